@@ -3,41 +3,16 @@ using static Orlin.ProjectMirel.UI.Widgets.Cards.CardDisplayers;
 
 namespace Orlin.ProjectMirel.Features.Friends;
 
-/// <summary>The friend list's own dialogs of "uifriend" (the add question, a friend's formation) and the chat's add-friend popup, laid inside the floating board's frame.</summary>
+/// <summary>The friend list's own dialogs of "uifriend", laid inside the floating board's frame: the add question and a friend's formation.</summary>
 public static class FriendDialogTemplates
 {
     public const string Directory = PlayerDialogTemplates.Directory;
-    /// <summary>Where the chat's bundle keeps its templates: the add-friend popup the chat screens open is one of them.</summary>
-    public const string ChatDirectory = "UIChat";
     const int Depth = 4;
 
     public static void Register(Templates templates)
     {
         UiKit.Template(templates, Directory, DialogFriendAdd.TemplateName, BuildFriendAdd);
         UiKit.Template(templates, Directory, FriendFormation.TemplateName, BuildFriendFormation);
-        UiKit.Template(templates, ChatDirectory, UIFriendAddPopup.TemplateName, BuildAddPopup);
-    }
-
-    /// <summary>The speaker's head on the left (a touch opens his formation), his name, level and power beside it, add and cancel below.</summary>
-    static SceneObject BuildAddPopup()
-    {
-        var root = new SceneObject(UIFriendAddPopup.TemplateName);
-        var popup = root.AddComponent<UIFriendAddPopup>();
-        var head = Child(root, "head", -190, 40);
-        popup.head = Orlin.ProjectMirel.UI.Util.UILoader.Load<UICmItemIcon>(UICmItemIcon.TemplateName, UICmItemIcon.TemplateCategory, head);
-        var area = head.AddComponent<Sprite>();
-        (area.Width, area.Height, area.Depth) = (100, 100, Depth + 6);
-        head.AddComponent<BoxCollider>().Size = new System.Numerics.Vector2(100, 100);
-        popup.btn_IconClick = head.AddComponent<Button>();
-        Label(root, "Title", "加为好友？", UiTheme.BodySize, Depth, 0, 120, color: UiTheme.Ink);
-        popup.nameLabel = Label(root, "nameLabel", "", UiTheme.BodySize, Depth, -110, 70, Pivot.Left, UiTheme.Ink);
-        Label(root, "LvCaption", "等级", UiTheme.CaptionSize, Depth, -110, 30, Pivot.Left, UiTheme.Hint);
-        popup.lvLabel = Label(root, "lvLabel", "", UiTheme.CaptionSize, Depth, -50, 30, Pivot.Left, UiTheme.Ink);
-        Label(root, "PowerCaption", "战力", UiTheme.CaptionSize, Depth, -110, -4, Pivot.Left, UiTheme.Hint);
-        popup.fightvalueLabel = Label(root, "fightvalueLabel", "", UiTheme.CaptionSize, Depth, -50, -4, Pivot.Left, UiTheme.Ink);
-        popup.btn_confirm = Button(root, "btn_confirm", "加好友", 110, -110, 160, UiTheme.Small, Depth);
-        popup.btn_cancel = Button(root, "btn_cancel", "取消", -110, -110, 160, UiTheme.SmallSecondary, Depth);
-        return root;
     }
 
     static SceneObject BuildFriendAdd()

@@ -6,6 +6,8 @@ namespace Orlin.ProjectMirel.Features.Pvp.League;
 /// </summary>
 public sealed class MakyouChoose : Component
 {
+    /// <summary>Where the panel is made from.</summary>
+    public const string TemplatePath = "UI/Makyou/MakYouChoosePanel";
     public EventListener? PurpleCard, OrangeCard, Closebtn;
 
     /// <summary>Set by the hub: leads into the league.</summary>
