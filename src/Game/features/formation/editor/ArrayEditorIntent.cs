@@ -15,6 +15,9 @@ public sealed partial class ArrayEditorIntent : OrlinUIIntent
     /// <summary>The formation being edited now: the purple-card one in the purple-card league.</summary>
     public static BattleArray? EditedArray => UIArrayEditor.EditedArray;
 
+    /// <summary>The level of the bond position at that index as the bond screen last read it; the highest when it has none.</summary>
+    public static int BondLevel(int index) => FerrersArray.GetstaticCoplingLevel(index);
+
     /// <summary>The editor's next display inspects another player's formation.</summary>
     public static void InspectNext() => UIArrayEditor.Friend = true;
 
