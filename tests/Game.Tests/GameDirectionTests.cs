@@ -40,6 +40,8 @@ public sealed class GameDirectionTests
         ("FragmentRobRobberyIntents", ["tutorial"], "the robbery's first visit asks the tutorial controller for its lesson"),
         ("MakyouRootIntent", ["tutorial"], "the league's first visit asks the tutorial controller for its lesson"),
         ("UIMainSceneTopPanel", ["login"], "the top bar has the phone-binding panel hide the bar's binding button once a binding succeeds"),
+        ("DeawCardRecord", ["activities"], "the draw record's failed fetch shows the lucky wheel's shared no-network board"),
+        ("UICardShopFrame", ["shop"], "the card shop's item and gift tabs host the package shop, which has no intent of its own"),
         ("PreludeManager", ["home"], "the prelude names the player with the home screen's naming panel and gives its speakers the emotion bubbles the tutorial's dialogue gives them"),
         ("GuildInfoIntent", ["tutorial"], "the guild home's first visit asks the tutorial controller for its lesson"),
         ("FloatingBoardManager", ["codex", "guild", "herocards", "shop", "shops", "tutorial"], "the message boards host the codex, guild, qi and charge boards by name and skip while the tutorial holds the screen"),
