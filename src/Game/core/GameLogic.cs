@@ -55,7 +55,7 @@ public static class GameLogic
         FeatureModules.LoggedOut();
         SmeltJourney.Reset();
         Me.Ins.bulletinMsgPool?.OnlyUnregistReceiveMessage();
-        Squander.I?.LogOut();
+        ITutorialController.I?.LogOut();
         GlobalManager.Instance?.NetManager?.ShutdownNoMsg();
     }
 }
