@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine;
-using Orlin.ProjectMirel.DevTools;
+using Orlin.ProjectMirel.DevTools.Art;
 
 namespace Orlin.ProjectMirel.Client;
 

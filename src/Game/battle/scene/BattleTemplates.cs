@@ -1,3 +1,4 @@
+using Orlin.ProjectMirel.DevTools.Art;
 using StateMachines;
 
 namespace Orlin.ProjectMirel.Battle.Scene;

@@ -4,7 +4,7 @@ using Game.Tests.Battle.Actions;
 using Game.Tests.Config.Tables;
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.DevTools;
+using Orlin.ProjectMirel.DevTools.Art;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.ConfigGenerator.Template;
 using StateMachines;

@@ -260,7 +260,7 @@ public sealed class LeagueScreenTests : IDisposable
     public void Closing_the_kind_choice_leaves_the_league_kind_as_it_was()
     {
         Me.Ins.CrossType = 1;
-        var panel = EngineHost.RequireCurrent().Templates.Instantiate(PPBackgoundCtrl.MakyouChoosePath, null)!;
+        var panel = EngineHost.RequireCurrent().Templates.Instantiate(MakyouChoose.TemplatePath, null)!;
         var choose = panel.GetComponent<MakyouChoose>()!;
         var entered = false;
         choose.back = () => entered = true;

@@ -30,7 +30,7 @@ public sealed class ArrayConfirmPVPIntent(Player left, Player right, UIArena? ui
 
     static void Toast(string text) => CommitArrayOp.Toast(text);
 
-    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => FormationPanels.GetOrLoad(panelCollector, IntentKey, ResCategory);
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => panelCollector?.GetOrLoadPanel(IntentKey, ResCategory);
 
     public override void SetPanelData()
     {
@@ -41,7 +41,7 @@ public sealed class ArrayConfirmPVPIntent(Player left, Player right, UIArena? ui
         confirm.OnHomePage = Home;
         confirm.OnArrayEditor = () => new ArrayEditorIntent((Hero?)null).Perform(null, true, true, true, true);
         confirm.OnInspect = Inspect;
-        confirm.OnClickCard = card => ConfirmCards.Glimpse(card, RightPlayer);
+        confirm.OnClickCard = card => ArrayHeroGlimpseIntent.OpenFromConfirm(card, RightPlayer);
     }
 
     public override void OnGetToForground()

@@ -40,7 +40,7 @@ public sealed class MakyouRegularFightIntent : OrlinUIIntent
     {
         base.SetPanelData();
         if (Confirm is not { } confirm) return;
-        confirm.OnClickCard = card => ConfirmCards.Glimpse(card, RightPlayer);
+        confirm.OnClickCard = card => ArrayHeroGlimpseIntent.OpenFromConfirm(card, RightPlayer);
         confirm.OnChallenge = Challenge;
         confirm.OnReturn = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
         confirm.OnHomePage = () => IntentStack.RevokeToBottomIntent(null, true, true);

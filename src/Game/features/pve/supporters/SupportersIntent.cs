@@ -40,7 +40,7 @@ public sealed partial class SupportersIntent : OrlinUIIntent
 
     ArraySupporters? Chooser => Panel<ArraySupporters>();
 
-    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => FormationPanels.GetOrLoad(panelCollector, IntentKey, ResCategory);
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => panelCollector?.GetOrLoadPanel(IntentKey, ResCategory);
 
     public override void SetPanelData()
     {

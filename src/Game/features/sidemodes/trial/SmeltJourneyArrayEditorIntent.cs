@@ -47,7 +47,7 @@ public sealed class SmeltJourneyArrayEditorIntent(int superIndex) : SimpUIIntent
     static void ShowEnemy(Player? player)
     {
         if (player is null) return;
-        UIArrayEditor.Friend = true;
+        ArrayEditorIntent.InspectNext();
         var friend = new Friend { ID = player.ID, Name = player.Name, Level = player.Level };
         if (player.ActiveArray is { } formation) friend.AddArray(formation);
         new ArrayEditorIntent(friend, false).Perform(null, true, true, true, true);
@@ -56,7 +56,7 @@ public sealed class SmeltJourneyArrayEditorIntent(int superIndex) : SimpUIIntent
     void commitArray()
     {
         ScreenBlocker.BlockForSeconds(StartBlockSeconds);
-        CommitArrayOp.Commit(UIArrayEditor.EditedArray, Kick, () => HomeFeatures.Toast(CommitRefused), true);
+        CommitArrayOp.Commit(ArrayEditorIntent.EditedArray, Kick, () => HomeFeatures.Toast(CommitRefused), true);
     }
 
     void Kick()

@@ -1,7 +1,7 @@
 using System.Text;
 using Orlin.ProjectMirel.Resources;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.Art;
 
 /// <summary>
 /// Makes bundles, the version list "version.assetbundle" and a whole download root from generated content, so the

@@ -1,6 +1,6 @@
 using Skeletons;
 
-namespace Orlin.ProjectMirel.DevTools.Figures;
+namespace Orlin.ProjectMirel.DevTools.Art.Figures;
 
 /// <summary>
 /// One drawn piece of a generated figure: its picture, the slot and bone that carry it, and where it sits on the bone.

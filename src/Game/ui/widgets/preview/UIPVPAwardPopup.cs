@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.Features.Shops.Preview;
+namespace Orlin.ProjectMirel.UI.Widgets.Preview;
 
 /// <summary>The reward preview of a shop: one block per bracket, stacked downwards once they have their sizes.</summary>
 public class UIPVPAwardPopup : Component

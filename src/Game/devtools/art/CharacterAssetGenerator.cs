@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Skeletons;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.Art;
 
 /// <summary>
 /// Writes the eight body-type files and one sample hero per body type into a streaming-assets folder, from generated

@@ -1,6 +1,6 @@
 using Skeletons;
 
-namespace Orlin.ProjectMirel.DevTools.Figures;
+namespace Orlin.ProjectMirel.DevTools.Art.Figures;
 
 /// <summary>
 /// The files of one figure: its body's skeleton and animation documents, and its look's atlas (text and page image)

@@ -1,7 +1,7 @@
 using System.Text;
 using Skeletons;
 
-namespace Orlin.ProjectMirel.DevTools.Figures;
+namespace Orlin.ProjectMirel.DevTools.Art.Figures;
 
 /// <summary>Draws the pieces of a generated figure from plain shapes and packs them into one atlas page.</summary>
 static class FigurePainter

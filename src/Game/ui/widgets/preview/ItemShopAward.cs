@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.Features.Shops.Preview;
+namespace Orlin.ProjectMirel.UI.Widgets.Preview;
 
 /// <summary>One reward bracket of a preview: its title, the rewards with their names under them, and other rewards.</summary>
 public sealed class ItemShopAward : Component

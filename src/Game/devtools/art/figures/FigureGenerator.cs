@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Skeletons;
 
-namespace Orlin.ProjectMirel.DevTools.Figures;
+namespace Orlin.ProjectMirel.DevTools.Art.Figures;
 
 /// <summary>
 /// Makes figures in code, since there is no drawn art: a body type's bones, slots and animations, and for each look a

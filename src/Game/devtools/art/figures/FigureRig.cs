@@ -1,5 +1,5 @@
 using Skeletons;
-namespace Orlin.ProjectMirel.DevTools.Figures;
+namespace Orlin.ProjectMirel.DevTools.Art.Figures;
 
 /// <summary>The measures of a generated body, in skeleton units, derived from its height and width factors.</summary>
 sealed record FigureRig(float Unit, float WidthFactor)

@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.Features.Friends;
+namespace Orlin.ProjectMirel.Features.Home.Profile;
 
 /// <summary>The player's own profile screen: connects the panel's events to the screens and actions they lead to.</summary>
 public sealed class PlayerInfoIntent : KeyedUIIntent

@@ -1,5 +1,5 @@
 using Skeletons;
-namespace Orlin.ProjectMirel.DevTools.Figures;
+namespace Orlin.ProjectMirel.DevTools.Art.Figures;
 
 public enum HeadShape
 {

@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.Art;
 
 /// <summary>
 /// Generated built-in templates of the app services, registered with the engine under the built-in resource

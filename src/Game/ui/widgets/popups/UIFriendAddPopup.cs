@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.Features.Friends;
+namespace Orlin.ProjectMirel.UI.Widgets.Popups;
 
 /// <summary>The offer to befriend a speaker of the chat: his head, name, level and power, with add, cancel, and his formation behind the head.</summary>
 public sealed class UIFriendAddPopup : Component

@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Skeletons;
 
-namespace Orlin.ProjectMirel.DevTools.Figures;
+namespace Orlin.ProjectMirel.DevTools.Art.Figures;
 
 /// <summary>
 /// The generated animations, as timelines of the skeleton document. Rotations are degrees added to the setup pose

@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.Features.SideModes.Trial;
+namespace Orlin.ProjectMirel.UI.DataModel;
 
 public static partial class SmeltJourney
 {

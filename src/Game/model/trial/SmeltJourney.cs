@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.Features.SideModes.Trial;
+namespace Orlin.ProjectMirel.UI.DataModel;
 
 /// <summary>
 /// The trial tower's one holder of state: the last trial record the server sent, the trial coins, the strangers bought

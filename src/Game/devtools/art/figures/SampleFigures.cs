@@ -1,6 +1,6 @@
 using Skeletons;
 
-namespace Orlin.ProjectMirel.DevTools.Figures;
+namespace Orlin.ProjectMirel.DevTools.Art.Figures;
 
 /// <summary>A few ready bodies and looks for tools and sample data.</summary>
 public static class SampleFigures

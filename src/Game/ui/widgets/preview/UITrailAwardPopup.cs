@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.Features.Shops.Preview;
+namespace Orlin.ProjectMirel.UI.Widgets.Preview;
 
 /// <summary>The trial tower's reward preview: the guard brackets on tab 0, the boss brackets on tab 1.</summary>
 public sealed class UITrailAwardPopup : UIPVPAwardPopup

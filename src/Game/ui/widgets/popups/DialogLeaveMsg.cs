@@ -1,27 +1,4 @@
-namespace Orlin.ProjectMirel.Features.Friends;
-
-/// <summary>The question before a friend is deleted: its text, delete and close.</summary>
-public sealed class DialogFriendDel : OrlinUIBase
-{
-    public const string TemplateName = "DialogDel";
-
-    public Label? Text;
-    public Button? DelBtn, CloseBtn;
-    public Action? E_OnDel, E_OnClose;
-
-    public void SetText(string text)
-    {
-        if (Text is not null) Text.Text = text;
-    }
-
-    protected override void DoInit()
-    {
-        if (DelBtn is not null) DelBtn.OnClickEvent = _ => DelegateX.InvokeSafely(E_OnDel);
-        if (CloseBtn is not null) CloseBtn.OnClickEvent = _ => DelegateX.InvokeSafely(E_OnClose);
-    }
-
-    protected override void DoDispose() => E_OnDel = E_OnClose = null;
-}
+namespace Orlin.ProjectMirel.UI.Widgets.Popups;
 
 /// <summary>A message for a friend: whom it goes to, the text field with its length, send and close.</summary>
 public sealed class DialogLeaveMsg : OrlinUIBase
@@ -80,28 +57,4 @@ public sealed class DialogLeaveMsg : OrlinUIBase
         OnMsg = null;
         OnClose = null;
     }
-}
-
-/// <summary>The invitation to a sparring fight: today's rewarded fights and those left, spar and close. It refuses nothing.</summary>
-public sealed class DialogQieCuo : OrlinUIBase
-{
-    public const string TemplateName = "DialogQieCuo", TimesKey = "friend_tip_10", RestKey = "friend_tip_11";
-
-    public Label? lbTimes, lbRestTimes;
-    public Button? QieCuoBtn, CloseBtn;
-    public Action? OnQieCuo, OnClose;
-
-    protected override void DoInit()
-    {
-        if (QieCuoBtn is not null) QieCuoBtn.OnClickEvent = _ => DelegateX.InvokeSafely(OnQieCuo);
-        if (CloseBtn is not null) CloseBtn.OnClickEvent = _ => DelegateX.InvokeSafely(OnClose);
-    }
-
-    protected override void DoPrepare()
-    {
-        if (lbTimes is not null) lbTimes.Text = Utility.F(ModelConfig.Tr(TimesKey), FriendThings.ToadyMaxQieCuo);
-        if (lbRestTimes is not null) lbRestTimes.Text = Utility.F(ModelConfig.Tr(RestKey), Me.Ins.FriendThings.TodayRestQieCuoCount);
-    }
-
-    protected override void DoDispose() => OnQieCuo = OnClose = null;
 }
