@@ -66,7 +66,8 @@ public sealed partial class JourneyUnlocksTests
         // One arena challenge used and its cool-down started; one robbery and one trial battle kept.
         var arena = ArenaState.Load(stored);
         Assert.Equal(1, arena.ChallengesUsed.GetValueOrDefault(id));
-        Assert.True(arena.CoolDownEnds.ContainsKey(id), "the arena challenge started no cool-down");
+        // The server draws each fight's seed: a lost challenge starts the cool-down, a won one moves the player up instead.
+        Assert.True(arena.CoolDownEnds.ContainsKey(id) != arena.BestPlaces.ContainsKey(id), "the arena challenge was neither lost with its cool-down nor won with a better place");
         Assert.Equal(1, store.ReadRecord(account, RobberyRecord.Kind, r => r.Reports.Count));
         Assert.Single(store.ReadRecord(account, TrialRecord.Kind, r => r.Battles.ToList()));
 
@@ -76,4 +77,5 @@ public sealed partial class JourneyUnlocksTests
         Assert.Equal((end[0], end[1], end[2], end[3], end[4]), (property.Level, property.ExpTotal, property.Gold, property.Crystal, player.HerosBagInfo!.HerosInfo.Count));
         JourneyTests.AssertQuiet(log, "journeyunlocks");
     }
+
 }
