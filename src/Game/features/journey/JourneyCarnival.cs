@@ -24,7 +24,7 @@ public static class JourneyCarnival
 
     static bool Up => ScriptStep.IsOnTop<OpenServerIntent>(out _) && JourneyHome.AtRest;
 
-    static IEnumerable<Label> Takes() => IntentStack.Peek()?.Panel()?.Object is { } top
+    static IEnumerable<Label> ShownTakes() => IntentStack.Peek()?.Panel()?.Object is { } top
         ? top.GetComponentsInChildren<Label>().Where(l => l.Text == "领取" && l.Object.ActiveInHierarchy)
         : [];
 
@@ -48,7 +48,7 @@ public static class JourneyCarnival
                 return false;
             }
             if (!Up) return false;
-            var now = Takes().Count();
+            var now = ShownTakes().Count();
             if (now == 0 || left >= 0 && now >= left) return true;
             if (JourneyInput.Shown("领取") is not { } take || !ScriptInput.Press(take, "the carnival's 领取")) return false;
             (left, wait) = (now, ReplyWait);
@@ -63,7 +63,8 @@ public static class JourneyCarnival
         return new(what, () =>
         {
             if (pressed) return (wait -= Time.UnscaledDeltaTime) <= 0 && Up;
-            return Up && (pressed = ScriptInput.Press(ScriptInput.OnTop(name)?.Object, what)) && false;
+            pressed = Up && ScriptInput.Press(ScriptInput.OnTop(name)?.Object, what);
+            return false;
         });
     }
 
@@ -87,7 +88,12 @@ public static class JourneyCarnival
                 yield return UpToToday(TakeAll($"the rewards of the carnival's day {day + 1}, {column}"));
             }
         }
-        yield return Only(new("home from the carnival", () => JourneyHome.Up || Up && ScriptInput.Press(ScriptInput.OnTop("HomeBtn")?.Object, "the carnival's home button") && false));
+        yield return Only(new("home from the carnival", () =>
+        {
+            if (JourneyHome.Up) return true;
+            if (Up) ScriptInput.Press(ScriptInput.OnTop("HomeBtn")?.Object, "the carnival's home button");
+            return false;
+        }));
         yield return ScriptStep.Do("say what the carnival gave", () => Log.Info(Category,
             Open() ? $"the carnival's day {today + 1}: crystals {crystals} to {Me.Ins.PlayerInfo.Crystal}" : "the carnival is over"));
     }

@@ -21,7 +21,7 @@ public static class JourneyGuild
         yield return JourneyHome.Back("home before the guild");
         yield return ScriptStep.Do("remember the crystals before the founding", () => crystals = Me.Ins.PlayerInfo.Crystal);
         yield return JourneyTending.Reach("the founded guild's home, its lesson over", () =>
-            Me.Ins.IsInGuild() && JourneyHome.AtRest && !JourneyLessons.Holding && !ScriptStep.IsOnTop<GuildCreateIntent>(out _) && !MainSceneIntents.IsUp(), () =>
+            Me.Ins.IsInGuild() && JourneyHome.AtRest && !JourneyLessons.Holding && ScriptStep.IsOnTop<GuildInfoIntent>(out _), () =>
         {
             if (!JourneyHome.AtRest) return false;
             if (MainSceneIntents.IsUp())
