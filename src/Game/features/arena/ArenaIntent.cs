@@ -11,6 +11,16 @@ public sealed class ArenaIntent : SimpUIIntent
 
     UIArena? Arena => Panel<UIArena>();
 
+    /// <summary>Shows or hides the arena's figures, as a lesson asks; the choice holds for an arena panel that opens later.</summary>
+    public static void ActivateFunnyRenderers(bool show)
+    {
+        UIArena.Arena?.ActivateFunnyRenderers(show);
+        UIArena.GuidanceActivate = show;
+    }
+
+    /// <summary>Lets the arena's tower scroll or not, as a lesson asks.</summary>
+    public static void SetDraggable(bool draggable) => UIArena.IsDraggable = draggable;
+
     public override string getUIName() => UIArena.PanelName;
 
     public override string getUIType() => UIArena.ResCategory;
@@ -36,7 +46,7 @@ public sealed class ArenaIntent : SimpUIIntent
             arena.OnChallengerClicked = (target, isTrial, challenged, bought) => OpenConfirmation(arena, target, isTrial, challenged, bought);
         }
         NotifyManager.Instance.NotifyStatusOff(NotifyType.NewFunction_PVP);
-        Squander.I?.TutorialTest(MirelConst.TutorialArena);
+        ITutorialController.I?.TutorialTest(MirelConst.TutorialArena);
     }
 
     static void OpenRankList() =>

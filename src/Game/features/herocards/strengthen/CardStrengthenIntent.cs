@@ -81,4 +81,7 @@ public sealed class CardStrengthenIntent : OrlinUIIntent
     }
 
     public void RefrushTab(ETab tab) => Panel<UICardStrengthen>()?.RefrushTab(tab);
+
+    /// <summary>Shows or hides the hero's picture on the wake-up tab, as a lesson asks.</summary>
+    public void ShowWakeupAvatar(bool show) => Panel<UICardStrengthen>()?.wakeupUI?.ShowAvatar(show);
 }

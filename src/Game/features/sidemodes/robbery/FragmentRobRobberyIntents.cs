@@ -32,12 +32,17 @@ public sealed class FragmentRobRobberyIntents(SkillFragment skillFragment, S2CRo
         panel.E_OnRefresh = Refresh;
         panel.E_OnSelectTarget = Select;
         panel.SetData(_skillFragment, _snapshots);
-        Squander.I?.TutorialTest(MirelConst.TutorialRobbery);
+        ITutorialController.I?.TutorialTest(MirelConst.TutorialRobbery);
     }
 
-    void HideFigures() => Rob?.ShowCharacters(false);
+    void HideFigures() => ShowCharacters(false);
 
-    void ShowFigures() => Rob?.ShowCharacters(true);
+    void ShowFigures() => ShowCharacters(true);
+
+    public void ShowCharacters(bool show) => Rob?.ShowCharacters(show);
+
+    /// <summary>Keeps the list's figures shown or not, as a lesson asks.</summary>
+    public static void ForceShowFigures(bool show) => UIFragmentRob.ForceShowFigures = show;
 
     void Refresh()
     {

@@ -90,7 +90,7 @@ public sealed class SmeltJourneyLevelMapIntent : SimpUIIntent
             map.SetData();
         }
         NotifyManager.Instance.NotifyStatusOff(NotifyType.NewFunction_Trial);
-        Squander.I?.TutorialTest(MirelConst.TutorialSmeltJourney);
+        ITutorialController.I?.TutorialTest(MirelConst.TutorialSmeltJourney);
     }
 
     /// <summary>The rules board under the map's parent, at its origin.</summary>
