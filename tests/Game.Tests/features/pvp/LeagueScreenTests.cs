@@ -272,4 +272,14 @@ public sealed class LeagueScreenTests : IDisposable
         Assert.Equal((1, false), (Me.Ins.CrossType, entered));
         Assert.True(panel.IsDestroyed);
     }
+
+    [Fact]
+    public void League_screens_left_before_their_panels_loaded_log_no_error()
+    {
+        // After a battle the stack comes back with the screens beneath the top only pushed; going home disposes them.
+        new MakyouRootIntent().DoDispose();
+        new MakyouSelectOpponentIntent().DoDispose();
+
+        Assert.DoesNotContain(_screens.Session.App.Log.Lines, l => l.Contains("Unregist panel collector failed", StringComparison.Ordinal));
+    }
 }

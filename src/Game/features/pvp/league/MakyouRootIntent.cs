@@ -74,6 +74,6 @@ public sealed class MakyouRootIntent : OrlinUIIntent
     {
         base.DoDispose();
         Me.Ins.CrossType = -1;
-        GetPanelCollector()?.UnregistPanel(IntentKey);
+        MakyouPanels.Forget(GetPanelCollector(), IntentKey);
     }
 }
