@@ -131,6 +131,8 @@ public static partial class BattleHudTemplates
     {
         var o = new SceneObject(UIBtBossModuleCtrller.SpeakTemplate);
         var speak = o.AddComponent<BossSpeakCtrller>();
+        // The player taps the box to go on; the module that shows it takes the tap.
+        o.AddComponent<BoxCollider>().Size = new Vector2(520, 120);
         var anim = new SceneObject("Animation", o);
         speak.animation = anim;
         Face(anim, "Panel_Paper", 520, 120, 10, sliced: true);

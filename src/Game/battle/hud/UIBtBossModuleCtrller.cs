@@ -39,6 +39,7 @@ public sealed class UIBtBossModuleCtrller : Component
         if (speakObject?.GetComponent<BossSpeakCtrller>() is { } speak)
         {
             BattleGlobalData.InitPoolObject(speakObject, Object);
+            EventListener.Get(speakObject).OnClickEvent = _ => OnClick();
             speak.SetImage(bossTexture);
             speak.SetText("Test!!!!");
             speak.StartSpeak();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.Tests.Battle.Playback;
 using Game.Tests.Config.Tables;
+using Game.Tests.UI;
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.UI.DataModel;
 
@@ -434,9 +435,12 @@ public sealed class BattleHudTests : IDisposable
     public void A_pressed_battle_button_grows_and_comes_back()
     {
         var press = Hud.FootBtns.FastBtn!.GetComponent<BattleUIBtnPressCtrller>()!;
-        press.OnPress(true);
+        var at = PlayerPointer.Where(press.Object);
+        _world.Host.Input.PointerDown(Input.MousePointer, at);
+        _world.Frames(1);
         Assert.Equal(new Vector3(1.2f, 1.2f, 1), press.Transform.LocalScale);
-        press.OnPress(false);
+        _world.Host.Input.PointerUp(Input.MousePointer, at);
+        _world.Frames(1);
         Assert.Equal(Vector3.One, press.Transform.LocalScale);
     }
 

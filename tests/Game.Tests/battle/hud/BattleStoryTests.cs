@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.Tests.Battle.Playback;
 using Game.Tests.Config.Tables;
+using Game.Tests.UI;
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.UI.DataModel;
@@ -41,6 +42,8 @@ public sealed class BattleStoryTests : IDisposable
 
     bool NextShown => Story.nextButton!.ActiveSelf;
 
+    static BossSpeakCtrller SpeechBox(UIBtBossModuleCtrller module) => module.speakObject!.GetComponent<BossSpeakCtrller>()!;
+
     [Theory]
     [InlineData(1f, 0.25f)]
     [InlineData(2f, 0.125f)]
@@ -48,8 +51,8 @@ public sealed class BattleStoryTests : IDisposable
     {
         var over = 0;
         _world.Hud.PlayStory(Stage, () => over++, StoryTimingType.AfterBattle, -1);
-        Story.OnClick();
-        Story.OnClick();
+        PlayerPointer.Press(Story);
+        PlayerPointer.Press(Story);
         var line = Story.DialogText;
         Assert.Equal(45, line.Length);
         Time.TimeScale = scale;
@@ -64,7 +67,7 @@ public sealed class BattleStoryTests : IDisposable
         Assert.False(Story.DialogShowing);
         Assert.Equal(0, over);
 
-        Story.OnClick();
+        PlayerPointer.Press(Story);
         Assert.Equal(1, over);
         Assert.False(Story.Playing);
     }
@@ -95,14 +98,14 @@ public sealed class BattleStoryTests : IDisposable
         _world.Frames(3);
         Assert.True(Story.DialogShowing);
         Assert.NotEqual("村庄暂时安全了。", Shown);
-        Story.OnClick();
+        PlayerPointer.Press(Story);
         Assert.Equal("村庄暂时安全了。", Shown);
         Assert.True(NextShown);
         Assert.Equal((true, false, true, false), (Story.leftRoot!.ActiveSelf, Story.rightRoot!.ActiveSelf, Story.leftNameRoot!.ActiveSelf, Story.rightNameRoot!.ActiveSelf));
         Assert.Equal(("艾琳", Vector3.One), (Story.leftName!.Text, Story.dialogBgTran!.LocalScale));
         Assert.Same(picture, Story.leftPic!.MainTexture);
 
-        Story.OnClick();
+        PlayerPointer.Press(Story);
         Assert.True(Story.DialogShowing);
         Assert.Equal("", Shown);
         // The left speaker stays on screen, dimmed; the right one speaks with the box turned towards it.
@@ -144,12 +147,12 @@ public sealed class BattleStoryTests : IDisposable
         Assert.Equal((false, false, Vector3.One), (Story.leftRoot!.ActiveSelf, Story.rightRoot!.ActiveSelf, Story.dialogBgTran!.LocalScale));
 
         // Without story fighters on the field the figure steps are logged and skipped at once.
-        Story.OnClick();
-        Story.OnClick();
+        PlayerPointer.Press(Story);
+        PlayerPointer.Press(Story);
         Assert.Equal(expected, Story.DialogText);
         Assert.Equal(1, _world.Count("Story fighter of hero 140101 is missing!"));
-        Story.OnClick();
-        Story.OnClick();
+        PlayerPointer.Press(Story);
+        PlayerPointer.Press(Story);
         Assert.Equal(1, over);
         Assert.Equal(3, _world.Count("Story fighter of hero 140101 is missing!"));
         Assert.False(Story.Playing);
@@ -161,15 +164,15 @@ public sealed class BattleStoryTests : IDisposable
         var over = 0;
         _world.Hud.PlayStory(Stage, () => over++, StoryTimingType.InBattle, 2);
         Assert.Equal("小心，后面还有敌人！", Story.DialogText);
-        Story.OnClick();
-        Story.OnClick();
+        PlayerPointer.Press(Story);
+        PlayerPointer.Press(Story);
         Assert.True(Story.Shaking);
         var picture = Story.leftPic!.Transform;
         var rest = picture.LocalPosition;
 
         _world.Frames(3, 0.125f);
         Assert.NotEqual(rest, picture.LocalPosition);
-        Story.OnClick();
+        PlayerPointer.Press(Story);
         Assert.Equal(0, over);
         _world.Frames(2, 0.125f);
         Assert.True(Story.Shaking);
@@ -201,17 +204,17 @@ public sealed class BattleStoryTests : IDisposable
         var emotion = Story.LeftNpcEm!;
         Assert.Equal(("2", Story.leftPic!.Object), (emotion.Name, emotion.Parent));
 
-        Story.OnClick();
-        Story.OnClick();
+        PlayerPointer.Press(Story);
+        PlayerPointer.Press(Story);
         Assert.Equal(("好好搭配队长，队伍会强大许多！", BattleStoryCtrller.StoryTeachState.T7S8Teached), (Story.DialogText, Story.CurrentTeachState));
-        Story.OnClick();
-        Story.OnClick();
-        Story.OnClick();
+        PlayerPointer.Press(Story);
+        PlayerPointer.Press(Story);
+        PlayerPointer.Press(Story);
         Assert.Equal(0, over);
         Assert.True(Story.Playing);
 
         lessons.IsTutorial6GotServerConfirm = true;
-        Story.OnClick();
+        PlayerPointer.Press(Story);
         Assert.Equal(1, over);
         Assert.False(Story.Playing);
         Assert.Equal(1, _world.Count("Teach over!"));
@@ -232,9 +235,9 @@ public sealed class BattleStoryTests : IDisposable
         Assert.Equal(BattleStoryCtrller.StoryTeachState.T8S10Teached, Story.CurrentTeachState);
         Assert.Equal((false, true, 2), (Story.leftRoot!.ActiveSelf, Story.rightRoot!.ActiveSelf, Story.RightHero));
         Assert.Equal(new Vector3(-1, 1, 1), Story.dialogBgTran!.LocalScale);
-        Story.OnClick();
+        PlayerPointer.Press(Story);
         Assert.Equal(0, over);
-        Story.OnClick();
+        PlayerPointer.Press(Story);
         Assert.Equal(1, over);
     }
 
@@ -255,11 +258,11 @@ public sealed class BattleStoryTests : IDisposable
         Assert.Equal("Test!!!!", module.speakObject!.GetComponent<BossSpeakCtrller>()!.dialog!.Text);
         Assert.Equal(1, _world.Count("Boss texture is null!"));
         _world.Frames(4, 0.125f);
-        module.OnClick();
+        PlayerPointer.Press(SpeechBox(module));
         Assert.Equal(0, calls);
         _world.Frames(1, 0.125f);
-        module.OnClick();
-        module.OnClick();
+        PlayerPointer.Press(SpeechBox(module));
+        PlayerPointer.Press(SpeechBox(module));
         Assert.Equal(1, calls);
         _world.Hud.PlayStory(Stage, null, StoryTimingType.AfterBattle, -1);
         Assert.False(module.Object.ActiveSelf);

@@ -7,6 +7,7 @@ using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.DevTools;
+using Game.Tests.UI;
 
 namespace Game.Tests.Battle.Playback;
 
@@ -133,7 +134,7 @@ sealed class BattleWorld : IDisposable
         for (var frames = 0; frames < maxFrames && loading.Elapsed.TotalSeconds < LoadSeconds;)
         {
             if (condition()) return true;
-            if (TapStories && Hud.StoryCtrller is { Playing: true } story) story.OnClick();
+            if (TapStories && Hud.StoryCtrller is { Playing: true } story) PlayerPointer.Tap(story);
             if (Progress.CurrentState == BattleProgressCtrller.BattleState.LoadRoundRes)
             {
                 loading.Start();

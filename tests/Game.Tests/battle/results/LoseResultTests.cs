@@ -4,6 +4,7 @@ using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 using static Orlin.ProjectMirel.Battle.Report.BattleReportType;
+using Game.Tests.UI;
 
 namespace Game.Tests.Battle.Results;
 
@@ -22,7 +23,7 @@ public sealed class LoseResultTests : IDisposable
     }
 
     static void Press(Result_Lose_Ctrller lose, string button) =>
-        ResultSession.Click(lose.Object.GetComponentsInChildren<Button>(true).Single(b => b.Object.Name == button));
+        PlayerPointer.Press(lose.Object.GetComponentsInChildren<Button>(true).Single(b => b.Object.Name == button)!);
 
     [Theory]
     [InlineData("CardGroup", "CardStrengthenIntent")]

@@ -6,6 +6,7 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Assert = Xunit.Assert;
+using Game.Tests.UI;
 
 namespace Game.Tests.Battle.Results;
 
@@ -53,7 +54,7 @@ public sealed class PostBattlePopupTests : IDisposable
         panel.HideNewFunction();
         Assert.False(panel.newFunctionObject.ActiveSelf);
 
-        ResultSession.Click(panel.closeButton);
+        PlayerPointer.Press(panel.closeButton!);
         _s.Frames(1);
         Assert.True(panel.IsDestroyed);
         Assert.Equal(1, _s.Count("closed in battle"));
@@ -68,7 +69,7 @@ public sealed class PostBattlePopupTests : IDisposable
         {
             var panel = LevelUp(9, 10, battle: false);
             Assert.Equal(((int)FunctionType.PVP, false), (panel.newFunction, panel.newFunShown));
-            ResultSession.Click(panel.closeButton);
+            PlayerPointer.Press(panel.closeButton!);
             Assert.Equal((1, false), (confirmed, panel.IsDestroyed));
             Assert.Equal(0, _s.Count("Revoke"));
 
@@ -104,7 +105,7 @@ public sealed class PostBattlePopupTests : IDisposable
         Assert.True(Intent.GetPanelCollector()!.TryGetPanel(TeamLevelupIntent.PanelKey, out _));
 
         _s.Seconds(1.5f);
-        ResultSession.Click(panel.closeButton);
+        PlayerPointer.Press(panel.closeButton!);
         _s.Frames(60);
         Assert.Same(below, IntentStack.Peek());
         Assert.True(below.IsPresent);
@@ -131,7 +132,7 @@ public sealed class PostBattlePopupTests : IDisposable
         var confirmed = 0;
         popup.E_OnConfirm = () => confirmed++;
 
-        ResultSession.Click(popup.btnStart);
+        PlayerPointer.Press(popup.btnStart!);
         Assert.Equal([true, false, false], popup.contents.Select(c => c.anim_cardPrize!.IsPlaying));
         _s.Seconds(0.21f);
         Assert.True(popup.contents[1].anim_cardPrize!.IsPlaying);
@@ -141,7 +142,7 @@ public sealed class PostBattlePopupTests : IDisposable
         Assert.False(popup.btnConfirm.Object.ActiveSelf);
         _s.Seconds(0.2f);
         Assert.True(popup.btnConfirm.Object.ActiveSelf);
-        ResultSession.Click(popup.btnConfirm);
+        PlayerPointer.Press(popup.btnConfirm!);
         Assert.Equal(1, confirmed);
     }
 

@@ -3,6 +3,7 @@ using Orlin.ProjectMirel;
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.UI.DataModel;
 using static Orlin.ProjectMirel.Battle.Report.BattleReportType;
+using Game.Tests.UI;
 
 namespace Game.Tests.Battle.Results;
 
@@ -69,7 +70,7 @@ public sealed class PveResultTests : IDisposable
         var levelup = SceneObject.FindByName("TeamLevelup(Clone)")?.GetComponent<UITeamLevelupCtrller>();
         Assert.NotNull(levelup);
         Assert.Equal((3, 5, true), (levelup.beforeLv, levelup.afterLv, levelup.battleMode));
-        ResultSession.Click(levelup.closeButton);
+        PlayerPointer.Press(levelup.closeButton!);
         _s.Frames(1);
         Assert.True(win.Object.ActiveSelf);
         Assert.True(levelup.IsDestroyed);
@@ -110,7 +111,7 @@ public sealed class PveResultTests : IDisposable
         Assert.True(win.showOver);
         Assert.Equal(0, _s.Count("No items!"));
 
-        ResultSession.Click(win.nextBtn);
+        PlayerPointer.Press(win.nextBtn!);
         Assert.True(_s.Entered(MirelConst.SCENENAME_MAIN));
     }
 
@@ -122,14 +123,14 @@ public sealed class PveResultTests : IDisposable
         var win = _s.Show<Result_PVE_Win_Ctrller>();
         win.ShowImmediately();
 
-        ResultSession.Click(win.nextBtn);
+        PlayerPointer.Press(win.nextBtn!);
 
         var friend = SceneObject.FindByName("Result_Friend(Clone)")!.GetComponent<Result_Friend_Ctrller>()!;
         Assert.Null(_s.Holder.passer);
         Assert.False(win.Object.ActiveSelf);
         Assert.Equal(("援军", "22", "5400", "3"), (friend.nameLabel!.Text, friend.lvLabel!.Text, friend.fightvalueLabel!.Text, friend.head!.VIPLabel!.Text));
         Assert.Equal(1, _s.Count("add passer: id 70001 name 援军"));
-        ResultSession.Click(friend.btn_confirm);
+        PlayerPointer.Press(friend.btn_confirm!);
         Assert.True(_s.Session.Until(() => _s.Game.Received.Any(f => f.Id == Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider.MsgId_C2SFriendAddReq)));
         Assert.True(_s.Entered(MirelConst.SCENENAME_MAIN));
     }

@@ -4,6 +4,7 @@ using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.UI.DataModel;
 using static Orlin.ProjectMirel.Battle.Report.BattleReportType;
 using RobType = Orlin.ProjectMirel.Battle.Settlements.SkillRobSettlement.SkillRobSettlementType;
+using Game.Tests.UI;
 
 namespace Game.Tests.Battle.Results;
 
@@ -33,8 +34,8 @@ public sealed class PvpAndRobberyResultTests : IDisposable
         Assert.Equal(("120", "80"), (win.MyPosition!.Text, win.EnemyPosition!.Text));
 
         _s.Seconds(1.98f);
-        ResultSession.Click(win.nextBtn);
-        ResultSession.Click(win.replayBtn);
+        PlayerPointer.Press(win.nextBtn!);
+        PlayerPointer.Press(win.replayBtn!);
         Assert.Equal("120", win.MyPosition.Text);
         _s.Seconds(0.05f);
         Assert.Equal(("80", "120"), (win.MyPosition.Text, win.EnemyPosition!.Text));
@@ -49,11 +50,11 @@ public sealed class PvpAndRobberyResultTests : IDisposable
         Assert.Equal((true, true, false), (record.rewardRoot!.ActiveSelf, record.reputationIcon!.Object.ActiveSelf, record.crystalIcon!.Object.ActiveSelf));
         Assert.Equal(record.currentOrder.Transform.LocalPosition.X + record.currentOrder.Width + 4, record.upRoot!.Transform.LocalPosition.X);
 
-        ResultSession.Click(record.confirmBtn);
+        PlayerPointer.Press(record.confirmBtn!);
         _s.Frames(1);
         Assert.True(record.IsDestroyed);
         Assert.True(win.Object.ActiveSelf);
-        ResultSession.Click(win.nextBtn);
+        PlayerPointer.Press(win.nextBtn!);
         Assert.True(_s.Entered(MirelConst.SCENENAME_MAIN));
     }
 
@@ -79,7 +80,7 @@ public sealed class PvpAndRobberyResultTests : IDisposable
         Assert.DoesNotContain("\\n", fail.Description.Text);
         Assert.False(fail.RobAgainBtn!.Object.ActiveSelf);
         Assert.Equal(0, fail.OKBtn!.Transform.LocalPosition.X);
-        ResultSession.Click(fail.OKBtn);
+        PlayerPointer.Press(fail.OKBtn!);
         Assert.True(_s.Entered(MirelConst.SCENENAME_MAIN));
     }
 
@@ -98,7 +99,7 @@ public sealed class PvpAndRobberyResultTests : IDisposable
         Me.Ins.RobberyInfo.BuyRobberyCount = bought;
         var boards = _s.Session.Boards.Count;
 
-        ResultSession.Click(fail.RobAgainBtn);
+        PlayerPointer.Press(fail.RobAgainBtn!);
 
         var board = Assert.Single(_s.Session.Boards.Skip(boards));
         Assert.Equal((tag, offer), (board.Tag, board.Message));
@@ -120,7 +121,7 @@ public sealed class PvpAndRobberyResultTests : IDisposable
         var left = Me.Ins.RobberyInfo!;
         Assert.True(left.CanRobbery());
 
-        ResultSession.Click(fail.RobAgainBtn);
+        PlayerPointer.Press(fail.RobAgainBtn!);
 
         Assert.True(_s.Entered(MirelConst.SCENENAME_BATTLE));
         Assert.Equal((SkillRob, 77001ul, fragment), (_s.Holder.reportType, _s.Holder.skillRobSettlement!.RobPlayerId, _s.Holder.skillRobSettlement.FragmentId));

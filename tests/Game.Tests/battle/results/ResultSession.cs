@@ -87,8 +87,6 @@ sealed class ResultSession : IDisposable
     /// <summary>Whether the scene has loaded since the result was shown (waiting for its load to finish).</summary>
     public bool Entered(string scene) => Session.Until(() => Session.App.Loads.Skip(Loads).Contains(scene));
 
-    public static void Click(Button? button) => button!.OnClickEvent!(button);
-
     public void Dispose()
     {
         IntentStack.ResetForTests();
