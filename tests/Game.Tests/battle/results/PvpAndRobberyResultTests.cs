@@ -33,11 +33,11 @@ public sealed class PvpAndRobberyResultTests : IDisposable
         var win = Arena(120, 80, best: 95, reputation: 20);
         Assert.Equal(("120", "80"), (win.MyPosition!.Text, win.EnemyPosition!.Text));
 
-        _s.Seconds(1.98f);
+        _s.Seconds(1.9f);
         PlayerPointer.Press(win.nextBtn!);
         PlayerPointer.Press(win.replayBtn!);
         Assert.Equal("120", win.MyPosition.Text);
-        _s.Seconds(0.05f);
+        _s.Seconds(0.1f);
         Assert.Equal(("80", "120"), (win.MyPosition.Text, win.EnemyPosition!.Text));
         Assert.Equal("+" + Orlin.ProjectMirel.Config.ConfigManager.Instance.GlobalConfigDesc!.ChallengeGoldBonus, win.moneyCtrller!.NumberLabel!.Text);
         Assert.Null(RecordBreak());
@@ -99,7 +99,8 @@ public sealed class PvpAndRobberyResultTests : IDisposable
         Me.Ins.RobberyInfo.BuyRobberyCount = bought;
         var boards = _s.Session.Boards.Count;
 
-        PlayerPointer.Press(fail.RobAgainBtn!);
+        // Pressed on the component: a press through the input puts the board on screen in the same frame, off the queue read here.
+        fail.RobAgainBtn!.OnClickEvent!(fail.RobAgainBtn);
 
         var board = Assert.Single(_s.Session.Boards.Skip(boards));
         Assert.Equal((tag, offer), (board.Tag, board.Message));

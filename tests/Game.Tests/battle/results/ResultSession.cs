@@ -26,6 +26,8 @@ sealed class ResultSession : IDisposable
         Assert.True(Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc.Initialize(Path.Combine(DataPaths.StreamingAssets, "Preference", "BuildTarget.xml")));
         Game = Session.EnterGame();
         Root = UiRoot.Create(UIPaths.Root, manualHeight: 640);
+        // Intents hang their panels where the main interface keeps them, under its camera.
+        new SceneObject("SubUI", new SceneObject("Anchor", Root.Camera.Object));
         new SceneObject(UIPaths.Panels).AddComponent<OrlinUIPanelCollector>();
         IntentStack.ResetForTests();
         Results = new SceneObject("ResultCtrller", Root.Object).AddComponent<BattleResultCtrller>();
