@@ -5,6 +5,7 @@ using Orlin.ProjectMirel.UI.Intents;
 using Assert = Xunit.Assert;
 using Kind = Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto.TypeEnum;
 using Status = Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto.StatusCode;
+using Game.Tests.UI;
 
 namespace Game.Tests.Features.SideModes;
 
@@ -89,7 +90,7 @@ public sealed class RobberyReportTests : IDisposable
         var feedback = rows.Single(r => !r.Data.bNeedSupport).Widget.GetComponent<UIFragmentPopNotificationContent>()!;
         Assert.Equal(Utility.F("[000000]被[6d4126]{0}[-]夺走{1}[-],[000000]请求帮助[-]", "夜影", RobberyRows.ColoredFragmentName(SkillFragment.Get(Fragment))), request.lbRobInfo!.Text);
         Assert.False(feedback.btnSupport!.Object.ActiveSelf);
-        RobberySession.Click(request.btnSupport);
+        PlayerPointer.Press(request.btnSupport!);
         robbery.Until(() => robbery.Screens.Sent<C2SRobberyHelpFriendReq>() == 1, "no help request");
         Assert.Equal(1, robbery.Screens.LastSent<C2SRobberyHelpFriendReq>().FrinedRequestIndex);
     }
@@ -99,7 +100,7 @@ public sealed class RobberyReportTests : IDisposable
     {
         var robbery = _robbery = new RobberySession((Fragment, 1));
         var combine = robbery.OpenCombine();
-        Assert.Equal("暂无战报", robbery.Toast(() => RobberySession.Click(combine.btnReport)));
+        Assert.Equal("暂无战报", robbery.Toast(() => PlayerPointer.Press(combine.btnReport!)));
         Assert.IsType<FragmentRobCombineIntents>(IntentStack.Peek());
 
         var reports = new List<RobberyReportInfoListProto.TargetInfo>

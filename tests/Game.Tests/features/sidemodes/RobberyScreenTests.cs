@@ -5,6 +5,7 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using Assert = Xunit.Assert;
+using Game.Tests.UI;
 
 namespace Game.Tests.Features.SideModes;
 
@@ -49,7 +50,7 @@ public sealed class RobberyScreenTests : IDisposable
         Assert.True(combine.spCombineGrey.ActiveSelf);
 
         // The missing fragment asks for its targets; the combine screen will select its skill on the way back.
-        RobberySession.Click(combine.CircleSlotsCtrller.Slots[1].btnClick);
+        PlayerPointer.Press(combine.CircleSlotsCtrller.Slots[1].btnClick!);
         robbery.Until(() => Top<UIFragmentRob>() is { RefreshEnabled: true }, "the target list did not open");
         Assert.Equal(ShadowKinds[1], robbery.Screens.LastSent<C2SRobberyOpponentsReq>().SkillChipId);
         var combineIntent = IntentStack.GetStackList(1, 0).OfType<FragmentRobCombineIntents>().Single();
@@ -67,7 +68,7 @@ public sealed class RobberyScreenTests : IDisposable
         Assert.True(combine.goEmpty!.ActiveSelf);
         Assert.Null(combine.curSelectedSkill);
         Assert.Empty(combine.Skills);
-        Assert.Equal("一键合成没有足够的碎片！", robbery.Toast(() => RobberySession.Click(combine.btnBatch)));
+        Assert.Equal("一键合成没有足够的碎片！", robbery.Toast(() => PlayerPointer.Press(combine.btnBatch!)));
         Assert.Equal(0, robbery.Screens.Sent<C2SSkillCombineBatchReq>());
     }
 
@@ -77,8 +78,9 @@ public sealed class RobberyScreenTests : IDisposable
         var robbery = Open((FistKinds[0], 1), (FistKinds[1], 1), (FistKinds[2], 1), (ShadowKinds[0], 1));
         var combine = robbery.OpenCombine(Fist);
 
-        RobberySession.Click(combine.btnCombine);
-        RobberySession.Click(combine.btnCombine);
+        PlayerPointer.Press(combine.btnCombine!);
+        // The first press hides the button; its handler's own guard is what a second press meets.
+        combine.btnCombine!.OnClickEvent!(combine.btnCombine.Object);
         robbery.Until(() => Me.Ins.Luggage.Skills.Any(h => h.ThingItem?.ID == Fist), "the skill did not reach the bag");
         robbery.Screens.Settle();
         Assert.Equal(1, robbery.Screens.Sent<C2SSkillCombineReq>());
@@ -105,7 +107,8 @@ public sealed class RobberyScreenTests : IDisposable
         {
             rule.Time = 90;
             boards.Clear();
-            RobberySession.Click(prevent.btnPrevent);
+            // Pressed on the component: a press through the input puts the board on screen in the same frame, off the queue read here.
+            prevent.btnPrevent!.OnClickEvent!(prevent.btnPrevent.Object);
             var board = Assert.Single(boards.Queue);
             Assert.Equal(Utility.F(UIFragmentPreventInfo.OfferText, rule.Price, 1), board.Message);
             board.Event1!();
@@ -125,7 +128,7 @@ public sealed class RobberyScreenTests : IDisposable
         while (protects.Count < rule.Count) protects.Add(new PlayerRobberyInfoProto.ProtectItemProto { SkillId = 1, OverTime = 0 });
         boards.Clear();
         prevent.Set(Skill.Get(Shadow));
-        Assert.Equal(UIFragmentPreventInfo.LimitText, robbery.Toast(() => RobberySession.Click(prevent.btnPrevent)));
+        Assert.Equal(UIFragmentPreventInfo.LimitText, robbery.Toast(() => PlayerPointer.Press(prevent.btnPrevent!)));
         Assert.DoesNotContain(boards.Queue, b => b.type == FloatingBoardManager.FloatingEnum.OkCancelDialog);
         protects.Add(new PlayerRobberyInfoProto.ProtectItemProto { SkillId = Shadow, OverTime = Utility.ToUnixTimestamp(Utility.CurDateTime.AddMilliseconds(500)) });
         prevent.Set(Skill.Get(Shadow));
@@ -184,7 +187,7 @@ public sealed class RobberyScreenTests : IDisposable
 
         for (var round = 0; round < 2; round++)
         {
-            RobberySession.Click(first.btnSelect);
+            PlayerPointer.Press(first.btnSelect!);
             robbery.Until(() => IntentStack.Peek() is FragmentArrayConfirmIntent && !ScreenBlocker.IsShown, "the confirmation did not open");
             IntentStack.RevokeCurrentIntent(null, true, true, true, true);
             robbery.Until(() => Top<UIFragmentRob>() is { RefreshEnabled: true }, "the list did not come back");
@@ -195,7 +198,8 @@ public sealed class RobberyScreenTests : IDisposable
         Me.Ins.RobberyInfo!.Sync(0);
         var boards = GlobalManager.Instance!.FloatingBoardManager!;
         boards.Clear();
-        RobberySession.Click(first.btnSelect);
+        // Pressed on the component: a press through the input puts the board on screen in the same frame, off the queue read here.
+        first.btnSelect!.OnClickEvent!(first.btnSelect.Object);
         Assert.NotEmpty(boards.Queue);
         Assert.IsType<FragmentRobRobberyIntents>(IntentStack.Peek());
     }
@@ -226,7 +230,7 @@ public sealed class RobberyScreenTests : IDisposable
     {
         var robbery = Open((ShadowKinds[0], 1));
         var rob = OpenTargets(robbery, FistKinds[0]);
-        RobberySession.Click(rob.Slots[0]!.btnSelect);
+        PlayerPointer.Press(rob.Slots[0]!.btnSelect!);
         robbery.Until(() => IntentStack.Peek() is FragmentArrayConfirmIntent && !ScreenBlocker.IsShown, "the confirmation did not open");
         var confirm = IntentStack.Peek()!.Panel<UIArrayConfirm>()!;
 
@@ -246,7 +250,7 @@ public sealed class RobberyScreenTests : IDisposable
     {
         var robbery = Open((ShadowKinds[0], 1));
         var rob = OpenTargets(robbery, FistKinds[0]);
-        RobberySession.Click(rob.Slots[0]!.btnSelect);
+        PlayerPointer.Press(rob.Slots[0]!.btnSelect!);
         robbery.Until(() => IntentStack.Peek() is FragmentArrayConfirmIntent && !ScreenBlocker.IsShown, "the confirmation did not open");
         var confirm = IntentStack.Peek()!.Panel<UIArrayConfirm>()!;
 

@@ -43,8 +43,6 @@ sealed class RobberySession : IDisposable
         return ScreenMessage.Text;
     }
 
-    public static void Click(Widgets.EventListener? button) => button!.OnClickEvent!(button.Object);
-
     /// <summary>The combine screen opened on a skill, once its list is shown (or its empty state).</summary>
     public UIFragmentCombine OpenCombine(int? skill = null)
     {
