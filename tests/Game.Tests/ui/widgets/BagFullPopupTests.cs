@@ -32,7 +32,7 @@ public sealed class BagFullPopupTests : BoardTestsBase
             (popup.lbTitle!.Text, popup.lbContent!.Text, popup.lbCount!.Text));
 
         Me.CardMaxNumber = 100;
-        Press(popup.EnlargeButton);
+        PressOnComponent(popup.EnlargeButton);
         Assert.True(_session.Until(() => Boards.Queue.Count == 1), _session.RecentTraffic);
         Assert.Contains("扩充十格", Boards.Queue[0].Message);
     }
@@ -93,7 +93,7 @@ public sealed class BagFullPopupTests : BoardTestsBase
             Me.Ins.Luggage.Gears.Clear();
             PopupManager.CheckGearBagSpaceEnough(true, capacity + 1);
             var popup = Hosted<UIPopupGearBagFull>();
-            Assert.Equal(toast, ToastOf(() => Press(popup.EnlargeButton)));
+            Assert.Equal(toast, ToastOf(() => PressOnComponent(popup.EnlargeButton)));
             if (toast is null)
             {
                 Assert.True(_session.Until(() => Boards.Queue.Count == 1 && Boards.Board is not { State: > UIState.Prepared }), _session.RecentTraffic);

@@ -100,7 +100,7 @@ public sealed class GoldExchangeTests : BoardTestsBase
         Me.Ins.PlayerInfo.BuyGoldTimes = 0;
         var popup = Open(() => closed++);
         Me.Ins.PlayerInfo.BuyGoldTimes = 5;
-        Press(popup.btnConfirm);
+        PressOnComponent(popup.btnConfirm);
         Assert.True(_session.Until(() => Boards.Queue.Count == 1 && PopupManager.uiPopupExchangeGold is null), _session.RecentTraffic);
         Assert.Equal(2, closed);
         Assert.Equal("charge今日可兑换次数:0/5", Boards.Queue.Single().Tag);

@@ -74,7 +74,7 @@ public sealed class ItemUseAndForgeTests : BoardTestsBase
         bool? forged = null;
         popup = Open(short2, (ok, _) => forged = ok);
         Assert.True(popup.ActionEnabled);
-        Press(popup.eventAction);
+        PressOnComponent(popup.eventAction);
         Assert.Contains(Boards.Queue, b => b.Message == Utility.F(UIItemFromPopup.StonesOfferText, "/gearstone2", 2));
         Assert.True(_session.Until(() => Boards.Board is { State: Orlin.ProjectMirel.UI.Framework.UIState.Onscreen } && Boards.Board.uiDefault!.bOpen), _session.RecentTraffic);
         Press(Boards.Board!.uiDefault!.btnOK);

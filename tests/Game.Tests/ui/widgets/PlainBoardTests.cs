@@ -42,8 +42,8 @@ public sealed class PlainBoardTests : BoardTestsBase
         Assert.False(bar.EnforceOn);
 
         var before = IntentStack.GetIntentsCount();
-        Press(bar.CardBagBtn);
-        Press(bar.CardBagBtn);
+        PressOnComponent(bar.CardBagBtn);
+        PressOnComponent(bar.CardBagBtn);
         Assert.Equal(before + 1, IntentStack.GetIntentsCount());
         Assert.Equal(UIAssistant.ShortCuts.CardBag, bar.sc);
         bar.EnforceOn = true;
