@@ -157,5 +157,6 @@ global using Orlin.ProjectMirel.UI.Widgets.Purchase;
 global using Orlin.ProjectMirel.UI.Widgets.Selector;
 global using Orlin.ProjectMirel.UI.Widgets.Small;
 global using Orlin.ProjectMirel.UI.Widgets.ThingIcons;
+global using Orlin.ProjectMirel.UI.Widgets.Ticker;
 global using Orlin.ProjectMirel.UI.Widgets.Tips;
 global using Timer = Orlin.ProjectMirel.Core.Timer;

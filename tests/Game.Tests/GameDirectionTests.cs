@@ -23,7 +23,6 @@ public sealed class GameDirectionTests
         ("BundleManager", ["battle"], "the bundle loader plans a battle's bundles from the battle's resource records"),
         ("Common", ["login"], "the shared data keeps the client version, notice and server list the login screens read and write"),
         ("NetManager", ["tutorial"], "the connection tells the tutorial's battle lessons of a drop"),
-        ("BulletinMessagePool", ["chat"], "the bulletin pool reads the chat's open-close notice"),
         ("FriendThings", ["friends"], "the friend list sends the friends' add and remove requests"),
         ("Luggage", ["sidemodes"], "a new fragment in the luggage marks the fragment robbery's combine screen"),
         ("NotifySkillFragCanCombine", ["sidemodes"], "the skill-fragment notice opens the fragment robbery's combine screen"),
@@ -34,13 +33,9 @@ public sealed class GameDirectionTests
         ("IntentStackPolicy", ["arena", "home", "pve"], "the standard stacks are built of the home, campaign and arena screens by type"),
         ("NavigateManager", ["cultivation", "herocards", "pve", "sidemodes", "skills"], "the navigate manager's named routes open the campaign, the strengthening screens after a lost battle and the escort"),
         ("CommonPopupManager", ["pve"], "the common popups' go-to buttons open the campaign map and chapter"),
-        ("PopupManager", ["battle", "cultivation", "friends", "herocards", "home", "login", "sidemodes", "tutorial"], "the popup manager's named popups are those of the features (rewards, bag room, naming, notices, client update, robbery times)"),
-        ("ArenaIntent", ["tutorial"], "the arena's first visit asks the tutorial controller for its lesson"),
-        ("FragmentRobRobberyIntents", ["tutorial"], "the robbery's first visit asks the tutorial controller for its lesson"),
-        ("MakyouRootIntent", ["tutorial"], "the league's first visit asks the tutorial controller for its lesson"),
+        ("PopupManager", ["battle", "cultivation", "friends", "herocards", "home", "login", "sidemodes"], "the popup manager's named popups are those of the features (rewards, bag room, naming, notices, client update, robbery times)"),
         ("PreludeManager", ["home"], "the prelude names the player with the home screen's naming panel and gives its speakers the emotion bubbles the tutorial's dialogue gives them"),
-        ("GuildInfoIntent", ["tutorial"], "the guild home's first visit asks the tutorial controller for its lesson"),
-        ("FloatingBoardManager", ["codex", "guild", "herocards", "shop", "shops", "tutorial"], "the message boards host the codex, guild, qi and charge boards by name and skip while the tutorial holds the screen"),
+        ("FloatingBoardManager", ["codex", "guild", "herocards", "shop", "shops"], "the message boards host the codex, guild, qi and charge boards by name"),
         ("FloatingBoardNew", ["arena", "herocards"], "the board's player card shows the arena's player summary and opens the card detail screen"),
         ("FullHeroDisplayer", ["herocards"], "the big picture closes back onto the card detail screen"),
         ("UIAssistant", ["cultivation", "formation", "herocards", "skills", "tasks"], "the assistant's links open the bags, the formation and the tasks"),
@@ -145,7 +140,7 @@ public sealed class GameDirectionTests
         // An edge up that the list allows is seen, so the rule against it is live.
         Assert.Contains(References.Edges(), e => e.From == typeof(Orlin.ProjectMirel.Config.ClientDataConfigTemplateManager) && Against(e));
         // A feature-to-feature edge still on the list is seen, so the rule against it is live.
-        Assert.Contains(References.Edges(), e => e.From.Name == "ArenaIntent" && Against(e));
+        Assert.Contains(References.Edges(), e => e.From.Name == "PreludeManager" && Against(e));
         // Core's edges up are seen and counted.
         Assert.Contains(References.Edges(), e => GameFolders.Of(e.FromFile) == "core" && Against(e) && !IsAllowed(e));
     }

@@ -55,7 +55,7 @@ public static class GameLogic
         MakyouData.Clear();
         SmeltJourney.Reset();
         Me.Ins.bulletinMsgPool?.OnlyUnregistReceiveMessage();
-        Squander.I?.LogOut();
+        ITutorialController.I?.LogOut();
         GlobalManager.Instance?.NetManager?.ShutdownNoMsg();
     }
 }

@@ -23,6 +23,7 @@ public sealed partial class GlobalManager : Component
     public const string ObjectName = "__Globals__";
     const string Category = "Globals";
     const int CacheBusterBound = 200000;
+    const string TutorialController = "Squander";
 
     static GlobalManager? ms_instance { get => ClientSession.Current.Find<GlobalManager>(); set => ClientSession.Current.Keep(value); }
 
@@ -47,7 +48,7 @@ public sealed partial class GlobalManager : Component
     AudioDownloadManager? m_AudioDownloadManager;
     TouchManager? m_TouchManager;
     SdkManager? m_SdkManager;
-    Squander? m_Squander;
+    Component? m_Squander;
 
     public static GlobalManager? Instance => ms_instance;
 
@@ -135,7 +136,8 @@ public sealed partial class GlobalManager : Component
         GainItemPopManager = new GainItemPopManager();
         TipManager = new TipManager();
 
-        m_Squander = Manager<Squander>();
+        // The tutorial's controller is found by its name, which the tutorial feature registers with its templates.
+        m_Squander = InitializeForm(TutorialController);
     }
 
     /// <summary>The manager of that type through <see cref="InitializeForm"/>, its name registered first so that finding it searches no loaded assembly.</summary>

@@ -187,7 +187,7 @@ public sealed class SceneManager : Component
     void OnMainStackRestored()
     {
         _enteringMain = false;
-        if (Squander.I is { } tutorial && !tutorial.IsStageFinished(19)) tutorial.StartJudge();
+        if (ITutorialController.I is { } tutorial && !tutorial.IsStageFinished(19)) tutorial.StartJudge();
         Globals?.LoadingUI?.HideLoadingUI();
         DelegateX.InvokeSafely(OnEnteredMainScene);
     }

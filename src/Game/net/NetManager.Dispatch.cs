@@ -130,7 +130,7 @@ public sealed partial class NetManager
     void OnEnterGame(S2CEnterGameAllInfoNtf ntf)
     {
         var player = ntf.PlayerAllInfo ?? throw new InvalidDataException("the enter-game notice holds no player");
-        if (Squander.I is { } tutorial && player.NewStagesInfo is { } stages) tutorial.SetProgressAfterLogin(stages.NewStagesMark, stages.Data);
+        if (ITutorialController.I is { } tutorial && player.NewStagesInfo is { } stages) tutorial.SetProgressAfterLogin(stages.NewStagesMark, stages.Data);
         Me.Ins.SecretCode = ntf.PayDarvToken ?? "";
         DebugLog.Log("Player info received", Category);
         Utility.SetServerTimeInfo(ntf.UnixTimestamp, ntf.TimeZoneRawOffset);

@@ -172,7 +172,7 @@ public sealed partial class NetManager
     {
         ScreenLoadingBlocker.Clean();
         if (isShowMsg) ShowScreenMessage(TimeOutText);
-        if (Squander.I is { Escapable: true }) Shutdown();
+        if (ITutorialController.I is { Escapable: true }) Shutdown();
         else Client.CloseSessionClient();
     }
 

@@ -9,7 +9,8 @@ namespace StandIn.Battles;
 /// The campaign battle: checks that the stage is open and affordable, fights the player's formation (with a lent
 /// supporter's hero in the slot asked for) against the stage's enemies and, on a win, gives stars, gold, experience
 /// (with the energy of each level it reaches), the supporter's friendship points and the stage's drops, spends its
-/// energy and keeps the battle among the stage's records; a loss costs the lesser energy. A request with a count is a sweep. A refused request answers its code and changes nothing.
+/// energy, marks the stage's task done when the battle met its goals and keeps the battle among the stage's records;
+/// a loss costs the lesser energy. A request with a count is a sweep. A refused request answers its code and changes nothing.
 /// </summary>
 public sealed class CampaignBattles(StandInServer server, BattleSimulator simulator, CampaignRecords records, ActivityDungeons? activity = null)
 {
@@ -87,15 +88,17 @@ public sealed class CampaignBattles(StandInServer server, BattleSimulator simula
             settlement.GoldAdd = stage.Gold;
             settlement.ExpAdd = stage.Exp;
             settlement.EnergySub = stage.Energy;
-            settlement.IsTaskFirstFinish = firstClear && stage.Task > 0;
             // Taking a supporter earns friendship points, more for a friend than for a stranger, also when he waits as the substitute.
             if (IsSupporter(player, request.ReplaceId)) settlement.FriendshipAdd = FriendRequests.IsFriend(player, request.ReplaceId) ? Tables.Global.FriendFp : Tables.Global.StrangeFp;
             var enemies = report.RightFormation!.HerosFormation.Select(h => h.Postion + report.LeftFormation!.Column * 3).ToArray();
             Drop(player, Tables, stage, enemies, new BattleRandom(seed), settlement);
-            Record(progress, stage, settlement.Star, settlement.IsTaskFirstFinish);
+            Record(progress, stage, settlement.Star, TaskDone(stage, report));
             records.Add(stage.Id, SampleFriends.Summary(player), report);
         }
         else settlement.EnergySub = Math.Min(property.Energy, Tables.Global.PVELoseDeclineEnergy.Normal);
+        // The client keeps the task flag of the last settlement, so each one says whether the task is done by now,
+        // at this clear or an earlier one.
+        settlement.IsTaskFirstFinish = progress.Duplicates.FirstOrDefault(d => d.DuplicateId == stage.Id)?.IsTaskFirstFinish == true;
         property.Gold += settlement.GoldAdd;
         (player.FriendInfo ??= new FriendInfoProto()).FriendshipValue += settlement.FriendshipAdd;
         property.Energy -= settlement.EnergySub;
@@ -110,6 +113,20 @@ public sealed class CampaignBattles(StandInServer server, BattleSimulator simula
         var ack = new S2CDuplicateBattleAck { Code = Code.Success, BattleReport = report, IsAlreadyChallanged = !firstClear };
         ack.Settlements.Add(settlement);
         return ack;
+    }
+
+    /// <summary>Whether this won battle meets the stage's task; a stage without one has nothing to meet.</summary>
+    bool TaskDone(StageRow stage, BattleReportProto report)
+    {
+        if (stage.Task <= 0) return false;
+        if (!Tables.StageTasks.TryGetValue(stage.Task, out var task))
+        {
+            Log.Warning(Category, $"stage {stage.Id} names the task {stage.Task}, which the tables lack");
+            return false;
+        }
+        if (StageTaskGoals.Met(task, report, out string missed)) return true;
+        Log.Info(Category, $"stage {stage.Id}: task {task.Id} not done: {missed}");
+        return false;
     }
 
     /// <summary>The share of the current level's experience reached, as the settlement writes it.</summary>
@@ -156,12 +173,12 @@ public sealed class CampaignBattles(StandInServer server, BattleSimulator simula
 
     bool IsSupporter(PlayerAllInfoProto player, ulong id) => id != 0 && id != player.PlayerId && server.Players.FindByPlayerId(id) != null;
 
-    internal static void Record(QuestProto progress, StageRow stage, int stars, bool taskFirstFinish)
+    internal static void Record(QuestProto progress, StageRow stage, int stars, bool taskDone)
     {
         var cleared = progress.Duplicates.FirstOrDefault(d => d.DuplicateId == stage.Id);
         if (cleared == null) progress.Duplicates.Add(cleared = new DuplicateProto { DuplicateId = stage.Id });
         cleared.Star = Math.Max(cleared.Star, stars);
-        cleared.IsTaskFirstFinish |= taskFirstFinish;
+        cleared.IsTaskFirstFinish |= taskDone;
         if (stage.LimitTimes <= 0) return;
         var daily = progress.DailyTimes.FirstOrDefault(d => d.DuplicateId == stage.Id);
         if (daily == null) progress.DailyTimes.Add(daily = new DuplicateDailyTimesProto { DuplicateId = stage.Id });

@@ -50,8 +50,11 @@ public sealed record BonusRow(int Type, int Id, int Count);
 /// <summary>A chapter's three star-reward boxes: all levels cleared, then two star totals.</summary>
 public sealed record ChapterRow(int Id, BonusRow[]? Bonus1s, int Bonus2Star, BonusRow[]? Bonus2s, int Bonus3Star, BonusRow[]? Bonus3s);
 
-/// <summary>The reward of a level's task.</summary>
-public sealed record StageTaskRow(int Id, BonusRow[]? TaskBonuss);
+/// <summary>A level's task: the goals a won battle must all meet, and its reward.</summary>
+public sealed record StageTaskRow(int Id, StageTaskGoalRow[]? TaskGoals, BonusRow[]? TaskBonuss);
+
+/// <summary>One goal of a level's task: its kind and the number it is held to.</summary>
+public sealed record StageTaskGoalRow(int ActionType, int Param1, int Param2);
 
 public sealed record PlayerLevelRow(int Level, int LevelExp, int EnergyMax, int EnergyBonus = 0);
 

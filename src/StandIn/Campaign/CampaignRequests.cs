@@ -84,16 +84,22 @@ public sealed class CampaignRequests(StandInServer server, SampleTables tables, 
     void OnTaskReward(Connection session, C2SDuplicateTaskRewardPickReq request)
     {
         var ack = new S2CDuplicateTaskRewardPickAck { Code = S2CDuplicateTaskRewardPickAck.ResultCode.Error };
+        var outcome = "";
         server.Players.Update(session.Account!, player =>
         {
             var cleared = Progress(player).Duplicates.FirstOrDefault(d => d.DuplicateId == request.DuplicateId);
-            if (cleared is not { IsTaskFirstFinish: true, IsTaskPickAlready: false } || !tables.Stages.TryGetValue(request.DuplicateId, out var stage)
-                || !tables.StageTasks.TryGetValue(stage.Task, out var task)) return;
-            cleared.IsTaskPickAlready = true;
-            ack.Changes.AddRange(PlayerRewards.Give(player, (task.TaskBonuss ?? []).Select(b => (b.Type, b.Id, b.Count))));
+            StageTaskRow? task = null;
+            outcome = !tables.Stages.TryGetValue(request.DuplicateId, out var stage) || !tables.StageTasks.TryGetValue(stage.Task, out task) ? "the stage has no task"
+                : cleared is not { IsTaskFirstFinish: true } ? "the task is not done"
+                : cleared.IsTaskPickAlready ? "the reward was taken already"
+                : "";
+            if (outcome.Length > 0) return;
+            cleared!.IsTaskPickAlready = true;
+            // Only the first reward is shown beside the task, so only it is given.
+            ack.Changes.AddRange(PlayerRewards.Give(player, (task!.TaskBonuss ?? []).Take(1).Select(b => (b.Type, b.Id, b.Count))));
             ack.Code = S2CDuplicateTaskRewardPickAck.ResultCode.Success;
         });
-        Answer(session, ack, request.DuplicateId, "task " + ack.Code, ack.Code == S2CDuplicateTaskRewardPickAck.ResultCode.Success);
+        Answer(session, ack, request.DuplicateId, $"task {ack.Code}{(outcome.Length > 0 ? ": " + outcome : "")}", ack.Code == S2CDuplicateTaskRewardPickAck.ResultCode.Success);
     }
 
     void OnRecords(Connection session, C2SDuplicateReportReq request)

@@ -20,4 +20,17 @@ public sealed class SupporterTests : StandInTest
             Assert.NotEqual(0, summary.HeadIconId);
         }
     }
+
+    /// <summary>The stored guest is among a new player's supporters, under the game's Chinese name like the sample players.</summary>
+    [Fact]
+    public void A_new_players_supporters_the_stored_guest_among_them_carry_no_latin_names()
+    {
+        Server.Players.Seed("newcomer", DefaultPlayer.Create(50200, "newcomer", DefaultPlayer.TutorialFinished));
+        var client = InGame("newcomer").Client;
+        var ack = client.Ask<S2CDuplicateSupporterAck>(Server.Messages, new C2SDuplicateSupporterReq { DuplicateId = 10101 });
+
+        var names = ack.Friends.Concat(ack.Strangers).Select(s => s.SummaryInfo!.Name).ToList();
+        Assert.Contains(PlayerStore.GuestName, names);
+        Assert.All(names, name => Assert.False(string.IsNullOrEmpty(name) || name.Any(char.IsAsciiLetter), $"supporter named \"{name}\""));
+    }
 }

@@ -363,7 +363,7 @@ public sealed class BattleStoryCtrller : Component
 
     void NextTeachStep()
     {
-        var lessons = Squander.I;
+        var lessons = ITutorialController.I;
         switch (currentTeachState)
         {
             case StoryTeachState.T7S7Teached:

@@ -122,7 +122,7 @@ public sealed partial class BattleProgressCtrller
         lessonCommitted = true;
         SetState(BattleState.Wait);
         uiCtrller?.PlayTeaching(BattleTeachType.SupportSkill, OnTeachOver);
-        Squander.I?.CommitTutorial7Finished();
+        ITutorialController.I?.CommitTutorial7Finished();
     }
 
     /// <summary>The captain's leader skill cast in the fight has ended: the fight lesson shows it and is behind the player.</summary>
@@ -131,7 +131,7 @@ public sealed partial class BattleProgressCtrller
         lessonCommitted = true;
         SetState(BattleState.Wait);
         uiCtrller?.PlayTeaching(BattleTeachType.LeaderSkill, OnTeachOver);
-        Squander.I?.CommitTutorial6Finished();
+        ITutorialController.I?.CommitTutorial6Finished();
     }
 
     /// <summary>
@@ -140,7 +140,7 @@ public sealed partial class BattleProgressCtrller
     /// </summary>
     void EndUntaughtLesson()
     {
-        if (lessonCommitted || Squander.I is not { } lessons) return;
+        if (lessonCommitted || ITutorialController.I is not { } lessons) return;
         if (lessons.IsTutorial6Started)
         {
             DebugLog.LogWarning("the battle showed no leader skill of the player's side: the fight lesson ends with it", Category);
@@ -218,7 +218,7 @@ public sealed partial class BattleProgressCtrller
             CheckHerosWander();
             currentAction++;
         }
-        if (!newTeached && Squander.I is { IsTutorial6Started: true } lessons && IsTeachingLeaderSkill(action))
+        if (!newTeached && ITutorialController.I is { IsTutorial6Started: true } lessons && IsTeachingLeaderSkill(action))
         {
             newTeached = lessonCommitted = true;
             lessons.CommitTutorial6Finished();
@@ -229,7 +229,7 @@ public sealed partial class BattleProgressCtrller
     /// <summary>A captain casts his leader skill on his first turn, in the fight: the lesson waits for that skill's end.</summary>
     void CatchLeaderSkillInFight(BattleActionProto action)
     {
-        if (newTeached || Squander.I is not { IsTutorial6Started: true } || !IsTeachingLeaderSkill(action)) return;
+        if (newTeached || ITutorialController.I is not { IsTutorial6Started: true } || !IsTeachingLeaderSkill(action)) return;
         newTeached = true;
         battleManager.CatchSkill(teachSkillId, _ => ShowLeaderTeaching());
     }

@@ -195,7 +195,7 @@ public sealed partial class BattleProgressCtrller
             uiCtrller?.ShowReportId(true);
             uiCtrller?.SetReportId(report?.OriginReport?.UniqueSign ?? "");
         }
-        if (!newTeached && Squander.I is { IsTutorial7Started: true })
+        if (!newTeached && ITutorialController.I is { IsTutorial7Started: true })
         {
             newTeached = true;
             battleManager.CatchSkill(243302, _ => ShowSupportTeaching());

@@ -22,7 +22,7 @@ public static class ResultPanels
     /// <summary>The hint of the tutorial's add-as-friend step, when it runs.</summary>
     public static void ShowTutorialHint(SceneObject parent, GuidanceBoard.Mode mode)
     {
-        if (Squander.I is not { IsTutorialAddAsFriendStarted: true }) return;
+        if (ITutorialController.I is not { IsTutorialAddAsFriendStarted: true }) return;
         var board = GlobalManager.Instance?.ResourcesManager?.Instance(GuidanceBoard.TemplateName, BattleResultCtrller.ResourceType);
         if (board is null) return;
         BattleGlobalData.InitPoolObject(board, parent);

@@ -11,6 +11,16 @@ public sealed class ArenaIntent : SimpUIIntent
 
     UIArena? Arena => Panel<UIArena>();
 
+    /// <summary>Shows or hides the arena's figures, as a lesson asks; the choice holds for an arena panel that opens later.</summary>
+    public static void ActivateFunnyRenderers(bool show)
+    {
+        UIArena.Arena?.ActivateFunnyRenderers(show);
+        UIArena.GuidanceActivate = show;
+    }
+
+    /// <summary>Lets the arena's tower scroll or not, as a lesson asks.</summary>
+    public static void SetDraggable(bool draggable) => UIArena.IsDraggable = draggable;
+
     public override string getUIName() => UIArena.PanelName;
 
     public override string getUIType() => UIArena.ResCategory;
@@ -36,7 +46,7 @@ public sealed class ArenaIntent : SimpUIIntent
             arena.OnChallengerClicked = (target, isTrial, challenged, bought) => OpenConfirmation(arena, target, isTrial, challenged, bought);
         }
         NotifyManager.Instance.NotifyStatusOff(NotifyType.NewFunction_PVP);
-        Squander.I?.TutorialTest(MirelConst.TutorialArena);
+        ITutorialController.I?.TutorialTest(MirelConst.TutorialArena);
     }
 
     static void OpenRankList() =>
@@ -67,4 +77,15 @@ public sealed class ArenaIntent : SimpUIIntent
         }
         base.ClearPanelData();
     }
+
+    /// <summary>Whether the arena's tower is the screen on top and at rest, its players placed.</summary>
+    public static bool IsUp() => Tower() is not null;
+
+    /// <summary>The nearest player placed above the player, the one the tower scrolls to, pressed to challenge him.</summary>
+    public static SceneObject? NearestChallengerAbove() => Tower() is { } arena
+        ? arena.Challengers?.PlayerDisplayers.Where(d => d.Player is { } p && p.Ranking < arena.OwnRank).OrderBy(d => -d.Player!.Ranking).FirstOrDefault()?.InfoClicker?.Object
+        : null;
+
+    static UIArena? Tower() =>
+        ScriptStep.IsOnTop<ArenaIntent>(out var top) && top.Arena is { State: UIState.Onscreen, Challengers.PlayerDisplayers.Count: > 0 } arena ? arena : null;
 }

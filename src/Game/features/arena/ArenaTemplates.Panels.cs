@@ -56,9 +56,9 @@ public static partial class ArenaTemplates
 
     static SceneObject BuildReporter()
     {
-        var root = Dialog(UIArena.BattleReporterTemplate, "战报", ListWidth + 80, ListHeight + 120, SubPanelDepth);
+        var root = Dialog(UIArena.BattleReporterTemplate, "战报", ListWidth + 80, ListHeight + 120, SubPanelDepth, out var board);
         var reporter = root.AddComponent<UIArBattleReporter>();
-        reporter.closeBtn = Close(root, (ListWidth + 80) / 2f - 20, (ListHeight + 120) / 2f - 20);
+        reporter.closeBtn = CornerClose(root, board, 20);
         var list = Child(root, "BattleReportList", 0, -20);
         var (clip, holder) = ColumnList(list, ListHeight / 2f, ListWidth, ListHeight, SubPanelDepth + 1);
         var rows = list.AddComponent<UIArBRList>();
@@ -113,9 +113,9 @@ public static partial class ArenaTemplates
 
     static SceneObject BuildRules()
     {
-        var root = Dialog(UIArena.RulesTemplate, "规则", 700, 520, SubPanelDepth + 5);
+        var root = Dialog(UIArena.RulesTemplate, "规则", 700, 520, SubPanelDepth + 5, out var board);
         var rules = root.AddComponent<UIArRulesDisplayer>();
-        rules.closeBtn = Close(root, 330, 240);
+        rules.closeBtn = CornerClose(root, board, 20);
         Sprite(root, "Paper", "Panel_Paper", 620, 400, 2, 0, -20, sliced: true);
         var (view, clip) = ScrollArea(root, "Scroll", 0, -20, 600, 380, SubPanelDepth + 6);
         rules.scrollView = view;

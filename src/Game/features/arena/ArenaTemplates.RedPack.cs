@@ -17,17 +17,13 @@ public static partial class ArenaTemplates
 
     static SceneObject BuildRedPacks()
     {
-        var root = Dialog(UIArRedPackDisplayer.PanelName, "红包", PackWidth, PackHeight, SubPanelDepth);
+        var root = Dialog(UIArRedPackDisplayer.PanelName, "红包", PackWidth, PackHeight, SubPanelDepth, out var board);
         var screen = root.AddComponent<UIArRedPackDisplayer>();
-        screen.CloseBtn = Close(root, PackWidth / 2f - 20, PackHeight / 2f - 20);
+        screen.CloseBtn = CornerClose(root, board, 20);
         screen.HelpBtn = Button(root, "HelpBtn", "规则", PackWidth / 2f - 110, PackHeight / 2f - 80, 100, UiTheme.SmallSecondary);
 
         var tabs = Child(root, "TabGroup", -PackWidth / 2f + 120, PackHeight / 2f - 80);
-        var group = screen.TabGroup = tabs.AddComponent<OrlinUIBtnGroup>();
-        group.Buttons = [.. new[] { "竞技场红包", "公会红包" }.Select((caption, i) => new OrlinUIBtnGroup.NamedBtn
-        {
-            Name = "Tab" + i, Button = TabButton(tabs, "Tab" + i, caption, i * 190, 0, 180, 46, UiTheme.SmallSize),
-        })];
+        screen.TabGroup = TabRow(tabs.AddComponent<OrlinUIBtnGroup>(), ["竞技场红包", "公会红包"], 190, 180, 46, UiTheme.SmallSize);
 
         var remain = Child(root, "Remain", -PackWidth / 2f + 230, PackHeight / 2f - 136);
         screen.RemainBgs = [Sprite(remain, "RemainBg0", "UIPvPRPRemainBg0", 300, 36, 2, sliced: true).Object, Sprite(remain, "RemainBg1", "UIPvPRPRemainBg1", 300, 36, 2, sliced: true).Object];

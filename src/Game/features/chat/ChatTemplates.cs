@@ -24,10 +24,10 @@ public static class ChatTemplates
     /// <summary>A board of the height given: the tabs and the close cross along its top, the list below them, the input along its bottom.</summary>
     static SceneObject Board<T>(string name, int height, int listHeight, int rowsBeforeScroll, Func<int, float> scrollY) where T : UIChatBase, new()
     {
-        var root = UiKit.Dialog(name, "聊天", BoardWidth, height, Depth);
+        var root = UiKit.Dialog(name, "聊天", BoardWidth, height, Depth, out var board);
         var ui = root.AddComponent<T>();
         var top = height / 2f;
-        ui.CloseButton = UiKit.Close(root, BoardWidth / 2 - 30, top - 30, 8, name: "CloseButton");
+        ui.CloseButton = UiKit.CornerClose(root, board, 30, 8, "CloseButton");
         Tabs(ui, root, top - 70);
         UnreadTags(ui, top - 52);
         ui.ChatList = List(root, top - 100, listHeight, 0, rowsBeforeScroll, scrollY);

@@ -14,10 +14,10 @@ public static class NoticeTemplates
 
     static SceneObject BuildBoard()
     {
-        var root = UiKit.Dialog(UIActivityNotice.TemplateName, "公告", Width, Height, Depth);
+        var root = UiKit.Dialog(UIActivityNotice.TemplateName, "公告", Width, Height, Depth, out var frame);
         var board = root.AddComponent<UIActivityNotice>();
         board.btnBackground = EventListener.Get(root);
-        board.btnClose = EventListener.Get(UiKit.Close(root, Width / 2f - 30, Height / 2f - 30, 6).Object);
+        board.btnClose = EventListener.Get(UiKit.CornerClose(root, frame, 30, 6).Object);
         var (view, _) = UiKit.ScrollArea(root, "ContentView", 0, -30, Width - 60, ViewHeight, Depth + 1);
         var holder = UiKit.Child(view.Object, "widgetHolder", 0, ViewHeight / 2f - 10);
         var table = holder.AddComponent<Table>();

@@ -38,7 +38,7 @@ public sealed class LianHuaIntent : OrlinUIIntent
         screen.Prepare();
         screen.SetSelectData(AfterSelectData);
         NotifyManager.Instance.NotifyStatusOff(NotifyType.NewFunction_LianHua);
-        Squander.I?.TutorialTest(MirelConst.TutorialLianhua);
+        ITutorialController.I?.TutorialTest(MirelConst.TutorialLianhua);
     }
 
     /// <summary>The picker on the kind's tab with the places' things in its cart; either way back the places are merged.</summary>

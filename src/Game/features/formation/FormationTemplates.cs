@@ -151,7 +151,7 @@ public static class FormationTemplates
         var page = root.AddComponent<FerrersArray>();
         Sprite(root, "Back", "Panel_Inner", 560, 165, 2, 0, 5).Kind = SpriteKind.Sliced;
         Label(root, "Title", "羁绊位", UiTheme.CaptionSize, 5, -225, 0, color: UiTheme.Gold);
-        for (var i = 0; i < FerrersArray.Positions; i++) page.Slots.Add(BondSlot(root, "Slot" + (i + 1), -90 + i * 140));
+        foreach (var at in Row(FerrersArray.Positions, 140, -90, align: Pivot.Left)) page.Slots.Add(BondSlot(root, "Slot" + (at.Index + 1), at.X));
         return root;
     }
 
@@ -247,26 +247,24 @@ public static class FormationTemplates
         info.PowerText = Label(page, "Power", "", UiTheme.CaptionSize, 6, 170, 110, color: UiTheme.Gold);
         var rows = new (string Title, string Name)[] { ("生命", "Health"), ("防御", "Defence"), ("攻击", "Attack"), ("精神", "Spirit") };
         var values = new Label[rows.Length];
-        for (var i = 0; i < rows.Length; i++)
+        foreach (var (i, x, y) in Cells(rows.Length, 2, 190, 32, -90, 76, Pivot.TopLeft))
         {
-            var x = -90 + i % 2 * 190;
-            var y = 76 - i / 2 * 32;
             Label(page, rows[i].Name + "Title", rows[i].Title, UiTheme.CaptionSize, 6, x, y);
             values[i] = Label(page, rows[i].Name, "", UiTheme.CaptionSize, 6, x + 80, y, color: UiTheme.Gold);
         }
         (info.HealthText, info.DefenceText, info.AttackText, info.SpiritText) = (values[0], values[1], values[2], values[3]);
         Sprite(page, "SlotLine", "Bar_Back", 520, 3, 5, 0, 20);
-        for (var i = 0; i < 4; i++)
+        var gears = Row(4, 60, 58, -24, Pivot.Left);
+        foreach (var (i, x, y) in Row(4, 60, -238, -24, Pivot.Left))
         {
-            var x = -238 + i * 60;
-            info.Skills[i] = SlotIcon<UICmSkillIcon>(page, i == 0 ? "Talent" : "Skill" + i, x, -24);
+            info.Skills[i] = SlotIcon<UICmSkillIcon>(page, i == 0 ? "Talent" : "Skill" + i, x, y);
             info.SkillStars[i] = Stars(info.Skills[i]!.Object);
-            info.Gears[i] = SlotIcon<UICmGearIcon>(page, "Gear" + i, 58 + i * 60, -24);
+            info.Gears[i] = SlotIcon<UICmGearIcon>(page, "Gear" + i, gears[i].X, gears[i].Y);
             info.GearLevels[i] = GearLevel(info.Gears[i]!.Object);
         }
         var bonds = new SceneObject("CardFeaturesRoot", o);
         info.cardFeaturesRoot = bonds;
-        info.couplingTxts = [.. Enumerable.Range(0, 5).Select(i => Label(bonds, "Coupling" + i, "", UiTheme.NoteSize, 6, 0, 40 - i * 34))];
+        info.couplingTxts = [.. Column(5, 34, 0, 40, Pivot.Top).Select(at => Label(bonds, "Coupling" + at.Index, "", UiTheme.NoteSize, 6, at.X, at.Y))];
         info.EmptyCouplingTip = Label(bonds, "EmptyCouplingTip", "", UiTheme.CaptionSize, 6, 0, 0, color: UiTheme.Hint);
         info.EmptyCouplingTip.Object.AddComponent<BoxCollider>().Size = new Vector2(400, 40);
         info.NoCouplingListener = EventListener.Get(info.EmptyCouplingTip.Object);
@@ -306,7 +304,7 @@ public static class FormationTemplates
         var row = new SceneObject("Stars", icon);
         row.Transform.LocalPosition = new Vector3(-36, -62, 0);
         var stars = row.AddComponent<UICeSkillStar>();
-        stars.stars = [.. Enumerable.Range(0, 5).Select(i => (SceneObject?)Sprite(row, "Star" + i, "UICEStar", 18, 18, 12, i * 18).Object)];
+        stars.stars = [.. PictureRow(row, "Star", "UICEStar", 5, 18, 18, 12).Select(s => (SceneObject?)s.Object)];
         return stars;
     }
 

@@ -64,10 +64,10 @@ public static class FriendDialogTemplates
         var root = new SceneObject(FriendFormation.TemplateName);
         root.AddComponent<Panel>().Depth = Depth;
         var formation = root.AddComponent<FriendFormation>();
-        for (var i = 0; i < formation.Cards.Length; i++)
+        foreach (var (i, x, y) in UiKit.Cells(formation.Cards.Length, 3, 110, 110))
         {
             var card = CardDisplayer<UIAeCardDisplayer>(root, "Card" + i, Depth + 1);
-            card.Transform.LocalPosition = new System.Numerics.Vector3((i % 3 - 1) * 110, (1 - i / 3) * 110, 0);
+            card.Transform.LocalPosition = new System.Numerics.Vector3(x, y, 0);
             formation.Cards[i] = card;
         }
         return root;

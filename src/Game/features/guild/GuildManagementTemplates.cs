@@ -23,8 +23,8 @@ public static class GuildManagementTemplates
 
     static (SceneObject Root, Button Close, SceneObject Holder) ListDialog(string name, string title)
     {
-        var root = Dialog(name, title, Width, Height, Depth);
-        var close = Close(root, Width / 2 - 30, Height / 2 - 30, 8, "CloseBtn");
+        var root = Dialog(name, title, Width, Height, Depth, out var board);
+        var close = CornerClose(root, board, 30, 8);
         var list = Child(root, "List", 0, -20);
         var (_, holder) = ColumnList(list, 200, 660, 400, Depth + 2);
         holder.GetComponent<Table>()!.Padding = new Vector2(0, 4);
@@ -90,9 +90,9 @@ public static class GuildManagementTemplates
 
     static SceneObject BuildSettings()
     {
-        var root = Dialog(UIGuildSettings.TemplateName, "公会设置", 520, 380, Depth);
+        var root = Dialog(UIGuildSettings.TemplateName, "公会设置", 520, 380, Depth, out var board);
         var ui = root.AddComponent<UIGuildSettings>();
-        ui.CloseBtn = Close(root, 230, 160, 8, "CloseBtn");
+        ui.CloseBtn = CornerClose(root, board, 30, 8, "CloseBtn");
         ui.Icon = Sprite(root, "Icon", "", 96, 96, 4, -150, 50);
         ui.Name = Label(root, "Name", "", UiTheme.TitleSize, 4, -80, 70, Pivot.Left);
         ui.ModifyNameBtn = Button(root, "ModifyNameBtn", "改名", -120, -80, 180);
@@ -110,9 +110,9 @@ public static class GuildManagementTemplates
 
     static SceneObject BuildRename()
     {
-        var root = Dialog(UIGuildRename.TemplateName, "公会改名", 520, 300, Depth + 10);
+        var root = Dialog(UIGuildRename.TemplateName, "公会改名", 520, 300, Depth + 10, out var board);
         var ui = root.AddComponent<UIGuildRename>();
-        ui.CloseBtn = Close(root, 230, 120, 8, "CloseBtn");
+        ui.CloseBtn = CornerClose(root, board, 30, 8, "CloseBtn");
         ui.NameInput = Input(root, "NameInput", "请输入新的公会名", 0, 20, 400);
         ui.OKBtn = Button(root, "OKBtn", "确定", 0, -90, 180);
         return root;
@@ -120,9 +120,9 @@ public static class GuildManagementTemplates
 
     static SceneObject BuildIconSelector()
     {
-        var root = Dialog(UIGuildIconSelector.TemplateName, "更换会标", 640, 520, Depth + 10);
+        var root = Dialog(UIGuildIconSelector.TemplateName, "更换会标", 640, 520, Depth + 10, out var board);
         var ui = root.AddComponent<UIGuildIconSelector>();
-        ui.CloseBtn = Close(root, 290, 230, 8, "CloseBtn");
+        ui.CloseBtn = CornerClose(root, board, 30, 8, "CloseBtn");
         var grid = Child(root, "grid", -205, 140).AddComponent<Grid>();
         grid.CellWidth = GuildIconSelector.ColumnStep;
         grid.CellHeight = -GuildIconSelector.RowStep;
@@ -133,9 +133,9 @@ public static class GuildManagementTemplates
 
     static SceneObject BuildNotice()
     {
-        var root = Dialog(GuildChangeNoticeCtrller.TemplateName, "修改公告", 620, 340, Depth);
+        var root = Dialog(GuildChangeNoticeCtrller.TemplateName, "修改公告", 620, 340, Depth, out var board);
         var ui = root.AddComponent<GuildChangeNoticeCtrller>();
-        ui.CloseBtn = Close(root, 280, 140, 8, "CloseBtn");
+        ui.CloseBtn = CornerClose(root, board, 30, 8, "CloseBtn");
         ui.Input = Input(root, "Input", "请输入公会公告", 0, 30, 540);
         ui.Counter = Label(root, "Counter", "", UiTheme.CaptionSize, 4, 270, -20, Pivot.Right, UiTheme.Hint);
         ui.ConfirmBtn = Button(root, "ConfirmBtn", "确定", 0, -100, 180);

@@ -87,7 +87,7 @@ public static class GuildPopupTemplates
         popup.ToLevel = Line(root, "ToLevel", -85, 30, 20);
         popup.MaxLevel = Line(root, "MaxLevel", -85, 30, 20).Object;
         popup.MaxLevel.GetComponent<Label>()!.Text = "已满级";
-        popup.PropertyGroups = [.. Enumerable.Range(0, 2).Select(i => PropertyGroup(root, i))];
+        popup.PropertyGroups = [.. Column(2, 38, 0, -15, Pivot.Top).Select(at => PropertyGroup(root, at))];
         popup.CostIcon = new SceneObject("CostIcon", root);
         popup.CostGuildIcon = Sprite(popup.CostIcon, "CostGuildIcon", "icon_guild_contribution", 30, 30, 3, -200, -95).Object;
         popup.CostGuild = Line(popup.CostIcon, "CostGuild", -180, -95, 22);
@@ -101,10 +101,9 @@ public static class GuildPopupTemplates
         return root;
     }
 
-    static UIGuildSkillPropertyGroup PropertyGroup(SceneObject root, int i)
+    static UIGuildSkillPropertyGroup PropertyGroup(SceneObject root, Cell at)
     {
-        var o = new SceneObject("PropertyGroup" + (i + 1), root);
-        o.Transform.LocalPosition = new Vector3(0, -15 - i * 38, 0);
+        var o = Child(root, "PropertyGroup" + (at.Index + 1), at.X, at.Y);
         var group = o.AddComponent<UIGuildSkillPropertyGroup>();
         group.PropertyIcon = Sprite(o, "PropertyIcon", "", 28, 28, 3, -220, 0);
         group.PropertyName = Sprite(o, "PropertyName", "", 64, 24, 3, -165, 0);

@@ -71,11 +71,11 @@ public static class GuildTemplates
 
     static SceneObject BuildIconSelector()
     {
-        var root = Dialog(GuildIconSelector.TemplateName, "选择会标", 640, 520, PopupDepth);
+        var root = Dialog(GuildIconSelector.TemplateName, "选择会标", 640, 520, PopupDepth, out var board);
         var ui = root.AddComponent<GuildIconSelector>();
         ui.iconRoot = Child(root, "iconRoot");
         ui.firstIconPosition = new Vector3(-205, 140, 0);
-        ui.CloseBtn = Close(root, 290, 230, 8);
+        ui.CloseBtn = CornerClose(root, board, 30, 8);
         ui.anim_in = root.AddComponent<OrlinAnimatorTotalCommander>();
         OrlinScalingAnimator.GrowIn(root, 0.8f, 0.2f, Curves.Polyline((0, 0), (0.7f, 1.06f), (1, 1)));
         return root;
@@ -100,7 +100,7 @@ public static class GuildTemplates
         ui.SearchInput = Input(root, "SearchInput", "请输入公会名或公会id", -300, 210, 420);
         ui.SearchBtn = Button(root, "SearchBtn", "搜索", -20, 210, 110, UiTheme.Small);
         ui.ShowAllBtn = Button(root, "ShowAllBtn", "显示全部", 110, 210, 130, UiTheme.SmallSecondary);
-        ui.Items = [.. Enumerable.Range(0, GuildSearchCtrller.MAX_ITEMS).Select(i => SearchRow(root, i))];
+        ui.Items = [.. Column(GuildSearchCtrller.MAX_ITEMS, 76, -190, 140, Pivot.Top).Select(at => SearchRow(root, at))];
         ui.PrevBtn = Button(root, "PrevBtn", "上一页", -400, -250, 120, UiTheme.SmallSecondary);
         ui.PageLabel = Label(root, "PageLabel", "", UiTheme.BodySize, 4, -190, -250);
         ui.NextBtn = Button(root, "NextBtn", "下一页", 20, -250, 120, UiTheme.SmallSecondary);
@@ -110,9 +110,9 @@ public static class GuildTemplates
         return root;
     }
 
-    static GuildSearchItem SearchRow(SceneObject root, int i)
+    static GuildSearchItem SearchRow(SceneObject root, Cell at)
     {
-        var o = Child(root, "item_" + (i + 1), -190, 140 - i * 76);
+        var o = Child(root, "item_" + (at.Index + 1), at.X, at.Y);
         var item = o.AddComponent<GuildSearchItem>();
         Face(o, "bg_normal", 660, 70, 2, sliced: true);
         o.AddComponent<BoxCollider>().Size = new Vector2(660, 70);
@@ -181,12 +181,9 @@ public static class GuildTemplates
         // No tab at first: the home chooses the remembered one as it comes on screen.
         ui.bottomTab.DefaultIndex = -1;
         string[] captions = ["信息", "任务", "建设", "餐厅", "技能", "跨服战"];
-        ui.bottomTab.Buttons = [.. captions.Select((c, i) => new OrlinUIBtnGroup.NamedBtn
-        {
-            Name = GuildRootCtrller.TabNames[i], Button = TabButton(tabs, GuildRootCtrller.TabNames[i], c, i * 130, 0, 124, 46, UiTheme.SmallSize, on: UiTheme.Text),
-        })];
+        TabRow(ui.bottomTab, captions, 130, 124, 46, UiTheme.SmallSize, on: UiTheme.Text, names: GuildRootCtrller.TabNames);
         // The battle tab's look while the battle has not begun.
-        var pk = ui.bottomTab.Buttons[GuildData.TabIndex_Pk].Button!;
+        var pk = ui.bottomTab.Buttons![GuildData.TabIndex_Pk].Button!;
         pk.Disabled = Child(pk.Object, "Disabled");
         Sprite(pk.Disabled, "Face", "Tab_Off", 124, 46, 4, sliced: true, color: UiTheme.Hint);
         Label(pk.Disabled, "Label", captions[GuildData.TabIndex_Pk], UiTheme.SmallSize, 5, color: UiTheme.Hint);
@@ -235,9 +232,9 @@ public static class GuildTemplates
 
     static SceneObject BuildManagement()
     {
-        var root = Dialog(UIGuildManagement.TemplateName, "公会管理", 460, 470, PopupDepth);
+        var root = Dialog(UIGuildManagement.TemplateName, "公会管理", 460, 470, PopupDepth, out var board);
         var ui = root.AddComponent<UIGuildManagement>();
-        ui.closeButton = Close(root, 200, 205, 8, "closeButton");
+        ui.closeButton = CornerClose(root, board, 30, 8, "closeButton");
         ui.ActivitiesBtn = Button(root, "ActivitiesBtn", "公会动态", 0, 140, 240);
         ui.ApplicationsBtn = Button(root, "ApplicationsBtn", "入会申请", 0, 70, 240);
         ui.SettingsBtn = Button(root, "SettingsBtn", "公会设置", 0, 0, 240);

@@ -9,13 +9,12 @@ public sealed class UIMainSceneTopPanel : OrlinUIBase
 {
     public const string BoundPhonePanel = "UI/BoundPhone/BoundPhonePanel";
     public const string ChangeBackgroundPanel = "UI/ChangeBackground/ChangeBackground";
-    public static readonly Vector3 TickerParking = new(-99999, -99999, -99999);
     public static readonly Vector3 MarqueeParking = new(-1080, -360, 0);
     const float DefaultAspect = 1.7777778f;
     const string Category = "MainScene";
 
     /// <summary>The ticker of the current home screen; cleared when the scene is left.</summary>
-    public static Component? globalNotification { get => Top.globalNotification; set => Top.globalNotification = value; }
+    public static UINotification? globalNotification { get => UINotification.Home; set => UINotification.Home = value; }
 
     /// <summary>The one bulletin marquee of the scene, made at the first preparation.</summary>
     public static Component? globalBulletinPanel { get => Top.globalBulletinPanel; set => Top.globalBulletinPanel = value; }
@@ -212,7 +211,7 @@ public sealed class UIMainSceneTopPanel : OrlinUIBase
         if (uiNotification is { } ticker)
         {
             if (root is not null) ticker.Object.SetParent(root, worldPositionStays: false);
-            ticker.Transform.LocalPosition = TickerParking;
+            ticker.Transform.LocalPosition = UINotification.Parking;
             ticker.backgroundLastContent = null;
             ticker.RunInBackground = true;
         }
@@ -348,7 +347,6 @@ public sealed class UIMainSceneTopPanel : OrlinUIBase
     /// <summary>The boards this session's top bar hangs on the screen and who hears of its red packets.</summary>
     sealed class TopBar
     {
-        public Component? globalNotification;
         public Component? globalBulletinPanel;
         public Action<bool>? OnRedpackChanged;
     }

@@ -47,8 +47,8 @@ public static class JourneyLevelling
             var toChapter = JourneyCampaign.ToChapter(chapter);
             yield return Only(toChapter);
             yield return Only(JourneyTending.Reach($"chapter {chapter % 100}'s sweep board", () => JourneySweep.Board is not null && JourneyHome.AtRest, () =>
-                JourneyCampaign.ChapterView(chapter)?.ChapterInfo is not { } info ? toChapter.Run()
-                    : JourneyCampaign.Select(chapter, level) && ScriptInput.Press(info.btnSweep?.Object, "the sweep button")));
+                JourneyCampaign.ChapterView(chapter) is null ? toChapter.Run()
+                    : JourneyCampaign.Select(chapter, level) && ScriptInput.Press(ScriptInput.OnTop("btnSweep")?.Object, "the sweep button")));
             // Past the free sweeps the board asks for the crystals; its 确定 is tended on the way.
             yield return Only(JourneyTending.Reach($"the result of {RunsAtOnce} sweeps", () => JourneySweep.Result is not null && JourneyHome.AtRest,
                 () => ScriptInput.Press(JourneySweep.Button(JourneySweep.Board, "SweepNTimesButton"), "the sweep board's many sweeps")));

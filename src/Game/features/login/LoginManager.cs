@@ -204,7 +204,7 @@ public sealed class LoginManager : OrlinUIBase
     {
         if (GuidanceChoose is null) return;
         Me.Ins.CloseGuidance = !GuidanceChoose.Value;
-        SceneObject.FindByName(nameof(Squander))?.GetComponent<Squander>()?.SetGuidance();
+        ITutorialController.I?.SetGuidance();
     }
 
     /// <summary>The phone-account panel in login mode.</summary>

@@ -74,8 +74,8 @@ public static class SkillTemplates
         var board = PopupBoard(o, 420, 360, 1).Object;
         var popup = o.AddComponent<UISkillFilterPopup>();
         Caption(At(new SceneObject("Title", board), 0, 140), "排序", UiTheme.TitleSize, 3);
-        popup.filterButton = [.. SortNames.Select((caption, i) =>
-            Listener(Button(board, i + Enum.GetName((Orlin.ProjectMirel.UI.DataModel.Luggage.SkillFilter)i), caption, 0, 70 - i * 62, 240, i == 0 ? UiTheme.Main : UiTheme.Secondary)))];
+        popup.filterButton = [.. Column(SortNames.Length, 62, 0, 70, Pivot.Top).Select(at =>
+            Listener(Button(board, at.Index + Enum.GetName((Orlin.ProjectMirel.UI.DataModel.Luggage.SkillFilter)at.Index), SortNames[at.Index], at.X, at.Y, 240, at.Index == 0 ? UiTheme.Main : UiTheme.Secondary)))];
         popup.closeButton = Listener(Close(board, 180, 150, name: "btnClose"));
         if (parent is not null) o.SetActive(false);
         return o;
@@ -138,7 +138,7 @@ public static class SkillTemplates
 
         // The material places with the stones beside them.
         Label(root, "MaterialCaption", "升星材料", UiTheme.SmallSize, 4, -480, -20, Pivot.Left);
-        up.Slots = [.. Enumerable.Range(0, UILgSkillUpgrader.SlotCount).Select(i => Slot(root, i, -400 + i * 130, -100))];
+        up.Slots = [.. Row(UILgSkillUpgrader.SlotCount, 130, -400, -100, Pivot.Left).Select(at => Slot(root, at.Index, at.X, at.Y))];
         up.ImgStone = Sprite(root, "ImgStone", "SthSkill_book_2", 80, 80, 4, 320, -90);
         up.StoneNumber = Label(root, "StoneNumber", "", UiTheme.SmallSize, 5, 320, -150, color: UiTheme.Gold);
         up.AddStoneButton = Listener(Button(root, "AddStoneButton", "放入技能石", 460, -100, 150, UiTheme.Secondary));
@@ -163,7 +163,7 @@ public static class SkillTemplates
     static UICmStarDisplayer Stars(SceneObject parent, string name, float x, float y = 0, bool centred = false)
     {
         var stars = Child(parent, name, x, y).AddComponent<UICmStarDisplayer>();
-        for (var i = 0; i < 5; i++) Face(Child(stars.Object, "Star" + i, 22 * i - (centred ? 44 : 0), 0), "star", 20, 20, 6);
+        PictureRow(stars.Object, "Star", "star", 5, 20, 22, 6, align: centred ? Pivot.Center : Pivot.Left);
         stars.MaxStarCount = 5;
         return stars;
     }
@@ -232,14 +232,9 @@ public static class SkillTemplates
         var frame = Screen(root, "选择技能", returnName: "ReturnButton", homeName: "HomePageButton");
         selector.ReturnButton = Listener(frame.Return!);
         selector.HomePageButton = Listener(frame.Home!);
-        var bar = Child(root, "Filter", -280, 232).AddComponent<OrlinUIBtnGroup>();
+        var bar = Child(root, "Filter", -470, 232).AddComponent<OrlinUIBtnGroup>();
         string[] names = [UILgSkillSelector.AllName, "Initiative", "Assistant", "Passive"];
-        string[] captions = ["全部", "主动", "辅助", "被动"];
-        bar.Buttons = [.. names.Select((name, i) => new OrlinUIBtnGroup.NamedBtn
-        {
-            Name = name, Button = TabButton(bar.Object, name, captions[i], i * 125 - 190, 0, 115, 46, 22, 3, new Color(0.7f, 0.7f, 0.72f), UiTheme.Text),
-        })];
-        selector.filter = bar;
+        selector.filter = TabRow(bar, ["全部", "主动", "辅助", "被动"], 125, 115, 46, 22, 3, new Color(0.7f, 0.7f, 0.72f), UiTheme.Text, names);
         var o = new SceneObject("List", root);
         var (clip, holder) = ColumnList(o, 200, RowWidth, 440, UpgraderDepth + 1);
         selector.list = o.AddComponent<UILgList>();

@@ -98,7 +98,7 @@ public sealed partial class Squander
     IEnumerator PreemAfter(int frames, int level, int crystal)
     {
         yield return Wait.Frames(frames);
-        if (ConfigManager.Instance.GlobalConfigDesc?.GachaTipss is not { Length: > 0 } tips || DrawCardMoudle.DrawCardInfo is not { } lottery) yield break;
-        if (level >= tips[0] && !lottery.IsDiamondFirstAlready && crystal >= tips[^1] / 288 * 800) TutorialTest(MirelConst.Tutorial25);
+        if (ConfigManager.Instance.GlobalConfigDesc?.GachaTipss is not { Length: > 0 } tips || DrawCardIntent.IsDiamondFirstAlready is not { } drawnFirst) yield break;
+        if (level >= tips[0] && !drawnFirst && crystal >= tips[^1] / 288 * 800) TutorialTest(MirelConst.Tutorial25);
     }
 }

@@ -8,7 +8,7 @@ namespace Orlin.ProjectMirel.Features.Tutorial;
 /// asks its judgment machine every frame which stage should run next, launches a stage object by number, routes the
 /// player's clicks to the running stage and commits finished stages.
 /// </summary>
-public sealed partial class Squander : Component
+public sealed partial class Squander : Component, ITutorialController
 {
     public const int MAX = 32;
     public const string UIAnchorTag = "SquanderGuidance";
@@ -23,7 +23,7 @@ public sealed partial class Squander : Component
     /// <summary>Stages 1 to 19 finished, the rest not: the guided path is behind the player.</summary>
     public const uint JudgeDone = (1u << 19) - 1;
 
-    public static Squander? I { get => Guidance.I; private set => Guidance.I = value; }
+    public static Squander? I { get => ITutorialController.I as Squander; private set => ClientSession.Current.Keep<ITutorialController>(value); }
 
     static bool isUnderGuide { get => Guidance.isUnderGuide; set => Guidance.isUnderGuide = value; }
 
@@ -50,6 +50,8 @@ public sealed partial class Squander : Component
 
     /// <summary>The running stage object's driver, or none.</summary>
     public Stimulate? stimulate { get; private set; }
+
+    public string? StageState => stimulate?.FSM?.ActiveStateName;
 
     /// <summary>The stage bits: stage n is bit n-1.</summary>
     public uint Progress { get; set; }
@@ -146,7 +148,7 @@ public sealed partial class Squander : Component
         isTutorial26Meet = false;
         isDeferredJudge = false;
         // The next player's first formation power is not a change of this one's.
-        Orlin.ProjectMirel.Features.Formation.Editor.UIArrayEditor.ClearAccumulate();
+        ArrayEditorIntent.ClearAccumulate();
     }
 
     /// <summary>The enter-game snapshot's progress: judging comes on, the bits and the under-guide mark are copied.</summary>
@@ -219,10 +221,9 @@ public sealed partial class Squander : Component
     /// <summary>Switches per-frame judging off.</summary>
     public void reset() => Judging = false;
 
-    /// <summary>The tutorial controller of this session and the state of its lessons.</summary>
+    /// <summary>The state of this session's lessons.</summary>
     sealed class GuidanceState
     {
-        public Squander? I;
         public bool isUnderGuide;
         public bool IsUnderJudge = true;
         public bool isDeferredJudge;

@@ -5,7 +5,12 @@ namespace Orlin.ProjectMirel.Features.Tutorial;
 /// <summary>The tutorial: the controller's stage objects and judgment machine, the new player's prelude scene and their routes.</summary>
 public sealed class TutorialFeature : FeatureModule
 {
-    public override void RegisterTemplates(Templates templates) => TutorialTemplates.Register(templates);
+    public override void RegisterTemplates(Templates templates)
+    {
+        TutorialTemplates.Register(templates);
+        // The global manager makes the controller by its name; registered, the name needs no search of the assemblies.
+        ComponentTypes.Register<Squander>();
+    }
 
     public override void RegisterScenes(EngineHost host) => PreludeScene.Register(host);
 

@@ -46,6 +46,14 @@ public static partial class UiKit
     public static Button Close(SceneObject parent, float x, float y, int depth = 5, string name = "CloseBtn") =>
         Icon(parent, name, "Button_Close", x, y, UiTheme.CloseSize, depth).AddComponent<Button>();
 
+    /// <summary>The close cross pinned to the board's top right corner, its centre <paramref name="inset"/> in from both edges.</summary>
+    public static Button CornerClose(SceneObject parent, Widget board, float inset, int depth = 5, string name = "CloseBtn")
+    {
+        var close = Close(parent, 0, 0, depth, name);
+        Pin(close.Object.GetComponent<Sprite>()!, board.Object, Pivot.TopRight, inset, inset);
+        return close;
+    }
+
     /// <summary>
     /// A tab of a tab bar: its off and on looks (each a tab face with the caption, in the colour given), which the
     /// toggle shows by turns, over one click area.
@@ -53,6 +61,22 @@ public static partial class UiKit
     public static OrlinUIToggleButton TabButton(SceneObject parent, string name, string caption, float x, float y, int width, int height, int fontSize,
         int depth = 4, Color? off = null, Color? on = null) =>
         TabButton<OrlinUIToggleButton>(parent, name, caption, x, y, width, height, fontSize, depth, off, on);
+
+    /// <summary>
+    /// The tabs of a tab bar in a row on the group's object, <paramref name="step"/> apart, the row starting there
+    /// (or aligned as given): one tab of the size and look given for each caption, named "Tab" and its index unless
+    /// named. They become the group's buttons.
+    /// </summary>
+    public static OrlinUIBtnGroup TabRow(OrlinUIBtnGroup group, IReadOnlyList<string> captions, float step, int width, int height, int fontSize,
+        int depth = 4, Color? off = null, Color? on = null, IReadOnlyList<string>? names = null, Pivot align = Pivot.Left)
+    {
+        group.Buttons = [.. Row(captions.Count, step, align: align).Select(at =>
+        {
+            var name = names?[at.Index] ?? "Tab" + at.Index;
+            return new OrlinUIBtnGroup.NamedBtn { Name = name, Button = TabButton(group.Object, name, captions[at.Index], at.X, at.Y, width, height, fontSize, depth, off, on) };
+        })];
+        return group;
+    }
 
     /// <summary>A tab of a tab bar whose toggle is of the kind given (one with a red dot, say).</summary>
     public static T TabButton<T>(SceneObject parent, string name, string caption, float x, float y, int width, int height, int fontSize,

@@ -73,10 +73,13 @@ public static partial class UiKit
     }
 
     /// <summary>A dialog: its panel over a veil that takes every touch, its board and, unless null, its title in a bar across the board's top.</summary>
-    public static SceneObject Dialog(string name, string? title, int width, int height, int depth)
+    public static SceneObject Dialog(string name, string? title, int width, int height, int depth) => Dialog(name, title, width, height, depth, out _);
+
+    /// <summary>A dialog, and its board for what is pinned to the board's edges.</summary>
+    public static SceneObject Dialog(string name, string? title, int width, int height, int depth, out Sprite board)
     {
         var root = VeiledPanel(name, depth);
-        PopupBoard(root, width, height, 1, title, height / 2 - 34, name: "Frame");
+        board = PopupBoard(root, width, height, 1, title, height / 2 - 34, name: "Frame");
         return root;
     }
 

@@ -19,7 +19,7 @@ public static partial class PopupManager
             DelegateX.InvokeSafely(onClose);
             return;
         }
-        if (Squander.I is { IsUnderGuide: true }) return;
+        if (ITutorialController.I is { IsUnderGuide: true }) return;
         var board = GlobalManager.Instance?.ResourcesManager?.Instance<UINActivityNotice>(UINActivityNotice.TemplateName, UINActivityNotice.TemplateCategory, default, System.Numerics.Quaternion.Identity);
         if (board is null) return;
         uiActivityNotice = board;

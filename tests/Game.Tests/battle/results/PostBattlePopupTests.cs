@@ -68,7 +68,7 @@ public sealed class PostBattlePopupTests : IDisposable
         Assert.True(overlay.ActiveInHierarchy);
         var board = overlay.FindChild("Board")!.GetComponent<Widgets.Sprite>()!.WorldRect;
         var button = panel.closeButton!.Object.GetComponentInChildren<Widgets.Widget>()!.WorldRect;
-        var words = overlay.GetComponentsInChildren<Widgets.Label>().Select(l => (l.Text, Area: Game.Tests.UI.Kit.DrawnArea.Of(l))).ToList();
+        var words = overlay.GetComponentsInChildren<Widgets.Label>().Select(l => (l.Text, Area: Game.Tests.UI.DrawnArea.Of(l))).ToList();
         Assert.Contains(words, w => w.Text == "点击任意处继续");
         foreach (var (text, area) in words)
         {

@@ -48,6 +48,10 @@ public sealed class PveResultTests : IDisposable
         _s.Seconds(0.1f);
         Assert.False(win.expModule.filling);
         Assert.Equal((2, 5, 0.2f), (levelUps, win.expModule.currentLv, win.expModule.currentPer));
+        // The mark that the level rose speaks the game's language; "Exp +" is the system's own text.
+        var mark = win.levelUpAnim!.FindChild("Mark")!;
+        Assert.Equal((true, "升级！"), (mark.ActiveInHierarchy, mark.GetComponent<Widgets.Label>()!.Text));
+        Assert.StartsWith("Exp +", win.expModule.ExpLabel!.Text);
         Assert.Equal("+300", win.moneyModule!.NumberLabel!.Text);
         Assert.False(win.showOver);
 

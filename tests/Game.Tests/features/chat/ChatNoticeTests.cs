@@ -132,7 +132,7 @@ public sealed class ChatNoticeTests : IDisposable
         Assert.Equal(UINotificationAttacher.BorrowedScale, ticker.Transform.LocalScale.X);
 
         attacher.Dispose();
-        Assert.Equal((UIMainSceneTopPanel.TickerParking, true), (ticker.Transform.LocalPosition, ticker.RunInBackground));
+        Assert.Equal((UINotification.Parking, true), (ticker.Transform.LocalPosition, ticker.RunInBackground));
         Assert.NotEqual(attacher.goRoot, ticker.Object.Parent);
     }
 

@@ -1,5 +1,6 @@
 using Game.Tests.Net;
 using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
 using StandIn;
 using ChatType = Orlin.ProjectMirel.Protocol.C2SChatReq.TypeEnum;

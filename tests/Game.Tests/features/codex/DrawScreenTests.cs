@@ -90,6 +90,26 @@ public sealed class DrawScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_diamond_draws_pity_line_on_the_reveal_stands_clear_of_the_again_buttons_price()
+    {
+        var panel = Assert.IsType<UIDrawCardPanel>(OpenShop(UICardShopFrame.DrawTab).SubPanel);
+        var boards = _home.Session.App.Globals.FloatingBoardManager!;
+        UI.PlayerPointer.Press(panel.eventDraw!);
+        UIDrawCardDialog? dialog = null;
+        Until(() => (dialog = boards.Board?.Object.GetComponentsInChildren<UIDrawCardDialog>().FirstOrDefault()) is { Object.ActiveInHierarchy: true }, "the draw dialog did not open");
+
+        UI.PlayerPointer.Press(dialog!.EventDraw!);
+        Until(() => Reveal is { BtnCtrolSingle.BtnGroupTwo.ActiveInHierarchy: true, SingleShow.lbDrawCountDown.Object.ActiveInHierarchy: true }, "the reveal did not reach its buttons and pity line");
+
+        var line = Reveal!.SingleShow!.lbDrawCountDown!;
+        Assert.Contains("紫色使徒", line.Text);
+        var price = Reveal.BtnCtrolSingle!.CostReDraw!.Object.GetComponentsInChildren<Widgets.Widget>().Where(w => w.Object.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(price);
+        var drawn = UI.DrawnArea.Of(line);
+        Assert.All(price, w => Assert.False(drawn.Overlaps(UI.DrawnArea.Of(w)), $"the pity line {drawn} lies over {w.Object.Name} {UI.DrawnArea.Of(w)}"));
+    }
+
+    [Fact]
     public void The_shop_button_shows_its_dot_while_a_free_draw_waits_and_loses_it_once_both_are_used()
     {
         var dot = HomeSession.Panel.bottomPanel!.btnShop!.Object.GetComponent<UINotifyRedDot>()!.RedDot!;

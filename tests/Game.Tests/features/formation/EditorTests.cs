@@ -57,6 +57,20 @@ public sealed class EditorTests : IDisposable
         Assert.Equal(commits + 1, Sent<C2SFormationSetReq>());
     }
 
+    /// <summary>The starters stand in two columns, so two heroes wear the captain badge: one per column, each numbered by its column.</summary>
+    [Fact]
+    public void Each_column_of_the_formation_shows_one_captain_badge_numbered_by_its_column()
+    {
+        var editor = Open();
+        var array = editor.Array!;
+        var columns = Enumerable.Range(0, array.ColumnCount).Where(c => Enumerable.Range(0, BattleArray.RowCount).Any(r => array[r, c] is not null)).ToList();
+        Assert.True(columns.Count > 1, "the starters fill a single column");
+
+        var badges = editor.slots!.Slots.Select(s => s.Dragger?.Portrait).Where(p => p?.Leader?.Object.ActiveSelf == true)
+            .Select(p => p!.Object.FindChild("LeaderBadge/Leader")!.GetComponent<Widgets.Sprite>()!.SpriteName).Order();
+        Assert.Equal(columns.Select(c => $"ArrayLeader{c + 1}Active"), badges);
+    }
+
     [Fact]
     public void A_power_seen_before_a_logout_is_not_shown_as_a_change_after_it()
     {

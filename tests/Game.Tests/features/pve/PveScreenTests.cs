@@ -64,7 +64,7 @@ public sealed class PveScreenTests : IDisposable
             // Parked before the screen below comes back, so that the home screen takes it.
             IntentStack.RevokeCurrentIntent(null, true, true, true, true);
             Assert.True(Panels.Until(() => IntentStack.Peek() is not PveIntents));
-            Assert.Equal((UIMainSceneTopPanel.TickerParking, true), (ticker.Transform.LocalPosition, ticker.RunInBackground));
+            Assert.Equal((UINotification.Parking, true), (ticker.Transform.LocalPosition, ticker.RunInBackground));
             Assert.NotEqual(map.notificationAttacher.goRoot, ticker.Object.Parent);
         }
         finally

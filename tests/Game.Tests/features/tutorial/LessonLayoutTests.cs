@@ -19,7 +19,7 @@ public sealed class LessonLayoutTests
 
     static IEnumerable<Widget> ButtonWidgets() => BarWidgets().Where(w => w.Object.GetComponentInParent<Button>() is not null);
 
-    static RectF Drawn(Widget w) => Game.Tests.UI.Kit.DrawnArea.Of(w);
+    static RectF Drawn(Widget w) => UI.DrawnArea.Of(w);
 
     static RectF Extent(SceneObject o, bool includeInactive = false) =>
         o.GetComponentsInChildren<Widget>(includeInactive).Select(Drawn).Where(r => r.Width > 0).Aggregate((a, b) => a.Union(b));

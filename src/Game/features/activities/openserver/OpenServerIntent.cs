@@ -7,6 +7,9 @@ public sealed class OpenServerIntent : OrlinUIIntent
 
     UIOpenServer? Screen => Panel<UIOpenServer>();
 
+    /// <summary>The time since midnight of the server's first day.</summary>
+    public static TimeSpan Passed(long openTime, DateTime now) => UIOpenServer.Passed(openTime, now);
+
     public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => RegisteredPanel(panelCollector, IntentKey, IntentKey, ResCategory);
 
     public override void SetPanelData()

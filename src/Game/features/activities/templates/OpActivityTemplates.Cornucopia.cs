@@ -27,9 +27,9 @@ public static partial class OpActivityTemplates
         var choose = o.AddComponent<UICornucopiaChoose>();
         var prices = new Label[3];
         var buys = new EventListener[3];
-        for (var g = 0; g < 3; g++)
+        foreach (var (g, x, y) in UiKit.Row(Grades.Length, 350))
         {
-            var card = UiKit.Child(o, "Grade" + g, (g - 1) * 350, 0);
+            var card = UiKit.Child(o, "Grade" + g, x, y);
             UiKit.Sprite(card, "Back", "Panel_Inner", 310, 400, 2, sliced: true);
             UiKit.Label(card, "Name", Grades[g] + "聚宝盆", UiTheme.TitleSize, 4, 0, 160, color: UiTheme.Gold);
             UiKit.Sprite(card, "Bowl", "Cornucopia_" + g, 180, 180, 4, 0, 40);
@@ -80,11 +80,7 @@ public static partial class OpActivityTemplates
         UiKit.Veiled(o, UiTheme.DialogVeil);
         UiKit.PopupBoard(o, 900, 560, 1, "奖励预览", 256);
         var tabs = UiKit.Child(o, "tab", -200, 190);
-        var group = tabs.AddComponent<OrlinUIBtnGroup>();
-        group.Buttons = [.. Enumerable.Range(0, 3).Select(g => new OrlinUIBtnGroup.NamedBtn
-        {
-            Name = "Tab" + g, Button = UiKit.TabButton(tabs, "Tab" + g, Grades[g], g * 200, 0, 180, 52, UiTheme.BodySize),
-        })];
+        var group = UiKit.TabRow(tabs.AddComponent<OrlinUIBtnGroup>(), Grades, 200, 180, 52, UiTheme.BodySize);
         group.DefaultIndex = -1;
         review.tab = group;
         var (view, _) = UiKit.ScrollArea(o, "scrollView", 0, -30, 820, 340, Depth + 11);

@@ -71,7 +71,7 @@ public static partial class OpActivityTemplates
         UiKit.Sprite(band, "Back", "bg_nameframe", CardBig.PictureWidth - 20, 56, 6, sliced: true);
         card.lbName = UiKit.Label(band, "lbName", "", UiTheme.TitleSize + 4, 7);
         var stars = UiKit.Child(o, "Stars", -110, CardBig.PictureHeight / 2 - 34);
-        card.spStars = [.. Enumerable.Range(0, 6).Select(i => UiKit.Sprite(stars, "Star" + i, "star", 40, 40, 7, CardBig.StarSpacing * i, 0))];
+        card.spStars = UiKit.PictureRow(stars, "Star", "star", 6, 40, CardBig.StarSpacing, 7);
         card.Profession = UiKit.Sprite(o, "Profession", "job_01", 56, 56, 7, CardBig.PictureWidth / 2 - 40, CardBig.PictureHeight / 2 - 40);
         return card;
     }

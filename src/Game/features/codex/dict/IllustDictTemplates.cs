@@ -106,8 +106,7 @@ public static class IllustDictTemplates
         image.SetActive(false);
         slot.FG_Frame = UiKit.Sprite(body, "FG_Frame", "FrameWhite", 116, 116, 6, 0, 14, sliced: true);
         slot.AttributeIcon = UiKit.Sprite(body, "AttributeIcon", "IllustDict4_profes_type_icon_0", 36, 36, 8, -48, 62);
-        for (var i = 0; i < UIDictItem.MaxStars; i++)
-            slot.StarsIcon[i] = UiKit.Sprite(body, "Star" + i, "star", 18, 18, 8, -45 + 18 * i, -36);
+        slot.StarsIcon = UiKit.PictureRow(body, "Star", "star", UIDictItem.MaxStars, 18, 18, 8, 0, -36, Pivot.Center);
         slot.ItemName = UiKit.Label(body, "ItemName", "", UiTheme.CaptionSize, 8, 0, -60);
         slot.InactiveMask = UiKit.Sprite(body, "InactiveMask", "IllustDict4_mask_inactive", 116, 116, 9, 0, 14, sliced: true);
         slot.UnknownMask = UiKit.Sprite(body, "UnknownMask", "IllustDict4_mask_unknown", 72, 72, 10, 0, 14);
@@ -124,9 +123,9 @@ public static class IllustDictTemplates
         var board = UiKit.Child(root, "Board", RightColumnX - 120, 20);
         UiKit.PopupBoard(board, 220, 380, 1, "筛选", 168, 160);
         panel.closeButton = UiKit.Close(board, 100, 176);
-        for (var i = 0; i < UIIllustDictFilterPanel.FilterCount; i++)
+        foreach (var (i, x, y) in UiKit.Column(UIIllustDictFilterPanel.FilterCount, 62, 0, 100, Pivot.Top))
         {
-            var o = UiKit.Child(board, "cat" + i, 0, 100 - 62 * i);
+            var o = UiKit.Child(board, "cat" + i, x, y);
             UiKit.Face(o, "Button_Normal", 170, 50, 3, sliced: true);
             var button = o.AddComponent<IllustDictFilterButton>();
             button.FilterButtonIcon = UiKit.Sprite(o, "FilterButtonIcon", "IllustDict4_button_text_filter_mireler00", 1, 1, 4);

@@ -14,6 +14,15 @@ public sealed class DrawCardIntent : OrlinUIIntent
 
     UICardShopFrame? Frame => Panel<UICardShopFrame>();
 
+    /// <summary>Whether the player has made his first crystal draw; none before the enter-game snapshot gave the draw state.</summary>
+    public static bool? IsDiamondFirstAlready => DrawCardMoudle.DrawCardInfo is { } info ? info.IsDiamondFirstAlready : null;
+
+    /// <summary>Shows or hides the character of the draw tab, as a lesson asks.</summary>
+    public void ActivateEmbeddedNPC(bool show)
+    {
+        if (Frame?.SubPanel is UIDrawCardPanel draw) draw.ActivateEmbeddedNPC(show);
+    }
+
     public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector)
     {
         if (panelCollector is null) return null;
@@ -53,4 +62,7 @@ public sealed class DrawCardIntent : OrlinUIIntent
         base.OnGetToBackgorund();
         Frame?.OnGotoBackground();
     }
+
+    /// <summary>Whether the card shop is the screen on top and at rest on its draw tab.</summary>
+    public static bool DrawTabUp() => ScriptStep.IsOnTop<DrawCardIntent>(out var top) && top.Frame?.SubPanel is UIDrawCardPanel;
 }

@@ -33,7 +33,7 @@ public static class DrawCardMoudle
     }
 
     /// <summary>The draw treats a running tutorial step as the tutorial case.</summary>
-    public static bool IsUnderGuide => Squander.I is { IsUnderGuide: true };
+    public static bool IsUnderGuide => ITutorialController.I is { IsUnderGuide: true };
 
     public static void SetNextFreeTimeFriend(long tick)
     {

@@ -32,7 +32,7 @@ public sealed class DrawCardOp() : Operation(true, LibClientProtoProvider.MsgId_
                     info.IsDiamondFirstAlready = ack.IsDiamondFirstAlready;
                     if (ack.NextFreeTime > 0) DrawCardMoudle.SetNextFreeTimeDiamond(ack.NextFreeTime);
                 }
-                Squander.I?.IsTutorial26Meet(ack.Heros);
+                ITutorialController.I?.IsTutorial26Meet(ack.Heros);
                 break;
             case C2SHeroLotteryReq.LotteryType.Friendship:
                 // A free draw costs nothing, so the reply's total is not taken over.

@@ -11,8 +11,8 @@ public static partial class DrawCardTemplates
         var dialog = root.AddComponent<UIDrawCardDialog>();
         // The shop behind dims and takes no touches while the dialog is up.
         UiKit.Veil(root, UiTheme.DialogVeil).Object.AddComponent<BoxCollider>().Size = new Vector2(ScreenBlocker.Size, ScreenBlocker.Size);
-        UiKit.PopupBoard(root, DialogWidth, DialogHeight, 1, "钻石召唤", DialogHeight / 2 - 10);
-        dialog.EventClose = UiKit.Close(root, DialogWidth / 2 - 30, DialogHeight / 2 - 30);
+        var board = UiKit.PopupBoard(root, DialogWidth, DialogHeight, 1, "钻石召唤", DialogHeight / 2 - 10);
+        dialog.EventClose = UiKit.CornerClose(root, board, 30);
         dialog.EventHelp = UiKit.Button(root, "EventHelp", "规则", -DialogWidth / 2 + 70, DialogHeight / 2 - 36, 90, UiTheme.SmallSecondary);
 
         var showcase = UiKit.Child(root, "Showcase", 0, 84);
@@ -47,7 +47,7 @@ public static partial class DrawCardTemplates
     static ItemCardForDraw[] Showcase(SceneObject parent, string name)
     {
         var group = UiKit.Child(parent, name);
-        return [.. Enumerable.Range(0, 3).Select(i => SmallCard(UiKit.Child(group, "Card" + (i + 1), (i - 1) * 150, 0)))];
+        return [.. UiKit.Row(3, 150).Select(at => SmallCard(UiKit.Child(group, "Card" + (at.Index + 1), at.X, at.Y)))];
     }
 
     /// <summary>A price line: the currency's icon and count, or the free mark.</summary>
@@ -100,7 +100,7 @@ public static partial class DrawCardTemplates
         UiKit.Sprite(band, "Back", "bg_nameframe", CardBig.PictureWidth - 20, 56, 12, sliced: true);
         card.lbName = UiKit.Label(band, "lbName", "", UiTheme.TitleSize + 4, 13);
         var stars = UiKit.Child(root, "Stars", -110, CardBig.PictureHeight / 2 - 34);
-        card.spStars = [.. Enumerable.Range(0, 6).Select(i => UiKit.Sprite(stars, "Star" + i, "star", 40, 40, 13, 44 * i, 0))];
+        card.spStars = UiKit.PictureRow(stars, "Star", "star", 6, 40, CardBig.StarSpacing, 13);
         card.Profession = UiKit.Sprite(root, "Profession", "job_01", 56, 56, 13, CardBig.PictureWidth / 2 - 40, CardBig.PictureHeight / 2 - 40);
         root.AddComponent<BoxCollider>().Size = new Vector2(CardBig.PictureWidth, CardBig.PictureHeight);
         card.Box = root.GetComponent<BoxCollider>();

@@ -15,18 +15,18 @@ public sealed class UIShowCardButton : Component
         if (evAgain is not null) evAgain.OnClickEvent = _ =>
         {
             DelegateX.InvokeSafely(E_OnAgainDraw);
-            Squander.I?.DrawCardAgainSoFinish26();
+            ITutorialController.I?.DrawCardAgainSoFinish26();
         };
         if (evAgain10 is not null) evAgain10.OnClickEvent = _ =>
         {
             DelegateX.InvokeSafely(E_OnAgainDraw10);
-            Squander.I?.DrawCardAgainSoFinish26();
+            ITutorialController.I?.DrawCardAgainSoFinish26();
         };
         if (evOK is not null) evOK.OnClickEvent = _ => DelegateX.InvokeSafely(E_OnOk);
         if (evOK2 is not null) evOK2.OnClickEvent = _ =>
         {
             DelegateX.InvokeSafely(E_OnOk);
-            Squander.I?.TutorialTest(Squander.DrawLesson);
+            ITutorialController.I?.TutorialTest(MirelConst.Tutorial26);
         };
     }
 

@@ -184,7 +184,7 @@ public static class BagTemplates
         var cell = LuggageCell<UISkillItem>(row, "Skill", x);
         var display = cell.Displayer!;
         var stars = At(new SceneObject("imgStars", display), -120, 2).AddComponent<UICmStarDisplayer>();
-        for (var i = 0; i < 5; i++) Face(At(new SceneObject("Star" + i, stars.Object), 22 * i, 0), "star", 20, 20, 6);
+        PictureRow(stars.Object, "Star", "star", 5, 20, 22, 6);
         stars.MaxStarCount = 5;
         cell.Portrait!.imgStars = stars;
         cell.goTagUpgrade = Sprite(display, "TagUpgrade", "mark_Upgrade", 60, 22, 7, 120, 34).Object;

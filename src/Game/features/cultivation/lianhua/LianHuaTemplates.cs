@@ -30,7 +30,7 @@ public static class LianHuaTemplates
 
         Caption(At(new SceneObject("ChosenCaption", root), 0, 200), "放入要炼化的使徒、装备或技能", UiTheme.BodySize, 3);
         var top = At(new SceneObject("TopPanel", root), 0, 100).AddComponent<UILHTopPanel>();
-        top.Slots = [.. Enumerable.Range(0, UILianHua.SlotCount).Select(i => Slot(top.Object, i, (i - 2.5f) * 150))];
+        top.Slots = [.. Row(UILianHua.SlotCount, 150).Select(at => Slot(top.Object, at.Index, at.X))];
         screen.TopPanel = top;
 
         Sprite(root, "ResultBack", "Panel_Inner", 900, 150, 2, 0, -80, sliced: true);

@@ -128,12 +128,8 @@ public static class LuggageTemplates
         selector.returnBtn = Listener(frame.Return!);
         selector.homePageBtn = Listener(frame.Home!);
         var bar = Child(root, "Filter", -280, 232).AddComponent<OrlinUIBtnGroup>();
-        string[] captions = ["全部", "头部", "武器", "防具", "饰品"];
-        bar.Buttons = [.. new[] { UILgGearSelector.AllName, "Head", "Weapon", "Upper", "Jewelry" }.Select((name, i) => new OrlinUIBtnGroup.NamedBtn
-        {
-            Name = name, Button = TabButton(bar.Object, name, captions[i], i * 125 - 250, 0, 115, 46, 22, 3, new Color(0.7f, 0.7f, 0.72f), UiTheme.Text),
-        })];
-        selector.filter = bar;
+        selector.filter = TabRow(bar, ["全部", "头部", "武器", "防具", "饰品"], 125, 115, 46, 22, 3, new Color(0.7f, 0.7f, 0.72f), UiTheme.Text,
+            [UILgGearSelector.AllName, "Head", "Weapon", "Upper", "Jewelry"], Pivot.Center);
         var o = new SceneObject("List", root);
         var (clip, holder) = ColumnList(o, 200, RowWidth, 440, Depth + 1);
         selector.list = o.AddComponent<UILgList>();

@@ -91,9 +91,8 @@ public static class RefinerTemplates
         view.RefineMajorBufTxt = Sprite(rows, "RefineMajorBufTxt", "UICEIconNone", 48, 22, 5, 320, 0);
         view.RefineMajorBufNumber = Label(rows, "RefineMajorBufNumber", "", UiTheme.SmallSize, 5, 360, 0, Pivot.Left);
         locks = new OrlinUIToggleButton?[2];
-        for (var i = 0; i < 2; i++)
+        foreach (var (i, _, y) in Column(2, 60, 0, -60, Pivot.Top))
         {
-            var y = -60 - i * 60;
             view.OrgMinorBufTxt[i] = Sprite(rows, "OrgMinorBuf" + (i + 1) + "Txt", "UICEIconNone", 48, 22, 5, 0, y);
             view.OrgMinorBufNumber[i] = Label(rows, "OrgMinorBuf" + (i + 1) + "Number", "", UiTheme.SmallSize, 5, 40, y, Pivot.Left);
             view.OrgMinorBufEmpty[i] = Label(rows, "OrgMinorBuf" + (i + 1) + "Empty", "", UiTheme.SmallSize, 5, 0, y, color: UiTheme.Hint);
@@ -154,14 +153,14 @@ public static class RefinerTemplates
     {
         var (o, board) = Popup(UIGearRefiner.ExchangeTemplate, "精炼石转换");
         var popup = o.AddComponent<UIGearStoneExchange>();
-        for (var i = 0; i < 4; i++)
+        foreach (var (i, x, _) in Row(4, 140))
         {
             var icon = WidgetTemplates.BuildItemIcon();
             icon.Name = i + "Stone";
             icon.SetParent(board, false);
-            icon.Transform.LocalPosition = new Vector3(-210 + i * 140, 40, 0);
+            icon.Transform.LocalPosition = new Vector3(x, 40, 0);
             popup.ReplaceStones[i] = icon.GetComponent<UICmItemIcon>();
-            popup.ReplaceStonesNumber[i] = Label(board, "Number" + i, "", UiTheme.SmallSize, 6, -210 + i * 140, -40, color: UiTheme.Gold);
+            popup.ReplaceStonesNumber[i] = Label(board, "Number" + i, "", UiTheme.SmallSize, 6, x, -40, color: UiTheme.Gold);
         }
         popup.lblTips = Label(board, "lblTips", "", UiTheme.CaptionSize, 4, 0, -120, color: UiTheme.Hint);
         popup.CloseButton = Listener(Close(board, PopupWidth / 2 - 20, PopupHeight / 2 - 20));

@@ -61,6 +61,13 @@ public sealed class GearStrengthenIntents : OrlinUIIntent
         return panel;
     }
 
+    /// <summary>Tells once, when the strengthening's result popup has shown, as a lesson waits for it.</summary>
+    public static void OnceMirrorStrengthenPopupClosed(Action then) => UIGearStrengthen.OnMirrorStrengthenPopupClosed = () =>
+    {
+        UIGearStrengthen.OnMirrorStrengthenPopupClosed = null;
+        then();
+    };
+
     public override void SetPanelData()
     {
         base.SetPanelData();

@@ -33,9 +33,7 @@ public static class GearStrengthenTemplates
         (host.ReturnButton, host.HomePageButton) = (frame.Return, frame.Home);
 
         var bar = Child(root, "StrengthenTab", 0, 222);
-        var group = bar.AddComponent<OrlinUIBtnGroup>();
-        group.Buttons = [.. TabNames.Select((name, i) => new OrlinUIBtnGroup.NamedBtn { Name = name, Button = TabButton(bar, name, TabTitles[i], -110 + 220 * i, 0, 200, 52, 26) })];
-        host.strengthenTab = group;
+        host.strengthenTab = TabRow(bar.AddComponent<OrlinUIBtnGroup>(), TabTitles, 220, 200, 52, 26, names: TabNames, align: Pivot.Center);
 
         host.gearLevelupUI = Levelup(Tab(root, "LevelupUI"));
         host.gearRefineUI = RefineTemplates.Refine(Tab(root, "RefineUI"));

@@ -137,7 +137,7 @@ public sealed class UIGearStrengthen : OrlinUIBase
                 tab.SetData(gear, GearRefineController.RefineUIEnterType.New, GearRefineController.GearRefineUIState.GRUI_Normal);
                 tab.ReEnterScreen(null, true, true, false);
             }
-            Squander.I?.TutorialTest(MirelConst.TutorialRefine);
+            ITutorialController.I?.TutorialTest(MirelConst.TutorialRefine);
         }
         else
         {

@@ -36,6 +36,9 @@ public sealed class ArrayConfirmPVEIntent : OrlinUIIntent
 
     UIArrayConfirm? Confirm => Panel<UIArrayConfirm>();
 
+    /// <summary>A card click opens nothing, as a lesson asks.</summary>
+    public void DropCardClicks() => Confirm?.OnClickCard = null;
+
     public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => FormationPanels.GetOrLoad(panelCollector, IntentKey, ResCategory);
 
     public override void SetPanelData()

@@ -53,9 +53,9 @@ public static class CoopTemplates
         column.Name = Label(occupied, "Name", "", UiTheme.NoteSize, 5, 0, 198);
         column.SkillIndicator = Indicator(occupied, -176);
         occupied.SetActive(false);
-        for (var r = 0; r < 3; r++)
+        foreach (var (r, _, y) in Column(3, 110))
         {
-            var slot = ShownSlot(o, r, 110 - r * 110);
+            var slot = ShownSlot(o, r, y);
             column.Slots[r] = slot;
         }
         return column;
@@ -130,10 +130,7 @@ public static class CoopTemplates
         o.Transform.LocalPosition = new Vector3(x, 0, 0);
         var column = o.AddComponent<UIArrayConfirmColumnDisplayer>();
         column.LblIndex = Label(o, "LblIndex", "", UiTheme.NoteSize, 5, 0, 196, color: UiTheme.Hint);
-        for (var r = 0; r < 3; r++)
-        {
-            column.Slots[r] = ShownSlot(o, r, 120 - r * 110);
-        }
+        foreach (var (r, _, y) in Column(3, 110, 0, 120, Pivot.Top)) column.Slots[r] = ShownSlot(o, r, y);
         column.SkillIndicator = Indicator(o, -170);
         return column;
     }

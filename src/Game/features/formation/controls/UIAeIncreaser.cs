@@ -70,7 +70,7 @@ public sealed class UIAeIncreaser : Component
 
     /// <summary>The tutorial's add step: stage 3 done, stage 4 not, and the front two cells filled.</summary>
     public static bool verify(BattleArray? formation) =>
-        Squander.I is { IsUnderGuide: true } guide && guide.IsStageFinished(3) && !guide.IsStageFinished(4) && formation?[0, 0] is not null && formation[1, 0] is not null;
+        ITutorialController.I is { IsUnderGuide: true } guide && guide.IsStageFinished(3) && !guide.IsStageFinished(4) && formation?[0, 0] is not null && formation[1, 0] is not null;
 
     /// <summary>The formation this session's increaser works on.</summary>
     sealed class Increasing

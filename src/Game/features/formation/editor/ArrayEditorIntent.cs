@@ -38,6 +38,15 @@ public sealed partial class ArrayEditorIntent : OrlinUIIntent
 
     UIArrayEditor? Editor => Panel<UIArrayEditor>();
 
+    /// <summary>Told once when the next editor panel is prepared.</summary>
+    public static void OnceEditorPrepared(Action then) => UIArrayEditor.OnPrepared += then;
+
+    /// <summary>A slot click opens no trade selector, as a lesson asks.</summary>
+    public void RemoveTradeSelectorsEvent() => Editor?.RemoveTradeSelectorsEvent();
+
+    /// <summary>Forgets the formation power last shown, so that the next player's first is not a change of it.</summary>
+    public static void ClearAccumulate() => UIArrayEditor.ClearAccumulate();
+
     /// <summary>The current hero object of a card of the own formation.</summary>
     Hero? dig(Hero? hero) => hero is null || mFriend is not null ? hero : UIAeEmbededCardInfo.findNewestHero(hero);
 

@@ -35,21 +35,19 @@ public static class GlimpseTemplates
         glimpse.PowerText = Label(root, "Power", "", UiTheme.CaptionSize, 5, 250, 176, color: UiTheme.Gold);
         var rows = new (string Title, string Name)[] { ("生命", "Health"), ("防御", "Defence"), ("攻击", "Attack"), ("精神", "Spirit") };
         var values = new Label[rows.Length];
-        for (var i = 0; i < rows.Length; i++)
+        foreach (var (i, x, y) in Cells(rows.Length, 2, 220, 34, -60, 136, Pivot.TopLeft))
         {
-            var x = -60 + i % 2 * 220;
-            var y = 136 - i / 2 * 34;
             Label(root, rows[i].Name + "Title", rows[i].Title, UiTheme.CaptionSize, 5, x, y);
             values[i] = Label(root, rows[i].Name, "", UiTheme.CaptionSize, 5, x + 80, y, color: UiTheme.Gold);
         }
         (glimpse.HealthText, glimpse.DefenceText, glimpse.AttackText, glimpse.SpiritText) = (values[0], values[1], values[2], values[3]);
 
-        for (var i = 0; i < 4; i++)
+        foreach (var (i, x, _) in Row(4, 100, -40, align: Pivot.Left))
         {
-            var skill = FormationTemplates.SlotIcon<UICmSkillIcon>(root, i == 0 ? "Talent" : "Skill" + i, -40 + i * 100, 40, IconScale);
+            var skill = FormationTemplates.SlotIcon<UICmSkillIcon>(root, i == 0 ? "Talent" : "Skill" + i, x, 40, IconScale);
             glimpse.Skills[i] = skill;
             glimpse.SkillStars[i] = FormationTemplates.Stars(skill.Object);
-            var gear = FormationTemplates.SlotIcon<UICmGearIcon>(root, "Gear" + i, -40 + i * 100, -62, IconScale);
+            var gear = FormationTemplates.SlotIcon<UICmGearIcon>(root, "Gear" + i, x, -62, IconScale);
             glimpse.Gears[i] = gear;
             glimpse.GearLevels[i] = FormationTemplates.GearLevel(gear.Object);
         }

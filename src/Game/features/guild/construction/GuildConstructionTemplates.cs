@@ -22,7 +22,7 @@ public static class GuildConstructionTemplates
         page.GoldLabel = Amount(root, "Gold", "金币", -220);
         page.CrystalLabel = Amount(root, "Crystal", "钻石", -20);
         page.Indicator = Label(root, "Indicator", "", UiTheme.CaptionSize, 4, 520, 230, Pivot.Right, UiTheme.Gold);
-        page.Menus = [.. Enumerable.Range(0, 3).Select(i => Tier(root, i))];
+        page.Menus = [.. Row(3, 345, y: 72).Select(at => Tier(root, at))];
         var board = Child(root, "Board", -480, -100);
         Sprite(root, "BoardBack", "Panel_Inner", 1040, 156, 2, 0, -150, sliced: true);
         var grid = board.AddComponent<Grid>();
@@ -39,9 +39,10 @@ public static class GuildConstructionTemplates
         return Label(root, name + "Label", "", UiTheme.SmallSize, 4, x + 60, 230, Pivot.Left);
     }
 
-    static UIGuildConstructionMenuItem Tier(SceneObject root, int i)
+    static UIGuildConstructionMenuItem Tier(SceneObject root, Cell at)
     {
-        var o = Child(root, "Menu" + (i + 1), -345 + i * 345, 72);
+        var i = at.Index;
+        var o = Child(root, "Menu" + (i + 1), at.X, at.Y);
         var menu = o.AddComponent<UIGuildConstructionMenuItem>();
         menu.IconBG = Sprite(o, "IconBG", menu.IconBGSprites[i], 320, 264, 2, sliced: true);
         menu.WordTitle = Sprite(o, "WordTitle", menu.WordTitleSprites[i], 200, 40, 3, 0, 104, sliced: true);

@@ -70,7 +70,7 @@ public static class GuildPkTemplates
         ui.LineRoot = Child(root, "LineRoot");
         for (var i = 0; i < GuildPkData.LINES; i++) BuildLine(ui.LineRoot, i);
         string[] buttons = ["复活", "排行", "积分", "商店", "说明"];
-        var made = buttons.Select((c, i) => Button(root, "Btn" + i, c, 485, 128 - i * 62, 100, UiTheme.Small)).ToArray();
+        var made = Column(buttons.Length, 62, 485, 128, Pivot.Top).Select(at => Button(root, "Btn" + at.Index, buttons[at.Index], at.X, at.Y, 100, UiTheme.Small)).ToArray();
         (ui.RebornBtn, ui.RankBtn, ui.ScoreBtn, ui.ShopBtn, ui.HelpBtn) = (made[0], made[1], made[2], made[3], made[4]);
         ui.winAnim = Banner(root, "winAnim", "战线胜利", UiTheme.Gold);
         ui.drawAnim = Banner(root, "drawAnim", "战线平局", UiTheme.Text);
@@ -302,10 +302,10 @@ public static class GuildPkTemplates
 
     static SceneObject BuildResultList()
     {
-        var root = Dialog(GuildMemberBatterIntent.Template, "成员战绩", 860, 580, Depth + 60);
+        var root = Dialog(GuildMemberBatterIntent.Template, "成员战绩", 860, 580, Depth + 60, out var board);
         var ui = root.AddComponent<UIGuildMembersListBatter>();
         var d = Depth + 63;
-        ui.closeBtn = Close(root, 400, 260, d);
+        ui.closeBtn = CornerClose(root, board, 30, d);
         ui.guildIcon = Sprite(root, "guildIcon", "", 50, 50, d, -380, 200);
         ui.guildName = Label(root, "guildName", "", UiTheme.SmallSize, d, -345, 200, Pivot.Left);
         Label(root, "RoundCaption", "场次", UiTheme.CaptionSize, d, 0, 200, Pivot.Right, UiTheme.Hint);
@@ -320,12 +320,12 @@ public static class GuildPkTemplates
 
     static SceneObject BuildValueList()
     {
-        var root = Dialog(GuildMemberValueBatterIntent.Template, "成员积分", 700, 580, Depth + 60);
+        var root = Dialog(GuildMemberValueBatterIntent.Template, "成员积分", 700, 580, Depth + 60, out var board);
         var ui = root.AddComponent<UIGuildMemberValueListBatter>();
         var d = Depth + 63;
-        ui.closeBtn = Close(root, 320, 260, d);
+        ui.closeBtn = CornerClose(root, board, 30, d);
         string[] heads = ["排名", "名字", "击杀", "积分"];
-        for (var i = 0; i < heads.Length; i++) Label(root, "Head" + i, heads[i], UiTheme.SmallSize, d, -240 + i * 160, 200, color: UiTheme.Gold);
+        foreach (var (i, x, y) in Row(heads.Length, 160, y: 200)) Label(root, "Head" + i, heads[i], UiTheme.SmallSize, d, x, y, color: UiTheme.Gold);
         ui.Holder = Rows(root);
         return root;
     }

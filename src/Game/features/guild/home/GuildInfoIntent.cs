@@ -23,7 +23,7 @@ public sealed class GuildInfoIntent : SimpUIIntent
     {
         if (Panel<GuildRootCtrller>() is { } root) root.EnterTab = enterTab;
         base.SetPanelData();
-        Squander.I?.TutorialTest(MirelConst.TutorialGuild);
+        ITutorialController.I?.TutorialTest(MirelConst.TutorialGuild);
     }
 
     public override void OnGetToForground()

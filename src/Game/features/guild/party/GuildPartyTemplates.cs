@@ -32,7 +32,7 @@ public static class GuildPartyTemplates
         all.CrystalLabel = Label(o, "CrystalLabel", "", UiTheme.SmallSize, 4, -240, 230, Pivot.Left);
         all.Indicator = Label(o, "Indicator", "", UiTheme.CaptionSize, 4, 520, 230, Pivot.Right, UiTheme.Gold);
         all.Title = Label(o, "Title", "", UiTheme.BodySize, 4, 0, 185, color: UiTheme.Gold);
-        all.Menus = [.. Enumerable.Range(0, 3).Select(i => Dish(o, i, -345 + i * 345, 0, false))];
+        all.Menus = [.. Row(3, 345).Select(at => Dish(o, at.Index, at.X, at.Y, false))];
         return all;
     }
 

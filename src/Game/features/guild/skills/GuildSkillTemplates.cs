@@ -27,11 +27,12 @@ public static class GuildSkillTemplates
         page.GuildCurrencyLable = Label(root, "GuildCurrencyLable", "", UiTheme.SmallSize, 4, -90, 230, Pivot.Left);
         page.HelpBtn = Button(root, "HelpBtn", "说明", 460, 230, 100, UiTheme.SmallSecondary);
         (string Caption, string Icon)[] totals = [("生命", "Icon_Health"), ("攻击", "Icon_Attack"), ("防御", "Icon_Defence"), ("精神", "Icon_Spirit")];
-        var labels = totals.Select((t, i) =>
+        var labels = Row(totals.Length, 200, -490, 190, Pivot.Left).Select(at =>
         {
-            Sprite(root, "TotalIcon" + i, t.Icon, 28, 28, 4, -490 + i * 200, 190);
-            Label(root, "TotalCaption" + i, t.Caption, UiTheme.CaptionSize, 4, -470 + i * 200, 190, Pivot.Left, UiTheme.Hint);
-            return Label(root, "Total" + i, "", UiTheme.CaptionSize, 4, -420 + i * 200, 190, Pivot.Left, UiTheme.Gold);
+            var (i, x, y) = at;
+            Sprite(root, "TotalIcon" + i, totals[i].Icon, 28, 28, 4, x, y);
+            Label(root, "TotalCaption" + i, totals[i].Caption, UiTheme.CaptionSize, 4, x + 20, y, Pivot.Left, UiTheme.Hint);
+            return Label(root, "Total" + i, "", UiTheme.CaptionSize, 4, x + 70, y, Pivot.Left, UiTheme.Gold);
         }).ToArray();
         (page.GuildBuffHealth, page.GuildBuffAttack, page.GuildBuffDefence, page.GuildBuffSpirit) = (labels[0], labels[1], labels[2], labels[3]);
         page.Tip = Label(root, "Tip", "", UiTheme.CaptionSize, 4, 0, -222, color: UiTheme.Hint);
@@ -48,7 +49,7 @@ public static class GuildSkillTemplates
         var item = row.AddComponent<UIGuildSkillItem>();
         Sprite(row, "Back", "Panel_Inner", RowWidth - 4, RowHeight - 4, 1, sliced: true);
         item.lbLevel = Label(row, "lbLevel", "", UiTheme.TitleSize, 4, -440, 0, color: UiTheme.Gold);
-        item.SkillIconSlots = [.. Enumerable.Range(0, Slots).Select(i => Child(row, "Slot" + (i + 1), -260 + i * 210, 0))];
+        item.SkillIconSlots = [.. Row(Slots, 210, -260, align: Pivot.Left).Select(at => Child(row, "Slot" + (at.Index + 1), at.X, at.Y))];
         item.DisablePanel = Sprite(row, "DisablePanel", "Veil", RowWidth - 4, RowHeight - 4, 8, color: new Color(0, 0, 0, 0.55f)).Object;
         return row;
     }

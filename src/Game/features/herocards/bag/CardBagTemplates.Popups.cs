@@ -27,8 +27,8 @@ public static partial class CardBagTemplates
         var (o, board) = Popup(null, GearFilterTemplate, 420, 360);
         var popup = o.AddComponent<UIGearFilterPopup>();
         Caption(At(new SceneObject("Title", board), 0, 140), "排序", UiTheme.TitleSize, 3);
-        popup.filterButton = [.. GearSortNames.Select((caption, i) =>
-            Listener(Button(board, i + Enum.GetName((Luggage.GearFilter)i), caption, 0, 70 - i * 62, 240, i == 0 ? UiTheme.Main : UiTheme.Secondary)))];
+        popup.filterButton = [.. Column(GearSortNames.Length, 62, 0, 70, Pivot.Top).Select(at =>
+            Listener(Button(board, at.Index + Enum.GetName((Luggage.GearFilter)at.Index), GearSortNames[at.Index], at.X, at.Y, 240, at.Index == 0 ? UiTheme.Main : UiTheme.Secondary)))];
         popup.closeButton = Listener(Close(board, 180, 150, name: "btnClose"));
         return o;
     }
@@ -87,7 +87,7 @@ public static partial class CardBagTemplates
         popup.LblCardName = Left(Caption(At(new SceneObject("LblCardName", board), -40, 80), "", UiTheme.HeadingSize, 3));
         popup.LblLevel = Left(Caption(At(new SceneObject("LblLevel", board), -40, 40), "", UiTheme.SmallSize, 3));
         var stars = At(new SceneObject("CardStars", board), -30, 0).AddComponent<UICmStarDisplayer>();
-        for (var i = 0; i < 6; i++) Face(At(new SceneObject("Star" + i, stars.Object), 26 * i, 0), "star", 24, 24, 3);
+        PictureRow(stars.Object, "Star", "star", 6, 24, 26, 3);
         stars.MaxStarCount = 6;
         popup.CardStars = stars;
         popup.LblEnsure = Caption(At(new SceneObject("LblEnsure", board), 0, -60), "是否继续？", UiTheme.BodySize, 3);

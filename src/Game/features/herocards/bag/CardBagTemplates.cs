@@ -204,8 +204,8 @@ public static partial class CardBagTemplates
         var popup = o.AddComponent<UICardFilterPopup>();
         Caption(At(new SceneObject("Title", board), 0, 170), ModelConfig.Tr("select_1"), UiTheme.TitleSize, 3);
         string[] keys = ["select_2", "select_3", "select_5", "select_4", "select_6"];
-        popup.filterButton = keys.Select((key, i) =>
-            Listener(Button(board, i + Enum.GetName((CardFilter)i), ModelConfig.Tr(key), 0, 100 - i * 62, 240, i == 0 ? UiTheme.Main : UiTheme.Secondary))).ToArray();
+        popup.filterButton = [.. Column(keys.Length, 62, 0, 100, Pivot.Top).Select(at =>
+            Listener(Button(board, at.Index + Enum.GetName((CardFilter)at.Index), ModelConfig.Tr(keys[at.Index]), at.X, at.Y, 240, at.Index == 0 ? UiTheme.Main : UiTheme.Secondary)))];
         popup.closeButton = Listener(Close(board, 180, 180, name: "btnClose"));
         return popup;
     }

@@ -57,7 +57,7 @@ public static partial class CardEditorTemplates
         var plate = TitlePlate(o, "NamePlate", 280, 40, 5, 0, -186);
         portrait.CardName = PlateWords(plate, "CardName", "", 24);
         var stars = At(new SceneObject("Stars", o), -110, 185).AddComponent<UICmStarDisplayer>();
-        for (var i = 0; i < 6; i++) Face(At(new SceneObject("Star" + i, stars.Object), 26 * i, 0), "star", 26, 26, 6);
+        PictureRow(stars.Object, "Star", "star", 6, 26, 26, 6);
         stars.MaxStarCount = 6;
         portrait.imgStars = stars;
         portrait.imgCardType = Face(At(new SceneObject("Profession", o), 122, 180), "FighterBig", 44, 44, 6);
@@ -119,11 +119,9 @@ public static partial class CardEditorTemplates
     static void TabsAndContents(SceneObject root, UICardEditor ui)
     {
         var bar = At(new SceneObject("Tabs", root), TabX, 225);
-        var group = bar.AddComponent<OrlinUIBtnGroup>();
-        string[] titles = ["属性", "羁绊", "特性"];
-        group.Buttons = [.. titles.Select((title, i) => new OrlinUIBtnGroup.NamedBtn { Name = "Tab" + i, Button = TabButton(bar, "Tab" + i, title, -130 + 130 * i) })];
+        var group = TabRow(bar.AddComponent<OrlinUIBtnGroup>(), ["属性", "羁绊", "特性"], 130, 124, 46, 22, align: Pivot.Center);
         ui.Tabs = group;
-        ui.TabButton2 = group.Buttons[2].Button!.Object;
+        ui.TabButton2 = group.Buttons![2].Button!.Object;
         ui.TabContents = [Attributes(root, ui), Bonds(root, ui), Features(root, ui)];
         ui.TabContents[1]!.SetActive(false);
         ui.TabContents[2]!.SetActive(false);
@@ -157,7 +155,7 @@ public static partial class CardEditorTemplates
         ui.TalentHolder = At(new SceneObject("TalentIcon", talent), -150, 18);
         ui.Talent = null;
         var stars = At(new SceneObject("TalentStars", talent), -176, -26).AddComponent<UICeSkillStar>();
-        stars.stars = [.. Enumerable.Range(0, 5).Select(i => Face(At(new SceneObject("Star" + i, stars.Object), 13 * i, 0), "UICEStar", 14, 14, 6).Object)];
+        stars.stars = [.. PictureRow(stars.Object, "Star", "UICEStar", 5, 14, 13, 6).Select(s => s.Object)];
         ui.TalentStars = stars;
         ui.TalentName = Label(talent, "TalentName", "", UiTheme.CaptionSize, 4, -100, 40, Pivot.TopLeft, color: Color.FromBytes(150, 70, 10));
         ui.TalentDesc = Label(talent, "TalentDesc", "", UiTheme.NoteSize, 4, -100, 40, Pivot.TopLeft, color: Ink);
@@ -277,8 +275,6 @@ public static partial class CardEditorTemplates
         help.closeBtn = Listener(close);
         return root;
     }
-
-    static OrlinUIToggleButton TabButton(SceneObject bar, string name, string title, float x) => UiKit.TabButton(bar, name, title, x, 0, 124, 46, 22);
 
     static Button IconButton(SceneObject parent, string name, string sprite, float x, float y, int size) => Icon(parent, name, sprite, x, y, size, 7).AddComponent<Button>();
 

@@ -38,9 +38,7 @@ public static class CardStrengthenTemplates
         (host.ReturnButton, host.HomePageButton) = (frame.Return, frame.Home);
 
         var bar = At(new SceneObject("StrengthenTab", root), 0, 222);
-        var group = bar.AddComponent<OrlinUIBtnGroup>();
-        group.Buttons = [.. TabNames.Select((name, i) => new OrlinUIBtnGroup.NamedBtn { Name = name, Button = TabButton(bar, name, TabTitles[i], -330 + 220 * i) })];
-        host.strengthenTab = group;
+        host.strengthenTab = TabRow(bar.AddComponent<OrlinUIBtnGroup>(), TabTitles, 220, 200, 52, 26, names: TabNames, align: Pivot.Center);
 
         host.levelupUI = Levelup(Tab(root, "LevelupUI"));
         host.wakeupUI = Wakeup(Tab(root, "WakeupUI"));
@@ -57,8 +55,6 @@ public static class CardStrengthenTemplates
         return tab;
     }
 
-    static OrlinUIToggleButton TabButton(SceneObject bar, string name, string title, float x) => UiKit.TabButton(bar, name, title, x, 0, 200, 52, 26);
-
     // ---- level-up ----
 
     static UICardLevelup Levelup(SceneObject tab)
@@ -72,9 +68,8 @@ public static class CardStrengthenTemplates
         var data = At(new SceneObject("Data", tab), -150, 60).AddComponent<UICardLevelupDataCtrller>();
         Picture(data.Object, "Panel_Inner", 300, 250, 2, sliced: true);
         string[] rows = ["等级", .. AttributeNames];
-        for (var i = 0; i < rows.Length; i++)
+        foreach (var (i, _, y) in Column(rows.Length, 48, 0, 96, Pivot.Top))
         {
-            var y = 96 - 48 * i;
             Label(data.Object, "Name" + i, rows[i], UiTheme.SmallSize, 3, -110, y, Pivot.Left, color: Gold);
             data.OrgStatus[i] = Label(data.Object, "Org" + i, "", UiTheme.SmallSize, 3, -20, y, Pivot.Left);
             Picture(At(new SceneObject("Arrow" + i, data.Object), 50, y), "Arrow_Right", 20, 20, 3);
@@ -188,14 +183,14 @@ public static class CardStrengthenTemplates
         Label(data.Object, "SkillTitle", "天赋", UiTheme.SmallSize, 3, -205, 5, Pivot.Left, color: Gold);
         (data.BeforeSkillHolder, data.BeforeSkillStars) = SkillSlot(data.Object, "BeforeSkill", -125);
         (data.AfterSkillHolder, data.AfterSkillStars) = SkillSlot(data.Object, "AfterSkill", 95);
-        data.BeforeAoyiArray = [.. Enumerable.Range(0, 3).Select(i => Aoyi(data.Object, "BeforeAoyi" + i, -100, -45 - 35 * i))];
-        data.AfterAoyiArray = [.. Enumerable.Range(0, 3).Select(i => Aoyi(data.Object, "AfterAoyi" + i, 125, -45 - 35 * i))];
+        data.BeforeAoyiArray = [.. Column(3, 35, -100, -45, Pivot.Top).Select(at => Aoyi(data.Object, "BeforeAoyi" + at.Index, at.X, at.Y))];
+        data.AfterAoyiArray = [.. Column(3, 35, 125, -45, Pivot.Top).Select(at => Aoyi(data.Object, "AfterAoyi" + at.Index, at.X, at.Y))];
         data.MaxText = Label(data.Object, "MaxText", "已觉醒至最高阶", UiTheme.BodySize, 3, 125, 50, color: Gold).Object;
         ui.DataCtrller = data;
 
         var mats = At(new SceneObject("Materials", tab), 0, -165);
         Picture(mats, "Panel_Inner", WakeupMiddleWidth, 130, 2, sliced: true);
-        ui.MatItems = [.. Enumerable.Range(0, 4).Select(i => WakeupMaterial(mats, i, -165 + 110 * i))];
+        ui.MatItems = [.. Row(4, 110).Select(at => WakeupMaterial(mats, at.Index, at.X))];
         ui.ConsumeIcon = Picture(At(new SceneObject("ConsumeIcon", tab), 300, -150), "Coin", 28, 28, 3).Object;
         ui.ConsumeLabel = Label(tab, "Consume", "", UiTheme.SmallSize, 3, 325, -150, Pivot.Left);
         // The button's glow pulses behind it while the hero can wake up.
@@ -263,7 +258,7 @@ public static class CardStrengthenTemplates
     {
         var holder = At(new SceneObject(name, parent), x, 5);
         var stars = At(new SceneObject(name + "Stars", parent), x + 35, 5).AddComponent<UICeSkillStar>();
-        stars.stars = [.. Enumerable.Range(0, 5).Select(i => Picture(At(new SceneObject("Star" + i, stars.Object), 13 * i, 0), "UICEStar", 14, 14, 4).Object)];
+        stars.stars = [.. PictureRow(stars.Object, "Star", "UICEStar", 5, 14, 13, 4).Select(s => s.Object)];
         return (holder, stars);
     }
 
@@ -298,9 +293,8 @@ public static class CardStrengthenTemplates
         Label(data.Object, "PotentialTitle", "潜力", UiTheme.SmallSize, 3, 0, 96, Pivot.Left, color: Gold);
         data.PotentialLabel = Label(data.Object, "Potential", "", UiTheme.SmallSize, 3, 70, 96, Pivot.Left);
         data.PotentialDelta = Label(data.Object, "PotentialDelta", "", UiTheme.SmallSize, 3, 150, 96, Pivot.Left, color: Color.FromBytes(249, 45, 47));
-        for (var i = 0; i < 4; i++)
+        foreach (var (i, _, y) in Column(AttributeNames.Length, 44, 0, 48, Pivot.Top))
         {
-            var y = 48 - 44 * i;
             Label(data.Object, "Name" + i, AttributeNames[i], UiTheme.SmallSize, 3, -270, y, Pivot.Left, color: Gold);
             data.BeforeStatus[i] = Label(data.Object, "Before" + i, "", UiTheme.SmallSize, 3, -190, y, Pivot.Left);
             Picture(At(new SceneObject("Arrow" + i, data.Object), -40, y), "Arrow_Right", 20, 20, 3);
@@ -438,7 +432,7 @@ public static class CardStrengthenTemplates
         face.CardFrame = Picture(new SceneObject("Frame", selected), "FrameWhite", 196, 266, depth + 1, sliced: true);
         face.ProfessionIcon = Picture(At(new SceneObject("Job", selected), -74, 106), "job_01", 40, 40, depth + 2);
         var stars = At(new SceneObject("Stars", selected), 0, -100).AddComponent<UICmStarDisplayer>();
-        for (var i = 0; i < 6; i++) Picture(At(new SceneObject("Star" + i, stars.Object), -60 + 24 * i, 0), "star", 24, 24, depth + 2);
+        PictureRow(stars.Object, "Star", "star", 6, 24, 24, depth + 2, align: Pivot.Center);
         stars.MaxStarCount = 6;
         face.Stars = stars;
         face.CardName = Label(selected, "Name", "", UiTheme.SmallSize, depth + 2, 0, -150);

@@ -128,7 +128,7 @@ public sealed class UICardStrengthen : OrlinUIBase
         }
         else activated = ETab.Levelup;
         ActivateAndSelect(newName ?? "", activated);
-        if (activated == ETab.Nurture) Squander.I?.TutorialTest(MirelConst.TutorialNurture);
+        if (activated == ETab.Nurture) ITutorialController.I?.TutorialTest(MirelConst.TutorialNurture);
     }
 
     void ActivateAndSelect(string name, ETab tab)

@@ -14,6 +14,9 @@ public sealed class ActivityChooseIntent : OrlinUIIntent
 
     UIActivityChoose? Screen => Panel<UIActivityChoose>();
 
+    /// <summary>Shows or hides the character the screen embeds, as a lesson asks.</summary>
+    public void ActivateNPC(bool show) => Screen?.ActivateNPC(show);
+
     public override bool IsPerformable(bool showMessage)
     {
         var levels = PlayerLevelTemplateManager.Instance;

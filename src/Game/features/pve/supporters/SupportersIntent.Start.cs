@@ -95,7 +95,7 @@ public sealed partial class SupportersIntent
         Defer.Frames(BattleEntryFrames, () =>
         {
             IntentStack.RevokeToTargetIntent(typeof(PveChapterIntent), null, false, false, false);
-            if (Squander.I is { } squander) squander.RevokeToTargetFlag = squander.IsTutorial7Started;
+            if (ITutorialController.I is { } squander) squander.RevokeToTargetFlag = squander.IsTutorial7Started;
             GlobalManager.Instance?.SceneManager?.EnterBattleMainStage();
             DelegateX.InvokeSafely(after);
         });

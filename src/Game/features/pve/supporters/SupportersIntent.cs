@@ -120,7 +120,7 @@ public sealed partial class SupportersIntent : OrlinUIIntent
         {
             Hero.MarkHeroAsSupporter(captain);
             insertHeroIntoFirstAvailable(mine.BattleArray, captain);
-            if (Squander.I is { IsTutorial7Started: true }) swapAssistant2SpecificPosition(mine.BattleArray);
+            if (ITutorialController.I is { IsTutorial7Started: true }) swapAssistant2SpecificPosition(mine.BattleArray);
         }
         if (Holder is { } holder) holder.passer = chosen as Friend;
         duplicateSubmit = mine.BattleArray;

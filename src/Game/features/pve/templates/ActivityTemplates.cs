@@ -26,9 +26,9 @@ public static class ActivityTemplates
     {
         var root = UiKit.ListRow(UIPVEEventGroup.TemplateName, 960, 150);
         var group = root.AddComponent<UIPVEEventGroup>();
-        for (var i = 0; i < 3; i++)
+        foreach (var (i, x, y) in UiKit.Row(3, 320))
         {
-            var o = UiKit.Child(root, "EventItem" + i, (i - 1) * 320, 0);
+            var o = UiKit.Child(root, "EventItem" + i, x, y);
             var item = o.AddComponent<UIPVEEventItem>();
             item.ImgBase = UiKit.Sprite(o, "ImgBase", "Panel_Inner", 300, 140, 4, sliced: true);
             item.ImgSign = UiKit.Sprite(o, "ImgSign", ItemActivityChapter.IconNames[i == 0 ? 12 : i == 1 ? 6 : 8], 56, 56, 5, -110, 20);
@@ -52,13 +52,8 @@ public static class ActivityTemplates
         screen.eventReturn = EventListener.Get(frame.Return!.Object);
         screen.eventHome = EventListener.Get(frame.Home!.Object);
         // Four places above, three below beside the figure.
-        var places = new List<SceneObject>();
-        for (var k = 0; k < 7; k++)
-        {
-            var (x, y) = k < 4 ? (-390 + k * 260f, 110f) : (-130 + (k - 4) * 260f, -150f);
-            places.Add(UiKit.Child(root, "Pos" + (k + 1), x, y));
-        }
-        screen.LevelPostions = [.. places];
+        Cell[] places = [.. UiKit.Row(4, 260, y: 110), .. UiKit.Row(3, 260, -130, -150, Pivot.Left)];
+        screen.LevelPostions = [.. places.Select((at, k) => UiKit.Child(root, "Pos" + (k + 1), at.X, at.Y))];
         screen.TimerAutoRefresh = UiKit.Child(root, "TimerAutoRefresh").AddComponent<UpdateTimerUTC>();
         screen.notificationAttacher = PveTemplates.Ticker(root, 490, -240, Depth + 5);
 
@@ -118,19 +113,19 @@ public static class ActivityTemplates
         var buttons = new List<OrlinUIBtnGroup.NamedBtn>();
         var locks = new SceneObject?[4];
         var levels = new SceneObject?[4];
-        for (var i = 0; i < 4; i++)
+        foreach (var (i, x, _) in UiKit.Row(4, 170, align: Pivot.Left))
         {
-            var tab = UiKit.TabButton(tabs, "Tab" + i, Difficulties[i], i * 170, 0, 160, 56, UiTheme.BodySize);
+            var tab = UiKit.TabButton(tabs, "Tab" + i, Difficulties[i], x, 0, 160, 56, UiTheme.BodySize);
             buttons.Add(new OrlinUIBtnGroup.NamedBtn { Name = "Tab" + i, Button = tab });
-            popup.lbOpenLv[i] = UiKit.Label(tabs, "lbOpenLv" + (i + 1), "", UiTheme.CaptionSize - 2, 6, i * 170 + 40, -44, color: UiTheme.Hint);
+            popup.lbOpenLv[i] = UiKit.Label(tabs, "lbOpenLv" + (i + 1), "", UiTheme.CaptionSize - 2, 6, x + 40, -44, color: UiTheme.Hint);
             // The caption goes with its level: a difficulty the chapter lacks shows neither.
             UiKit.Label(popup.lbOpenLv[i]!.Object, "OpenCaption", "开放等级", UiTheme.CaptionSize - 2, 6, -60, 0, color: UiTheme.Hint);
-            var levelMark = UiKit.Child(tabs, "LevelMark" + i, i * 170, 0);
+            var levelMark = UiKit.Child(tabs, "LevelMark" + i, x, 0);
             UiKit.Sprite(levelMark, "Back", "Veil", 156, 52, 8, color: new Color(0, 0, 0, 0.55f));
             popup.lbOpenLv_2[i] = UiKit.Label(levelMark, "lbOpenLv" + (i + 1) + "_2", "", UiTheme.BodySize, 9, color: UiTheme.Alert);
             levels[i] = levelMark;
             levelMark.SetActive(false);
-            var lockMark = UiKit.Sprite(tabs, "Lock" + i, "Lock", 30, 30, 10, i * 170 + 62, 16).Object;
+            var lockMark = UiKit.Sprite(tabs, "Lock" + i, "Lock", 30, 30, 10, x + 62, 16).Object;
             locks[i] = lockMark;
             lockMark.SetActive(false);
         }
@@ -170,10 +165,10 @@ public static class ActivityTemplates
         board.eventHome = EventListener.Get(frame.Home!.Object);
         var cells = UiKit.Child(root, "gdGuessItems", -300, -20);
         board.gdGuessItems = cells;
-        for (var col = 0; col < 4; col++)
+        foreach (var (col, x, _) in UiKit.Row(4, CellSize + 12))
         {
-            var column = UiKit.Child(cells, "Col" + (col + 1), (col - 1.5f) * (CellSize + 12), 0);
-            for (var row = 0; row < 4; row++) UiKit.Child(column, (col * 4 + row + 1).ToString(), 0, (1.5f - row) * (CellSize + 12));
+            var column = UiKit.Child(cells, "Col" + (col + 1), x, 0);
+            foreach (var (row, _, y) in UiKit.Column(4, CellSize + 12)) UiKit.Child(column, (col * 4 + row + 1).ToString(), 0, y);
         }
         board.lbEnery = UiKit.Label(root, "lbEnery", "", UiTheme.BodySize, 4, 300, 200, color: UiTheme.Gold);
         UiKit.Label(root, "EnergyCaption", "体力", UiTheme.BodySize, 4, 200, 200, color: UiTheme.Hint);

@@ -98,9 +98,9 @@ public static partial class LeagueTemplates
 
     static SceneObject BuildSupport()
     {
-        var root = Dialog(MakyouPlayoffBattle.SupportTemplate, "支持选手", 760, 470, PopupDepth);
+        var root = Dialog(MakyouPlayoffBattle.SupportTemplate, "支持选手", 760, 470, PopupDepth, out var board);
         var popup = root.AddComponent<UIMakyouSupport>();
-        popup.CloseButton = Close(root, 350, 205);
+        popup.CloseButton = CornerClose(root, board, 30);
         Label(root, "Versus", "对阵", UiTheme.TitleSize, 5, 0, 60, color: UiTheme.Alert);
         popup.PlayerA = BuildSupportPlayer(Child(root, "PlayerA", -190, 0));
         popup.PlayerB = BuildSupportPlayer(Child(root, "PlayerB", 190, 0));
@@ -147,9 +147,9 @@ public static partial class LeagueTemplates
     static SceneObject BuildPlayoffReports()
     {
         const int width = ReportRowWidth + 80, height = 520;
-        var root = Dialog(Orlin.ProjectMirel.UI.Intents.MakyouPlayoffBattleReportIntent.TemplateName, "比赛战报", width, height, PopupDepth);
+        var root = Dialog(Orlin.ProjectMirel.UI.Intents.MakyouPlayoffBattleReportIntent.TemplateName, "比赛战报", width, height, PopupDepth, out var board);
         var panel = root.AddComponent<UIMakyouPlayoffsReportPanel>();
-        panel.closeButton = Close(root, width / 2f - 20, height / 2f - 20);
+        panel.closeButton = CornerClose(root, board, 20);
         var list = Child(root, "ReportList", 0, -20);
         var (clip, holder) = ColumnList(list, 200, ReportRowWidth, 420, PopupDepth + 1);
         panel.ReportList = list.AddComponent<UIMakyouPlayoffsReportList>();

@@ -41,9 +41,9 @@ public static partial class LeagueTemplates
     static Label[] SeasonCells(SceneObject parent, float top, string rankCaption = "排名", string comboCaption = "最高连胜", float left = -220)
     {
         string[] captions = ["积分", rankCaption, "胜率", comboCaption, "挑战胜利", "挑战失败", "防守胜利", "防守失败"];
-        return [.. captions.Select((c, i) =>
+        return [.. Cells(captions.Length, 2, 240, 38, left, top, Pivot.TopLeft).Select(at =>
         {
-            float x = i % 2 == 0 ? left : left + 240, y = top - i / 2 * 38;
+            var (c, x, y) = (captions[at.Index], at.X, at.Y);
             Label(parent, c + "Caption", c, UiTheme.NoteSize, 4, x, y, Pivot.Left, UiTheme.Hint);
             return Label(parent, c + "Value", "", UiTheme.CaptionSize, 4, x + 100, y, Pivot.Left);
         })];
@@ -51,9 +51,9 @@ public static partial class LeagueTemplates
 
     static SceneObject BuildHistory()
     {
-        var root = Dialog(MakyouRegularSeasonController.HistoryTemplate, "历史最佳", 560, 440, PopupDepth);
+        var root = Dialog(MakyouRegularSeasonController.HistoryTemplate, "历史最佳", 560, 440, PopupDepth, out var board);
         var popup = root.AddComponent<UIMakyouHistoryHighScore>();
-        popup.CloseButton = Close(root, 260, 200);
+        popup.CloseButton = CornerClose(root, board, 20);
         popup.Badge = Badge(root, "Badge", 0, 110, 0.9f);
         var l = SeasonCells(root, 10);
         (popup.LabelPoint, popup.LabelRank, popup.LabelWinRate, popup.LabelComboWin, popup.LabelChallengeWin, popup.LabelChallengeLose, popup.LabelDefenseWin, popup.LabelDefenseLose) =
@@ -63,9 +63,9 @@ public static partial class LeagueTemplates
 
     static SceneObject BuildPlayerInfo()
     {
-        var root = Dialog(UIMakyouOpponent.InfoTemplate, "对手详情", 620, 560, PopupDepth);
+        var root = Dialog(UIMakyouOpponent.InfoTemplate, "对手详情", 620, 560, PopupDepth, out var board);
         var popup = root.AddComponent<UIMakyouPlayerInfo>();
-        popup.CloseButton = Close(root, 290, 260);
+        popup.CloseButton = CornerClose(root, board, 20);
         popup.Badge = Badge(root, "Badge", -200, 160, 0.7f);
         popup.PlayerName = Label(root, "PlayerName", "", UiTheme.BodySize, 4, -120, 200, Pivot.Left);
         popup.PlayerServer = Label(root, "PlayerServer", "", UiTheme.NoteSize, 4, 120, 200, Pivot.Left, UiTheme.Hint);
@@ -79,9 +79,9 @@ public static partial class LeagueTemplates
             (l[0], l[1], l[2], l[3], l[4], l[5], l[6], l[7]);
         Label(root, "HistoryTitle", "历史最佳", UiTheme.SmallSize, 4, 0, -110, color: UiTheme.Gold);
         string[] history = ["积分", "排名", "胜率", "组别"];
-        var h = history.Select((c, i) =>
+        var h = Cells(history.Length, 2, 240, 38, -220, -150, Pivot.TopLeft).Select(at =>
         {
-            float x = i % 2 == 0 ? -220 : 20, y = -150 - i / 2 * 38;
+            var (c, x, y) = (history[at.Index], at.X, at.Y);
             Label(root, "History" + c + "Caption", c, UiTheme.NoteSize, 4, x, y, Pivot.Left, UiTheme.Hint);
             return Label(root, "History" + c + "Value", "", UiTheme.CaptionSize, 4, x + 100, y, Pivot.Left);
         }).ToArray();
@@ -144,10 +144,10 @@ public static partial class LeagueTemplates
 
     static SceneObject BuildReports()
     {
-        var root = Dialog(Orlin.ProjectMirel.UI.Intents.MakyouReportIntent.TemplateName, "战报", ListWidth + 80, ListHeight + 120, PopupDepth);
+        var root = Dialog(Orlin.ProjectMirel.UI.Intents.MakyouReportIntent.TemplateName, "战报", ListWidth + 80, ListHeight + 120, PopupDepth, out var board);
         root.GetComponent<Panel>()!.Depth = PopupDepth;
         var reports = root.AddComponent<UIMakyouBatterReport>();
-        reports.closeBtn = Close(root, (ListWidth + 80) / 2f - 20, (ListHeight + 120) / 2f - 20);
+        reports.closeBtn = CornerClose(root, board, 20);
         var list = Child(root, "itemList", 0, -20);
         var (clip, holder) = ColumnList(list, ListHeight / 2f, ListWidth, ListHeight, PopupDepth + 1);
         var rows = list.AddComponent<UIMakyouBatReportListAnimator>();

@@ -20,12 +20,7 @@ public static partial class LeagueTemplates
     static OrlinUIBtnGroup Tabs(SceneObject root, float x, float y, params string[] captions)
     {
         var o = Child(root, "tabs", x, y);
-        var tabs = o.AddComponent<OrlinUIBtnGroup>();
-        tabs.Buttons = [.. captions.Select((c, i) => new OrlinUIBtnGroup.NamedBtn
-        {
-            Name = "Tab" + i, Button = TabButton(o, "Tab" + i, c, i * 170, 0, 160, 46, UiTheme.SmallSize, PopupDepth + 4, on: UiTheme.Text),
-        })];
-        return tabs;
+        return TabRow(o.AddComponent<OrlinUIBtnGroup>(), captions, 170, 160, 46, UiTheme.SmallSize, PopupDepth + 4, on: UiTheme.Text);
     }
 
     static (Panel Clip, SceneObject Holder, SceneObject List) RankList(SceneObject parent, string name, int width, int height)
@@ -37,9 +32,9 @@ public static partial class LeagueTemplates
 
     static SceneObject BuildRankMain()
     {
-        var root = Dialog(MakyouRankMainIntent.TemplateName, "排行榜", 960, 640, PopupDepth);
+        var root = Dialog(MakyouRankMainIntent.TemplateName, "排行榜", 960, 640, PopupDepth, out var board);
         var ui = root.AddComponent<UIMakyouMainRankList>();
-        ui.btnClose = Close(root, 450, 290, 8);
+        ui.btnClose = CornerClose(root, board, 30, 8);
         ui.helpBtn = Button(root, "helpBtn", "排名奖励", 360, 230, 140, UiTheme.SmallSecondary, 8);
         ui.anim_in = root.AddComponent<OrlinAnimatorTotalCommander>();
         OrlinScalingAnimator.GrowIn(root, 0.8f, 0.2f, Curves.Polyline((0, 0), (0.7f, 1.06f), (1, 1)));
@@ -105,9 +100,9 @@ public static partial class LeagueTemplates
 
     static SceneObject BuildSupportRanks()
     {
-        var root = Dialog(MakyouRankIntent.TemplateName, "支持排行", SupportRowWidth + 80, 560, PopupDepth);
+        var root = Dialog(MakyouRankIntent.TemplateName, "支持排行", SupportRowWidth + 80, 560, PopupDepth, out var board);
         var ui = root.AddComponent<UIMakyouRankList>();
-        ui.closeBtn = Close(root, (SupportRowWidth + 80) / 2f - 20, 260, 8, "closeBtn");
+        ui.closeBtn = CornerClose(root, board, 20, 8, "closeBtn");
         var (clip, holder, list) = RankList(root, "RankListContainer", SupportRowWidth, 440);
         ui.RankListContainer = list.AddComponent<UIMakyouRankListAnimator>();
         (ui.RankListContainer.Clipper, ui.RankListContainer.WidgetsHolder) = (clip, holder);
@@ -135,9 +130,9 @@ public static partial class LeagueTemplates
 
     static SceneObject BuildRankRewards()
     {
-        var root = Dialog(MakyouRankRewardIntent.TemplateName, "排名奖励", RewardRowWidth + 80, 580, PopupDepth + 10);
+        var root = Dialog(MakyouRankRewardIntent.TemplateName, "排名奖励", RewardRowWidth + 80, 580, PopupDepth + 10, out var board);
         var ui = root.AddComponent<UIMakyouRankRewardList>();
-        ui.closeBtn = Close(root, (RewardRowWidth + 80) / 2f - 20, 270, 8, "closeBtn");
+        ui.closeBtn = CornerClose(root, board, 20, 8, "closeBtn");
         ui.tabs = Tabs(root, -250, 210, "常规赛排名", "季后赛排名");
         var list = Child(root, "mlist", 0, -35);
         var (clip, holder) = ColumnList(list, 205, RewardRowWidth, 410, PopupDepth + 12);

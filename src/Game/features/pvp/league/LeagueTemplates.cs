@@ -29,11 +29,7 @@ public static partial class LeagueTemplates
         var frame = Screen(root, "魔强统一战");
         (panel.ButtonBack, panel.ButtonHome) = (frame.Return, frame.Home);
         var tabs = Child(root, "ButtonsTab", -338, UiTheme.ScreenTitleY);
-        panel.ButtonsTab = tabs.AddComponent<OrlinUIBtnGroup>();
-        panel.ButtonsTab.Buttons = [.. new[] { "常规赛", "季后赛" }.Select((c, i) => new OrlinUIBtnGroup.NamedBtn
-        {
-            Name = "Tab" + i, Button = TabButton(tabs, "Tab" + i, c, i * 136, 0, 128, 44, UiTheme.CaptionSize, on: UiTheme.Text),
-        })];
+        panel.ButtonsTab = TabRow(tabs.AddComponent<OrlinUIBtnGroup>(), ["常规赛", "季后赛"], 136, 128, 44, UiTheme.CaptionSize, on: UiTheme.Text);
         panel.RegularPage = BuildRegularPage(Child(root, "RegularPage"));
         panel.PlayoffsPage = BuildPlayoffsPage(Child(root, "PlayoffsPage"));
         return root;
@@ -84,9 +80,10 @@ public static partial class LeagueTemplates
         page.MakyouExpBar = Fill(Child(right, "MakyouExpBar", 0, 50), "Bar_Exp", 392, 16, 4);
         page.MakyouExpBarText = Label(right, "MakyouExpBarText", "", UiTheme.NoteSize, 5, 0, 50);
         Label(right, "WeekCaption", "赛季进程", UiTheme.NoteSize, 4, 0, 0, color: UiTheme.Hint);
-        var days = Enumerable.Range(0, MakyouData.SeasonDays).Select(i =>
+        var days = Row(MakyouData.SeasonDays, 70, y: -45).Select(at =>
         {
-            var day = Child(right, "Day" + (i + 1), -210 + i * 70, -45);
+            var i = at.Index;
+            var day = Child(right, "Day" + (i + 1), at.X, at.Y);
             var lit = Sprite(day, "Active", i == MakyouData.SeasonDays - 1 ? "1" : "RedDot", 36, 36, 4).Object;
             var dim = Sprite(day, "Inactive", "EmptySlot", 36, 36, 4).Object;
             Label(day, "Name", i == MakyouData.SeasonDays - 1 ? "季后赛" : "第" + (i + 1) + "天", UiTheme.TinySize, 5, 0, -32, color: UiTheme.Hint);
@@ -133,7 +130,7 @@ public static partial class LeagueTemplates
         screen.ButtonBuyCount = Button(bar, "ButtonBuyCount", "购买", 450, 0, 110, UiTheme.Small, 6);
 
         screen.OpponentCount = 3;
-        screen.Opponents = [.. Enumerable.Range(0, screen.OpponentCount).Select(i => BuildOpponent(Child(root, "Opponent" + (i + 1), (i - 1) * 340, -10)))];
+        screen.Opponents = [.. Row(screen.OpponentCount, 340, y: -10).Select(at => BuildOpponent(Child(root, "Opponent" + (at.Index + 1), at.X, at.Y)))];
 
         var bottom = Child(root, "Bottom", 0, -245);
         screen.ButtonReport = Button(bottom, "ButtonReport", "战报", -380, 0, 150, UiTheme.SmallSecondary);

@@ -42,7 +42,7 @@ public sealed class MakyouRootIntent : OrlinUIIntent
                 return;
             }
             Root?.SetData(MakyouData.GetProgressDay());
-            Squander.I?.TutorialTest(MirelConst.TutorialLeague);
+            ITutorialController.I?.TutorialTest(MirelConst.TutorialLeague);
         }, null);
     }
 

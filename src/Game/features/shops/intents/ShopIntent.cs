@@ -7,6 +7,9 @@ public abstract class ShopIntent : SimpUIIntent
 
     public override string getUIType() => UIShopBase.Bundle;
 
+    /// <summary>Shows or hides the shop's character, as a lesson asks.</summary>
+    public void ActivateNPC(bool show) => Panel<UIShopNormal>()?.ActivateNPC(show);
+
     public override bool IsPerformable(bool showMessage) => false;
 
     public override void SetPanelData()

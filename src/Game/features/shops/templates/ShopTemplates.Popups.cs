@@ -16,16 +16,19 @@ public static partial class ShopTemplates
         add(UIMisteryShopAppearPopup.TemplateName, BuildAppear);
     }
 
-    static SceneObject Board(string name, string title, int width = PopupWidth, int height = PopupHeight)
+    static SceneObject Board(string name, string title, int width = PopupWidth, int height = PopupHeight) => Board(name, title, out _, width, height);
+
+    /// <summary>A popup's root with its board, and the board for the close cross pinned to its corner.</summary>
+    static SceneObject Board(string name, string title, out Sprite board, int width = PopupWidth, int height = PopupHeight)
     {
         var root = new SceneObject(name);
-        UiKit.PopupBoard(root, width, height, PopupDepth, title, height / 2f - 30);
+        board = UiKit.PopupBoard(root, width, height, PopupDepth, title, height / 2f - 30);
         return root;
     }
 
     static SceneObject BuildItemPopup()
     {
-        var root = Board(ShopItemPopup.TemplateName, "购买");
+        var root = Board(ShopItemPopup.TemplateName, "购买", out var board);
         var popup = root.AddComponent<ShopItemPopup>();
         popup.Icon = Icon(root, -190, 80);
         popup.lbName = UiKit.Label(root, "lbName", "", UiTheme.BodySize, 4, -120, 110, Pivot.Left, UiTheme.Gold);
@@ -40,7 +43,7 @@ public static partial class ShopTemplates
         popup.lbDesc.Overflow = LabelOverflow.ResizeHeight;
         popup.eventCancel = UiKit.Button(root, "eventCancel", "取消", -110, -150, 180, UiTheme.Secondary);
         popup.eventBuy = UiKit.Button(root, "eventBuy", "购买", 110, -150, 180);
-        popup.eventCancelClose = UiKit.Close(root, PopupWidth / 2f - 24, PopupHeight / 2f - 24);
+        popup.eventCancelClose = UiKit.CornerClose(root, board, 24);
         return root;
     }
 
@@ -61,12 +64,12 @@ public static partial class ShopTemplates
 
     static SceneObject BuildPreview<T>(string name, string title, Action<T, SceneObject>? extra) where T : UIPVPAwardPopup, new()
     {
-        var root = Board(name, title, 640, 560);
+        var root = Board(name, title, out var board, 640, 560);
         var popup = root.AddComponent<T>();
         var (view, clip) = UiKit.ScrollArea(root, "usvList", 0, -30, 600, 440, ShopDepth + 40);
         clip.Transform.LocalPosition = new Vector3(0, -30, 0);
         popup.AddPos = UiKit.Child(view.Object, "AddPos", 0, 200);
-        popup.EventClose = UiKit.Close(root, 296, 256);
+        popup.EventClose = UiKit.CornerClose(root, board, 24);
         extra?.Invoke(popup, root);
         return root;
     }
@@ -113,9 +116,9 @@ public static partial class ShopTemplates
         (string Title, string Art)[] kinds = [("简单", "Icon_Reputation"), ("普通", "Icon_TransformSoul"), ("困难", "Icon_MakyouCoin")];
         var powers = new Label[3];
         var buttons = new Button[3];
-        for (var i = 0; i < kinds.Length; i++)
+        foreach (var (i, x, y) in UiKit.Row(kinds.Length, 340, y: -10))
         {
-            var o = UiKit.Child(root, "Challage" + (i + 1), (i - 1) * 340, -10);
+            var o = UiKit.Child(root, "Challage" + (i + 1), x, y);
             UiKit.Sprite(o, "Board", "Panel_Inner", 310, 420, 2, sliced: true);
             UiKit.Label(o, "Title", kinds[i].Title, UiTheme.TitleSize, 4, 0, 160, color: UiTheme.Gold);
             UiKit.Sprite(o, "Art", kinds[i].Art, 120, 120, 4, 0, 50);

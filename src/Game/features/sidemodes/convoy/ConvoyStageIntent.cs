@@ -93,7 +93,7 @@ public sealed class ConvoyStageIntent : SimpUIIntent
         stage.OnReturn = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
         stage.E_ShowStartSetupUI = ShowStartSetupUI;
         stage.EnterScene();
-        Squander.I?.TutorialTest(MirelConst.TutorialConvoy);
+        ITutorialController.I?.TutorialTest(MirelConst.TutorialConvoy);
     }
 
     public void ShowStartSetupUI(int kind, int rate) =>

@@ -36,10 +36,10 @@ public static partial class ConvoyTemplates
         return root;
     }
 
-    /// <summary>A popup's root over a veil, with a paper board for its dark-ink lines.</summary>
-    static SceneObject PopupRoot(string name, string title, int width, int height)
+    /// <summary>A popup's root over a veil, with a paper board for its dark-ink lines; its board for the close cross.</summary>
+    static SceneObject PopupRoot(string name, string title, int width, int height, out Sprite board)
     {
-        var root = UiKit.Dialog(name, title, width, height, PopupDepth);
+        var root = UiKit.Dialog(name, title, width, height, PopupDepth, out board);
         UiKit.Sprite(root, "Paper", "ConvoyPaper", width - 60, height - 150, 2, 0, 0, sliced: true);
         return root;
     }
@@ -47,7 +47,7 @@ public static partial class ConvoyTemplates
     static SceneObject BuildResult(string name)
     {
         const int w = 560, h = 420;
-        var root = PopupRoot(name, "", w, h);
+        var root = PopupRoot(name, "", w, h, out _);
         var popup = root.AddComponent<UIConvoyResultPopup>();
         popup.LblTitle = root.GetComponentsInChildren<Label>(true).FirstOrDefault(l => l.Object.Name == "Title");
         popup.LblBody = UiKit.Label(root, "LblBody", "", UiTheme.SmallSize, 4, 0, 10, color: UiTheme.Ink);
@@ -61,7 +61,7 @@ public static partial class ConvoyTemplates
     {
         const int w = 560, h = 420, cell = 96;
         var name = UIConvoyResultPopup.NameOf(UIConvoyPopupBase.PopupID.ConvoyFinish);
-        var root = PopupRoot(name, "护送完成", w, h);
+        var root = PopupRoot(name, "护送完成", w, h, out _);
         var popup = root.AddComponent<UIConvoyResultPopup>();
         var grid = UiKit.Child(root, "ItemsGrid", 0, 70);
         var layout = grid.AddComponent<Grid>();
@@ -81,7 +81,7 @@ public static partial class ConvoyTemplates
     static SceneObject BuildShipInfo(string name, bool intercept)
     {
         const int w = 560, h = 440;
-        var root = PopupRoot(name, intercept ? "拦截信息" : "我的船只", w, h);
+        var root = PopupRoot(name, intercept ? "拦截信息" : "我的船只", w, h, out var board);
         var popup = root.AddComponent<UIConvoyShipInfoPopup>();
         popup.PanelID = intercept ? UIConvoyPopupBase.PopupID.InterceptInfo : UIConvoyPopupBase.PopupID.SelfInfo;
         Label Line(string field, float y, float at = -220) => UiKit.Label(root, field, "", UiTheme.SmallSize, 4, at, y, Pivot.Left, UiTheme.Ink);
@@ -105,7 +105,7 @@ public static partial class ConvoyTemplates
         popup.ExtraGainDesc = UiKit.Sprite(root, "ExtraGainDesc", "ConvoyExtraGain", 1, 1, 4, 0, -100);
         popup.ExtraGainDesc.MakePixelPerfect();
         popup.LblLose = Line("LblLose", -108);
-        popup.BtnClose = Listener(UiKit.Close(root, w / 2f - 24, h / 2f - 24));
+        popup.BtnClose = Listener(UiKit.CornerClose(root, board, 24));
         popup.BtnIntercept = UiKit.PopupButton(root, "BtnIntercept", "拦截", 100, -h / 2f + 44, 160);
         popup.BtnDetail = UiKit.PopupButton(root, "BtnDetail", "查看阵容", -100, -h / 2f + 44, 160, style: UiTheme.Secondary);
         return root;
@@ -114,12 +114,12 @@ public static partial class ConvoyTemplates
     static SceneObject BuildShipList()
     {
         const int w = 720, h = 560;
-        var root = PopupRoot(UIConvoyShipListPanel.TemplateName, "海上船只", w, h);
+        var root = PopupRoot(UIConvoyShipListPanel.TemplateName, "海上船只", w, h, out var board);
         var list = root.AddComponent<UIConvoyShipListPanel>();
         var (_, rows) = UiKit.ColumnList(root, 200, ListWidth, 400, PopupDepth + 5);
         rows.GetComponent<Table>()!.Sorting = ChildOrder.Alphabetic;
         list.Holder = rows;
-        list.BtnClose = Listener(UiKit.Close(root, w / 2f - 24, h / 2f - 24));
+        list.BtnClose = Listener(UiKit.CornerClose(root, board, 24));
         return root;
     }
 
@@ -143,12 +143,12 @@ public static partial class ConvoyTemplates
     static SceneObject BuildReports()
     {
         const int w = 760, h = 560;
-        var root = PopupRoot(UIConvoyReportPanel.TemplateName, "战报", w, h);
+        var root = PopupRoot(UIConvoyReportPanel.TemplateName, "战报", w, h, out var board);
         var reports = root.AddComponent<UIConvoyReportPanel>();
         var (_, rows) = UiKit.ColumnList(root, 200, ListWidth, 400, PopupDepth + 5);
         rows.GetComponent<Table>()!.Sorting = ChildOrder.Alphabetic;
         reports.Holder = rows;
-        reports.BtnClose = Listener(UiKit.Close(root, w / 2f - 24, h / 2f - 24));
+        reports.BtnClose = Listener(UiKit.CornerClose(root, board, 24));
         return root;
     }
 
@@ -183,9 +183,8 @@ public static partial class ConvoyTemplates
         List<Sprite> previews = [];
         List<Label> bonus = [];
         List<OrlinAnimatorTotalCommander> upgraded = [];
-        for (var k = 0; k < UIConvoyStartSetup.ShipKinds; k++)
+        foreach (var (k, x, _) in UiKit.Row(UIConvoyStartSetup.ShipKinds, 160))
         {
-            var x = -320 + k * 160;
             var glow = UiKit.Sprite(root, "Glow" + k, "ConvoyGlow", 170, 120, 2, x, 130).Object;
             var hull = UiKit.Sprite(root, "Ship" + k, "ConvoyShip" + k, 120, 84, 3, x, 130).Object;
             // The drawn ship lights up and swells when it becomes the one to sail.

@@ -14,6 +14,11 @@ public sealed class FragmentRobRobberyIntents(SkillFragment skillFragment, S2CRo
 
     UIFragmentRob? Rob => Panel<UIFragmentRob>();
 
+    /// <summary>The first target's button once the list is on top and at rest, its targets come (its refresh is enabled again).</summary>
+    public static SceneObject? FirstTarget() =>
+        ScriptStep.IsOnTop<FragmentRobRobberyIntents>(out var top) && top.Rob is { State: UIState.Onscreen, RefreshEnabled: true } rob
+            ? rob.Slots.FirstOrDefault()?.btnSelect?.Object : null;
+
     public override string getUIName() => IntentKeyword;
 
     public override string getUIType() => RobberyTemplates.Bundle;
@@ -32,12 +37,17 @@ public sealed class FragmentRobRobberyIntents(SkillFragment skillFragment, S2CRo
         panel.E_OnRefresh = Refresh;
         panel.E_OnSelectTarget = Select;
         panel.SetData(_skillFragment, _snapshots);
-        Squander.I?.TutorialTest(MirelConst.TutorialRobbery);
+        ITutorialController.I?.TutorialTest(MirelConst.TutorialRobbery);
     }
 
-    void HideFigures() => Rob?.ShowCharacters(false);
+    void HideFigures() => ShowCharacters(false);
 
-    void ShowFigures() => Rob?.ShowCharacters(true);
+    void ShowFigures() => ShowCharacters(true);
+
+    public void ShowCharacters(bool show) => Rob?.ShowCharacters(show);
+
+    /// <summary>Keeps the list's figures shown or not, as a lesson asks.</summary>
+    public static void ForceShowFigures(bool show) => UIFragmentRob.ForceShowFigures = show;
 
     void Refresh()
     {

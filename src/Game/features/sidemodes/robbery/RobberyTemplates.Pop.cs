@@ -7,9 +7,9 @@ public static partial class RobberyTemplates
 
     static SceneObject BuildPop()
     {
-        var root = UiKit.Dialog(UIFragmentPop.TemplateName, null, PopWidth, PopHeight, PopupDepth);
+        var root = UiKit.Dialog(UIFragmentPop.TemplateName, null, PopWidth, PopHeight, PopupDepth, out var board);
         var pop = root.AddComponent<UIFragmentPop>();
-        pop.btnClose1 = EventListener.Get(UiKit.Close(root, PopWidth / 2f - 20, PopHeight / 2f - 20).Object);
+        pop.btnClose1 = EventListener.Get(UiKit.CornerClose(root, board, 20).Object);
         var tabsRoot = UiKit.Child(root, "tabs", -300, PopHeight / 2f - 50);
         pop.tabs = tabsRoot.AddComponent<OrlinUIBtnGroup>();
         pop.tabs.Buttons =

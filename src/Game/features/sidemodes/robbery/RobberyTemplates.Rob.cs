@@ -14,7 +14,7 @@ public static partial class RobberyTemplates
         ui.InfoBar = CountBar(root, -380, 228, 4);
         ui.lbFragment = UiKit.Label(root, "lbFragment", "", UiTheme.SmallSize, 5, 120, 228, color: UiTheme.Gold);
         ui.btnRefresh = Listener(UiKit.Button(root, "btnRefresh", "换一批", 430, -262, 140, UiTheme.Small));
-        ui.Slots = [.. Enumerable.Range(0, TargetSlots).Select(i => Target(root, i, -390 + i * 260, -20))];
+        ui.Slots = [.. UiKit.Row(TargetSlots, 260, y: -20).Select(at => Target(root, at.Index, at.X, at.Y))];
         return root;
     }
 

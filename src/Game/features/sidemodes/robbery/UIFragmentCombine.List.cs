@@ -29,7 +29,7 @@ public sealed partial class UIFragmentCombine
         Me.Ins.Luggage.RefreshSkillFragmentList();
         skills.Clear();
         skills.AddRange(GetCanbimeList());
-        if (Squander.I is { IsUnderGuide: true })
+        if (ITutorialController.I is { IsUnderGuide: true })
         {
             var guide = skills.Where(s => s.ID == GuideSkill).ToList();
             skills.RemoveAll(s => s.ID == GuideSkill);

@@ -16,6 +16,9 @@ public sealed class SmeltJourneyArrayEditorIntent(int superIndex) : SimpUIIntent
 
     UISmeltJourneryArrayEditor? Editor => Panel<UISmeltJourneryArrayEditor>();
 
+    /// <summary>Whether the column editor is the screen on top and at rest, its start ready for a press.</summary>
+    public static bool IsUp() => ScriptStep.IsOnTop<SmeltJourneyArrayEditorIntent>(out var top) && top.Editor is { State: UIState.Onscreen };
+
     public int SuperIndex => superIndex;
 
     public override string getUIName() => UISmeltJourneryArrayEditor.TemplateName;

@@ -52,7 +52,7 @@ public static partial class TrialTemplates
         column.LblIndex = UiKit.Label(root, "LblIndex", (k + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), UiTheme.TitleSize, 5, -44, 140, color: UiTheme.Gold);
         column.RelationMark = UiKit.Sprite(root, "Relation", UISJColumnDisplayer.RelationSprites[0], 48, 22, 5, 26, 140);
         column.RelationMark.MakePixelPerfect();
-        column.Slots = [.. Enumerable.Range(0, UISJColumnDisplayer.ColumnAmount).Select(r => HeroSlot(root, "Slot" + r, 0, 78 - r * 84, SlotSize, 6))];
+        column.Slots = [.. UiKit.Column(UISJColumnDisplayer.ColumnAmount, 84, 0, 78, Pivot.Top).Select(at => HeroSlot(root, "Slot" + at.Index, at.X, at.Y, SlotSize, 6))];
         column.LblOwner = UiKit.Label(root, "LblOwner", "", UiTheme.NoteSize, 5, 0, -148, color: UiTheme.Hint);
         column.Vacancy = UiKit.Sprite(root, "Vacancy", "SJVacancy", 56, 56, 5).Object;
         if (!movable) return column;
@@ -106,7 +106,7 @@ public static partial class TrialTemplates
         UiKit.Sprite(root, "Back", "Panel_Inner", EntryWidth, EntryHeight, ScreenDepth + 2, sliced: true);
         var occupied = UiKit.Child(root, "Occupied");
         entry.Occupied = occupied;
-        entry.Slots = [.. Enumerable.Range(0, UISJColumnDisplayer.ColumnAmount).Select(r => HeroSlot(occupied, "Slot" + r, -100 + r * 84, 12, SlotSize, ScreenDepth + 4))];
+        entry.Slots = [.. UiKit.Row(UISJColumnDisplayer.ColumnAmount, 84, -100, 12, Pivot.Left).Select(at => HeroSlot(occupied, "Slot" + at.Index, at.X, at.Y, SlotSize, ScreenDepth + 4))];
         entry.LblName = UiKit.Label(occupied, "Name", "", UiTheme.NoteSize, ScreenDepth + 6, -150, -56, Pivot.Left);
         entry.Power = UiKit.Label(occupied, "Power", "", UiTheme.NoteSize, ScreenDepth + 6, 150, -56, Pivot.Right, UiTheme.Gold);
         entry.Relation = UiKit.Sprite(occupied, "Relation", UISJColumnSelector.RelationSprites[0], 48, 22, ScreenDepth + 7, -130, 60);

@@ -20,12 +20,12 @@ public static partial class TrialTemplates
 
     static SceneObject BuildRingList()
     {
-        var root = UiKit.Dialog(UISmeltJourneyRingStructureList.TemplateName, "今日擂台", 960, 580, PopupDepth);
+        var root = UiKit.Dialog(UISmeltJourneyRingStructureList.TemplateName, "今日擂台", 960, 580, PopupDepth, out var board);
         var list = root.AddComponent<UISmeltJourneyRingStructureList>();
         list.HostTab = Tab(root, "HostTab", "守卫", -380, 200);
         list.MasterTab = Tab(root, "MasterTab", "首领", -220, 200);
         list.LblUpdateTime = UiKit.Label(root, "LblUpdateTime", "", UiTheme.CaptionSize, PopupDepth + 4, 420, 200, Pivot.Right, UiTheme.Hint);
-        list.CloseBtn = EventListener.Get(UiKit.Close(root, 455, 265, PopupDepth + 6).Object);
+        list.CloseBtn = EventListener.Get(UiKit.CornerClose(root, board, 25, PopupDepth + 6).Object);
         list.HelpBtn = UiKit.PopupButton(root, "HelpBtn", "奖励", -60, 200, 120, PopupDepth + 4, UiTheme.PopupRow);
         foreach (var (name, isHost) in new[] { (UISmeltJourneyRingStructureList.HostName, true), (UISmeltJourneyRingStructureList.MasterName, false) })
         {

@@ -75,7 +75,7 @@ public sealed partial class UISmeltJourneryMap : OrlinUIBase
         ShowBalances();
         Defer.Frames(3, () =>
         {
-            if (IsGone || Squander.I is { IsUnderGuide: true } || !SmeltJourney.IsRecordExists) return;
+            if (IsGone || ITutorialController.I is { IsUnderGuide: true } || !SmeltJourney.IsRecordExists) return;
             SmeltJourneyRecordBoards.ShowMyReport(this);
         });
     }

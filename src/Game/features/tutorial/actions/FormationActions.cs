@@ -8,10 +8,10 @@ public sealed class RemoveTradeSelectorsEvent : TutorialAction
 {
     protected override void OnEnter()
     {
-        UIArrayEditor.OnPrepared += () =>
+        ArrayEditorIntent.OnceEditorPrepared(() =>
         {
-            if (TopIntent is ArrayEditorIntent editor) editor.Panel<UIArrayEditor>()?.RemoveTradeSelectorsEvent();
-        };
+            if (TopIntent is ArrayEditorIntent editor) editor.RemoveTradeSelectorsEvent();
+        });
         Finish();
     }
 }
@@ -41,7 +41,7 @@ public sealed class WaitForArraySwapped : TutorialAction
     {
         if (TopIntent is ArrayConfirmPVEIntent confirm)
         {
-            confirm.Panel<UIArrayConfirm>()?.OnClickCard = null;
+            confirm.DropCardClicks();
             if (ArrayConfirmPVEIntent.GetActiveArray() is { } formation) formation.OnArrayChanged += (_, _, _, _) => DropDraggingFinger();
         }
         Finish();

@@ -95,7 +95,7 @@ public sealed class CheckIsOpenserverWorking : TutorialAction
 {
     public MachineEvent jump;
 
-    public static bool WeekIsOver(long openTime, DateTime now) => (now - UIOpenServer.createdDaysZeroPoint(openTime)).TotalDays > 7;
+    public static bool WeekIsOver(long openTime, DateTime now) => OpenServerIntent.Passed(openTime, now).TotalDays > 7;
 
     protected override void OnEnter()
     {

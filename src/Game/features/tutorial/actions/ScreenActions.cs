@@ -11,7 +11,7 @@ public sealed class ActivateEmbeddedActivityNPC : TutorialAction
 
     protected override void OnEnter()
     {
-        if (TopIntent is ActivityChooseIntent choose && choose.Panel<UIActivityChoose>() is { } panel) panel.ActivateNPC(Presentation);
+        if (TopIntent is ActivityChooseIntent choose) choose.ActivateNPC(Presentation);
         Finish();
     }
 }
@@ -24,8 +24,7 @@ public sealed class ActivateEmbeddedArenaNPC : TutorialAction
 
     protected override void OnEnter()
     {
-        UIArena.Arena?.ActivateFunnyRenderers(Presentation);
-        UIArena.GuidanceActivate = Presentation;
+        ArenaIntent.ActivateFunnyRenderers(Presentation);
         Finish();
     }
 }
@@ -38,7 +37,7 @@ public sealed class ActivateEmbeddedNPC : TutorialAction
 
     protected override void OnEnter()
     {
-        if (TopIntent is DrawCardIntent shop && shop.Panel<UICardShopFrame>()?.SubPanel is UIDrawCardPanel draw) draw.ActivateEmbeddedNPC(Presentation);
+        if (TopIntent is DrawCardIntent shop) shop.ActivateEmbeddedNPC(Presentation);
         Finish();
     }
 }
@@ -51,7 +50,7 @@ public sealed class ControlArenaDraggable : TutorialAction
 
     protected override void OnEnter()
     {
-        UIArena.IsDraggable = Draggable;
+        ArenaIntent.SetDraggable(Draggable);
         Finish();
     }
 }
@@ -106,11 +105,7 @@ public sealed class WaitUntilCustomFloatingBoardClosed : TutorialAction
 
     protected override void OnEnter()
     {
-        UIGearStrengthen.OnMirrorStrengthenPopupClosed = () =>
-        {
-            UIGearStrengthen.OnMirrorStrengthenPopupClosed = null;
-            SendEvent(jumpEvent);
-        };
+        GearStrengthenIntents.OnceMirrorStrengthenPopupClosed(() => SendEvent(jumpEvent));
         Finish();
     }
 }
@@ -142,8 +137,8 @@ public sealed class ActivateEmbeddedRobFigures : TutorialAction
 
     protected override void OnEnter()
     {
-        UIFragmentRob.ForceShowFigures = Presentation;
-        if (Presentation && TopIntent is FragmentRobRobberyIntents list) list.Panel<UIFragmentRob>()?.ShowCharacters(Presentation);
+        FragmentRobRobberyIntents.ForceShowFigures(Presentation);
+        if (Presentation && TopIntent is FragmentRobRobberyIntents list) list.ShowCharacters(Presentation);
         Finish();
     }
 }
@@ -158,7 +153,7 @@ public sealed class ActivateEmbeddedShopNPC : TutorialAction
 
     protected override void OnEnter()
     {
-        if (TopIntent is { } top && Shops.Contains(top.GetType().Name)) top.Panel<UIShopNormal>()?.ActivateNPC(Presentation);
+        if (TopIntent is ShopIntent shop && Shops.Contains(shop.GetType().Name)) shop.ActivateNPC(Presentation);
         Finish();
     }
 }
@@ -171,7 +166,7 @@ public sealed class ActivateEmbeddedWakeUpNPC : TutorialAction
 
     protected override void OnEnter()
     {
-        if (TopIntent is CardStrengthenIntent strengthen) strengthen.Panel<UICardStrengthen>()?.wakeupUI?.ShowAvatar(Presentation);
+        if (TopIntent is CardStrengthenIntent strengthen) strengthen.ShowWakeupAvatar(Presentation);
         Finish();
     }
 }

@@ -26,7 +26,7 @@ public sealed partial class FloatingBoardManager
     /// </summary>
     public void ShowRestrainShip()
     {
-        if (Squander.I is { IsUnderGuide: true }) return;
+        if (ITutorialController.I is { IsUnderGuide: true }) return;
         var anchor = SceneObject.Find(UIPaths.Anchor);
         var template = BuiltInResources.Load<SceneObject>(RestrainShipPath);
         if (!Assert.AssertNotNull(template) || !Assert.AssertNotNull(anchor)) return;

@@ -213,7 +213,7 @@ public static class MultiSelectorTemplates
         portrait.imgCardType = Face(At(new SceneObject("Profession", o), -38, 38), "Fighter", 30, 30, 5);
         portrait.CardName = Left(Caption(At(new SceneObject("Name", cell), -130, 0), "", UiTheme.SmallSize, 6));
         var stars = At(new SceneObject("Stars", o), -40, -44).AddComponent<UICmStarDisplayer>();
-        for (var i = 0; i < 6; i++) Face(At(new SceneObject("Star" + i, stars.Object), 16 * i, 0), "star", 16, 16, 5);
+        PictureRow(stars.Object, "Star", "star", 6, 16, 16, 5);
         stars.MaxStarCount = 6;
         portrait.imgStars = stars;
         return portrait;

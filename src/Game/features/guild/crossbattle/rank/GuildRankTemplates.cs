@@ -19,19 +19,14 @@ public static class GuildRankTemplates
 
     static SceneObject BuildScreen()
     {
-        var root = Dialog(GuildRankIntent.Template, "公会排行", 960, 640, GuildTemplates.PopupDepth);
+        var root = Dialog(GuildRankIntent.Template, "公会排行", 960, 640, GuildTemplates.PopupDepth, out var board);
         var ui = root.AddComponent<GuildRank>();
-        ui.btnClose = Close(root, 450, 290, 8);
+        ui.btnClose = CornerClose(root, board, 30, 8);
         ui.helpBtn = Button(root, "helpBtn", "赛季奖励", 360, 230, 140, UiTheme.SmallSecondary, 8);
         ui.anim_in = root.AddComponent<OrlinAnimatorTotalCommander>();
         OrlinScalingAnimator.GrowIn(root, 0.8f, 0.2f, Curves.Polyline((0, 0), (0.7f, 1.06f), (1, 1)));
         var tabs = Child(root, "tabs", -380, 230);
-        ui.tabs = tabs.AddComponent<OrlinUIBtnGroup>();
-        string[] captions = ["等级排行", "跨服战排行"];
-        ui.tabs.Buttons = [.. captions.Select((c, i) => new OrlinUIBtnGroup.NamedBtn
-        {
-            Name = "Tab" + i, Button = TabButton(tabs, "Tab" + i, c, i * 170, 0, 160, 46, UiTheme.SmallSize, on: UiTheme.Text),
-        })];
+        ui.tabs = TabRow(tabs.AddComponent<OrlinUIBtnGroup>(), ["等级排行", "跨服战排行"], 170, 160, 46, UiTheme.SmallSize, on: UiTheme.Text);
         ui.guildLevel = Child(root, "guildLevel");
         ui.lbGuildName = Label(ui.guildLevel, "lbGuildName", "", UiTheme.SmallSize, 8, -430, -270, Pivot.Left, UiTheme.Gold);
         ui.lbRank = Label(ui.guildLevel, "lbRank", "", UiTheme.SmallSize, 8, -120, -270, Pivot.Left, UiTheme.Gold);
@@ -91,9 +86,9 @@ public static class GuildRankTemplates
 
     static SceneObject BuildRewards()
     {
-        var root = Dialog(GuildRankRewardIntent.Template, "赛季奖励", 720, 560, GuildTemplates.PopupDepth + 10);
+        var root = Dialog(GuildRankRewardIntent.Template, "赛季奖励", 720, 560, GuildTemplates.PopupDepth + 10, out var board);
         var ui = root.AddComponent<UIGuildRewardListPopup>();
-        ui.closeBtn = Close(root, 330, 250, 8, "closeBtn");
+        ui.closeBtn = CornerClose(root, board, 30, 8, "closeBtn");
         var list = Child(root, "mlist", 0, -20);
         var (clip, holder) = ColumnList(list, 200, 660, 440, GuildTemplates.PopupDepth + 12);
         ui.mlist = list.AddComponent<UIGuildRewardListAnimator>();

@@ -1,6 +1,6 @@
 using ItemType = Orlin.ProjectMirel.Protocol.AnnouncementItemProto.ItemType;
 
-namespace Orlin.ProjectMirel.Features.Chat;
+namespace Orlin.ProjectMirel.UI.Widgets.Ticker;
 
 /// <summary>
 /// The announcement ticker: it shows the stored announcements of its kind one line at a time, each as many times in a
@@ -23,6 +23,12 @@ public sealed class UINotification : OrlinUIBase
     }
 
     public const float TextDelay = 0.6f;
+
+    /// <summary>Where the home screen's ticker waits, off every screen, while no screen shows it.</summary>
+    public static readonly Vector3 Parking = new(-99999, -99999, -99999);
+
+    /// <summary>The home screen's ticker, lent to the other screens that show the strip; none once the scene is left.</summary>
+    public static UINotification? Home { get => ClientSession.Current.Find<UINotification>(); set => ClientSession.Current.Keep(value); }
     const string Category = "UI", Nothing = "无";
 
     public Label? sample;

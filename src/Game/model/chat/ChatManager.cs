@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.Features.Chat;
+namespace Orlin.ProjectMirel.UI.DataModel;
 
 /// <summary>
 /// The chat store, alive from login to logout: the world and guild channels, fed by every pushed chat line. The one

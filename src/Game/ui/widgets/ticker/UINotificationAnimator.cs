@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.Features.Chat;
+namespace Orlin.ProjectMirel.UI.Widgets.Ticker;
 
 /// <summary>
 /// One line of the announcement ticker: it scrolls in from the ticker's right edge, stays, scrolls out and goes. Each

@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.Features.Chat;
+namespace Orlin.ProjectMirel.UI.Widgets.Ticker;
 
 /// <summary>
 /// Lends the home screen's announcement ticker to the screen it sits on while that screen is shown: the ticker moves
@@ -11,7 +11,7 @@ public sealed class UINotificationAttacher : OrlinUIBase
     public SceneObject? goRoot, goBackground;
     public OrlinAnimatorTotalCommander? anim_in, anim_out;
 
-    static UINotification? Ticker => UIMainSceneTopPanel.globalNotification as UINotification;
+    static UINotification? Ticker => UINotification.Home;
 
     protected override void PlayEnterEffects(Action onEnterScreen)
     {
@@ -47,7 +47,7 @@ public sealed class UINotificationAttacher : OrlinUIBase
         if (Ticker is { } ticker)
         {
             if (SceneObject.Find(UIPaths.Root) is { } root) ticker.Object.SetParent(root, worldPositionStays: false);
-            ticker.Transform.LocalPosition = UIMainSceneTopPanel.TickerParking;
+            ticker.Transform.LocalPosition = UINotification.Parking;
             ticker.Transform.LocalScale = Vector3.One;
             ticker.RunInBackground = true;
             (ticker.goBackground, ticker.anim_in, ticker.anim_out) = (null, null, null);

@@ -1,6 +1,6 @@
 using AckCode = Orlin.ProjectMirel.Protocol.S2CChatAck.ResultCode;
 
-namespace Orlin.ProjectMirel.Features.Chat;
+namespace Orlin.ProjectMirel.UI.DataModel;
 
 /// <summary>
 /// One chat channel: its latest lines up to the cache size, ordered by id, the lines not yet read, the free world
