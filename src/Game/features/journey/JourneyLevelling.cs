@@ -27,9 +27,9 @@ public static class JourneyLevelling
 
     /// <summary>
     /// Sweeps until the player's level reaches the one given, at most <paramref name="rounds"/> rounds of ten runs;
-    /// an error line when the rounds did not reach it.
+    /// an error line when the rounds did not reach it and they had to.
     /// </summary>
-    public static IEnumerable<ScriptStep> SweepUntil(Func<int> playerLevel, string unlock, int rounds)
+    public static IEnumerable<ScriptStep> SweepUntil(Func<int> playerLevel, string unlock, int rounds, bool mustReach = true)
     {
         for (var i = 0; i < rounds; i++)
         {
@@ -60,7 +60,7 @@ public static class JourneyLevelling
         yield return JourneyHome.Back($"home at the level of {unlock}");
         yield return ScriptStep.Do($"say the level reached for {unlock}", () =>
         {
-            if (Me.Ins.PlayerInfo.Level < playerLevel()) Log.Error(Category, $"after {rounds} rounds of sweeps the player is level {Me.Ins.PlayerInfo.Level}, not {playerLevel()} for {unlock}");
+            if (mustReach && Me.Ins.PlayerInfo.Level < playerLevel()) Log.Error(Category, $"after {rounds} rounds of sweeps the player is level {Me.Ins.PlayerInfo.Level}, not {playerLevel()} for {unlock}");
             else Log.Info(Category, $"player level {Me.Ins.PlayerInfo.Level} for {unlock}");
         });
     }

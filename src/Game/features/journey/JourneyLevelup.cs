@@ -12,14 +12,12 @@ public static class JourneyLevelup
     /// <summary>True while the journey waits for the result's count or for a picture, so that nothing is pressed meanwhile.</summary>
     public static bool Tend()
     {
-        if (SceneObject.FindFirst<Result_PVE_Win_Ctrller>() is { Object.ActiveInHierarchy: true, showOver: false, settlement: { } settlement }
-            && settlement.beforeLv < settlement.afterLv)
-            return true;
-        if (SceneObject.FindFirst<UITeamLevelupCtrller>() is not { Object.ActiveInHierarchy: true, State: UIState.Onscreen } board) return false;
+        if (BattleIntents.LevelupComing()) return true;
+        if (BattleIntents.LevelupBoard is not { } board) return false;
         if (!Seen.Board) return Picture("levelup", () => Seen.Board = true);
-        if (Seen.Overlay || board.newFunction == 0) return false;
+        if (Seen.Overlay || !board.OpensFeature) return false;
         // The first feature opened is pictured with its overlay, which comes a moment after the board.
-        return board.newFunctionObject is not { ActiveInHierarchy: true } || Picture("newfunction", () => Seen.Overlay = true);
+        return !board.OverlayShown || Picture("newfunction", () => Seen.Overlay = true);
     }
 
     static bool Picture(string name, Action taken)

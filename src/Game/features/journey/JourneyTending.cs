@@ -10,18 +10,16 @@ public static class JourneyTending
     const float TapGap = 0.6f;
     static float _storyWait { get => Wait._storyWait; set => Wait._storyWait = value; }
 
-    static Orlin.ProjectMirel.Battle.Hud.BattleStoryCtrller? Story => SceneObject.FindFirst<Orlin.ProjectMirel.Battle.Hud.BattleStoryCtrller>();
-
     /// <summary>Answers one thing that stands in the way; false when nothing does.</summary>
     public static bool Tend(bool followLessons = true)
     {
         if (followLessons && JourneyLessons.Tend()) return true;
         if (JourneyLevelup.Tend()) return true;
-        if (Story is { Playing: true } story)
+        if (BattleIntents.PlayingStory is { } story)
         {
             // A whole line shows its arrow; a figure's own words wait for the tap without one.
-            if (story is { DialogShowing: false, SkeletonPlaying: false } && (_storyWait -= Time.UnscaledDeltaTime) <= 0
-                && ScriptInput.Press(story.Object, "the story panel"))
+            if (BattleIntents.StoryWaitsForTap() && (_storyWait -= Time.UnscaledDeltaTime) <= 0
+                && ScriptInput.Press(story, "the story panel"))
                 _storyWait = TapGap;
             return true;
         }
@@ -62,8 +60,7 @@ public static class JourneyTending
             top += $" of chapter {chapter.ChapterId} (laid out {PveChapterIntent.Showing(chapter.ChapterId) is not null}, present {chapter.IsPresent})";
         return $"top {top}, map at rest {PveIntents.IsUp()}, blocker {Orlin.ProjectMirel.UI.Framework.ScreenBlocker.Counter}, loading marks {Orlin.ProjectMirel.UI.Framework.ScreenLoadingBlocker.Count}, "
             + $"lesson {JourneyLessons.Stage} holding {JourneyLessons.Holding}, scene {EngineHost.RequireCurrent().Scenes.ActiveName}"
-            + (Story is { } story ? $", story playing {story.Playing} typing {story.DialogShowing} figures {story.SkeletonPlaying} next {story.nextButton?.ActiveSelf}" : "")
-            + (SceneObject.FindFirst<Orlin.ProjectMirel.Battle.Progress.BattleProgressCtrller>() is { } battle ? $", battle {battle.CurrentState}" : "");
+            + BattleIntents.Seen();
     }
 
     /// <summary>How long this session's journey has waited for its story.</summary>

@@ -23,7 +23,7 @@ public sealed class FragmentRobCombineIntents : SimpUIIntent
 
     UIFragmentCombine? Combine => Panel<UIFragmentCombine>();
 
-    public static EState AbleToPerform => PPBackgoundCtrl.IsFeatureActive(FunctionType.FragmentRob) ? EState.Able : EState.LevelNotEnough;
+    public static EState AbleToPerform => PlayPointIntents.IsFeatureActive(FunctionType.FragmentRob) ? EState.Able : EState.LevelNotEnough;
 
     public override string getUIName() => IntentKeyword;
 
