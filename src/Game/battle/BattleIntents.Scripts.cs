@@ -25,6 +25,15 @@ public static partial class BattleIntents
     /// <summary>The battle's skip button once it shows.</summary>
     public static Widgets.Button? ShownSkip => SceneObject.FindFirst<UIBtButtons>() is { SkipShown: true } buttons ? buttons.SkipBtn?.GetComponent<Widgets.Button>() : null;
 
+    /// <summary>Whether a campaign win whose battle raised the player's level is still counting: its level-up board comes at the count's end.</summary>
+    public static bool LevelupComing() => SceneObject.FindFirst<Result_PVE_Win_Ctrller>() is { Object.ActiveInHierarchy: true, showOver: false, settlement: { } s }
+        && s.beforeLv < s.afterLv;
+
+    /// <summary>The team level-up board on screen, in a battle or the main scene: whether it opens a feature and whether that feature's overlay shows; none while no board is up.</summary>
+    public static (bool OpensFeature, bool OverlayShown)? LevelupBoard => SceneObject.FindFirst<UITeamLevelupCtrller>() is { Object.ActiveInHierarchy: true, State: UIState.Onscreen } board
+        ? (board.newFunction > 0, board.newFunctionObject is { ActiveInHierarchy: true })
+        : null;
+
     /// <summary>What a waiting script sees of the battle: its story panel and its progress, when they are there.</summary>
     public static string Seen() =>
         (Story is { } story ? $", story playing {story.Playing} typing {story.DialogShowing} figures {story.SkeletonPlaying} next {story.nextButton?.ActiveSelf}" : "")

@@ -31,6 +31,7 @@ public static class JourneyArena
             return JourneyHome.PressBack();
         });
         yield return JourneyTending.Reach("the arena battle left", () => !JourneyCampaign.InBattle() && ArenaIntent.IsUp() && JourneyHome.AtRest);
+        yield return JourneyShots.Mark("arena");
         yield return ScriptStep.Do("say the arena's outcome", () =>
             Log.Info(Category, $"the arena challenge fought: place {place} to {Me.Ins.Ranking}"));
         yield return JourneyHome.Back("home after the arena");

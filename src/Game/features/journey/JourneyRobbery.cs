@@ -28,6 +28,7 @@ public static class JourneyRobbery
         });
         yield return JourneyTending.Reach("the robbery battle left", () => !JourneyCampaign.InBattle() && JourneyHome.AtRest
             && (ScriptStep.IsOnTop<FragmentRobRobberyIntents>(out _) || ScriptStep.IsOnTop<FragmentRobCombineIntents>(out _)));
+        yield return JourneyShots.Mark("robbery");
         yield return ScriptStep.Do("say the robbery's outcome", () => Log.Info(Category, $"the robbery fought: robberies left {Me.Ins.RobberyInfo?.RobberyCount}"));
         yield return JourneyHome.Back("home after the robbery");
     }

@@ -14,6 +14,7 @@ public static class JourneyTending
     public static bool Tend(bool followLessons = true)
     {
         if (followLessons && JourneyLessons.Tend()) return true;
+        if (JourneyLevelup.Tend()) return true;
         if (BattleIntents.PlayingStory is { } story)
         {
             // A whole line shows its arrow; a figure's own words wait for the tap without one.

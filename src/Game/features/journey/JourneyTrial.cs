@@ -30,6 +30,7 @@ public static class JourneyTrial
         });
         yield return JourneyTending.Reach("the trial battle left", () => !JourneyCampaign.InBattle() && JourneyHome.AtRest
             && (SmeltJourneyLevelMapIntent.IsUp() || SmeltJourneyArrayEditorIntent.IsUp()));
+        yield return JourneyShots.Mark("trial");
         yield return ScriptStep.Do("say the trial's outcome", () => Log.Info(Category, $"the trial fought at stage {stage}: the open stage now {SmeltJourneyLevelMapIntent.OpenStageIndex()}"));
         yield return JourneyHome.Back("home after the trial");
     }
