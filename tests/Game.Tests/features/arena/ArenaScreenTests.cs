@@ -9,6 +9,7 @@ using StandIn;
 using StandIn.Arena;
 using Widgets;
 using Assert = Xunit.Assert;
+using Game.Tests.UI;
 
 namespace Game.Tests.Features.Arena;
 
@@ -62,13 +63,13 @@ public sealed class ArenaScreenTests : IDisposable
     {
         var arena = Open();
 
-        At(arena, 10).InfoClicker!.OnClickEvent!(At(arena, 10).InfoClicker!.Object);
+        PlayerPointer.Press(At(arena, 10).InfoClicker!);
         Until(() => SceneObject.FindFirst<UIArPopUpCustom>() is { State: UIState.Onscreen }, "no tip for the own entry");
         var tip = SceneObject.FindFirst<UIArPopUpCustom>()!;
         Assert.Equal("[000000]" + UIArena.NotSelf, tip.Description!.Text);
-        tip.ConfirmBtn!.Click();
+        PlayerPointer.Press(tip.ConfirmBtn!);
 
-        At(arena, 9).InfoClicker!.OnClickEvent!(At(arena, 9).InfoClicker!.Object);
+        PlayerPointer.Press(At(arena, 9).InfoClicker!);
         Until(() => IntentStack.Peek() is ArrayConfirmPVPIntent { IsPresent: true }, "the confirmation did not open");
 
         Assert.Equal(2, _screens.LastSent<C2SGetFormationInfoReq>().CrossType);
@@ -127,7 +128,7 @@ public sealed class ArenaScreenTests : IDisposable
         Script(new S2CRankIngListAck { Code = S2CRankIngListAck.ResultCode.Success, Ranking = 20 });
         _screens.Session.App.Log.Clear();
 
-        arena.RefreshBtn!.Click();
+        PlayerPointer.Press(arena.RefreshBtn!);
         Until(() => _screens.Session.App.Log.Contains(UIArena.EmptyLadder), "no empty-ladder line");
 
         Assert.Empty(arena.Challengers!.TowerPieces);
@@ -151,9 +152,9 @@ public sealed class ArenaScreenTests : IDisposable
         Assert.True(first.bKilled && counter.RefreshGO!.ActiveSelf, "two countdowns run");
 
         Me.Ins.PlayerInfo.Crystal = 0;
-        counter.RefreshBtn!.Click();
+        PlayerPointer.Press(counter.RefreshBtn!);
         Until(() => SceneObject.FindFirst<UIArPopUpClearCD>() is { State: UIState.Onscreen }, "no clear-cool-down popup");
-        SceneObject.FindFirst<UIArPopUpClearCD>()!.ConfirmBtn!.Click();
+        PlayerPointer.Press(SceneObject.FindFirst<UIArPopUpClearCD>()!.ConfirmBtn!);
         _screens.Session.Advance(0.2);
 
         Assert.Equal(0, _screens.Sent<C2SBuyFunctionReq>());
@@ -170,7 +171,7 @@ public sealed class ArenaScreenTests : IDisposable
         foreach (var (crystals, sent) in new[] { (cost - 1, 0), (cost, 1) })
         {
             Me.Ins.PlayerInfo.Crystal = crystals;
-            counter.RefreshBtn!.Click();
+            PlayerPointer.Press(counter.RefreshBtn!);
             Until(() => SceneObject.FindFirst<UIArPopUpClearCD>() is { State: UIState.Onscreen }, "no clear-cool-down popup");
             SceneObject.FindFirst<UIArPopUpClearCD>()!.ConfirmBtn!.Click();
             Until(() => _screens.Sent<C2SBuyFunctionReq>() == sent, $"{crystals} crystals: {_screens.Sent<C2SBuyFunctionReq>()} requests");
@@ -192,7 +193,7 @@ public sealed class ArenaScreenTests : IDisposable
         counter.RefreshBtn!.Click();
         Until(() => SceneObject.FindFirst<UIArPopUpClearCD>() is { State: UIState.Onscreen }, "no clear-cool-down popup");
         Assert.False(arena.MeDisp!.FunnyRendererPlaceHolder!.ActiveSelf);
-        SceneObject.FindFirst<UIArPopUpClearCD>()!.CancelBtn!.Click();
+        PlayerPointer.Press(SceneObject.FindFirst<UIArPopUpClearCD>()!.CancelBtn!);
         _screens.Session.Advance(0.2);
 
         Assert.Equal(0, _screens.Sent<C2SBuyFunctionReq>());
@@ -203,7 +204,7 @@ public sealed class ArenaScreenTests : IDisposable
     public void The_rank_list_draws_rank_ten_in_two_digits_and_its_close_brings_a_fresh_arena()
     {
         Open();
-        UIArena.Arena!.RankListButton!.Click();
+        PlayerPointer.Press(UIArena.Arena!.RankListButton!);
         Until(() => IntentStack.Peek() is ArenaRankIntent && SceneObject.FindFirst<UIArRankListItem>() is not null && !ScreenBlocker.IsShown, "no rank list");
         var first = SceneObject.FindFirst<UIArRankList>()!.GetComponentsInChildren<UIArRankListItem>().Single(r => r.RankSprites.Select(s => s.SpriteName).SequenceEqual(["UIPvPRank1"]));
         Assert.Equal(("UIPvPRLItemBG1", "UIPvPBadge1", SampleLadder.Players[0].Name), (first.BG!.SpriteName, first.Badge!.SpriteName, first.NameText!.Text));
@@ -213,7 +214,7 @@ public sealed class ArenaScreenTests : IDisposable
         Assert.Equal(("UIPvPRLItemBG4", "UIPvPBadge4"), (first.BG.SpriteName, first.Badge.SpriteName));
         var ladderRequests = _screens.Sent<C2SRankIngListReq>();
 
-        SceneObject.FindFirst<UIArRankList>()!.closeBtn!.Click();
+        PlayerPointer.Press(SceneObject.FindFirst<UIArRankList>()!.closeBtn!);
         Until(() => IntentStack.Peek() is ArenaIntent && UIArena.Arena is { Challengers.PlayerDisplayers.Count: > 0 }, "no fresh arena");
         Assert.Equal(ladderRequests + 1, _screens.Sent<C2SRankIngListReq>());
     }
@@ -222,7 +223,7 @@ public sealed class ArenaScreenTests : IDisposable
     public void A_reused_rank_row_without_a_hero_template_shows_no_vip_of_the_previous_player()
     {
         Open();
-        UIArena.Arena!.RankListButton!.Click();
+        PlayerPointer.Press(UIArena.Arena!.RankListButton!);
         Until(() => SceneObject.FindFirst<UIArRankListItem>() is not null && !ScreenBlocker.IsShown, "no rank list");
         var row = SceneObject.FindFirst<UIArRankListItem>()!;
         var hero = Me.Ins.mHeroList.Heroes[0].Config!.ID;

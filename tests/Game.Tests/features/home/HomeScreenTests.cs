@@ -9,6 +9,7 @@ using Widgets;
 namespace Game.Tests.Features.Home;
 
 using SceneType = SceneManager.SceneType;
+using Game.Tests.UI;
 
 /// <summary>The home screen in the main scene after a login against the stand-in.</summary>
 public sealed class HomeScreenTests : IDisposable
@@ -90,25 +91,25 @@ public sealed class HomeScreenTests : IDisposable
         bottom.E_OnCard = () => raised.Add("card");
         bottom.E_OnLgSkill = () => raised.Add("skill");
 
-        bottom.btnLuggage!.Click();
+        PlayerPointer.Press(bottom.btnLuggage!);
         Assert.Same(bottom.luggagePanel, bottom.openTooltipPanel);
         Assert.True(bottom.luggagePanel!.Object.ActiveSelf);
         // Another sub-menu's button: the open one leaves, then the other enters.
-        bottom.btnEnchance!.Click();
+        PlayerPointer.Press(bottom.btnEnchance!);
         Assert.Same(bottom.enchancePanel, bottom.openTooltipPanel);
         Assert.False(bottom.luggagePanel.Object.ActiveSelf);
         Assert.True(bottom.enchancePanel!.Object.ActiveSelf);
         // The open one's own button closes it, and nothing else opens.
-        bottom.btnEnchance.Click();
+        PlayerPointer.Press(bottom.btnEnchance!);
         Assert.Null(bottom.openTooltipPanel);
         Assert.False(bottom.enchancePanel.Object.ActiveSelf);
         // An entry inside a sub-menu raises its event at once and the sub-menu closes.
-        bottom.btnLuggage.Click();
-        bottom.luggagePanel.btnSkill!.Click();
+        PlayerPointer.Press(bottom.btnLuggage!);
+        PlayerPointer.Press(bottom.luggagePanel.btnSkill!);
         Assert.Equal(["skill"], raised);
         Assert.Null(bottom.openTooltipPanel);
         // A main button with nothing open raises its event at once.
-        bottom.btnCard!.Click();
+        PlayerPointer.Press(bottom.btnCard!);
         Assert.Equal(["skill", "card"], raised);
     }
 
@@ -124,7 +125,7 @@ public sealed class HomeScreenTests : IDisposable
         var found = SceneObject.FindByName(button.Split('/')[0]) ?? throw new InvalidOperationException("no " + button);
         if (button.Contains('/'))
         {
-            found.GetComponent<Button>()!.Click();
+            PlayerPointer.Press(found.GetComponent<Button>()!);
             found = SceneObject.FindByName(button.Split('/')[1])!;
         }
         found.GetComponent<Button>()!.Click();
@@ -203,7 +204,7 @@ public sealed class HomeScreenTests : IDisposable
         SceneObject? first = null;
         for (var round = 0; round < 2; round++)
         {
-            button.Click();
+            PlayerPointer.Press(button);
             var popup = Assert.IsType<MainNextFunctionIntent>(IntentStack.Peek()).Panel<UIMainNextNewFCtrller>()!;
             Assert.Equal(next, ((MainNextFunctionIntent)IntentStack.Peek()!).nextFunctionType);
             Assert.Equal("Newf_Icon_" + name, popup.FuncIcon!.SpriteName);
@@ -211,7 +212,7 @@ public sealed class HomeScreenTests : IDisposable
             Assert.Equal("Lv." + levels.GetFunctionOpenLevel(next), popup.FuncOpenLv!.Text);
             Assert.NotSame(first, popup.Object);
             first = popup.Object;
-            popup.CloseBtn!.Click();
+            PlayerPointer.Press(popup.CloseBtn!);
             _home.Session.Advance(0.2);
             Assert.IsType<MainSceneIntents>(IntentStack.Peek());
         }
@@ -234,10 +235,10 @@ public sealed class HomeScreenTests : IDisposable
         {
             if (!targets.ContainsKey("uimainscene"))
                 Assert.True(Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc.Initialize(Path.Combine(DataPaths.StreamingAssets, "Preference", "BuildTarget.xml")));
-            top.btnCheckin!.Click();
+            PlayerPointer.Press(top.btnCheckin!);
             UIAccSign? sign = null;
             Assert.True(_home.Session.Until(() => (sign = SceneObject.FindFirst<UIAccSign>()) is { State: UIState.Onscreen }), "the sign-in panel did not open:\n" + _home.Session.RecentTraffic);
-            sign!.GetButton!.Click();
+            PlayerPointer.Press(sign!.GetButton!);
             PopupItem? award = null;
             Assert.True(_home.Session.Until(() => Me.Ins.accSignData.GetSignedDays() == 1 && (award = SceneObject.FindFirst<PopupItem>()) is not null),
                 $"the claim brought no reward board (signed {Me.Ins.accSignData.GetSignedDays()}, sign panel {sign.State}, blocker {ScreenBlocker.Counter}, "
