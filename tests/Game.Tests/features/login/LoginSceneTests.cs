@@ -5,6 +5,7 @@ using Orlin.Client;
 using Orlin.ProjectMirel.UI.DataModel;
 using StandIn;
 using StandIn.Operator;
+using Game.Tests.UI;
 
 namespace Game.Tests.Features.Login;
 
@@ -86,11 +87,11 @@ public sealed class LoginSceneTests : IDisposable
         // The server under maintenance is refused with its own text, and nothing is remembered.
         var panel = step2.uiLogin!;
         LoginFsmStep2Manager.curSelectServerInfoId = "2";
-        panel.btnEnterGame!.OnClickEvent!(panel.btnEnterGame);
+        PlayerPointer.Press(panel.btnEnterGame!);
         Assert.Equal("", PlayerPrefs.GetString("LastServerInfo", ""));
 
         // The server screen opens on the list and reports the chosen server.
-        panel.btnRealmSelector!.OnClickEvent!(panel.btnRealmSelector);
+        PlayerPointer.Press(panel.btnRealmSelector!);
         var screen = step2.loginServerRoot!;
         _app.Until(() => screen.Rows.Count > 0);
         var row = Assert.Single(screen.Rows);
@@ -101,7 +102,7 @@ public sealed class LoginSceneTests : IDisposable
         // The panel fills in the saved name when it comes back on screen; the test's name goes in after that.
         _app.Until(() => step1.bLoadXmlFinished && panel.State == UIState.Onscreen);
         panel.UsernameInput!.Value = "guest";
-        panel.btnEnterGame.OnClickEvent!(panel.btnEnterGame);
+        PlayerPointer.Press(panel.btnEnterGame!);
         var remembered = PlayerPrefs.GetString("LastServerInfo", "").Split('/');
         Assert.Equal(["1", "星辰1服", "1", "127.0.0.1", _standIn.LoginPort.ToString()], remembered);
         Assert.Equal("1", PlayerPrefs.GetString("LastSelectedAreaId", ""));
@@ -134,7 +135,7 @@ public sealed class LoginSceneTests : IDisposable
         ProtoBuf.Meta.RuntimeTypeModel.Default.BeforeApplyDefaultBehaviour += Prepared;
         try
         {
-            panel.btnEnterGame!.OnClickEvent!(panel.btnEnterGame);
+            PlayerPointer.Press(panel.btnEnterGame!);
             _app.Until(() => _app.Host.Scenes.ActiveName != MirelConst.SCENENAME_LOGIN, 60);
         }
         finally
@@ -236,9 +237,9 @@ public sealed class LoginSceneTests : IDisposable
         panel.right!.SetActive(false);
         Assert.False(panel.CheckAgreement());
         Assert.Equal(LoginManager.AgreementToast, ScreenMessage.Text);
-        panel.btnAgree!.OnClickEvent!(panel.btnAgree);
+        PlayerPointer.Press(panel.btnAgree!);
         Assert.True(panel.CheckAgreement());
-        panel.btnAgree.OnClickEvent!(panel.btnAgree);
+        PlayerPointer.Press(panel.btnAgree!);
         Assert.False(panel.right.ActiveSelf);
     }
 
@@ -279,7 +280,7 @@ public sealed class LoginSceneTests : IDisposable
         var panel = step2.uiLogin!;
         panel.UsernameInput!.Value = name;
 
-        panel.btnEnterGame!.OnClickEvent!(panel.btnEnterGame);
+        PlayerPointer.Press(panel.btnEnterGame!);
 
         Assert.Equal(LoginFsmStep2Manager.NameMissingText, Orlin.ProjectMirel.UI.Framework.ScreenMessage.Text);
         Assert.False(PlayerPrefs.HasKey("SavedUsername"));
@@ -300,11 +301,11 @@ public sealed class LoginSceneTests : IDisposable
         panel.UsernameInput!.Value = "tester";
 
         Common.MyIP = "10.1.2.3";
-        panel.btnEnterGame!.OnClickEvent!(panel.btnEnterGame);
+        PlayerPointer.Press(panel.btnEnterGame!);
         Assert.Equal("", PlayerPrefs.GetString("LastServerInfo", ""));
 
         closed.WhiteIPList.Add("10.1.2.3");
-        panel.btnEnterGame.OnClickEvent!(panel.btnEnterGame);
+        PlayerPointer.Press(panel.btnEnterGame!);
         // Written before the server has answered the login.
         Assert.StartsWith(closed.ID + "/", PlayerPrefs.GetString("LastServerInfo", ""));
         Common.MyIP = "";
@@ -340,7 +341,7 @@ public sealed class LoginSceneTests : IDisposable
         _app.Until(() => Find<LoginFsmManager>().btnUrl!.OnClickEvent is not null);
 
         var link = Find<LoginFsmManager>().btnUrl!;
-        link.OnClickEvent!(link);
+        PlayerPointer.Press(link!);
 
         Assert.Equal(opened ? [new Uri(setting)] : [], urls);
         Assert.Equal(!opened, _app.LinesWith("the filing page setting is not an http(s) address").Any());
@@ -358,7 +359,7 @@ public sealed class LoginSceneTests : IDisposable
         var step2 = Find<LoginFsmStep2Manager>();
         var panel = step2.uiLogin!;
 
-        panel.btnRealmSelector!.OnClickEvent!(panel.btnRealmSelector);
+        PlayerPointer.Press(panel.btnRealmSelector!);
         var screen = step2.loginServerRoot!;
         _app.Until(() => screen.State == UIState.Onscreen);
 
@@ -367,7 +368,7 @@ public sealed class LoginSceneTests : IDisposable
         var widgets = screen.List!.DataList!.ItemCount;
         Assert.InRange(widgets, 1, 12);
 
-        screen.ServerGroup[0]!.OnClickEvent!(screen.ServerGroup[0]!);
+        PlayerPointer.Press(screen.ServerGroup[0]!);
         _app.Host.Step(0.02f);
         Assert.Equal(50, screen.Rows.Count);
         // Rows are formed from the end of the descending range: 1 and 2 lead.
@@ -408,8 +409,8 @@ public sealed class LoginSceneTests : IDisposable
         var prompt = PopupManager.uiPopupUpdateClient!;
         Assert.Equal(UIState.Onscreen, prompt.State);
         Assert.Equal(("1.2.0", "新的玩法"), (prompt.lbClientVersion!.Text, prompt.lbUpdateContent!.Text));
-        prompt.btnUpdate!.OnClickEvent!(prompt.btnUpdate);
-        Assert.Null(prompt.btnUpdate.OnClickEvent);
+        PlayerPointer.Press(prompt.btnUpdate!);
+        Assert.Null(prompt.btnUpdate!.OnClickEvent);
         Assert.Single(_app.LinesWith("\tUpdateClient"));
     }
 

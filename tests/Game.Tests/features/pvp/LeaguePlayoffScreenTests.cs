@@ -11,6 +11,7 @@ using Assert = Xunit.Assert;
 using Fight = Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.BattleOnceProto;
 using Fighter = Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.FighterProto;
 using Status = Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.BattleStatusEnum;
+using Game.Tests.UI;
 
 namespace Game.Tests.Features.Pvp;
 
@@ -210,7 +211,7 @@ public sealed class LeaguePlayoffScreenTests : IDisposable
         var next = page.FindMyNextBattle()!;
         Assert.Equal((true, MakyouData.PlayoffsFightType.Fight4to2, MakyouData.PlayoffsFightRound.Round1), (next.DataIsFake, next.NextRoundTimePoint.Type, next.NextRoundTimePoint.Round));
         Assert.True(page.ArrayEditable);
-        page.ButtonArrayEditor!.Click();
+        PlayerPointer.Press(page.ButtonArrayEditor!);
         Until(() => IntentStack.Peek() is ArrayEditorIntent, "the formation editor did not open");
     }
 
@@ -227,7 +228,7 @@ public sealed class LeaguePlayoffScreenTests : IDisposable
         Assert.False(page.ArrayEditable);
 
         ScreenMessage.Clean();
-        page.ButtonArrayEditor!.Click();
+        PlayerPointer.Press(page.ButtonArrayEditor!);
         Assert.Equal("本局不可调整阵容", ScreenMessage.Text);
         Assert.IsType<MakyouRootIntent>(IntentStack.Peek());
 
@@ -290,20 +291,20 @@ public sealed class LeaguePlayoffScreenTests : IDisposable
         Serve(me => Quarters(me, Status.Pre, []));
         page.RequestPlayoffData();
         _screens.Settle();
-        page.Battles[1]!.ButtonSupport!.Click();
+        PlayerPointer.Press(page.Battles[1]!.ButtonSupport!);
         Until(() => SceneObject.FindFirst<UIMakyouSupport>() is { State: UIState.Onscreen } && !ScreenBlocker.IsShown, "no support popup");
         var popup = SceneObject.FindFirst<UIMakyouSupport>()!;
         Assert.Equal("12", popup.PlayerB!.SupporterCount!.Text);
 
         Me.Ins.PlayerInfo.Crystal = 99;
         ScreenMessage.Clean();
-        popup.PlayerB.ButtonSupport!.Click();
+        PlayerPointer.Press(popup.PlayerB.ButtonSupport!);
         _screens.Settle();
         Assert.Equal(0, _screens.Sent<C2SCrossPersonPlayOffBetReq>());
         Assert.NotNull(ScreenMessage.Text);
 
         Me.Ins.PlayerInfo.Crystal = 100;
-        popup.PlayerB.ButtonSupport.Click();
+        PlayerPointer.Press(popup.PlayerB.ButtonSupport!);
         _screens.Settle();
 
         Assert.Equal(1, _screens.Sent<C2SCrossPersonPlayOffBetReq>());
@@ -444,12 +445,12 @@ public sealed class LeaguePlayoffScreenTests : IDisposable
         UIArrayEditor.Friend = false;
 
         fight.PlayerA!.PlayerInfoCache!.Id = "999999";
-        fight.PlayerA.ButtonView!.Click();
+        PlayerPointer.Press(fight.PlayerA.ButtonView!);
         _screens.Settle();
         Assert.Equal((0, false), (Me.Ins.CrossType, UIArrayEditor.Friend));
         Assert.IsType<MakyouRootIntent>(IntentStack.Peek());
 
-        fight.PlayerB!.ButtonView!.Click();
+        PlayerPointer.Press(fight.PlayerB!.ButtonView!);
         Until(() => IntentStack.Peek() is ArrayEditorIntent && !ScreenBlocker.IsShown, "the fighter's formation did not open");
         Assert.Equal(1, Me.Ins.CrossType);
         Assert.Equal(fight.BattleData.Right!.Id, _screens.LastSent<C2SCrossPersonPlayOffGetFormationReq>().Id);

@@ -7,6 +7,7 @@ using Orlin.ProjectMirel.UI.Intents;
 using StandIn.League;
 using Widgets;
 using Assert = Xunit.Assert;
+using Game.Tests.UI;
 
 namespace Game.Tests.Features.Pvp;
 
@@ -94,15 +95,15 @@ public sealed class LeagueScreenTests : IDisposable
     public void A_paid_reset_ends_the_cool_down_and_keeps_the_opponents()
     {
         var screen = OpenOpponents();
-        screen.ButtonRefresh!.Click();
+        PlayerPointer.Press(screen.ButtonRefresh!);
         _screens.Settle();
         Assert.True(screen.CDTimeForRefresh > 0, "the free change started no cool-down");
         var shown = screen.OpponentsData;
 
-        screen.ButtonRefresh.Click();
+        PlayerPointer.Press(screen.ButtonRefresh!);
         Until(() => Boards.Board is { State: UIState.Onscreen }, "no reset offer");
         Assert.Contains(Logged("ShowOkCancelMessage"), m => m.StartsWith("[000000]正在CD中，花费[-]/crystal[872812]80[-]", StringComparison.Ordinal));
-        Boards.Board!.uiDefault!.btnOK!.OnClickEvent!(Boards.Board.uiDefault.btnOK.Object);
+        PlayerPointer.Press(Boards.Board!.uiDefault!.btnOK!);
         Until(() => _screens.Sent<C2SCrossPersonClearChangeCdReq>() == 1, "no reset sent");
         _screens.Settle();
 
@@ -119,7 +120,7 @@ public sealed class LeagueScreenTests : IDisposable
         var screen = OpenOpponents();
         Assert.True(screen.ButtonBuyCount!.Object.ActiveSelf);
 
-        screen.Opponents[1].ButtonCard!.Click();
+        PlayerPointer.Press(screen.Opponents[1].ButtonCard!);
         _screens.Settle();
 
         Assert.Equal(0, _screens.Sent<C2SGetFormationInfoReq>());
@@ -134,7 +135,7 @@ public sealed class LeagueScreenTests : IDisposable
         for (var i = 0; i < 2; i++)
         {
             var expected = ScriptStepIsOnTop()!.OpponentsData[0].Id;
-            ScriptStepIsOnTop()!.Opponents[0].ButtonCard!.Click();
+            PlayerPointer.Press(ScriptStepIsOnTop()!.Opponents[0].ButtonCard!);
             Until(() => IntentStack.Peek() is MakyouRegularFightIntent { IsPresent: true } && !ScreenBlocker.IsShown, "no confirmation");
             var fight = (MakyouRegularFightIntent)IntentStack.Peek()!;
             Assert.Equal(expected, fight.OpponentID);
@@ -158,7 +159,7 @@ public sealed class LeagueScreenTests : IDisposable
         Assert.Equal("[400b0b]积分[-][007115]+30[-]", win.ScoreChange!.Text);
         Assert.Null(MakyouData.AfterFightData);
 
-        win.ButtonConfirm!.Click();
+        PlayerPointer.Press(win.ButtonConfirm!);
         _screens.Settle();
 
         Assert.Equal(1, _screens.Sent<C2SCrossPersonPickBattleRewardReq>());
@@ -200,7 +201,7 @@ public sealed class LeagueScreenTests : IDisposable
             s.Reply(ack);
         });
         OpenOpponents();
-        ScriptStepIsOnTop()!.ButtonReport!.Click();
+        PlayerPointer.Press(ScriptStepIsOnTop()!.ButtonReport!);
         Until(() => Rows().Count(r => r.data is not null) == 3 && !ScreenBlocker.IsShown, "no report rows");
 
         var rows = Rows().Where(r => r.data is not null).OrderByDescending(r => r.Transform.Position.Y).ToList();
@@ -211,7 +212,7 @@ public sealed class LeagueScreenTests : IDisposable
         Assert.Equal([true, true, false], rows.Select(r => r.Defeated!.Object.ActiveSelf));
         Assert.Equal([false, false, true], rows.Select(r => r.Vectory!.Object.ActiveSelf));
 
-        rows[0].ReplayBtn!.Click();
+        PlayerPointer.Press(rows[0].ReplayBtn!);
         _screens.Settle();
         Assert.Equal(2, _screens.LastSent<C2SCrossPersonBattleReportDetailReq>().Index);
     }
@@ -246,7 +247,7 @@ public sealed class LeagueScreenTests : IDisposable
         popup.EnterScreen(null, false, true, false);
         Assert.Equal(("第" + place + "名", "150", "3", "暂无历史战绩"), (popup.LabelRank!.Text, popup.LabelDiamondGot!.Text, popup.LabelBeanGot!.Text, popup.LabelHistoryTopGroup!.Text));
 
-        popup.ButtonConfirm!.Click();
+        PlayerPointer.Press(popup.ButtonConfirm!);
         Until(() => SceneObject.FindFirst<Orlin.ProjectMirel.Battle.Results.Popups.UIPopupCardReward>()?.E_OnConfirm is not null, "no reward cards");
         Assert.Null(MakyouData.RegularRewards);
         SceneObject.FindFirst<Orlin.ProjectMirel.Battle.Results.Popups.UIPopupCardReward>()!.E_OnConfirm!();

@@ -12,6 +12,7 @@ namespace Game.Tests.Features.SideModes;
 
 using Assert = Xunit.Assert;
 using Condition = UISJMapStageDisplayer.Condition;
+using Game.Tests.UI;
 
 /// <summary>The trial's screens headless on the kit against the stand-in's tower, driven as a player drives them.</summary>
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
@@ -45,7 +46,7 @@ public sealed class TrialScreenTests : IDisposable
 
     UISmeltJourneryArrayEditor OpenEditor(UISmeltJourneryMap map)
     {
-        map.Stages[SmeltJourney.TrialInfo!.StageIndex].Click();
+        PlayerPointer.Press(map.Stages[SmeltJourney.TrialInfo!.StageIndex]!);
         Until(() => Top<UISmeltJourneryArrayEditor>() is not null, "the editor did not open");
         return Top<UISmeltJourneryArrayEditor>()!;
     }
@@ -62,7 +63,7 @@ public sealed class TrialScreenTests : IDisposable
         editor.SetDetails(-1, SmeltJourney.InPositions);
         Assert.Equal(["1", "2", "3"], editor.Columns.Take(3).Select(c => c.LblIndex!.Text));
 
-        editor.BtnStart!.OnClickEvent!(editor.BtnStart.Object);
+        PlayerPointer.Press(editor.BtnStart!);
         var holder = GlobalManager.Instance!.BattleReportManager!;
         Until(() => holder.reportType == BattleReportType.SmeltJournery, "the fight did not reach the battle");
         var sent = Screens.LastSent<C2STrialStartBattleReq>();
@@ -84,7 +85,7 @@ public sealed class TrialScreenTests : IDisposable
         var map = OpenMap();
         Assert.Equal(Condition.Bonusable, map.Stages[0].Status);
 
-        map.Stages[0].Click();
+        PlayerPointer.Press(map.Stages[0]!);
         PopupItem? award = null;
         Until(() => (award = SceneObject.FindFirst<PopupItem>()) is not null, "no award board");
         Screens.Session.Advance(0.5);
@@ -100,16 +101,16 @@ public sealed class TrialScreenTests : IDisposable
     {
         var map = OpenMap();
         Me.Ins.VIPLevel = 6;
-        Assert.Equal(UISmeltJourneryMap.SweepVipText, Toast(() => map.BtnSweep!.OnClickEvent!(map.BtnSweep.Object)));
+        Assert.Equal(UISmeltJourneryMap.SweepVipText, Toast(() => PlayerPointer.Press(map.BtnSweep!)));
         Assert.Equal(0, Screens.Sent<C2STrialOneKeyStartBattleReq>());
 
         Me.Ins.VIPLevel = 7;
         Screens.Session.Server.RegisterHandler<C2STrialOneKeyStartBattleReq>((c, _) => c.Reply(new S2CTrialOneKeyStartBattleAck { Code = S2CTrialOneKeyStartBattleAck.ResultCode.Success, TrialInfo = new TrialInfoProto() }));
-        Assert.Equal(UISmeltJourneryMap.SweptToTop, Toast(() => map.BtnSweep!.OnClickEvent!(map.BtnSweep.Object)));
+        Assert.Equal(UISmeltJourneryMap.SweptToTop, Toast(() => PlayerPointer.Press(map.BtnSweep!)));
         Assert.Equal(0, SmeltJourney.TrialInfo!.StageIndex);
 
         map.DragStageList!.Transform.LocalPosition = new System.Numerics.Vector3(-300, 0, 0);
-        map.BtnBack!.OnClickEvent!(map.BtnBack.Object);
+        PlayerPointer.Press(map.BtnBack!);
         Until(() => IntentStack.Peek() is not SmeltJourneyLevelMapIntent && !ScreenBlocker.IsShown, "the map did not close");
         map = OpenMap();
         Assert.Equal(-300, map.DragStageList!.Transform.LocalPosition.X);
@@ -131,7 +132,7 @@ public sealed class TrialScreenTests : IDisposable
     {
         Assert.Equal(["0%", "66%", "100%", "50%"], new[] { (0, 0), (2, 3), (9999, 10000), (1, 2) }.Select(r => UISmeltJourneyRingStructureList.WinRate(r.Item1, r.Item2)));
         var map = OpenMap();
-        map.BtnRank!.OnClickEvent!(map.BtnRank.Object);
+        PlayerPointer.Press(map.BtnRank!);
         Until(() => Top<UISmeltJourneyRingStructureList>() is { Rows.Count: 12 }, "no ring rows");
         var list = Top<UISmeltJourneyRingStructureList>()!;
         var bosses = list.Master!.GetComponentsInChildren<UISJRingItem>(true);
@@ -145,7 +146,7 @@ public sealed class TrialScreenTests : IDisposable
 
         // The reward button shows the guards' rank rewards on a board of their own.
         var boards = GlobalManager.Instance!.FloatingBoardManager!;
-        list.HelpBtn!.OnClickEvent!(list.HelpBtn.Object);
+        PlayerPointer.Press(list.HelpBtn!);
         Until(() => boards.Board is { State: UIState.Onscreen } board && board.GetComponentInChildren<UITrailAwardPopup>() is not null, "no reward board");
         var rewards = boards.Board!.GetComponentInChildren<UITrailAwardPopup>()!;
         Assert.NotEmpty(rewards.mListGuard);
@@ -155,7 +156,7 @@ public sealed class TrialScreenTests : IDisposable
         list.OnClose!();
         Until(() => IntentStack.Peek() is SmeltJourneyLevelMapIntent && !ScreenBlocker.IsShown, "the list did not close");
         Screens.Session.Server.RegisterHandler<C2STrialChallengeWinningReq>((c, _) => c.Reply(new S2CTrialChallengeWinningAck()));
-        var refused = Toast(() => map.BtnRank!.OnClickEvent!(map.BtnRank.Object));
+        var refused = Toast(() => PlayerPointer.Press(map.BtnRank!));
         Assert.Equal(UISmeltJourneryMap.UnknownError, refused);
         Until(() => IntentStack.Peek() is SmeltJourneyLevelMapIntent, "the refused list stayed");
     }
@@ -164,14 +165,14 @@ public sealed class TrialScreenTests : IDisposable
     public void Boss_reports_alone_open_on_the_boss_tab_with_their_ages_and_a_replay_plays_the_battle()
     {
         var map = OpenMap();
-        Assert.Equal(SmeltJourneyReports.NoReports, Toast(() => map.BtnReport!.OnClickEvent!(map.BtnReport.Object)));
+        Assert.Equal(SmeltJourneyReports.NoReports, Toast(() => PlayerPointer.Press(map.BtnReport!)));
         var now = Utility.ToUnixTimestamp(Utility.CurDateTime);
         var reports = new TrialBattleReporProto();
         foreach (var (id, minutes) in new[] { (1, 90), (2, 45 * 24 * 60) })
             reports.SuperStages.Add(new TrialBattleReporProto.ReporItemProto { Id = id, IsWin = id == 1, Time = now - minutes * 60_000L, SummaryInfo = new PlayerSummaryInfoProto { Name = "B" + id } });
         Screens.Session.Server.RegisterHandler<C2STrialBattleReportReq>((c, _) => c.Reply(new C2STrialBattleReportAck { Code = C2STrialBattleReportAck.ResultCode.Success, Reports = reports }));
 
-        map.BtnReport!.OnClickEvent!(map.BtnReport.Object);
+        PlayerPointer.Press(map.BtnReport!);
         Until(() => Top<UISmeltJourneryBattleReport>() is not null, "no report screen");
         var screen = Top<UISmeltJourneryBattleReport>()!;
         Assert.Equal((1, true, false, true), (screen.SelectedTab, screen.HoodsInfo!.ActiveSelf, screen.ManitoInfo!.ActiveSelf, screen.RingMaster!.ActiveSelf));
@@ -200,13 +201,13 @@ public sealed class TrialScreenTests : IDisposable
         Assert.Equal((false, true, "2", "25%"), (board.Rows[0].Content!.ActiveSelf, board.Rows[1].Content!.ActiveSelf, board.Rows[1].LblRank!.Text, board.Rows[1].LblWinrate!.Text));
         Assert.Equal(new System.Numerics.Vector2(0, 5), board.RowTable!.Padding);
 
-        board.BtnOK!.OnClickEvent!(board.BtnOK.Object);
+        PlayerPointer.Press(board.BtnOK!);
         Until(() => SceneObject.FindFirst<UISmeltJourneyRemind>() is { State: UIState.Onscreen } && !ScreenBlocker.IsShown, "no reminder");
         var remind = SceneObject.FindFirst<UISmeltJourneyRemind>()!;
         Assert.Equal((UISmeltJourneyRemind.Both, UISmeltJourneyRemind.And, true), (remind.lblText2!.Text, remind.lblText3!.Text, remind.s3!.ActiveSelf));
         Assert.False(remind.lblText1!.Object.ActiveSelf);
         var waiting = Screens.Session.Net.WaitingCount;
-        remind.EnsureButton!.OnClickEvent!(remind.EnsureButton.Object);
+        PlayerPointer.Press(remind.EnsureButton!);
         Until(() => Screens.Sent<C2STrialRecordClearReq>() == 1, "the record was not cleared");
         Assert.Equal(waiting, Screens.Session.Net.WaitingCount);
     }
