@@ -2,12 +2,17 @@ namespace Orlin.ProjectMirel.UI.Kit;
 
 public static partial class UiKit
 {
-    /// <summary>A row of a list: its object sized by a sprite without a picture, so that the list's table spaces the rows.</summary>
+    /// <summary>
+    /// A row of a list: its object sized by a sprite without a picture, so that the list's table spaces the rows, and
+    /// its area under the row's buttons hands drags to the list's scroll view, so that a player scrolls by the rows.
+    /// </summary>
     public static SceneObject ListRow(string name, int width, int height)
     {
         var root = new SceneObject(name);
         var size = root.AddComponent<Sprite>();
         (size.Width, size.Height) = (width, height);
+        root.AddComponent<BoxCollider>();
+        root.AddComponent<DragScrollView>();
         return root;
     }
 
