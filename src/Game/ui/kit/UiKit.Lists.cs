@@ -3,14 +3,16 @@ namespace Orlin.ProjectMirel.UI.Kit;
 public static partial class UiKit
 {
     /// <summary>
-    /// A row of a list: its object sized by a sprite without a picture, so that the list's table spaces the rows, and
-    /// its area under the row's buttons hands drags to the list's scroll view, so that a player scrolls by the rows.
+    /// A row of a list: its object sized by a sprite without a picture, so that the list's table spaces the rows. A row
+    /// that takes drags hands them, from its area under its buttons, to the list's scroll view, so that a player
+    /// scrolls the list by its rows.
     /// </summary>
-    public static SceneObject ListRow(string name, int width, int height)
+    public static SceneObject ListRow(string name, int width, int height, bool takesDrags = false)
     {
         var root = new SceneObject(name);
         var size = root.AddComponent<Sprite>();
         (size.Width, size.Height) = (width, height);
+        if (!takesDrags) return root;
         root.AddComponent<BoxCollider>();
         root.AddComponent<DragScrollView>();
         return root;
