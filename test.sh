@@ -42,7 +42,7 @@ test_classes() {
 
 # Classes that take minutes alone (the journeys, headless and in the window) run in a lane of their own each, so that
 # no shard waits on them beside its other classes.
-lone_classes="Smoke.Tests.JourneyTests Smoke.Tests.JourneyUnlocksTests Smoke.Tests.JourneyWindowTests"
+lone_classes="Smoke.Tests.JourneyTests Smoke.Tests.JourneyUnlocksTests Smoke.Tests.JourneyDaysTests Smoke.Tests.JourneyWindowTests"
 
 # Writes one filter per shard of the project to $logs/PROJECT.filter.N: the classes whose name hashes to N, the lone
 # classes left out.

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine;
-using Orlin.ProjectMirel.DevTools;
+using Orlin.ProjectMirel.DevTools.Art;
 
 namespace Orlin.ProjectMirel.Client;
 
@@ -32,7 +32,7 @@ static class HeroScene
         var types = CharacterAssetGenerator.BodyTypes;
         for (var i = 0; i < types.Count; i++)
         {
-            var folder = Path.Combine(DataPaths.StreamingAssets, CharacterAssetGenerator.HeroFolder, CharacterAssetGenerator.HeroName(types[i]));
+            var folder = CharacterSkeletonAssets.FolderOf(types[i]);
             if (CharacterSkeletonAssets.Get(folder) is not { } asset) continue;
             var hero = new SceneObject(asset.name);
             hero.Transform.LocalPosition = new Vector3(-480 + i % 4 * 320, i < 4 ? 40 : -300, 0);

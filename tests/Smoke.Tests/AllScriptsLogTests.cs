@@ -24,9 +24,9 @@ public sealed class AllScriptsLogTests
     [Fact]
     public void Every_script_ends_with_a_quiet_log_and_Escape_brings_the_home_screen_back()
     {
-        // The journeys need a new account, the long one an hour of game time, and the second leg the player the first
-        // leaves; their own tests run them (JourneyTests, JourneyUnlocksTests).
-        var scripts = FeatureModules.Scripts.Where(s => s.Name != "home" && s != JourneyScripts.Journey && s != JourneyScripts.Prelude && s != JourneyUnlocks.Unlocks).ToList();
+        // The journeys need a new account, the long one an hour of game time, and the later legs the player the leg
+        // before leaves; their own tests run them (JourneyTests, JourneyUnlocksTests, JourneyDaysTests).
+        var scripts = FeatureModules.Scripts.Where(s => s.Name != "home" && s != JourneyScripts.Journey && s != JourneyScripts.Prelude && s != JourneyUnlocks.Unlocks && s != JourneyDays.Days).ToList();
         var failures = new ConcurrentBag<string>();
         Parallel.ForEach(scripts, new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 3, 2, 6) }, script =>
         {

@@ -13,7 +13,7 @@ namespace Smoke.Tests;
 /// </summary>
 public sealed partial class JourneyTests
 {
-    internal static readonly string[] Milestones = ["chapter1", "chapter2", "chapter3"];
+    internal static readonly string[] Milestones = ["levelup", "newfunction", "chapter1", "chapter2", "chapter3"];
 
     const string WelcomeMail = "新手礼包";
     const int SkillStone = 40000002, NurturePill = 40000014, Levels = 6, SecondBoxStars = 12, ThirdBoxStars = 18;

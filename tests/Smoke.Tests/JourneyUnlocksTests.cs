@@ -63,10 +63,11 @@ public sealed partial class JourneyUnlocksTests
         // Each feature's lesson ran at its first visit and is stored as done (lesson N in bit N-1).
         var (marks, marked) = (player.NewStagesInfo?.NewStagesMark ?? 0, before.NewStagesInfo?.NewStagesMark ?? 0);
         Assert.All(Lessons, lesson => Assert.True((marks & (1 << (lesson - 1))) != 0 && (marked & (1 << (lesson - 1))) == 0, $"lesson {lesson}: marks {marked:x} to {marks:x}"));
-        // One arena challenge used and its cool-down started; one robbery and one trial battle kept.
+        // One arena challenge used; one robbery and one trial battle kept.
         var arena = ArenaState.Load(stored);
         Assert.Equal(1, arena.ChallengesUsed.GetValueOrDefault(id));
-        Assert.True(arena.CoolDownEnds.ContainsKey(id), "the arena challenge started no cool-down");
+        // The server draws each fight's seed: a lost challenge starts the cool-down, a won one moves the player up instead.
+        Assert.True(arena.CoolDownEnds.ContainsKey(id) != arena.BestPlaces.ContainsKey(id), "the arena challenge was neither lost with its cool-down nor won with a better place");
         Assert.Equal(1, store.ReadRecord(account, RobberyRecord.Kind, r => r.Reports.Count));
         Assert.Single(store.ReadRecord(account, TrialRecord.Kind, r => r.Battles.ToList()));
 
@@ -75,5 +76,19 @@ public sealed partial class JourneyUnlocksTests
         var property = player.PropertyBaseInfo;
         Assert.Equal((end[0], end[1], end[2], end[3], end[4]), (property.Level, property.ExpTotal, property.Gold, property.Crystal, player.HerosBagInfo!.HerosInfo.Count));
         JourneyTests.AssertQuiet(log, "journeyunlocks");
+        AssertLeavesTheSecondLegPlayer(player);
+    }
+
+    /// <summary>
+    /// The third leg starts from the stored file of a run of this leg: what it depends on must be what this leg
+    /// leaves. When this fails, the leg's end changed and the file wants writing again from a run of this leg.
+    /// </summary>
+    static void AssertLeavesTheSecondLegPlayer(PlayerAllInfoProto player)
+    {
+        using var dir = new TempFolder();
+        var fixture = JourneyDaysTests.SecondLegPlayer(dir.Path);
+        static object Shape(PlayerAllInfoProto p) => (p.PropertyBaseInfo!.Level, p.PropertyBaseInfo.ExpTotal, p.NewStagesInfo?.NewStagesMark, p.PropertyBaseInfo.Crystal,
+            p.HerosBagInfo!.HerosInfo.Count, string.Join(",", p.QuestInfo!.Normal!.Duplicates.Where(d => d.Star > 0).Select(d => d.DuplicateId).Order()));
+        Assert.Equal(Shape(fixture), Shape(player));
     }
 }

@@ -5,7 +5,7 @@ namespace Smoke.Tests;
 
 /// <summary>
 /// The journey in the real window, its clock stepped sixteen frames to each drawn one so that the hour plays in
-/// minutes, with a picture of each cleared chapter; it runs in a lane of its own in ./test.sh.
+/// minutes, with a picture of the first level-up board, its first new-function overlay and each cleared chapter; it runs in a lane of its own in ./test.sh.
 /// </summary>
 public sealed class JourneyWindowTests
 {
@@ -28,6 +28,8 @@ public sealed class JourneyWindowTests
         {
             var shot = Texture.Load(dir.File($"journey-{milestone}.png"));
             Assert.NotNull(shot);
+            // The new-function overlay dims the whole screen under its veil by design: its picture is there to be looked at.
+            if (milestone == "newfunction") continue;
             Assert.True(ShotPixels.Count(shot, 0, shot.Width, 0, shot.Height, c => c.R + c.G + c.B > 0.6f) > shot.Width * shot.Height / 10, "a dark picture at " + milestone);
         }
     }

@@ -26,14 +26,8 @@ public static partial class BattleGlobalData
         else EngineObject.Destroy(obj);
     }
 
-    /// <summary>Puts a pooled object under the parent on the parent's layer, at local position zero and scale one.</summary>
-    public static void InitPoolObject(SceneObject obj, SceneObject parent)
-    {
-        obj.SetParent(parent, false);
-        obj.SetLayerRecursively(parent.Layer);
-        obj.Transform.LocalPosition = Vector3.Zero;
-        obj.Transform.LocalScale = Vector3.One;
-    }
+    /// <summary>Puts a pooled object under the parent as the resources manager places its copies.</summary>
+    public static void InitPoolObject(SceneObject obj, SceneObject parent) => ResourcesManager.PlaceUnder(obj, parent);
 
     /// <summary>Destroys every child through the resources manager, last to first.</summary>
     public static void DestoryMirelChildren(SceneObject obj)

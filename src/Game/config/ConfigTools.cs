@@ -18,6 +18,14 @@ public static class ConfigTools
 
     public const string DefaultBattleScene = "BattleScene1";
 
+    /// <summary>The battle background of each battle report type, by its number; none for the campaign stages, which name their own.</summary>
+    public static readonly IReadOnlyList<string?> ReportBackgrounds =
+    [
+        null, "BattleScene3", null, "BattleScene11", "BattleScene11", "BattleScene11", "BattleScene23", "BattleScene23",
+        "BattleScene3", "BattleScene22", "BattleScene22", "BattleScene22", "BattleScene22", "BattleScene8", "BattleScene8",
+        "BattleScene26", "BattleScene26", "BattleScene8", "BattleScene23", "BattleScene32",
+    ];
+
     /// <summary>The bone names that carry a weapon.</summary>
     public static readonly HashSet<string> SlotSet = new(StringComparer.Ordinal)
     {

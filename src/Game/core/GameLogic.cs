@@ -52,7 +52,7 @@ public static class GameLogic
     public static void Logout()
     {
         if (EngineHost.RequireCurrent().Scenes.ActiveName == MirelConst.SCENENAME_LOGIN) return;
-        MakyouData.Clear();
+        FeatureModules.LoggedOut();
         SmeltJourney.Reset();
         Me.Ins.bulletinMsgPool?.OnlyUnregistReceiveMessage();
         ITutorialController.I?.LogOut();

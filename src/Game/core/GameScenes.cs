@@ -22,7 +22,7 @@ public static class GameScenes
         WidgetTemplates.Register(host.Templates);
         MultiSelectorTemplates.Register(host.Templates);
         UIEffectTemplates.Register(host.Templates);
-        Orlin.ProjectMirel.DevTools.GeneratedScreenArt.Register(host.Templates);
+        Orlin.ProjectMirel.DevTools.Art.GeneratedScreenArt.Register(host.Templates);
         FeatureModules.RegisterTemplates(host.Templates);
         host.Scenes.Register(MirelConst.SCENENAME_START, BuildStart);
         foreach (var stage in Stages) host.Scenes.Register(stage);

@@ -99,12 +99,6 @@ public sealed partial class GlobalManager
         ScreenPowerChange.Clean();
         m_ResourcesManager?.CleanPoolManager();
         m_AudioManager?.Clear();
-        UIMainSceneTopPanel.globalNotification = null;
-        if (UIMainSceneTopPanel.globalBulletinPanel is { } bulletin)
-        {
-            Me.Ins.bulletinMsgPool?.EndReceiveMessage();
-            EngineObject.Destroy(bulletin.Object);
-            UIMainSceneTopPanel.globalBulletinPanel = null;
-        }
+        FeatureModules.SceneLeft();
     }
 }

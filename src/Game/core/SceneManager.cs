@@ -19,6 +19,9 @@ public sealed class SceneManager : Component
 
     const string Category = "SceneManager";
 
+    /// <summary>The object of the main scene that carries its switchboard.</summary>
+    public const string MainStageObject = "__MainStageLogic";
+
     /// <summary>The transition table.</summary>
     static bool Allowed(SceneType from, SceneType to) => from switch
     {
@@ -92,10 +95,9 @@ public sealed class SceneManager : Component
             DebugLog.Log("====> SceneManager::destroyUI not Save And Release <=======", Category);
         }
         DebugLog.Log("=======>>>>>   " + IntentStack.GetStackInfo(), Category);
-        var main = Assert.AssertComponent<UIMainStage>(SceneObject.Find("__MainStageLogic"));
+        var main = Assert.AssertComponent<IMainStage>(SceneObject.Find(MainStageObject));
         if (main is null) return;
         main.ExitScene();
-        MainSceneIntents.GetHeroGroupCtrller()?.DestoryAll();
         Globals?.ExitScene();
     }
 

@@ -249,6 +249,15 @@ public sealed class PVEProgress
         return Me.Ins.PlayerInfo.Level >= openLevel;
     }
 
+    /// <summary>Whether one of the chapter's three star rewards is earned and not yet claimed.</summary>
+    public bool HasClaimableReward(int chapterId)
+    {
+        if (_chapterList.GetValueOrDefault(chapterId) is not { } chapter || ChapterTemplateManager.Instance?.TryGetItemTemplate(chapterId) is not { } row) return false;
+        var stars = GetChapterTotalStars(chapterId);
+        var flags = chapter.ChapterRewardFlag;
+        return (chapter.bAllPast && !flags[0]) || (stars >= row.Bonus2Star && !flags[1]) || (stars >= row.Bonus3Star && !flags[2]);
+    }
+
     public int GetChapterTotalStars(int chapterId) =>
         _chapterList.TryGetValue(chapterId, out var chapter) ? chapter.LevelInfo.Values.Where(l => l.bAccess).Sum(l => l.Star) : 0;
 

@@ -18,6 +18,15 @@ public sealed class ResourcesManager : Component
 
     protected override void OnCreate() => Object.DontDestroyOnLoad();
 
+    /// <summary>Puts a copy made here under the parent on the parent's layer, at local position zero and scale one.</summary>
+    public static void PlaceUnder(SceneObject obj, SceneObject parent)
+    {
+        obj.SetParent(parent, false);
+        obj.SetLayerRecursively(parent.Layer);
+        obj.Transform.LocalPosition = Vector3.Zero;
+        obj.Transform.LocalScale = Vector3.One;
+    }
+
     public SceneObject? Instance(string bundleName, string loadResourceType) => Instance<SceneObject>(bundleName, loadResourceType, Vector3.Zero, Quaternion.Identity);
 
     /// <summary>A live copy of the template as T (the object or one of its components); null (logged) when there is no template or the copy is no T.</summary>

@@ -2,7 +2,7 @@ using Engine;
 using Game.Tests.Config.Tables;
 using Game.Tests.Resources;
 using Orlin.ProjectMirel.Battle;
-using Orlin.ProjectMirel.DevTools;
+using Orlin.ProjectMirel.DevTools.Art;
 using Orlin.ProjectMirel.Resources;
 
 namespace Game.Tests.Battle;

@@ -72,7 +72,7 @@ public sealed class ArtResolveTests : SampleFixture
             Made("battle_bg", chapter.BattleScene!, Field);
         }
         // The arena's, the friends', the robberies' and the other battles' fields, which no chapter names.
-        foreach (var scene in BattleReportM.Backgrounds.OfType<string>()) Made("battle_bg", scene, Field);
+        foreach (var scene in ConfigTools.ReportBackgrounds.OfType<string>()) Made("battle_bg", scene, Field);
         foreach (var effect in EffectBundleTemplateManager.Instance!.EffectBundleDic.Keys)
             Made(ConfigTools.GetEffectBundleType(effect), effect, o => o.GetComponent<SpriteAnimator>() is { IsPlaying: true });
         foreach (var bone in HeroEffectTemplateManager.Instance!.Items.SelectMany(h => ConfigTools.GetHeroBoneEffects(h.HeroId) ?? []))
@@ -103,7 +103,7 @@ public sealed class ArtResolveTests : SampleFixture
     public void Every_sprite_a_shipped_screen_template_names_is_in_its_atlas()
     {
         GameScenes.Register(_host);
-        Orlin.ProjectMirel.DevTools.Battle.BattleTemplates.Register(_host.Templates);
+        Orlin.ProjectMirel.Battle.Scene.BattleTemplates.Register(_host.Templates);
         var missing = new List<string>();
         foreach (var path in _host.Templates.Paths.Order(StringComparer.Ordinal))
         {

@@ -1,6 +1,6 @@
 using Game.Tests.Config;
 using Game.Tests.Resources.Skeletons;
-using Orlin.ProjectMirel.DevTools;
+using Orlin.ProjectMirel.DevTools.Art;
 using Assert = Xunit.Assert;
 
 namespace Game.Tests.DevTools;

@@ -100,7 +100,7 @@ public sealed class BundleLoadingTests : IDisposable
     }
 
     void ResourceRootBuilderEntries(string related, params string[] names) =>
-        Orlin.ProjectMirel.DevTools.ResourceRootBuilder.WriteBundle(_w.Server, related, names.Select(Orlin.ProjectMirel.DevTools.ResourceRootBuilder.Template).ToList());
+        Orlin.ProjectMirel.DevTools.Art.ResourceRootBuilder.WriteBundle(_w.Server, related, names.Select(Orlin.ProjectMirel.DevTools.Art.ResourceRootBuilder.Template).ToList());
 
     [Theory]
     [InlineData("../escape.assetbundle")]

@@ -1,7 +1,7 @@
 using System.Text;
 using System.Xml;
 using Engine;
-using Orlin.ProjectMirel.DevTools;
+using Orlin.ProjectMirel.DevTools.Art;
 using Orlin.ProjectMirel.Resources;
 using Skeletons;
 using TestSupport;

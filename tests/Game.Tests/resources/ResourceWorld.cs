@@ -1,6 +1,6 @@
 using Engine;
 using Orlin.Client;
-using Orlin.ProjectMirel.DevTools;
+using Orlin.ProjectMirel.DevTools.Art;
 using Orlin.ProjectMirel.Resources;
 using Orlin.ProjectMirel.UI.DataModel;
 using StandIn.Operator;

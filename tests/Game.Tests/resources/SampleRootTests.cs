@@ -1,5 +1,5 @@
 using Engine;
-using Orlin.ProjectMirel.DevTools;
+using Orlin.ProjectMirel.DevTools.Art;
 using Orlin.ProjectMirel.UI.DataModel;
 
 namespace Game.Tests.Resources;

@@ -22,7 +22,7 @@ public sealed class VersionRecordTests : IDisposable
         Me.Ins.IsOnHotFix = true;
         var record = "cfg2\r\ncommon;2017-01-01_1:00;ui;UI;UIMain.assetbundle;1;True;3;UIMain,\r\n"
             + "common;2018-01-01_1:00;ui;UI;UIBag.assetbundle;1;True;1;UIBag,\r\nbroken;line\r\n";
-        _w.Downloads.localVersionTextAsset = Orlin.ProjectMirel.DevTools.ResourceRootBuilder.VersionListText("cfg1",
+        _w.Downloads.localVersionTextAsset = Orlin.ProjectMirel.DevTools.Art.ResourceRootBuilder.VersionListText("cfg1",
             [ResourceWorld.Listed("ui", "UIMain"), ResourceWorld.Listed("ui", "UIShop")]);
         _w.Downloads.MergeRecord("file://record", record);
 

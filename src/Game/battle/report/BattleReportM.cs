@@ -13,14 +13,6 @@ public sealed partial class BattleReportM : Component
     public const string Category = "BattleReportManager";
     public const string FilePathSetting = "BattleReportFilePath";
 
-    /// <summary>The background of each report type, by its number; none for the campaign stages, which name their own.</summary>
-    public static readonly IReadOnlyList<string?> Backgrounds =
-    [
-        null, "BattleScene3", null, "BattleScene11", "BattleScene11", "BattleScene11", "BattleScene23", "BattleScene23",
-        "BattleScene3", "BattleScene22", "BattleScene22", "BattleScene22", "BattleScene22", "BattleScene8", "BattleScene8",
-        "BattleScene26", "BattleScene26", "BattleScene8", "BattleScene23", "BattleScene32",
-    ];
-
     static readonly HashSet<BattleReportType> PveTypes = [PVE, PVE_Video];
     static readonly HashSet<BattleReportType> VideoTypes = [PVE_Video, PVP_Video, FriendPractise_Video, SkillRob_Video, SmeltJournery_Video, Convoy_Video, GuildPk_Video];
     static readonly HashSet<BattleReportType> VipSkipTypes = [PVE_Activity, PVP, PVP_Trial, FriendPractise, SkillRob, SkillRob_Revenge, SkillRob_HelpFriend, SmeltJournery, Convoy, Makyou];
@@ -140,7 +132,7 @@ public sealed partial class BattleReportM : Component
             DebugLog.LogError("Unknow battle report type: " + type, Category);
             return;
         }
-        battleBg = Backgrounds[(int)type] ?? ConfigTools.GetDuplicateBg(battleId);
+        battleBg = ConfigTools.ReportBackgrounds[(int)type] ?? ConfigTools.GetDuplicateBg(battleId);
     }
 
     /// <summary>Builds the report from the stored record when none is held, then plans its resources.</summary>

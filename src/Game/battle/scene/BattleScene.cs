@@ -1,4 +1,4 @@
-using Orlin.ProjectMirel.DevTools;
+using Orlin.ProjectMirel.DevTools.Art;
 
 namespace Orlin.ProjectMirel.Battle.Scene;
 

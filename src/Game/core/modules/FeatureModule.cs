@@ -29,4 +29,10 @@ public abstract class FeatureModule
 
     /// <summary>The client's samples and routes that show this feature.</summary>
     public virtual IEnumerable<ScreenScript> Scripts => [];
+
+    /// <summary>What the feature lets go of whenever the client leaves a scene (a board it keeps across its screens).</summary>
+    public virtual void SceneLeft() { }
+
+    /// <summary>What the feature forgets when the player logs out, so that the next login begins from nothing.</summary>
+    public virtual void LoggedOut() { }
 }

@@ -22,6 +22,16 @@ public static class FeatureModules
         foreach (var module in All) module.RegisterScenes(host);
     }
 
+    public static void SceneLeft()
+    {
+        foreach (var module in All) module.SceneLeft();
+    }
+
+    public static void LoggedOut()
+    {
+        foreach (var module in All) module.LoggedOut();
+    }
+
     public static IEnumerable<HomeEntry> HomeEntries => All.SelectMany(m => m.HomeEntries);
 
     public static IEnumerable<HubCard> HubCards => All.SelectMany(m => m.HubCards);

@@ -18,6 +18,21 @@ public interface ITutorialController
 
     bool IsStageFinished(int stage);
 
+    /// <summary>The lesson is behind the player, or the lessons are off.</summary>
+    bool IsLessonFinished(int stage);
+
+    /// <summary>The running lesson's stage object; none while no lesson was launched.</summary>
+    SceneObject? StageObject { get; }
+
+    /// <summary>The running lesson's stage number, as its stage file is named.</summary>
+    string? StageID { get; }
+
+    /// <summary>The state the running lesson's machine stands in, for the log.</summary>
+    string? StageState { get; }
+
+    /// <summary>A draw brought a purple hero: the draw lesson is due.</summary>
+    bool IsTutorial26Met { get; }
+
     /// <summary>A feature screen was reached: its lesson starts unless it is behind the player.</summary>
     void TutorialTest(int stage);
 

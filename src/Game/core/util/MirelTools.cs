@@ -17,14 +17,14 @@ public static class MirelTools
 
     static readonly JsonSerializerOptions DumpOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    /// <summary>A new copy of the template "npc0" + id, placed under the parent as the battle pools place objects and
+    /// <summary>A new copy of the template "npc0" + id, placed under the parent as the resources manager places its copies and
     /// named by the id; none (reported by the resource manager) when there is no such template.</summary>
     public static SceneObject? CreateEmObject(int npcId, SceneObject parent)
     {
         var id = npcId.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var emote = GlobalManager.Instance?.ResourcesManager?.Instance("npc0" + id, EmoteResourceType);
         if (emote is null) return null;
-        BattleGlobalData.InitPoolObject(emote, parent);
+        ResourcesManager.PlaceUnder(emote, parent);
         emote.Name = id;
         return emote;
     }

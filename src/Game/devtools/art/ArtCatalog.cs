@@ -93,7 +93,7 @@ public static class ArtCatalog
         // Scenes.
         c.Table("ChaptersConfig", "BattleScene", "battle_bg", (n, _) => BattleScene(n));
         // The fields of the other battles (arena, friends, robberies, trial, convoy, guild), by report type, and the default one.
-        c.Named("battle_bg", BattleScene, [.. BattleReportM.Backgrounds.OfType<string>(), ConfigTools.DefaultBattleScene]);
+        c.Named("battle_bg", BattleScene, [.. ConfigTools.ReportBackgrounds.OfType<string>(), ConfigTools.DefaultBattleScene]);
         c.Table("ChaptersConfig", "BackGround", "chapter_view", (n, _) => ArtWorks.Picture(n, BackgroundPainter.Flat(n)));
         c.Table("ActivityChaptersConfig", "ChapterBg", "chapter_view", (n, _) => ArtWorks.Picture(n, BackgroundPainter.Flat(n)));
         // An activity chapter's card shows the hero its enemies are led by; the lottery board's boss is an item icon.

@@ -11,6 +11,9 @@ public sealed class ArenaIntent : SimpUIIntent
 
     UIArena? Arena => Panel<UIArena>();
 
+    /// <summary>Whether the arena's screen may run its lesson's guidance when it shows next.</summary>
+    public static void AllowGuidance(bool allowed) => UIArena.GuidanceActivate = allowed;
+
     /// <summary>Shows or hides the arena's figures, as a lesson asks; the choice holds for an arena panel that opens later.</summary>
     public static void ActivateFunnyRenderers(bool show)
     {
@@ -77,4 +80,15 @@ public sealed class ArenaIntent : SimpUIIntent
         }
         base.ClearPanelData();
     }
+
+    /// <summary>Whether the arena's tower is the screen on top and at rest, its players placed.</summary>
+    public static bool IsUp() => Tower() is not null;
+
+    /// <summary>The nearest player placed above the player, the one the tower scrolls to, pressed to challenge him.</summary>
+    public static SceneObject? NearestChallengerAbove() => Tower() is { } arena
+        ? arena.Challengers?.PlayerDisplayers.Where(d => d.Player is { } p && p.Ranking < arena.OwnRank).OrderBy(d => -d.Player!.Ranking).FirstOrDefault()?.InfoClicker?.Object
+        : null;
+
+    static UIArena? Tower() =>
+        ScriptStep.IsOnTop<ArenaIntent>(out var top) && top.Arena is { State: UIState.Onscreen, Challengers.PlayerDisplayers.Count: > 0 } arena ? arena : null;
 }

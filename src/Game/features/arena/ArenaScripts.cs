@@ -65,13 +65,11 @@ public static class ArenaScripts
     ])
     { IsRoute = true, GuestLevel = RaisedLevel };
 
-    static UIShopPVP? ArenaShop => ScriptStep.IsOnTop<PVPShopIntent>(out var shop) ? shop.Panel<UIShopPVP>() : null;
-
     public static readonly ScreenScript Shop = new("arenashop",
     [
         .. ToLadder(),
         ScriptStep.Press("the arena's shop button", () => Arena?.ExchangeButton, () => IntentStack.Peek() is PVPShopIntent),
-        ScriptStep.WaitFor("the arena shop with its goods", () => ArenaShop is { State: UIState.Onscreen } shop && shop.ShopList?.DataList is { DataCount: > 0 } && !ScreenBlocker.IsShown),
+        ScriptStep.WaitFor("the arena shop with its goods", () => ShopIntent.IsUpWithGoods<PVPShopIntent>() && !ScreenBlocker.IsShown),
     ])
     { IsRoute = true, GuestLevel = RaisedLevel };
 
@@ -82,8 +80,7 @@ public static class ArenaScripts
         ScriptStep.OnTop<ArrayConfirmPVPIntent>("the arena confirmation"),
         ScriptStep.Press("the challenge button", () => ScriptInput.OnTop("ChallengeBtn"),
             () => !IntentStack.IsActive || IntentStack.Peek() is not ArrayConfirmPVPIntent),
-        ScriptStep.WaitFor("the arena battle fighting", () =>
-            SceneObject.FindByName(BattleProgressCtrller.ObjectName)?.GetComponent<BattleProgressCtrller>() is { CurrentState: >= BattleProgressCtrller.BattleState.Fight }),
+        ScriptStep.WaitFor("the arena battle fighting", BattleIntents.IsFighting),
     ])
     { IsRoute = true, GuestLevel = RaisedLevel };
 }

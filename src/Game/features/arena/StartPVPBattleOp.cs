@@ -18,8 +18,6 @@ public sealed class StartPVPBattleOp : Operation
 
     public S2CPVPBattleStartAck? ACK { get; private set; }
 
-    public BattleReport? BattleReport => ACK?.BattleReport is { } proto ? new BattleReport(proto) : null;
-
     protected override object BuildRequest() =>
         new C2SPVPBattleStartReq { TargetPlayerId = (ulong)Challenger.ID, TargetRankingValue = Challenger.Ranking - 1 };
 

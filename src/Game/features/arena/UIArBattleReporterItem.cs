@@ -83,10 +83,7 @@ public sealed class UIArBattleReporterItem : OrlinUIBase
         op.Do(_ =>
         {
             if (op.ACK is S2CRankIngBattleReportDetailAck { Code: S2CRankIngBattleReportDetailAck.CodeResult.Success } ack)
-            {
-                GlobalManager.Instance?.BattleReportManager?.InitBattleReport(ack.BattleReport is { } proto ? new BattleReport(proto) : null, BattleReportType.PVP_Video, -1);
-                GlobalManager.Instance?.SceneManager?.EnterBattleMainStage();
-            }
+                BattleIntents.Play(ack.BattleReport, BattleReportType.PVP_Video);
             else Toast(UIArena.UnknownError);
         }, (_, code) => Toast(NetManager.TimeOutOr(code, UIArena.UnknownError)));
     }

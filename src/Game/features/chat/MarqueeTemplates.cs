@@ -24,8 +24,10 @@ public static class MarqueeTemplates
     {
         var root = new SceneObject(UIBulletinPanel.TemplateName);
         var marquee = root.AddComponent<UIBulletinPanel>();
-        marquee.BGPanel = UiKit.Face(root, "Bar_Back", marquee.BaseWidth, marquee.BaseHeight, 1, sliced: true, color: new Color(1, 1, 1, 0.6f));
+        // The strip's backing on an object of its own, so that it can go while no line runs without taking the lines.
+        marquee.BGPanel = UiKit.Face(new SceneObject("Back", root), "Bar_Back", marquee.BaseWidth, marquee.BaseHeight, 1, sliced: true, color: new Color(1, 1, 1, 0.6f));
         marquee.BGPanel.Pivot = Pivot.TopLeft;
+        marquee.BGPanel.Object.SetActive(false);
         marquee.collisionBox = root.AddComponent<BoxCollider>();
         marquee.PanelClick = EventListener.Get(root);
         for (var i = 0; i < LaneCount; i++)

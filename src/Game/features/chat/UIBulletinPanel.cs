@@ -29,6 +29,12 @@ public sealed class UIBulletinPanel : OrlinUIBase
         foreach (var track in Tracks(false)) track.TrackLength = trackLength;
     }
 
+    /// <summary>The strip's backing shows only behind a running line: an empty dark bar across the home screen tells the player nothing.</summary>
+    protected override void OnUpdate()
+    {
+        if (BGPanel is not null && BGPanel.Object.ActiveSelf != GetMessageCount() > 0) BGPanel.Object.SetActive(!BGPanel.Object.ActiveSelf);
+    }
+
     protected override void DoClearData()
     {
         if (PanelClick is not null) PanelClick.OnClickEvent = null;

@@ -8,7 +8,9 @@ public static class CultivationScripts
     /// <summary>The sample table's gold bag, which the stand-in answers with gold.</summary>
     public const int GoldBag = 40000102;
 
-    static UIItemFromPopup? Details => GlobalManager.Instance?.FloatingBoardManager?.Board is { State: UIState.Onscreen } board ? board.GetComponentInChildren<UIItemFromPopup>() : null;
+    /// <summary>The use button of the item's details on the board on screen, found by its name as a player finds it by sight.</summary>
+    static EventListener? UseButton => GlobalManager.Instance?.FloatingBoardManager?.Board is { State: UIState.Onscreen } board
+        ? ScriptInput.Named(board.Object, "eventAction")?.Object.GetComponent<EventListener>() : null;
 
     public static ScreenScript Items()
     {
@@ -17,9 +19,9 @@ public static class CultivationScripts
         [
             MainSceneIntents.Up(),
             new("open the details of the gold bag", OpenDetails),
-            ScriptStep.WaitFor("the details board", () => Details is not null && ScreenBlocker.Counter == 0),
-            ScriptStep.Tap("the use button", () => Details?.eventAction),
-            ScriptStep.WaitFor("the reward board of the used item", () => used && GlobalManager.Instance?.FloatingBoardManager?.Board is { State: UIState.Onscreen } && Details is null && ScreenBlocker.Counter == 0),
+            ScriptStep.WaitFor("the details board", () => UseButton is not null && ScreenBlocker.Counter == 0),
+            ScriptStep.Tap("the use button", () => UseButton),
+            ScriptStep.WaitFor("the reward board of the used item", () => used && GlobalManager.Instance?.FloatingBoardManager?.Board is { State: UIState.Onscreen } && UseButton is null && ScreenBlocker.Counter == 0),
         ]) { GuestConsumable = GoldBag };
 
         bool OpenDetails()

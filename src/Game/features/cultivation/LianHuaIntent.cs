@@ -18,6 +18,12 @@ public sealed class LianHuaIntent : OrlinUIIntent
 
     UILianHua? Screen => Panel<UILianHua>();
 
+    /// <summary>While refining: whether the hero is held by it (the second formation or a bond position).</summary>
+    public static bool HoldsHero(Hero? hero) => UILianHua.IsInArray(hero);
+
+    /// <summary>No refining goes on any more (the home screen is back): no card shows as held by it.</summary>
+    public static void EndRefining() => UILianHua.IsLianhua = false;
+
     public override bool IsPerformable(bool showMessage)
     {
         var levels = PlayerLevelTemplateManager.Instance;

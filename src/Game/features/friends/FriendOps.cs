@@ -146,7 +146,7 @@ public sealed class FriendQieCuoOp(Friend friend) : ReplyOperation<S2CFriendBatt
     public const string ErrorText = "发生错误";
 
     public Friend friend { get; } = friend;
-    public BattleReport? mRsBattleReport { get; private set; }
+    public BattleReportProto? mRsBattleReport { get; private set; }
     public int mFrindPoint { get; private set; }
 
     protected override object BuildRequest() => new C2SFriendBattleReq { FriendId = unchecked((ulong)(long)friend.ID) };
@@ -166,10 +166,10 @@ public sealed class FriendQieCuoOp(Friend friend) : ReplyOperation<S2CFriendBatt
         }
         mFrindPoint = ack.Friendship;
         Me.Ins.FriendThings.QieCuoCountAdd();
-        if (ack.BattleReport is { } report) mRsBattleReport = new BattleReport(report);
+        if (ack.BattleReport is { } report) mRsBattleReport = report;
     }
 
-    public BattleReport? GetResultBattleReport() => mRsBattleReport;
+    public BattleReportProto? GetResultBattleReport() => mRsBattleReport;
 
     public int GetFriendPointGain() => ACK?.Code == S2CFriendBattleAck.ResultCode.Success ? mFrindPoint : 0;
 }
@@ -191,14 +191,14 @@ public sealed class FriendBattleListOp() : ReplyOperation<S2CFriendBattleReportA
 public sealed class FriendBattleDetailOp(int battleId) : ReplyOperation<S2CFriendBattleReportDetailAck>(P.MsgId_S2CFriendBattleReportDetailAck)
 {
     public int mBattleID { get; } = battleId;
-    public BattleReport? Report { get; private set; }
+    public BattleReportProto? Report { get; private set; }
 
     protected override object BuildRequest() => new C2SFriendBattleReportDetailReq { Id = mBattleID };
 
     protected override void ApplyChanges(object response)
     {
         base.ApplyChanges(response);
-        if (ACK is { Code: S2CFriendBattleReportDetailAck.ResultCode.Success, BattleReport: { } report }) Report = new BattleReport(report);
+        if (ACK is { Code: S2CFriendBattleReportDetailAck.ResultCode.Success, BattleReport: { } report }) Report = report;
         else HomeFeatures.Toast(FriendQieCuoOp.ErrorText);
     }
 }

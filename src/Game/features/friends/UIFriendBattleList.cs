@@ -38,9 +38,8 @@ public sealed class UIFriendBattleList : OrlinUIBase
         op.Do(_ =>
         {
             if (op.Report is not { } report) return;
-            var global = GlobalManager.Instance;
-            global?.BattleReportManager?.InitBattleReport(report, BattleReportType.FriendPractise_Video, -1);
-            global?.LoadingUI?.ShowLoadingUI(() => IntentStack.RevokeCurrentIntent(
+            BattleIntents.Hold(report, BattleReportType.FriendPractise_Video);
+            GlobalManager.Instance?.LoadingUI?.ShowLoadingUI(() => IntentStack.RevokeCurrentIntent(
                 () => Defer.Frames(1, () => GlobalManager.Instance?.SceneManager?.EnterBattleMainStage()), true, false, false, true),
                 LoadingUI.LoadingUIType.ShowPercentLoadingUI);
         }, (_, code) => HomeFeatures.Toast(FriendThings.TimeOutOr(code, NetworkFailedText)));

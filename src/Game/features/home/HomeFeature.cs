@@ -16,6 +16,8 @@ public sealed class HomeFeature : FeatureModule
 
     public override IEnumerable<NavigationLink> Links => [NavigationLink.To(11, (_, _) => new MainSceneIntents())];
 
+    public override void SceneLeft() => UIMainSceneTopPanel.SceneLeft();
+
     public override IEnumerable<ScreenScript> Scripts =>
         [HomeScripts.Home, HomeScripts.Round, HomeScripts.Profile, HomeScripts.SignIn, HomeScripts.SignInClaim, HomeScripts.Quit, HomeScripts.Gold(), HomeScripts.Settings, RewardScripts.Rewards, RewardScripts.OldBoard()];
 }

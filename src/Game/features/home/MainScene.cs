@@ -1,4 +1,4 @@
-using Orlin.ProjectMirel.DevTools;
+using Orlin.ProjectMirel.DevTools.Art;
 
 namespace Orlin.ProjectMirel.Features.Home;
 
@@ -84,7 +84,7 @@ static class UIHeroFigure
         var root = new SceneObject(name);
         var figure = new SceneObject("Figure", root);
         var view = figure.AddComponent<AnimatedSkeletonView>();
-        var folder = Path.Combine(DataPaths.StreamingAssets, CharacterAssetGenerator.HeroFolder, CharacterAssetGenerator.HeroName(type));
+        var folder = CharacterSkeletonAssets.FolderOf(type);
         view.skeletonDataAsset = CharacterSkeletonAssets.Get(folder);
         if (view.skeletonDataAsset is null) DebugLog.LogError("no sample character for " + name + " at " + folder, "MainScene");
         view.loop = true;

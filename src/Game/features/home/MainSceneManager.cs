@@ -181,7 +181,7 @@ public sealed class MainSceneManager : OrlinUIBase
 
     void InitPanel()
     {
-        UILianHua.IsLianhua = false;
+        LianHuaIntent.EndRefining();
         if (topPanel is { } top)
         {
             _energyListener = top.UpdateEnergy;

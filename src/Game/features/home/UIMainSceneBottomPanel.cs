@@ -39,7 +39,7 @@ public sealed class UIMainSceneBottomPanel : OrlinUIBase
 
     protected override void DoPrepare()
     {
-        UIArrayEditor.DefaltCrosstype = Me.Ins.CrossType;
+        ArrayEditorIntent.RestoreLeagueOnBack(Me.Ins.CrossType);
         foreach (var menu in SubMenus) menu?.Prepare();
         Bind(btnParty, () =>
         {

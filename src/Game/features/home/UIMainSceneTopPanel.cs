@@ -339,6 +339,16 @@ public sealed class UIMainSceneTopPanel : OrlinUIBase
 
     public void SetBoundBtnFalse() => btnBindMobile?.Object.SetActive(false);
 
+    /// <summary>The scene is left: the ticker is forgotten, and the marquee stops receiving and goes.</summary>
+    public static void SceneLeft()
+    {
+        globalNotification = null;
+        if (globalBulletinPanel is not { } bulletin) return;
+        Me.Ins.bulletinMsgPool?.EndReceiveMessage();
+        EngineObject.Destroy(bulletin.Object);
+        globalBulletinPanel = null;
+    }
+
     public void OnBulletinPanelClick()
     {
         if (Marquee is { } marquee && marquee.GetMessageCount() > 0) DelegateX.InvokeSafely(E_OnChat);

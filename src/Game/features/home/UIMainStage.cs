@@ -4,9 +4,9 @@ namespace Orlin.ProjectMirel.Features.Home;
 /// The main scene's switchboard on "__MainStageLogic": it starts the game proper once per login, opens the home
 /// screen a frame later, shows or hides the 3D home stage and offers one entry point per feature the home bars reach.
 /// </summary>
-public sealed class UIMainStage : Component
+public sealed class UIMainStage : Component, IMainStage
 {
-    public const string ObjectName = "__MainStageLogic";
+    public const string ObjectName = SceneManager.MainStageObject;
     public const int SUB_PANEL_DEPTH_DELTA = 10;
     const string Category = "UIMainStage";
 
@@ -51,7 +51,11 @@ public sealed class UIMainStage : Component
         HomeFeatures.Open(new MainSceneIntents(), hide: true, effects: true, frees: true);
     }
 
-    public void ExitScene() => DestroyMainStage();
+    public void ExitScene()
+    {
+        DestroyMainStage();
+        uiMainHeroGroupCtrller?.DestoryAll();
+    }
 
     public void DestroyMainStage()
     {
@@ -155,9 +159,7 @@ public sealed class UIMainStage : Component
                 DebugLog.LogError("Ack guild info is null!", Category);
                 break;
             case S2CGuildInfoAck.ResultCode.Success:
-                var guild = new GuildInfo(ack.GuildInfo);
-                guild.SetInfoOfPlayer(ack.InfoOfPlayer);
-                HomeFeatures.Open(new GuildInfoIntent(guild), hide: true, effects: true, frees: false);
+                HomeFeatures.Open(GuildInfoIntent.OfAnswer(ack.GuildInfo, ack), hide: true, effects: true, frees: false);
                 break;
         }
     }

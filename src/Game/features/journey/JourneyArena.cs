@@ -9,35 +9,31 @@ public static class JourneyArena
 {
     const string Category = "Script";
 
-    static UIArena? Arena => ScriptStep.IsOnTop<ArenaIntent>(out _) && UIArena.Arena is { State: UIState.Onscreen } arena ? arena : null;
-
-    static PlayerDisplayer? Challenger() =>
-        Arena?.Challengers?.PlayerDisplayers.Where(d => d.Player is { } p && p.Ranking < Arena.OwnRank).OrderBy(d => -d.Player!.Ranking).FirstOrDefault();
-
     public static IEnumerable<ScriptStep> ChallengeOnce()
     {
         var place = 0;
         yield return JourneyHome.Back("home before the arena");
-        yield return JourneyTending.Reach("the arena's tower with its players", () => Arena?.Challengers?.PlayerDisplayers.Count > 0 && JourneyHome.AtRest, () =>
+        yield return JourneyTending.Reach("the arena's tower with its players", () => ArenaIntent.IsUp() && JourneyHome.AtRest, () =>
         {
             if (!JourneyHome.AtRest) return false;
             if (MainSceneIntents.IsUp()) return ScriptInput.Press(ScriptInput.Named("btnPlayPoint")?.Object, "the adventure button");
             if (ScriptStep.IsOnTop<PlayPointIntents>(out _)) return ScriptInput.Press(ScriptInput.Named("btnPVP")?.Object, "the hub's arena card");
             return false;
         });
-        yield return ScriptStep.Do("remember the player's place", () => place = Arena?.OwnRank ?? 0);
+        yield return ScriptStep.Do("remember the player's place", () => place = Me.Ins.Ranking);
         yield return JourneyTending.Reach("the arena battle under way", JourneyCampaign.InBattle, () =>
         {
             if (!JourneyHome.AtRest) return false;
             if (ScriptStep.IsOnTop<ArrayConfirmPVPIntent>(out _))
                 return ScriptInput.Press(ScriptInput.OnTop("ChallengeBtn")?.Object, "the arena challenge button");
-            if (ScriptStep.IsOnTop<ArenaIntent>(out _)) return ScriptInput.Press(Challenger()?.InfoClicker?.Object, "the nearest challenger above the player");
+            if (ScriptStep.IsOnTop<ArenaIntent>(out _)) return ScriptInput.Press(ArenaIntent.NearestChallengerAbove(), "the nearest challenger above the player");
             // The arena's lesson ends on its rank list: back to the tower.
             return JourneyHome.PressBack();
         });
-        yield return JourneyTending.Reach("the arena battle left", () => !JourneyCampaign.InBattle() && Arena is not null && JourneyHome.AtRest);
+        yield return JourneyTending.Reach("the arena battle left", () => !JourneyCampaign.InBattle() && ArenaIntent.IsUp() && JourneyHome.AtRest);
+        yield return JourneyShots.Mark("arena");
         yield return ScriptStep.Do("say the arena's outcome", () =>
-            Log.Info(Category, $"the arena challenge fought: place {place} to {Arena?.OwnRank}"));
+            Log.Info(Category, $"the arena challenge fought: place {place} to {Me.Ins.Ranking}"));
         yield return JourneyHome.Back("home after the arena");
     }
 }

@@ -11,10 +11,8 @@ public static class JourneyCampaign
 
     static PVEProgress? Progress => Me.Ins.PveProgress;
 
-    static UIPVERoot? Map => (IntentStack.Peek() as PveIntents)?.Panel<UIPVERoot>();
-
-    public static UIPVEChapterView? ChapterView(int chapter) =>
-        IntentStack.Peek() is PveChapterIntent { ChapterId: var id } top && id == chapter ? top.Panel<UIPVEChapterRoot>()?.View : null;
+    /// <summary>The chapter's screen while it is on top with its levels laid out; null otherwise.</summary>
+    public static PveChapterIntent? ChapterView(int chapter) => PveChapterIntent.Showing(chapter);
 
     static bool AtRest => JourneyHome.AtRest;
 
@@ -31,8 +29,7 @@ public static class JourneyCampaign
         if (!AtRest) return false;
         if (MainSceneIntents.IsUp()) return ScriptInput.Press(ScriptInput.Named("btnPlayPoint")?.Object, "the adventure button");
         if (ScriptStep.IsOnTop<PlayPointIntents>(out _)) return ScriptInput.Press(ScriptInput.Named("btnPve")?.Object, "the hub's campaign card");
-        if (ScriptStep.IsOnTop<PveIntents>(out _) && Map is { CurrentUIStatus: 0 } map)
-            return ScriptInput.Press(map.pveDuplication?.SlotOf(chapter)?.btnEvent?.Object, $"chapter {chapter % 100} on the map");
+        if (PveIntents.IsUp()) return ScriptInput.Press(PveIntents.ChapterSlot(chapter), $"chapter {chapter % 100} on the map");
         return JourneyHome.PressBack();
     });
 
@@ -97,8 +94,8 @@ public static class JourneyCampaign
     public static bool Select(int chapter, int level)
     {
         if (ChapterView(chapter) is not { } view) return false;
-        if (view.duplicationID == level) return true;
-        ScriptInput.Press(view.ChapterList?.Slots.FirstOrDefault(s => s.duplicationId == level)?.eventDragObject?.Object, $"level {level} in the list");
+        if (view.ShownLevel == level) return true;
+        ScriptInput.Press(view.LevelRow(level), $"level {level} in the list");
         return false;
     }
 
@@ -116,7 +113,7 @@ public static class JourneyCampaign
             return ScriptInput.Press(ScriptInput.OnTop("StartBtn")?.Object, "the joint challenge's start");
         if (ScriptStep.IsOnTop<SupportersIntent>(out _))
             return ScriptInput.Press(ScriptInput.OnTop("ChooseBtn")?.Object, "the first supporter");
-        return Select(chapter, level) && ScriptInput.Press(ChapterView(chapter)?.ChapterInfo?.btnBattleStart?.Object, "the fight button");
+        return Select(chapter, level) && ScriptInput.Press(ScriptInput.OnTop("btnBattleStart")?.Object, "the fight button");
     });
 
     public static bool InBattle() => GlobalManager.Instance?.SceneManager?.curState == SceneManager.SceneType.Battle;

@@ -8,11 +8,14 @@ public static class JourneyDraw
 {
     const string Category = "Script";
 
-    static UIDrawCardPanel? DrawTab => ScriptStep.IsOnTop<DrawCardIntent>(out var shop) ? shop.Panel<UICardShopFrame>()?.SubPanel as UIDrawCardPanel : null;
+    /// <summary>The lesson a purple hero from a draw brings.</summary>
+    const int DrawLesson = MirelConst.Tutorial26;
 
-    static UIDrawCardDialog? Dialog => SceneObject.FindFirst<UIDrawCardDialog>() is { Object.ActiveInHierarchy: true } dialog ? dialog : null;
+    /// <summary>The draw's dialog while it shows, found by its name; its buttons are pressed by theirs.</summary>
+    static SceneObject? Dialog => SceneObject.Find("UIDrawCardDialog");
 
-    static UIShowCard? Reveal => IntentStack.IsActive && IntentStack.Peek() is ShowCardIntent { IsPresent: true } reveal ? reveal.Panel<UIShowCard>() : null;
+    /// <summary>The reveal's buttons of a single draw while the reveal is on top.</summary>
+    static SceneObject? RevealButtons => ShowCardIntent.IsUp() ? IntentStack.Peek()?.Panel()?.Object.FindChild("BtnCtrolSingle") : null;
 
     static bool Shown(SceneObject? o) => o is { ActiveInHierarchy: true };
 
@@ -20,19 +23,19 @@ public static class JourneyDraw
     {
         var (crystals, heroes, lessonDue) = (0, 0, false);
         yield return JourneyHome.Back("home before the draw");
-        yield return JourneyTending.Reach("the card shop on its draw tab", () => DrawTab is not null && JourneyHome.AtRest,
+        yield return JourneyTending.Reach("the card shop on its draw tab", () => DrawCardIntent.DrawTabUp() && JourneyHome.AtRest,
             () => MainSceneIntents.IsUp() && ScriptInput.Press(ScriptInput.Named("btnShop")?.Object, "the shop button"));
         yield return ScriptStep.Do("remember the diamonds and heroes", () => (crystals, heroes) = (Me.Ins.PlayerInfo.Crystal, Me.Ins.mHeroList.Count));
         yield return JourneyTending.Reach("the diamond draw's dialog", () => Dialog is not null && JourneyHome.AtRest,
-            () => ScriptInput.Press(DrawTab?.eventDraw?.Object, "the diamond draw"));
+            () => DrawCardIntent.DrawTabUp() && ScriptInput.Press(ScriptInput.OnTop("eventDraw")?.Object, "the diamond draw"));
         yield return DrawnAndClosed("the diamond draw");
         yield return ScriptStep.Do("say whether the purple hero's lesson comes", () =>
         {
-            lessonDue = Squander.I is { IsTutorial26Met: true } tutorial && !tutorial.IsLessonFinished(Squander.DrawLesson);
-            Log.Info(Category, $"the draw brought a purple hero: {Squander.I?.IsTutorial26Met}, its lesson comes: {lessonDue}");
+            lessonDue = ITutorialController.I is { IsTutorial26Met: true } tutorial && !tutorial.IsLessonFinished(DrawLesson);
+            Log.Info(Category, $"the draw brought a purple hero: {ITutorialController.I?.IsTutorial26Met}, its lesson comes: {lessonDue}");
         });
         // The purple hero's lesson asks for one more draw and points at the draw button; the player follows it.
-        yield return JourneyTending.Reach("the purple hero's lesson over", () => !lessonDue || Squander.I?.IsLessonFinished(Squander.DrawLesson) == true);
+        yield return JourneyTending.Reach("the purple hero's lesson over", () => !lessonDue || ITutorialController.I?.IsLessonFinished(DrawLesson) == true);
         yield return JourneyTending.Reach("the lesson's draw dialog", () => !lessonDue || Dialog is not null && JourneyHome.AtRest);
         var again = DrawnAndClosed("the lesson's draw");
         yield return new(again.What, () => !lessonDue || again.Run());
@@ -46,14 +49,15 @@ public static class JourneyDraw
     {
         var drawn = false;
         // The reveal's OK may be pressed by the tending (its caption is an OK's): the reveal seen once is enough.
-        return JourneyTending.Reach(what + " revealed and closed", () => (drawn |= Reveal is not null) && Reveal is null && Dialog is null && DrawTab is not null && JourneyHome.AtRest, () =>
+        return JourneyTending.Reach(what + " revealed and closed",
+            () => (drawn |= ShowCardIntent.IsUp()) && !ShowCardIntent.IsUp() && Dialog is null && DrawCardIntent.DrawTabUp() && JourneyHome.AtRest, () =>
         {
-            if (Reveal?.BtnCtrolSingle is { } buttons)
+            if (RevealButtons is { } buttons)
             {
-                if (Shown(buttons.BtnGroupSingle)) return ScriptInput.Press(buttons.evOK?.Object, "OK on the new hero");
-                return Shown(buttons.BtnGroupTwo) && ScriptInput.Press(buttons.evOK2?.Object, "the reveal's OK");
+                if (Shown(buttons.FindChild("BtnGroupSingle"))) return ScriptInput.Press(ScriptInput.Named(buttons, "evOK")?.Object, "OK on the new hero");
+                return Shown(buttons.FindChild("BtnGroupTwo")) && ScriptInput.Press(ScriptInput.Named(buttons, "evOK2")?.Object, "the reveal's OK");
             }
-            return !drawn && ScriptInput.Press(Dialog?.EventDraw?.Object, "the dialog's single draw");
+            return !drawn && Dialog is { } dialog && ScriptInput.Press(ScriptInput.Named(dialog, "EventDraw")?.Object, "the dialog's single draw");
         });
     }
 }

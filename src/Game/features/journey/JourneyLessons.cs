@@ -12,7 +12,7 @@ public static class JourneyLessons
     const float TapGap = 0.5f;
     static float _wait { get => Wait._wait; set => Wait._wait = value; }
 
-    static Squander? Controller => Squander.I;
+    static ITutorialController? Controller => ITutorialController.I;
 
     /// <summary>A lesson's stage object stands on screen.</summary>
     public static bool Holding => Controller is { IsUnderGuide: true, StageObject: { ActiveInHierarchy: true } };
@@ -35,7 +35,7 @@ public static class JourneyLessons
         if (Part(Init.ObstacleName) is { } mask && ScriptInput.Press(mask, $"lesson {Stage}'s word"))
         {
             _wait = TapGap;
-            Log.Info(Category, $"lesson {Stage} in state {Controller?.stimulate?.FSM?.ActiveStateName}");
+            Log.Info(Category, $"lesson {Stage} in state {Controller?.StageState}");
         }
         return true;
     }

@@ -27,9 +27,9 @@ public static class JourneyLevelling
 
     /// <summary>
     /// Sweeps until the player's level reaches the one given, at most <paramref name="rounds"/> rounds of ten runs;
-    /// an error line when the rounds did not reach it.
+    /// an error line when the rounds did not reach it and they had to.
     /// </summary>
-    public static IEnumerable<ScriptStep> SweepUntil(Func<int> playerLevel, string unlock, int rounds)
+    public static IEnumerable<ScriptStep> SweepUntil(Func<int> playerLevel, string unlock, int rounds, bool mustReach = true)
     {
         for (var i = 0; i < rounds; i++)
         {
@@ -47,8 +47,8 @@ public static class JourneyLevelling
             var toChapter = JourneyCampaign.ToChapter(chapter);
             yield return Only(toChapter);
             yield return Only(JourneyTending.Reach($"chapter {chapter % 100}'s sweep board", () => JourneySweep.Board is not null && JourneyHome.AtRest, () =>
-                JourneyCampaign.ChapterView(chapter)?.ChapterInfo is not { } info ? toChapter.Run()
-                    : JourneyCampaign.Select(chapter, level) && ScriptInput.Press(info.btnSweep?.Object, "the sweep button")));
+                JourneyCampaign.ChapterView(chapter) is null ? toChapter.Run()
+                    : JourneyCampaign.Select(chapter, level) && ScriptInput.Press(ScriptInput.OnTop("btnSweep")?.Object, "the sweep button")));
             // Past the free sweeps the board asks for the crystals; its 确定 is tended on the way.
             yield return Only(JourneyTending.Reach($"the result of {RunsAtOnce} sweeps", () => JourneySweep.Result is not null && JourneyHome.AtRest,
                 () => ScriptInput.Press(JourneySweep.Button(JourneySweep.Board, "SweepNTimesButton"), "the sweep board's many sweeps")));
@@ -60,7 +60,7 @@ public static class JourneyLevelling
         yield return JourneyHome.Back($"home at the level of {unlock}");
         yield return ScriptStep.Do($"say the level reached for {unlock}", () =>
         {
-            if (Me.Ins.PlayerInfo.Level < playerLevel()) Log.Error(Category, $"after {rounds} rounds of sweeps the player is level {Me.Ins.PlayerInfo.Level}, not {playerLevel()} for {unlock}");
+            if (mustReach && Me.Ins.PlayerInfo.Level < playerLevel()) Log.Error(Category, $"after {rounds} rounds of sweeps the player is level {Me.Ins.PlayerInfo.Level}, not {playerLevel()} for {unlock}");
             else Log.Info(Category, $"player level {Me.Ins.PlayerInfo.Level} for {unlock}");
         });
     }

@@ -11,8 +11,6 @@ public static class JourneyPrelude
 {
     static PreludeManager? Prelude => SceneObject.FindFirst<PreludeManager>();
 
-    static UIBtButtons? BattleButtons => SceneObject.FindFirst<UIBtButtons>();
-
     /// <summary>The prelude's naming board while it shows, found by its name; its field and button are pressed by theirs.</summary>
     static SceneObject? Naming => SceneObject.FindByName("NameYou") is { ActiveInHierarchy: true } naming ? naming : null;
 
@@ -24,13 +22,12 @@ public static class JourneyPrelude
         yield return ScriptStep.WaitFor("the prelude's first story block", () => Prelude is { blockIndex: 0, BlockLabel.Text.Length: > 0 } p && p.Skip?.Object.ActiveInHierarchy == true);
         if (watched) yield return ScriptStep.WaitFor("the prelude's story blocks played to their end", () => Prelude is null or { BattleEntered: true });
         else yield return ScriptStep.Press("the prelude's skip button", () => Prelude?.Skip, () => Prelude is null or { BattleEntered: true });
-        yield return ScriptStep.WaitFor("the show battle fighting", () =>
-            SceneObject.FindByName(BattleProgressCtrller.ObjectName)?.GetComponent<BattleProgressCtrller>() is { CurrentState: >= BattleProgressCtrller.BattleState.Fight });
+        yield return ScriptStep.WaitFor("the show battle fighting", BattleIntents.IsFighting);
         if (watched) yield return JourneyTending.Reach("the show battle watched to its end", () => InScene(SceneManager.SceneType.Guidance) && Prelude is not null);
         else
         {
-            yield return ScriptStep.WaitFor("the show battle's skip after its first round", () => BattleButtons is { SkipShown: true });
-            yield return ScriptStep.Press("the show battle's skip button", () => BattleButtons?.SkipBtn?.GetComponent<Widgets.Button>(), () => InScene(SceneManager.SceneType.Guidance) && Prelude is not null);
+            yield return ScriptStep.WaitFor("the show battle's skip after its first round", () => BattleIntents.ShownSkip is not null);
+            yield return ScriptStep.Press("the show battle's skip button", () => BattleIntents.ShownSkip, () => InScene(SceneManager.SceneType.Guidance) && Prelude is not null);
         }
         yield return new("the guide's lines tapped on to the naming", () =>
         {

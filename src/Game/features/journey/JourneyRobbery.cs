@@ -9,18 +9,6 @@ public static class JourneyRobbery
 {
     const string Category = "Script";
 
-    static UIFragmentCombine? Combine =>
-        ScriptStep.IsOnTop<FragmentRobCombineIntents>(out var intent) && intent.Panel<UIFragmentCombine>() is { State: UIState.Onscreen } combine ? combine : null;
-
-    static UIFragmentRob? Targets =>
-        ScriptStep.IsOnTop<FragmentRobRobberyIntents>(out var intent) && intent.Panel<UIFragmentRob>() is { State: UIState.Onscreen, RefreshEnabled: true } rob ? rob : null;
-
-    static UIFragmentContent? RowLackingFragment() =>
-        Combine?.Rows.FirstOrDefault(r => r.Skill is { } skill && Me.Ins.Luggage.SkillFragmentPackage.TryGetValue(skill, out var contents)
-            && contents.Any(c => c.SkillFragmentHolding is null));
-
-    static UIFagmentSkill? MissingSlot() => Combine?.CircleSlotsCtrller?.Slots.FirstOrDefault(s => !s.Held);
-
     public static IEnumerable<ScriptStep> RobOnce()
     {
         yield return JourneyHome.Back("home before the robbery");
@@ -31,14 +19,16 @@ public static class JourneyRobbery
             if (ScriptStep.IsOnTop<PlayPointIntents>(out _)) return ScriptInput.Press(ScriptInput.Named("btnFragmentRob")?.Object, "the hub's fragment card");
             if (ScriptStep.IsOnTop<FragmentArrayConfirmIntent>(out _))
                 return ScriptInput.Press(ScriptInput.OnTop("ChallengeBtn")?.Object, "the robbery's challenge button");
-            if (ScriptStep.IsOnTop<FragmentRobRobberyIntents>(out _)) return ScriptInput.Press(Targets?.Slots.FirstOrDefault()?.btnSelect?.Object, "the first robbery target");
+            if (ScriptStep.IsOnTop<FragmentRobRobberyIntents>(out _)) return ScriptInput.Press(FragmentRobRobberyIntents.FirstTarget(), "the first robbery target");
             if (ScriptStep.IsOnTop<FragmentRobCombineIntents>(out _))
-                return MissingSlot() is { } slot ? ScriptInput.Press(slot.btnClick?.Object, "the missing fragment") : ScriptInput.Press(RowLackingFragment()?.Object, "a skill lacking a fragment");
+                return FragmentRobCombineIntents.MissingFragment() is { } missing ? ScriptInput.Press(missing, "the missing fragment")
+                    : ScriptInput.Press(FragmentRobCombineIntents.SkillLackingFragment(), "a skill lacking a fragment");
             // Where the lesson's finger led, back to the fragments.
             return JourneyHome.PressBack();
         });
         yield return JourneyTending.Reach("the robbery battle left", () => !JourneyCampaign.InBattle() && JourneyHome.AtRest
             && (ScriptStep.IsOnTop<FragmentRobRobberyIntents>(out _) || ScriptStep.IsOnTop<FragmentRobCombineIntents>(out _)));
+        yield return JourneyShots.Mark("robbery");
         yield return ScriptStep.Do("say the robbery's outcome", () => Log.Info(Category, $"the robbery fought: robberies left {Me.Ins.RobberyInfo?.RobberyCount}"));
         yield return JourneyHome.Back("home after the robbery");
     }

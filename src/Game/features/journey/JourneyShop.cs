@@ -9,15 +9,14 @@ public static class JourneyShop
 {
     const string Category = "Script";
 
-    static UIMisteryChoose? Choice => SceneObject.FindFirst<UIMisteryChoose>() is { State: UIState.Onscreen } choice ? choice : null;
-
-    static UIShopMistery? Shop => ScriptStep.IsOnTop<MisteryShopIntent>(out var shop) ? shop.Panel<UIShopMistery>() : null;
+    static SceneObject? Shop => ScriptStep.IsOnTop<MisteryShopIntent>(out var shop) ? shop.Panel()?.Object : null;
 
     static ShopItemPopup? Popup => SceneObject.FindFirst<ShopItemPopup>() is { Object.ActiveInHierarchy: true } popup ? popup : null;
 
-    static UIDialogShopGotoBattle? ToBattle => SceneObject.FindFirst<UIDialogShopGotoBattle>() is { Object.ActiveInHierarchy: true } dialog ? dialog : null;
+    /// <summary>The board that asks for the shop's challenge first, found by its name as its button is by its own.</summary>
+    static SceneObject? ToBattle => SceneObject.Find("UIDialogShopGotoBattle(Clone)");
 
-    static ItemShopGoods? Affordable => Shop?.Object.GetComponentsInChildren<ItemShopGoods>()
+    static ItemShopGoods? Affordable => Shop?.GetComponentsInChildren<ItemShopGoods>()
         .FirstOrDefault(g => g is { mEnable: true, mData: { PayType: CurrencyType.Gold } item } && item.Price <= Me.Ins.PlayerInfo.Gold && g.eventDetail?.Object.ActiveInHierarchy == true);
 
     public static IEnumerable<ScriptStep> BuyInMystery()
@@ -30,15 +29,15 @@ public static class JourneyShop
             if (!open) Log.Error(Category, "the mystery shop of the first win is not open");
             gold = Me.Ins.PlayerInfo.Gold;
         });
-        yield return JourneyTending.Reach("the mystery shop's three shops", () => !open || Choice is not null && JourneyHome.AtRest,
+        yield return JourneyTending.Reach("the mystery shop's three shops", () => !open || ShopMisteryChooseIntent.IsUp() && JourneyHome.AtRest,
             () => MainSceneIntents.IsUp() && ScriptInput.Press(ScriptInput.Named("bnShopMistery")?.Object, "the mystery shop button"));
         yield return JourneyTending.Reach("the easy mystery shop with its goods", () => !open || Affordable is not null && JourneyHome.AtRest,
-            () => ScriptInput.Press(Choice?.eventChallage1?.Object, "the easy mystery shop"));
+            () => ShopMisteryChooseIntent.IsUp() && ScriptInput.Press(ScriptInput.OnTop("eventChallage1")?.Object, "the easy mystery shop"));
         yield return JourneyTending.Reach("a good bought in the mystery shop", () => !open || Me.Ins.PlayerInfo.Gold < gold && Shop is not null && Popup is null && JourneyHome.AtRest, () =>
         {
             if (ScriptStep.IsOnTop<FormationChangeBeforeBattleIntent>(out _))
                 return ScriptInput.Press(ScriptInput.OnTop("ChallengeBtn")?.Object, "the mystery challenge's start");
-            if (ToBattle is { } dialog) return ScriptInput.Press(dialog.eventGo?.Object, "the mystery challenge");
+            if (ToBattle is { } dialog) return ScriptInput.Press(ScriptInput.Named(dialog, "eventGo")?.Object, "the mystery challenge");
             if (Popup is { } popup) return ScriptInput.Press(popup.eventBuy?.Object, "the good's buy button");
             return ScriptInput.Press(Affordable?.eventDetail?.Object, "a good paid with gold");
         });

@@ -8,10 +8,8 @@ public static class JourneyStarRewards
 {
     const string Category = "Script";
 
-    static UIPVEChapterInfo? Info(int chapter) => JourneyCampaign.ChapterView(chapter)?.ChapterInfo;
-
-    static UIPVEChapterBonus? Claimable(int chapter) =>
-        Info(chapter)?.ChapterBonusPage?.ChapterBonusList.FirstOrDefault(b => b.OnClick?.Object.ActiveInHierarchy == true);
+    /// <summary>The claim button of the first reward that glows, on the chapter's screen.</summary>
+    static SceneObject? Claimable(int chapter) => JourneyCampaign.ChapterView(chapter) is null ? null : ScriptInput.OnTop("OnClick")?.Object;
 
     public static IEnumerable<ScriptStep> Claim(int chapter)
     {
@@ -22,11 +20,11 @@ public static class JourneyStarRewards
         yield return ScriptStep.Do($"remember what the player holds before chapter {chapter % 100}'s star rewards", () =>
             (crystals, gold, energy) = (Me.Ins.PlayerInfo.Crystal, Me.Ins.PlayerInfo.Gold, Me.Ins.PlayerInfo.Energy));
         yield return JourneyTending.Reach($"chapter {chapter % 100}'s star rewards shown",
-            () => Info(chapter) is { IsBonusPanelOpen: true, ChapterBonusPage.Object.ActiveInHierarchy: true } && JourneyHome.AtRest,
-            () => Info(chapter) is null ? toChapter.Run() : ScriptInput.Press(Info(chapter)?.btnChapterBonus?.Object, "the chapter's star rewards button"));
+            () => JourneyCampaign.ChapterView(chapter) is { StarRewardsShown: true } && JourneyHome.AtRest,
+            () => JourneyCampaign.ChapterView(chapter) is null ? toChapter.Run() : ScriptInput.Press(ScriptInput.OnTop("btnChapterBonus")?.Object, "the chapter's star rewards button"));
         yield return JourneyTending.Reach($"chapter {chapter % 100}'s star rewards claimed",
-            () => !UIPVEChapterBonus.HasClaimable(chapter) && JourneyHome.AtRest,
-            () => JourneyHome.AtRest && ScriptInput.Press(Claimable(chapter)?.OnClick?.Object, $"a star reward of chapter {chapter % 100}"));
+            () => Me.Ins.PveProgress?.HasClaimableReward(chapter) != true && JourneyHome.AtRest,
+            () => JourneyHome.AtRest && ScriptInput.Press(Claimable(chapter), $"a star reward of chapter {chapter % 100}"));
         yield return ScriptStep.Do($"say chapter {chapter % 100}'s star rewards", () =>
         {
             var flags = Me.Ins.PveProgress?.ChapterList.GetValueOrDefault(chapter)?.ChapterRewardFlag ?? [];

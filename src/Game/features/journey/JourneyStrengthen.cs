@@ -8,31 +8,36 @@ public static class JourneyStrengthen
 {
     const string Category = "Script";
 
-    static UICardLevelup? Levelup => ScriptStep.IsOnTop<CardStrengthenIntent>(out var screen) ? screen.Panel<UICardStrengthen>()?.levelupUI : null;
+    /// <summary>A widget of the level-up tab of the screen on top, by its name.</summary>
+    static SceneObject? OnTab(string name) => ScriptStep.IsOnTop<CardStrengthenIntent>(out var screen) && screen.Panel()?.Object.FindChild("LevelupUI") is { } tab
+        ? ScriptInput.Named(tab, name)?.Object : null;
 
     public static IEnumerable<ScriptStep> LevelHero()
     {
         var (hero, exp, gold, heroes) = (0, 0, 0, 0);
         yield return JourneyHome.Back("home before strengthening");
-        yield return JourneyTending.Reach("the card strengthening screen", () => Levelup is { State: UIState.Onscreen } && JourneyHome.AtRest, () =>
+        yield return JourneyTending.Reach("the card strengthening screen", () => CardStrengthenIntent.LevelupUp() && JourneyHome.AtRest, () =>
         {
             if (MainSceneIntents.SubMenuUp("enchancePanel")) return ScriptInput.Press(ScriptInput.Named("btnCardEnchance")?.Object, "the card strengthening button");
             return MainSceneIntents.IsUp() && ScriptInput.Press(ScriptInput.Named("btnEnchance")?.Object, "the strengthen menu");
         });
-        yield return JourneyTending.Reach("a hero chosen to strengthen", () => Levelup is { Card: not null } && JourneyHome.AtRest, () =>
+        yield return JourneyTending.Reach("a hero chosen to strengthen", () => CardStrengthenIntent.LevelupHero() is not null && JourneyHome.AtRest, () =>
         {
-            if (!ScriptStep.IsOnTop<CardLevelupMainSelectorIntents>(out var picker)) return ScriptInput.Press(Levelup?.HeadCtrller?.Object, "the hero's place");
+            if (!ScriptStep.IsOnTop<CardLevelupMainSelectorIntents>(out var picker)) return ScriptInput.Press(OnTab("Head"), "the hero's place");
             if (picker.Panel<UICommonMultiSelector>() is not { } selector) return false;
             if (selector.Selection.Count > 0) return ScriptInput.Press(selector.btnConfirm?.Object, "the picker's confirm");
             var first = selector.Object.GetComponentsInChildren<UICommonItem>().FirstOrDefault(c => c.Holding is Hero && c.btnClick?.Object.ActiveInHierarchy == true);
             return ScriptInput.Press(first?.btnClick?.Object, "the first hero in the picker");
         });
         yield return ScriptStep.Do("remember the hero and the gold", () =>
-            (hero, exp, gold, heroes) = (Levelup!.Card!.LocalID, Levelup.Card.ExpTotal, Me.Ins.PlayerInfo.Gold, Me.Ins.mHeroList.Count));
-        yield return JourneyTending.Reach("materials added", () => Levelup?.MatGroupCtrller is { MatCount: > 0 } && JourneyHome.AtRest,
-            () => ScriptInput.Press(Levelup?.MatGroupCtrller?.AutoAddBtn?.Object, "the add materials button"));
+        {
+            var chosen = CardStrengthenIntent.LevelupHero()!;
+            (hero, exp, gold, heroes) = (chosen.LocalID, chosen.ExpTotal, Me.Ins.PlayerInfo.Gold, Me.Ins.mHeroList.Count);
+        });
+        yield return JourneyTending.Reach("materials added", () => CardStrengthenIntent.LevelupMaterials() > 0 && JourneyHome.AtRest,
+            () => ScriptInput.Press(OnTab("AutoAddBtn"), "the add materials button"));
         yield return JourneyTending.Reach("the hero strengthened", () => Me.Ins.mHeroList.FindByLocalID(hero, false)?.ExpTotal > exp && JourneyHome.AtRest,
-            () => ScriptInput.Press(Levelup?.LvupBtn?.Object, "the strengthen button"));
+            () => ScriptInput.Press(OnTab("LvupBtn"), "the strengthen button"));
         yield return ScriptStep.Do("say what the strengthening cost", () =>
         {
             var grown = Me.Ins.mHeroList.FindByLocalID(hero, false);

@@ -20,8 +20,6 @@ public static class JourneySweep
     /// <summary>A button of the board or the result by its name.</summary>
     public static SceneObject? Button(SceneObject? on, string name) => on is null ? null : ScriptInput.Named(on, name)?.Object;
 
-    static UIPVEChapterInfo? Info(int chapter) => JourneyCampaign.ChapterView(chapter)?.ChapterInfo;
-
     public static IEnumerable<ScriptStep> Once(int chapter)
     {
         var (level, energy, exp, gold) = (0, 0, 0, 0);
@@ -31,7 +29,7 @@ public static class JourneySweep
         yield return ScriptStep.Do($"choose a level of chapter {chapter % 100} with three stars", () =>
         {
             var levels = Me.Ins.PveProgress?.ChapterList.GetValueOrDefault(chapter)?.LevelInfo.Values.Where(l => l.Star == 3).Select(l => l.DuplicationId).Order().ToList() ?? [];
-            var shown = JourneyCampaign.ChapterView(chapter)?.duplicationID ?? 0;
+            var shown = JourneyCampaign.ChapterView(chapter)?.ShownLevel ?? 0;
             level = levels.Contains(shown) ? shown : levels.FirstOrDefault();
             if (Me.Ins.PlayerInfo.Level < OpenLevel || level == 0)
                 Log.Error(Category, $"no sweep: player level {Me.Ins.PlayerInfo.Level} of {OpenLevel}, three-star level {level}");
@@ -41,8 +39,8 @@ public static class JourneySweep
             (energy, exp, gold) = (Me.Ins.PlayerInfo.Energy, Me.Ins.PlayerInfo.TotalExp, Me.Ins.PlayerInfo.Gold));
         yield return JourneyTending.Reach("the sweep's board", () => level == 0 || Board is not null && JourneyHome.AtRest, () =>
         {
-            if (Info(chapter) is null) return toChapter.Run();
-            return JourneyCampaign.Select(chapter, level) && ScriptInput.Press(Info(chapter)?.btnSweep?.Object, "the sweep button");
+            if (JourneyCampaign.ChapterView(chapter) is null) return toChapter.Run();
+            return JourneyCampaign.Select(chapter, level) && ScriptInput.Press(ScriptInput.OnTop("btnSweep")?.Object, "the sweep button");
         });
         yield return JourneyTending.Reach("the sweep's result", () => level == 0 || Result is not null && JourneyHome.AtRest,
             () => ScriptInput.Press(Button(Board, "SweepOnceButton"), "the single sweep"));

@@ -10,23 +10,22 @@ public static class JourneyTending
     const float TapGap = 0.6f;
     static float _storyWait { get => Wait._storyWait; set => Wait._storyWait = value; }
 
-    static Orlin.ProjectMirel.Battle.Hud.BattleStoryCtrller? Story => SceneObject.FindFirst<Orlin.ProjectMirel.Battle.Hud.BattleStoryCtrller>();
-
     /// <summary>Answers one thing that stands in the way; false when nothing does.</summary>
     public static bool Tend(bool followLessons = true)
     {
         if (followLessons && JourneyLessons.Tend()) return true;
-        if (Story is { Playing: true } story)
+        if (JourneyLevelup.Tend()) return true;
+        if (BattleIntents.PlayingStory is { } story)
         {
             // A whole line shows its arrow; a figure's own words wait for the tap without one.
-            if (story is { DialogShowing: false, SkeletonPlaying: false } && (_storyWait -= Time.UnscaledDeltaTime) <= 0
-                && ScriptInput.Press(story.Object, "the story panel"))
+            if (BattleIntents.StoryWaitsForTap() && (_storyWait -= Time.UnscaledDeltaTime) <= 0
+                && ScriptInput.Press(story, "the story panel"))
                 _storyWait = TapGap;
             return true;
         }
-        if (SceneObject.FindFirst<UIMisteryShopAppearPopup>() is { Object.ActiveInHierarchy: true } shop)
+        if (SceneObject.Find(MysteryShopNews) is { } shop)
         {
-            ScriptInput.Press(shop.eventClose?.Object, "the mystery shop's 关闭");
+            ScriptInput.Press(ScriptInput.Named(shop, "eventClose")?.Object, "the mystery shop's 关闭");
             return true;
         }
         return JourneyInput.PressFirst("继续", "翻开", "添加", "确定", "前往");
@@ -51,16 +50,17 @@ public static class JourneyTending
 
     const float SayAfter = 20;
 
+    /// <summary>The mystery shop's announcement board, by its name.</summary>
+    const string MysteryShopNews = "UIDialogShopOpenMistery(Clone)";
+
     static string Seen()
     {
-        var top = Orlin.ProjectMirel.UI.Intents.IntentStack.IsActive ? Orlin.ProjectMirel.UI.Intents.IntentStack.Peek()?.GetType().Name : "no stack";
-        var map = (Orlin.ProjectMirel.UI.Intents.IntentStack.IsActive ? Orlin.ProjectMirel.UI.Intents.IntentStack.Peek() as Orlin.ProjectMirel.UI.Intents.PveIntents : null)?.Panel<UIPVERoot>();
-        if (Orlin.ProjectMirel.UI.Intents.IntentStack.IsActive && Orlin.ProjectMirel.UI.Intents.IntentStack.Peek() is PveChapterIntent chapter)
-            top += $" of chapter {chapter.ChapterId} (panel {chapter.Panel<UIPVEChapterRoot>()?.View is not null}, present {chapter.IsPresent})";
-        return $"top {top}, map status {map?.CurrentUIStatus.ToString() ?? "-"}, blocker {Orlin.ProjectMirel.UI.Framework.ScreenBlocker.Counter}, loading marks {Orlin.ProjectMirel.UI.Framework.ScreenLoadingBlocker.Count}, "
+        var top = IntentStack.IsActive ? IntentStack.Peek()?.GetType().Name : "no stack";
+        if (IntentStack.IsActive && IntentStack.Peek() is PveChapterIntent chapter)
+            top += $" of chapter {chapter.ChapterId} (laid out {PveChapterIntent.Showing(chapter.ChapterId) is not null}, present {chapter.IsPresent})";
+        return $"top {top}, map at rest {PveIntents.IsUp()}, blocker {Orlin.ProjectMirel.UI.Framework.ScreenBlocker.Counter}, loading marks {Orlin.ProjectMirel.UI.Framework.ScreenLoadingBlocker.Count}, "
             + $"lesson {JourneyLessons.Stage} holding {JourneyLessons.Holding}, scene {EngineHost.RequireCurrent().Scenes.ActiveName}"
-            + (Story is { } story ? $", story playing {story.Playing} typing {story.DialogShowing} figures {story.SkeletonPlaying} next {story.nextButton?.ActiveSelf}" : "")
-            + (SceneObject.FindFirst<Orlin.ProjectMirel.Battle.Progress.BattleProgressCtrller>() is { } battle ? $", battle {battle.CurrentState}" : "");
+            + BattleIntents.Seen();
     }
 
     /// <summary>How long this session's journey has waited for its story.</summary>

@@ -8,14 +8,6 @@ public static class JourneyTrial
 {
     const string Category = "Script";
 
-    static UISmeltJourneryMap? Map =>
-        ScriptStep.IsOnTop<SmeltJourneyLevelMapIntent>(out var intent) && intent.Panel<UISmeltJourneryMap>() is { State: UIState.Onscreen } map ? map : null;
-
-    static UISmeltJourneryArrayEditor? Editor =>
-        ScriptStep.IsOnTop<SmeltJourneyArrayEditorIntent>(out var intent) && intent.Panel<UISmeltJourneryArrayEditor>() is { State: UIState.Onscreen } editor ? editor : null;
-
-    static UISJMapStageDisplayer? OpenStage => Map?.Stages.FirstOrDefault(s => s.Status == UISJMapStageDisplayer.Condition.Activety);
-
     public static IEnumerable<ScriptStep> FightOnce()
     {
         var stage = 0;
@@ -25,20 +17,21 @@ public static class JourneyTrial
             if (!JourneyHome.AtRest) return false;
             if (MainSceneIntents.IsUp()) return ScriptInput.Press(ScriptInput.Named("btnPlayPoint")?.Object, "the adventure button");
             if (ScriptStep.IsOnTop<PlayPointIntents>(out _)) return ScriptInput.Press(ScriptInput.Named("btnTrialTrav")?.Object, "the hub's trial card");
-            if (ScriptStep.IsOnTop<SmeltJourneyArrayEditorIntent>(out _)) return ScriptInput.Press(Editor?.BtnStart?.Object, "the column editor's start");
+            if (ScriptStep.IsOnTop<SmeltJourneyArrayEditorIntent>(out _))
+                return SmeltJourneyArrayEditorIntent.IsUp() && ScriptInput.Press(ScriptInput.OnTop("BtnStart")?.Object, "the column editor's start");
             if (ScriptStep.IsOnTop<SmeltJourneyLevelMapIntent>(out _))
             {
-                stage = OpenStage?.Index ?? 0;
-                return ScriptInput.Press(OpenStage?.Object, $"the guard of trial stage {stage}");
+                stage = SmeltJourneyLevelMapIntent.OpenStageIndex();
+                return ScriptInput.Press(SmeltJourneyLevelMapIntent.OpenStageGuard(), $"the guard of trial stage {stage}");
             }
             // The trial's lesson ends on its ring list, a board over the map: its close.
-            if (ScriptStep.IsOnTop<UISmeltJourneyRingStructureIntent>(out var rings))
-                return ScriptInput.Press(rings.Panel<UISmeltJourneyRingStructureList>()?.CloseBtn?.Object, "the ring list's close");
+            if (ScriptStep.IsOnTop<UISmeltJourneyRingStructureIntent>(out _)) return ScriptInput.Press(ScriptInput.OnTop("CloseBtn")?.Object, "the ring list's close");
             return JourneyHome.PressBack();
         });
         yield return JourneyTending.Reach("the trial battle left", () => !JourneyCampaign.InBattle() && JourneyHome.AtRest
-            && (Map is not null || Editor is not null));
-        yield return ScriptStep.Do("say the trial's outcome", () => Log.Info(Category, $"the trial fought at stage {stage}: the open stage now {OpenStage?.Index}"));
+            && (SmeltJourneyLevelMapIntent.IsUp() || SmeltJourneyArrayEditorIntent.IsUp()));
+        yield return JourneyShots.Mark("trial");
+        yield return ScriptStep.Do("say the trial's outcome", () => Log.Info(Category, $"the trial fought at stage {stage}: the open stage now {SmeltJourneyLevelMapIntent.OpenStageIndex()}"));
         yield return JourneyHome.Back("home after the trial");
     }
 }

@@ -13,7 +13,7 @@ public sealed class LoginManager : OrlinUIBase
 {
     public const string AgreementToast = "请仔细阅读隐私协议和用户协议并同意才可进入游戏！";
     /// <summary>The app setting with the base address of the operator's text host.</summary>
-    public const string TextHostSetting = "AgreementTextBase";
+    public const string TextHostSetting = TextHost.Setting;
     const string Category = "Login";
 
     public InputField? UsernameInput;
@@ -238,13 +238,9 @@ public sealed class LoginManager : OrlinUIBase
     /// <summary>Fetches the privacy policy into <see cref="lbContent2"/>.</summary>
     public IEnumerator GetPrivacy() => FetchText("yinsi.txt", "GetPrivacy：", lbContent2);
 
-    /// <summary>The text host's file with a query no cache answers: "?=" and the time in milliseconds.</summary>
-    public static string TextAddress(string file) =>
-        PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings.GetValueOrDefault(TextHostSetting, "") + file + "?=" + NowMilliseconds();
-
     IEnumerator FetchText(string file, string logPrefix, Label? target)
     {
-        var address = TextAddress(file);
+        var address = TextHost.Address(file);
         DebugLog.Log(logPrefix + address, Category);
         var request = WebRequest.Get(address);
         _fetches.Add(request);
@@ -259,15 +255,13 @@ public sealed class LoginManager : OrlinUIBase
     /// </summary>
     public IEnumerator PhoneLogin(string address)
     {
-        var request = WebRequest.Get(address + "?=" + NowMilliseconds());
+        var request = WebRequest.Get(address + TextHost.NoCache());
         _fetches.Add(request);
         yield return request;
         _fetches.Remove(request);
         var answer = request.Succeeded ? request.Text : request.Error ?? "";
         AccountLogin?.Object.SetActive(answer != "0" && !Me.Ins.BindingOK);
     }
-
-    static string NowMilliseconds() => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture);
 
     static void Wire(Button? button, Action action) => button?.OnClickEvent = _ => action();
 

@@ -68,8 +68,7 @@ public static class PveScripts
         ScriptStep.Press("the challenge button", () => ScriptInput.OnTop("ChallengeBtn"),
             () => !IntentStack.IsActive || IntentStack.Peek() is not ArrayConfirmPVEIntent),
         // A level not passed yet opens with its story, which waits for the player's taps.
-        ScriptStep.WaitFor("the campaign battle under way", () =>
-            SceneObject.FindByName(BattleProgressCtrller.ObjectName)?.GetComponent<BattleProgressCtrller>() is { CurrentState: >= BattleProgressCtrller.BattleState.BeforeStory }),
+        ScriptStep.WaitFor("the campaign battle under way", BattleIntents.IsUnderWay),
     ])
     { IsRoute = true };
 }

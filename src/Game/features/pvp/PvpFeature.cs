@@ -28,6 +28,8 @@ public sealed class PvpFeature : FeatureModule
 
     public override void RegisterTemplates(Engine.Templates templates) => LeagueTemplates.Register(templates);
 
+    public override void LoggedOut() => MakyouData.Clear();
+
     public override IEnumerable<ScreenScript> Scripts => [
         LeagueScripts.Season, LeagueScripts.OpponentList, LeagueScripts.Player, LeagueScripts.Fight, LeagueScripts.Playoffs, LeagueScripts.PlayoffReports, LeagueScripts.PlayoffReplay,
         LeagueScripts.SupportRanks, LeagueScripts.RankLists, LeagueScripts.RankRewards,

@@ -38,7 +38,7 @@ public sealed class ChargeIntent : OrlinUIIntent
         if (screen.eventBack is not null)
             screen.eventBack.OnClickEvent = _ =>
             {
-                UIArena.GuidanceActivate = false;
+                ArenaIntent.AllowGuidance(false);
                 IntentStack.RevokeCurrentIntent(null, true, true, true, true);
             };
     }

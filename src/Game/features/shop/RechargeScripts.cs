@@ -37,16 +37,17 @@ public static class RechargeScripts
     ])
     { IsRoute = true };
 
-    static UICardShopFrame? CardShop => ScriptStep.IsOnTop<DrawCardIntent>(out var draw) ? draw.Panel<UICardShopFrame>() : null;
+    /// <summary>The package shop the card shop's gift or item tab shows, while the card shop is on top.</summary>
+    static UIPkgItemShop? PackageShop => IntentStack.Peek() is DrawCardIntent ? SceneObject.FindFirst<UIPkgItemShop>() : null;
 
     public static readonly ScreenScript Packages = new("packages",
     [
         MainSceneIntents.Up(),
         ScriptStep.Press("the shop button", () => ScriptInput.Named("btnShop"), () => IntentStack.Peek() is DrawCardIntent),
-        ScriptStep.Press("the gift tab", () => CardShop?.TabButton?.Buttons?[UICardShopFrame.GiftTab].Button, () => CardShop?.SubPanel is UIPkgItemShop),
+        ScriptStep.Press("the gift tab", () => ScriptInput.OnTop("gift"), () => PackageShop is not null),
         ScriptStep.WaitFor("the gift packages", () =>
         {
-            if (CardShop?.SubPanel is not UIPkgItemShop { ShopList.DataList: { DataCount: > 0 } list } || ScreenBlocker.Counter > 0) return false;
+            if (PackageShop is not { ShopList.DataList: { DataCount: > 0 } list } || ScreenBlocker.Counter > 0) return false;
             Log.Info("Script", $"the package shop shows {list.DataCount} gift packages");
             return true;
         }),

@@ -21,9 +21,7 @@ public sealed class FragmentRobInBattleOp(ulong playerId, int skillFragmentId) :
         }
         Me.Ins.ApplyChange(ack.Changes, false, null);
         if (Me.Ins.RobberyInfo is { } robbery) robbery.Sync(ack.RobberyCount);
-        if (GlobalManager.Instance?.BattleReportManager is not { } holder) return;
-        holder.InitBattleReport(new BattleReport(proto), BattleReportType.SkillRob, -1);
-        holder.skillRobSettlement = new SkillRobSettlement(ack, skillFragmentId, playerId);
+        BattleIntents.HoldRobbery(proto, BattleReportType.SkillRob, new SkillRobSettlement(ack, skillFragmentId, playerId));
         GlobalManager.Instance?.SceneManager?.EnterBattleMainStage();
     }
 

@@ -18,7 +18,7 @@ public sealed partial class PreludeManager
     public int blockIndex { get; private set; }
 
     /// <summary>The show battle read from the package, or none.</summary>
-    public BattleReport? report { get; private set; }
+    public BattleReportProto? report { get; private set; }
 
     /// <summary>The blocks have ended (or were skipped) and the show battle was asked for.</summary>
     public bool BattleEntered { get; private set; }
@@ -38,7 +38,7 @@ public sealed partial class PreludeManager
         if (bytes is null) return;
         try
         {
-            report = new BattleReport(ProtoCodec.Decode<BattleReportProto>(bytes));
+            report = ProtoCodec.Decode<BattleReportProto>(bytes);
         }
         catch (Exception e) when (e is ProtoBuf.ProtoException or InvalidOperationException or EndOfStreamException)
         {
@@ -103,12 +103,11 @@ public sealed partial class PreludeManager
         SkipCoverAnim?.PlayAll(null);
         globals?.BinPlayed = true;
         // Without a readable report there is no battle to play: the dialogue follows at once.
-        if (report is null || globals?.BattleReportManager is not { } reports || globals.SceneManager is not { } scenes)
+        if (report is null || globals?.BattleReportManager is null || globals.SceneManager is null)
         {
             StartDialogue();
             return;
         }
-        reports.InitBattleReport(report, BattleReportType.BattleShow, MirelConst.BATTLE_SHOW_ID);
-        scenes.EnterBattleMainStage();
+        BattleIntents.Play(report, BattleReportType.BattleShow, MirelConst.BATTLE_SHOW_ID);
     }
 }

@@ -51,6 +51,8 @@ public sealed partial class Squander : Component, ITutorialController
     /// <summary>The running stage object's driver, or none.</summary>
     public Stimulate? stimulate { get; private set; }
 
+    public string? StageState => stimulate?.FSM?.ActiveStateName;
+
     /// <summary>The stage bits: stage n is bit n-1.</summary>
     public uint Progress { get; set; }
 

@@ -57,8 +57,7 @@ public static class TutorialScripts
     public static readonly ScreenScript ShowBattle = new("preludebattle",
     [
         ScriptStep.Press("the prelude's skip button", () => Prelude?.Skip, () => Prelude is null or { BattleEntered: true }),
-        ScriptStep.WaitFor("the show battle fighting", () =>
-            SceneObject.FindByName(BattleProgressCtrller.ObjectName)?.GetComponent<BattleProgressCtrller>() is { CurrentState: >= BattleProgressCtrller.BattleState.Fight }),
+        ScriptStep.WaitFor("the show battle fighting", BattleIntents.IsFighting),
     ])
     { Account = Newcomer };
 

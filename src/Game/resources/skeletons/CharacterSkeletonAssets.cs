@@ -6,7 +6,16 @@ namespace Orlin.ProjectMirel.Resources.Skeletons;
 /// </summary>
 public static class CharacterSkeletonAssets
 {
+    /// <summary>The folder under streaming assets that holds one folder per hero.</summary>
+    public const string HeroFolder = "characters";
+
     static readonly Dictionary<string, CharacterSkeletonAsset> Loaded = new(StringComparer.Ordinal);
+
+    /// <summary>The sample hero of a body type, by the name of its folder.</summary>
+    public static string HeroName(CharactersType type) => "hero_" + type.ToString().ToLowerInvariant();
+
+    /// <summary>The streaming assets' folder of a body type's sample hero.</summary>
+    public static string FolderOf(CharactersType type) => Path.Combine(DataPaths.StreamingAssets, HeroFolder, HeroName(type));
 
     /// <summary>The asset of the hero folder, read on the first call; none (logged) when it cannot be read, and tried again next time.</summary>
     public static CharacterSkeletonAsset? Get(string folder)

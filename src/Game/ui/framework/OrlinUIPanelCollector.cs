@@ -69,6 +69,16 @@ public sealed class OrlinUIPanelCollector : Component
         return true;
     }
 
+    /// <summary>The panel registered under the name, else loaded from the bundle of that category and registered; null when it does not load.</summary>
+    public Panel? GetOrLoadPanel(string name, string category)
+    {
+        if (TryGetPanel(name, out var known)) return known;
+        var panel = UILoader.Load(name, category, null)?.GetComponent<Panel>();
+        if (panel is null) return null;
+        RegistPanel(name, panel);
+        return panel;
+    }
+
     /// <summary>The component <typeparamref name="T"/> of the first registered panel that has one.</summary>
     public T? GetPanel<T>() where T : class
     {

@@ -28,6 +28,7 @@ public static class WidgetTemplates
         UiKit.Template(templates, CommonDirectory, FullHeroDisplayer.TemplateName, FullHeroDisplayer.Build);
         PopupTemplates.Register(templates);
         DetailPopupTemplates.Register(templates);
+        PlayerDialogTemplates.Register(templates);
     }
 
     static SceneObject BuildUniIcon()

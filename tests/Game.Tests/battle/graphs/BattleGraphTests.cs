@@ -4,7 +4,7 @@ using Game.Tests.Battle.Actions;
 using Game.Tests.Config.Tables;
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.DevTools;
+using Orlin.ProjectMirel.DevTools.Art;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.ConfigGenerator.Template;
 using StateMachines;
@@ -53,8 +53,8 @@ public sealed class BattleGraphTests : ActionStage
 
     public BattleGraphTests()
     {
-        var shipped = Path.Combine(AppContext.BaseDirectory, "StreamingAssets", CharacterAssetGenerator.HeroFolder);
-        Directory.CreateSymbolicLink(Path.Combine(DataPaths.StreamingAssets, CharacterAssetGenerator.HeroFolder), shipped);
+        var shipped = Path.Combine(AppContext.BaseDirectory, "StreamingAssets", CharacterSkeletonAssets.HeroFolder);
+        Directory.CreateSymbolicLink(Path.Combine(DataPaths.StreamingAssets, CharacterSkeletonAssets.HeroFolder), shipped);
         // The figures' shared skeleton data, read as the battle reads it when it starts, whatever an earlier test left.
         foreach (var type in Enum.GetValues<CharactersType>())
             if (File.Exists(Path.Combine(AppContext.BaseDirectory, "StreamingAssets", type + ".assetbundle")))
@@ -69,7 +69,7 @@ public sealed class BattleGraphTests : ActionStage
     {
         var hero = AddFighter(id, left: left, x: left ? -150 : 150);
         var view = new SceneObject("body", hero.Object).AddComponent<AnimatedSkeletonView>();
-        view.skeletonDataAsset = CharacterSkeletonAssets.Get(Path.Combine(DataPaths.StreamingAssets, CharacterAssetGenerator.HeroFolder, CharacterAssetGenerator.HeroName(CharactersType.HeavySwordMale)));
+        view.skeletonDataAsset = CharacterSkeletonAssets.Get(Path.Combine(DataPaths.StreamingAssets, CharacterSkeletonAssets.HeroFolder, CharacterSkeletonAssets.HeroName(CharactersType.HeavySwordMale)));
         Assert.NotNull(view.skeletonDataAsset);
         view.SetAnimation(true, true);
         hero.InitChildren();

@@ -21,7 +21,7 @@ public sealed class BattleStoryTests : IDisposable
     {
         // The game's generated screen art, with the NPCs' emotion bubbles, found through the shipped resource types.
         Assert.True(Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc.Initialize(Path.Combine(DataPaths.StreamingAssets, "Preference", "BuildTarget.xml")));
-        Orlin.ProjectMirel.DevTools.GeneratedScreenArt.Register(_world.Host.Templates);
+        Orlin.ProjectMirel.DevTools.Art.GeneratedScreenArt.Register(_world.Host.Templates);
         _world.Frames(1);
         Time.TimeScale = 1f;
     }

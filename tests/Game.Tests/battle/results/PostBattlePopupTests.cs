@@ -43,7 +43,7 @@ public sealed class PostBattlePopupTests : IDisposable
         Assert.False(panel.newFunctionObject!.ActiveSelf);
         _s.Seconds(0.2f);
         Assert.True(panel.newFunctionObject.ActiveSelf);
-        Assert.Equal("Newf_tx_HeroDuplication", panel.newFunctionObject.FindChild("TextObject")!.GetComponent<Widgets.Sprite>()!.SpriteName);
+        Assert.Equal("Newf_tx_HeroDuplication", panel.newFunctionObject.FindChild("Board/TextObject")!.GetComponent<Widgets.Sprite>()!.SpriteName);
         Assert.Equal(ConfigTools.GetText("newf_openlv_NewSlot4"), Overlay(panel).NextFuncLabel!.Text);
 
         panel.HideNewFunction();
@@ -57,6 +57,25 @@ public sealed class PostBattlePopupTests : IDisposable
         _s.Frames(1);
         Assert.True(panel.IsDestroyed);
         Assert.Equal(1, _s.Count("closed in battle"));
+    }
+
+    [Fact]
+    public void The_new_function_overlay_keeps_its_words_on_its_own_board_clear_of_the_level_up_board_s_button()
+    {
+        var panel = LevelUp(9, 12, battle: true);
+        _s.Seconds(2);
+        var overlay = panel.newFunctionObject!;
+        Assert.True(overlay.ActiveInHierarchy);
+        var board = overlay.FindChild("Board")!.GetComponent<Widgets.Sprite>()!.WorldRect;
+        var button = panel.closeButton!.Object.GetComponentInChildren<Widgets.Widget>()!.WorldRect;
+        var words = overlay.GetComponentsInChildren<Widgets.Label>().Select(l => (l.Text, Area: Game.Tests.UI.DrawnArea.Of(l))).ToList();
+        Assert.Contains(words, w => w.Text == "点击任意处继续");
+        foreach (var (text, area) in words)
+        {
+            Assert.True(area.Width > 0 || text.Length == 0, $"{text} has no area");
+            Assert.True(area.X >= board.X && area.XMax <= board.XMax && area.Y >= board.Y && area.YMax <= board.YMax, $"{text} at {area} lies off the overlay's board {board}");
+            Assert.False(area.Overlaps(button), $"{text} at {area} lies on the 确定 button at {button}");
+        }
     }
 
     [Fact]

@@ -197,6 +197,23 @@ public sealed class ChatNoticeTests : IDisposable
     }
 
     [Fact]
+    public void The_marquee_s_strip_is_drawn_only_while_a_line_runs_on_it()
+    {
+        var marquee = Marquee();
+        bool Drawn() => marquee.Object.GetComponentsInChildren<Sprite>().Any(s => s.Object.ActiveInHierarchy && s.FinalAlpha > 0.01f && s.WorldRect.Width > 0);
+        _home.Frames(2);
+        Assert.False(Drawn(), "an empty strip is drawn");
+
+        Me.Ins.bulletinMsgPool.PushMessage(new BulletinMessage("一行", 0));
+        _home.Frames(2);
+        Assert.True(Drawn(), "the strip behind a running line is not drawn");
+        // The line runs off the strip's left end and goes: the strip goes with it.
+        Assert.True(_home.Until(() => marquee.GetMessageCount() == 0));
+        _home.Frames(2);
+        Assert.False(Drawn(), "the strip stays after its last line");
+    }
+
+    [Fact]
     public void The_pool_queues_world_lines_only_while_the_barrage_is_on_and_tells_the_server_it_opens_and_closes()
     {
         var pool = Me.Ins.bulletinMsgPool;

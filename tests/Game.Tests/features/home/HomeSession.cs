@@ -17,8 +17,8 @@ sealed class HomeSession : IDisposable
         // The screen blocker is the process's: a block an earlier test left pending would hold this session's boards.
         Orlin.ProjectMirel.UI.Framework.ScreenBlocker.Clean();
         Game.Tests.UI.Widgets.WidgetFixture.ReadResourceGroups();
-        var characters = Path.Combine(AppContext.BaseDirectory, "StreamingAssets", Orlin.ProjectMirel.DevTools.CharacterAssetGenerator.HeroFolder);
-        Copy(new DirectoryInfo(characters), Directory.CreateDirectory(Path.Combine(DataPaths.StreamingAssets, Orlin.ProjectMirel.DevTools.CharacterAssetGenerator.HeroFolder)));
+        var characters = Path.Combine(AppContext.BaseDirectory, "StreamingAssets", Orlin.ProjectMirel.Resources.Skeletons.CharacterSkeletonAssets.HeroFolder);
+        Copy(new DirectoryInfo(characters), Directory.CreateDirectory(Path.Combine(DataPaths.StreamingAssets, Orlin.ProjectMirel.Resources.Skeletons.CharacterSkeletonAssets.HeroFolder)));
         // The skeleton table is the process's: an earlier test may have filled it from a folder with other figures.
         CharactersSkeletonDataList.Reset();
         MainScene.Register(Session.App.Host);

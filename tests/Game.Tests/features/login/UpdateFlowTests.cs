@@ -1,6 +1,6 @@
 using Engine;
 using Game.Tests.Resources;
-using Orlin.ProjectMirel.DevTools;
+using Orlin.ProjectMirel.DevTools.Art;
 using Orlin.ProjectMirel.UI.DataModel;
 using StateMachines;
 

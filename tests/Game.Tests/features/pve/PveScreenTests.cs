@@ -125,6 +125,28 @@ public sealed class PveScreenTests : IDisposable
     }
 
     [Fact]
+    public void Every_row_keeps_one_width_through_the_list_s_entry_and_the_star_rewards_and_only_the_selected_one_is_lit()
+    {
+        Enter((10101, 3), (10102, 3));
+        Assert.True(new PveChapterIntent(101, 10102).Perform(null, true, true, false, true));
+        UIPVEChapterView? view = null;
+        Assert.True(Panels.Until(() => (view = (IntentStack.Peek() as PveChapterIntent)?.Panel<UIPVEChapterRoot>()?.View) is { State: UIState.Onscreen }));
+        Panels.Frames(30);
+        static Widgets.Sprite Plate(UIPVEChapterDisplayer slot) => slot.rootBgSelect!.GetComponent<Widgets.Sprite>()!;
+        var rows = view!.ChapterList!.Slots.Where(s => s.rootBgSelect!.ActiveInHierarchy).ToList();
+        Assert.True(rows.Count >= 3, $"{rows.Count} open rows");
+        string Widths() => string.Join(", ", rows.Select(s => $"{s.duplicationId} {Plate(s).WorldRect.Width}"));
+        Assert.True(rows.Select(s => Plate(s).WorldRect.Width).Distinct().Count() == 1, Widths());
+        Assert.Equal([10102], rows.Where(s => Plate(s).Color != Engine.Color.White).Select(s => s.duplicationId));
+
+        // The star rewards take the information panel: the selected row goes back among the others.
+        Press(view.ChapterInfo!.btnChapterBonus);
+        Assert.True(view.ChapterInfo.IsBonusPanelOpen);
+        Assert.True(rows.Select(s => Plate(s).WorldRect.Width).Distinct().Count() == 1, Widths());
+        Assert.All(rows, s => Assert.Equal(Engine.Color.White, Plate(s).Color));
+    }
+
+    [Fact]
     public void Sweeping_waits_for_three_stars_and_a_closed_level_shows_grey_but_can_be_picked()
     {
         Enter((10101, 3), (10102, 2));

@@ -260,7 +260,7 @@ public sealed class LeagueScreenTests : IDisposable
     public void Closing_the_kind_choice_leaves_the_league_kind_as_it_was()
     {
         Me.Ins.CrossType = 1;
-        var panel = EngineHost.RequireCurrent().Templates.Instantiate(PPBackgoundCtrl.MakyouChoosePath, null)!;
+        var panel = EngineHost.RequireCurrent().Templates.Instantiate(MakyouChoose.TemplatePath, null)!;
         var choose = panel.GetComponent<MakyouChoose>()!;
         var entered = false;
         choose.back = () => entered = true;
@@ -271,5 +271,15 @@ public sealed class LeagueScreenTests : IDisposable
 
         Assert.Equal((1, false), (Me.Ins.CrossType, entered));
         Assert.True(panel.IsDestroyed);
+    }
+
+    [Fact]
+    public void League_screens_left_before_their_panels_loaded_log_no_error()
+    {
+        // After a battle the stack comes back with the screens beneath the top only pushed; going home disposes them.
+        new MakyouRootIntent().DoDispose();
+        new MakyouSelectOpponentIntent().DoDispose();
+
+        Assert.DoesNotContain(_screens.Session.App.Log.Lines, l => l.Contains("Unregist panel collector failed", StringComparison.Ordinal));
     }
 }

@@ -1,4 +1,5 @@
 using Game.Tests.Features.Shared;
+using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using StandIn.Battles;

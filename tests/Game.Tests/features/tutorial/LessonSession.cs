@@ -13,8 +13,8 @@ sealed class LessonSession : IDisposable
         Session = new GameSession();
         Orlin.ProjectMirel.UI.Framework.ScreenBlocker.Clean();
         Game.Tests.UI.Widgets.WidgetFixture.ReadResourceGroups();
-        var characters = Path.Combine(AppContext.BaseDirectory, "StreamingAssets", Orlin.ProjectMirel.DevTools.CharacterAssetGenerator.HeroFolder);
-        Copy(new DirectoryInfo(characters), Directory.CreateDirectory(Path.Combine(DataPaths.StreamingAssets, Orlin.ProjectMirel.DevTools.CharacterAssetGenerator.HeroFolder)));
+        var characters = Path.Combine(AppContext.BaseDirectory, "StreamingAssets", Orlin.ProjectMirel.Resources.Skeletons.CharacterSkeletonAssets.HeroFolder);
+        Copy(new DirectoryInfo(characters), Directory.CreateDirectory(Path.Combine(DataPaths.StreamingAssets, Orlin.ProjectMirel.Resources.Skeletons.CharacterSkeletonAssets.HeroFolder)));
         CharactersSkeletonDataList.Reset();
         MainScene.Register(Session.App.Host);
         Players.Update(Guest, p =>

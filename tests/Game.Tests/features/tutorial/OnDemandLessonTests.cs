@@ -34,7 +34,7 @@ public sealed class OnDemandLessonTests
     [InlineData(MirelConst.TutorialArena, "RankListButton")]
     [InlineData(MirelConst.TutorialRobbery, "btnRefresh")]
     [InlineData(MirelConst.TutorialLeague, "ButtonFight")]
-    [InlineData(MirelConst.TutorialGuild, "ActivitiesBtn")]
+    [InlineData(MirelConst.TutorialGuild, "Mission")]
     public void A_lesson_whose_button_is_not_on_the_screen_talks_then_ends_logged_and_stays_behind_the_player(int stage, string button)
     {
         using var lesson = new LessonSession(OnlyOpen(stage), level: 40);

@@ -79,11 +79,14 @@ public static class PostBattlePopupTemplates
         veil.Color = new Color(0, 0, 0, 0.75f);
         veil.Object.AddComponent<BoxCollider>().Size = new Vector2(2400, 1400);
         var overlay = o.AddComponent<UINewFunctionOpenCtrller>();
-        UiKit.Label(o, "Caption", "新功能开启", 34, 32, 0, 120, color: UiTheme.Gold).Effect = LabelEffect.Outline;
-        var text = UiKit.Sprite(o, "TextObject", UINewFunctionOpenCtrller.TitlePrefix + "PVP", 260, 70, 33, 0, 30);
+        // A board of its own, smaller than the level-up board: its words never lie on the dimmed rows, and the
+        // dimmed 确定 under the veil stays clear of the hint.
+        var board = UiKit.PopupBoard(o, 440, 300, 31, name: "Board");
+        UiKit.Label(board.Object, "Caption", "新功能开启", 34, 32, 0, 100, color: UiTheme.Gold).Effect = LabelEffect.Outline;
+        var text = UiKit.Sprite(board.Object, "TextObject", UINewFunctionOpenCtrller.TitlePrefix + "PVP", 260, 70, 33, 0, 25);
         overlay.TextObject = text.Object;
-        overlay.NextFuncLabel = UiKit.Label(o, "NextFuncLabel", "", UiTheme.SmallSize, 32, 0, -70);
-        UiKit.Label(o, "Hint", "点击任意处继续", UiTheme.NoteSize, 32, 0, -200, color: UiTheme.Hint);
+        overlay.NextFuncLabel = UiKit.Label(board.Object, "NextFuncLabel", "", UiTheme.SmallSize, 32, 0, -50);
+        UiKit.Label(board.Object, "Hint", "点击任意处继续", UiTheme.NoteSize, 32, 0, -115, color: UiTheme.Hint);
         animation = o.AddComponent<OrlinAnimatorTotalCommander>();
         Pop(o, 0, 0.4f, text.Object);
         o.SetActive(false);

@@ -62,4 +62,7 @@ public sealed class DrawCardIntent : OrlinUIIntent
         base.OnGetToBackgorund();
         Frame?.OnGotoBackground();
     }
+
+    /// <summary>Whether the card shop is the screen on top and at rest on its draw tab.</summary>
+    public static bool DrawTabUp() => ScriptStep.IsOnTop<DrawCardIntent>(out var top) && top.Frame?.SubPanel is UIDrawCardPanel;
 }

@@ -28,6 +28,9 @@ public sealed class ShowCardIntent : OrlinUIIntent
 
     UIShowCard? Reveal => Panel<UIShowCard>();
 
+    /// <summary>Whether the reveal is the screen on top, entered.</summary>
+    public static bool IsUp() => IntentStack.IsActive && IntentStack.Peek() is ShowCardIntent { IsPresent: true, Reveal: not null };
+
     public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector)
     {
         if (panelCollector is null) return null;

@@ -18,7 +18,7 @@ public sealed class ArrayConfirmPVECollaborateIntent(List<ColumnInfo> mine, List
 
     UICollaborateArrayConfirm? Confirm => Panel<UICollaborateArrayConfirm>();
 
-    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => FormationPanels.GetOrLoad(panelCollector, IntentKey, ResCategory);
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => panelCollector?.GetOrLoadPanel(IntentKey, ResCategory);
 
     public override void SetPanelData()
     {
@@ -70,7 +70,7 @@ public sealed class ArrayConfirmGlimpseIntent(BattleArrayMisc array, bool includ
 
     UIArrayConfirmGlimpse? Glimpse => Panel<UIArrayConfirmGlimpse>();
 
-    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => FormationPanels.GetOrLoad(panelCollector, IntentKey, ResCategory);
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => panelCollector?.GetOrLoadPanel(IntentKey, ResCategory);
 
     public override void SetPanelData()
     {

@@ -39,13 +39,13 @@ public sealed class ArrayConfirmPVEIntent : OrlinUIIntent
     /// <summary>A card click opens nothing, as a lesson asks.</summary>
     public void DropCardClicks() => Confirm?.OnClickCard = null;
 
-    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => FormationPanels.GetOrLoad(panelCollector, IntentKey, ResCategory);
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => panelCollector?.GetOrLoadPanel(IntentKey, ResCategory);
 
     public override void SetPanelData()
     {
         base.SetPanelData();
         if (Confirm is not { } confirm) return;
-        confirm.OnClickCard = card => ConfirmCards.Glimpse(card, RightArray.BattleArray.Owner);
+        confirm.OnClickCard = card => ArrayHeroGlimpseIntent.OpenFromConfirm(card, RightArray.BattleArray.Owner);
         confirm.OnChallenge = OnStartChallenge;
         confirm.OnReturn = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
         confirm.OnHomePage = () => IntentStack.RevokeToBottomIntent(null, true, true);
@@ -91,23 +91,4 @@ public sealed class ArrayConfirmPVEIntent : OrlinUIIntent
     }
 
     static Confirming Confirmed => ClientSession.Current.Part<Confirming>();
-}
-
-/// <summary>What the confirmation intents do with a pressed card: a hint for a locked slot, else the hero's glimpse.</summary>
-public static class ConfirmCards
-{
-    public const string LockedSlotText = "请提升等级来解锁新的槽位";
-
-    /// <summary>A supporter's hero may be swapped; the opponent's and the player's own may not.</summary>
-    public static void Glimpse(Hero? card, Player? opponent)
-    {
-        if (card is null)
-        {
-            Orlin.ProjectMirel.UI.GameOperations.CommitArrayOp.Toast(LockedSlotText);
-            return;
-        }
-        var ofOpponent = opponent is not null && card.Owner?.ID == opponent.ID;
-        var replaceable = !ofOpponent && card.Owner?.ID != Me.Ins.ID;
-        new ArrayHeroGlimpseIntent(card, replaceable).Perform(null, true, true, true, true);
-    }
 }

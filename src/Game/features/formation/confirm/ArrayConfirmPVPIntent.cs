@@ -30,7 +30,7 @@ public sealed class ArrayConfirmPVPIntent(Player left, Player right, UIArena? ui
 
     static void Toast(string text) => CommitArrayOp.Toast(text);
 
-    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => FormationPanels.GetOrLoad(panelCollector, IntentKey, ResCategory);
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => panelCollector?.GetOrLoadPanel(IntentKey, ResCategory);
 
     public override void SetPanelData()
     {
@@ -41,7 +41,7 @@ public sealed class ArrayConfirmPVPIntent(Player left, Player right, UIArena? ui
         confirm.OnHomePage = Home;
         confirm.OnArrayEditor = () => new ArrayEditorIntent((Hero?)null).Perform(null, true, true, true, true);
         confirm.OnInspect = Inspect;
-        confirm.OnClickCard = card => ConfirmCards.Glimpse(card, RightPlayer);
+        confirm.OnClickCard = card => ArrayHeroGlimpseIntent.OpenFromConfirm(card, RightPlayer);
     }
 
     public override void OnGetToForground()
@@ -88,8 +88,7 @@ public sealed class ArrayConfirmPVPIntent(Player left, Player right, UIArena? ui
             MaxRanking = Me.Ins.MaxRanking, Crystal = ack.Crystal, Reputation = ack.Reputation,
         };
         if (ack.BattleReport is not { } proto) return;
-        GlobalManager.Instance?.BattleReportManager?.InitBattleReport(new BattleReport(proto), isTrial ? BattleReportType.PVP_Trial : BattleReportType.PVP, -1);
-        GlobalManager.Instance?.SceneManager?.EnterBattleMainStage();
+        BattleIntents.Play(proto, isTrial ? BattleReportType.PVP_Trial : BattleReportType.PVP);
     }
 
     void OfferPurchase()

@@ -56,7 +56,7 @@ public sealed class FormationChangeBeforeBattleIntent : OrlinUIIntent
         else confirm.SetPVX(Me.Ins.ActiveArray, mFriend?.ActiveArray);
         confirm.ActivateButtons(false, false, true);
         confirm.OnArrayEditor = () => new ArrayEditorIntent((Hero?)null).Perform(null, true, true, true, true);
-        confirm.OnClickCard = card => ConfirmCards.Glimpse(card, mFriend);
+        confirm.OnClickCard = card => ArrayHeroGlimpseIntent.OpenFromConfirm(card, mFriend);
         confirm.OnChallenge += RequestBattle;
         confirm.OnHomePage += Home;
         confirm.OnReturn += Back;

@@ -40,7 +40,7 @@ public sealed class MakyouRegularFightIntent : OrlinUIIntent
     {
         base.SetPanelData();
         if (Confirm is not { } confirm) return;
-        confirm.OnClickCard = card => ConfirmCards.Glimpse(card, RightPlayer);
+        confirm.OnClickCard = card => ArrayHeroGlimpseIntent.OpenFromConfirm(card, RightPlayer);
         confirm.OnChallenge = Challenge;
         confirm.OnReturn = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
         confirm.OnHomePage = () => IntentStack.RevokeToBottomIntent(null, true, true);
@@ -70,8 +70,7 @@ public sealed class MakyouRegularFightIntent : OrlinUIIntent
             IntentStack.RevokeCurrentIntent(() =>
             {
                 if (ack.ReportProto is not { } proto) return;
-                GlobalManager.Instance?.BattleReportManager?.InitBattleReport(new BattleReport(proto), BattleReportType.Makyou, -1);
-                GlobalManager.Instance?.SceneManager?.EnterBattleMainStage();
+                BattleIntents.Play(proto, BattleReportType.Makyou);
             }, false, true, true, true);
         }, null);
     }

@@ -84,12 +84,8 @@ public sealed partial class ArrayEditorIntent
         op.Do(_ =>
         {
             if (op.GetResultBattleReport() is not { } report) return;
+            BattleIntents.HoldPractice(report, op.GetFriendPointGain());
             var global = GlobalManager.Instance;
-            if (global?.BattleReportManager is { } reports)
-            {
-                reports.InitBattleReport(report, BattleReportType.FriendPractise, -1);
-                reports.FriendPractiesPoint = op.GetFriendPointGain();
-            }
             global?.AudioManager?.PlaySound("sound_nostream", "ui_battlestart_voice", 1, 0);
             global?.LoadingUI?.ShowLoadingUI(() => IntentStack.RevokeCurrentIntent(
                 () => Defer.Frames(1, () => GlobalManager.Instance?.SceneManager?.EnterBattleMainStage()), true, false, false, true),

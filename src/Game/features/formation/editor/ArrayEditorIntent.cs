@@ -12,6 +12,18 @@ public sealed partial class ArrayEditorIntent : OrlinUIIntent
     /// <summary>Set by the add and replace controls before they close their selector: the returning editor waits for their result.</summary>
     public static bool Halting { get => Edit.Halting; set => Edit.Halting = value; }
 
+    /// <summary>The formation being edited now: the purple-card one in the purple-card league.</summary>
+    public static BattleArray? EditedArray => UIArrayEditor.EditedArray;
+
+    /// <summary>The level of the bond position at that index as the bond screen last read it; the highest when it has none.</summary>
+    public static int BondLevel(int index) => FerrersArray.GetstaticCoplingLevel(index);
+
+    /// <summary>The editor's next display inspects another player's formation.</summary>
+    public static void InspectNext() => UIArrayEditor.Friend = true;
+
+    /// <summary>The league type the editor restores when it is left with the back button.</summary>
+    public static void RestoreLeagueOnBack(int crossType) => UIArrayEditor.DefaltCrosstype = crossType;
+
     Hero? card;
     readonly Friend? mFriend;
     readonly bool showCtrl;
@@ -50,7 +62,7 @@ public sealed partial class ArrayEditorIntent : OrlinUIIntent
     /// <summary>The current hero object of a card of the own formation.</summary>
     Hero? dig(Hero? hero) => hero is null || mFriend is not null ? hero : UIAeEmbededCardInfo.findNewestHero(hero);
 
-    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => FormationPanels.GetOrLoad(panelCollector, IntentKey, ResCategory);
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => panelCollector?.GetOrLoadPanel(IntentKey, ResCategory);
 
     public override void ClearPanelData()
     {

@@ -9,6 +9,7 @@ public sealed class ArrayHeroGlimpseIntent(Hero card, bool canBeReplaced) : Orli
     public const string IntentKey = ArrayHeroGlimpse.PanelName;
     public const string ResCategory = ArrayEditorIntent.ResCategory;
     public const string FetchFailedText = "获取使徒信息失败";
+    public const string LockedSlotText = "请提升等级来解锁新的槽位";
 
     readonly Hero card = card;
     readonly bool canBeReplaced = canBeReplaced;
@@ -16,7 +17,23 @@ public sealed class ArrayHeroGlimpseIntent(Hero card, bool canBeReplaced) : Orli
 
     ArrayHeroGlimpse? Glimpse => Panel<ArrayHeroGlimpse>();
 
-    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => FormationPanels.GetOrLoad(panelCollector, IntentKey, ResCategory);
+    /// <summary>
+    /// What a pre-battle confirmation does with a pressed card: a hint for a locked slot, else the hero's detail, where
+    /// a supporter's hero may be swapped and the opponent's and the player's own may not.
+    /// </summary>
+    public static void OpenFromConfirm(Hero? card, Player? opponent)
+    {
+        if (card is null)
+        {
+            CommitArrayOp.Toast(LockedSlotText);
+            return;
+        }
+        var ofOpponent = opponent is not null && card.Owner?.ID == opponent.ID;
+        var replaceable = !ofOpponent && card.Owner?.ID != Me.Ins.ID;
+        new ArrayHeroGlimpseIntent(card, replaceable).Perform(null, true, true, true, true);
+    }
+
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => panelCollector?.GetOrLoadPanel(IntentKey, ResCategory);
 
     public override void SetPanelData()
     {

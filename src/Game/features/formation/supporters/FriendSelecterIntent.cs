@@ -16,7 +16,7 @@ public sealed class FriendSelecterIntent(ulong exceptPlayerId) : OrlinUIIntent
 
     ArraySupporters? Chooser => Panel<ArraySupporters>();
 
-    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => FormationPanels.GetOrLoad(panelCollector, IntentKey, ResCategory);
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => panelCollector?.GetOrLoadPanel(IntentKey, ResCategory);
 
     public override void SetPanelData()
     {

@@ -13,6 +13,14 @@ public sealed class GuildInfoIntent : SimpUIIntent
 
     public GuildInfo Info { get; }
 
+    /// <summary>The guild home on the guild of a successful guild-info answer, the player's own standing in it set.</summary>
+    public static GuildInfoIntent OfAnswer(GuildAllInfoProto info, S2CGuildInfoAck ack)
+    {
+        var guild = new GuildInfo(info);
+        guild.SetInfoOfPlayer(ack.InfoOfPlayer);
+        return new GuildInfoIntent(guild);
+    }
+
     public int enterTab { get; set; } = GuildData.TabIndex_Info;
 
     public override string getUIName() => Template;

@@ -74,7 +74,7 @@ public sealed class UICardItem : OrlinUIBase
         SelectGroup?.SetActive(mode == CardBagManager.UIStatus.MultiSelect);
         selfStatus = mode;
         spLocked?.SetActive(hero.GetLockStatus());
-        var refining = UILianHua.IsInArray(hero);
+        var refining = LianHuaIntent.HoldsHero(hero);
         OnField?.SetActive(hero.IsOnField || refining);
         if (StrengthenCollider is not null) StrengthenCollider.Enabled = !refining;
         if (SelectCheckBox is null) return;

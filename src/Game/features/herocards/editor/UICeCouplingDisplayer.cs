@@ -93,7 +93,7 @@ public sealed class UICeCouplingDisplayer : OrlinUIBase
                 ShowPartner(oneSlot, partner);
                 names = partner?.Name ?? "";
                 InForce = JudgeOne(hero, card);
-                if (InForce && IsFerrertriger) factor = 0.2f * FerrersArray.GetstaticCoplingLevel(Findex);
+                if (InForce && IsFerrertriger) factor = 0.2f * ArrayEditorIntent.BondLevel(Findex);
                 break;
             }
             case HeroTriggeredCoupling { TriggerHeroGroupIDs.Count: 2 } hero:
@@ -106,7 +106,7 @@ public sealed class UICeCouplingDisplayer : OrlinUIBase
                 names = (left?.Name ?? "") + "、" + (right?.Name ?? "");
                 InForce = JudgeAll(hero, card) || JudgeWithPositions(hero, card);
                 if (JudgeWithPositions(hero, card))
-                    factor = 0.2f * (TribleFindindex.Count == 0 ? 5f : (float)TribleFindindex.Average(FerrersArray.GetstaticCoplingLevel));
+                    factor = 0.2f * (TribleFindindex.Count == 0 ? 5f : (float)TribleFindindex.Average(ArrayEditorIntent.BondLevel));
                 break;
             }
             default:

@@ -33,6 +33,17 @@ public sealed class CardStrengthenIntent : OrlinUIIntent
 
     public ETab Tab => enterTab;
 
+    /// <summary>Whether the screen is on top and at rest on its level-up tab.</summary>
+    public static bool LevelupUp() => Levelup() is { State: UIState.Onscreen };
+
+    /// <summary>The hero on the level-up tab of the screen on top; null while it shows none.</summary>
+    public static Hero? LevelupHero() => Levelup()?.Card;
+
+    /// <summary>How many materials the level-up tab of the screen on top holds.</summary>
+    public static int LevelupMaterials() => Levelup()?.MatGroupCtrller?.MatCount ?? 0;
+
+    static UICardLevelup? Levelup() => ScriptStep.IsOnTop<CardStrengthenIntent>(out var top) ? top.Panel<UICardStrengthen>()?.levelupUI : null;
+
     /// <summary>The nurture tab opens at its function level; every other entry tab is always open.</summary>
     public override bool IsPerformable(bool showMessage)
     {

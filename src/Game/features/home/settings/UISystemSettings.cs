@@ -143,7 +143,7 @@ public sealed class UISystemSettings : OrlinUIBase
 
     static IEnumerator FetchText(string file, Label? target)
     {
-        var request = WebRequest.Get(LoginManager.TextAddress(file));
+        var request = WebRequest.Get(TextHost.Address(file));
         yield return request;
         if (target is not null) target.Text = request.Succeeded ? request.Text : request.Error ?? "";
     }

@@ -24,6 +24,20 @@ public sealed class PveChapterIntent : OrlinUIIntent
 
     UIPVEChapterRoot? Root => Panel<UIPVEChapterRoot>();
 
+    /// <summary>The chapter's screen while it is the one on top with its levels laid out; null otherwise.</summary>
+    public static PveChapterIntent? Showing(int chapterId) =>
+        IntentStack.IsActive && IntentStack.Peek() is PveChapterIntent { Root.View: not null } top && top.ChapterId == chapterId ? top : null;
+
+    /// <summary>The level whose information and buttons the screen shows.</summary>
+    public int ShownLevel => Root?.View?.duplicationID ?? 0;
+
+    /// <summary>The level's row in the list, pressed to show that level; null while the list does not hold it.</summary>
+    public SceneObject? LevelRow(int duplicationId) =>
+        Root?.View?.ChapterList?.Slots.FirstOrDefault(s => s.duplicationId == duplicationId)?.eventDragObject?.Object;
+
+    /// <summary>Whether the chapter's star rewards show in place of the level's information.</summary>
+    public bool StarRewardsShown => Root?.View?.ChapterInfo is { IsBonusPanelOpen: true, ChapterBonusPage.Object.ActiveInHierarchy: true };
+
     public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => PvePanels.GetOrLoad(panelCollector, IntentKeyword, TemplateName, Bundle);
 
     public override void SetPanelData()

@@ -10,7 +10,7 @@ public sealed class UIPVEChapterDisplayer : OrlinUIBase
 
     const string Category = "UIPVE";
     public const string EnergyIcon = "Common_icon_EnegySmall", EnergyIconGray = "Common_icon_EnegySmall_Gray";
-    const float SmallScale = 0.88f;
+    static readonly Color SelectedTint = UiTheme.Gold;
     public static readonly Color CostColor = Color.FromBytes(134, 244, 61);
     public static readonly Vector3 LevelNormalCollider = new(220, 162, 1), LevelSelectedCollider = new(250, 162, 1);
 
@@ -94,9 +94,9 @@ public sealed class UIPVEChapterDisplayer : OrlinUIBase
         currentPanel = panel;
         rootBgSelect?.SetActive(panel != PanelType.Deactivate);
         rootBgDeactive?.SetActive(panel == PanelType.Deactivate);
-        // The selected slot stands out at full size, as its select animation leaves it.
-        var scale = panel == PanelType.Selected ? 1f : SmallScale;
-        Object.Transform.LocalScale = new Vector3(scale, scale, 1);
+        // The selected slot stands out by its lit plate; its size stays the list's, which scales its rows' roots for
+        // its own entry and exit, so that every row keeps one width.
+        if (rootBgSelect?.GetComponent<Sprite>() is { } plate) plate.Color = panel == PanelType.Selected ? SelectedTint : Color.White;
         if (bcDragObject is not null)
         {
             var size = panel is PanelType.NotSelected or PanelType.Deactivate ? LevelNormalCollider : LevelSelectedCollider;

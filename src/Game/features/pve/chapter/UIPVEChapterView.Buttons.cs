@@ -59,7 +59,7 @@ public sealed partial class UIPVEChapterView
 
     void OnRecords(PVELevel level) =>
         new PVERecordReplayOp(level.DuplicationId, RecordDuplicationType.Normal).Do(_ =>
-            ChapterInfo?.ChapterReport?.SetData(GlobalManager.Instance?.RecordReplayManager?.RecordReportsList ?? [], level.DuplicationId), null);
+            ChapterInfo?.ChapterReport?.SetData(BattleIntents.StageRecords, level.DuplicationId), null);
 
     void OnCallTaskRewardPick(PVELevel level)
     {

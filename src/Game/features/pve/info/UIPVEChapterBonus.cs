@@ -107,14 +107,5 @@ public sealed class UIPVEChapterBonus : OrlinUIBase
     }
 
     /// <summary>Notice 25 says whether the chapter still has a reward to claim.</summary>
-    public void OnNotify() => NotifyManager.Instance.NotifyStatus(NotifyType.ChapterBonus, HasClaimable(chapterId));
-
-    public static bool HasClaimable(int chapterId)
-    {
-        if (Me.Ins.PveProgress?.ChapterList.GetValueOrDefault(chapterId) is not { } chapter
-            || ChapterTemplateManager.Instance?.TryGetItemTemplate(chapterId) is not { } row) return false;
-        var stars = Me.Ins.PveProgress.GetChapterTotalStars(chapterId);
-        var flags = chapter.ChapterRewardFlag;
-        return (chapter.bAllPast && !flags[0]) || (stars >= row.Bonus2Star && !flags[1]) || (stars >= row.Bonus3Star && !flags[2]);
-    }
+    public void OnNotify() => NotifyManager.Instance.NotifyStatus(NotifyType.ChapterBonus, Me.Ins.PveProgress?.HasClaimableReward(chapterId) == true);
 }

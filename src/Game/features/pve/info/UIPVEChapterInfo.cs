@@ -116,7 +116,7 @@ public sealed class UIPVEChapterInfo : Component
         var top = ChapterTemplateManager.Instance?.TryGetItemTemplate(chapterId)?.Bonus3Star ?? 0;
         var stars = Math.Min(top, Me.Ins.PveProgress?.GetChapterTotalStars(chapterId) ?? 0);
         Write(lbStars, "[ffd200]" + stars + "[-]/" + top);
-        NotifyRedDot?.SetActive(UIPVEChapterBonus.HasClaimable(chapterId));
+        NotifyRedDot?.SetActive(Me.Ins.PveProgress?.HasClaimableReward(chapterId) == true);
     }
 
     public void ShowSweepRedDot(bool show) => SweepNotifyRedDot?.SetActive(show);

@@ -22,9 +22,8 @@ public sealed class UIPVEChapterReportItem : Engine.Component
 
     static void Replay(BattleReportInfo record, int duplicationId)
     {
-        if (GlobalManager.Instance?.BattleReportManager is not { } holder || record.report is null) return;
-        holder.InitBattleReport(record.report, BattleReportType.PVE_Video, duplicationId);
-        GlobalManager.Instance.SceneManager?.EnterBattleMainStage();
+        if (record.report is null) return;
+        BattleIntents.Play(record.report, BattleReportType.PVE_Video, duplicationId);
     }
 
     static void Write(Label? label, string text)

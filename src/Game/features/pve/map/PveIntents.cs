@@ -20,6 +20,13 @@ public class PveIntents : OrlinUIIntent
 
     UIPVERoot? Map => Panel<UIPVERoot>();
 
+    /// <summary>Whether the world map is the screen on top and at rest, its airplane landed and its chapters ready for a press.</summary>
+    public static bool IsUp() => ScriptStep.IsOnTop<PveIntents>(out var top) && top.Map is { CurrentUIStatus: 0 };
+
+    /// <summary>The chapter's place on the world map while the map is up, pressed to open the chapter.</summary>
+    public static SceneObject? ChapterSlot(int chapterId) =>
+        ScriptStep.IsOnTop<PveIntents>(out var top) && top.Map is { CurrentUIStatus: 0 } map ? map.pveDuplication?.SlotOf(chapterId)?.btnEvent?.Object : null;
+
     public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => PvePanels.GetOrLoad(panelCollector, IntentKeyword, TemplateName, Bundle);
 
     public override void SetPanelData()

@@ -42,7 +42,7 @@ public sealed class UIPVESubDuplication : OrlinUIBase
         RedDotCheck();
     }
 
-    public void RedDotCheck() => RedDotObj?.SetActive(IsOpen && UIPVEChapterBonus.HasClaimable(ChapterId));
+    public void RedDotCheck() => RedDotObj?.SetActive(IsOpen && Me.Ins.PveProgress?.HasClaimableReward(ChapterId) == true);
 
     public void SetData(int starCount, bool bNew, bool bAccessable)
     {

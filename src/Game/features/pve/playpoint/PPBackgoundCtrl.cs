@@ -38,9 +38,6 @@ public sealed partial class PPBackgoundCtrl : OrlinUIBase
     static int sCachedPlayerLevel { get => Hub.sCachedPlayerLevel; set => Hub.sCachedPlayerLevel = value; }
     static List<int>? sCachedFeatureList { get => Hub.sCachedFeatureList; set => Hub.sCachedFeatureList = value; }
 
-    /// <summary>Where the league's choice panel is made from.</summary>
-    public const string MakyouChoosePath = "UI/Makyou/MakYouChoosePanel";
-
     /// <summary>Whether the functions open at the player's level include the type; the list follows the level.</summary>
     public static bool IsFeatureActive(FunctionType type)
     {
@@ -178,17 +175,7 @@ public sealed partial class PPBackgoundCtrl : OrlinUIBase
     static string? _leagueText { get => Hub._leagueText; set => Hub._leagueText = value; }
     static DateTime? _leagueStart { get => Hub._leagueStart; set => Hub._leagueStart = value; }
 
-    void OpenMakyouChoice()
-    {
-        var panel = EngineHost.RequireCurrent().Templates.Instantiate(MakyouChoosePath, Object);
-        if (panel?.GetComponent<MakyouChoose>() is not { } choose)
-        {
-            DebugLog.LogError("Cannot make " + MakyouChoosePath, Category);
-            return;
-        }
-        panel!.Transform.LocalScale = System.Numerics.Vector3.One;
-        choose.back = () => DelegateX.InvokeSafely(E_OnMakyou);
-    }
+    void OpenMakyouChoice() => MakyouRootIntent.OpenChoice(Object, () => DelegateX.InvokeSafely(E_OnMakyou));
 
     protected override void DoDispose()
     {

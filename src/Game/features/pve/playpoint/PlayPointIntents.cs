@@ -19,6 +19,9 @@ public sealed class PlayPointIntents : OrlinUIIntent, IPlayHub
 
     PPBackgoundCtrl? Hub => Panel<PPBackgoundCtrl>();
 
+    /// <summary>Whether the player's level has opened that function of the hub's modes.</summary>
+    public static bool IsFeatureActive(FunctionType type) => PPBackgoundCtrl.IsFeatureActive(type);
+
     /// <summary>Whether the hub is the screen on top and at rest, its cards ready for a press.</summary>
     public static bool IsUp() => ScriptStep.IsOnTop<PlayPointIntents>(out var hub) && hub.Hub is { State: UIState.Onscreen };
 
@@ -27,7 +30,7 @@ public sealed class PlayPointIntents : OrlinUIIntent, IPlayHub
     public override void SetPanelData()
     {
         base.SetPanelData();
-        UIArena.GuidanceActivate = true;
+        ArenaIntent.AllowGuidance(true);
         if (Hub is { } hub)
         {
             hub.E_OnPVE = () => hub.LeaveScene(false, Mode.PVE);

@@ -14,6 +14,6 @@ public sealed class PVERecordReplayOp(int duplicateID, RecordDuplicationType typ
     {
         if (response is not S2CDuplicateReportAck ack) return;
         Assert.AssertTrue(ack.Code == S2CDuplicateReportAck.ResultCode.Success);
-        GlobalManager.Instance?.RecordReplayManager?.SetRecordReports(ack.Reports);
+        BattleIntents.KeepStageRecords(ack.Reports);
     }
 }

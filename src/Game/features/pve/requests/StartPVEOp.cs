@@ -84,26 +84,16 @@ public sealed class StartPVEOp : Operation
             if (Me.Ins.PveActivity is { } activity) PveCodes.AddDaily(activity.DuplicationDailyTimes, DuplicateID, 1);
             ApplyDrops(ack.Settlements);
         }
-        if (GlobalManager.Instance?.BattleReportManager is { } holder && ack.BattleReport is { } report)
-        {
-            holder.InitBattleReport(new BattleReport(report), BattleReportType.PVE_Activity, level.FormationID);
-            if (ack.Settlements.Count > 0) holder.duplicateSettlement = new DuplicateSettlement(true, ack.Settlements[0], won);
-            holder.isChallanged = ack.IsAlreadyChallanged;
-        }
+        if (ack.BattleReport is { } report)
+            BattleIntents.HoldStage(report, BattleReportType.PVE_Activity, level.FormationID, ack.Settlements.FirstOrDefault(), ack.IsAlreadyChallanged);
         return true;
     }
 
     void HoldBattle(S2CDuplicateBattleAck ack)
     {
         var won = ack.BattleReport?.WinnerIsLeft == true;
-        if (GlobalManager.Instance?.BattleReportManager is { } holder && ack.BattleReport is { } report)
-        {
-            var passed = Me.Ins.isPastLevel(DuplicateID);
-            holder.InitBattleReport(new BattleReport(report), BattleReportType.PVE, DuplicateID);
-            if (ack.Settlements.Count > 0) holder.duplicateSettlement = new DuplicateSettlement(true, ack.Settlements[0], won);
-            holder.isChallanged = ack.IsAlreadyChallanged;
-            holder.isPassed = passed;
-        }
+        if (ack.BattleReport is { } report)
+            BattleIntents.HoldStage(report, BattleReportType.PVE, DuplicateID, ack.Settlements.FirstOrDefault(), ack.IsAlreadyChallanged, Me.Ins.isPastLevel(DuplicateID));
         if (!won) return;
         Me.Ins.LastPVEDuplicationId = DuplicateID;
         if (Me.Ins.PveProgress is { } progress) PveCodes.AddDaily(progress.DuplicationDailyTimes, DuplicateID, 1);

@@ -40,9 +40,7 @@ public sealed partial class SupportersIntent : OrlinUIIntent
 
     ArraySupporters? Chooser => Panel<ArraySupporters>();
 
-    static BattleReportM? Holder => GlobalManager.Instance?.BattleReportManager;
-
-    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => FormationPanels.GetOrLoad(panelCollector, IntentKey, ResCategory);
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => panelCollector?.GetOrLoadPanel(IntentKey, ResCategory);
 
     public override void SetPanelData()
     {
@@ -91,7 +89,7 @@ public sealed partial class SupportersIntent : OrlinUIIntent
                 break;
             case GamePlayManner.OneHeroRescue:
                 replaceOneSupporter(chosen);
-                if (Holder is { } holder) holder.passer = chosen as Friend;
+                BattleIntents.ChooseSupporter(chosen as Friend);
                 IntentStack.RevokeCurrentIntent(null, true, true, true, true);
                 break;
         }
@@ -122,7 +120,7 @@ public sealed partial class SupportersIntent : OrlinUIIntent
             insertHeroIntoFirstAvailable(mine.BattleArray, captain);
             if (ITutorialController.I is { IsTutorial7Started: true }) swapAssistant2SpecificPosition(mine.BattleArray);
         }
-        if (Holder is { } holder) holder.passer = chosen as Friend;
+        BattleIntents.ChooseSupporter(chosen as Friend);
         duplicateSubmit = mine.BattleArray;
         return mine;
     }

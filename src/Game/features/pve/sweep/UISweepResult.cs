@@ -16,7 +16,7 @@ public sealed class UISweepResult : OrlinUIBase
     {
         ClearIcons();
         List<ThingHolding>? sorted = [.. thingList];
-        DuplicateSettlement.SortSettlementLoots(ref sorted);
+        BattleIntents.SortLoots(ref sorted);
         foreach (var holding in sorted ?? []) if (holding.Count > 0) AddUniIcon(holding);
         if (LblGold is not null) LblGold.Text = gold.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (LblExp is not null) LblExp.Text = exp.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -4,7 +4,7 @@ using Templates = Engine.Templates;
 
 /// <summary>
 /// The play-mode hub on the kit's full-screen frame: the cards the play modes' features declare, the tall one on the
-/// left and the others in rows beside it; the league's choice panel.
+/// left and the others in rows beside it.
 /// </summary>
 public static class PlayPointTemplates
 {
@@ -15,9 +15,6 @@ public static class PlayPointTemplates
     {
         // The hub's panel is one of the home screen's resources.
         UiKit.Template(templates, HubDirectory, PlayPointIntents.TemplateName, BuildHub);
-        // On the interface layer, as every panel made under the hub, so that it is drawn and takes its touches.
-        var choice = PPBackgoundCtrl.MakyouChoosePath;
-        UiKit.Template(templates, choice[..choice.LastIndexOf('/')], choice[(choice.LastIndexOf('/') + 1)..], BuildMakyouChoose);
     }
 
     static SceneObject BuildHub()
@@ -73,16 +70,5 @@ public static class PlayPointTemplates
             dot.RedDot.SetActive(false);
         }
         return listener;
-    }
-
-    /// <summary>The league's kind choice: one button per card set and the close cross.</summary>
-    static SceneObject BuildMakyouChoose()
-    {
-        var root = UiKit.Dialog("MakYouChoosePanel", "选择参赛阵容", 560, 300, Depth + 10);
-        var choose = root.AddComponent<MakyouChoose>();
-        choose.PurpleCard = EventListener.Get(UiKit.Button(root, "PurpleCard", "紫卡阵容", -130, -30, 200).Object);
-        choose.OrangeCard = EventListener.Get(UiKit.Button(root, "OrangeCard", "橙卡阵容", 130, -30, 200).Object);
-        choose.Closebtn = EventListener.Get(UiKit.Close(root, 250, 120, 8).Object);
-        return root;
     }
 }

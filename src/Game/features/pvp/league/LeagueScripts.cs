@@ -63,9 +63,8 @@ public static class LeagueScripts
     [
         .. ToReports(),
         ScriptStep.Press("the first round's replay", () => Reports?.Object.GetComponentsInChildren<UIMakyouPlayoffsReportItem>().FirstOrDefault(r => r.ItemData?.ReportIndex == 0)?.ButtonReplay,
-            () => SceneObject.FindByName(BattleProgressCtrller.ObjectName) is not null),
-        ScriptStep.WaitFor("the round's battle fighting", () =>
-            SceneObject.FindByName(BattleProgressCtrller.ObjectName)?.GetComponent<BattleProgressCtrller>() is { CurrentState: >= BattleProgressCtrller.BattleState.Fight }),
+            BattleIntents.IsEntered),
+        ScriptStep.WaitFor("the round's battle fighting", BattleIntents.IsFighting),
     ])
     { IsRoute = true, GuestLevel = RaisedLevel };
 
@@ -122,8 +121,7 @@ public static class LeagueScripts
         ScriptStep.OnTop<MakyouRegularFightIntent>("the league fight's confirmation"),
         ScriptStep.Press("the challenge button", () => ScriptInput.OnTop("ChallengeBtn"),
             () => !IntentStack.IsActive || IntentStack.Peek() is not MakyouRegularFightIntent),
-        ScriptStep.WaitFor("the league battle fighting", () =>
-            SceneObject.FindByName(BattleProgressCtrller.ObjectName)?.GetComponent<BattleProgressCtrller>() is { CurrentState: >= BattleProgressCtrller.BattleState.Fight }),
+        ScriptStep.WaitFor("the league battle fighting", BattleIntents.IsFighting),
     ])
     { IsRoute = true, GuestLevel = RaisedLevel };
 }

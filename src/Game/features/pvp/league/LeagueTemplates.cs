@@ -9,7 +9,7 @@ namespace Orlin.ProjectMirel.Features.Pvp.League;
 public static partial class LeagueTemplates
 {
     public const string Directory = "UIMakyou";
-    public const int ScreenDepth = 20, PopupDepth = 60;
+    public const int ScreenDepth = 20, PopupDepth = 60, ChoiceDepth = 30;
     const float LeftX = -300, RightX = 250;
 
     public static void Register(Templates templates)
@@ -19,6 +19,20 @@ public static partial class LeagueTemplates
         RegisterPopups(templates);
         RegisterPlayoffs(templates);
         RegisterRanks(templates);
+        // On the interface layer, as every panel made under the play-mode hub, so that it is drawn and takes its touches.
+        var choice = MakyouChoose.TemplatePath;
+        Template(templates, choice[..choice.LastIndexOf('/')], choice[(choice.LastIndexOf('/') + 1)..], BuildMakyouChoose);
+    }
+
+    /// <summary>The league's kind choice over the play-mode hub (drawn at 20): one button per card set and the close cross.</summary>
+    static SceneObject BuildMakyouChoose()
+    {
+        var root = Dialog("MakYouChoosePanel", "选择参赛阵容", 560, 300, ChoiceDepth);
+        var choose = root.AddComponent<MakyouChoose>();
+        choose.PurpleCard = EventListener.Get(Button(root, "PurpleCard", "紫卡阵容", -130, -30, 200).Object);
+        choose.OrangeCard = EventListener.Get(Button(root, "OrangeCard", "橙卡阵容", 130, -30, 200).Object);
+        choose.Closebtn = EventListener.Get(Close(root, 250, 120, 8).Object);
+        return root;
     }
 
     static SceneObject BuildRoot()

@@ -24,6 +24,6 @@ public sealed class MakyouChangeIntent : OrlinUIIntent
     public override void DoDispose()
     {
         base.DoDispose();
-        GetPanelCollector()?.UnregistPanel(IntentKeyword);
+        MakyouPanels.Forget(GetPanelCollector(), IntentKeyword);
     }
 }

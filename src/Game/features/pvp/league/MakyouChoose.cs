@@ -6,6 +6,8 @@ namespace Orlin.ProjectMirel.Features.Pvp.League;
 /// </summary>
 public sealed class MakyouChoose : Component
 {
+    /// <summary>Where the panel is made from.</summary>
+    public const string TemplatePath = "UI/Makyou/MakYouChoosePanel";
     public EventListener? PurpleCard, OrangeCard, Closebtn;
 
     /// <summary>Set by the hub: leads into the league.</summary>
@@ -25,7 +27,7 @@ public sealed class MakyouChoose : Component
     void Choose(int crossType)
     {
         Me.Ins.CrossType = crossType;
-        Orlin.ProjectMirel.Features.Formation.Editor.UIArrayEditor.DefaltCrosstype = crossType;
+        ArrayEditorIntent.RestoreLeagueOnBack(crossType);
         DelegateX.InvokeSafely(back);
         SceneObject.Destroy(Object);
     }

@@ -11,4 +11,13 @@ public static class MakyouPanels
         if (panel is not null) panelCollector.RegistPanel(key, panel);
         return panel;
     }
+
+    /// <summary>
+    /// Destroys the key's panel when it was loaded. A league screen restored beneath another after a battle is only
+    /// pushed, its panel loaded when it comes to the top; left from above, it has none to destroy.
+    /// </summary>
+    public static void Forget(OrlinUIPanelCollector? panelCollector, string key)
+    {
+        if (panelCollector?.TryGetPanel(key, out _) == true) panelCollector.UnregistPanel(key);
+    }
 }

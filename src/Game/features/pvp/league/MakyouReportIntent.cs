@@ -10,6 +10,6 @@ public sealed class MakyouReportIntent : OrlinUIIntent
     public override void DoDispose()
     {
         base.DoDispose();
-        GetPanelCollector()?.UnregistPanel(IntentKeyword);
+        MakyouPanels.Forget(GetPanelCollector(), IntentKeyword);
     }
 }

@@ -6,12 +6,25 @@ namespace Orlin.ProjectMirel.UI.Intents;
 /// </summary>
 public sealed class MakyouRootIntent : OrlinUIIntent
 {
-    const string ClosedText = "魔强统一战在{0}级开启！";
+    const string ClosedText = "魔强统一战在{0}级开启！", Category = "Makyou";
     public const string IntentKey = "MakyouRoot", TemplateName = "UIMakyouRoot";
 
     UIMakyouRoot? Root => Panel<UIMakyouRoot>();
 
     public void SetData(int enterTab) => MakyouData.RootUITab = enterTab;
+
+    /// <summary>The league's kind choice made under the given screen; choosing a kind runs <paramref name="enter"/>.</summary>
+    public static void OpenChoice(SceneObject parent, Action enter)
+    {
+        var panel = EngineHost.RequireCurrent().Templates.Instantiate(MakyouChoose.TemplatePath, parent);
+        if (panel?.GetComponent<MakyouChoose>() is not { } choose)
+        {
+            DebugLog.LogError("Cannot make " + MakyouChoose.TemplatePath, Category);
+            return;
+        }
+        panel.Transform.LocalScale = System.Numerics.Vector3.One;
+        choose.back = enter;
+    }
 
     public override bool IsPerformable(bool showMessage)
     {
@@ -61,6 +74,6 @@ public sealed class MakyouRootIntent : OrlinUIIntent
     {
         base.DoDispose();
         Me.Ins.CrossType = -1;
-        GetPanelCollector()?.UnregistPanel(IntentKey);
+        MakyouPanels.Forget(GetPanelCollector(), IntentKey);
     }
 }

@@ -40,6 +40,6 @@ public sealed class MakyouSelectOpponentIntent : OrlinUIIntent
     public override void DoDispose()
     {
         base.DoDispose();
-        GetPanelCollector()?.UnregistPanel(IntentKeyword);
+        MakyouPanels.Forget(GetPanelCollector(), IntentKeyword);
     }
 }

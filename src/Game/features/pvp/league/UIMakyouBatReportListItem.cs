@@ -68,10 +68,7 @@ public sealed class UIMakyouBatReportListItem : OrlinUIBase
         op.Do(_ =>
         {
             if (op.ACK is { Code: S2CCrossPersonBattleReportDetailAck.ResultCode.Success, ReportProto: { } proto })
-            {
-                GlobalManager.Instance?.BattleReportManager?.InitBattleReport(new BattleReport(proto), BattleReportType.PVP_Video, -1);
-                GlobalManager.Instance?.SceneManager?.EnterBattleMainStage();
-            }
+                BattleIntents.Play(proto, BattleReportType.PVP_Video);
             else handleError(op.ACK, NetManager.CoreErrorCode.ErrorCodeUnknown);
         }, handleError);
     }

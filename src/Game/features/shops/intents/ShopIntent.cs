@@ -5,6 +5,10 @@ public abstract class ShopIntent : SimpUIIntent
 {
     protected UIShopBase? Shop => Panel<UIShopBase>();
 
+    /// <summary>Whether a shop of that kind is the screen on top and at rest, its goods listed.</summary>
+    public static bool IsUpWithGoods<T>() where T : ShopIntent =>
+        ScriptStep.IsOnTop<T>(out var top) && top.Shop is { State: UIState.Onscreen, ShopList.DataList.DataCount: > 0 };
+
     public override string getUIType() => UIShopBase.Bundle;
 
     /// <summary>Shows or hides the shop's character, as a lesson asks.</summary>

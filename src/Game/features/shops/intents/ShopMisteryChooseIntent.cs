@@ -7,6 +7,9 @@ public sealed class ShopMisteryChooseIntent : SimpUIIntent
 
     UIMisteryChoose? Chooser => Panel<UIMisteryChoose>();
 
+    /// <summary>Whether the chooser is the screen on top and at rest, its three shops ready for a press.</summary>
+    public static bool IsUp() => ScriptStep.IsOnTop<ShopMisteryChooseIntent>(out var top) && top.Chooser is { State: UIState.Onscreen };
+
     public static bool IsOpen(bool showMessage)
     {
         if (Me.Ins.mGameShop.CanOpenMisteryShop()) return true;

@@ -113,10 +113,8 @@ public sealed class UIShopMistery : UIShopBase
         {
             if (reply is not S2CShopPveStartBattleAck { Code: S2CShopPveStartBattleAck.ResultCode.Success, BattleReport: { } proto }) return;
             logger.Info("----Battle report success !");
-            var report = new BattleReport(proto);
-            if (report.LeftWin && shop is not null) shop.CanBuy = true;
-            GlobalManager.Instance?.BattleReportManager?.InitBattleReport(report, BattleReportType.MysteriousShop, shop?.GetChallageFormationID() ?? -1);
-            GlobalManager.Instance?.SceneManager?.EnterBattleMainStage();
+            if (proto.WinnerIsLeft && shop is not null) shop.CanBuy = true;
+            BattleIntents.Play(proto, BattleReportType.MysteriousShop, shop?.GetChallageFormationID() ?? -1);
             GlobalManager.Instance?.AudioManager?.PlaySound(SoundCategory, ChallengeSound, 1, 0);
         }, null);
     }

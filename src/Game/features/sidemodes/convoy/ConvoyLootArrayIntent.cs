@@ -24,7 +24,7 @@ public sealed class ConvoyLootArrayIntent : OrlinUIIntent
 
     UIArrayConfirm? Confirm => Panel<UIArrayConfirm>();
 
-    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => FormationPanels.GetOrLoad(panelCollector, IntentKey, ResCategory);
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => panelCollector?.GetOrLoadPanel(IntentKey, ResCategory);
 
     public override void OnGetToForground()
     {
@@ -39,7 +39,7 @@ public sealed class ConvoyLootArrayIntent : OrlinUIIntent
         base.SetPanelData();
         if (Confirm is not { } confirm) return;
         if (CachedPanel is { } panel) OrlinUIBase.ReorderPanelDepth(panel);
-        confirm.OnClickCard = card => ConfirmCards.Glimpse(card, RightPlayer);
+        confirm.OnClickCard = card => ArrayHeroGlimpseIntent.OpenFromConfirm(card, RightPlayer);
         confirm.OnChallenge = commitArray;
         confirm.OnReturn = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
         confirm.OnHomePage = () => IntentStack.RevokeToBottomIntent(null, true, true);
@@ -50,7 +50,7 @@ public sealed class ConvoyLootArrayIntent : OrlinUIIntent
     static void clickInspect(Player? player)
     {
         if (player is null) return;
-        UIArrayEditor.Friend = true;
+        ArrayEditorIntent.InspectNext();
         var friend = Friend.CreateFromPlayer(player);
         friend.ClearArray();
         if (player.ActiveArray is { } formation) friend.AddArray(formation);
@@ -68,12 +68,10 @@ public sealed class ConvoyLootArrayIntent : OrlinUIIntent
             GlobalManager.Instance?.AudioManager?.PlaySound("sound_nostream", "ui_battlestart_voice", 1, 0);
             IntentStack.RevokeCurrentIntent(() =>
             {
-                var report = new BattleReport(proto);
                 Me.Ins.WrestResultPopup = proto.WinnerIsLeft ? WrestBattleInfo.EWrestStatus.Win : WrestBattleInfo.EWrestStatus.Lose;
                 Me.Ins.PuishGoldOfWrestFail = wrest.PunishGoldOfWrestFail;
                 Me.Ins.WrestTargetShip = _shipType;
-                GlobalManager.Instance?.BattleReportManager?.InitBattleReport(report, BattleReportType.Convoy, -1);
-                GlobalManager.Instance?.SceneManager?.EnterBattleMainStage();
+                BattleIntents.Play(proto, BattleReportType.Convoy);
             }, false, true, true, true);
         }, null);
     }

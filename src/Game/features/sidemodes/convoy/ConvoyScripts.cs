@@ -68,8 +68,7 @@ public static class ConvoyScripts
     [
         .. ToLoot(),
         ScriptStep.Press("the challenge button", () => ScriptInput.OnTop("ChallengeBtn"), () => IntentStack.Peek() is not ConvoyLootArrayIntent),
-        ScriptStep.WaitFor("the interception battle fighting", () =>
-            SceneObject.FindByName(BattleProgressCtrller.ObjectName)?.GetComponent<BattleProgressCtrller>() is { CurrentState: >= BattleProgressCtrller.BattleState.Fight }),
+        ScriptStep.WaitFor("the interception battle fighting", BattleIntents.IsFighting),
     ])
     { IsRoute = true, GuestLevel = RaisedLevel };
 }

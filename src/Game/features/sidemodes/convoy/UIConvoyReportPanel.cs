@@ -40,8 +40,7 @@ public sealed class UIConvoyReportPanel : UIConvoyPopupBase
         detail.Do(_ =>
         {
             if (!detail.isOK || detail.BattleReport is not { } proto) return;
-            GlobalManager.Instance?.BattleReportManager?.InitBattleReport(new BattleReport(proto), BattleReportType.Convoy_Video, -1);
-            GlobalManager.Instance?.SceneManager?.EnterBattleMainStage();
+            BattleIntents.Play(proto, BattleReportType.Convoy_Video);
         }, null);
     }
 

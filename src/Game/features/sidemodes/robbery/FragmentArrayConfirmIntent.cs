@@ -7,7 +7,7 @@ namespace Orlin.ProjectMirel.Features.SideModes.Robbery;
 public sealed class FragmentArrayConfirmIntent : SimpUIIntent
 {
     public const string IntentKey = "UIArrayConfirm", ResCategory = "uiarrayeditor";
-    const string LockedSlotText = "请提升等级来解锁新的槽位";
+    const string LockedSlotText = ArrayHeroGlimpseIntent.LockedSlotText;
 
     public BattleArray? LeftArray { get; }
     public BattleArray? RightArray { get; }
@@ -56,7 +56,7 @@ public sealed class FragmentArrayConfirmIntent : SimpUIIntent
     void Inspect(Player? player)
     {
         if (player is null) return;
-        UIArrayEditor.Friend = true;
+        ArrayEditorIntent.InspectNext();
         var friend = Friend.CreateFromSummaryProto(new PlayerSummaryInfoProto { PlayerId = (ulong)player.ID, Name = player.Name });
         friend.ClearArray();
         if (player.ActiveArray is { } formation) friend.AddArray(formation);

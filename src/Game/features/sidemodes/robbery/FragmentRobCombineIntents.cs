@@ -23,7 +23,7 @@ public sealed class FragmentRobCombineIntents : SimpUIIntent
 
     UIFragmentCombine? Combine => Panel<UIFragmentCombine>();
 
-    public static EState AbleToPerform => PPBackgoundCtrl.IsFeatureActive(FunctionType.FragmentRob) ? EState.Able : EState.LevelNotEnough;
+    public static EState AbleToPerform => PlayPointIntents.IsFeatureActive(FunctionType.FragmentRob) ? EState.Able : EState.LevelNotEnough;
 
     public override string getUIName() => IntentKeyword;
 
@@ -174,4 +174,15 @@ public sealed class FragmentRobCombineIntents : SimpUIIntent
         if (fragment is null) return;
         new FragmentRobRobberyIntents(fragment, [.. ack.Targets]).Perform(null, true, true, true, true);
     }
+
+    /// <summary>The selected skill's first fragment the player lacks, on the combine screen at rest; pressed, it opens the fragment's targets.</summary>
+    public static SceneObject? MissingFragment() => Shown()?.CircleSlotsCtrller?.Slots.FirstOrDefault(s => !s.Held)?.btnClick?.Object;
+
+    /// <summary>The row of the first skill lacking a fragment, on the combine screen at rest; pressed, it selects that skill.</summary>
+    public static SceneObject? SkillLackingFragment() =>
+        Shown()?.Rows.FirstOrDefault(r => r.Skill is { } skill && Me.Ins.Luggage.SkillFragmentPackage.TryGetValue(skill, out var contents)
+            && contents.Any(c => c.SkillFragmentHolding is null))?.Object;
+
+    static UIFragmentCombine? Shown() =>
+        ScriptStep.IsOnTop<FragmentRobCombineIntents>(out var top) && top.Combine is { State: UIState.Onscreen } combine ? combine : null;
 }

@@ -14,6 +14,11 @@ public sealed class FragmentRobRobberyIntents(SkillFragment skillFragment, S2CRo
 
     UIFragmentRob? Rob => Panel<UIFragmentRob>();
 
+    /// <summary>The first target's button once the list is on top and at rest, its targets come (its refresh is enabled again).</summary>
+    public static SceneObject? FirstTarget() =>
+        ScriptStep.IsOnTop<FragmentRobRobberyIntents>(out var top) && top.Rob is { State: UIState.Onscreen, RefreshEnabled: true } rob
+            ? rob.Slots.FirstOrDefault()?.btnSelect?.Object : null;
+
     public override string getUIName() => IntentKeyword;
 
     public override string getUIType() => RobberyTemplates.Bundle;

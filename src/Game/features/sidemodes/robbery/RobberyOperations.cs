@@ -37,7 +37,7 @@ public sealed class FragmentRobOp(ulong playerId, int skillFragmentId) : Operati
         GlobalManager.Instance?.AudioManager?.PlaySound("sound_nostream", "ui_battlestart_voice", 1, 0);
         void Enter()
         {
-            RobberyFights.Hold(proto, BattleReportType.SkillRob, new SkillRobSettlement(ack, skillFragmentId, playerId));
+            BattleIntents.HoldRobbery(proto, BattleReportType.SkillRob, new SkillRobSettlement(ack, skillFragmentId, playerId));
             IntentStack.RevokeCurrentIntent(() => IntentStack.RevokeCurrentIntent(() => Defer.Frames(1, RobberyFights.EnterBattle), true, false, false, true), true, false, false, true);
         }
         if (GlobalManager.Instance?.LoadingUI is { } loading) loading.ShowLoadingUI(Enter, LoadingUI.LoadingUIType.ShowPercentLoadingUI);
@@ -54,7 +54,7 @@ public sealed class RobberyRevengeOp(int id, int skillFragmentId) : Operation(tr
     {
         if (response is not S2CRobberyRevengeAck ack) return;
         if (!RobberyFights.Fought(ack.Code, ack.Changes, ack.RobberyCount, "==> S2CRobberyRevengeAck result : ", skillFragmentId) || ack.BattleReport is not { } proto) return;
-        RobberyFights.Hold(proto, BattleReportType.SkillRob_Revenge, new SkillRobSettlement(ack, skillFragmentId));
+        BattleIntents.HoldRobbery(proto, BattleReportType.SkillRob_Revenge, new SkillRobSettlement(ack, skillFragmentId));
         IntentStack.RevokeCurrentIntent(RobberyFights.EnterBattle, true, false, false, true);
     }
 }
@@ -68,7 +68,7 @@ public sealed class RobberyHelpFriendOp(int friendRequestIndex, int skillFragmen
     {
         if (response is not S2CRobberyHelpFriendAck ack) return;
         if (!RobberyFights.Fought(ack.Code, null, ack.RobberyCount, "==> RobberyHelpFriendOp result : ", skillFragmentId) || ack.BattleReport is not { } proto) return;
-        RobberyFights.Hold(proto, BattleReportType.SkillRob_HelpFriend, new SkillRobSettlement(ack, skillFragmentId));
+        BattleIntents.HoldRobbery(proto, BattleReportType.SkillRob_HelpFriend, new SkillRobSettlement(ack, skillFragmentId));
         IntentStack.RevokeCurrentIntent(RobberyFights.EnterBattle, true, false, false, true);
     }
 }
@@ -100,7 +100,7 @@ public sealed class RobberyInfoReplayOp(int id) : Operation(true, LibClientProto
             HomeFeatures.Toast("战斗数据异常");
             return;
         }
-        RobberyFights.Hold(proto, BattleReportType.SkillRob_Video, null);
+        BattleIntents.HoldRobbery(proto, BattleReportType.SkillRob_Video, null);
         IntentStack.RevokeCurrentIntent(RobberyFights.EnterBattle, true, false, false, true);
     }
 }
@@ -203,13 +203,6 @@ public static class RobberyFights
         DebugLog.Log(line, "UI");
         if (code == Code.Success && changes is not { Count: > 0 }) DebugLog.LogError("Rob ack changes is null!", "UI");
         return true;
-    }
-
-    public static void Hold(BattleReportProto proto, BattleReportType type, SkillRobSettlement? settlement)
-    {
-        if (GlobalManager.Instance?.BattleReportManager is not { } holder) return;
-        holder.InitBattleReport(new BattleReport(proto), type, -1);
-        if (settlement is not null) holder.skillRobSettlement = settlement;
     }
 
     public static void EnterBattle() => GlobalManager.Instance?.SceneManager?.EnterBattleMainStage();

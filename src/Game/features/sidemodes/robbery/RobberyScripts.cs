@@ -58,8 +58,7 @@ public static class RobberyScripts
         ScriptStep.WaitFor("the robbery's confirmation", () => IntentStack.Peek() is FragmentArrayConfirmIntent && !ScreenBlocker.IsShown),
         ScriptStep.Press("the challenge button", () => ScriptInput.OnTop("ChallengeBtn"),
             () => !IntentStack.IsActive || IntentStack.Peek() is not FragmentArrayConfirmIntent),
-        ScriptStep.WaitFor("the robbery battle fighting", () =>
-            SceneObject.FindByName(BattleProgressCtrller.ObjectName)?.GetComponent<BattleProgressCtrller>() is { CurrentState: >= BattleProgressCtrller.BattleState.Fight }),
+        ScriptStep.WaitFor("the robbery battle fighting", BattleIntents.IsFighting),
     ])
     { IsRoute = true, GuestLevel = RaisedLevel };
 }

@@ -16,6 +16,9 @@ public sealed class SmeltJourneyArrayEditorIntent(int superIndex) : SimpUIIntent
 
     UISmeltJourneryArrayEditor? Editor => Panel<UISmeltJourneryArrayEditor>();
 
+    /// <summary>Whether the column editor is the screen on top and at rest, its start ready for a press.</summary>
+    public static bool IsUp() => ScriptStep.IsOnTop<SmeltJourneyArrayEditorIntent>(out var top) && top.Editor is { State: UIState.Onscreen };
+
     public int SuperIndex => superIndex;
 
     public override string getUIName() => UISmeltJourneryArrayEditor.TemplateName;
@@ -44,7 +47,7 @@ public sealed class SmeltJourneyArrayEditorIntent(int superIndex) : SimpUIIntent
     static void ShowEnemy(Player? player)
     {
         if (player is null) return;
-        UIArrayEditor.Friend = true;
+        ArrayEditorIntent.InspectNext();
         var friend = new Friend { ID = player.ID, Name = player.Name, Level = player.Level };
         if (player.ActiveArray is { } formation) friend.AddArray(formation);
         new ArrayEditorIntent(friend, false).Perform(null, true, true, true, true);
@@ -53,7 +56,7 @@ public sealed class SmeltJourneyArrayEditorIntent(int superIndex) : SimpUIIntent
     void commitArray()
     {
         ScreenBlocker.BlockForSeconds(StartBlockSeconds);
-        CommitArrayOp.Commit(UIArrayEditor.EditedArray, Kick, () => HomeFeatures.Toast(CommitRefused), true);
+        CommitArrayOp.Commit(ArrayEditorIntent.EditedArray, Kick, () => HomeFeatures.Toast(CommitRefused), true);
     }
 
     void Kick()
@@ -80,7 +83,7 @@ public sealed class SmeltJourneyArrayEditorIntent(int superIndex) : SimpUIIntent
             void Fight()
             {
                 GlobalManager.Instance?.AudioManager?.PlaySound(MirelConst.RESTYPE_SOUND_NOSTREAM, StartSound, 1, 0);
-                IntentStack.RevokeToTargetIntent(typeof(SmeltJourneyLevelMapIntent), () => StartBattle(superIndex, new BattleReport(proto)), false, true, false);
+                IntentStack.RevokeToTargetIntent(typeof(SmeltJourneyLevelMapIntent), () => StartBattle(superIndex, proto), false, true, false);
             }
             if (Editor?.Indicator is { } indicator) indicator.RefreshSupporterCounts(Fight);
             else Fight();
@@ -88,10 +91,10 @@ public sealed class SmeltJourneyArrayEditorIntent(int superIndex) : SimpUIIntent
     }
 
     /// <summary>The fight's outcome goes into the model before the battle scene plays it.</summary>
-    static void StartBattle(int superIndex, BattleReport report)
+    static void StartBattle(int superIndex, BattleReportProto report)
     {
-        SmeltJourney.IsBattleWin = report.LeftWin;
-        if (report.LeftWin)
+        SmeltJourney.IsBattleWin = report.WinnerIsLeft;
+        if (report.WinnerIsLeft)
         {
             if (superIndex < 1)
             {
@@ -108,8 +111,7 @@ public sealed class SmeltJourneyArrayEditorIntent(int superIndex) : SimpUIIntent
             }, null);
         }
         SmeltJourney.ClearExternalColumns();
-        GlobalManager.Instance?.BattleReportManager?.InitBattleReport(report, BattleReportType.SmeltJournery, -1);
-        GlobalManager.Instance?.SceneManager?.EnterBattleMainStage();
+        BattleIntents.Play(report, BattleReportType.SmeltJournery);
     }
 
     public override void ClearPanelData()

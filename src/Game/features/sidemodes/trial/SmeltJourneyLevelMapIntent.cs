@@ -12,6 +12,20 @@ public sealed class SmeltJourneyLevelMapIntent : SimpUIIntent
 
     UISmeltJourneryMap? Map => Panel<UISmeltJourneryMap>();
 
+    /// <summary>Whether the level map is the screen on top and at rest.</summary>
+    public static bool IsUp() => Shown() is not null;
+
+    /// <summary>The open stage's guard on the map at rest, pressed to fight the stage; null while the map shows none.</summary>
+    public static SceneObject? OpenStageGuard() => OpenStage()?.Object;
+
+    /// <summary>The open stage's number on the map at rest; 0 while the map shows none.</summary>
+    public static int OpenStageIndex() => OpenStage()?.Index ?? 0;
+
+    static UISJMapStageDisplayer? OpenStage() => Shown()?.Stages.FirstOrDefault(s => s.Status == UISJMapStageDisplayer.Condition.Activety);
+
+    static UISmeltJourneryMap? Shown() =>
+        ScriptStep.IsOnTop<SmeltJourneyLevelMapIntent>(out var top) && top.Map is { State: UIState.Onscreen } map ? map : null;
+
     bool stateWaiting;
     Action<S2CTrialInfoAck?>? onStateReply;
     Action<NetManager.CoreErrorCode>? onStateFailure;

@@ -33,8 +33,7 @@ public static class SmeltJourneyReports
         var op = new RequestSmeltJourneyOneBattleReportOperation(reportID, t);
         op.Do(_ =>
         {
-            var holder = GlobalManager.Instance?.BattleReportManager;
-            if (op.ACK is not { Code: S2CTrialReportDetailAck.ResultCode.Success, BattleReport: { } proto } || holder is null)
+            if (op.ACK is not { Code: S2CTrialReportDetailAck.ResultCode.Success, BattleReport: { } proto })
             {
                 HomeFeatures.Toast(UISmeltJourneryMap.UnknownError);
                 return;
@@ -44,13 +43,7 @@ public static class SmeltJourneyReports
                 HomeFeatures.Toast(BadBattle);
                 return;
             }
-            if (GlobalManager.Instance?.SceneManager is not { } scenes)
-            {
-                HomeFeatures.Toast(UISmeltJourneryMap.UnknownError);
-                return;
-            }
-            holder.InitBattleReport(new BattleReport(proto), BattleReportType.SmeltJournery_Video, -1);
-            scenes.EnterBattleMainStage();
+            BattleIntents.Play(proto, BattleReportType.SmeltJournery_Video);
         }, null);
     }
 }

@@ -64,8 +64,7 @@ public static class TrialScripts
     [
         .. ToEditor(),
         ScriptStep.Press("the start button", () => Editor?.BtnStart, () => !IntentStack.IsActive || IntentStack.Peek() is not SmeltJourneyArrayEditorIntent),
-        ScriptStep.WaitFor("the trial battle fighting", () =>
-            SceneObject.FindByName(BattleProgressCtrller.ObjectName)?.GetComponent<BattleProgressCtrller>() is { CurrentState: >= BattleProgressCtrller.BattleState.Fight }),
+        ScriptStep.WaitFor("the trial battle fighting", BattleIntents.IsFighting),
     ])
     { IsRoute = true, GuestLevel = RaisedLevel };
 }

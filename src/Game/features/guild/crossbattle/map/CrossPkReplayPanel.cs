@@ -68,12 +68,7 @@ public sealed class CrossPkReplayLineCtrller : Component
         {
             if (op.ACK is { Code: S2CrossGuildBattleReportDetailAck.ResultCode.Success } ack)
             {
-                var reports = GlobalManager.Instance?.BattleReportManager;
-                if (reports is null) return;
-                reports.NameDic.Clear();
-                foreach (var name in ack.Names) reports.NameDic[(int)(uint)name.PlayerId] = name.Name ?? "";
-                reports.InitBattleReport(ack.ReportProto is { } proto ? new BattleReport(proto) : null, BattleReportType.GuildPk_Video, -1);
-                GlobalManager.Instance?.SceneManager?.EnterBattleMainStage();
+                BattleIntents.PlayGuildReplay(ack.ReportProto, ack.Names.Select(name => ((int)(uint)name.PlayerId, name.Name ?? "")));
                 return;
             }
             GuildPkTexts.Refused(op.ACK?.Code, "Get guild pk info error code: ", c => c == S2CrossGuildBattleReportDetailAck.ResultCode.NoBattle ? "未发生战斗，无战斗回放" : null);

@@ -20,6 +20,6 @@ public sealed class MakyouPlayoffBattleReportIntent(List<CrossPersonPlayOffBattl
     public override void DoDispose()
     {
         base.DoDispose();
-        GetPanelCollector()?.UnregistPanel(IntentKeyword);
+        MakyouPanels.Forget(GetPanelCollector(), IntentKeyword);
     }
 }

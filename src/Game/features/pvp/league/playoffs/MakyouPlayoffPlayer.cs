@@ -67,7 +67,7 @@ public sealed class MakyouPlayoffPlayer : Component
             if (op.ACK?.Code != C2SCrossPersonPlayOffGetFormationAck.ResultCode.Success) return;
             var friend = MakyouPlayoffFormation.FriendOf(fighter, op.LatestFormation);
             Me.Ins.CrossType = 1;
-            UIArrayEditor.Friend = true;
+            ArrayEditorIntent.InspectNext();
             new ArrayEditorIntent(friend, false).Perform(null, false, true, true, true);
         }, null);
     }

@@ -36,8 +36,7 @@ public sealed class UIMakyouPlayoffsReportItem : OrlinUIBase
     void Replay()
     {
         if (ItemData?.ReportData.Report is not { } report) return;
-        GlobalManager.Instance?.BattleReportManager?.InitBattleReport(new BattleReport(report), BattleReportType.Makyou, -1);
-        GlobalManager.Instance?.SceneManager?.EnterBattleMainStage();
+        BattleIntents.Play(report, BattleReportType.Makyou);
     }
 
     protected override void DoDispose()

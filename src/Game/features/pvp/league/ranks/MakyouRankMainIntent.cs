@@ -24,6 +24,6 @@ public sealed class MakyouRankMainIntent : OrlinUIIntent
     public override void DoDispose()
     {
         base.DoDispose();
-        GetPanelCollector()?.UnregistPanel(IntentKeyword);
+        MakyouPanels.Forget(GetPanelCollector(), IntentKeyword);
     }
 }

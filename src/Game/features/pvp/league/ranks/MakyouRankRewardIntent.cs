@@ -10,6 +10,6 @@ public sealed class MakyouRankRewardIntent : OrlinUIIntent
     public override void DoDispose()
     {
         base.DoDispose();
-        GetPanelCollector()?.UnregistPanel(IntentKeyword);
+        MakyouPanels.Forget(GetPanelCollector(), IntentKeyword);
     }
 }

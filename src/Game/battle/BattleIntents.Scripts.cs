@@ -1,0 +1,41 @@
+namespace Orlin.ProjectMirel.Battle;
+
+/// <summary>What a script asks of the battle on screen: how far it has come, and the controls a player would press.</summary>
+public static partial class BattleIntents
+{
+    static BattleProgressCtrller? Progress => SceneObject.FindByName(BattleProgressCtrller.ObjectName)?.GetComponent<BattleProgressCtrller>();
+
+    /// <summary>Whether the battle scene is in place and its progress has begun.</summary>
+    public static bool IsEntered() => SceneObject.FindByName(BattleProgressCtrller.ObjectName) is not null;
+
+    /// <summary>Whether the battle's loading is over: a stage's story, its entry or its fight is on screen.</summary>
+    public static bool IsUnderWay() => Progress is { CurrentState: >= BattleProgressCtrller.BattleState.BeforeStory };
+
+    /// <summary>Whether the fighters have begun to fight (or the fight is already over).</summary>
+    public static bool IsFighting() => Progress is { CurrentState: >= BattleProgressCtrller.BattleState.Fight };
+
+    static BattleStoryCtrller? Story => SceneObject.FindFirst<BattleStoryCtrller>();
+
+    /// <summary>The battle's story panel while a story plays, to be tapped on; none otherwise.</summary>
+    public static SceneObject? PlayingStory => Story is { Playing: true } story ? story.Object : null;
+
+    /// <summary>Whether the playing story shows its whole line with no figure speaking: a tap goes on.</summary>
+    public static bool StoryWaitsForTap() => Story is { Playing: true, DialogShowing: false, SkeletonPlaying: false };
+
+    /// <summary>The battle's skip button once it shows.</summary>
+    public static Widgets.Button? ShownSkip => SceneObject.FindFirst<UIBtButtons>() is { SkipShown: true } buttons ? buttons.SkipBtn?.GetComponent<Widgets.Button>() : null;
+
+    /// <summary>Whether a campaign win whose battle raised the player's level is still counting: its level-up board comes at the count's end.</summary>
+    public static bool LevelupComing() => SceneObject.FindFirst<Result_PVE_Win_Ctrller>() is { Object.ActiveInHierarchy: true, showOver: false, settlement: { } s }
+        && s.beforeLv < s.afterLv;
+
+    /// <summary>The team level-up board on screen, in a battle or the main scene: whether it opens a feature and whether that feature's overlay shows; none while no board is up.</summary>
+    public static (bool OpensFeature, bool OverlayShown)? LevelupBoard => SceneObject.FindFirst<UITeamLevelupCtrller>() is { Object.ActiveInHierarchy: true, State: UIState.Onscreen } board
+        ? (board.newFunction > 0, board.newFunctionObject is { ActiveInHierarchy: true })
+        : null;
+
+    /// <summary>What a waiting script sees of the battle: its story panel and its progress, when they are there.</summary>
+    public static string Seen() =>
+        (Story is { } story ? $", story playing {story.Playing} typing {story.DialogShowing} figures {story.SkeletonPlaying} next {story.nextButton?.ActiveSelf}" : "")
+        + (SceneObject.FindFirst<BattleProgressCtrller>() is { } battle ? $", battle {battle.CurrentState}" : "");
+}

@@ -1,0 +1,83 @@
+namespace Orlin.ProjectMirel.Battle;
+
+/// <summary>
+/// The battle's door for the features. A feature hands it the report the server sent, with its kind and battle id and
+/// the settlement or side facts its kind shows, and the report holder keeps them for the battle scene. What a script
+/// asks of the battle on screen is in BattleIntents.Scripts.cs.
+/// </summary>
+public static partial class BattleIntents
+{
+    static BattleReportM? Holder => GlobalManager.Instance?.BattleReportManager;
+
+    /// <summary>Holds the report to play (none without one) of the kind and battle id; -1 for a battle of no stage.</summary>
+    public static void Hold(BattleReportProto? report, BattleReportType type, int battleId = -1) =>
+        Holder?.InitBattleReport(report is null ? null : new BattleReport(report), type, battleId);
+
+    /// <summary>Holds the report and enters the battle scene to play it.</summary>
+    public static void Play(BattleReportProto? report, BattleReportType type, int battleId = -1)
+    {
+        Hold(report, type, battleId);
+        Enter();
+    }
+
+    /// <summary>Plays a recorded replay of <see cref="StageRecords"/>, whose report the battle built already.</summary>
+    public static void Play(BattleReport? report, BattleReportType type, int battleId)
+    {
+        Holder?.InitBattleReport(report, type, battleId);
+        Enter();
+    }
+
+    static void Enter() => GlobalManager.Instance?.SceneManager?.EnterBattleMainStage();
+
+    /// <summary>
+    /// A campaign or activity stage's fight: its report, the settlement the result shows (the reply's first) and whether
+    /// the stage was challenged before; for a campaign stage also whether it was passed before, which decides its story.
+    /// </summary>
+    public static void HoldStage(BattleReportProto report, BattleReportType type, int stage, DuplicateSettlementProto? settlement, bool challenged, bool? passed = null)
+    {
+        if (Holder is not { } holder) return;
+        holder.InitBattleReport(new BattleReport(report), type, stage);
+        if (settlement is not null) holder.duplicateSettlement = new DuplicateSettlement(true, settlement, report.WinnerIsLeft);
+        holder.isChallanged = challenged;
+        if (passed is { } before) holder.isPassed = before;
+    }
+
+    /// <summary>A robbery's fight, with the settlement its result shows when it has one.</summary>
+    public static void HoldRobbery(BattleReportProto report, BattleReportType type, SkillRobSettlement? settlement)
+    {
+        if (Holder is not { } holder) return;
+        holder.InitBattleReport(new BattleReport(report), type, -1);
+        if (settlement is not null) holder.skillRobSettlement = settlement;
+    }
+
+    /// <summary>A sparring with a friend and the friendship points its result shows.</summary>
+    public static void HoldPractice(BattleReportProto? report, int friendPoints)
+    {
+        Hold(report, BattleReportType.FriendPractise);
+        if (Holder is { } holder) holder.FriendPractiesPoint = friendPoints;
+    }
+
+    /// <summary>A guild battle's replay, its fighters' owners named by player id, played at once.</summary>
+    public static void PlayGuildReplay(BattleReportProto? report, IEnumerable<(int PlayerId, string Name)> names)
+    {
+        if (Holder is not { } holder) return;
+        holder.NameDic.Clear();
+        foreach (var (id, name) in names) holder.NameDic[id] = name;
+        Play(report, BattleReportType.GuildPk_Video);
+    }
+
+    /// <summary>The supporter of the list who fights beside the player in the next campaign battle; none without one.</summary>
+    public static void ChooseSupporter(Friend? supporter)
+    {
+        if (Holder is { } holder) holder.passer = supporter;
+    }
+
+    /// <summary>The recorded replays of the campaign level last asked for, in the server's order.</summary>
+    public static List<BattleReportInfo> StageRecords => GlobalManager.Instance?.RecordReplayManager?.RecordReportsList ?? [];
+
+    /// <summary>Replaces the recorded replays with the server's serialized records.</summary>
+    public static void KeepStageRecords(List<byte[]> records) => GlobalManager.Instance?.RecordReplayManager?.SetRecordReports(records);
+
+    /// <summary>Orders loots as a battle's result lists them.</summary>
+    public static void SortLoots(ref List<ThingHolding>? loots) => DuplicateSettlement.SortSettlementLoots(ref loots);
+}

@@ -1,8 +1,0 @@
-using Skeletons;
-namespace Orlin.ProjectMirel.DevTools.Figures;
-
-public enum HeadShape
-{
-    Round,
-    Square,
-}
