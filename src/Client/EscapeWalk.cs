@@ -12,7 +12,7 @@ sealed class EscapeWalk : Component
 {
     const string Category = "Script";
     const int MostPresses = 12;
-    /// <summary>Frames the screen must be free of blockers before the next press: its effects have come to rest.</summary>
+    /// <summary>Frames the screen must be free of blockers and loading veils before the next press: its effects have come to rest.</summary>
     const int StillFrames = 90;
 
     ScriptDriver _driver = null!;
@@ -34,7 +34,7 @@ sealed class EscapeWalk : Component
     {
         if (Ended || !_driver.Ended) return;
         if (!_driver.Done) End(false, null);
-        else if (ScreenBlocker.Counter > 0) _still = 0;
+        else if (!ScriptInput.InputFree) _still = 0;
         else if (++_still < StillFrames) return;
         // A question the script itself left open is cancelled by the first press.
         else if (_presses > 0 && SceneObject.FindByName(GlobalManager.QuitPopupName) is { } question) Answer(question);

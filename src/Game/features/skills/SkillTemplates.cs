@@ -245,7 +245,7 @@ public static class SkillTemplates
     /// <summary>A skill row: picture with stars, name, wearer and description, with its select or upgrade button, or the sale's price.</summary>
     static SceneObject BuildSkillRow()
     {
-        var root = ListRow(UILgSkillSelector.RowTemplate, RowWidth, RowHeight);
+        var root = ListRow(UILgSkillSelector.RowTemplate, RowWidth, RowHeight, takesDrags: true);
         var row = root.AddComponent<UILgSkillDisplayer>();
         Face(new SceneObject("Back", root), "Panel_Inner", RowWidth, RowHeight, 2, sliced: true);
         var icon = WidgetTemplates.BuildItemIcon();

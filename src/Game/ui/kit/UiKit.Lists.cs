@@ -2,12 +2,19 @@ namespace Orlin.ProjectMirel.UI.Kit;
 
 public static partial class UiKit
 {
-    /// <summary>A row of a list: its object sized by a sprite without a picture, so that the list's table spaces the rows.</summary>
-    public static SceneObject ListRow(string name, int width, int height)
+    /// <summary>
+    /// A row of a list: its object sized by a sprite without a picture, so that the list's table spaces the rows. A row
+    /// that takes drags hands them, from its area under its buttons, to the list's scroll view, so that a player
+    /// scrolls the list by its rows.
+    /// </summary>
+    public static SceneObject ListRow(string name, int width, int height, bool takesDrags = false)
     {
         var root = new SceneObject(name);
         var size = root.AddComponent<Sprite>();
         (size.Width, size.Height) = (width, height);
+        if (!takesDrags) return root;
+        root.AddComponent<BoxCollider>();
+        root.AddComponent<DragScrollView>();
         return root;
     }
 

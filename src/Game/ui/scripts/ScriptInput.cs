@@ -53,7 +53,7 @@ public static class ScriptInput
         return null;
     }
 
-    /// <summary>Clicks where the object shows once it is active and no screen blocker holds the input; false until then.</summary>
+    /// <summary>Clicks where the object shows once it is active and the input is free; false until then.</summary>
     public static bool Press(SceneObject? target, string what)
     {
         if (!Ready(target) || ScreenPoint(target!) is not { } point || !StandsStill(target!, point)) return false;
@@ -93,7 +93,13 @@ public static class ScriptInput
         return true;
     }
 
-    static bool Ready(SceneObject? o) => o is { IsDestroyed: false, ActiveInHierarchy: true } && ScreenBlocker.Counter == 0;
+    static bool Ready(SceneObject? o) => o is { IsDestroyed: false, ActiveInHierarchy: true } && InputFree;
+
+    /// <summary>
+    /// Whether a press can land: no screen blocker holds the input and no loading veil covers the screen while a request
+    /// waits for its reply (a press on the veil is lost, and on a loaded machine a reply may lag a press by many frames).
+    /// </summary>
+    public static bool InputFree => ScreenBlocker.Counter == 0 && ScreenLoadingBlocker.Count == 0;
 
     static Vector2? ScreenPoint(SceneObject o)
     {

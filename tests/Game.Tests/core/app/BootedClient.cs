@@ -25,6 +25,9 @@ sealed class BootedClient : IDisposable
         foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "StreamingAssets"), "*.assetbundle"))
             if (Enum.TryParse<CharactersType>(Path.GetFileNameWithoutExtension(file), out _)) File.Copy(file, Path.Combine(_folder, Path.GetFileName(file)));
         DataPaths.Override(streamingAssets: _folder, persistentData: _folder);
+        // The engine keeps the default font it once read, from whichever folder: one an earlier test read would give
+        // this session's labels a size that a session alone, whose folder ships no fonts, never has.
+        Font.Default = null;
         Common.ServerInfo = new Orlin.ProjectMirel.Config.MyServerInfo();
         Endpoints = new OperatorEndpoints(0, BindKey, PayKey);
         SetClientVersionUrl(Endpoints.Base + "ClientVersion/{0}.xml");

@@ -185,8 +185,15 @@ public sealed class LuggagePanelTests : IDisposable
         var panel = Open();
         panel.Tab!.SelectedButton = FilterState.Skills;
         Settle(panel);
+        // Sorted by rarity, the green three-star skill stands below the list's view: the player drags the rows up first.
         var skill = (SkillHolding)Rows(panel).First(h => h.LocalID == 2005);
-        Click(panel.SkillList!.DataList!.GetWidget<UILgSkillDisplayer>(skill)!.btnUpgrade);
+        var upgrade = panel.SkillList!.DataList!.GetWidget<UILgSkillDisplayer>(skill)!.btnUpgrade!;
+        var before = UI.PlayerPointer.Where(upgrade.Object);
+        var grip = UI.PlayerPointer.Where(panel.SkillList.DataList.GetWidget<UILgSkillDisplayer>(Rows(panel)[1])!.Object);
+        EngineHost.RequireCurrent().Input.Drag(grip, grip + new System.Numerics.Vector2(0, 250), 8);
+        _session.Advance(1);
+        Assert.True(UI.PlayerPointer.Where(upgrade.Object).Y > before.Y + 200, $"the drag left the row at {UI.PlayerPointer.Where(upgrade.Object)} from {before}");
+        Click(upgrade);
         Assert.True(_session.Until(() => IntentStack.Peek() is LuggageSkillUpgradeIntents && ScreenBlocker.Counter == 0), Errors);
         var upgrader = SceneObject.FindFirst<UILgSkillUpgrader>()!;
         Assert.Same(skill, upgrader.target);

@@ -457,6 +457,28 @@ public sealed class LeaguePlayoffScreenTests : IDisposable
     }
 
     [Fact]
+    public void Escape_while_the_playoffs_tab_waits_for_its_bracket_neither_asks_to_quit_nor_leaves_and_once_it_came_goes_back()
+    {
+        At(new DateTime(2027, 1, 6, 12, 0, 0));
+        var root = Open();
+        _screens.Session.Server.Controls.Stall(Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider.MsgId_C2SCrossPersonPlayOffInfoReq);
+        Game.Tests.UI.PlayerPointer.Press(root.ButtonsTab!.Buttons![1].Button!);
+        Until(() => _screens.Sent<C2SCrossPersonPlayOffInfoReq>() > 0 && ScreenLoadingBlocker.IsShown, "the playoffs tab asked nothing");
+
+        var input = EngineHost.RequireCurrent().Input;
+        input.PressKey(Key.Escape);
+        _screens.Session.Advance(1);
+        Assert.Null(SceneObject.FindByName(GlobalManager.QuitPopupName));
+        Assert.IsType<MakyouRootIntent>(IntentStack.Peek());
+
+        _screens.Session.Server.Controls.Release(null);
+        _screens.Settle();
+        input.PressKey(Key.Escape);
+        Until(() => IntentStack.Peek() is not MakyouRootIntent && !ScreenBlocker.IsShown, "Escape did not leave the league");
+        Assert.Null(SceneObject.FindByName(GlobalManager.QuitPopupName));
+    }
+
+    [Fact]
     public void However_the_league_is_left_later_requests_carry_no_league_kind()
     {
         At(new DateTime(2027, 1, 6, 12, 0, 0));

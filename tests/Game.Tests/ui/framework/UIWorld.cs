@@ -6,12 +6,15 @@ namespace Game.Tests.UI.Framework;
 /// <summary>
 /// A headless engine with the scene objects the interface hangs under: the loading screen's panel (blockers, toast),
 /// the main interface's anchor with "SubUI", and the overlay templates. Time moves only when a frame is stepped;
-/// the log is captured.
+/// the log is captured, and the preferences the interface keeps go to a temporary folder.
 /// </summary>
 sealed class UIWorld : IDisposable
 {
+    readonly string _folder = Directory.CreateTempSubdirectory("mirel-ui").FullName;
+
     public UIWorld(bool loadingPanel = true, bool anchor = true)
     {
+        DataPaths.Override(persistentData: _folder);
         Host = new HeadlessHost();
         Log = new CapturingLogSink();
         UIOverlayTemplates.Register(Host.Templates);
@@ -54,6 +57,10 @@ sealed class UIWorld : IDisposable
         CleanOverlays();
         Log.Dispose();
         Host.Dispose();
+        // Saved while the folder is there, so that no later opening of another folder writes this one back.
+        PlayerPrefs.Save();
+        DataPaths.Reset();
+        Directory.Delete(_folder, recursive: true);
     }
 
     static void CleanOverlays()

@@ -23,7 +23,7 @@ public static class LuggageTemplates
 
     static SceneObject BuildMiscRow()
     {
-        var root = ListRow(UILuggage.MiscRowTemplate, RowWidth, RowHeight);
+        var root = ListRow(UILuggage.MiscRowTemplate, RowWidth, RowHeight, takesDrags: true);
         var row = root.AddComponent<UILgMiscDisplayer>();
         var portrait = row.Portrait = Portrait(root);
         row.eventRoot = Listener(portrait);
@@ -88,7 +88,7 @@ public static class LuggageTemplates
 
     static SceneObject BuildGearRow()
     {
-        var root = ListRow(UILgGearSelector.RowTemplate, RowWidth, RowHeight);
+        var root = ListRow(UILgGearSelector.RowTemplate, RowWidth, RowHeight, takesDrags: true);
         var row = root.AddComponent<UILgGearDisplayer>();
         var portrait = row.Portrait = Portrait(root);
         portrait.TargetName = Label(root, "TargetName", "", UiTheme.SmallSize, 6, -360, 28, Pivot.Left);
