@@ -287,4 +287,34 @@ public sealed class TextTests
             Font.Default = before;
         }
     }
+
+    [Fact]
+    public async Task Threads_asking_for_the_default_while_it_is_read_ahead_all_get_it()
+    {
+        var before = Font.Default;
+        try
+        {
+            // Eight rounds: the window is the read-ahead's few milliseconds, in which one asker waits for the read.
+            for (var round = 0; round < 8; round++)
+            {
+                Font.Default = null;
+                DataPaths.Override(streamingAssets: Path.Combine(AppContext.BaseDirectory, "StreamingAssets"));
+                Font.LoadDefaultAhead();
+                using var start = new Barrier(4);
+                var askers = Enumerable.Range(0, 4).Select(_ => Task.Run(() =>
+                {
+                    start.SignalAndWait();
+                    return Font.Default;
+                })).ToArray();
+                var fonts = await Task.WhenAll(askers);
+                Assert.All(fonts, Assert.NotNull);
+                Assert.Single(fonts.Distinct());
+            }
+        }
+        finally
+        {
+            DataPaths.Reset();
+            Font.Default = before;
+        }
+    }
 }

@@ -67,7 +67,7 @@ static class BuiltClient
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
         var png = dir.File(shot);
         var run = Start(Folder, dir.Path, [.. args, "--screenshot", png, "--frames", frames.ToString(CultureInfo.InvariantCulture)]);
-        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Output}");
         var log = File.ReadAllLines(dir.File(AppSession.LogFileName));
         var gaveUp = log.FirstOrDefault(l => l.Contains("[Script]", StringComparison.Ordinal) && l.Contains(" gave up after ", StringComparison.Ordinal));
         Assert.True(gaveUp is null, gaveUp);

@@ -16,10 +16,13 @@ public sealed class Font
 
     const int ReplacementCharacter = 0xFFFD;
 
-    static Font? _default;
+    static volatile Font? _default;
     // The folder the default was last read from, null when it has not been read; a failed read is tried again once
     // the folder changes.
     static string? _defaultFolder;
+    // Bundle loaders and art painters ask for the default on their workers while the window opens: one reads it,
+    // the others wait for that read rather than find the folder marked read and no font yet.
+    static readonly Lock DefaultRead = new();
     static (string Folder, Task<Font?> Read)? _defaultAhead;
 
     readonly FontFace[] _faces;
@@ -48,20 +51,26 @@ public sealed class Font
         get
         {
             // Every label asks each frame: once there is a font, the answer costs nothing.
-            if (_default is not null) return _default;
-            var folder = DataPaths.StreamingAssets;
-            if (_defaultFolder != folder)
+            if (_default is { } loaded) return loaded;
+            lock (DefaultRead)
             {
-                _defaultFolder = folder;
-                _default = _defaultAhead is { } ahead && ahead.Folder == folder ? ahead.Read.GetAwaiter().GetResult() : LoadShipped(folder);
-                _defaultAhead = null;
+                var folder = DataPaths.StreamingAssets;
+                if (_default is null && _defaultFolder != folder)
+                {
+                    _default = _defaultAhead is { } ahead && ahead.Folder == folder ? ahead.Read.GetAwaiter().GetResult() : LoadShipped(folder);
+                    _defaultFolder = folder;
+                    _defaultAhead = null;
+                }
+                return _default;
             }
-            return _default;
         }
         set
         {
-            _default = value;
-            _defaultFolder = null;
+            lock (DefaultRead)
+            {
+                _default = value;
+                _defaultFolder = null;
+            }
         }
     }
 
@@ -71,9 +80,12 @@ public sealed class Font
     /// </summary>
     public static void LoadDefaultAhead()
     {
-        if (_default is not null || _defaultFolder is not null || _defaultAhead is not null) return;
-        var folder = DataPaths.StreamingAssets;
-        _defaultAhead = (folder, Task.Run(() => LoadShipped(folder)));
+        lock (DefaultRead)
+        {
+            if (_default is not null || _defaultFolder is not null || _defaultAhead is not null) return;
+            var folder = DataPaths.StreamingAssets;
+            _defaultAhead = (folder, Task.Run(() => LoadShipped(folder)));
+        }
     }
 
     public IReadOnlyList<FontFace> Faces => _faces;
