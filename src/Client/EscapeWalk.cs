@@ -34,7 +34,7 @@ sealed class EscapeWalk : Component
     {
         if (Ended || !_driver.Ended) return;
         if (!_driver.Done) End(false, null);
-        else if (!ScriptInput.InputFree) _still = 0;
+        else if (!ScreenBlocker.InputFree) _still = 0;
         else if (++_still < StillFrames) return;
         // A question the script itself left open is cancelled by the first press.
         else if (_presses > 0 && SceneObject.FindByName(GlobalManager.QuitPopupName) is { } question) Answer(question);

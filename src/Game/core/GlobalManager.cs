@@ -201,8 +201,7 @@ public sealed partial class GlobalManager : Component
         if (SceneObject.FindByName(QuitPopupName) is { } asking) SceneObject.Destroy(asking);
         // A screen still moving, or waiting under the loading veil for its reply, takes no tap, so it takes no back
         // key either: the veil would hide every way out and the key would ask whether to quit over the screen.
-        else if (_typing is null && Orlin.ProjectMirel.UI.Framework.ScreenBlocker.Counter == 0 && Orlin.ProjectMirel.UI.Framework.ScreenLoadingBlocker.Count == 0
-            && !Orlin.ProjectMirel.UI.Framework.BackKey.Press()) InterfaceSDK.ucQuit();
+        else if (_typing is null && Orlin.ProjectMirel.UI.Framework.ScreenBlocker.InputFree && !Orlin.ProjectMirel.UI.Framework.BackKey.Press()) InterfaceSDK.ucQuit();
     }
 
     public void GetLastLoiginServer()

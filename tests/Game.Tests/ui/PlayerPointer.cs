@@ -49,7 +49,7 @@ static class PlayerPointer
     /// <summary>The longest a widget may slide before it stands: two seconds of frames.</summary>
     const int SettleFrames = 120;
 
-    static bool Blocked => ScreenBlocker.Counter > 0 || ScreenLoadingBlocker.Count > 0;
+    static bool Blocked => !ScreenBlocker.InputFree;
 
     // A guard only a fault reaches; the game clock holds while a reply is awaited, as in the sessions' waits.
     static void WaitForBlockers(EngineHost host)

@@ -6,7 +6,7 @@ public static class JourneyHome
     static readonly string[] BackNames = ["HomePageButton", "ReturnButton", "btnReturn", "btnClose", "btnBack", "CloseBtn"];
 
     /// <summary>No scene loads, no blocker holds the input and no request waits for its reply.</summary>
-    public static bool AtRest => ScriptInput.InputFree && !EngineHost.RequireCurrent().Scenes.IsLoading;
+    public static bool AtRest => ScreenBlocker.InputFree && !EngineHost.RequireCurrent().Scenes.IsLoading;
 
     /// <summary>The home screen up, and at rest.</summary>
     public static bool Up => MainSceneIntents.IsUp() && AtRest;

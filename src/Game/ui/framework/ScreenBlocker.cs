@@ -16,6 +16,12 @@ public static class ScreenBlocker
     /// <summary>Outstanding blocks, never below 0.</summary>
     public static int Counter => counter;
 
+    /// <summary>
+    /// Whether a tap or a key can land: no block holds the input and no loading veil covers the screen while a request
+    /// waits for its reply (a tap on the veil is lost, and on a loaded machine a reply may lag a tap by many frames).
+    /// </summary>
+    public static bool InputFree => counter == 0 && ScreenLoadingBlocker.Count == 0;
+
     /// <summary>True while the blocker object is shown.</summary>
     public static bool IsShown => blocker is { IsDestroyed: false, ActiveSelf: true };
 

@@ -93,13 +93,7 @@ public static class ScriptInput
         return true;
     }
 
-    static bool Ready(SceneObject? o) => o is { IsDestroyed: false, ActiveInHierarchy: true } && InputFree;
-
-    /// <summary>
-    /// Whether a press can land: no screen blocker holds the input and no loading veil covers the screen while a request
-    /// waits for its reply (a press on the veil is lost, and on a loaded machine a reply may lag a press by many frames).
-    /// </summary>
-    public static bool InputFree => ScreenBlocker.Counter == 0 && ScreenLoadingBlocker.Count == 0;
+    static bool Ready(SceneObject? o) => o is { IsDestroyed: false, ActiveInHierarchy: true } && ScreenBlocker.InputFree;
 
     static Vector2? ScreenPoint(SceneObject o)
     {

@@ -16,12 +16,12 @@ public sealed record ScriptStep(string What, Func<bool> Run)
     public static bool IsOnTop<T>(out T intent) where T : Intent
     {
         intent = (IntentStack.IsActive ? IntentStack.Peek() as T : null)!;
-        return intent is { IsPresent: true } && ScriptInput.InputFree;
+        return intent is { IsPresent: true } && ScreenBlocker.InputFree;
     }
 
     /// <summary>Done once a message board stands on screen.</summary>
     public static ScriptStep BoardUp(string what) =>
-        WaitFor(what, () => GlobalManager.Instance?.FloatingBoardManager?.Board is { State: UIState.Onscreen } && ScriptInput.InputFree);
+        WaitFor(what, () => GlobalManager.Instance?.FloatingBoardManager?.Board is { State: UIState.Onscreen } && ScreenBlocker.InputFree);
 
     /// <summary>Runs the action once.</summary>
     public static ScriptStep Do(string what, Action act) => new(what, () =>
