@@ -91,13 +91,13 @@ public sealed class LoginFsmManager : Component
     /// <summary>Nothing is fetched from the settings' addresses, which name it: the player starts it again or leaves.</summary>
     void ShowServerDown(LocalGameServer local)
     {
-        lbInformation?.Text = "";
+        ShowStatus("");
         Boards?.ShowOkCancelMessage("", ServerDownText, () => StartAgain(local), Application.Quit, Application.Quit, true);
     }
 
     void StartAgain(LocalGameServer local)
     {
-        lbInformation?.Text = ServerStartingText;
+        ShowStatus(ServerStartingText);
         local.Retry(up =>
         {
             if (up) StartRoutine(FetchThenLoadServerInfos());
@@ -108,9 +108,16 @@ public sealed class LoginFsmManager : Component
     /// <summary>What the start-up would have fetched from the server, then the server list, as on a start that found it up.</summary>
     IEnumerator FetchThenLoadServerInfos()
     {
-        lbInformation?.Text = "";
+        ShowStatus("");
         if (GlobalManager.Instance is { } globals) yield return globals.GetClientVersioninfo(Setting("SDKID"));
         StartLoadServerInfos(ServerListSaved);
+    }
+
+    /// <summary>The status line, shown with the bar while it says something, as it is without the hot update otherwise.</summary>
+    void ShowStatus(string text)
+    {
+        lbInformation?.Text = text;
+        loadingRoot?.SetActive(text.Length > 0 || Me.Ins.IsOnHotFix);
     }
 
     /// <summary>Only an http or https address is opened; anything else in the setting is logged and ignored.</summary>
