@@ -107,11 +107,16 @@ sealed class EmbeddedServer(StandInServer server, OperatorEndpoints endpoints, R
         StandInServer.Prepare();
     }
 
-    /// <summary>When the endpoints had to take another port, every setting that named the shipped one names theirs.</summary>
+    /// <summary>
+    /// When the endpoints had to take another port, every setting that named the shipped one names theirs, and so does
+    /// the desktop activity, which the boot made from the settings as they were: its logins and purchases would
+    /// otherwise go to whoever holds the shipped port.
+    /// </summary>
     public void UseItsAddress()
     {
-        if (endpoints.Port != shipped.Port)
-            PointSettingsAt(PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings, shipped.GetLeftPart(UriPartial.Authority), endpoints.Base.TrimEnd('/'));
+        if (endpoints.Port == shipped.Port) return;
+        PointSettingsAt(PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings, shipped.GetLeftPart(UriPartial.Authority), endpoints.Base.TrimEnd('/'));
+        if (InterfaceSDK.Activity is Sdk.DesktopActivity desktop) desktop.Options = GlobalManager.DesktopActivityOptions();
     }
 
     public void Dispose()

@@ -19,6 +19,7 @@ public sealed class EmbeddedServerDownTests : IDisposable
     readonly TcpListener _stranger = new(IPAddress.Loopback, 0);
     int _strangerConnections;
     readonly string _cause;
+    readonly string _strangerOrigin;
     readonly EmbeddedRun _run;
     readonly IDisposable _package;
 
@@ -33,7 +34,8 @@ public sealed class EmbeddedServerDownTests : IDisposable
         var origin = $"http://127.0.0.1:{((IPEndPoint)_stranger.LocalEndpoint).Port}/";
         BootedClient.SetClientVersionUrl(origin + "ClientVersion/{0}.xml");
         Settings["ServerInfoListUrl"] = Encode64.Base64Encode(origin + "ServerInfosConfig.xml") + "AA";
-        foreach (var key in (string[])[GlobalManager.BindPhoneApiBaseSetting, LoginFsmStep2Manager.BulletinBaseSetting, GlobalManager.PayNotifyUrlSetting])
+        _strangerOrigin = origin;
+        foreach (var key in (string[])[GlobalManager.BindPhoneApiBaseSetting, LoginFsmStep2Manager.BulletinBaseSetting, GlobalManager.PayNotifyUrlSetting, GlobalManager.DesktopOperatorBaseSetting])
             Settings[key] = origin + (key == GlobalManager.BindPhoneApiBaseSetting ? "api/" : "");
         Settings["UsingLogin"] = "false";
         PlayerPrefs.DeleteKey("LastSelectedAreaId");
@@ -97,6 +99,10 @@ public sealed class EmbeddedServerDownTests : IDisposable
         _app.Until(() => step1.bLoadXmlFinished && step2.uiLogin!.State == UIState.Onscreen, 90);
         Assert.Null(LocalGameServer.Current);
         Assert.Equal(["1", "2", "3"], Common.ServerInfo.Templates.Select(s => s.ID));
+        // The desktop activity, made at the boot, takes its logins and purchases to the stand-in too.
+        var activity = Assert.IsType<Sdk.DesktopActivity>(InterfaceSDK.Activity);
+        Assert.StartsWith("http://127.0.0.1:", activity.Options.OperatorBase);
+        Assert.NotEqual(_strangerOrigin, activity.Options.OperatorBase);
 
         LoginFsmStep2Manager.curSelectServerInfoId = "1";
         step2.uiLogin!.UsernameInput!.Value = "guest";
