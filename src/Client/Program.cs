@@ -33,7 +33,7 @@ Font.LoadDefaultAhead();
 // tables and registers its requests after it (or after a few seconds, should it not show), not beside the window and
 // the boot.
 var prepareAfter = options.Sample is null && options.DevScene is null && script is null ? Task.WhenAny(StartupWarmUp.PanelOnScreen, Task.Delay(TimeSpan.FromSeconds(3))) : null;
-using var server = playsTheGame ? EmbeddedRun.Begin(() => (EmbeddedServer.Start(out var failure, ScriptRun.Seed(script), script?.ServerStart, prepareAfter, bulletins: script is null), failure)) : null;
+var server = playsTheGame ? EmbeddedRun.Begin(() => (EmbeddedServer.Start(out var failure, ScriptRun.Seed(script), script?.ServerStart, prepareAfter, bulletins: script is null), failure)) : null;
 if (playsTheGame) StartupWarmUp.Start();
 Action<EngineHost> scenes = devRun is not null ? host => DevSceneCommand.Register(host, options.DevScene!, devRun) : script is not null ? host => ScriptRun.Register(host, script, options.Login) : options.Sample switch
 {
@@ -49,18 +49,25 @@ Action<EngineHost> scenes = devRun is not null ? host => DevSceneCommand.Registe
     BattleSample.Sample or BattleSample.CutIn => BattleSample.Register,
     _ => host => StartScene.Register(host, options.Login),
 };
-using var game = new EngineGame(
-    new WindowOptions { Title = "Mirel", Width = options.Width, Height = options.Height, ScreenshotPath = options.ScreenshotPath, ScreenshotFrames = options.ScreenshotFrames, FrameTimesPath = options.FrameTimes, RedrawWhole = options.RedrawWhole,
-        ScreenshotAfter = script is not null ? () => ScriptRun.Driver?.Ended == true : devRun is not null && DevSceneCommand.NeedsPlayer(options.DevScene!) ? () => devRun.Result is not null : options.Sample switch { BattleSample.Sample => BattleSample.Fighting, BattleSample.CutIn => BattleSample.ZoomedIn, _ => null },
-        // These samples' shots are compared with each other or with a moment of their effects: they move by
-        // frames, not by how busy the machine is.
-        FixedStep = options.Sample is ArtScene.Sample or FigureScene.Sample or HeroScene.Sample or PanelSampleScene.Sample,
-        BeforeFirstStep = server is null ? null : server.AtFirstStep,
-        // The boot scene and the login screen only wait for requests and workers until the login panel shows.
-        UnpacedStart = options.Sample is null && options.DevScene is null,
-        StepsPerFrame = options.Speed, AtWallSpeed = options.Speed > 1 ? () => ScriptRun.AwaitsServer : null },
-    scenes);
-// Without its fonts the game cannot show a word: stop before the window shows, the log names the missing file.
-if (Font.Default is null) return 1;
-game.Run();
-return devRun is not null && options.DevScene!.ExitWhenDone ? DevSceneCommand.ExitCode(devRun) : game.ExitCode;
+try
+{
+    using var game = new EngineGame(
+        new WindowOptions { Title = "Mirel", Width = options.Width, Height = options.Height, ScreenshotPath = options.ScreenshotPath, ScreenshotFrames = options.ScreenshotFrames, FrameTimesPath = options.FrameTimes, RedrawWhole = options.RedrawWhole,
+            ScreenshotAfter = script is not null ? () => ScriptRun.Driver?.Ended == true : devRun is not null && DevSceneCommand.NeedsPlayer(options.DevScene!) ? () => devRun.Result is not null : options.Sample switch { BattleSample.Sample => BattleSample.Fighting, BattleSample.CutIn => BattleSample.ZoomedIn, _ => null },
+            // These samples' shots are compared with each other or with a moment of their effects: they move by
+            // frames, not by how busy the machine is.
+            FixedStep = options.Sample is ArtScene.Sample or FigureScene.Sample or HeroScene.Sample or PanelSampleScene.Sample,
+            BeforeFirstStep = server is null ? null : server.AtFirstStep,
+            // The boot scene and the login screen only wait for requests and workers until the login panel shows.
+            UnpacedStart = options.Sample is null && options.DevScene is null,
+            StepsPerFrame = options.Speed, AtWallSpeed = options.Speed > 1 ? () => ScriptRun.AwaitsServer : null },
+        scenes);
+    // Without its fonts the game cannot show a word: stop before the window shows, the log names the missing file.
+    if (Font.Default is null) return 1;
+    game.Run();
+    return devRun is not null && options.DevScene!.ExitWhenDone ? DevSceneCommand.ExitCode(devRun) : game.ExitCode;
+}
+finally
+{
+    server?.Dispose();
+}
