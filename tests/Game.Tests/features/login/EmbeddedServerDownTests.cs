@@ -89,7 +89,9 @@ public sealed class EmbeddedServerDownTests : IDisposable
 
         // Tried again with the cause still there: the board again, and still nobody reached.
         PlayerPointer.Press(board.btnOK!);
-        _app.Until(() => LocalGameServer.Current is { Starting: false } && OpenBoard is not null);
+        // The attempt is logged on its worker, before its end reaches the main thread and the board opens again.
+        _app.Until(() => _app.LinesWith("the stand-in is started again").Any() && LocalGameServer.Current is { Starting: false } && OpenBoard is not null);
+        Assert.Single(_app.LinesWith("the stand-in is started again"));
         Assert.Equal(LoginFsmManager.ServerDownText, OpenBoard!.lbContent!.Text);
 
         File.Delete(_cause);
