@@ -29,17 +29,8 @@ public sealed class GameDirectionTests
         ("SceneManager", ["battle"], "the scene manager puts the battle speed back to normal on the way to the login and enters the battle scene only with a report held"),
         ("BattleCameraCtrller", ["devtools"], "the battle camera shows the test editor's fight panel again as it brings the HUD's widgets back"),
         ("CheckTeamLevelupExist", ["battle"], "the tutorial's level-up check waits for the level-up panel's close through the panel's static hook"),
-        ("FriendThings", ["friends"], "the friend list sends the friends' add and remove requests"),
-        ("Luggage", ["sidemodes"], "a new fragment in the luggage marks the fragment robbery's combine screen"),
-        ("NotifySkillFragCanCombine", ["sidemodes"], "the skill-fragment notice opens the fragment robbery's combine screen"),
-        ("Me", ["codex", "home", "shop", "sidemodes"], "the player hands the login snapshot's draw state to the card draw and updates the home top bar, the VIP rise popup and the escort state it owns"),
-        ("NotifyManager", ["pve"], "the red dots ask the campaign whether a function is open at the player's level"),
-        ("PVEProgress", ["pve"], "the campaign progress places levels on the campaign map's areas"),
-        ("PVPPlayer", ["arena"], "an arena record takes its place, reputation and cool-down from the arena's challengers result"),
-        ("IntentStackPolicy", ["arena", "home", "pve"], "the standard stacks are built of the home, campaign and arena screens by type"),
-        ("NavigateManager", ["cultivation", "herocards", "pve", "sidemodes", "skills"], "the navigate manager's named routes open the campaign, the strengthening screens after a lost battle and the escort"),
-        ("CommonPopupManager", ["pve"], "the common popups' go-to buttons open the campaign map and chapter"),
-        ("PopupManager", ["battle", "cultivation", "friends", "herocards", "home", "login", "sidemodes"], "the popup manager's named popups are those of the features (rewards, bag room, naming, notices, client update, robbery times)"),
+        ("Me", ["sidemodes"], "the player keeps the escort lobby request its entry made, which the sea map and the escort's start read"),
+        ("PopupManager", ["battle", "friends", "home", "login"], "the popup manager's named popups are those of the features (rewards, naming, notices, client update)"),
         ("UIMainSceneTopPanel", ["login"], "the top bar has the phone-binding panel hide the bar's binding button once a binding succeeds"),
         ("DeawCardRecord", ["activities"], "the draw record's failed fetch shows the lucky wheel's shared no-network board"),
         ("UICardShopFrame", ["shop"], "the card shop's item and gift tabs host the package shop, which has no intent of its own"),
@@ -47,16 +38,6 @@ public sealed class GameDirectionTests
         ("FloatingBoardManager", ["codex", "guild", "herocards", "shop", "shops"], "the message boards host the codex, guild, qi and charge boards by name"),
         ("FloatingBoardNew", ["arena", "herocards"], "the board's player card shows the arena's player summary and opens the card detail screen"),
         ("FullHeroDisplayer", ["herocards"], "the big picture closes back onto the card detail screen"),
-        ("UIAssistant", ["cultivation", "formation", "herocards", "skills", "tasks"], "the assistant's links open the bags, the formation and the tasks"),
-        ("UIPopupBagFull", ["cultivation"], "a full bag's popup offers the refining screen"),
-        ("UIPopupCardBagFull", ["herocards"], "a full card bag's popup offers the card bag and strengthening"),
-        ("UIPopupAddCardBagSlot", ["herocards"], "the card bag's expansion offer sends the card bag's purchase"),
-        ("UIPopupGearBagFull", ["cultivation"], "a full gear bag's popup offers the gear bag"),
-        ("UIPopupSkillBagFull", ["skills"], "a full skill bag's popup offers the skill bag and upgrade"),
-        ("UIBtnBuyCsytal", ["shop"], "the crystal button opens the recharge screen"),
-        ("UIPopupExchangeGold", ["shops"], "the gold exchange popup sends the exchange request"),
-        ("UIDialogBuyEnergy", ["pve"], "the energy dialog sends the campaign's energy purchase"),
-        ("UIConvoyRedDot", ["sidemodes"], "the escort's red dot asks the escort whether it can be entered"),
         ("UIRulePanel", ["sidemodes"], "the rule panel is the base of the escort's popups"),
         ("UICommonCardItem", ["cultivation"], "a card cell marks the heroes picked for refining"),
         ("BattleCameraCtrller", ["devtools"], "the battle camera hides the test editor's fight controls while the HUD's widgets are out"),
@@ -154,7 +135,7 @@ public sealed class GameDirectionTests
     /// house must reach a feature, the feature listens to an event the house raises or registers a door in its module.
     /// The count may only fall: lower it here as entries go.
     /// </summary>
-    const int HouseEntries = 40;
+    const int HouseEntries = 21;
 
     [Fact]
     public void The_house_names_no_feature_but_the_allowed_few_and_their_count_only_falls()

@@ -106,7 +106,7 @@ public sealed partial class Luggage
 
     public bool CheckSkillFragmentCanFore()
     {
-        var can = FragmentRobCombineIntents.AbleToPerform != FragmentRobCombineIntents.EState.LevelNotEnough && HasSkillCanCombine();
+        var can = OpenFunctions.IsOpen(FunctionType.FragmentRob) && HasSkillCanCombine();
         NotifyManager.Instance.NotifyStatus(NotifyType.SkillFragmentCanFore, can);
         return can;
     }

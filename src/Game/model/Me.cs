@@ -168,7 +168,8 @@ public sealed partial class Me : Player
         PlayerInfo.Reputation = p.ReputationValue;
         // 13: robbery; 14: friends, the card draw's state and codex records.
         if (p.RobberyInfo is { } robbery) RobberyInfo!.ReloadFromProto(robbery);
-        DrawCardMoudle.DrawCardInfo = p.LotteryInfo ?? new PlayerLotteryInfoProto();
+        var draws = p.LotteryInfo ?? new PlayerLotteryInfoProto();
+        IPlayerListener.Tell(l => l.DrawStateLoaded(draws));
         if (p.FriendInfo is { } friends) FriendThings.RawFriendInfoData = friends;
         if (p.ThingRecordsInfo is { } records) dictRecords.BuildFromProto(records);
         // 15: portrait.
@@ -253,7 +254,7 @@ public sealed partial class Me : Player
         // The popup shows the new level, so the level is set before it opens.
         VIP.SetVipLevel(p.VipLevel);
         base.VIPLevel = p.VipLevel;
-        if (risen && IntentStack.IsActive && MirelConst.bEnableVIP_Function) new VipUpIntent().Perform(null, false, true, true, true);
+        if (risen && IntentStack.IsActive && MirelConst.bEnableVIP_Function) IPlayerListener.Tell(l => l.VipRisen());
         DebugLog.Log(Utility.F("property notice: gold {0}, crystal {1}, friendship {2}, level {3}, total exp {4}",
             PlayerInfo.Gold, PlayerInfo.Crystal, FriendThings.FriendShipTotal, PlayerInfo.Level, PlayerInfo.TotalExp), "UI");
         SetDirty();
@@ -270,7 +271,8 @@ public sealed partial class Me : Player
     {
         if ((int)n.Type == 1) redpackGuildStatus = n.HasIcon;
         else if ((int)n.Type == 0) redpackNormalStatus = n.HasIcon;
-        UIMainSceneTopPanel.RaiseRedpackChanged(SampleRedpackStatus());
+        var available = SampleRedpackStatus();
+        IPlayerListener.Tell(l => l.RedpackChanged(available));
     }
 
     public bool SampleRedpackStatus() => redpackNormalStatus || redpackGuildStatus;

@@ -45,8 +45,8 @@ public sealed class NotifyManager
 
     static bool canNotify(int index) => (NotifyType)index switch
     {
-        NotifyType.EquipEncharge => PPBackgoundCtrl.IsFeatureActive(FunctionType.EquipmentEnhance),
-        NotifyType.DailyTask => PPBackgoundCtrl.IsFeatureActive(FunctionType.DailyTask),
+        NotifyType.EquipEncharge => OpenFunctions.IsOpen(FunctionType.EquipmentEnhance),
+        NotifyType.DailyTask => OpenFunctions.IsOpen(FunctionType.DailyTask),
         _ => true,
     };
 

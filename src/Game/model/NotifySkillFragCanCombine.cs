@@ -4,5 +4,5 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 public sealed class NotifySkillFragCanCombine : INotifyEvent
 {
     public override bool CheckStatus() =>
-        FragmentRobCombineIntents.AbleToPerform == FragmentRobCombineIntents.EState.Able && Me.Ins.Luggage.HasSkillCanCombine();
+        OpenFunctions.IsOpen(FunctionType.FragmentRob) && Me.Ins.Luggage.HasSkillCanCombine();
 }

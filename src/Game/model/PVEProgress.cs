@@ -87,9 +87,18 @@ public sealed class PVEProgress
         if (area > 0) _mapProgress[(int)type] = AreaSide(area - 1);
     }
 
+    /// <summary>The map's x position of each area (index = area - 1), shared by every map.</summary>
+    public static readonly float[] AreaSides = [0, -870, -1760, -2630, -3490, -4430, -5370, -6410];
+
+    /// <summary>How many chapters each area holds.</summary>
+    public static readonly int[] AreaChapters = [5, 5, 7, 6, 7, 8, 5, 5];
+
+    /// <summary>The world map's chapter icons, one per chapter place counted from 100.</summary>
+    public const string ChapterIconPrefix = "chapter_icon_";
+
     static float AreaSide(int index)
     {
-        var sides = UIPVERoot.AREA_SIDE;
+        var sides = AreaSides;
         return sides[Math.Clamp(index, 0, sides.Length - 1)];
     }
 

@@ -27,6 +27,12 @@ public abstract class FeatureModule
     /// <summary>The drop-source link types that lead into this feature.</summary>
     public virtual IEnumerable<NavigationLink> Links => [];
 
+    /// <summary>
+    /// The doors the feature opens to the house: objects of the house's own door types (a screen it opens by name, a
+    /// popup it shows, an answer it gives), which the house asks for by their type and never by the feature.
+    /// </summary>
+    public virtual IEnumerable<object> Doors => [];
+
     /// <summary>The client's samples and routes that show this feature.</summary>
     public virtual IEnumerable<ScreenScript> Scripts => [];
 

@@ -38,6 +38,9 @@ public static class FeatureModules
 
     public static IEnumerable<ScreenScript> Scripts => All.SelectMany(m => m.Scripts);
 
+    /// <summary>Every door of that type the features' modules open, in the modules' order.</summary>
+    public static IEnumerable<T> Doors<T>() where T : class => All.SelectMany(m => m.Doors).OfType<T>();
+
     /// <summary>The sample or route of the name, or null.</summary>
     public static ScreenScript? Script(string name) => Scripts.FirstOrDefault(s => s.Name == name);
 

@@ -86,7 +86,7 @@ public static class ArtCatalog
         c.Named("icon_chapter", n => Icon(IconKind.Task, n, 3), [.. NavigateManager.ui_names.Distinct()]);
         // The world map's flying icons of a newly opened area, one per chapter place counted from 100.
         c.Named("icon_chapter", n => Icon(IconKind.Chapter, n, 2),
-            [.. Enumerable.Range(100, UIPVERoot.AREA_CHAPTERS.Sum()).Select(i => UIPVERoot.imagePerfix + i.ToString(System.Globalization.CultureInfo.InvariantCulture))]);
+            [.. Enumerable.Range(100, PVEProgress.AreaChapters.Sum()).Select(i => PVEProgress.ChapterIconPrefix + i.ToString(System.Globalization.CultureInfo.InvariantCulture))]);
         // The currencies the reward lists and details show (the model's property things), in their own colours.
         foreach (var (name, emblem, rarity, tint) in CurrencyIcons)
             c.Named("icon_items", n => ArtWorks.Picture(n, IconPainter.Paint(IconKind.Property, n, rarity, emblem, tint: tint)), name);

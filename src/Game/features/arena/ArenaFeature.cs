@@ -19,6 +19,8 @@ public sealed class ArenaFeature : FeatureModule
 
     public override IEnumerable<SpriteArt> Sprites => UiSprites.HubPicture(Ladder, Shapes.Sword, new Color(0.95f, 0.4f, 0.3f));
 
+    public override IEnumerable<object> Doors => [new StackDoor(IntentStackPolicyType.Arena, _ => new ArenaIntent())];
+
     public override IEnumerable<NavigationLink> Links =>
     [
         NavigationLink.To(4, (_, _) => new ArenaIntent()),

@@ -20,6 +20,14 @@ public sealed class CodexFeature : FeatureModule
         DropSourceTemplates.Register(templates);
     }
 
+    public override IEnumerable<object> Doors => [new DrawState()];
+
+    /// <summary>The card draw takes its free-draw times from the enter-game snapshot.</summary>
+    sealed class DrawState : IPlayerListener
+    {
+        public void DrawStateLoaded(PlayerLotteryInfoProto draws) => DrawCardMoudle.DrawCardInfo = draws;
+    }
+
     public override IEnumerable<ScreenScript> Scripts =>
         [DrawCardScripts.Draw, DrawCardScripts.Draw10, CodexScripts.Dictionary, CodexScripts.Sources, CodexScripts.TrialSource, CodexScripts.Collection];
 

@@ -25,6 +25,14 @@ public sealed class CultivationFeature : FeatureModule
         NavigationLink.To(8, (link, _) => new LianHuaIntent(link.Param1) { ChooseLianHuaType = link.Param1 }),
     ];
 
+    public override IEnumerable<object> Doors =>
+    [
+        ScreenDoor.Of(ScreenDoors.GearBag, () => new GearBagIntents()),
+        ScreenDoor.Of(ScreenDoors.GearBagSell, () => new GearBagIntents { InitSellMode = true }),
+        ScreenDoor.Of(ScreenDoors.GearStrengthen, () => new GearStrengthenIntents(null, GearStrengthenIntents.ETab.Levelup)),
+        ScreenDoor.Of(ScreenDoors.Refining, () => new LianHuaIntent(-1)),
+    ];
+
     public override IEnumerable<ScreenScript> Scripts =>
         [CultivationScripts.Items(), PopupScripts.GainItem, PopupScripts.ItemPopup, PopupScripts.SkillPopup, PopupScripts.GearResult, PopupScripts.GearDetails,
          GearStrengthenScripts.Gear, GearStrengthenScripts.Refine, LuggageScripts.Luggage, LuggageScripts.LuggageSell, BagScripts.Bag, BagScripts.BagSell, BagScripts.Items, LianHuaScripts.Refine, LianHuaScripts.Pick];

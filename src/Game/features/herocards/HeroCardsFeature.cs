@@ -13,6 +13,13 @@ public sealed class HeroCardsFeature : FeatureModule
     public override IEnumerable<NavigationLink> Links =>
         [NavigationLink.To(6, (link, o) => new CardStrengthenIntent(o as Hero, (CardStrengthenIntent.ETab)(link.Param1 - 1)))];
 
+    public override IEnumerable<object> Doors =>
+    [
+        ScreenDoor.Of(ScreenDoors.CardBag, () => new CardBagIntents()),
+        ScreenDoor.Of(ScreenDoors.CardBagSell, () => new CardBagIntents { _initSellMode = true }),
+        ScreenDoor.Of(ScreenDoors.CardStrengthen, () => new CardStrengthenIntent(null, CardStrengthenIntent.ETab.Levelup)),
+    ];
+
     public override IEnumerable<ScreenScript> Scripts =>
     [
         HeroCardsScripts.CardBag, HeroCardsScripts.CardDetail, HeroCardsScripts.FullImage, HeroCardsScripts.CardTabs, HeroCardsScripts.StrengthenScreen,

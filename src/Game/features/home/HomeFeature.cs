@@ -16,6 +16,14 @@ public sealed class HomeFeature : FeatureModule
 
     public override IEnumerable<NavigationLink> Links => [NavigationLink.To(11, (_, _) => new MainSceneIntents())];
 
+    public override IEnumerable<object> Doors => [new Redpacks(), new StackDoor(IntentStackPolicyType.MainStage, _ => new MainSceneIntents())];
+
+    /// <summary>The top bar's red-pack button lights while a red pack waits.</summary>
+    sealed class Redpacks : IPlayerListener
+    {
+        public void RedpackChanged(bool available) => UIMainSceneTopPanel.RaiseRedpackChanged(available);
+    }
+
     public override void SceneLeft() => UIMainSceneTopPanel.SceneLeft();
 
     public override IEnumerable<ScreenScript> Scripts =>

@@ -21,6 +21,13 @@ public sealed class PveFeature : FeatureModule
 
     public override IEnumerable<SpriteArt> Sprites => UiSprites.HubPicture(Campaign, Shapes.Flag, new Color(0.95f, 0.55f, 0.2f));
 
+    public override IEnumerable<object> Doors =>
+    [
+        new CampaignDoor(),
+        new StackDoor(IntentStackPolicyType.PVE, _ => new PveIntents()),
+        new StackDoor(IntentStackPolicyType.PVEChapter, content => new PveChapterIntent(content.iParam1, -1)),
+    ];
+
     public override IEnumerable<NavigationLink> Links =>
     [
         NavigationLink.To(1, (link, _) => NavigateManager.gotoPVE(link.Param1, link.Param2)),

@@ -30,5 +30,13 @@ public sealed class RechargeFeature : FeatureModule
         NavigationLink.To(24, (_, _) => new ChargeIntent()),
     ];
 
+    public override IEnumerable<object> Doors => [ScreenDoor.Of(ScreenDoors.Recharge, () => new ChargeIntent()), new VipRise()];
+
+    /// <summary>A risen VIP level shows its level-up popup.</summary>
+    sealed class VipRise : IPlayerListener
+    {
+        public void VipRisen() => new VipUpIntent().Perform(null, false, true, true, true);
+    }
+
     public override IEnumerable<ScreenScript> Scripts => [RechargeScripts.Charge, RechargeScripts.VipDetail, RechargeScripts.VipUp, RechargeScripts.Packages];
 }

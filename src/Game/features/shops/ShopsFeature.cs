@@ -20,5 +20,7 @@ public sealed class ShopsFeature : FeatureModule
         NavigationLink.To(28, (_, _) => new MakyouShopIntent()),
     ];
 
+    public override IEnumerable<object> Doors => [ScreenDoor.Of(ScreenDoors.MysteryShop, () => new ShopMisteryChooseIntent())];
+
     public override IEnumerable<ScreenScript> Scripts => [ShopsScripts.MonthCard, ShopsScripts.Shop];
 }

@@ -37,6 +37,8 @@ public sealed class SideModesFeature : FeatureModule
         .. ConvoyArt.Sprites(),
     ];
 
+    public override IEnumerable<object> Doors => [new EscortDoor()];
+
     public override IEnumerable<NavigationLink> Links =>
     [
         NavigationLink.To(12, (_, _) => new SmeltJourneyLevelMapIntent()),

@@ -9,5 +9,12 @@ public sealed class SkillsFeature : FeatureModule
 
     public override IEnumerable<SpriteArt> Sprites => SkillsArt.Sprites();
 
+    public override IEnumerable<object> Doors =>
+    [
+        ScreenDoor.Of(ScreenDoors.SkillBag, () => new SkillBagIntents()),
+        ScreenDoor.Of(ScreenDoors.SkillBagSell, () => new SkillBagIntents { InitSellMode = true }),
+        ScreenDoor.Of(ScreenDoors.SkillUpgrade, () => new LuggageSkillUpgradeIntents()),
+    ];
+
     public override IEnumerable<ScreenScript> Scripts => [SkillScripts.Skills, SkillScripts.Upgrade, SkillScripts.Upgraded];
 }

@@ -37,14 +37,13 @@ public sealed class CommonPopupManager
             Boards?.ShowMessage("", ModelConfig.Tr("dumplicate_unlock"), OnClosePopup0btn, OnClosePopup0btn, true);
             return;
         }
+        if (ICampaignDoor.I is not { } campaign) return;
         var mapShown = SceneObject.FindByName("PVE") is not null;
-        var map = new Orlin.ProjectMirel.UI.Intents.PveIntents();
-        map.OnEnterFinished = () =>
+        var map = campaign.Map(fromProgress: true, onEntered: () =>
         {
             if (!mapShown) GlobalManager.Instance?.LoadingUI?.HideLoadingUI();
-            new PveChapterIntent(duplicationID / 100, duplicationID).Perform(null, false, true, true, true);
-            map.OnEnterFinished = null;
-        };
+            campaign.Chapter(duplicationID / 100, duplicationID).Perform(null, false, true, true, true);
+        });
         void Step() => map.Perform(null, true, true, true, true);
         if (mapShown) Step();
         else if (GlobalManager.Instance?.LoadingUI is { } loading) loading.ShowLoadingUI(Step, LoadingUI.LoadingUIType.FlashLoadingUI);

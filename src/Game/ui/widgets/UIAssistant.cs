@@ -43,11 +43,11 @@ public sealed class UIAssistant : Component
     protected override void OnStart()
     {
         Hook(TitleBtn, OnTitleClick);
-        Hook(TroopsBtn, () => Take(ShortCuts.Troops, () => new ArrayEditorIntent((Orlin.ProjectMirel.UI.DataModel.Hero?)null)));
-        Hook(CardBagBtn, () => Take(ShortCuts.CardBag, () => new CardBagIntents()));
-        Hook(GearsBtn, () => Take(ShortCuts.Gears, () => new GearBagIntents()));
-        Hook(SkillsBtn, () => Take(ShortCuts.Skills, () => new SkillBagIntents()));
-        Hook(TasksBtn, () => Take(ShortCuts.Tasks, () => new TaskAchiveIntent()));
+        Hook(TroopsBtn, () => Take(ShortCuts.Troops, ScreenDoors.Formation));
+        Hook(CardBagBtn, () => Take(ShortCuts.CardBag, ScreenDoors.CardBag));
+        Hook(GearsBtn, () => Take(ShortCuts.Gears, ScreenDoors.GearBag));
+        Hook(SkillsBtn, () => Take(ShortCuts.Skills, ScreenDoors.SkillBag));
+        Hook(TasksBtn, () => Take(ShortCuts.Tasks, ScreenDoors.Tasks));
         EnforceOn = false;
     }
 
@@ -67,10 +67,10 @@ public sealed class UIAssistant : Component
     }
 
     /// <summary>Opens the shortcut's screen unless it was the last one taken.</summary>
-    void Take(ShortCuts shortcut, Func<Intent> intent)
+    void Take(ShortCuts shortcut, string screen)
     {
-        if (sc == shortcut) return;
-        intent().Perform(null, true, true, true, true);
+        if (sc == shortcut || ScreenDoors.Make(screen) is not { } intent) return;
+        intent.Perform(null, true, true, true, true);
         sc = shortcut;
     }
 

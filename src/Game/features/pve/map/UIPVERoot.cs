@@ -13,10 +13,10 @@ public sealed partial class UIPVERoot : OrlinUIBase
     public enum AreaSwitchStep { None = 0, MovingMap = 1, OpenFog = 2, End = 3, _NUM = 4 }
 
     /// <summary>The map's x position of each area (index = area - 1), shared by every map.</summary>
-    public static readonly float[] AREA_SIDE = [0, -870, -1760, -2630, -3490, -4430, -5370, -6410];
-    public static readonly int[] AREA_CHAPTERS = [5, 5, 7, 6, 7, 8, 5, 5];
+    public static readonly float[] AREA_SIDE = PVEProgress.AreaSides;
+    public static readonly int[] AREA_CHAPTERS = PVEProgress.AreaChapters;
     public const float SWITCH_WAIT_TIMES = 0.1f;
-    public const string imagePerfix = "chapter_icon_";
+    public const string imagePerfix = PVEProgress.ChapterIconPrefix;
     public const string NewAreaText = "开启新章节", HeroClosedText = "英雄副本在{0}级开放";
     static readonly string[] AreaNumbers = ["第一章", "第二章", "第三章", "第四章", "第五章", "第六章", "第七章", "第八章", "第九章"];
     const string Category = "UIPVE";

@@ -20,14 +20,7 @@ public static class IntentStackPolicy
 
     public static Intent? AppendStack(IntentStackPolicyContent content, Action? callback, bool playEnterEffect, bool playExitEffect, Intent? parentIntent)
     {
-        Intent? intent = content.type switch
-        {
-            IntentStackPolicyType.MainStage => new MainSceneIntents(),
-            IntentStackPolicyType.PVE => new PveIntents(),
-            IntentStackPolicyType.PVEChapter => new PveChapterIntent(content.iParam1, -1),
-            IntentStackPolicyType.Arena => new ArenaIntent(),
-            _ => null,
-        };
+        var intent = FeatureModules.Doors<StackDoor>().FirstOrDefault(d => d.Type == content.type)?.Make(content);
         if (intent is null)
         {
             DebugLog.Log("Unknown intent stack policy type: " + content.type, DebugLog.defaultLogType);

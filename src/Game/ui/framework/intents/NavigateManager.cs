@@ -5,8 +5,6 @@ public static class NavigateManager
 {
     public const int GUILD_PARTY = 100;
     public const int GUILD_BUILD = 102;
-    const int EscortFunction = 7;
-    const string UnknownError = "当前操作产生未知错误";
 
     /// <summary>The link icons by type - 1.</summary>
     public static readonly string[] ui_names =
@@ -39,8 +37,9 @@ public static class NavigateManager
 
     public static OrlinUIIntent? gotoPVE(int outChapterID, int duplicationID)
     {
-        if (duplicationID == 0) return new PveIntents { bSetData = true };
-        if (outChapterID == 0) return new PveIntentsForNavigate(duplicationID / 100);
+        if (ICampaignDoor.I is not { } campaign) return null;
+        if (duplicationID == 0) return campaign.Map(fromProgress: true, onEntered: null);
+        if (outChapterID == 0) return campaign.MapAt(duplicationID / 100);
         var level = Me.Ins.PveProgress?.GetByDuplicationId(duplicationID);
         if (level is null)
         {
@@ -55,27 +54,27 @@ public static class NavigateManager
             DebugLog.Log("Can not Access PVE level : " + duplicationID, DebugLog.defaultLogType);
             return null;
         }
-        return new PveChapterIntent(duplicationID / 100, duplicationID);
+        return campaign.Chapter(duplicationID / 100, duplicationID);
     }
 
     // The lost-battle routes run in the battle scene: they edit the saved stack so the screen opens on the return.
 
-    public static void GotoCardStrengthFromBattle() => AppendForReturn(new CardStrengthenIntent(null, CardStrengthenIntent.ETab.Levelup));
+    public static void GotoCardStrengthFromBattle() => AppendForReturn(ScreenDoors.CardStrengthen);
 
-    public static void GotoEquipmentStrengthFromBattle() => AppendForReturn(new GearStrengthenIntents(null, GearStrengthenIntents.ETab.Levelup));
+    public static void GotoEquipmentStrengthFromBattle() => AppendForReturn(ScreenDoors.GearStrengthen);
 
-    public static void GotoSkillLevelupFromBattle() => AppendForReturn(new LuggageSkillUpgradeIntents());
+    public static void GotoSkillLevelupFromBattle() => AppendForReturn(ScreenDoors.SkillUpgrade);
 
     /// <summary>The world map, which opens the lost level's chapter as a popup once it has entered.</summary>
     public static void GotoPVEVideo(int duplicationID)
     {
-        var map = new PveIntents { bSetData = true };
-        map.OnEnterFinished = () =>
-        {
-            map.OnEnterFinished = null;
-            new PveChapterIntent(duplicationID / 100, duplicationID).Perform(null, false, true, true, true);
-        };
-        AppendForReturn(map);
+        if (ICampaignDoor.I is not { } campaign) return;
+        AppendForReturn(campaign.Map(fromProgress: true, onEntered: () => campaign.Chapter(duplicationID / 100, duplicationID).Perform(null, false, true, true, true)));
+    }
+
+    static void AppendForReturn(string screen)
+    {
+        if (ScreenDoors.Make(screen) is { } intent) AppendForReturn(intent);
     }
 
     static void AppendForReturn(Intent intent)
@@ -91,41 +90,7 @@ public static class NavigateManager
     }
 
     /// <summary>The escort entry: asks the server for the lobby first and opens the sea map behind the flash loading screen.</summary>
-    public static void ConvoyAction()
-    {
-        var state = ConvoyStageIntent.AbleToPerform();
-        if (state == ConvoyStageIntent.ConvoyState.LevelNotEnough)
-        {
-            Toast(Utility.F("海贼宝藏在{0}级开放", PlayerLevelTemplateManager.Instance?.GetFunctionOpenLevel(EscortFunction) ?? 0));
-            return;
-        }
-        var op = new ConvoyInfoOp();
-        Me.Ins.convoyInfoOp = op;
-        op.Do(reply =>
-        {
-            var code = (reply as S2CEscortInfoAck)?.Code;
-            if (state == ConvoyStageIntent.ConvoyState.TimeNotValid)
-            {
-                if (code == S2CEscortInfoAck.ResultCode.Error) Fail(UnknownError);
-                else if (op.Players is { Count: > 0 }) OnCallConvoyIntent();
-                else Fail(ConvoyStageIntent.System_Function_Convoy_Time_Not_Valid_Final());
-            }
-            else if (code == S2CEscortInfoAck.ResultCode.Success) OnCallConvoyIntent();
-            else Fail(UnknownError);
-        }, (_, _) => Fail(UnknownError));
-    }
+    public static void ConvoyAction() => IEscortDoor.I?.Enter();
 
-    public static void OnCallConvoyIntent()
-    {
-        var intent = new ConvoyStageIntent();
-        GlobalManager.Instance?.LoadingUI?.ShowLoadingUI(() => intent.Perform(null, true, true, true, true), LoadingUI.LoadingUIType.FlashLoadingUI);
-    }
-
-    static void Fail(string text)
-    {
-        Me.Ins.convoyInfoOp = null;
-        Toast(text);
-    }
-
-    static void Toast(string text) => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(text, null, null);
+    public static void OnCallConvoyIntent() => IEscortDoor.I?.OpenSeaMap();
 }

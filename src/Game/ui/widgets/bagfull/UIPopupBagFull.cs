@@ -39,7 +39,7 @@ public abstract class UIPopupBagFull : OrlinUIBase
         Set(lbContent, Content);
         Set(lbCount, Utility.F(CountFormat, Held, Capacity));
         Hook(EnlargeButton, OnEnlarge);
-        Hook(DissolveButton, () => ClosePopup(() => Open(new LianHuaIntent(-1))));
+        Hook(DissolveButton, () => ClosePopup(() => Open(ScreenDoors.Refining)));
         Hook(SellButton, OnSell);
         Hook(CloseButton, () => ClosePopup(null));
         HookOwnButtons();
@@ -78,10 +78,11 @@ public abstract class UIPopupBagFull : OrlinUIBase
         return null;
     }
 
-    /// <summary>Whether an intent of exactly this type is anywhere on the stack.</summary>
-    protected static bool OnStack<T>() where T : Intent => IntentStack.GetStackList(0, 0).Any(i => i.GetType() == typeof(T));
-
-    protected static void Open(Intent intent) => HomeFeatures.Open(intent, hide: true, effects: true, frees: true);
+    /// <summary>Opens the named screen of the feature that has it.</summary>
+    protected static void Open(string screen)
+    {
+        if (ScreenDoors.Make(screen) is { } intent) HomeFeatures.Open(intent, hide: true, effects: true, frees: true);
+    }
 
     protected static void Hook(EventListener? button, Action action)
     {

@@ -13,7 +13,7 @@ public sealed class UIPopupCardBagFull : UIPopupBagFull
     protected override int Capacity => Me.CardMaxNumber;
 
     protected override void HookOwnButtons() =>
-        Hook(AssimilateButton, () => ClosePopup(() => Open(new CardStrengthenIntent(null, CardStrengthenIntent.ETab.Levelup))));
+        Hook(AssimilateButton, () => ClosePopup(() => Open(ScreenDoors.CardStrengthen)));
 
     /// <summary>The card bag grows whatever the VIP level.</summary>
     protected override void OnEnlarge() => ClosePopup(OnAddSlotPopup);
@@ -22,12 +22,12 @@ public sealed class UIPopupCardBagFull : UIPopupBagFull
 
     protected override void OnSell()
     {
-        if (OnStack<CardBagIntents>())
+        if (ScreenDoors.OnStack(ScreenDoors.CardBag))
         {
             Boards?.ShowMessage("请回到使徒列表出售,乖~", null, null);
             return;
         }
-        ClosePopup(() => Open(new CardBagIntents { _initSellMode = true }));
+        ClosePopup(() => Open(ScreenDoors.CardBagSell));
     }
 
     protected override void DoClearData()

@@ -17,11 +17,11 @@ public sealed class UIPopupGearBagFull : UIPopupBagFull
     /// <summary>Selling happens in the gear bag, opened over the bottom screen unless it is already on the stack.</summary>
     protected override void OnSell()
     {
-        if (OnStack<GearBagIntents>())
+        if (ScreenDoors.OnStack(ScreenDoors.GearBag))
         {
             Boards?.ShowMessage("请回到装备列表出售,乖~", null, null);
             return;
         }
-        ClosePopup(() => IntentStack.RevokeToBottomIntent(() => Open(new GearBagIntents { InitSellMode = true }), true, true));
+        ClosePopup(() => IntentStack.RevokeToBottomIntent(() => Open(ScreenDoors.GearBagSell), true, true));
     }
 }

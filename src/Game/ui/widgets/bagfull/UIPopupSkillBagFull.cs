@@ -12,13 +12,13 @@ public sealed class UIPopupSkillBagFull : UIPopupBagFull
     protected override int Held => Me.Ins.Luggage.Skills.Count;
     protected override int Capacity => Me.TestSkillMaxNumber;
 
-    protected override void HookOwnButtons() => Hook(SkillUpgradeButton, () => ClosePopup(() => Open(new LuggageSkillUpgradeIntents())));
+    protected override void HookOwnButtons() => Hook(SkillUpgradeButton, () => ClosePopup(() => Open(ScreenDoors.SkillUpgrade)));
 
     protected override void OnEnlarge() => EnlargeAfterVipGate();
 
     public override void OnAddSlotPopup() => PopupManager.PopupAddSkillBagSlot(null);
 
-    protected override void OnSell() => ClosePopup(() => Open(new SkillBagIntents { InitSellMode = true }));
+    protected override void OnSell() => ClosePopup(() => Open(ScreenDoors.SkillBagSell));
 
     protected override void DoClearData()
     {

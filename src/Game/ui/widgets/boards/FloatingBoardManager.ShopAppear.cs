@@ -27,11 +27,12 @@ public sealed partial class FloatingBoardManager
     static void GotoMysteryChooser()
     {
         var inMain = GlobalManager.Instance?.SceneManager?.curState == SceneManager.SceneType.UI && IntentStack.IsActive;
+        if (ScreenDoors.Make(ScreenDoors.MysteryShop) is not { } chooser) return;
         if (!inMain)
         {
-            NavigateManager.MakePendingIntentFormNoUIScene(new ShopMisteryChooseIntent());
+            NavigateManager.MakePendingIntentFormNoUIScene(chooser);
             return;
         }
-        IntentStack.RevokeToBottomIntent(() => new ShopMisteryChooseIntent().Perform(null, true, true, true, false), true, true);
+        IntentStack.RevokeToBottomIntent(() => chooser.Perform(null, true, true, true, false), true, true);
     }
 }

@@ -11,5 +11,8 @@ public sealed class UIBtnBuyCsytal : Component
         if (mEvent is not null) mEvent.OnClickEvent = _ => OnClickButton();
     }
 
-    public void OnClickButton() => HomeFeatures.Open(new ChargeIntent(), hide: true, effects: true, frees: true);
+    public void OnClickButton()
+    {
+        if (ScreenDoors.Make(ScreenDoors.Recharge) is { } intent) HomeFeatures.Open(intent, hide: true, effects: true, frees: true);
+    }
 }

@@ -81,7 +81,7 @@ public sealed class UIConvoyRedDot : UINotifyRedDot
 
     protected override void OnEnabled()
     {
-        if (ConvoyStageIntent.AbleToPerform() == ConvoyStageIntent.ConvoyState.Open) NotifyTypes.AddRange(ConvoyNotifyTypes);
+        if (IEscortDoor.I is { IsOpen: true }) NotifyTypes.AddRange(ConvoyNotifyTypes);
     }
 
     protected override void OnDisable() => NotifyTypes.RemoveAll(ConvoyNotifyTypes.Contains);
