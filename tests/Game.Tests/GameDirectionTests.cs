@@ -18,12 +18,7 @@ public sealed class GameDirectionTests
     static readonly (string From, string[] To, string Why)[] Allowed =
     [
         ("ClientDataConfigTemplateManager", ["battle"], "the client-data table's manager copies its row into the battle's constants as the tables load"),
-        ("CfgFsmResources", ["battle"], "the state-machine resource table lists its entries as the battle's resource records"),
-        ("ConfigTools", ["battle"], "the battle resources of a state machine are battle records"),
-        ("BundleManager", ["battle"], "the bundle loader plans a battle's bundles from the battle's resource records"),
-        ("Common", ["login"], "the shared data keeps the client version, notice and server list the login screens read and write"),
         ("GlobalManager", ["login", "pve"], "the SDK's phone-binding result goes to the open binding panel's handler; the global manager makes the campaign's sweep manager at start-up and holds it for the run"),
-        ("NetManager", ["tutorial"], "the connection tells the tutorial's battle lessons of a drop"),
         ("GameStartup", ["battle"], "the start-up component clears the battle's standalone flag, so that a battle in the game does not load the configuration itself"),
         ("GlobalManager", ["battle"], "the global manager makes the battle report holder and the recorded replays among its managers and reads the saved battle speed at login"),
         ("SceneManager", ["battle"], "the scene manager puts the battle speed back to normal on the way to the login and enters the battle scene only with a report held"),
@@ -41,10 +36,6 @@ public sealed class GameDirectionTests
         ("UIRulePanel", ["sidemodes"], "the rule panel is the base of the escort's popups"),
         ("UICommonCardItem", ["cultivation"], "a card cell marks the heroes picked for refining"),
         ("BattleCameraCtrller", ["devtools"], "the battle camera hides the test editor's fight controls while the HUD's widgets are out"),
-        ("AddAnimationEndListener", ["battle"], "the state action listens for a fighter's animation end"),
-        ("FeaturedProgress", ["battle"], "the bar plays its flash with the battle's shared animator helper"),
-        ("UIAdaptX", ["battle"], "the width adapter reads the battle's screen adaptation scale"),
-        ("RankNumberDisplayer", ["battle"], "the rank digits are cleared with the battle's shared helper"),
     ];
 
     static readonly GameReferences References = new(typeof(GlobalManager).Assembly);
@@ -135,7 +126,7 @@ public sealed class GameDirectionTests
     /// house must reach a feature, the feature listens to an event the house raises or registers a door in its module.
     /// The count may only fall: lower it here as entries go.
     /// </summary>
-    const int HouseEntries = 21;
+    const int HouseEntries = 12;
 
     [Fact]
     public void The_house_names_no_feature_but_the_allowed_few_and_their_count_only_falls()

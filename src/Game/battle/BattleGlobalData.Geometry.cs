@@ -14,7 +14,7 @@ public static partial class BattleGlobalData
         SCENE_COLLIDE_EDGE = w / 2 - 30;
     }
 
-    public static float AdaptorScale => Common.ScreenWidth > 960 ? Common.ScreenWidth / 960f : 1f;
+    public static float AdaptorScale => Common.AdaptorScale;
 
     /// <summary>The size the battle backgrounds are painted at.</summary>
     public const float BackgroundWidth = 960, BackgroundHeight = 640;

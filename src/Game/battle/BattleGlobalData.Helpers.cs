@@ -37,11 +37,7 @@ public static partial class BattleGlobalData
     }
 
     /// <summary>Destroys every child of the object, last to first.</summary>
-    public static void SystemDestoryChildren(SceneObject obj)
-    {
-        var children = obj.Children;
-        for (var i = children.Count - 1; i >= 0; i--) EngineObject.Destroy(children[i]);
-    }
+    public static void SystemDestoryChildren(SceneObject obj) => UIUtil.DestroyChildren(obj);
 
     /// <summary>Removes every tween on the object at once, last to first.</summary>
     public static void DestroyTweenScript(SceneObject obj)

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Battle;
-
 namespace Orlin.ProjectMirel.Config;
 
 /// <summary>

@@ -152,7 +152,7 @@ public sealed partial class NetManager
         if (TryCheckReconnect()) return;
         _finish_loadingbar();
         // A new player is still in the prelude's lines after his naming: the prelude enters the game at its end.
-        if (PreludeManager.IsUnderGuidance && GlobalManager.Instance?.SceneManager?.curState == SceneManager.SceneType.Guidance) return;
+        if (PreludeGuidance.Current.IsUnderGuidance && GlobalManager.Instance?.SceneManager?.curState == SceneManager.SceneType.Guidance) return;
         GlobalManager.Instance!.SceneManager?.EnterMainStage(true);
     }
 }

@@ -113,6 +113,9 @@ public static class Common
 
     public static int ScreenWidth => DesignSize(Screen.Width, Screen.Height).Width;
 
+    /// <summary>How much wider than the 960 design width the screen is laid out; never below 1.</summary>
+    public static float AdaptorScale => ScreenWidth > 960 ? ScreenWidth / 960f : 1f;
+
     public static int ScreenHeight => DesignSize(Screen.Width, Screen.Height).Height;
 
     /// <summary>Wide screens keep 640 points of height (at most 1136 wide); narrower ones keep 960 of width.</summary>

@@ -2,6 +2,7 @@ using Engine;
 using Game.Tests.Config.Tables;
 using Game.Tests.Resources;
 using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.DevTools.Art;
 using Orlin.ProjectMirel.Resources;
 

@@ -89,7 +89,7 @@ public sealed class CleanupAndPoolTests : IDisposable
         Assert.True(_w.Bundles.UnloadBundle("hero_1", "hero", false));
         Assert.Same(backed, _w.Bundles.LoadSpecificResource<SceneObject>("hero_1", "hero"));
 
-        _w.Bundles.ClearBackupExcept([new Orlin.ProjectMirel.Battle.Report.BattleResourceItem("hero_1", "hero", 1)]);
+        _w.Bundles.ClearBackupExcept([new Orlin.ProjectMirel.Config.BattleResourceItem("hero_1", "hero", 1)]);
         Assert.NotNull(_w.Bundles.TryGetFromBackup("hero", "hero_1"));
         _w.Bundles.ClearBackupExcept(null);
         Assert.Null(_w.Bundles.LoadSpecificResource<SceneObject>("hero_1", "hero"));

@@ -10,7 +10,7 @@ namespace Orlin.ProjectMirel.Battle.Fighters;
 /// actions need: fading and tinting, state-machine events now or later, boss scale and blow-up, hit effects, effects
 /// that follow bones, and the weak idle below a quarter of the HP. It plays nothing by itself.
 /// </summary>
-public sealed partial class BattleHeroCtrller : Component
+public sealed partial class BattleHeroCtrller : Component, IAnimationEnd
 {
     public const string ShadowShader = "Mirel - Transparent Alpha";
 

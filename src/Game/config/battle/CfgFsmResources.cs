@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Battle;
-
 namespace Orlin.ProjectMirel.Config;
 
 /// <summary>"BattleFsmResourceConfig.xml": per battle state-machine template, the resources to load before it is used.</summary>

@@ -16,7 +16,7 @@ public sealed partial class PreludeManager : Component
     const int CharsPerSecond = 15;
 
     /// <summary>True from the prelude's creation until the main scene is requested.</summary>
-    public static bool IsUnderGuidance { get => Prelude.IsUnderGuidance; private set => Prelude.IsUnderGuidance = value; }
+    public static bool IsUnderGuidance { get => PreludeGuidance.Current.IsUnderGuidance; private set => PreludeGuidance.Current.IsUnderGuidance = value; }
 
     public const string TransTxt = "Texture/TransparentBlank";
     public const string ResType = MirelConst.RESTYPE_DIALOG_IMAGE;
@@ -234,12 +234,4 @@ public sealed partial class PreludeManager : Component
         _timer = null;
         _timerFired = null;
     }
-
-    /// <summary>Whether this session's prelude guides the player.</summary>
-    sealed class Guiding
-    {
-        public bool IsUnderGuidance;
-    }
-
-    static Guiding Prelude => ClientSession.Current.Part<Guiding>();
 }

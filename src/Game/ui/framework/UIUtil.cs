@@ -155,6 +155,13 @@ public static class UIUtil
     public static void UpdateWidgetDepthAdd(SceneObject obj, int addDepth, bool includeInactive) =>
         WidgetTree.AdjustWidgetDepth(obj, addDepth, includeInactive);
 
+    /// <summary>Destroys every child of the object, last to first.</summary>
+    public static void DestroyChildren(SceneObject obj)
+    {
+        var children = obj.Children;
+        for (var i = children.Count - 1; i >= 0; i--) EngineObject.Destroy(children[i]);
+    }
+
     // ---- animators ----
 
     /// <summary>Plays or stops every active curve animator under the object.</summary>

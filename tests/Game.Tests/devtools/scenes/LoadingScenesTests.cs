@@ -1,5 +1,6 @@
 using Engine;
 using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.DevTools;
 
 namespace Game.Tests.DevTools.Scenes;

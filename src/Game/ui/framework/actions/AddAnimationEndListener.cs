@@ -1,4 +1,3 @@
-using Orlin.ProjectMirel.Battle;
 using StateMachines;
 
 namespace Orlin.ProjectMirel.UI.Framework.Actions;
@@ -21,7 +20,7 @@ public sealed class AddAnimationEndListener : StateAction
     float timer;
     float totalTimer;
     bool sendOver;
-    BattleHeroCtrller? _listeningTo;
+    IAnimationEnd? _listeningTo;
     readonly Action _onEnd;
 
     public AddAnimationEndListener() => _onEnd = OnAnimationEnd;
@@ -40,7 +39,7 @@ public sealed class AddAnimationEndListener : StateAction
 
     void Attach()
     {
-        if (characterObj.Value?.GetComponent<BattleHeroCtrller>() is { } fighter)
+        if (characterObj.Value?.GetComponent<IAnimationEnd>() is { } fighter)
         {
             fighter.onAnimComplete += _onEnd;
             _listeningTo = fighter;

@@ -35,7 +35,7 @@ public class FeaturedProgress : Component
         get => barValue;
         set
         {
-            if (ForegroundAddtive is not null && MathF.Abs(value - barValue) > 0.5f) BattleGlobalData.PlayOrlinAnimations(Object);
+            if (ForegroundAddtive is not null && MathF.Abs(value - barValue) > 0.5f) ModuleAnimators.PlayOrlinAnimations(Object);
             barValue = value;
         }
     }

@@ -25,5 +25,5 @@ public sealed class UIResolutionCtrller : Component
 /// <summary>Stretches its object horizontally on screens wider than 960 units.</summary>
 public sealed class UIAdaptX : Component
 {
-    protected override void OnCreate() => Transform.LocalScale = new Vector3(BattleGlobalData.AdaptorScale, 1, 1);
+    protected override void OnCreate() => Transform.LocalScale = new Vector3(Common.AdaptorScale, 1, 1);
 }

@@ -24,7 +24,7 @@ public sealed class RankNumberDisplayer : Component
     public void SetRank(int rank)
     {
         this.rank = rank;
-        if (RankCentralAxis is not null) BattleGlobalData.SystemDestoryChildren(RankCentralAxis);
+        if (RankCentralAxis is not null) UIUtil.DestroyChildren(RankCentralAxis);
         Badge = GetComponent<Sprite>();
         if (Badge is null)
         {
@@ -56,7 +56,7 @@ public sealed class RankNumberDisplayer : Component
     public void ClearData()
     {
         rankSprites.Clear();
-        if (RankCentralAxis is not null) BattleGlobalData.SystemDestoryChildren(RankCentralAxis);
+        if (RankCentralAxis is not null) UIUtil.DestroyChildren(RankCentralAxis);
     }
 
     void Arrange()

@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.Battle.Report;
+namespace Orlin.ProjectMirel.Config;
 
 /// <summary>One resource a battle round loads before use: a bundle name, its load-resource type and how many uses it has.</summary>
 public sealed class BattleResourceItem
