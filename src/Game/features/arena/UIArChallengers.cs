@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Battle;
-
 namespace Orlin.ProjectMirel.Features.Arena;
 
 /// <summary>
@@ -151,7 +149,8 @@ public sealed class UIArChallengers : OrlinUIBase
         {
             var slot = sync.PlaceHolder!.Transform.Position;
             var target = sync.Target!;
-            if (target.GetComponent<BattleHeroCtrller>() is not null) target.Transform.LocalPosition = slot * 320;
+            // A fighter's figure stands in world units, 320 to the interface's one; a widget follows in the interface's.
+            if (target.GetComponent<IAnimationEnd>() is not null) target.Transform.LocalPosition = slot * 320;
             else target.Transform.Position = new Vector3(slot.X, slot.Y, target.Transform.Position.Z);
         }
     }

@@ -53,7 +53,7 @@ public static class CodexScripts
         ScriptStep.Press("the trial tower's source row", () => Details?.SourceRows.FirstOrDefault(r => r.Data?.DropLevel?.Type == TrialSourceType)?.eventRoot,
             () => IntentStack.Peek() is SmeltJourneyLevelMapIntent or UISmeltJourneyRingStructureIntent),
         ScriptStep.WaitFor("the ring list over the trial map", () => ScriptStep.IsOnTop<UISmeltJourneyRingStructureIntent>(out var ranks)
-            && ranks.Panel<UISmeltJourneyRingStructureList>() is { State: UIState.Onscreen } && IntentStack.PeekForSpecificIntent<SmeltJourneyLevelMapIntent>() is not null),
+            && ranks.Panel<OrlinUIBase>() is { State: UIState.Onscreen } && IntentStack.PeekForSpecificIntent<SmeltJourneyLevelMapIntent>() is not null),
         ScriptStep.Do("say the trial day", () => Log.Info(Category, "the trial map opened on stage " + SmeltJourney.TrialInfo?.StageIndex)),
     ])
     { IsRoute = true, GuestLevel = TrialOpenLevel };
