@@ -76,12 +76,8 @@ public sealed class AssetBundlePackage
     /// <summary>language/directory/name.assetbundle, the language being the description's own ("common" when shared).</summary>
     public static string GetBundleFullname(string bundlename, string loadResourceType)
     {
-        var config = Common.BuildConfig(loadResourceType);
-        if (config is null)
-        {
-            DebugLog.LogError("Cannot find loadResourceType: " + loadResourceType, Category);
-            return bundlename + ".assetbundle";
-        }
+        var config = Common.BuildConfig(loadResourceType, bundlename);
+        if (config is null) return bundlename + ".assetbundle";
         switch (config.BuildType)
         {
             case BuildTargetContent.BuildEnum.OnePrefabOneAB:
@@ -97,7 +93,7 @@ public sealed class AssetBundlePackage
     /// <summary>The asset's path inside its bundle folder.</summary>
     public static string GetResourceFullname(string bundlename, string loadResourceType)
     {
-        var config = Common.BuildConfig(loadResourceType);
+        var config = Common.BuildConfig(loadResourceType, bundlename);
         if (config is null)
         {
             DebugLog.LogError("Cannot find loadResourceType: " + loadResourceType, Category);

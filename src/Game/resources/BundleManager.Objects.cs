@@ -11,12 +11,8 @@ public sealed partial class BundleManager
     /// <summary>As above; <paramref name="quiet"/> leaves a bundle that is not loaded, or a picture file, unreported, for a caller that loads it next.</summary>
     T? LoadSpecificResource<T>(string bundleName, string loadResourceType, bool quiet) where T : class
     {
-        var config = Config(loadResourceType);
-        if (config is null)
-        {
-            DebugLog.LogWarning("BundleManager::LoadSpecificResource unknown loadResourceType = " + loadResourceType + ", BundleName = " + bundleName, Category);
-            return null;
-        }
+        var config = Config(loadResourceType, bundleName);
+        if (config is null) return null;
         // Templates the game builds in code stand in for a bundle's of the same directory and name.
         if (config.IsResources || BuiltInResources.HasTemplate(config.ResourceDirectory + "/" + bundleName))
             return BuiltInResources.Load<T>(config.ResourceDirectory + "/" + bundleName);
@@ -57,7 +53,7 @@ public sealed partial class BundleManager
             DelegateX.InvokeSafely(callback, loadResourceType, bundleName, now);
             return;
         }
-        var config = Config(loadResourceType);
+        var config = Config(loadResourceType, bundleName);
         if (config is null)
         {
             DelegateX.InvokeSafely(callback, loadResourceType, bundleName, null);
@@ -151,12 +147,7 @@ public sealed partial class BundleManager
     /// <summary>Keeps the bundle's object for the battle after the bundle itself is unloaded.</summary>
     public void BackupObjectFromBundle(string loadResourceType, string bundlename)
     {
-        var config = Config(loadResourceType);
-        if (config is null)
-        {
-            DebugLog.LogError("BundleManager::BackupObjectFromBundle unknown loadResourceType = " + loadResourceType, Category);
-            return;
-        }
+        if (Config(loadResourceType, bundlename) is not { } config) return;
         if (config.IsResources) return;
         if (config.ResourceType == BuildTargetContent.ResourceEnum.Jpg)
         {

@@ -28,7 +28,7 @@ public sealed partial class BundleManager : Component
 
     protected override void OnCreate() => Object.DontDestroyOnLoad();
 
-    static BuildTargetContent? Config(string loadResourceType) => Common.BuildConfig(loadResourceType);
+    static BuildTargetContent? Config(string loadResourceType, string? bundleName = null) => Common.BuildConfig(loadResourceType, bundleName);
 
     /// <summary>Loads one bundle or picture and calls back with success; the callback may run before this returns.</summary>
     public void DoLoadOneBundleSync(string loadResourceType, string bundleName, bool bForceFromUrl, Action<bool>? callback)
@@ -302,12 +302,9 @@ public sealed partial class BundleManager : Component
 
     public float GetLoadPercent(string loadResourceType, string bundleName)
     {
-        var config = Config(loadResourceType);
-        if (config is null)
-        {
-            DebugLog.LogError(Utility.F("BundleManager::GetLoadPercent cannot find BuildTarget. LoadResourceType = {0}, BundleName = {1}", loadResourceType, bundleName), Category);
-            return 0;
-        }
+        // Polled every frame of a loading screen: a missing type is told once, by the build description's lookup.
+        var config = Config(loadResourceType, bundleName);
+        if (config is null) return 0;
         if (config.ResourceType == BuildTargetContent.ResourceEnum.Music)
             return GlobalManager.Instance?.AudioDownloadManager?.GetProgress(loadResourceType, bundleName) ?? 0;
         m_mAllBundles.GetProgress(bundleName, loadResourceType, out var progress);

@@ -72,10 +72,9 @@ public static class Common
     /// <summary>The remote address with a cache-busting query; the empty text (logged) for a type without a build description.</summary>
     public static string GetUrl(string loadResourceType, string bundleName, out string relatedPath)
     {
-        var config = BuildConfig(loadResourceType);
+        var config = BuildConfig(loadResourceType, bundleName);
         if (config is null)
         {
-            DebugLog.LogError(Utility.F("Common::GetRealBundleName build config is null. LoadResourceType = {0}", loadResourceType), Category);
             relatedPath = "";
             return "";
         }
@@ -95,10 +94,9 @@ public static class Common
     /// <summary>The bundle file that holds the asset; for a type without a build description the name itself, after the error.</summary>
     public static string GetRealBundleName(string loadResourceType, string bundleName)
     {
-        var config = BuildConfig(loadResourceType);
+        var config = BuildConfig(loadResourceType, bundleName);
         if (config is null)
         {
-            DebugLog.LogError(Utility.F("Common::GetRealBundleName build config is null. LoadResourceType = {0}", loadResourceType), Category);
             return bundleName;
         }
         switch (config.BuildType)
@@ -129,7 +127,11 @@ public static class Common
     public static string GetTestAuthToken(string? userName) =>
         string.IsNullOrEmpty(userName) ? "0||" + Platform.GetDeviceID() + "||" : "1|" + userName + "|" + Platform.GetDeviceID() + "||";
 
-    /// <summary>The type's build description for the current language.</summary>
-    internal static BuildTargetContent? BuildConfig(string loadResourceType) =>
-        PreferenceConfigManager.Instance.BuildTargetDesc.GetBuildConfig(loadResourceType, LanguageVersion);
+    /// <summary>The type's build description for the current language; a type without one is told once (see <see cref="MissingResourceCategories"/>).</summary>
+    internal static BuildTargetContent? BuildConfig(string loadResourceType, string? bundleName = null)
+    {
+        var config = PreferenceConfigManager.Instance.BuildTargetDesc.GetBuildConfig(loadResourceType, LanguageVersion);
+        if (config is null) MissingResourceCategories.Report(loadResourceType, bundleName);
+        return config;
+    }
 }

@@ -93,7 +93,8 @@ sealed class GameSession : IDisposable
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!condition())
         {
-            if (clock.Elapsed.TotalSeconds > seconds) return false;
+            // A resource category the build lacks brings no screen however long the wait: its one error is in the log.
+            if (clock.Elapsed.TotalSeconds > seconds || Orlin.ProjectMirel.Resources.MissingResourceCategories.Current.First is not null) return false;
             App.Host.Step(App.AwaitsServer ? 0f : step);
             Thread.Sleep(1);
         }

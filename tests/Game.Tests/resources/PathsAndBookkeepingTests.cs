@@ -34,7 +34,7 @@ public sealed class PathsAndBookkeepingTests : IDisposable
         Assert.Matches(@"^http://127\.0\.0\.1:\d+/common/UI/UIMain\.assetbundle\?p=\d{1,6}$", url);
         Assert.Equal("", Common.GetUrl("nosuchtype", "x", out related));
         Assert.Equal("", related);
-        Assert.True(_w.Log.Contains("Common::GetRealBundleName build config is null. LoadResourceType = nosuchtype"));
+        Assert.True(_w.Log.Contains("resource category \"nosuchtype\" (asked for b) is described neither by BuildTarget.xml nor by a feature module"));
     }
 
     static string RelatedOfUrl(string type, string name)

@@ -63,6 +63,34 @@ public sealed class CfgBuildTargetDesc
         }
     }
 
+    /// <summary>
+    /// Adds the categories the feature modules declare, as built-in prefab entries of the common language. A category
+    /// the file already describes keeps the file's entry, and the clash is logged: one of the two should go.
+    /// </summary>
+    public void AddModuleCategories()
+    {
+        foreach (var (module, category) in FeatureModules.ResourceCategories)
+        {
+            if (BuildTargetList.ContainsKey(category.LoadResourceType))
+            {
+                DebugLog.LogError($"resource category \"{category.LoadResourceType}\" is described both by BuildTarget.xml and by {module.GetType().Name}; the file's entry stands", DebugLog.defaultLogType);
+                continue;
+            }
+            BuildTargetList[category.LoadResourceType] =
+            [
+                new BuildTargetContent
+                {
+                    LoadResourceType = category.LoadResourceType,
+                    ResourceType = BuildTargetContent.ResourceEnum.Prefab,
+                    BuildType = category.OneBundle ? BuildTargetContent.BuildEnum.AllPrefabsOneAB : BuildTargetContent.BuildEnum.OnePrefabOneAB,
+                    ResourceDirectory = category.ResourceDirectory,
+                    PoolManagerReuse = category.PoolManagerReuse,
+                    IsResources = category.IsResources,
+                },
+            ];
+        }
+    }
+
     /// <summary>The entry of exactly that language version, else the "common" one, else null.</summary>
     public BuildTargetContent? GetBuildConfig(string loadResourceType, string languageVersion)
     {

@@ -36,6 +36,7 @@ public sealed class PreferenceConfigManager
                 DebugLog.LogError("BuildTarget fail!", DebugLog.defaultLogType);
                 ok = false;
             }
+            BuildTargetDesc.AddModuleCategories();
             if (!PreloadPolicyDesc.Initilaize(Path.Combine(mParentDirectory, "PreloadPolicy.xml")))
             {
                 DebugLog.LogError("PreloadPolicy fail!!", DebugLog.defaultLogType);

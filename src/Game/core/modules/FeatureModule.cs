@@ -24,6 +24,9 @@ public abstract class FeatureModule
     /// <summary>The feature's own sprites of the shared atlas, painted by the art kit in its style.</summary>
     public virtual IEnumerable<SpriteArt> Sprites => [];
 
+    /// <summary>The resource categories the feature's screens load that the shipped build-target file does not describe.</summary>
+    public virtual IEnumerable<ResourceCategory> ResourceCategories => [];
+
     /// <summary>The drop-source link types that lead into this feature.</summary>
     public virtual IEnumerable<NavigationLink> Links => [];
 

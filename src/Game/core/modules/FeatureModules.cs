@@ -12,10 +12,27 @@ public static class FeatureModules
 
     public static IReadOnlyList<FeatureModule> All => _all.Value;
 
+    /// <summary>Registers every module's templates, keeping which module registered each (see <see cref="OwnerOfTemplate"/>).</summary>
     public static void RegisterTemplates(Templates templates)
     {
-        foreach (var module in All) module.RegisterTemplates(templates);
+        foreach (var module in All)
+        {
+            var before = templates.Paths.ToHashSet(StringComparer.Ordinal);
+            module.RegisterTemplates(templates);
+            foreach (var path in templates.Paths)
+                if (!before.Contains(path)) _templateOwners[path] = module;
+        }
     }
+
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, FeatureModule> _templateOwners = new(StringComparer.Ordinal);
+
+    /// <summary>The module that registered the template of that name (its last path segment), or null.</summary>
+    public static FeatureModule? OwnerOfTemplate(string name) =>
+        _templateOwners.FirstOrDefault(p => p.Key == name || p.Key.EndsWith("/" + name, StringComparison.Ordinal)).Value;
+
+    /// <summary>Every module's resource categories with the module that declares each.</summary>
+    public static IEnumerable<(FeatureModule Module, ResourceCategory Category)> ResourceCategories =>
+        All.SelectMany(m => m.ResourceCategories.Select(c => (m, c)));
 
     public static void RegisterScenes(EngineHost host)
     {

@@ -39,6 +39,7 @@ public static class ArtKit
         var targets = new CfgBuildTargetDesc();
         var errors = new List<string>();
         if (!targets.Initialize(sources.BuildTargetFile)) errors.Add("cannot read " + sources.BuildTargetFile);
+        targets.AddModuleCategories();
         var works = pieces.AsParallel().AsOrdered().Select(p => (Piece: p, Work: p.Make())).ToList();
         var files = new SortedDictionary<string, List<BundleEntry>>(StringComparer.Ordinal);
         var raw = new SortedDictionary<string, byte[]>(StringComparer.Ordinal);
@@ -52,7 +53,7 @@ public static class ArtKit
             }
             if (targets.BuildTargetList.GetValueOrDefault(piece.Type)?.FirstOrDefault() is not { } config)
             {
-                errors.Add("no build description for resource type " + piece.Type + " (of " + piece.Name + ") in " + sources.BuildTargetFile);
+                errors.Add("no build description for resource type " + piece.Type + " (of " + piece.Name + ") in " + sources.BuildTargetFile + " or a feature module's resource categories");
                 continue;
             }
             var path = RelativePath(config, piece);

@@ -34,6 +34,13 @@ public sealed class ScriptDriver : Component
     protected override void OnUpdate()
     {
         if (_script is null || Ended) return;
+        if (MissingResourceCategories.Current.First is { } fault)
+        {
+            // No frame can bring a screen whose resource category the build lacks.
+            GaveUp = true;
+            Log.Error(Category, $"script {_script.Name} gave up at step {_step + 1} ({_script.Steps[_step].What}): {fault}");
+            return;
+        }
         if ((_elapsed += Time.UnscaledDeltaTime) > _script.Limit)
         {
             GaveUp = true;

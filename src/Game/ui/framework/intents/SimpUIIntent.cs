@@ -13,6 +13,13 @@ public abstract class SimpUIIntent : OrlinUIIntent
     {
         var name = getUIName();
         if (GetPanelCollector() is { } collector && collector.TryGetPanel(name, out _)) return true;
+        if (!MissingResourceCategories.Has(getUIType()))
+        {
+            // A fault of the build, told once by the report with the module that should declare the category.
+            MissingResourceCategories.ReportScreen(getUIType(), name);
+            HomeFeatures.Toast(HomeFeatures.NotAvailableText);
+            return false;
+        }
         if (GlobalManager.Instance?.BundleManager?.LoadSpecificResource<Engine.SceneObject>(name, getUIType())?.GetComponent<Panel>() is not null) return true;
         logger.Error(Utility.F("{0} has no screen in this build: template {1}@{2}", GetType().Name, name, getUIType()));
         HomeFeatures.Toast(HomeFeatures.NotAvailableText);

@@ -44,7 +44,8 @@ public sealed class ConvoyEntryTests : IDisposable
 
     // The sea map is asked for: on the stack, or refused by the stack as a screen this build does not hold.
     bool ConvoyOpened() => IntentStack.IsActive && IntentStack.GetIntentByType(typeof(ConvoyStageIntent)) is not null
-        || _session.App.Log.Lines.Any(l => l.Contains("ConvoyStageIntent has no screen in this build", StringComparison.Ordinal));
+        || _session.App.Log.Lines.Any(l => l.Contains("ConvoyStageIntent has no screen in this build", StringComparison.Ordinal)
+            || l.Contains($"resource category \"{UIConvoyStage.ResCategory}\"", StringComparison.Ordinal));
 
     [Fact]
     public void Below_the_open_level_the_entry_only_names_the_level()

@@ -1,0 +1,49 @@
+using Orlin.Client;
+
+namespace Orlin.ProjectMirel.Resources;
+
+/// <summary>
+/// Resource categories that neither the build-target file nor a feature module describes. That is a fault of the
+/// build, not of the moment, so each is told once a session, naming the module that registers the template asked
+/// for (the one that should declare the category); the first that a screen asked for is kept: the scripts stop on it
+/// at once instead of waiting for a screen that cannot come.
+/// </summary>
+public sealed class MissingResourceCategories
+{
+    const string Category = "BundleManager";
+
+    readonly Lock _gate = new();
+    readonly HashSet<string> _told = new(StringComparer.Ordinal);
+
+    /// <summary>The error of the first missing category a screen asked for, or null while none did.</summary>
+    public string? First { get; private set; }
+
+    public static MissingResourceCategories Current => ClientSession.Current.Part<MissingResourceCategories>();
+
+    /// <summary>Whether the build-target table describes the category.</summary>
+    public static bool Has(string loadResourceType) => PreferenceConfigManager.Instance.BuildTargetDesc.BuildTargetList.ContainsKey(loadResourceType);
+
+    /// <summary>Tells of a category the table lacks, once per category; <paramref name="template"/> is what was asked of it, when known.</summary>
+    public static void Report(string loadResourceType, string? template) => Report(loadResourceType, template, screen: false);
+
+    /// <summary>A screen's template asked for the category: told as above, and kept as the fault that no wait can mend.</summary>
+    public static void ReportScreen(string loadResourceType, string template) => Report(loadResourceType, template, screen: true);
+
+    static void Report(string loadResourceType, string? template, bool screen)
+    {
+        var missing = Current;
+        string text;
+        lock (missing._gate)
+        {
+            var first = missing._told.Add(loadResourceType);
+            if (!first && (!screen || missing.First is not null)) return;
+            var owner = template is null ? null : FeatureModules.OwnerOfTemplate(template);
+            var who = owner is null ? "the feature module whose screens load it" : owner.GetType().Name;
+            text = $"resource category \"{loadResourceType}\"" + (template is null ? "" : $" (asked for {template})")
+                + $" is described neither by BuildTarget.xml nor by a feature module: {who} should declare it among its ResourceCategories";
+            if (screen) missing.First ??= text;
+            if (!first) return;
+        }
+        DebugLog.LogError(text, Category);
+    }
+}
