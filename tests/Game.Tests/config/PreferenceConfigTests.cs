@@ -111,7 +111,9 @@ public sealed class PreferenceConfigTests : IDisposable
             """);
 
         Assert.Contains("[ERROR] [None]\tBuildTarget fail!", Errors);
-        Assert.Equal(["hero"], config.BuildTargetDesc.BuildTargetList.Keys);
+        // The modules' own categories stand beside the file's.
+        var modules = FeatureModules.ResourceCategories.Select(c => c.Category.LoadResourceType).ToHashSet();
+        Assert.Equal(["hero"], config.BuildTargetDesc.BuildTargetList.Keys.Where(k => !modules.Contains(k)));
         Assert.True(config.PreloadPolicyDesc.PreloadPolicyList.ContainsKey(1));
     }
 

@@ -25,7 +25,7 @@ public sealed class MissingResourceCategoryTests
             var frames = 0;
             while (!driver.Ended && frames++ < 600) home.Session.App.Host.Step(HeadlessHost.DefaultDelta);
 
-            Assert.True(driver.GaveUp, "the route did not give up within 10 s of engine time");
+            Assert.True(driver.GaveUp, "the route did not give up within 10 s of engine time:\n" + home.Session.RecentTraffic);
             Assert.False(IntentStack.Peek() is IllustDictIntent);
             var told = home.Log.Lines.Where(l => l.Contains($"\"{UIIllustDict.TemplateCategory}\"", StringComparison.Ordinal) && l.Contains("[ERROR]", StringComparison.Ordinal)).ToList();
             // The category's own error, and the script's giving up that repeats it.

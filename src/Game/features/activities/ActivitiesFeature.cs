@@ -27,4 +27,6 @@ public sealed class ActivitiesFeature : FeatureModule
     public override IEnumerable<SpriteArt> Sprites => ActivitiesArt.Sprites();
 
     public override IEnumerable<NavigationLink> Links => [NavigationLink.To(37, (_, _) => new OpActivityIntent())];
+
+    public override IEnumerable<ResourceCategory> ResourceCategories => [new(OpenServerIntent.ResCategory, OpenServerTemplates.Directory)];
 }

@@ -27,4 +27,6 @@ public sealed class ArenaFeature : FeatureModule
         NavigationLink.To(26, (_, _) => new RedPackIntent(C2SRedPackListReq.TypeEnum.Normal)),
         NavigationLink.To(27, (_, _) => new RedPackIntent(C2SRedPackListReq.TypeEnum.Guild)),
     ];
+
+    public override IEnumerable<ResourceCategory> ResourceCategories => [new(UIArena.ResCategory, ArenaTemplates.Directory)];
 }

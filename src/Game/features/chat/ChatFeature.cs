@@ -17,4 +17,6 @@ public sealed class ChatFeature : FeatureModule
         [new(ChatButton, () => HomeFeatures.Open(new ChatLobbyIntent(), hide: false, effects: true, frees: false)) { Caption = "聊天", Cell = 30 }];
 
     public override IEnumerable<ScreenScript> Scripts => [ChatScripts.Chat];
+
+    public override IEnumerable<ResourceCategory> ResourceCategories => [new(UIBulletinPanel.Bundle, MarqueeTemplates.Directory)];
 }

@@ -44,4 +44,11 @@ public sealed class CodexFeature : FeatureModule
         NavigationLink.To(22, (_, _) => new DrawCardIntent(UICardShopFrame.ItemTab)),
         NavigationLink.To(23, (_, _) => new DrawCardIntent(UICardShopFrame.GiftTab)),
     ];
+
+    public override IEnumerable<ResourceCategory> ResourceCategories =>
+    [
+        new(UIIllustDict.TemplateCategory, IllustDictTemplates.Directory),
+        new(UICollection.TemplateCategory, CollectionTemplates.Directory),
+        new(DrawCardIntent.Bundle, DrawCardTemplates.Directory),
+    ];
 }

@@ -36,4 +36,6 @@ public sealed class CultivationFeature : FeatureModule
     public override IEnumerable<ScreenScript> Scripts =>
         [CultivationScripts.Items(), PopupScripts.GainItem, PopupScripts.ItemPopup, PopupScripts.SkillPopup, PopupScripts.GearResult, PopupScripts.GearDetails,
          GearStrengthenScripts.Gear, GearStrengthenScripts.Refine, LuggageScripts.Luggage, LuggageScripts.LuggageSell, BagScripts.Bag, BagScripts.BagSell, BagScripts.Items, LianHuaScripts.Refine, LianHuaScripts.Pick];
+
+    public override IEnumerable<ResourceCategory> ResourceCategories => [new(LianHuaIntent.Bundle, LianHuaTemplates.Folder)];
 }

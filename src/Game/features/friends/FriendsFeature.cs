@@ -17,4 +17,6 @@ public sealed class FriendsFeature : FeatureModule
     public override IEnumerable<ScreenScript> Scripts => [FriendScripts.FriendList, FriendScripts.FriendGift, FriendScripts.Mail];
 
     public override IEnumerable<NavigationLink> Links => [NavigationLink.To(9, (link, _) => new FriendIntent { OpenPanel = link.Param1 })];
+
+    public override IEnumerable<ResourceCategory> ResourceCategories => [new(MailIntent.ResCategory, MailTemplates.Directory)];
 }

@@ -34,4 +34,6 @@ public sealed class PvpFeature : FeatureModule
         LeagueScripts.Season, LeagueScripts.OpponentList, LeagueScripts.Player, LeagueScripts.Fight, LeagueScripts.Playoffs, LeagueScripts.PlayoffReports, LeagueScripts.PlayoffReplay,
         LeagueScripts.SupportRanks, LeagueScripts.RankLists, LeagueScripts.RankRewards,
     ];
+
+    public override IEnumerable<ResourceCategory> ResourceCategories => [new(MakyouTexts.ResCategory, LeagueTemplates.Directory)];
 }

@@ -39,4 +39,10 @@ public sealed class RechargeFeature : FeatureModule
     }
 
     public override IEnumerable<ScreenScript> Scripts => [RechargeScripts.Charge, RechargeScripts.VipDetail, RechargeScripts.VipUp, RechargeScripts.Packages];
+
+    public override IEnumerable<ResourceCategory> ResourceCategories =>
+    [
+        new(UIPkgItemShop.Bundle, UIPkgItemShop.Directory),
+        new(UICharge.Bundle, UICharge.Directory),
+    ];
 }

@@ -45,4 +45,10 @@ public sealed class SideModesFeature : FeatureModule
         new(13, (navigator, _, _) => navigator.AddAction(NavigateManager.ConvoyAction)),
         NavigationLink.To(14, (_, _) => new FragmentRobCombineIntents()),
     ];
+
+    public override IEnumerable<ResourceCategory> ResourceCategories =>
+    [
+        new(UISmeltJourneryMap.ResCategory, TrialTemplates.Directory),
+        new(RobberyTemplates.Bundle, RobberyTemplates.Directory),
+    ];
 }

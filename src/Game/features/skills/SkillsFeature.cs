@@ -17,4 +17,6 @@ public sealed class SkillsFeature : FeatureModule
     ];
 
     public override IEnumerable<ScreenScript> Scripts => [SkillScripts.Skills, SkillScripts.Upgrade, SkillScripts.Upgraded];
+
+    public override IEnumerable<ResourceCategory> ResourceCategories => [new(SkillBagIntents.Bundle, SkillTemplates.BagFolder)];
 }

@@ -16,4 +16,6 @@ public sealed class TasksFeature : FeatureModule
     public override IEnumerable<object> Doors => [ScreenDoor.Of(ScreenDoors.Tasks, () => new TaskAchiveIntent())];
 
     public override IEnumerable<ScreenScript> Scripts => [TaskScripts.Tasks, TaskScripts.Achievements];
+
+    public override IEnumerable<ResourceCategory> ResourceCategories => [new(UITaskAchive.Bundle, UITaskAchive.Directory)];
 }
