@@ -127,11 +127,11 @@ public static class Common
     public static string GetTestAuthToken(string? userName) =>
         string.IsNullOrEmpty(userName) ? "0||" + Platform.GetDeviceID() + "||" : "1|" + userName + "|" + Platform.GetDeviceID() + "||";
 
-    /// <summary>The type's build description for the current language; a type without one is told once (see <see cref="MissingResourceCategories"/>).</summary>
+    /// <summary>The type's build description for the current language; a type without one is told once (see <see cref="MissingResources"/>).</summary>
     internal static BuildTargetContent? BuildConfig(string loadResourceType, string? bundleName = null)
     {
         var config = PreferenceConfigManager.Instance.BuildTargetDesc.GetBuildConfig(loadResourceType, LanguageVersion);
-        if (config is null) MissingResourceCategories.Report(loadResourceType, bundleName);
+        if (config is null) MissingResources.Report(loadResourceType, bundleName);
         return config;
     }
 }

@@ -36,7 +36,7 @@ public sealed class ResourcesManager : Component
         var template = GlobalManager.Instance?.BundleManager?.LoadSpecificResource<SceneObject>(bundleName, loadResourceType);
         if (template is null)
         {
-            DebugLog.LogError("Resource not found: " + bundleName + "@" + loadResourceType, Category);
+            MissingResources.ReportTemplate(bundleName, loadResourceType);
             return null;
         }
         var copy = SceneObject.Instantiate(template);

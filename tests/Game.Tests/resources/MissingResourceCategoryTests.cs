@@ -22,10 +22,11 @@ public sealed class MissingResourceCategoryTests
         try
         {
             var driver = ScriptDriver.Start(CodexScripts.Dictionary);
-            var frames = 0;
-            while (!driver.Ended && frames++ < 600) home.Session.App.Host.Step(HeadlessHost.DefaultDelta);
+            // The wait ends as the codex button's press finds the category missing; the driver stops on the next frame.
+            home.Session.Until(() => driver.Ended || MissingResources.Current.First is not null, seconds: 60);
+            home.Session.App.Host.Step(HeadlessHost.DefaultDelta);
 
-            Assert.True(driver.GaveUp, "the route did not give up within 10 s of engine time:\n" + home.Session.RecentTraffic);
+            Assert.True(driver.GaveUp, "the route did not give up:\n" + home.Session.RecentTraffic);
             Assert.False(IntentStack.Peek() is IllustDictIntent);
             var told = home.Log.Lines.Where(l => l.Contains($"\"{UIIllustDict.TemplateCategory}\"", StringComparison.Ordinal) && l.Contains("[ERROR]", StringComparison.Ordinal)).ToList();
             // The category's own error, and the script's giving up that repeats it.

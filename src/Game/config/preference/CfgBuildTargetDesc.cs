@@ -20,9 +20,13 @@ public sealed class CfgBuildTargetDesc
     /// <summary>Load-resource type to its entries in file order; one type may have an entry per language version.</summary>
     public Dictionary<string, List<BuildTargetContent>> BuildTargetList { get; } = [];
 
-    /// <summary>Reads the file; entries read before a failure stay.</summary>
+    /// <summary>
+    /// Reads the file, then adds the categories the feature modules declare (<see cref="AddModuleCategories"/>);
+    /// entries read before a failure stay, and the modules' are added all the same.
+    /// </summary>
     public bool Initialize(string path)
     {
+        var read = new HashSet<string>(StringComparer.Ordinal);
         try
         {
             var root = XmlReader.Read(path).Root!;
@@ -47,6 +51,7 @@ public sealed class CfgBuildTargetDesc
                     Width = XmlValues.OptionalInt(element, "Width", 0),
                     Height = XmlValues.OptionalInt(element, "Height", 0),
                 };
+                read.Add(content.LoadResourceType);
                 if (!BuildTargetList.TryGetValue(content.LoadResourceType, out var list))
                 {
                     list = [];
@@ -61,17 +66,21 @@ public sealed class CfgBuildTargetDesc
             DebugLog.LogError("Failed: " + e.Message, DebugLog.defaultLogType);
             return false;
         }
+        finally
+        {
+            AddModuleCategories(read);
+        }
     }
 
     /// <summary>
-    /// Adds the categories the feature modules declare, as built-in prefab entries of the common language. A category
-    /// the file already describes keeps the file's entry, and the clash is logged: one of the two should go.
+    /// Adds the categories the feature modules declare, as prefab entries of the common language. A category the
+    /// file just read describes keeps the file's entry, and the clash is logged: one of the two should go.
     /// </summary>
-    public void AddModuleCategories()
+    void AddModuleCategories(HashSet<string> read)
     {
         foreach (var (module, category) in FeatureModules.ResourceCategories)
         {
-            if (BuildTargetList.ContainsKey(category.LoadResourceType))
+            if (read.Contains(category.LoadResourceType))
             {
                 DebugLog.LogError($"resource category \"{category.LoadResourceType}\" is described both by BuildTarget.xml and by {module.GetType().Name}; the file's entry stands", DebugLog.defaultLogType);
                 continue;

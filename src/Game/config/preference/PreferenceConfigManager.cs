@@ -36,7 +36,6 @@ public sealed class PreferenceConfigManager
                 DebugLog.LogError("BuildTarget fail!", DebugLog.defaultLogType);
                 ok = false;
             }
-            BuildTargetDesc.AddModuleCategories();
             if (!PreloadPolicyDesc.Initilaize(Path.Combine(mParentDirectory, "PreloadPolicy.xml")))
             {
                 DebugLog.LogError("PreloadPolicy fail!!", DebugLog.defaultLogType);

@@ -39,7 +39,6 @@ public static class ArtKit
         var targets = new CfgBuildTargetDesc();
         var errors = new List<string>();
         if (!targets.Initialize(sources.BuildTargetFile)) errors.Add("cannot read " + sources.BuildTargetFile);
-        targets.AddModuleCategories();
         var works = pieces.AsParallel().AsOrdered().Select(p => (Piece: p, Work: p.Make())).ToList();
         var files = new SortedDictionary<string, List<BundleEntry>>(StringComparer.Ordinal);
         var raw = new SortedDictionary<string, byte[]>(StringComparer.Ordinal);

@@ -34,7 +34,7 @@ public sealed class ScriptDriver : Component
     protected override void OnUpdate()
     {
         if (_script is null || Ended) return;
-        if (MissingResourceCategories.Current.First is { } fault)
+        if (MissingResources.Current.First is { } fault)
         {
             // No frame can bring a screen whose resource category the build lacks.
             GaveUp = true;

@@ -102,7 +102,6 @@ public sealed class QiItemPopupTests : BoardTestsBase
             // The shipped resource types name the fragment screens' bundle; the screen opens over a stack of its own.
             types.Clear();
             Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc.Initialize(System.IO.Path.Combine(Engine.DataPaths.StreamingAssets, "Preference", "BuildTarget.xml"));
-            Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc.AddModuleCategories();
             if (Engine.SceneObject.Find(UIPaths.Panels) is null) new Engine.SceneObject(UIPaths.Panels).AddComponent<OrlinUIPanelCollector>();
             Orlin.ProjectMirel.UI.Intents.IntentStack.ResetForTests();
             Orlin.ProjectMirel.UI.Intents.IntentStack.IsActive = true;

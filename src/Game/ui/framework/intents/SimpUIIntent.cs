@@ -13,10 +13,10 @@ public abstract class SimpUIIntent : OrlinUIIntent
     {
         var name = getUIName();
         if (GetPanelCollector() is { } collector && collector.TryGetPanel(name, out _)) return true;
-        if (!MissingResourceCategories.Has(getUIType()))
+        if (!MissingResources.Has(getUIType()))
         {
             // A fault of the build, told once by the report with the module that should declare the category.
-            MissingResourceCategories.ReportScreen(getUIType(), name);
+            MissingResources.ReportScreen(getUIType(), name);
             HomeFeatures.Toast(HomeFeatures.NotAvailableText);
             return false;
         }
