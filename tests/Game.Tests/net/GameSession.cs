@@ -94,7 +94,7 @@ sealed class GameSession : IDisposable
         while (!condition())
         {
             // A resource category the build lacks brings no screen however long the wait: its one error is in the log.
-            if (clock.Elapsed.TotalSeconds > seconds || Orlin.ProjectMirel.Resources.MissingResourceCategories.Current.First is not null) return false;
+            if (clock.Elapsed.TotalSeconds > seconds || Orlin.ProjectMirel.Resources.MissingResources.Current.First is not null) return false;
             App.Host.Step(App.AwaitsServer ? 0f : step);
             Thread.Sleep(1);
         }
