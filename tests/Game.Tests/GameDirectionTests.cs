@@ -30,8 +30,7 @@ public sealed class GameDirectionTests
         ("DeawCardRecord", ["activities"], "the draw record's failed fetch shows the lucky wheel's shared no-network board"),
         ("UICardShopFrame", ["shop"], "the card shop's item and gift tabs host the package shop, which has no intent of its own"),
         ("PreludeManager", ["home"], "the prelude names the player with the home screen's naming panel and gives its speakers the emotion bubbles the tutorial's dialogue gives them"),
-        ("FloatingBoardManager", ["codex", "guild", "herocards", "shop", "shops"], "the message boards host the codex, guild, qi and charge boards by name"),
-        ("FloatingBoardNew", ["arena", "herocards"], "the board's player card shows the arena's player summary and opens the card detail screen"),
+        ("FloatingBoardManager", ["codex", "guild", "herocards", "shops"], "the message boards host the codex, guild, qi and mystery-shop boards by name"),
         ("FullHeroDisplayer", ["herocards"], "the big picture closes back onto the card detail screen"),
         ("UIRulePanel", ["sidemodes"], "the rule panel is the base of the escort's popups"),
         ("UICommonCardItem", ["cultivation"], "a card cell marks the heroes picked for refining"),
@@ -126,7 +125,7 @@ public sealed class GameDirectionTests
     /// house must reach a feature, the feature listens to an event the house raises or registers a door in its module.
     /// The count may only fall: lower it here as entries go.
     /// </summary>
-    const int HouseEntries = 12;
+    const int HouseEntries = 11;
 
     [Fact]
     public void The_house_names_no_feature_but_the_allowed_few_and_their_count_only_falls()

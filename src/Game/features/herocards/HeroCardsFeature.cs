@@ -18,7 +18,14 @@ public sealed class HeroCardsFeature : FeatureModule
         ScreenDoor.Of(ScreenDoors.CardBag, () => new CardBagIntents()),
         ScreenDoor.Of(ScreenDoors.CardBagSell, () => new CardBagIntents { _initSellMode = true }),
         ScreenDoor.Of(ScreenDoors.CardStrengthen, () => new CardStrengthenIntent(null, CardStrengthenIntent.ETab.Levelup)),
+        new DetailFigure(),
     ];
+
+    /// <summary>The card detail screen's figure stands above the interface; a board over it hides it.</summary>
+    sealed class DetailFigure : IFiguresUnderBoards
+    {
+        public void ShowFigures(bool active) => UICardEditor.CardEditor?.ActivateFunnyRenderer(active);
+    }
 
     public override IEnumerable<ScreenScript> Scripts =>
     [

@@ -91,7 +91,7 @@ public sealed partial class FloatingBoardManager
     public void ShowDialogGotoCharge(string? tag, string? msg)
     {
         CloseFloatingBoard(null);
-        ShowOkCancelMessage(tag, msg, () => new ChargeIntent().Perform(null, true, true, true, true), null, null, true);
+        ShowOkCancelMessage(tag, msg, () => ScreenDoors.Make(ScreenDoors.Recharge)?.Perform(null, true, true, true, true), null, null, true);
     }
 
     /// <summary>The drop sources of a card or item; a thing without any gets the toast "暂无来源".</summary>

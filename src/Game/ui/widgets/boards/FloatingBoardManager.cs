@@ -102,7 +102,7 @@ public sealed partial class FloatingBoardManager : Component
             type = FloatingEnum.OkCancelDialog, Tag = "charge" + tag, Message = message ?? "", Event2 = onCancel, Event3 = onClose, bContainCollider = bContainCollider,
             Event1 = () =>
             {
-                var charge = new ChargeIntent();
+                if (ScreenDoors.Make(ScreenDoors.Recharge) is not { } charge) return;
                 if (!replaceIntent) charge.Perform(null, true, true, true, true);
                 else if (charge.IsPerformable(true)) IntentStack.ReplaceCurrentIntent(charge, null, true, true);
             },

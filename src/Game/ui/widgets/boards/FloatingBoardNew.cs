@@ -86,8 +86,7 @@ public sealed class FloatingBoardNew : OrlinUIBase
     /// <summary>Shows or hides the figures of the screens that would otherwise be drawn above the board.</summary>
     public static void activateFunnyRenderers(bool active)
     {
-        UIArena.Arena?.ActivateFunnyRenderers(active);
-        UICardEditor.CardEditor?.ActivateFunnyRenderer(active);
+        foreach (var screen in FeatureModules.Doors<IFiguresUnderBoards>()) screen.ShowFigures(active);
     }
 
     void ClearCustomPart()
