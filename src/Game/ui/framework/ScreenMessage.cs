@@ -13,9 +13,22 @@ public static class ScreenMessage
     /// <summary>Shows the text; nothing shows while the loading screen's panel does not exist.</summary>
     public static void ShowMessage(string message)
     {
+        if (Toast() is { } toast) toast.ShowMessage(message);
+    }
+
+    /// <summary>Shows the text over the widget it speaks of (the middle of its drawn rectangle, or of its object).</summary>
+    public static void ShowMessage(string message, SceneObject over)
+    {
+        var position = over.Transform.Position;
+        var at = over.GetComponent<global::Widgets.Widget>() is { } widget ? widget.WorldRect.Center : new Vector2(position.X, position.Y);
+        if (Toast() is { } toast) toast.ShowMessage(message, new Vector3(at.X, at.Y, position.Z));
+    }
+
+    static UIScreenMessage? Toast()
+    {
         if (EngineObject.IsNullOrDestroyed(uiScreenMessage) && SceneObject.Find(UIPaths.LoadingPanel) is { } panel)
             uiScreenMessage = Assert.AssertComponent<UIScreenMessage>(UIOverlay.Instantiate(TemplatePath, panel));
-        if (!EngineObject.IsNullOrDestroyed(uiScreenMessage)) uiScreenMessage!.ShowMessage(message);
+        return EngineObject.IsNullOrDestroyed(uiScreenMessage) ? null : uiScreenMessage;
     }
 
     public static void Clean()
