@@ -81,7 +81,7 @@ public sealed class CardDraws
             }
             if (reason.Length > 0) return;
 
-            foreach (int heroId in Pick(request.Type, state, count))
+            foreach (int heroId in Pick(request.Type, state, count, Owned(player)))
                 if (PlayerItems.GiveHero(_tables, player, heroId) is { } change) ack.Heros.Add(change);
             if (request.Type == Kind.Friendship)
             {
@@ -104,30 +104,38 @@ public sealed class CardDraws
         session.Reply(RequiredRecords.Fill(ack));
     }
 
+    static HashSet<int> Owned(PlayerAllInfoProto player) =>
+        [.. (player.HerosBagInfo?.HerosInfo ?? []).Select(h => h.PropertyBaseInfo?.Id ?? 0)];
+
     /// <summary>
     /// The heroes of one draw. A single diamond draw is purple when the countdown has reached it (the first single
     /// diamond draw always), which starts the countdown again, as does a purple hero drawn by chance; the first ten
-    /// draw holds one purple hero.
+    /// draw holds one purple hero. A promised purple hero is one the player has not got while there is one: the
+    /// starting team holds purple heroes, and the promise was of a new one.
     /// </summary>
-    IEnumerable<int> Pick(Kind kind, PlayerLotteryInfoProto state, int count)
+    IEnumerable<int> Pick(Kind kind, PlayerLotteryInfoProto state, int count, IReadOnlySet<int> owned)
     {
         var purples = _draws.PurplePool;
         if (kind == Kind.Friendship) return [Any(_draws.FriendPool)];
         if (kind == Kind.DiamondTen)
         {
             var ten = Enumerable.Range(0, count).Select(_ => Any(_draws.DiamondPool)).ToList();
-            if (!state.IsDiamondTenFirstAlready && purples.Count > 0 && !ten.Any(id => purples.Contains(id))) ten[_random.Next(count)] = Any(purples);
+            if (!state.IsDiamondTenFirstAlready && purples.Count > 0 && !ten.Any(id => purples.Contains(id))) ten[_random.Next(count)] = Promised(purples, owned);
             state.IsDiamondTenFirstAlready = true;
             return ten;
         }
         bool guaranteed = !state.IsDiamondFirstAlready || state.TryDiamondMustGetPurpleCount <= 1;
-        int heroId = guaranteed && purples.Count > 0 ? Any(purples) : Any(_draws.DiamondPool);
+        int heroId = guaranteed && purples.Count > 0 ? Promised(purples, owned) : Any(_draws.DiamondPool);
         state.IsDiamondFirstAlready = true;
         state.TryDiamondMustGetPurpleCount = purples.Contains(heroId) ? _draws.Global.PlayerDiamondPackTimes : state.TryDiamondMustGetPurpleCount - 1;
         return [heroId];
     }
 
     int Any(IReadOnlyList<int> pool) => pool[_random.Next(pool.Count)];
+
+    /// <summary>A purple hero the player lacks, or any purple one when he has them all.</summary>
+    int Promised(IReadOnlyList<int> purples, IReadOnlySet<int> owned) =>
+        purples.Where(id => !owned.Contains(id)).ToList() is { Count: > 0 } unowned ? Any(unowned) : Any(purples);
 
     void Remember(ulong playerId, IEnumerable<ItemChangeProto> changes)
     {
