@@ -63,9 +63,8 @@ public sealed class Mailbox(StandInServer server, SampleTables? tables)
         gift.Attachments.Add(Thing(ItemChangeProto.ItemType.Resource, Gold, 5000));
         gift.Attachments.Add(Thing(ItemChangeProto.ItemType.Item, 40000014, 2));
         Deliver(server, account, gift);
+        // No battle report: a new player has been in no fight that one could tell of.
         Deliver(server, account, Letter(MailItemProto.TypeEnum.System, "维护公告", "服务器已完成例行维护，感谢你的耐心等待。"));
-        var fight = Letter(MailItemProto.TypeEnum.Battle, "竞技场战报", "你在竞技场中被其他玩家挑战，请前往竞技场查看排名。");
-        Deliver(server, account, fight);
     }
 
     static MailItemProto Letter(MailItemProto.TypeEnum type, string title, string content) =>

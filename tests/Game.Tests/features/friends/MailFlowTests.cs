@@ -38,7 +38,8 @@ public sealed class MailFlowTests : IDisposable
         var mails = Me.Ins.mMail;
         Assert.Equal("补偿", mails.MailListAll[0].Title);
         Assert.All(mails.GetMailListByCatalog(MailCategory.MAIL_CATEGORY_SYSTEM)!, m => Assert.Equal(MailCategory.MAIL_CATEGORY_SYSTEM, m.Catalog));
-        Assert.Single(mails.GetMailListByCatalog(MailCategory.MAIL_CATEGORY_BATTLE)!);
+        // The welcome mails hold no battle report: the new player has been in no fight.
+        Assert.Empty(mails.GetMailListByCatalog(MailCategory.MAIL_CATEGORY_BATTLE)!);
 
         var mail = mails.MailListAll[0];
         Assert.Equal(S2CMailReadAck.ResultCode.Success, Send(new MailReadOp(mail.ID)).ACK!.Code);
