@@ -15,9 +15,6 @@ public sealed class UIScreenMessage : Component
     /// <summary>The rise that brings the toast in, from below its place to its place; the toast's place is moved through it.</summary>
     public OrlinMovementAnimator? rise;
 
-    /// <summary>How far from the visible middle a toast's middle may stand, in its parent's units, so that it stays on screen.</summary>
-    public float reachX = 560, reachY = 300;
-
     (Vector3 From, Vector3 To)? _home;
 
     /// <summary>The toast at its own place, the middle of the screen.</summary>
@@ -28,10 +25,10 @@ public sealed class UIScreenMessage : Component
     }
 
     /// <summary>
-    /// The toast over a point of the world (a pressed widget's middle), so that it tells which widget it speaks of;
-    /// it is kept wholly on screen.
+    /// The toast centred on a point of its parent's space (over a pressed widget, so that it tells which widget it
+    /// speaks of), kept wholly inside the visible rectangle given in the same space.
     /// </summary>
-    public void ShowMessage(string message, Vector3 over)
+    public void ShowMessage(string message, Vector2 at, RectF visible)
     {
         if (rise is null)
         {
@@ -39,17 +36,16 @@ public sealed class UIScreenMessage : Component
             return;
         }
         _home ??= (rise.InitialPosition, rise.TargetPosition);
-        var local = Object.Parent?.Transform.InverseTransformPoint(over) ?? over;
         SetText(message);
         var halfWidth = (frame?.Width ?? 0) / 2f;
         var halfHeight = (frame?.Height ?? 0) / 2f;
-        var to = new Vector3(
-            System.Math.Clamp(local.X, -reachX + halfWidth, System.Math.Max(-reachX + halfWidth, reachX - halfWidth)),
-            System.Math.Clamp(local.Y, -reachY + halfHeight, System.Math.Max(-reachY + halfHeight, reachY - halfHeight)),
-            _home.Value.To.Z);
+        var to = new Vector3(Within(at.X, visible.X, visible.XMax, halfWidth), Within(at.Y, visible.Y, visible.YMax, halfHeight), _home.Value.To.Z);
         (rise.InitialPosition, rise.TargetPosition) = (to + (_home.Value.From - _home.Value.To), to);
         Show(message);
     }
+
+    static float Within(float value, float min, float max, float half) =>
+        max - min <= 2 * half ? (min + max) / 2 : System.Math.Clamp(value, min + half, max - half);
 
     void Show(string message)
     {
