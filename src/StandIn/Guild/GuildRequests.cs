@@ -23,8 +23,6 @@ public sealed partial class GuildRequests
     public static void Register(StandInServer server)
     {
         var r = new GuildRequests(server);
-        // Read at start rather than at the first guild request, so that a refused file is told at the next login.
-        r._store.Read(data => data.Guilds.Count);
         server.RegisterHandler<C2SGuildInfoReq>(r.OnMyGuild);
         server.RegisterHandler<C2SGuildListInfoReq>(r.OnList);
         server.RegisterHandler<C2SGuildSearchForReq>(r.OnSearch);

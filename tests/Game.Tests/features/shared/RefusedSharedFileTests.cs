@@ -7,7 +7,7 @@ using Assert = Xunit.Assert;
 
 namespace Game.Tests.Features.Shared;
 
-/// <summary>A shared file of the stand-in's folder spoiled between two runs: the player finds a mail about it at his next login, once.</summary>
+/// <summary>A shared file of the stand-in's folder spoiled between two runs: the player finds a mail about it in his mailbox, once.</summary>
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
 public sealed class RefusedSharedFileTests : IDisposable
 {
@@ -31,6 +31,10 @@ public sealed class RefusedSharedFileTests : IDisposable
 
     List<MailItemInfo> Told(string subject)
     {
+        // The guilds are read at their first request, the features' state files at the start.
+        object? guild = null;
+        new GetMyGuildInfoOp().Do(r => guild = r, null);
+        Assert.True(Session.Until(() => guild is not null), Session.RecentTraffic);
         object? reply = null;
         new MailListOp().Do(r => reply = r, null);
         Assert.True(Session.Until(() => reply is not null), Session.RecentTraffic);
@@ -42,7 +46,7 @@ public sealed class RefusedSharedFileTests : IDisposable
     [InlineData("arena.json", "竞技场")]
     [InlineData("chat.json", "聊天")]
     [InlineData("limited-draw.json", "限时召唤")]
-    public void The_player_is_told_by_mail_at_his_next_login_and_the_file_is_kept(string file, string subject)
+    public void The_player_is_told_by_mail_and_the_file_is_kept(string file, string subject)
     {
         Start();
         Assert.Empty(Told(subject));
