@@ -105,9 +105,33 @@ public sealed class Connection
     /// <summary>True when the connection closed within the time.</summary>
     public Task<bool> WaitClosedAsync(TimeSpan within) => Completes(Task.Delay(Timeout.Infinite, _closed.Token), within);
 
+    /// <summary>The property record this client was last sent (encoded) and the friend points, by the enter-game or a balance notice.</summary>
+    internal (byte[]? Property, int? Friendship) Told
+    {
+        get { lock (_gate) return _told; }
+    }
+
+    (byte[]? Property, int? Friendship) _told;
+
+    void Note(object message)
+    {
+        lock (_gate)
+        {
+            switch (message)
+            {
+                case S2CPlayerPropertyInfoChangeNtf { Property: { } property }: _told.Property = ProtoCodec.Encode(property); break;
+                case S2CFriendshipValueNtf friendship: _told.Friendship = friendship.FriendshipValue; break;
+                case S2CEnterGameAllInfoNtf { PlayerAllInfo: { } player }:
+                    _told = (ProtoCodec.Encode(player.PropertyBaseInfo ?? new PlayerPropertyInfoProto()), player.FriendInfo?.FriendshipValue ?? 0);
+                    break;
+            }
+        }
+    }
+
     /// <summary>Answers the request being handled; feature handlers call it from their handler.</summary>
     public bool Reply(object message)
     {
+        Note(message);
         int id = _server.Messages.IdOf(message.GetType());
         var frame = Encode(id, message);
         if (frame == null) return false;
@@ -134,6 +158,7 @@ public sealed class Connection
     public bool Push(object message)
     {
         if (t_handling == this) return Reply(message);
+        Note(message);
         int id = _server.Messages.IdOf(message.GetType());
         var frame = Encode(id, message);
         return frame != null && _replies.Writer.TryWrite(new Outgoing(0, id, message, frame, DateTimeOffset.UtcNow));

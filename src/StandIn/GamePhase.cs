@@ -111,6 +111,7 @@ sealed class GamePhase(StandInServer server)
         server.HomePanels.PrepareDay(connection.Account!);
         server.Chat.PrepareDay(connection.Account!);
         server.OpActivities?.PrepareLogin(server.Players, connection.Account!);
+        server.Arena?.PayReputation();
         if (server.Players.Snapshot(connection.Account!) is not var (player, settings)) return false;
         connection.Reply(new S2CEnterGameAllInfoNtf
         {
@@ -141,6 +142,7 @@ sealed class GamePhase(StandInServer server)
                 connection.Reply(new S2CPlayerPropertyInfoChangeNtf { Property = player.PropertyBaseInfo });
             server.Players.RecoverEnergy(account, server.Options.Clock.GetUtcNow());
         }
+        var before = connection.Account is { } asker ? server.Players.Balances(asker) : null;
         try
         {
             handler(connection, message);
@@ -150,6 +152,7 @@ sealed class GamePhase(StandInServer server)
             // A failing feature handler is the stand-in's fault, not the client's: log it and keep the session.
             Log.Error(Category, $"connection {connection.Id}: handler of request {id} failed: {e}");
         }
+        if (before is { } balances) BalanceNotices.Follow(server, connection, balances);
         // Energy a request spent starts growing back from the moment it was spent.
         if (connection.Account is { } spender) server.Players.RecoverEnergy(spender, server.Options.Clock.GetUtcNow());
     }

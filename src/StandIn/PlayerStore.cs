@@ -219,6 +219,9 @@ public sealed class PlayerStore
     /// <summary>Told, under the store's lock, of the crystals each change of a player took from him.</summary>
     public event Action<Account, int>? CrystalsSpent;
 
+    /// <summary>Told, under the store's lock, of the gold each change of a player gave him.</summary>
+    public event Action<Account, int>? GoldGained;
+
     /// <summary>Changes a player under the store's lock and saves it; for feature handlers.</summary>
     public void Update(Account account, Action<PlayerAllInfoProto> change)
     {
@@ -226,12 +229,34 @@ public sealed class PlayerStore
         lock (_gate)
         {
             if (account.Player == null) return;
-            var crystals = account.Player.PropertyBaseInfo?.Crystal ?? 0;
-            change(account.Player);
-            var spent = crystals - (account.Player.PropertyBaseInfo?.Crystal ?? 0);
-            if (spent > 0) CrystalsSpent?.Invoke(account, spent);
+            Change(account, account.Player, change);
         }
         Save(account);
+    }
+
+    /// <summary>Runs a change of the player, the store's lock held, and tells who counts what it spent and gave.</summary>
+    void Change(Account account, PlayerAllInfoProto player, Action<PlayerAllInfoProto> change)
+    {
+        var (crystals, gold) = (player.PropertyBaseInfo?.Crystal ?? 0, player.PropertyBaseInfo?.Gold ?? 0);
+        change(player);
+        var spent = crystals - (player.PropertyBaseInfo?.Crystal ?? 0);
+        if (spent > 0) CrystalsSpent?.Invoke(account, spent);
+        var gained = (player.PropertyBaseInfo?.Gold ?? 0) - gold;
+        if (gained > 0) GoldGained?.Invoke(account, gained);
+    }
+
+    /// <summary>
+    /// What the client shows of the player's balances, as they stand: his property record encoded, and his friend
+    /// points; null without a player. Nothing is recovered first, so two reads around a request differ only by it.
+    /// </summary>
+    internal (byte[] Property, int Friendship)? Balances(Account account)
+    {
+        Opened();
+        lock (_gate)
+        {
+            if (account.Player is not { } player) return null;
+            return (ProtoCodec.Encode(player.PropertyBaseInfo ?? new PlayerPropertyInfoProto()), player.FriendInfo?.FriendshipValue ?? 0);
+        }
     }
 
     /// <summary>
@@ -301,11 +326,11 @@ public sealed class PlayerStore
         where T : class, new()
     {
         Opened();
-        TResult result;
+        TResult result = none;
         lock (_gate)
         {
             if (account.Player == null) return none;
-            result = change(account.Player, account.Record(kind));
+            Change(account, account.Player, player => result = change(player, account.Record(kind)));
         }
         Save(account);
         return result;

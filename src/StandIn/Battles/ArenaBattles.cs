@@ -9,18 +9,36 @@ namespace StandIn.Battles;
 /// to the challenger's. A challenge spends one of the day's challenges and earns reputation (more for a win) and, for
 /// a win, the challenge gold; a lost one starts the challenge cool-down, which crystals can end. Spent challenges can
 /// be bought back for crystals, as often a day as the VIP level allows. The day's counts start again each server day.
-/// Places, counts and cool-downs are kept in the data folder (<see cref="ArenaState"/>); every fight is kept as a
-/// report of both sides while the stand-in runs.
+/// At each payout hour of the day every placed player is paid the reputation of the place he holds then, online or
+/// not; a payout the stand-in was stopped for is paid when it starts again, at the places it kept.
+/// Places, counts, cool-downs and the payouts made are kept in the data folder (<see cref="ArenaState"/>); every
+/// fight is kept as a report of both sides while the stand-in runs.
 /// </summary>
-public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator)
+public sealed class ArenaBattles : IDisposable
 {
     const string Category = "StandIn";
     public const int WinReputation = 20;
     public const int LossReputation = 5;
     const int Resource = (int)ItemChangeProto.ItemType.Resource, Reputation = 7, Gold = 4;
 
+    readonly StandInServer server;
+    readonly BattleSimulator simulator;
     readonly object _gate = new();
-    readonly ArenaState _state = ArenaState.Load(server.Options.DataFolder);
+    readonly ArenaState _state;
+    readonly ReputationPayouts? _payouts;
+    readonly ITimer _payoutWatch;
+
+    public ArenaBattles(StandInServer server, BattleSimulator simulator)
+    {
+        (this.server, this.simulator) = (server, simulator);
+        _state = ArenaState.Load(server.Options.DataFolder);
+        _payouts = ReputationPayouts.Load(SampleTables.DefaultFolder, server.Options.TimeZoneRawOffsetMs, out var error);
+        if (_payouts is null) Log.Error(Category, error);
+        // Once a second on the wall, read against the server's clock, like the escort's sea; requests pay first as well.
+        _payoutWatch = server.Options.Clock.CreateTimer(_ => PayReputation(), null, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
+    }
+
+    public void Dispose() => _payoutWatch.Dispose();
 
     public ArenaReports Reports { get; } = new();
 
@@ -53,6 +71,8 @@ public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator
         {
             if (!_state.Places.Contains(playerId))
             {
+                // A newcomer is not paid for an hour passed before he came.
+                PayReputation();
                 _state.Places.Add(playerId);
                 Save();
             }
@@ -65,6 +85,7 @@ public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator
     {
         lock (_gate)
         {
+            PayReputation();
             var before = _state.Places.Count;
             foreach (var id in playerIds)
                 if (!_state.Places.Contains(id)) _state.Places.Add(id);
@@ -84,10 +105,49 @@ public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator
         lock (_gate) return [.. _state.Places];
     }
 
+    /// <summary>
+    /// Pays every payout hour passed since the last one paid: each placed player the reputation of the place he holds
+    /// (unchanged since, as every change of places pays first). The first watch of a new arena starts from now.
+    /// </summary>
+    public void PayReputation()
+    {
+        if (_payouts is null) return;
+        try
+        {
+            lock (_gate)
+            {
+                var now = NowMs;
+                if (_state.ReputationPaidTo == 0)
+                {
+                    _state.ReputationPaidTo = now;
+                    Save();
+                    return;
+                }
+                var hours = _payouts.Between(_state.ReputationPaidTo, now).Count();
+                if (hours == 0) return;
+                for (var place = 1; place <= _state.Places.Count; place++)
+                {
+                    var reputation = _payouts.Of(place) * hours;
+                    if (reputation > 0 && server.Players.FindByPlayerId(_state.Places[place - 1]) is { } account)
+                        server.Players.Update(account, p => PlayerRewards.Give(p, Resource, Reputation, reputation));
+                }
+                Log.Info(Category, $"arena: the reputation of {hours} payout hour(s) paid to {_state.Places.Count} placed players");
+                _state.ReputationPaidTo = now;
+                Save();
+            }
+        }
+        catch (Exception e)
+        {
+            // On the timer's thread nothing else would hear of it; the next tick or request tries again.
+            Log.Error(Category, "arena: the hourly reputation was not paid: " + e);
+        }
+    }
+
     public Standing StandingOf(ulong playerId)
     {
         lock (_gate)
         {
+            PayReputation();
             TurnDay();
             return new Standing(PlaceOf(playerId), _state.ChallengesUsed.GetValueOrDefault(playerId), _state.ChallengesBought.GetValueOrDefault(playerId),
                 _state.CoolDownEnds.GetValueOrDefault(playerId));
@@ -118,6 +178,7 @@ public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator
         }
         lock (_gate)
         {
+            PayReputation();
             TurnDay();
             int used = _state.ChallengesUsed.GetValueOrDefault(challenger.PlayerId);
             int place = PlaceOf(challenger.PlayerId), targetPlace = PlaceOf(defender.PlayerId);

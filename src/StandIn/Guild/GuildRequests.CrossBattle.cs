@@ -107,6 +107,7 @@ public sealed partial class GuildRequests
         guild.CrossBattles = battle;
         if (own1 + own2 > target1 + target2) guild.CrossWins++;
         guild.CrossScore += own1 + own2;
+        guild.CrossExpOwed = GuildExpOf(own1 + own2);
         foreach (var m in guild.Members) (m.CrossResultSeen, m.CrossDead) = (false, false);
         guild.CrossCells.Clear();
     }
@@ -156,6 +157,8 @@ public sealed partial class GuildRequests
             });
             if (!paid) return new S2CCrossGuildJoinAck { Code = S2CCrossGuildJoinAck.ResultCode.MoneyLess };
             guild.CrossJoinedAt = Now;
+            // The last battle's result can no longer be confirmed: what it earned the guild is added now.
+            PayGuildExp(guild);
             guild.CrossRounds.Clear();
             return new S2CCrossGuildJoinAck { Code = S2CCrossGuildJoinAck.ResultCode.Success, OverTimeOfGetTarget = Now + (long)Rules.MatchWait.TotalMilliseconds };
         }, new S2CCrossGuildJoinAck { Code = S2CCrossGuildJoinAck.ResultCode.NoGuild });
@@ -220,14 +223,34 @@ public sealed partial class GuildRequests
             GuildInfo = new CrossGuildBattleOverBaseProto
             {
                 IsWin = own1 + own2 > target1 + target2, CurBattleCount = guild.CrossBattles, CurTotalScore = guild.CrossScore, Ranking = ScoreRanking().FindIndex(g => g.Name == guild.Name) + 1,
-                WinCount = guild.CrossWins, ContinuouWinCount = guild.CrossWins, RewardGuildExp = 50 * (own1 + own2) / Rules.NormalPoint, GuildId = guild.Id,
+                WinCount = guild.CrossWins, ContinuouWinCount = guild.CrossWins, RewardGuildExp = GuildExpOf(own1 + own2), GuildId = guild.Id,
                 SelfGuildInfo = new() { Name = guild.Name, ReamNum = 1, Icon = guild.Icon, ScoreOfRound1 = own1, ScoreOfRound2 = own2 },
                 TargetGuildInfo = new() { Name = Rules.EnemyName, ReamNum = Rules.EnemyServer, Icon = Rules.EnemyIcon, ScoreOfRound1 = target1, ScoreOfRound2 = target2 },
             },
         };
-        var fought = guild.CrossRounds.SelectMany(r => r.Lines).Count(l => l.Fighters.Any(f => f.Key < Rules.Columns && f.Value == me.PlayerId));
-        if (fought > 0) reward.RewardInfo = RewardOf(me);
+        if (Fought(guild, me)) reward.RewardInfo = RewardOf(me);
         return reward;
+    }
+
+    /// <summary>Whether the member stood on a line in either half of the last battle.</summary>
+    static bool Fought(StoredGuild guild, StoredMember me) =>
+        guild.CrossRounds.SelectMany(r => r.Lines).Any(l => l.Fighters.Any(f => f.Key < Rules.Columns && f.Value == me.PlayerId));
+
+    /// <summary>The guild experience of a battle's points: 50 for each normal point's worth.</summary>
+    static int GuildExpOf(int points) => 50 * points / Rules.NormalPoint;
+
+    /// <summary>Adds the experience the last battle earned the guild, once; the guild rises to the level it reaches and its members are told.</summary>
+    void PayGuildExp(StoredGuild guild)
+    {
+        if (guild.CrossExpOwed <= 0) return;
+        guild.Exp += guild.CrossExpOwed;
+        Log($"guild {guild.Id} gains {guild.CrossExpOwed} experience from battle {guild.CrossBattles}");
+        guild.CrossExpOwed = 0;
+        var level = guild.Level;
+        guild.Level = _tables.Value.LevelOf(guild.Exp, guild.Level);
+        if (guild.Level == level) return;
+        Log($"guild {guild.Id} rises to level {guild.Level} at {guild.Exp} experience");
+        foreach (var m in guild.Members) TellGuild(m.PlayerId, guild, (Post)m.Post);
     }
 
     static CrossGuildBattleOverProto.RewardOfPlayerProto RewardOf(StoredMember m) => new()

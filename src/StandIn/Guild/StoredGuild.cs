@@ -32,6 +32,8 @@ public sealed class StoredGuild
     [ProtoMember(17)] public int CrossBattles { get; set; }
     [ProtoMember(18)] public int CrossWins { get; set; }
     [ProtoMember(19)] public int CrossScore { get; set; }
+    /// <summary>The experience the last battle earned the guild, not yet added: its first member to confirm the result adds it.</summary>
+    [ProtoMember(20)] public int CrossExpOwed { get; set; }
 
     public StoredMember? Member(ulong playerId) => Members.Find(m => m.PlayerId == playerId);
 
