@@ -13,6 +13,7 @@ sealed class GamePhase(StandInServer server)
     const int MaxNameLength = 7;
 
     readonly object _logins = new();
+    readonly BalanceNotices _balances = new(server);
 
     public void Handle(Connection connection, int id, object message)
     {
@@ -142,7 +143,7 @@ sealed class GamePhase(StandInServer server)
                 connection.Reply(new S2CPlayerPropertyInfoChangeNtf { Property = player.PropertyBaseInfo });
             server.Players.RecoverEnergy(account, server.Options.Clock.GetUtcNow());
         }
-        var before = connection.Account is { } asker ? server.Players.Balances(asker) : null;
+        _balances.Watch(connection);
         try
         {
             handler(connection, message);
@@ -152,7 +153,7 @@ sealed class GamePhase(StandInServer server)
             // A failing feature handler is the stand-in's fault, not the client's: log it and keep the session.
             Log.Error(Category, $"connection {connection.Id}: handler of request {id} failed: {e}");
         }
-        if (before is { } balances) BalanceNotices.Follow(server, connection, balances);
+        _balances.Follow(connection);
         // Energy a request spent starts growing back from the moment it was spent.
         if (connection.Account is { } spender) server.Players.RecoverEnergy(spender, server.Options.Clock.GetUtcNow());
     }

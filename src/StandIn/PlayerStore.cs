@@ -234,9 +234,13 @@ public sealed class PlayerStore
         Save(account);
     }
 
+    /// <summary>Told, under the store's lock, of each player about to be changed, as he stands before the change.</summary>
+    internal event Action<Account, PlayerAllInfoProto>? Changing;
+
     /// <summary>Runs a change of the player, the store's lock held, and tells who counts what it spent and gave.</summary>
     void Change(Account account, PlayerAllInfoProto player, Action<PlayerAllInfoProto> change)
     {
+        Changing?.Invoke(account, player);
         var (crystals, gold) = (player.PropertyBaseInfo?.Crystal ?? 0, player.PropertyBaseInfo?.Gold ?? 0);
         change(player);
         var spent = crystals - (player.PropertyBaseInfo?.Crystal ?? 0);
@@ -252,12 +256,11 @@ public sealed class PlayerStore
     internal (byte[] Property, int Friendship)? Balances(Account account)
     {
         Opened();
-        lock (_gate)
-        {
-            if (account.Player is not { } player) return null;
-            return (ProtoCodec.Encode(player.PropertyBaseInfo ?? new PlayerPropertyInfoProto()), player.FriendInfo?.FriendshipValue ?? 0);
-        }
+        lock (_gate) return account.Player is { } player ? BalancesOf(player) : null;
     }
+
+    internal static (byte[] Property, int Friendship) BalancesOf(PlayerAllInfoProto player) =>
+        (ProtoCodec.Encode(player.PropertyBaseInfo ?? new PlayerPropertyInfoProto()), player.FriendInfo?.FriendshipValue ?? 0);
 
     /// <summary>
     /// Starts a new server-local day for the player: the day's attempts, resets, sweeps and purchases count from zero
