@@ -131,7 +131,7 @@ public sealed class ArenaBattles : IDisposable
                     if (reputation > 0 && server.Players.FindByPlayerId(_state.Places[place - 1]) is { } account)
                         server.Players.Update(account, p => PlayerRewards.Give(p, Resource, Reputation, reputation));
                 }
-                Log.Info(Category, $"arena: the reputation of {hours} payout hour(s) paid to {_state.Places.Count} placed players");
+                if (_state.Places.Count > 0) Log.Info(Category, $"arena: the reputation of {hours} payout hour(s) paid to {_state.Places.Count} placed players");
                 _state.ReputationPaidTo = now;
                 Save();
             }

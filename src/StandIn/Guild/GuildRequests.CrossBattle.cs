@@ -64,6 +64,7 @@ public sealed partial class GuildRequests
         if (guild.CrossJoinedAt == 0) return;
         if (Now >= Rules.SeasonOpensAt(guild.CrossJoinedAt))
         {
+            if (guild.CrossRounds.Count == 2) MailSeasonRewards(guild);
             guild.CrossJoinedAt = 0;
             guild.CrossCells.Clear();
             foreach (var m in guild.Members) m.CrossDead = false;
@@ -110,6 +111,29 @@ public sealed partial class GuildRequests
         guild.CrossExpOwed = GuildExpOf(own1 + own2);
         foreach (var m in guild.Members) (m.CrossResultSeen, m.CrossDead) = (false, false);
         guild.CrossCells.Clear();
+    }
+
+    /// <summary>
+    /// The season's end, when sign-up opens again: every member is mailed the rewards of the guild's rank in the season's
+    /// score ranking, as the rank list's reward list shows them ("季赛结束奖励发到邮箱").
+    /// </summary>
+    void MailSeasonRewards(StoredGuild guild)
+    {
+        var rank = ScoreRanking().FindIndex(r => r.Name == guild.Name && r.ReamNum == 1) + 1;
+        var rewards = _tables.Value.SeasonRewardsOf(rank);
+        Log($"guild {guild.Id} ends its season at rank {rank}: {rewards.Count} rewards mailed to {guild.Members.Count} members");
+        if (rewards.Count == 0) return;
+        foreach (var member in guild.Members)
+        {
+            if (_server.Players.FindByPlayerId(member.PlayerId) is not { } account) continue;
+            var mail = new MailItemProto
+            {
+                Type = MailItemProto.TypeEnum.System, Title = "跨服公会战赛季奖励", Expires = 30,
+                Content = $"恭喜您的公会在本赛季跨服公会战中获得第{rank}名，请查收赛季奖励。",
+            };
+            mail.Attachments.AddRange(rewards.Select(r => Mail.Mailbox.Thing((ItemChangeProto.ItemType)r.Type, r.Id, r.Count)));
+            Mail.Mailbox.Deliver(_server, account, mail);
+        }
     }
 
     /// <summary>A half's points: a won line gives the normal points (with the flag in the second half, the flag's), a lost line with an enemy on it the same to the target.</summary>

@@ -1,6 +1,7 @@
 using Orlin.ProjectMirel.Protocol;
 using ProtoBuf;
 using StandIn.Battles;
+using StandIn.Friends;
 using StandIn.Guild;
 using StandIn.Tests.Battles;
 using PickCode = Orlin.ProjectMirel.Protocol.S2CCrossGuidPickBattleOverRewardAck.ResultCode;
@@ -85,5 +86,37 @@ public sealed class CrossBattleSettlementTests : StandInTest
         Assert.Equal(mateBefore + part.CourageProof, Property("friend-1").CourageProof);
         // The guild's experience came with the first confirm only.
         Assert.Equal(1500 + exp, Stored().Exp);
+    }
+
+    [Fact]
+    public void The_season_s_end_mails_each_member_once_the_rewards_the_rank_list_shows_for_the_guild_s_rank()
+    {
+        Restart();
+        Guild();
+        var (guest, _) = InGame();
+        Assert.NotEqual(0, Result(guest).GuildInfo!.CurBattleCount);
+        var rank = guest.Ask<S2CCrossGuildScoreRankingAck>(Server.Messages, new C2SCrossGuildScoreRankingReq()).Info!.Ranking;
+        // The sample table's tiers: first, second to third, fourth to tenth.
+        (ItemChangeProto.ItemType, int, int)[] expected = rank switch
+        {
+            1 => [(ItemChangeProto.ItemType.Resource, 5, 2000)],
+            2 or 3 => [(ItemChangeProto.ItemType.Resource, 5, 1000)],
+            _ => [(ItemChangeProto.ItemType.Resource, 5, 500), (ItemChangeProto.ItemType.Resource, 4, 20000)],
+        };
+        List<MailItemProto> SeasonMails(string account) =>
+            Server.Players.ReadSocial(Server.Players.Find(account)!, s => s.Mails.Where(m => m.Title == "跨服公会战赛季奖励").ToList());
+
+        Clock.Now += CrossBattleRules.OpenTime - TimeSpan.FromMinutes(1) - TimeSpan.FromSeconds(1);
+        Assert.Equal(S2CCrossGuildInfoAck.ResultCode.Success, guest.Ask<S2CCrossGuildInfoAck>(Server.Messages, new C2SCrossGuildInfoReq()).Code);
+        Assert.Empty(SeasonMails("guest"));
+        Clock.Now += TimeSpan.FromSeconds(1);
+        Assert.Equal(CrossGuildInfoProto.StatusEnum.PrevJoin, guest.Ask<S2CCrossGuildInfoAck>(Server.Messages, new C2SCrossGuildInfoReq()).Info!.Status);
+        guest.Ask<S2CCrossGuildInfoAck>(Server.Messages, new C2SCrossGuildInfoReq());
+        foreach (var account in new[] { "guest", "friend-1" })
+        {
+            var mail = Assert.Single(SeasonMails(account));
+            Assert.Contains($"第{rank}名", mail.Content);
+            Assert.Equal(expected, mail.Attachments.Select(a => ProtoCodec.Decode<MailAttachmentThingProto>(a.Data)).Select(t => (t.Type, t.Id, t.Count)));
+        }
     }
 }
