@@ -21,8 +21,8 @@ public sealed class ArenaBattles : IDisposable
     public const int LossReputation = 5;
     const int Resource = (int)ItemChangeProto.ItemType.Resource, Reputation = 7, Gold = 4;
 
-    readonly StandInServer server;
-    readonly BattleSimulator simulator;
+    readonly StandInServer _server;
+    readonly BattleSimulator _simulator;
     readonly object _gate = new();
     readonly ArenaState _state;
     readonly ReputationPayouts? _payouts;
@@ -30,7 +30,7 @@ public sealed class ArenaBattles : IDisposable
 
     public ArenaBattles(StandInServer server, BattleSimulator simulator)
     {
-        (this.server, this.simulator) = (server, simulator);
+        (_server, _simulator) = (server, simulator);
         _state = ArenaState.Load(server.Options.DataFolder);
         _payouts = ReputationPayouts.Load(SampleTables.DefaultFolder, server.Options.TimeZoneRawOffsetMs, out var error);
         if (_payouts is null) Log.Error(Category, error);
@@ -45,14 +45,14 @@ public sealed class ArenaBattles : IDisposable
     /// <summary>One player's standing: place (1 for the first), the day's challenges used and bought, the cool-down's end.</summary>
     public readonly record struct Standing(int Place, int Used, int Bought, long CoolDownEnd);
 
-    public void Register() => server.RegisterHandler<C2SPVPBattleStartReq>(Handle);
+    public void Register() => _server.RegisterHandler<C2SPVPBattleStartReq>(Handle);
 
-    long NowMs => server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+    long NowMs => _server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
 
     /// <summary>The day's counts are those of the server's current local day.</summary>
     void TurnDay()
     {
-        var day = server.Today;
+        var day = _server.Today;
         if (day == _state.Day) return;
         if (_state.Day != default) Log.Info(Category, "arena: a new day, the day's challenges and purchases start again");
         _state.Day = day;
@@ -62,7 +62,7 @@ public sealed class ArenaBattles : IDisposable
     }
 
     /// <summary>Keeps the state in the data folder; called under the lock after each change.</summary>
-    void Save() => _state.Save(server.Options.DataFolder);
+    void Save() => _state.Save(_server.Options.DataFolder);
 
     /// <summary>The player's place, 1 for the first; a newcomer joins at the bottom.</summary>
     public int PlaceOf(ulong playerId)
@@ -128,8 +128,8 @@ public sealed class ArenaBattles : IDisposable
                 for (var place = 1; place <= _state.Places.Count; place++)
                 {
                     var reputation = _payouts.Of(place) * hours;
-                    if (reputation > 0 && server.Players.FindByPlayerId(_state.Places[place - 1]) is { } account)
-                        server.Players.Update(account, p => PlayerRewards.Give(p, Resource, Reputation, reputation));
+                    if (reputation > 0 && _server.Players.FindByPlayerId(_state.Places[place - 1]) is { } account)
+                        _server.Players.Update(account, p => PlayerRewards.Give(p, Resource, Reputation, reputation));
                 }
                 if (_state.Places.Count > 0) Log.Info(Category, $"arena: the reputation of {hours} payout hour(s) paid to {_state.Places.Count} placed players");
                 _state.ReputationPaidTo = now;
@@ -160,7 +160,7 @@ public sealed class ArenaBattles : IDisposable
         var ack = Challenge(account, request, Random.Shared.NextInt64(), out string reason);
         if (ack.Code != Code.Success) Log.Info(Category, $"connection {session.Id}: arena challenge of {request.TargetPlayerId} refused ({ack.Code}): {reason}");
         session.Reply(RequiredRecords.Fill(ack));
-        if (ack.Code == Code.Success && server.Players.Snapshot(account) is var (player, _))
+        if (ack.Code == Code.Success && _server.Players.Snapshot(account) is var (player, _))
             session.Reply(new S2CPlayerPropertyInfoChangeNtf { Property = player.PropertyBaseInfo });
     }
 
@@ -168,9 +168,9 @@ public sealed class ArenaBattles : IDisposable
     public S2CPVPBattleStartAck Challenge(Account account, C2SPVPBattleStartReq request, long seed, out string reason)
     {
         var refused = new S2CPVPBattleStartAck { Code = Code.Error };
-        var target = server.Players.FindByPlayerId(request.TargetPlayerId);
-        var challenger = server.Players.Snapshot(account)?.Player;
-        var defender = target == null ? null : server.Players.Snapshot(target)?.Player;
+        var target = _server.Players.FindByPlayerId(request.TargetPlayerId);
+        var challenger = _server.Players.Snapshot(account)?.Player;
+        var defender = target == null ? null : _server.Players.Snapshot(target)?.Player;
         if (challenger == null || defender == null || target == account)
         {
             reason = "the target is not another player of this server";
@@ -190,7 +190,7 @@ public sealed class ArenaBattles : IDisposable
                 reason = $"the target's place is {targetPlace} now";
                 return refused;
             }
-            if (used >= simulator.Tables.Global.UseableChallengeTimes)
+            if (used >= _simulator.Tables.Global.UseableChallengeTimes)
             {
                 reason = "no challenge left today";
                 return refused;
@@ -202,7 +202,7 @@ public sealed class ArenaBattles : IDisposable
             }
             var left = BattleFormations.OfPlayer(challenger, out reason);
             var right = left == null ? null : BattleFormations.OfPlayer(defender, out reason);
-            var report = right == null ? null : simulator.Fight(left!, right, seed, out reason);
+            var report = right == null ? null : _simulator.Fight(left!, right, seed, out reason);
             if (report == null) return refused;
             _state.ChallengesUsed[challenger.PlayerId] = ++used;
             bool swap = report.WinnerIsLeft && targetPlace < place;
@@ -212,14 +212,14 @@ public sealed class ArenaBattles : IDisposable
                 _state.Places[place - 1] = defender.PlayerId;
                 _state.BestPlaces[challenger.PlayerId] = Math.Min(_state.BestPlaces.GetValueOrDefault(challenger.PlayerId, place), targetPlace);
             }
-            if (!report.WinnerIsLeft) _state.CoolDownEnds[challenger.PlayerId] = now + simulator.Tables.Global.ChallengableCDTime * 1000L;
+            if (!report.WinnerIsLeft) _state.CoolDownEnds[challenger.PlayerId] = now + _simulator.Tables.Global.ChallengableCDTime * 1000L;
             Reports.Record(SampleLadder.Summary(challenger), SampleLadder.Summary(defender), report, swap ? place - targetPlace : 0, now);
             Save();
             int reputation = report.WinnerIsLeft ? WinReputation : LossReputation;
-            int gold = report.WinnerIsLeft ? simulator.Tables.Global.ChallengeGoldBonus : 0;
-            server.Players.Update(account, p => PlayerRewards.Give(p, [(Resource, Reputation, reputation), (Resource, Gold, gold)]));
-            Tasks.TaskTally.Count(server, account, Tasks.TaskAction.ArenaChallenge);
-            if (report.WinnerIsLeft) Tasks.TaskTally.Count(server, account, Tasks.TaskAction.ArenaWin);
+            int gold = report.WinnerIsLeft ? _simulator.Tables.Global.ChallengeGoldBonus : 0;
+            _server.Players.Update(account, p => PlayerRewards.Give(p, [(Resource, Reputation, reputation), (Resource, Gold, gold)]));
+            Tasks.TaskTally.Count(_server, account, Tasks.TaskAction.ArenaChallenge);
+            if (report.WinnerIsLeft) Tasks.TaskTally.Count(_server, account, Tasks.TaskAction.ArenaWin);
             reason = "";
             return new S2CPVPBattleStartAck
             {
@@ -235,12 +235,12 @@ public sealed class ArenaBattles : IDisposable
     /// </summary>
     public (BuyCode, int) BuyChallenges(Account account)
     {
-        var tables = simulator.Tables;
+        var tables = _simulator.Tables;
         var result = (BuyCode.Error, 0);
         lock (_gate)
         {
             TurnDay();
-            server.Players.Update(account, player =>
+            _server.Players.Update(account, player =>
             {
                 var property = player.PropertyBaseInfo ??= new PlayerPropertyInfoProto();
                 var bought = _state.ChallengesBought.GetValueOrDefault(player.PlayerId);
@@ -265,11 +265,11 @@ public sealed class ArenaBattles : IDisposable
     /// <summary>Ends the running challenge cool-down for the configured crystals; without one running nothing is sold.</summary>
     public (BuyCode, int) ClearCoolDown(Account account)
     {
-        var cost = simulator.Tables.Global.ChallengableClearCDCost;
+        var cost = _simulator.Tables.Global.ChallengableClearCDCost;
         var result = (BuyCode.Error, 0);
         lock (_gate)
         {
-            server.Players.Update(account, player =>
+            _server.Players.Update(account, player =>
             {
                 var property = player.PropertyBaseInfo ??= new PlayerPropertyInfoProto();
                 if (_state.CoolDownEnds.GetValueOrDefault(player.PlayerId) <= NowMs) result = (BuyCode.IsNotExhaustion, 0);
