@@ -110,6 +110,8 @@ sealed class GamePhase(StandInServer server)
     /// <summary>Sends the enter-game notice; false when the account has no player yet.</summary>
     bool EnterGame(Connection connection)
     {
+        server.TellRefusedFiles();
+        server.EnterGame(connection.Account!);
         server.Players.RollDay(connection.Account!, server.Today);
         server.Players.RecoverEnergy(connection.Account!, server.Options.Clock.GetUtcNow());
         server.Charges.PayCards(connection.Account!);
@@ -158,6 +160,7 @@ sealed class GamePhase(StandInServer server)
             Log.Error(Category, $"connection {connection.Id}: handler of request {id} failed: {e}");
         }
         _balances.Follow(connection);
+        server.TellRefusedFiles();
         // Energy a request spent starts growing back from the moment it was spent.
         if (connection.Account is { } spender) server.Players.RecoverEnergy(spender, server.Options.Clock.GetUtcNow());
     }

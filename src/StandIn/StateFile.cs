@@ -5,7 +5,8 @@ namespace StandIn;
 /// <summary>
 /// A feature's state kept across runs as one JSON file in the stand-in's data folder, read and written through
 /// <see cref="StoredFile"/>: a file that cannot be read, or whose members are missing their values, is refused
-/// whole and kept aside, and the state starts afresh; the next save then writes a new file beside the kept one.
+/// whole and kept aside, and the state starts afresh; the next save then writes a new file beside the kept one. The
+/// server tells the players of the refusal (<see cref="StandInServer.FileRefused"/>).
 /// </summary>
 static class StateFile
 {
@@ -18,13 +19,19 @@ static class StateFile
         RespectNullableAnnotations = true,
     };
 
-    /// <summary>The state stored in the folder, or a fresh one without a folder or a readable file.</summary>
-    public static T Load<T>(string? folder, string fileName, string what) where T : class, IStoredState, new()
+    /// <summary>The state stored in the folder, or a fresh one without a folder or a readable file; a refusal is handed to <paramref name="refused"/>.</summary>
+    public static T Load<T>(string? folder, string fileName, string what, Action? refused = null) where T : class, IStoredState, new()
     {
         var path = folder is null ? null : Path.Combine(folder, fileName);
         if (path is null || !File.Exists(path)) return new T();
-        return StoredFile.Read(path, $"the stored state of {what}", Decode<T>, out _) ?? new T();
+        var state = StoredFile.Read(path, $"the stored state of {what}", Decode<T>, out var refusal);
+        if (refusal is not null) refused?.Invoke();
+        return state ?? new T();
     }
+
+    /// <summary>The state stored in the server's data folder; a refused file is told to the players by its subject, the game's name for it.</summary>
+    public static T Load<T>(StandInServer server, string fileName, string what, string subject) where T : class, IStoredState, new() =>
+        Load<T>(server.Options.DataFolder, fileName, what, () => server.FileRefused(subject));
 
     /// <summary>Writes the state to the folder; nothing without a folder.</summary>
     public static void Save<T>(T state, string? folder, string fileName, string what)

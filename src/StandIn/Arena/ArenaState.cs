@@ -19,7 +19,7 @@ public sealed class ArenaState : IStoredState
     /// <summary>The last moment the hourly reputation was paid up to, in Unix milliseconds; 0 before the first payout's watch began.</summary>
     public long ReputationPaidTo { get; set; }
 
-    public static ArenaState Load(string? folder) => StateFile.Load<ArenaState>(folder, FileName, "the arena");
+    public static ArenaState Load(string? folder, Action? refused = null) => StateFile.Load<ArenaState>(folder, FileName, "the arena", refused);
 
     public void Save(string? folder) => StateFile.Save(this, folder, FileName, "the arena");
 

@@ -12,7 +12,7 @@ namespace StandIn.Battles;
 /// At each payout hour of the day every placed player is paid the reputation of the place he holds then, online or
 /// not; a payout the stand-in was stopped for is paid when it starts again, at the places it kept.
 /// Places, counts, cool-downs and the payouts made are kept in the data folder (<see cref="ArenaState"/>); every
-/// fight is kept as a report of both sides while the stand-in runs.
+/// fight is kept as a report in both sides' files (<see cref="ArenaReports"/>).
 /// </summary>
 public sealed class ArenaBattles : IDisposable
 {
@@ -31,7 +31,8 @@ public sealed class ArenaBattles : IDisposable
     public ArenaBattles(StandInServer server, BattleSimulator simulator)
     {
         (_server, _simulator) = (server, simulator);
-        _state = ArenaState.Load(server.Options.DataFolder);
+        _state = ArenaState.Load(server.Options.DataFolder, () => server.FileRefused("竞技场"));
+        Reports = new(server.Players);
         _payouts = ReputationPayouts.Load(SampleTables.DefaultFolder, server.Options.TimeZoneRawOffsetMs, out var error);
         if (_payouts is null) Log.Error(Category, error);
         // Once a second on the wall, read against the server's clock, like the escort's sea; requests pay first as well.
@@ -40,7 +41,7 @@ public sealed class ArenaBattles : IDisposable
 
     public void Dispose() => _payoutWatch.Dispose();
 
-    public ArenaReports Reports { get; } = new();
+    public ArenaReports Reports { get; }
 
     /// <summary>One player's standing: place (1 for the first), the day's challenges used and bought, the cool-down's end.</summary>
     public readonly record struct Standing(int Place, int Used, int Bought, long CoolDownEnd);
@@ -213,7 +214,7 @@ public sealed class ArenaBattles : IDisposable
                 _state.BestPlaces[challenger.PlayerId] = Math.Min(_state.BestPlaces.GetValueOrDefault(challenger.PlayerId, place), targetPlace);
             }
             if (!report.WinnerIsLeft) _state.CoolDownEnds[challenger.PlayerId] = now + _simulator.Tables.Global.ChallengableCDTime * 1000L;
-            Reports.Record(SampleLadder.Summary(challenger), SampleLadder.Summary(defender), report, swap ? place - targetPlace : 0, now);
+            Reports.Record(account, SampleLadder.Summary(challenger), target!, SampleLadder.Summary(defender), report, swap ? place - targetPlace : 0, now);
             Save();
             int reputation = report.WinnerIsLeft ? WinReputation : LossReputation;
             int gold = report.WinnerIsLeft ? _simulator.Tables.Global.ChallengeGoldBonus : 0;
