@@ -28,7 +28,7 @@ public sealed class RefusedStateFileTests : StandInTest
                 RedPackState.Load(_folder).Save(_folder);
                 break;
             default:
-                Assert.True(new PhoneAccounts(_folder).Register("13800000000", "secret", out _));
+                Assert.Equal(PhoneAccounts.Change.Made, new PhoneAccounts(_folder).Register("13800000000", "secret", out _));
                 break;
         }
     }
