@@ -35,12 +35,23 @@ static class StateFile
         return StoredFile.Read(path, $"the stored state of {what}", bytes => Decode<T>(path, bytes), out _) ?? new T();
     }
 
-    /// <summary>Writes the state to the folder; nothing without a folder. False (logged) when it could not be written.</summary>
-    public static bool Save<T>(T state, string? folder, string fileName, string what)
+    /// <summary>
+    /// Writes the state to the folder; nothing without a folder. False (logged) when it could not be written; inside a
+    /// request, which then fails, the state is put back as the file last held it, its members taken from the file again.
+    /// </summary>
+    public static bool Save<T>(T state, string? folder, string fileName, string what) where T : class, IStoredState, new()
     {
         if (folder is null) return true;
         var path = Path.Combine(folder, fileName);
-        return StoredFile.Write(path, Encode(path, state), $"the state of {what}");
+        if (StoredFile.Write(path, Encode(path, state), $"the state of {what}")) return true;
+        if (RequestWrites.Current is not null) PutBack(state, Load<T>(folder, fileName, what));
+        return false;
+    }
+
+    static void PutBack<T>(T state, T written)
+    {
+        foreach (var member in typeof(T).GetProperties(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.DeclaredOnly))
+            if (member.CanRead && member.CanWrite && member.GetIndexParameters().Length == 0) member.SetValue(state, member.GetValue(written));
     }
 
     static byte[] Encode<T>(string path, T state)

@@ -94,6 +94,7 @@ public sealed class GuildStore
         if (_path is null || _data is null) return;
         using var stream = new MemoryStream();
         Serializer.Serialize(stream, _data);
-        StoredFile.Write(_path, stream.GetBuffer().AsSpan(0, (int)stream.Length), "guilds");
+        // Inside a request, which then fails, the guilds are read again as the file last held them.
+        if (!StoredFile.Write(_path, stream.GetBuffer().AsSpan(0, (int)stream.Length), "guilds") && RequestWrites.Current is not null) _data = null;
     }
 }

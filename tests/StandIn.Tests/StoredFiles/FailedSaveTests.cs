@@ -1,4 +1,7 @@
 using Orlin.ProjectMirel.Protocol;
+using StandIn.Arena;
+using StandIn.Battles;
+using StandIn.Tests.Battles;
 using BuyCode = Orlin.ProjectMirel.Protocol.S2CBuyFunctionAck.ResultCode;
 
 namespace StandIn.Tests.StoredFiles;
@@ -77,6 +80,35 @@ public sealed class FailedSaveTests : StandInTest
         client.Send(1120, new C2SRegNewUserReq { NewUserName = "Neo" });
         Assert.Equal(S2CRegNewUserAck.ResultTypeCode.Success, client.Read<S2CRegNewUserAck>(1121).Result);
         Assert.Equal("Neo", client.Read<S2CEnterGameAllInfoNtf>(1175).PlayerAllInfo!.Name);
+    }
+
+    [Fact]
+    public void A_won_challenge_that_cannot_be_saved_leaves_the_ladder_s_places_as_its_file_holds_them()
+    {
+        Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
+        Server.Players.Update(Server.Players.Find("guest")!, p => Assert.True(BattleFormations.GiveTeam(p, BattleSimulatorTests.Tables, "0=140701@80,1=140801@80,2=140501@80,3=140601@80", out var error), error));
+        var (client, _) = InGame();
+        client.Send(new C2SRankIngListReq());
+        var own = client.Read<S2CRankIngListAck>(1249).Ranking;
+        var target = Server.Players.Find(SampleLadder.Players[^1].Account)!.Player!.PlayerId;
+
+        using (DiskFaults.FailWrites(_folder))
+        {
+            client.Send(new C2SPVPBattleStartReq { TargetPlayerId = target, TargetRankingValue = own - 1 });
+            Assert.Equal(GamePhase.SaveFailedInfo, client.Read<S2CGameStateMatchErrorNtf>(1009).Info);
+        }
+
+        client.Send(new C2SRankIngListReq());
+        Assert.Equal(own, client.Read<S2CRankIngListAck>(1249).Ranking);
+        Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
+        Assert.Equal(own, InGameRanking());
+    }
+
+    int InGameRanking()
+    {
+        var (client, _) = InGame();
+        client.Send(new C2SRankIngListReq());
+        return client.Read<S2CRankIngListAck>(1249).Ranking;
     }
 
     public override void Dispose()
