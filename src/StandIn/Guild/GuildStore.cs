@@ -86,7 +86,13 @@ public sealed class GuildStore
     StoredGuilds? Load()
     {
         if (_path is null || !File.Exists(_path)) return null;
-        return StoredFile.Read(_path, "guild file", StoredFile.DecodeRecord<StoredGuilds>, out _);
+        return StoredFile.Read(_path, "guild file", Decode, out _);
+    }
+
+    static StoredGuilds Decode(byte[] bytes)
+    {
+        var guilds = StoredFile.DecodeRecord<StoredGuilds>(bytes);
+        return guilds.Problem() is { } problem ? throw new InvalidDataException(problem) : guilds;
     }
 
     void Save()

@@ -188,8 +188,11 @@ public sealed class FeatureRecordFileTests : StandInTest
     {
         Start(new StandInOptions { DataFolder = _folder, Clock = Clock }).Dispose();
         var path = GuestFile;
-        // Field 90 as a number and field 91 as a text, neither declared here.
+        // Field 90 as a number and field 91 as a text, neither declared here, in the file and in its tasks record.
         byte[] newer = [0xD0, 0x05, 0x2A, 0xDA, 0x05, 0x03, (byte)'n', (byte)'e', (byte)'w'];
+        var file = Read(path);
+        file.Records["tasks"] = [.. file.Records.GetValueOrDefault("tasks", []), .. newer];
+        Write(path, file);
         File.WriteAllBytes(path, [.. File.ReadAllBytes(path), .. newer]);
 
         var server = Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
@@ -198,7 +201,8 @@ public sealed class FeatureRecordFileTests : StandInTest
 
         var written = File.ReadAllBytes(path);
         Assert.Equal(newer, written[^newer.Length..]);
-        Assert.Equal(1, written.AsSpan().Count(newer.AsSpan()));
+        Assert.Equal(2, written.AsSpan().Count(newer.AsSpan()));
+        Assert.Equal(1, Read(path).Records["tasks"].AsSpan().Count(newer.AsSpan()));
         server = Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
         Assert.Equal([8], server.Players.ReadRecord(server.Players.Find("guest")!, TaskRecord.Kind, r => r.AchievementsClaimed.ToArray()));
     }
