@@ -22,18 +22,8 @@ sealed class GamePhase(StandInServer server)
             else connection.Fault($"{message.GetType().Name} ({id}) before a successful session login");
             return;
         }
-        var writes = RequestWrites.Begin();
-        string? failure;
-        try
-        {
-            Answer(connection, id, message);
-        }
-        finally
-        {
-            failure = writes.End();
-        }
         // The session manager's state-error notice: the client fails what it waits for and tells the player so.
-        if (failure is not null) connection.Reply(new S2CGameStateMatchErrorNtf { Info = SaveFailedInfo });
+        if (RequestWrites.Around(() => Answer(connection, id, message)) is not null) connection.Reply(new S2CGameStateMatchErrorNtf { Info = SaveFailedInfo });
     }
 
     /// <summary>What a request whose change could not be saved is answered with; nothing of it is kept.</summary>

@@ -24,11 +24,20 @@ sealed class RequestWrites
     /// <summary>The request this thread is handling, if any.</summary>
     public static RequestWrites? Current => t_current;
 
-    /// <summary>Starts holding this thread's saves and sends until <see cref="End"/>.</summary>
-    public static RequestWrites Begin()
+    /// <summary>Runs the work as one request's; why its writes failed (nothing of it kept or sent), or null.</summary>
+    public static string? Around(Action work)
     {
         if (t_current is not null) throw new InvalidOperationException("a request's writes are held already");
-        return t_current = new RequestWrites();
+        var writes = t_current = new RequestWrites();
+        try
+        {
+            work();
+        }
+        finally
+        {
+            writes.End();
+        }
+        return writes._failure;
     }
 
     /// <summary>Notes the player to be written at the request's end.</summary>
@@ -43,8 +52,8 @@ sealed class RequestWrites
     /// <summary>A write of the request failed: the request fails, whatever else it wrote.</summary>
     internal void Fail(string why) => _failure ??= why;
 
-    /// <summary>Writes the noted players and sends what was held; the reason when the request failed instead, with its players put back.</summary>
-    public string? End()
+    /// <summary>Writes the noted players and sends what was held; or, when the request failed, puts its players back.</summary>
+    void End()
     {
         t_current = null;
         foreach (var (store, account) in _saved)
@@ -55,10 +64,9 @@ sealed class RequestWrites
         if (_failure is null)
         {
             foreach (var send in _held) send();
-            return null;
+            return;
         }
         foreach (var (store, account) in _saved) store.Restore(account);
         Log.Error(Category, $"a request failed, {_held.Count} replies and notices not sent, {_saved.Count} players put back as last saved: {_failure}");
-        return _failure;
     }
 }

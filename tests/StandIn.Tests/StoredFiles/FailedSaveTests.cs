@@ -1,4 +1,5 @@
 using Orlin.ProjectMirel.Protocol;
+using StandIn.Operator;
 using StandIn.Arena;
 using StandIn.Battles;
 using StandIn.Tests.Battles;
@@ -102,6 +103,35 @@ public sealed class FailedSaveTests : StandInTest
         Assert.Equal(own, client.Read<S2CRankIngListAck>(1249).Ranking);
         Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
         Assert.Equal(own, InGameRanking());
+    }
+
+    [Fact]
+    public void A_payment_the_player_s_file_cannot_keep_is_refused_to_the_operator_and_never_told_to_the_player()
+    {
+        Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
+        using var host = new OperatorEndpoints(new OperatorOptions { PayKey = "pay", Server = Server });
+        var (client, entry) = InGame();
+        var crystals = entry.PlayerAllInfo!.PropertyBaseInfo!.Crystal;
+        var product = Server.Charges.Products[3];
+        string Buy()
+        {
+            using var http = new HttpClient();
+            using var form = new FormUrlEncodedContent(new Dictionary<string, string>
+            {
+                ["playerId"] = entry.PlayerAllInfo.PlayerId.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                ["chargeId"] = "3", ["productId"] = product.ProductName ?? "",
+            });
+            return http.PostAsync(host.Base + "pay/purchase", form).GetAwaiter().GetResult().Content.ReadAsStringAsync().GetAwaiter().GetResult();
+        }
+
+        using (DiskFaults.FailWrites(_folder)) Assert.Equal("fail: the payment could not be saved", Buy());
+
+        Assert.True(client.Silent(Short));
+        Assert.Equal(crystals, InMemory().Crystal);
+        Assert.Equal(crystals, Stored().Crystal);
+        Assert.Equal("success", Buy());
+        Assert.True(client.Read<S2CPlayerPropertyInfoChangeNtf>(1209).Property!.Crystal > crystals);
+        Assert.Equal(3, client.Read<S2CChargeSuccessNtf>(1479).Id);
     }
 
     int InGameRanking()
