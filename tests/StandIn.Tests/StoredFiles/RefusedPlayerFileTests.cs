@@ -33,6 +33,8 @@ public sealed class RefusedPlayerFileTests : StandInTest
         // The start that meets the bad file loads every player after it, not only a later start that finds it moved.
         Start(new StandInOptions { DataFolder = _folder });
         Assert.Equal(intact.Count - 1, Server.Players.Players(_ => true, int.MaxValue).Count);
+        // The kept file names no login: the newcomer is told once that a save was kept, then goes on.
+        Assert.Equal(SessionResult.SaveUnreadable, SessionResultOf("newcomer"));
         var game = Connect(Server.GamePort());
         Session(game, SessionTokenFor("newcomer"));
         Assert.Equal(1122, RawClient.IdOf(game.ReadFrame()!));
