@@ -56,17 +56,16 @@ sealed class RequestWrites
     void End()
     {
         t_current = null;
-        foreach (var (store, account) in _saved)
-        {
-            if (_failure is not null) break;
-            if (!store.Write(account)) _failure = $"the player of account {account.Id} not saved";
-        }
-        if (_failure is null)
+        // Written in turn up to the first that fails; a player written before it holds what his file now holds.
+        var failedAt = _failure is null ? _saved.FindIndex(s => !s.Store.Write(s.Account)) : 0;
+        if (failedAt < 0)
         {
             foreach (var send in _held) send();
             return;
         }
-        foreach (var (store, account) in _saved) store.Restore(account);
-        Log.Error(Category, $"a request failed, {_held.Count} replies and notices not sent, {_saved.Count} players put back as last saved: {_failure}");
+        _failure ??= $"the player of account {_saved[failedAt].Account.Id} not saved";
+        var back = _saved.Skip(failedAt).ToList();
+        foreach (var (store, account) in back) store.Restore(account);
+        Log.Error(Category, $"a request failed, {_held.Count} replies and notices not sent, {back.Count} players put back as last saved: {_failure}");
     }
 }
