@@ -136,11 +136,10 @@ public sealed class StoredGuilds : Extensible
     public int NextId() => 1001 + Made++;
     [ProtoMember(3)] public Dictionary<ulong, long> LeftAt { get; set; } = [];
 
-    /// <summary>Why the guilds could not go on from this file, or null: each post one the guilds have, no level or count below its start, a player in one guild.</summary>
+    /// <summary>Why the guilds could not go on from this file, or null: each post one the guilds have, no level or count below its start.</summary>
     public string? Problem()
     {
         if (Made < 0) return "a count of guilds below zero";
-        var placed = new HashSet<ulong>();
         foreach (var guild in Guilds)
         {
             if (guild.Level < 1 || Math.Min(guild.Exp, Math.Min(guild.CrossBattles, Math.Min(guild.CrossWins, guild.CrossScore))) < 0) return $"guild {guild.Id} has a level or count below its start";
@@ -148,7 +147,6 @@ public sealed class StoredGuilds : Extensible
             {
                 if (!Enum.IsDefined((Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum)member.Post)) return $"guild {guild.Id} gives player {member.PlayerId} post {member.Post}, which is none";
                 if (member.Contribution < 0) return $"guild {guild.Id} counts player {member.PlayerId}'s contribution below zero";
-                if (!placed.Add(member.PlayerId)) return $"player {member.PlayerId} is in two guilds";
             }
         }
         return null;

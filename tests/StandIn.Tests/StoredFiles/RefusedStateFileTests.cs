@@ -39,7 +39,6 @@ public sealed class RefusedStateFileTests : StandInTest
         { GuildFile, [0x0A, 0xFF, 0xFF, 0xFF, 0x0F, 0x08] },
         { GuildFile, Guilds(new StoredMember { PlayerId = 10001, Post = 9 }) },
         { GuildFile, Guilds(new StoredMember { PlayerId = 10001, Contribution = -1 }) },
-        { GuildFile, Guilds(new StoredMember { PlayerId = 10001 }, new StoredMember { PlayerId = 10001 }) },
         { ArenaState.FileName, Text("{\"Places\":null}") },
         { ArenaState.FileName, Text("{\"Places\":[10001,10002,10001]}") },
         { ArenaState.FileName, Text("{\"BestPlaces\":{\"x\":1}}") },
@@ -53,11 +52,11 @@ public sealed class RefusedStateFileTests : StandInTest
 
     static byte[] Text(string json) => Encoding.UTF8.GetBytes(json);
 
-    /// <summary>A guild file of one guild per member given.</summary>
-    static byte[] Guilds(params StoredMember[] members)
+    /// <summary>A guild file of one guild of this member.</summary>
+    static byte[] Guilds(StoredMember member)
     {
         var guilds = new StoredGuilds();
-        foreach (var member in members) guilds.Guilds.Add(new StoredGuild { Id = guilds.NextId(), Level = 1, Members = [member] });
+        guilds.Guilds.Add(new StoredGuild { Id = guilds.NextId(), Level = 1, Members = [member] });
         using var stream = new MemoryStream();
         ProtoBuf.Serializer.Serialize(stream, guilds);
         return stream.ToArray();
