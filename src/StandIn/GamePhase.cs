@@ -118,6 +118,8 @@ sealed class GamePhase(StandInServer server)
     /// <summary>Sends the enter-game notice; false when the account has no player yet.</summary>
     bool EnterGame(Connection connection)
     {
+        server.TellRefusedFiles();
+        server.EnterGame(connection.Account!);
         server.Players.RollDay(connection.Account!, server.Today);
         server.Players.RecoverEnergy(connection.Account!, server.Options.Clock.GetUtcNow());
         server.Charges.PayCards(connection.Account!);
@@ -163,6 +165,7 @@ sealed class GamePhase(StandInServer server)
             // A failing feature handler is the stand-in's fault, not the client's: log it and keep the session.
             Log.Error(Category, $"connection {connection.Id}: handler of request {id} failed: {e}");
         }
+        server.TellRefusedFiles();
         // Energy a request spent starts growing back from the moment it was spent.
         if (connection.Account is { } spender) server.Players.RecoverEnergy(spender, server.Options.Clock.GetUtcNow());
     }

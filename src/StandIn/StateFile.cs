@@ -8,7 +8,8 @@ namespace StandIn;
 /// A feature's state kept across runs as one JSON file in the stand-in's data folder, read and written through
 /// <see cref="StoredFile"/>: a file that cannot be read, whose members are missing or missing their values, or that
 /// its state finds unusable, is refused whole and kept aside, and the state starts afresh; the next save then writes
-/// a new file beside the kept one. Members that a newer version wrote and this one does not know are written back.
+/// a new file beside the kept one. The server tells the players of the refusal (<see cref="StandInServer.FileRefused"/>).
+/// Members that a newer version wrote and this one does not know are written back.
 /// </summary>
 static class StateFile
 {
@@ -25,15 +26,21 @@ static class StateFile
     // The unknown members of each file read, by its path, to be written back with the state.
     static readonly ConcurrentDictionary<string, JsonObject> Newer = new(StringComparer.Ordinal);
 
-    /// <summary>The state stored in the folder, or a fresh one without a folder or a readable file.</summary>
-    public static T Load<T>(string? folder, string fileName, string what) where T : class, IStoredState, new()
+    /// <summary>The state stored in the folder, or a fresh one without a folder or a readable file; a refusal is handed to <paramref name="refused"/>.</summary>
+    public static T Load<T>(string? folder, string fileName, string what, Action? refused = null) where T : class, IStoredState, new()
     {
         var path = folder is null ? null : Path.Combine(folder, fileName);
         if (path is null) return new T();
         Newer.TryRemove(Path.GetFullPath(path), out _);
         if (!File.Exists(path)) return new T();
-        return StoredFile.Read(path, $"the stored state of {what}", bytes => Decode<T>(path, bytes), out _) ?? new T();
+        var state = StoredFile.Read(path, $"the stored state of {what}", bytes => Decode<T>(path, bytes), out var refusal);
+        if (refusal is not null) refused?.Invoke();
+        return state ?? new T();
     }
+
+    /// <summary>The state stored in the server's data folder; a refused file is told to the players by its subject, the game's name for it.</summary>
+    public static T Load<T>(StandInServer server, string fileName, string what, string subject) where T : class, IStoredState, new() =>
+        Load<T>(server.Options.DataFolder, fileName, what, () => server.FileRefused(subject));
 
     /// <summary>
     /// Writes the state to the folder; nothing without a folder. False (logged) when it could not be written; inside a

@@ -41,7 +41,7 @@ public sealed class ArenaLadder(StandInServer server)
         {
             var standing = arena.StandingOf(me.PlayerId);
             int own = standing.Place;
-            var avengers = arena.Reports.Avengers(me.PlayerId).ToHashSet();
+            var avengers = arena.Reports.Avengers(session.Account!).ToHashSet();
             for (int place = 1; place <= places.Count; place++)
             {
                 var id = places[place - 1];
@@ -70,7 +70,7 @@ public sealed class ArenaLadder(StandInServer server)
         {
             ack.Code = S2CRankIngBattleReportAck.CodeResult.Success;
             ack.ReportInfo = new RankingBattleReportProto();
-            ack.ReportInfo.Items.AddRange(arena.Reports.Of(me.PlayerId));
+            ack.ReportInfo.Items.AddRange(arena.Reports.Of(session.Account!));
         }
         session.Reply(RequiredRecords.Fill(ack));
     }
@@ -79,7 +79,7 @@ public sealed class ArenaLadder(StandInServer server)
     {
         var ack = new S2CRankIngBattleReportDetailAck { Code = S2CRankIngBattleReportDetailAck.CodeResult.Error };
         var me = session.Account!.Player;
-        if (server.Arena is { } arena && me is not null && arena.Reports.Of(me.PlayerId).Any(e => e.Id == request.Id) && arena.Reports.Battle(request.Id) is { } battle)
+        if (server.Arena is { } arena && me is not null && arena.Reports.Battle(session.Account!, request.Id) is { } battle)
         {
             ack.Code = S2CRankIngBattleReportDetailAck.CodeResult.Success;
             ack.BattleReport = battle;

@@ -17,7 +17,7 @@ public sealed class ArenaState : IStoredState
     public Dictionary<ulong, int> ChallengesBought { get; set; } = [];
     public Dictionary<ulong, long> CoolDownEnds { get; set; } = [];
 
-    public static ArenaState Load(string? folder) => StateFile.Load<ArenaState>(folder, FileName, "the arena");
+    public static ArenaState Load(string? folder, Action? refused = null) => StateFile.Load<ArenaState>(folder, FileName, "the arena", refused);
 
     public void Save(string? folder) => StateFile.Save(this, folder, FileName, "the arena");
 

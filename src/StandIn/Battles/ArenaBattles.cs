@@ -10,7 +10,7 @@ namespace StandIn.Battles;
 /// a win, the challenge gold; a lost one starts the challenge cool-down, which crystals can end. Spent challenges can
 /// be bought back for crystals, as often a day as the VIP level allows. The day's counts start again each server day.
 /// Places, counts and cool-downs are kept in the data folder (<see cref="ArenaState"/>); every fight is kept as a
-/// report of both sides while the stand-in runs.
+/// report in both sides' files (<see cref="ArenaReports"/>).
 /// </summary>
 public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator)
 {
@@ -20,9 +20,9 @@ public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator
     const int Resource = (int)ItemChangeProto.ItemType.Resource, Reputation = 7, Gold = 4;
 
     readonly object _gate = new();
-    readonly ArenaState _state = ArenaState.Load(server.Options.DataFolder);
+    readonly ArenaState _state = ArenaState.Load(server.Options.DataFolder, () => server.FileRefused("竞技场"));
 
-    public ArenaReports Reports { get; } = new();
+    public ArenaReports Reports { get; } = new(server.Players);
 
     /// <summary>One player's standing: place (1 for the first), the day's challenges used and bought, the cool-down's end.</summary>
     public readonly record struct Standing(int Place, int Used, int Bought, long CoolDownEnd);
@@ -152,7 +152,7 @@ public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator
                 _state.BestPlaces[challenger.PlayerId] = Math.Min(_state.BestPlaces.GetValueOrDefault(challenger.PlayerId, place), targetPlace);
             }
             if (!report.WinnerIsLeft) _state.CoolDownEnds[challenger.PlayerId] = now + simulator.Tables.Global.ChallengableCDTime * 1000L;
-            Reports.Record(SampleLadder.Summary(challenger), SampleLadder.Summary(defender), report, swap ? place - targetPlace : 0, now);
+            Reports.Record(account, SampleLadder.Summary(challenger), target!, SampleLadder.Summary(defender), report, swap ? place - targetPlace : 0, now);
             Save();
             int reputation = report.WinnerIsLeft ? WinReputation : LossReputation;
             int gold = report.WinnerIsLeft ? simulator.Tables.Global.ChallengeGoldBonus : 0;

@@ -8,7 +8,7 @@ namespace StandIn.Draws;
 /// The hero draws against the stored player: the friend draw paid with friend points, the single and ten diamond
 /// draws paid with draw items, each single draw free once its cool-down has passed; the drawn heroes join the
 /// player's hero bag. Single diamond draws count down to a guaranteed purple hero (the first one is guaranteed), and
-/// so does the first ten draw. The past draws are kept while the stand-in runs.
+/// so does the first ten draw. The past draws are kept in the player's file (<see cref="DrawRecord"/>).
 /// </summary>
 public sealed class CardDraws
 {
@@ -20,8 +20,6 @@ public sealed class CardDraws
     readonly SampleTables _tables;
     readonly DrawTables _draws;
     readonly Random _random;
-    readonly Dictionary<ulong, List<LotteryRecordProto>> _records = [];
-    readonly Lock _gate = new();
 
     CardDraws(StandInServer server, SampleTables tables, DrawTables draws, Random random)
     {
@@ -51,7 +49,7 @@ public sealed class CardDraws
     {
         var ack = new S2CHeroLotteryAck { Code = Code.Error };
         string reason = "";
-        _server.Players.Update(session.Account!, player =>
+        _server.Players.UpdateRecord(session.Account!, DrawRecord.Kind, (player, record) =>
         {
             var state = player.LotteryInfo ??= new PlayerLotteryInfoProto();
             var global = _draws.Global;
@@ -98,7 +96,7 @@ public sealed class CardDraws
             ack.IsDiamondFirstAlready = state.IsDiamondFirstAlready;
             ack.Code = Code.Success;
             reason = $"{ack.Heros.Count(h => h.Type == ItemChangeProto.ItemType.Hero)} heroes for {price}";
-            Remember(player.PlayerId, ack.Heros);
+            Remember(record, ack.Heros);
         });
         Log.Info(Category, $"connection {session.Id}: {request.Type} draw: {ack.Code} ({reason})");
         session.Reply(RequiredRecords.Fill(ack));
@@ -129,23 +127,16 @@ public sealed class CardDraws
 
     int Any(IReadOnlyList<int> pool) => pool[_random.Next(pool.Count)];
 
-    void Remember(ulong playerId, IEnumerable<ItemChangeProto> changes)
+    void Remember(DrawRecord record, IEnumerable<ItemChangeProto> changes)
     {
-        lock (_gate)
-        {
-            if (!_records.TryGetValue(playerId, out var list)) _records[playerId] = list = [];
-            foreach (var change in changes.Where(c => c.Type == ItemChangeProto.ItemType.Hero))
-                list.Add(new LotteryRecordProto { HeroId = change.Id, Rarity = _draws.Heroes[change.Id].Rarity, Time = Now });
-        }
+        foreach (var change in changes.Where(c => c.Type == ItemChangeProto.ItemType.Hero))
+            record.Draws.Add(new LotteryRecordProto { HeroId = change.Id, Rarity = _draws.Heroes[change.Id].Rarity, Time = Now });
     }
 
     void OnRecords(Connection session, C2SGetLotteryRecordReq request)
     {
         var ack = new S2CLotteryRecordAck();
-        ulong playerId = 0;
-        _server.Players.Update(session.Account!, player => playerId = player.PlayerId);
-        lock (_gate)
-            if (_records.TryGetValue(playerId, out var list)) ack.Records.AddRange(list.Select(r => ProtoCodec.Copy(r)));
+        ack.Records.AddRange(_server.Players.ReadRecord(session.Account!, DrawRecord.Kind, record => record.Draws.Select(r => ProtoCodec.Copy(r)).ToList()));
         Log.Info(Category, $"connection {session.Id}: {ack.Records.Count} past draws");
         session.Reply(ack);
     }

@@ -31,6 +31,22 @@ public sealed class Mailbox(StandInServer server, SampleTables? tables)
             social.Mails.Add(mail);
         });
 
+    /// <summary>The mail of a shared file refused at reading; "{0}" is the game's name for what it kept.</summary>
+    public const string RefusedTitle = "数据异常通知", RefusedText = "{0}的数据无法读取，已为您妥善保留，请联系客服恢复。";
+
+    /// <summary>
+    /// Tells every stored player that a shared file (the guilds, a feature's state) could not be read: it is kept aside,
+    /// and what it held starts afresh. The mail waits in each mailbox for the player's next login.
+    /// </summary>
+    public static void TellRefused(StandInServer server, string subject)
+    {
+        var players = server.Players.Players(_ => true, int.MaxValue);
+        foreach (var player in players)
+            if (server.Players.FindByPlayerId(player.PlayerId) is { } account)
+                Deliver(server, account, Letter(MailItemProto.TypeEnum.System, RefusedTitle, string.Format(System.Globalization.CultureInfo.InvariantCulture, RefusedText, subject)));
+        Log.Warning(Category, $"{players.Count} players are told that the file of {subject} could not be read and is kept");
+    }
+
     /// <summary>An attachment of things of one kind (the kinds of an item change).</summary>
     public static MaillAttachmentItemProto Thing(ItemChangeProto.ItemType type, int id, int count) =>
         new() { Type = MaillAttachmentItemProto.TypeEnum.Thing, Data = ProtoCodec.Encode(new MailAttachmentThingProto { Type = type, Id = id, Count = count }) };

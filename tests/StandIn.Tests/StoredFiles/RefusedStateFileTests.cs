@@ -1,6 +1,9 @@
 using System.Text;
 using Orlin.ProjectMirel.Protocol;
 using StandIn.Arena;
+using StandIn.Campaign;
+using StandIn.Chat;
+using StandIn.Draws;
 using StandIn.Guild;
 using StandIn.Operator;
 
@@ -27,6 +30,15 @@ public sealed class RefusedStateFileTests : StandInTest
             case RedPackState.FileName:
                 RedPackState.Load(_folder).Save(_folder);
                 break;
+            case ChatState.FileName:
+                StateFile.Save(StateFile.Load<ChatState>(_folder, file, "the chat"), _folder, file, "the chat");
+                break;
+            case CampaignRecordState.FileName:
+                StateFile.Save(StateFile.Load<CampaignRecordState>(_folder, file, "the campaign's records"), _folder, file, "the campaign's records");
+                break;
+            case LimitedDrawState.FileName:
+                StateFile.Save(StateFile.Load<LimitedDrawState>(_folder, file, "the limited draw"), _folder, file, "the limited draw");
+                break;
             default:
                 Assert.Equal(PhoneAccounts.Change.Made, new PhoneAccounts(_folder).Register("13800000000", "secret", out _));
                 break;
@@ -46,6 +58,11 @@ public sealed class RefusedStateFileTests : StandInTest
         { ArenaState.FileName, Text(new string('[', 1000)) },
         { RedPackState.FileName, Text("{\"Packets\":[null]}") },
         { RedPackState.FileName, Text("{\"Day\":\"2016-03-") },
+        { ChatState.FileName, Text("{\"Channels\":[{\"Server\":1,\"Type\":1,\"Guild\":0,\"Lines\":[\"/w==\"]}]}") },
+        { ChatState.FileName, Text("{\"Channels\":[null]}") },
+        { CampaignRecordState.FileName, Text("{\"ByStage\":{\"10101\":[null]}}") },
+        { LimitedDrawState.FileName, Text("{\"Start\":5,\"End\":1}") },
+        { LimitedDrawState.FileName, Text("{\"Scores\":[{\"PlayerId\":7,\"Name\":\"a\"},{\"PlayerId\":7,\"Name\":\"b\"}]}") },
         { PhoneAccounts.FileName, Text("[null]") },
         { PhoneAccounts.FileName, Text("[{\"Phone\":null,\"Salt\":\"\",\"Hash\":\"\",\"LoginId\":\"x\"}]") },
     };
