@@ -23,6 +23,15 @@ sealed class GamePhase(StandInServer server)
             else connection.Fault($"{message.GetType().Name} ({id}) before a successful session login");
             return;
         }
+        // The session manager's state-error notice: the client fails what it waits for and tells the player so.
+        if (RequestWrites.Around(() => Answer(connection, id, message)) is not null) connection.Reply(new S2CGameStateMatchErrorNtf { Info = SaveFailedInfo });
+    }
+
+    /// <summary>What a request whose change could not be saved is answered with; nothing of it is kept.</summary>
+    public const string SaveFailedInfo = "存档失败，本次操作未生效";
+
+    void Answer(Connection connection, int id, object message)
+    {
         switch (message)
         {
             case LoginBySessionTokenReq:

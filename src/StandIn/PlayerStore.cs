@@ -390,21 +390,60 @@ public sealed class PlayerStore
         }
     }
 
+    /// <summary>
+    /// Saves the account's player: inside a request, at the request's end (<see cref="RequestWrites"/>); else now.
+    /// False when the file could not be written.
+    /// </summary>
     public bool Save(Account account)
     {
         Opened();
+        if (_folder == null) return true;
+        if (RequestWrites.Current is { } request)
+        {
+            request.Save(this, account);
+            return true;
+        }
+        return Write(account);
+    }
+
+    /// <summary>Writes the account's file now; false only when the write failed (a player not kept is not written).</summary>
+    internal bool Write(Account account)
+    {
         if (_folder == null) return true;
         lock (_saveGate)
         {
             byte[] bytes;
             lock (_gate)
             {
-                if (account.Player == null || _reserved.Contains(account.Id)) return false;
-                using var stream = new MemoryStream();
-                Serializer.Serialize(stream, StoredAccount.Of(account));
-                bytes = stream.ToArray();
+                if (account.Player == null || _reserved.Contains(account.Id)) return true;
+                bytes = PlayerFile.Encode(account);
             }
-            return StoredFile.Write(PathOf(account.Id), bytes, $"player of account {account.Id}");
+            if (!StoredFile.Write(PathOf(account.Id), bytes, $"player of account {account.Id}")) return false;
+            lock (_gate) account.Written = bytes;
+            return true;
+        }
+    }
+
+    /// <summary>
+    /// Puts the account back as its file last held it, or without a player when it has none yet: what a failed
+    /// request changed is not kept in memory either, where the next save would write it as if it had been told.
+    /// </summary>
+    internal void Restore(Account account)
+    {
+        lock (_gate)
+        {
+            Account? written = null;
+            try
+            {
+                written = account.Written is { } bytes ? PlayerFile.Read(bytes, account.Id) : null;
+            }
+            catch (Exception e) when (e is InvalidDataException or ProtoException or OverflowException)
+            {
+                // The stand-in's own last write: it reads, or the stand-in is at fault, and the player keeps what he has.
+                Log.Error(Category, $"account {account.Id} not put back: its last saved file does not read ({e.Message})");
+                return;
+            }
+            account.RestoreFrom(written);
         }
     }
 
@@ -416,7 +455,7 @@ public sealed class PlayerStore
         {
             long fileId = IdOf(path);
             // The features' records are decoded with the file, so that a spoiled one refuses it as a spoiled member does.
-            var account = StoredFile.Read(path, "player file", bytes => PlayerFile.Decode(bytes, fileId).ToAccount(), out var refusal);
+            var account = StoredFile.Read(path, "player file", bytes => PlayerFile.Read(bytes, fileId), out var refusal);
             if (account is null)
             {
                 Refuse(fileId, refusal!.KeptAs ?? path);
