@@ -107,7 +107,7 @@ public sealed class Connection
 
     /// <summary>
     /// The property record this client was last sent (encoded) and the friend points, by the enter-game or a balance
-    /// notice, as it went out: a notice held by a request whose writes failed was never told.
+    /// notice.
     /// </summary>
     internal (byte[]? Property, int? Friendship) Told
     {
@@ -120,6 +120,15 @@ public sealed class Connection
     {
         lock (_gate)
         {
+            // A request whose writes fail sends nothing it held: what it would have told is then untold again.
+            if (RequestWrites.Current is { } request && message is S2CPlayerPropertyInfoChangeNtf or S2CFriendshipValueNtf or S2CEnterGameAllInfoNtf)
+            {
+                var was = _told;
+                request.Undo(() =>
+                {
+                    lock (_gate) _told = was;
+                });
+            }
             switch (message)
             {
                 case S2CPlayerPropertyInfoChangeNtf { Property: { } property }: _told.Property = ProtoCodec.Encode(property); break;
@@ -137,6 +146,7 @@ public sealed class Connection
     /// </summary>
     public bool Reply(object message)
     {
+        Note(message);
         int id = _server.Messages.IdOf(message.GetType());
         var frame = Encode(id, message);
         if (frame == null) return false;
@@ -151,7 +161,6 @@ public sealed class Connection
 
     bool Queue(int requestId, int id, object message, byte[] frame)
     {
-        Note(message);
         var delay = _server.Controls.DelayOf(requestId);
         var outgoing = new Outgoing(requestId, id, message, frame, DateTimeOffset.UtcNow + delay);
         // Checked and queued under the lock that Release takes, so a reply cannot slip into the held list after its
@@ -176,20 +185,16 @@ public sealed class Connection
     public bool Push(object message)
     {
         if (t_handling == this) return Reply(message);
+        Note(message);
         int id = _server.Messages.IdOf(message.GetType());
         var frame = Encode(id, message);
         if (frame == null) return false;
         var outgoing = new Outgoing(0, id, message, frame, DateTimeOffset.UtcNow);
         if (RequestWrites.Current is { } request)
         {
-            request.Hold(() =>
-            {
-                Note(message);
-                _replies.Writer.TryWrite(outgoing with { Due = DateTimeOffset.UtcNow });
-            });
+            request.Hold(() => _replies.Writer.TryWrite(outgoing with { Due = DateTimeOffset.UtcNow }));
             return true;
         }
-        Note(message);
         return _replies.Writer.TryWrite(outgoing);
     }
 

@@ -15,6 +15,7 @@ sealed class RequestWrites
 
     readonly List<(PlayerStore Store, Account Account)> _saved = [];
     readonly List<Action> _held = [];
+    readonly List<Action> _undo = [];
     string? _failure;
 
     RequestWrites()
@@ -49,6 +50,9 @@ sealed class RequestWrites
     /// <summary>Holds a reply or notice until the request's writes are made.</summary>
     internal void Hold(Action send) => _held.Add(send);
 
+    /// <summary>Puts back, when the request fails, what holding one of its replies or notices changed.</summary>
+    internal void Undo(Action undo) => _undo.Add(undo);
+
     /// <summary>A write of the request failed: the request fails, whatever else it wrote.</summary>
     internal void Fail(string why) => _failure ??= why;
 
@@ -66,6 +70,7 @@ sealed class RequestWrites
         _failure ??= $"the player of account {_saved[failedAt].Account.Id} not saved";
         var back = _saved.Skip(failedAt).ToList();
         foreach (var (store, account) in back) store.Restore(account);
+        for (var i = _undo.Count - 1; i >= 0; i--) _undo[i]();
         Log.Error(Category, $"a request failed, {_held.Count} replies and notices not sent, {back.Count} players put back as last saved: {_failure}");
     }
 }
