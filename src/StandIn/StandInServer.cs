@@ -471,6 +471,7 @@ public sealed class StandInServer : IDisposable
         loops.AddRange(_running.Values);
         foreach (var connection in _open.Values) connection.Close(graceful: false, "the stand-in stops");
         Convoy?.Dispose();
+        _arena?.Dispose();
         if (!Task.WaitAll(loops.ToArray(), StopWait))
             Log.Warning(Category, "some loops did not end in time after stopping");
         Log.Info(Category, "stopped");

@@ -37,6 +37,8 @@ public sealed class ArenaLadder(StandInServer server)
     void OnLadder(Connection session, C2SRankIngListReq request)
     {
         var ack = new S2CRankIngListAck { Code = S2CRankIngListAck.ResultCode.Error };
+        // The list carries the player's reputation: an hour's payout that is due is in it.
+        server.Arena?.PayReputation();
         if (server.Arena is { } arena && server.Players.Snapshot(session.Account!)?.Player is { } me && Ladder(arena) is { } places)
         {
             var standing = arena.StandingOf(me.PlayerId);

@@ -89,9 +89,15 @@ public sealed class GuildStore
     StoredGuilds? Load()
     {
         if (_path is null || !File.Exists(_path)) return null;
-        var guilds = StoredFile.Read(_path, "guild file", StoredFile.DecodeRecord<StoredGuilds>, out var refusal);
+        var guilds = StoredFile.Read(_path, "guild file", Decode, out var refusal);
         if (refusal is not null) _refused?.Invoke();
         return guilds;
+    }
+
+    static StoredGuilds Decode(byte[] bytes)
+    {
+        var guilds = StoredFile.DecodeRecord<StoredGuilds>(bytes);
+        return guilds.Problem() is { } problem ? throw new InvalidDataException(problem) : guilds;
     }
 
     void Save()
@@ -99,6 +105,7 @@ public sealed class GuildStore
         if (_path is null || _data is null) return;
         using var stream = new MemoryStream();
         Serializer.Serialize(stream, _data);
-        StoredFile.Write(_path, stream.GetBuffer().AsSpan(0, (int)stream.Length), "guilds");
+        // Inside a request, which then fails, the guilds are read again as the file last held them.
+        if (!StoredFile.Write(_path, stream.GetBuffer().AsSpan(0, (int)stream.Length), "guilds") && RequestWrites.Current is not null) _data = null;
     }
 }

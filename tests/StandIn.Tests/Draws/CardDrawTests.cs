@@ -41,6 +41,7 @@ public sealed class CardDrawTests : StandInTest
 
         var paid = Draw(client, Kind.Friendship);
         Assert.Equal((Code.Success, 800, 0L), (paid.Code, paid.FriendshipValue, paid.NextFreeTime));
+        Assert.Equal(800, client.Read<S2CFriendshipValueNtf>(1469).FriendshipValue);
         Assert.Equal(800, Stored.FriendInfo!.FriendshipValue);
         Assert.Equal(heroes + 2, Heroes);
 

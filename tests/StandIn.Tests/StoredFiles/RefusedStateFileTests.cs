@@ -40,7 +40,7 @@ public sealed class RefusedStateFileTests : StandInTest
                 StateFile.Save(StateFile.Load<LimitedDrawState>(_folder, file, "the limited draw"), _folder, file, "the limited draw");
                 break;
             default:
-                Assert.True(new PhoneAccounts(_folder).Register("13800000000", "secret", out _));
+                Assert.Equal(PhoneAccounts.Change.Made, new PhoneAccounts(_folder).Register("13800000000", "secret", out _));
                 break;
         }
     }
@@ -49,6 +49,8 @@ public sealed class RefusedStateFileTests : StandInTest
     {
         { GuildFile, [0x80, 0x80, 0x80, 0x80, 0x10] },
         { GuildFile, [0x0A, 0xFF, 0xFF, 0xFF, 0x0F, 0x08] },
+        { GuildFile, Guilds(new StoredMember { PlayerId = 10001, Post = 9 }) },
+        { GuildFile, Guilds(new StoredMember { PlayerId = 10001, Contribution = -1 }) },
         { ArenaState.FileName, Text("{\"Places\":null}") },
         { ArenaState.FileName, Text("{\"Places\":[10001,10002,10001]}") },
         { ArenaState.FileName, Text("{\"BestPlaces\":{\"x\":1}}") },
@@ -66,6 +68,16 @@ public sealed class RefusedStateFileTests : StandInTest
     };
 
     static byte[] Text(string json) => Encoding.UTF8.GetBytes(json);
+
+    /// <summary>A guild file of one guild of this member.</summary>
+    static byte[] Guilds(StoredMember member)
+    {
+        var guilds = new StoredGuilds();
+        guilds.Guilds.Add(new StoredGuild { Id = guilds.NextId(), Level = 1, Members = [member] });
+        using var stream = new MemoryStream();
+        ProtoBuf.Serializer.Serialize(stream, guilds);
+        return stream.ToArray();
+    }
 
     [Theory]
     [MemberData(nameof(Spoiled))]
@@ -96,6 +108,21 @@ public sealed class RefusedStateFileTests : StandInTest
         Assert.Equal(SampleLadder.Players.Count, ack.Ranking);
         Assert.Equal("{\"Places\":null}", File.ReadAllText(Path.Combine(_folder, ArenaState.FileName + ".bad")));
         Assert.DoesNotContain(LogLines.Lines, l => l.Contains("handler of request", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Members_a_newer_version_wrote_in_a_state_file_are_written_back_with_its_state()
+    {
+        var path = Path.Combine(_folder, ArenaState.FileName);
+        File.WriteAllText(path, "{\"Places\":[10001],\"Season\":{\"Week\":3}}");
+
+        var state = ArenaState.Load(_folder);
+        state.Places.Add(10002);
+        state.Save(_folder);
+
+        var written = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(path))!;
+        Assert.Equal(3, written["Season"]!["Week"]!.GetValue<int>());
+        Assert.Equal([10001UL, 10002UL], ArenaState.Load(_folder).Places);
     }
 
     public override void Dispose()

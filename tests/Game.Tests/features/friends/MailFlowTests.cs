@@ -58,6 +58,26 @@ public sealed class MailFlowTests : IDisposable
         Assert.All(Me.Ins.mMail.MailListAll, m => Assert.True(m.IsAwardGot || !m.HasAttachment));
     }
 
+    [Fact]
+    public void Friend_points_a_mail_gives_show_at_once_and_its_reputation_with_the_arena_s_list()
+    {
+        var mail = new MailItemProto { Type = MailItemProto.TypeEnum.System, Title = "友情", Content = "请查收", Expires = 7 };
+        mail.Attachments.Add(Mailbox.Thing(ItemChangeProto.ItemType.Resource, 3, 250));
+        mail.Attachments.Add(Mailbox.Thing(ItemChangeProto.ItemType.Resource, 7, 40));
+        Mailbox.Deliver(_session.Server, _game.Account!, mail);
+        Send(new MailListOp());
+        var (friendship, reputation) = (Me.Ins.FriendThings.FriendShipTotal, Me.Ins.PlayerInfo.Reputation);
+        Assert.True(Send(new MailAttachGetOp(Me.Ins.mMail.MailListAll.First(m => m.Title == "友情").ID)).Succeeded);
+
+        Assert.True(_session.Until(() => Me.Ins.FriendThings.FriendShipTotal == friendship + 250), _session.RecentTraffic);
+        var stored = _session.Server.Players.Find("guest")!.Player!;
+        Assert.Equal((friendship + 250, reputation + 40), (stored.FriendInfo!.FriendshipValue, stored.ReputationValue));
+        // No notice carries reputation: the arena's list, asked whenever the arena shows, brings it.
+        Assert.Equal(reputation, Me.Ins.PlayerInfo.Reputation);
+        Assert.NotNull(Send(new RequestChallengersOp(false)).OperationData);
+        Assert.Equal(reputation + 40, Me.Ins.PlayerInfo.Reputation);
+    }
+
     /// <summary>How many of the thing the client's model holds.</summary>
     static int Held(ItemChangeProto.ItemType kind, int id) => kind switch
     {
