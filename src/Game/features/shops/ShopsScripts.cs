@@ -54,9 +54,13 @@ public static class ShopsScripts
     static UIDialogYesNoRefreshShop? RefreshQuestion =>
         GlobalManager.Instance?.FloatingBoardManager?.Board?.Object.GetComponentsInChildren<UIDialogYesNoRefreshShop>().FirstOrDefault();
 
-    /// <summary>The goods the player can pay that are not sold out, as the shop's list shows them.</summary>
+    /// <summary>
+    /// The goods the player can pay that are not sold out, as the shop's list shows them: only a row already showing
+    /// the refreshed goods, since a row still holding the goods before the refresh would buy what the shop no longer has.
+    /// </summary>
     static ItemShopGoods? Affordable() => ArenaShop?.GetComponentsInChildren<ItemShopGoods>()
-        .FirstOrDefault(g => g.mData is { IsAlreadyBuy: false } goods && Me.Ins.IsMyCurrencyEnough(goods.PayType, goods.Price));
+        .FirstOrDefault(g => g.mData is { IsAlreadyBuy: false } goods && ArenaShop.CurrentShop?.ShopItemList.Contains(goods) == true
+            && Me.Ins.IsMyCurrencyEnough(goods.PayType, goods.Price));
 
     static ShopItemPopup? BuyPopup => GlobalManager.Instance?.FloatingBoardManager?.Board?.Object.GetComponentsInChildren<ShopItemPopup>().FirstOrDefault();
 
