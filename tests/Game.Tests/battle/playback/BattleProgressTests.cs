@@ -126,6 +126,10 @@ public sealed class BattleProgressTests : IDisposable
         Assert.DoesNotContain(State.AfterStory, _world.States);
         Assert.Equal(2, _world.Hud.ResultCount);
         Assert.Null(_world.Manager.FindBattleHeroInfoByFighterId(10001));
+        // The winners spoke without a story after them; their words do not outlast the fight behind the result.
+        var bubbles = _world.Hud.AttachmentsRoot.GetComponentsInChildren<BattleChatBubble>().ToList();
+        Assert.NotEmpty(bubbles);
+        Assert.DoesNotContain(bubbles, b => b.ShowingDialog || b.dialogLeft!.ActiveInHierarchy || b.dialogRight!.ActiveInHierarchy);
     }
 
     [Theory]
