@@ -194,15 +194,20 @@ public sealed class PveScreenTests : IDisposable
         Assert.Equal(2, stored.Flag);
     }
 
-    /// <summary>Chapter 101 cleared with every star, so all three of its boxes are reached; the flag holds the claimed ones.</summary>
+    /// <summary>
+    /// Chapter 101 cleared with every star, so all three of its boxes are reached; the flag holds the claimed ones.
+    /// Below the hero difficulty's level (12) the difficulty button can only say when it opens and carries no dot.
+    /// </summary>
     [Theory]
-    [InlineData(0b111, false)]
-    [InlineData(0b011, true)]
-    public void The_map_s_normal_difficulty_shows_a_red_dot_while_a_reached_chapter_box_is_unclaimed(int claimed, bool dot)
+    [InlineData(0b111, 12, false)]
+    [InlineData(0b011, 12, true)]
+    [InlineData(0b011, 11, false)]
+    public void The_map_s_normal_difficulty_shows_a_red_dot_while_a_reached_chapter_box_is_unclaimed(int claimed, int playerLevel, bool dot)
     {
         _panels = new PanelSession(p =>
         {
             RequiredRecords.Fill(p);
+            p.PropertyBaseInfo!.Level = playerLevel;
             var quest = p.QuestInfo!.Normal!;
             quest.Duplicates.Clear();
             foreach (var id in Enumerable.Range(10101, 6)) quest.Duplicates.Add(new DuplicateProto { DuplicateId = id, Star = 3 });
@@ -213,6 +218,8 @@ public sealed class PveScreenTests : IDisposable
 
         var map = OpenMap();
         Assert.Equal(dot, map.rdNormalInNormalLevel!.RedDot!.ActiveSelf);
+        // The chapter's own node marks its waiting box whatever the level.
+        Assert.Equal(claimed != 0b111, map.pveDuplication!.SlotOf(101)!.RedDotObj!.ActiveSelf);
     }
 
     [Fact]
@@ -349,7 +356,15 @@ public sealed class PveScreenTests : IDisposable
     public void The_difficulty_face_snaps_when_the_map_opens_animates_on_a_switch_and_marks_the_difficulty_with_a_reward()
     {
         // Every level of the first chapter cleared: its first star reward waits, none of the hero chapters has one.
-        Enter([.. Enumerable.Range(1, 6).Select(i => (10100 + i, 3))]);
+        // At the hero difficulty's level, where its button can switch.
+        _panels = new PanelSession(p =>
+        {
+            RequiredRecords.Fill(p);
+            p.PropertyBaseInfo!.Level = 12;
+            var quest = p.QuestInfo!.Normal!;
+            quest.Duplicates.Clear();
+            foreach (var i in Enumerable.Range(1, 6)) quest.Duplicates.Add(new DuplicateProto { DuplicateId = 10100 + i, Star = 3 });
+        });
         var map = OpenMap();
         Assert.Equal((true, false), (map.rdNormalInNormalLevel!.RedDot!.ActiveSelf, map.rdHeroInNormalLevel!.RedDot!.ActiveSelf));
         Assert.False(map.levelNormalAni!.IsPlaying);
