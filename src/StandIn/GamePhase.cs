@@ -67,6 +67,8 @@ sealed class GamePhase(StandInServer server)
                     : account.UnreadSave != null ? SessionResult.SaveUnreadable
                     : older != null && server.Controls.RefuseLoginConflict ? SessionResult.LoginConflict
                     : online >= server.ServerOptions(connection.ServerId)!.OnlineCap ? SessionResult.OnlineCountMax
+                    // Last, so that only a login that would have gone in counts as told.
+                    : server.Players.TellOfUnnamedSaves(account) ? SessionResult.SaveUnreadable
                     : SessionResult.Ok;
             }
             code = server.Controls.SessionResultFor(code);
@@ -77,7 +79,9 @@ sealed class GamePhase(StandInServer server)
             }
         }
         Log.Info(Category, $"connection {connection.Id}: session login of account {account?.Id.ToString(CultureInfo.InvariantCulture) ?? "-"} on server {connection.ServerId}: result {code}");
-        if (code == SessionResult.SaveUnreadable) Log.Warning(Category, $"account {account!.Id} is told that its file could not be read; it is kept as {account.UnreadSave}");
+        if (code == SessionResult.SaveUnreadable)
+            Log.Warning(Category, account!.UnreadSave is { } kept ? $"account {account.Id} is told that its file could not be read; it is kept as {kept}"
+                : $"account {account.Id} has no file and is told that files whose login cannot be read are kept ({string.Join(", ", server.Players.UnnamedSaves)}); its next login goes on");
         if (code != SessionResult.Ok)
         {
             // The client keeps waiting for a login reply on this connection, so it stays open.

@@ -26,6 +26,11 @@ public sealed class PlayerStore
     readonly Dictionary<string, Account> _byKey = new(StringComparer.Ordinal);
     // Ids of the files refused at opening: never written, so no copy kept or left in place is overwritten.
     readonly HashSet<long> _reserved = [];
+    // The kept copies of refused files whose login is lost too, and the logins told of them in this run.
+    readonly List<string> _unnamedSaves = [];
+    readonly HashSet<string> _toldOfUnnamedSaves = new(StringComparer.Ordinal);
+    // Accounts from this id on were made in this run: no file of theirs was read at opening.
+    long _firstNewAccountId = long.MaxValue;
     readonly string? _folder;
     // Login ids issued while the store was still opening, issued as its last step.
     readonly List<string> _issueWhenOpen = [];
@@ -72,6 +77,7 @@ public sealed class PlayerStore
             Directory.CreateDirectory(_folder);
             Load(_folder);
         }
+        lock (_gate) _firstNewAccountId = _nextAccountId;
         // A ready-made guest whose file was refused is not made again: he is told, as any refused player is.
         var known = Find(defaultAccount);
         if (known?.Player == null && known?.UnreadSave == null)
@@ -179,6 +185,28 @@ public sealed class PlayerStore
         }
         Save(account);
         return account;
+    }
+
+    /// <summary>
+    /// True the first time in this run that an account whose file was not read at opening logs in while refused files
+    /// whose login is lost too are kept: any of them may be its player's, so he is told, and only his next login goes
+    /// on to a new player (or the ready-made one made in its place).
+    /// </summary>
+    public bool TellOfUnnamedSaves(Account account)
+    {
+        Opened();
+        lock (_gate)
+            return _unnamedSaves.Count > 0 && account.UnreadSave == null && account.Id >= _firstNewAccountId && _toldOfUnnamedSaves.Add(account.Key);
+    }
+
+    /// <summary>The kept copies of the refused files whose login could not be read.</summary>
+    public IReadOnlyList<string> UnnamedSaves
+    {
+        get
+        {
+            Opened();
+            lock (_gate) return [.. _unnamedSaves];
+        }
     }
 
     /// <summary>Names a new account's player; false when the name is taken or the account has one already.</summary>
@@ -393,7 +421,8 @@ public sealed class PlayerStore
         var key = PlayerFile.KeyOf(keptAs, out var problem);
         if (key is null)
         {
-            Log.Warning(Category, $"the login of the refused player file {Path.GetFileName(keptAs)} cannot be read ({problem}); a login without a player is taken as new");
+            Log.Warning(Category, $"the login of the refused player file {Path.GetFileName(keptAs)} cannot be read ({problem}); a login without a file is told of it once before it goes on");
+            _unnamedSaves.Add(Path.GetFileName(keptAs));
             return;
         }
         if (_byKey.ContainsKey(key)) return;

@@ -153,6 +153,13 @@ public sealed class StandInServer : IDisposable
             Log.Error(Category, error);
             return null;
         }
+        if (options.DataFolder is { } folder && DataFolderProblem(folder) is { } problem)
+        {
+            // Started without it, every player would play on a file that is never written.
+            error = $"the data folder {folder} cannot be used: {problem}";
+            Log.Error(Category, error);
+            return null;
+        }
         var server = new StandInServer(options);
         foreach (var listener in server._servers.Values.Select(s => s.Listener).Prepend(server._login))
         {
@@ -163,6 +170,21 @@ public sealed class StandInServer : IDisposable
         }
         error = "";
         return server;
+    }
+
+    /// <summary>Why files cannot be made in the folder, made first when missing; null when they can.</summary>
+    static string? DataFolderProblem(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            using var _ = new FileStream(Path.Combine(folder, ".write-check"), FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
     }
 
     public StandInOptions Options { get; }

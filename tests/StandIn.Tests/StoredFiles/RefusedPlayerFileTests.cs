@@ -33,6 +33,8 @@ public sealed class RefusedPlayerFileTests : StandInTest
         var output = new StringWriter();
         Assert.Equal(0, await StandInHost.RunAsync(["--login-port", "0", "--game-port", "0", "--data", _folder], new StringReader(""), output, CancellationToken.None));
         Start(new StandInOptions { DataFolder = _folder });
+        // The kept file names no login: the newcomer is told once that a save was kept, then goes on.
+        Assert.Equal(SessionResult.SaveUnreadable, SessionResultOf("newcomer"));
         var game = Connect(Server.GamePort());
         Session(game, SessionTokenFor("newcomer"));
         Assert.Equal(1122, RawClient.IdOf(game.ReadFrame()!));
