@@ -195,6 +195,33 @@ public sealed class PveScreenTests : IDisposable
     }
 
     /// <summary>
+    /// Chapter 101 cleared with every star and each box claimed alone from its slot: the sample table gives 50 crystals
+    /// for the whole chapter, 5000 gold at 12 stars and two blue skill stones at 18.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 50, 0, 0)]
+    [InlineData(1, 0, 5000, 0)]
+    [InlineData(2, 0, 0, 2)]
+    public void Each_chapter_box_claimed_alone_gives_its_own_reward_to_the_player_and_the_store(int box, int crystals, int gold, int stones)
+    {
+        Enter([.. Enumerable.Range(10101, 6).Select(id => (id, 3))]);
+        static int Stones() => Me.Ins.Luggage.SkillStones.Where(h => h.ThingItem?.ID == 40000002).Sum(h => h.Count);
+        var stored = Panels.Session.Server.Players.Find("guest")!.Player!;
+        var before = (Me.Ins.PlayerInfo.Crystal, Me.Ins.PlayerInfo.Gold, Stones(), stored.PropertyBaseInfo!.Crystal, stored.PropertyBaseInfo.Gold);
+        var info = OpenChapter(101, 10106).View!.ChapterInfo!;
+        Press(info.btnChapterBonus);
+        var slot = info.ChapterBonusPage!.ChapterBonusList[box];
+
+        Press(slot.OnClick);
+
+        Assert.True(Panels.Until(() => slot.ImgPicked!.ActiveSelf), Panels.Session.RecentTraffic);
+        Assert.Equal((before.Item1 + crystals, before.Item2 + gold, before.Item3 + stones), (Me.Ins.PlayerInfo.Crystal, Me.Ins.PlayerInfo.Gold, Stones()));
+        Assert.Equal((before.Item4 + crystals, before.Item5 + gold), (stored.PropertyBaseInfo.Crystal, stored.PropertyBaseInfo.Gold));
+        Assert.Equal(before.Item3 + stones, stored.BagInfo?.Consume?.Items.Where(i => i.Id == 40000002).Sum(i => i.Number) ?? 0);
+        Assert.Equal(1 << box, stored.QuestInfo!.Normal!.ChapterRewards.Single(r => r.ChapterId == 101).Flag);
+    }
+
+    /// <summary>
     /// Chapter 101 cleared with every star, so all three of its boxes are reached; the flag holds the claimed ones.
     /// Below the hero difficulty's level (12) the difficulty button can only say when it opens and carries no dot.
     /// </summary>
