@@ -38,6 +38,7 @@ public sealed class StandInServer : IDisposable
     Arena.RedPacks? _redPacks;
     Shops.ShopRequests? _shops;
     Charge.ChargeLedger? _charges;
+    readonly ConcurrentQueue<string> _refusedFiles = new();
     int _nextConnectionId;
     int _disposed;
 
@@ -315,6 +316,27 @@ public sealed class StandInServer : IDisposable
     public Convoy.ConvoySea? Convoy { get; internal set; }
 
     /// <summary>
+    /// A guild or state file was refused at reading and its state starts afresh: the players are told, by the file's
+    /// subject (the game's name for what it kept), once no feature holds a lock (<see cref="TellRefusedFiles"/>).
+    /// </summary>
+    internal void FileRefused(string subject) => _refusedFiles.Enqueue(subject);
+
+    /// <summary>Told as a player enters the game, before his enter-game record is taken, outside any lock.</summary>
+    internal event Action<Account>? EnteringGame;
+
+    internal void EnterGame(Account account) => EnteringGame?.Invoke(account);
+
+    /// <summary>How the players are told of a refused file; set by the mail feature.</summary>
+    internal Action<string>? TellRefused { get; set; }
+
+    /// <summary>Tells the players of the files refused since the last call; between requests, so that no feature's lock is held.</summary>
+    internal void TellRefusedFiles()
+    {
+        if (TellRefused is not { } tell) return;
+        while (_refusedFiles.TryDequeue(out var subject)) tell(subject);
+    }
+
+    /// <summary>
     /// The one registration point for feature requests: the handler runs on the connection's read loop and answers with
     /// <see cref="Connection.Reply"/>. The request's id is the one the message table gives its class; a class the table
     /// lacks is a fault of the stand-in, logged, and its handler is not registered.
@@ -449,6 +471,7 @@ public sealed class StandInServer : IDisposable
         loops.AddRange(_running.Values);
         foreach (var connection in _open.Values) connection.Close(graceful: false, "the stand-in stops");
         Convoy?.Dispose();
+        _arena?.Dispose();
         if (!Task.WaitAll(loops.ToArray(), StopWait))
             Log.Warning(Category, "some loops did not end in time after stopping");
         Log.Info(Category, "stopped");

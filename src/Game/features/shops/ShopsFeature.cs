@@ -22,5 +22,5 @@ public sealed class ShopsFeature : FeatureModule
 
     public override IEnumerable<object> Doors => [ScreenDoor.Of(ScreenDoors.MysteryShop, () => new ShopMisteryChooseIntent())];
 
-    public override IEnumerable<ScreenScript> Scripts => [ShopsScripts.MonthCard, ShopsScripts.Shop];
+    public override IEnumerable<ScreenScript> Scripts => [ShopsScripts.MonthCard, ShopsScripts.Shop, ShopsScripts.RefreshQuestionRoute, ShopsScripts.Buy];
 }
