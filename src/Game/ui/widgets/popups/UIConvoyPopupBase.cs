@@ -1,6 +1,6 @@
-namespace Orlin.ProjectMirel.Features.SideModes.Convoy;
+namespace Orlin.ProjectMirel.UI.Widgets.Popups;
 
-/// <summary>The base of the escort screens' popups: each knows its id and tells its owner when it is disposed.</summary>
+/// <summary>The base of the escort screens' popups and of the shared rule panel: each knows its id and tells its owner when it is disposed.</summary>
 public abstract class UIConvoyPopupBase : OrlinUIBase
 {
     public enum PopupID
