@@ -32,7 +32,6 @@ public sealed class GameDirectionTests
         ("PreludeManager", ["home"], "the prelude names the player with the home screen's naming panel and gives its speakers the emotion bubbles the tutorial's dialogue gives them"),
         ("FloatingBoardManager", ["codex", "guild", "herocards", "shops"], "the message boards host the codex, guild, qi and mystery-shop boards by name"),
         ("FullHeroDisplayer", ["herocards"], "the big picture closes back onto the card detail screen"),
-        ("UICommonCardItem", ["cultivation"], "a card cell marks the heroes picked for refining"),
         ("BattleCameraCtrller", ["devtools"], "the battle camera hides the test editor's fight controls while the HUD's widgets are out"),
     ];
 
@@ -124,7 +123,7 @@ public sealed class GameDirectionTests
     /// house must reach a feature, the feature listens to an event the house raises or registers a door in its module.
     /// The count may only fall: lower it here as entries go.
     /// </summary>
-    const int HouseEntries = 10;
+    const int HouseEntries = 9;
 
     [Fact]
     public void The_house_names_no_feature_but_the_allowed_few_and_their_count_only_falls()

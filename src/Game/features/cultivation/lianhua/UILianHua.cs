@@ -15,18 +15,10 @@ public sealed class UILianHua : OrlinUIBase
     const int NurturePellet = 40000014, PlainRefineStone = 40000037;
 
     /// <summary>Set while the refining screen picks heroes; cleared by the home screen.</summary>
-    public static bool IsLianhua { get => Refinement.IsLianhua; set => Refinement.IsLianhua = value; }
+    public static bool IsLianhua { get => RefiningPick.Current.IsLianhua; set => RefiningPick.Current.IsLianhua = value; }
 
     /// <summary>While refining: the hero stands in the second formation or on a bond position of either formation.</summary>
-    public static bool IsInArray(Hero? hero)
-    {
-        if (!IsLianhua || hero is null) return false;
-        var me = Me.Ins;
-        if (me.PurchAcrdActiveArray?.FindHeroByLocalID(hero, out _, out _) == true) return true;
-        return OnBond(me.FerrerArrayHeroInfo, hero) || OnBond(me.PruchCardFerrerArrayHeroInfo, hero);
-    }
-
-    static bool OnBond(Hero?[]? positions, Hero hero) => positions?.Any(h => h?.LocalID == hero.LocalID) == true;
+    public static bool IsInArray(Hero? hero) => RefiningPick.IsInArray(hero);
 
     public UILHTopPanel? TopPanel;
     public UILHBottomPanel? BottomPanel;
@@ -318,12 +310,4 @@ public sealed class UILianHua : OrlinUIBase
         BottomPanel?.Clear();
         KeptPreview = null;
     }
-
-    /// <summary>Whether this session's refining screen refines.</summary>
-    sealed class Refining
-    {
-        public bool IsLianhua;
-    }
-
-    static Refining Refinement => ClientSession.Current.Part<Refining>();
 }

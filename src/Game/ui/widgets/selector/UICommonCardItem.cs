@@ -35,7 +35,7 @@ public sealed class UICommonCardItem : UICommonItem
         OnField?.SetActive(hero.IsOnField);
         Text(CardID, "");
         if (btnClick?.Object.GetComponent<BoxCollider>() is { } collider) collider.Enabled = true;
-        if (UILianHua.IsInArray(hero))
+        if (RefiningPick.IsInArray(hero))
         {
             DebugLog.Log("In Array", Category);
             OnField?.SetActive(true);
@@ -47,7 +47,7 @@ public sealed class UICommonCardItem : UICommonItem
     }
 
     /// <summary>Shows the exp the hero yields as material, unless it stands in the refining formation.</summary>
-    public void ShowExp() => ExpGroup?.SetActive(!UILianHua.IsInArray(hero));
+    public void ShowExp() => ExpGroup?.SetActive(!RefiningPick.IsInArray(hero));
 
     protected override void DoPrepare()
     {
