@@ -25,7 +25,7 @@ public sealed class GameDirectionTests
         ("BattleCameraCtrller", ["devtools"], "the battle camera shows the test editor's fight panel again as it brings the HUD's widgets back"),
         ("CheckTeamLevelupExist", ["battle"], "the tutorial's level-up check waits for the level-up panel's close through the panel's static hook"),
         ("Me", ["sidemodes"], "the player keeps the escort lobby request its entry made, which the sea map and the escort's start read"),
-        ("PopupManager", ["battle", "friends", "home", "login"], "the popup manager's named popups are those of the features (rewards, naming, notices, client update)"),
+        ("PopupManager", ["battle", "home"], "the popup manager's named popups include the battle's reward popups and the home screen's naming panel"),
         ("UIMainSceneTopPanel", ["login"], "the top bar has the phone-binding panel hide the bar's binding button once a binding succeeds"),
         ("DeawCardRecord", ["activities"], "the draw record's failed fetch shows the lucky wheel's shared no-network board"),
         ("UICardShopFrame", ["shop"], "the card shop's item and gift tabs host the package shop, which has no intent of its own"),

@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.Features.Login;
+namespace Orlin.ProjectMirel.UI.Widgets.Popups;
 
 /// <summary>The client-update prompt: the new version and what it brings, and one press of the update button.</summary>
 public sealed class UIPopupUpdateClient : OrlinUIBase

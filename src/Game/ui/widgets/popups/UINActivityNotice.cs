@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.Features.Friends;
+namespace Orlin.ProjectMirel.UI.Widgets.Popups;
 
 /// <summary>
 /// The operator's notices: one tab per notice with its short title and New or Hot mark, and the selected notice's

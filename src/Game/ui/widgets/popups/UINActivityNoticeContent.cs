@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.Features.Friends;
+namespace Orlin.ProjectMirel.UI.Widgets.Popups;
 
 /// <summary>One tab of the notice board: the short title with its New or Hot mark. Template "NewActivityNoticeContent" of "uimainscene".</summary>
 public sealed class UINActivityNoticeContent : OrlinUIBase
