@@ -4,7 +4,7 @@ using System.Reflection;
 
 namespace Engine;
 
-/// <summary>Copies an object tree with its components; references into the tree are re-pointed to the copies.</summary>
+/// <summary>Copies an object tree with its components; references into the tree are re-pointed to the copies, and each copy keeps collections of its own.</summary>
 static class ObjectCloner
 {
     // A battle clones its effect templates at every action: the map from originals to copies, the component pairs
@@ -130,8 +130,36 @@ static class ObjectCloner
             {
                 f.SetValue(c, CopyRecord(value, map));
             }
+            else if (OwnCollection(value.GetType()) is { } copy)
+            {
+                f.SetValue(c, copy(value));
+            }
         }
     }
+
+    static readonly Type[] StateCollections = [typeof(List<>), typeof(HashSet<>), typeof(Dictionary<,>), typeof(Queue<>), typeof(Stack<>)];
+
+    // Per collection type, how a copy gets its own: the copying constructor, with the comparer where the type has one.
+    static readonly ConcurrentDictionary<Type, Func<object, object>?> CollectionCopiers = new();
+
+    /// <summary>
+    /// A list, set, map, queue or stack a component keeps (a picker's selection, a screen's rows) is state of its
+    /// own: a copy that shared the template's would see what every other copy put in it. Each copy gets its own,
+    /// holding what the original held.
+    /// </summary>
+    static Func<object, object>? OwnCollection(Type type) => CollectionCopiers.GetOrAdd(type, t =>
+    {
+        if (!t.IsGenericType || !StateCollections.Contains(t.GetGenericTypeDefinition())) return null;
+        var source = t.GetGenericTypeDefinition() == typeof(Dictionary<,>)
+            ? typeof(IDictionary<,>).MakeGenericType(t.GetGenericArguments())
+            : typeof(IEnumerable<>).MakeGenericType(t.GetGenericArguments()[0]);
+        if (t.GetProperty("Comparer") is { } comparer && t.GetConstructor([source, comparer.PropertyType]) is { } withComparer)
+            return o => withComparer.Invoke([o, comparer.GetValue(o)]);
+        var plain = t.GetConstructor([source])!;
+        return o => plain.Invoke([o]);
+    });
+
+    static bool IsStateCollection(Type type) => type.IsGenericType && StateCollections.Contains(type.GetGenericTypeDefinition());
 
     static object CopyRecord(object record, Dictionary<object, object> map)
     {
@@ -157,7 +185,7 @@ static class ObjectCloner
         var fields = new List<FieldInfo>();
         for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
             foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                if (CanHoldTreeObject(f.FieldType)) fields.Add(f);
+                if (CanHoldTreeObject(f.FieldType) || IsStateCollection(f.FieldType)) fields.Add(f);
         return [.. fields];
     }
 
