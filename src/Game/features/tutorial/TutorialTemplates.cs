@@ -109,7 +109,8 @@ public static class TutorialTemplates
     {
         var o = new SceneObject(Init.ObstacleName, root);
         o.AddComponent<BoxCollider>().Size = new Vector2(LoadRect.ValidWidth, LoadRect.ValidHeight);
-        o.AddComponent<MeshCollider>();
+        // The mask takes every click of the stage's own pictures and words, but not of its skip button.
+        o.AddComponent<MeshCollider>().Depth = QuitDepth - 1;
         EventListener.Get(o);
         var shade = new SceneObject("Shade", o).AddComponent<GuidanceShade>();
         shade.Atlas = KitAtlas.Complex();
