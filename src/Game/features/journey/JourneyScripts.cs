@@ -49,6 +49,9 @@ public static class JourneyScripts
         foreach (var step in Chapter(1)) yield return step;
         foreach (var step in JourneyRestart.Steps(Holdings)) yield return step;
         foreach (var step in Chapter(2)) yield return step;
+        // The strengthening lessons come on the way home after the second chapter.
+        foreach (var step in JourneyStrengthen.GearAfterLesson()) yield return step;
+        foreach (var step in JourneyStrengthen.SkillAfterLesson()) yield return step;
         foreach (var step in Chapter(3)) yield return step;
         foreach (var step in JourneyCampaign.FightUntil(103, 10306, () => JourneySweep.OpenLevel, AgainAtMost)) yield return step;
         // The battles again may have brought the chapter's last star, and with it its last reward.

@@ -146,7 +146,7 @@ public static class TutorialTemplates
         Pulse(names, nameLeft, 1.08f, 0.3f);
         Pulse(names, nameRight, 1.08f, 0.3f);
         names.AddComponent<OrlinAnimatorTotalCommander>();
-        var quit = Button(content, Init.QuitName, "跳过引导", BoardWidth / 2 - QuitWidth / 2, -BoardHeight / 2 - QuitDrop, QuitWidth, UiTheme.Secondary, QuitDepth);
+        var quit = Button(npc, Init.QuitName, "跳过引导", BoardWidth / 2 - QuitWidth / 2, BoardY - BoardHeight / 2 - QuitDrop, QuitWidth, UiTheme.Secondary, QuitDepth);
         EventListener.Get(quit.Object);
         return npc;
     }

@@ -9,8 +9,8 @@ public sealed class Init : Component
 {
     public const string QuitName = "Quit", ObstacleName = "Obstacle", NpcName = "NPC", SketchName = "Sketch", DraftName = "Draft", FingerName = "finger";
 
-    /// <summary>The quit button rides on the dialogue's board, which keeps off what the lesson points at.</summary>
-    public const string QuitPath = NpcName + "/content/" + QuitName;
+    /// <summary>The quit button rides under the dialogue's board, which keeps off what the lesson points at.</summary>
+    public const string QuitPath = NpcName + "/" + QuitName;
 
     EventListener? quit;
     GuidanceShade? mask;
