@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Engine;
@@ -153,10 +154,12 @@ static class ObjectCloner
         var source = t.GetGenericTypeDefinition() == typeof(Dictionary<,>)
             ? typeof(IDictionary<,>).MakeGenericType(t.GetGenericArguments())
             : typeof(IEnumerable<>).MakeGenericType(t.GetGenericArguments()[0]);
-        if (t.GetProperty("Comparer") is { } comparer && t.GetConstructor([source, comparer.PropertyType]) is { } withComparer)
-            return o => withComparer.Invoke([o, comparer.GetValue(o)]);
-        var plain = t.GetConstructor([source])!;
-        return o => plain.Invoke([o]);
+        var original = Expression.Parameter(typeof(object));
+        var typed = Expression.Convert(original, t);
+        var made = t.GetProperty("Comparer") is { } comparer && t.GetConstructor([source, comparer.PropertyType]) is { } withComparer
+            ? Expression.New(withComparer, Expression.Convert(typed, source), Expression.Property(typed, comparer))
+            : Expression.New(t.GetConstructor([source])!, Expression.Convert(typed, source));
+        return Expression.Lambda<Func<object, object>>(Expression.Convert(made, typeof(object)), original).Compile();
     });
 
     static bool IsStateCollection(Type type) => type.IsGenericType && StateCollections.Contains(type.GetGenericTypeDefinition());

@@ -29,7 +29,7 @@ public sealed class GuidanceLayout : Component
     }
 
     /// <summary>The hole and the finger, in the stage's space; none while the lesson points at nothing.</summary>
-    public RectF? Pointed()
+    RectF? Pointed()
     {
         RectF? area = null;
         if (Shade is { Object.ActiveInHierarchy: true, Hole: { Width: > 0, Height: > 0 } hole }) area = InStage(Shade.Transform, hole);
@@ -52,7 +52,7 @@ public sealed class GuidanceLayout : Component
     }
 
     /// <summary>The upward or downward shift that takes the board clear of the area, the smaller of those that keep it on the screen.</summary>
-    public static float Clearing(RectF board, RectF area, RectF? visible)
+    static float Clearing(RectF board, RectF area, RectF? visible)
     {
         var up = area.YMax + Gap - board.Y;
         var down = area.Y - Gap - board.YMax;
