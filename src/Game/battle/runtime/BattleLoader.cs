@@ -216,16 +216,7 @@ public sealed class BattleLoader : Component
         if (config.ResourceType == BuildTargetContent.ResourceEnum.Prefab
             && GlobalManager.Instance?.BundleManager?.AllBundles.CheckBundleState(group._realBundleName, group._loadResourceType, out var bundle) == AssetBundleState.Loaded
             && bundle is not null)
-            foreach (var entry in bundle.Entries)
-            {
-                var picture = entry.Kind switch
-                {
-                    BundleEntryKind.Image => entry.Payload,
-                    BundleEntryKind.SpriteAtlas => SpriteAtlasFormat.Picture(entry.Payload),
-                    _ => null,
-                };
-                if (picture is not null) pictures.Add((entry.Name, Texture.QueueDecode(picture, entry.Name)));
-            }
+            foreach (var (name, picture) in bundle.Pictures()) pictures.Add((name, Texture.QueueDecode(picture, name)));
         if (pictures.Count == 0) Spawn(group, config);
         else _preparing.Add(new Preparing(group, config, pictures));
     }

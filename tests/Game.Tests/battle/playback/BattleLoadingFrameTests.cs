@@ -1,6 +1,8 @@
 using Engine;
 using Game.Tests.Config.Tables;
 using Orlin.ProjectMirel.Battle;
+using Orlin.Client;
+using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.Protocol;
 using StandIn.Battles;
 using State = Orlin.ProjectMirel.Battle.Progress.BattleProgressCtrller.BattleState;
@@ -27,6 +29,7 @@ public sealed class BattleLoadingFrameTests : IDisposable
     public void No_frame_of_the_first_round_s_load_decodes_more_than_a_few_small_pictures_on_the_main_thread()
     {
         _world.ServePackage();
+        Assert.True(PreferenceConfigManager.Instance.BuildTargetDesc.Initialize(Path.Combine(AppContext.BaseDirectory, "StreamingAssets", "Preference", "BuildTarget.xml")));
         var proto = ProtoCodec.Decode<BattleReportProto>(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "StreamingAssets", PreludeBattle.FileName)));
         _world.Hold(proto, BattleReportType.PVE, 10101, background: "BattleScene1");
         var perFrame = new List<long>();
@@ -42,7 +45,7 @@ public sealed class BattleLoadingFrameTests : IDisposable
         Assert.True(_world.Progress.CurrentState is State.BeforeStory or State.EnterBattle, string.Join("\n", _world.Log.Lines.TakeLast(20)));
 
         // The load did make the pictures: the background is in place, its picture taken from the worker's decode.
-        Assert.Contains(_world.Log.Lines, l => l.Contains("SpawnToPoolManager BattleScene1@battle_bg", StringComparison.Ordinal));
+        Assert.True(_world.Log.Lines.Any(l => l.Contains("SpawnToPoolManager BattleScene1@battle_bg", StringComparison.Ordinal)), string.Join("\n", _world.Log.Lines.Where(l => l.Contains("battle_bg") || l.Contains("BattleScene"))));
         Assert.True(perFrame.Max() <= MostPixelsInOneFrame, $"a frame decoded {perFrame.Max()} pixels itself (frames: {string.Join(", ", perFrame.Where(p => p > 0))})");
         Assert.Empty(_world.GraphErrors.Concat(_world.Errors.Where(l => l.StartsWith("[ERROR] [Texture]", StringComparison.Ordinal) || l.StartsWith("[ERROR] [BattleLoader]", StringComparison.Ordinal))));
     }
