@@ -133,7 +133,14 @@ public sealed class GameDirectionTests
         { "features/arena", "features/arena", typeof(UIArena), false },
         { "features/arena", "core", typeof(GlobalManager), false },
         { "ui", "core", typeof(GlobalManager), false },
-        { "core", "ui", typeof(UIArena), false },
+        { "core", "ui", typeof(UIArena), true },
+        { "model", "ui", typeof(UIArena), true },
+        { "config", "model", typeof(GlobalManager), true },
+        { "ui", "devtools/art", typeof(GlobalManager), true },
+        { "ui", "model", typeof(GlobalManager), false },
+        { "model", "net", typeof(GlobalManager), false },
+        { "devtools/art", "resources", typeof(GlobalManager), false },
+        { "model", "features/pve", typeof(PveIntents), true },
         { "devtools", "features/arena", typeof(UIArena), false },
     };
 
@@ -141,6 +148,55 @@ public sealed class GameDirectionTests
     [MemberData(nameof(Edges))]
     public void An_edge_goes_against_the_direction_upwards_or_into_another_features_insides(string from, string to, Type used, bool against) =>
         Assert.Equal(against, GameFolders.Against(from, to, used));
+
+    /// <summary>
+    /// How many of the allowed edges start in the house. Each one is a house type that names a feature; where the
+    /// house must reach a feature, the feature listens to an event the house raises or registers a door in its module.
+    /// The count may only fall: lower it here as entries go.
+    /// </summary>
+    const int HouseEntries = 40;
+
+    [Fact]
+    public void The_house_names_no_feature_but_the_allowed_few_and_their_count_only_falls()
+    {
+        var houseTypes = typeof(GlobalManager).Assembly.GetTypes()
+            .Where(t => References.FileOf(t) is { } file && GameFolders.IsHouse(GameFolders.Of(file))).Select(t => t.Name).ToHashSet();
+        var house = Allowed.Where(a => houseTypes.Contains(a.From)).Select(a => $"{a.From} -> {string.Join(", ", a.To)}").ToList();
+        Assert.True(house.Count <= HouseEntries,
+            $"{house.Count} allowed edges start in the house, above the {HouseEntries} held: let the feature listen to the house instead\n" + string.Join('\n', house));
+        Assert.True(house.Count == HouseEntries, $"{house.Count} allowed edges start in the house, fewer than the {HouseEntries} held: lower {nameof(HouseEntries)} to {house.Count}");
+    }
+
+    /// <summary>A type whose only uses are a generic method's argument, an attribute's type argument and a typeof.</summary>
+    [Used(typeof(AttributeArgument))]
+    sealed class ReaderFixture
+    {
+        public static object Run() => (Make<GenericArgument>(), typeof(Named));
+
+        static T Make<T>() where T : new() => new();
+    }
+
+    sealed class GenericArgument;
+
+    sealed class AttributeArgument;
+
+    sealed class Named;
+
+    [AttributeUsage(AttributeTargets.Class)]
+    sealed class UsedAttribute(Type type) : Attribute
+    {
+        public Type Type { get; } = type;
+    }
+
+    [Fact]
+    public void The_reader_sees_generic_arguments_attributes_and_typeof()
+    {
+        var uses = GameReferences.Uses(typeof(ReaderFixture)).ToHashSet();
+        Assert.Contains(typeof(GenericArgument), uses);
+        Assert.Contains(typeof(UsedAttribute), uses);
+        Assert.Contains(typeof(AttributeArgument), uses);
+        Assert.Contains(typeof(Named), uses);
+    }
 
     [Fact]
     public void The_reader_sees_a_known_edge_from_a_method_body_and_places_types_by_folder()

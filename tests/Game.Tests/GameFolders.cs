@@ -8,7 +8,8 @@ namespace Game.Tests;
 /// <summary>
 /// The game's folders in three floors. The house (core, config, model, net, resources, ui) is what every feature
 /// builds on; the battle and each folder under features/ stand on it side by side; the developer tools stand on top.
-/// An edge into a lower floor, or between two folders of the house, goes with the direction. An edge from one feature
+/// An edge into a lower floor goes with the direction. Inside the house the folders stand in <see cref="HouseOrder"/>,
+/// and an edge from one of them into a folder later in it goes against the direction. An edge from one feature
 /// (or the battle) into another goes with it only through a door of the other: an intent or an operation (a type
 /// deriving from <see cref="Intent"/> or <see cref="Operation"/>, or named *Intent(s) or *Operation(s), the holders of
 /// a feature's nested ones), an enum, or plain data (a type declaring no method but its properties' accessors).
@@ -33,6 +34,16 @@ static class GameFolders
     /// </summary>
     const string ArtKit = "devtools/art";
 
+    /// <summary>
+    /// The house's folders from the bottom up: the module bases, the clock and the platform under all; the tables and
+    /// the connection under the player's data; the player's data under the resources and the interface; the art kit,
+    /// which paints with all of them, on top.
+    /// </summary>
+    public static readonly string[] HouseOrder = ["core", "config", "net", "model", "resources", "ui", ArtKit];
+
+    /// <summary>Whether a folder is one of the house's.</summary>
+    public static bool IsHouse(string folder) => Array.IndexOf(HouseOrder, folder) >= 0;
+
     /// <summary>A feature's folder by the feature's name, any other by its own.</summary>
     public static string Short(string folder) => folder.StartsWith("features/", StringComparison.Ordinal) ? folder["features/".Length..] : folder;
 
@@ -51,6 +62,7 @@ static class GameFolders
         if (from == to) return false;
         int fromFloor = Floor(from), toFloor = Floor(to);
         if (toFloor != fromFloor) return toFloor > fromFloor;
+        if (IsHouse(from) && IsHouse(to)) return Array.IndexOf(HouseOrder, to) > Array.IndexOf(HouseOrder, from);
         return fromFloor == 1 && !IsDoor(used);
     }
 

@@ -6,8 +6,9 @@ using System.Reflection.Metadata.Ecma335;
 namespace Game.Tests;
 
 /// <summary>
-/// Which of the game's types use which, read from Game.dll: base types, fields, signatures and every type or member
-/// a method body names. Each type is placed in the source folder of its file, read from the build's debug symbols,
+/// Which of the game's types use which, read from Game.dll: base types, fields, signatures, attributes (with the types
+/// their arguments name) and every type or member a method body names, the type arguments of a generic method call and
+/// a <c>typeof</c> among them. Each type is placed in the source folder of its file, read from the build's debug symbols,
 /// so the names kept from before, which do not follow the folders, do not matter.
 /// </summary>
 sealed class GameReferences
@@ -98,18 +99,59 @@ sealed class GameReferences
         return type;
     }
 
-    IEnumerable<Type> Uses(Type type)
+    /// <summary>Every type one type uses, of any assembly, the type arguments and attributes included.</summary>
+    public static IEnumerable<Type> Uses(Type type)
     {
         if (type.BaseType is { } b) foreach (var t in Expand(b)) yield return t;
         foreach (var i in type.GetInterfaces()) yield return i;
-        foreach (var f in type.GetFields(Declared)) foreach (var t in Expand(f.FieldType)) yield return t;
-        foreach (var p in type.GetProperties(Declared)) foreach (var t in Expand(p.PropertyType)) yield return t;
+        foreach (var t in AttributeUses(type)) yield return t;
+        foreach (var f in type.GetFields(Declared))
+        {
+            foreach (var t in Expand(f.FieldType)) yield return t;
+            foreach (var t in AttributeUses(f)) yield return t;
+        }
+        foreach (var p in type.GetProperties(Declared))
+        {
+            foreach (var t in Expand(p.PropertyType)) yield return t;
+            foreach (var t in AttributeUses(p)) yield return t;
+        }
         foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
         {
             if (method is MethodInfo m) foreach (var t in Expand(m.ReturnType)) yield return t;
-            foreach (var p in method.GetParameters()) foreach (var t in Expand(p.ParameterType)) yield return t;
+            foreach (var t in AttributeUses(method)) yield return t;
+            foreach (var p in method.GetParameters())
+            {
+                foreach (var t in Expand(p.ParameterType)) yield return t;
+                foreach (var t in AttributeUses(p)) yield return t;
+            }
+            if (method.IsGenericMethodDefinition)
+                foreach (var a in method.GetGenericArguments()) foreach (var c in a.GetGenericParameterConstraints()) foreach (var t in Expand(c)) yield return t;
             foreach (var t in BodyUses(method)) yield return t;
         }
+        if (type.IsGenericTypeDefinition)
+            foreach (var a in type.GetGenericArguments()) foreach (var c in a.GetGenericParameterConstraints()) foreach (var t in Expand(c)) yield return t;
+    }
+
+    /// <summary>The attributes on a member and the types their arguments name (<c>[Handles(typeof(X))]</c>).</summary>
+    static IEnumerable<Type> AttributeUses(MemberInfo member) => AttributeUses(member.GetCustomAttributesData());
+
+    static IEnumerable<Type> AttributeUses(ParameterInfo parameter) => AttributeUses(parameter.GetCustomAttributesData());
+
+    static IEnumerable<Type> AttributeUses(IEnumerable<CustomAttributeData> attributes)
+    {
+        foreach (var a in attributes)
+        {
+            yield return a.AttributeType;
+            foreach (var arg in a.ConstructorArguments.Concat(a.NamedArguments.Select(n => n.TypedValue)))
+                foreach (var t in ArgumentTypes(arg)) yield return t;
+        }
+    }
+
+    static IEnumerable<Type> ArgumentTypes(CustomAttributeTypedArgument arg)
+    {
+        if (arg.Value is Type named) foreach (var t in Expand(named)) yield return t;
+        if (arg.ArgumentType.IsEnum) yield return arg.ArgumentType;
+        if (arg.Value is IEnumerable<CustomAttributeTypedArgument> items) foreach (var item in items) foreach (var t in ArgumentTypes(item)) yield return t;
     }
 
     static IEnumerable<Type> Expand(Type type)
@@ -120,7 +162,7 @@ sealed class GameReferences
             foreach (var a in type.GetGenericArguments()) foreach (var t in Expand(a)) yield return t;
     }
 
-    IEnumerable<Type> BodyUses(MethodBase method)
+    static IEnumerable<Type> BodyUses(MethodBase method)
     {
         var il = method.GetMethodBody()?.GetILAsByteArray();
         if (il is null) yield break;
@@ -135,28 +177,29 @@ sealed class GameReferences
             if (op.OperandType is OperandType.InlineMethod or OperandType.InlineField or OperandType.InlineType or OperandType.InlineTok)
             {
                 var token = BitConverter.ToInt32(il, at);
-                if (Resolve(token, typeArgs, methodArgs) is { } used) foreach (var t in Expand(used)) yield return t;
+                foreach (var used in Resolve(method.Module, token, typeArgs, methodArgs)) foreach (var t in Expand(used)) yield return t;
             }
             at += size;
         }
     }
 
-    Type? Resolve(int token, Type[]? typeArgs, Type[]? methodArgs)
+    static Type[] Resolve(Module module, int token, Type[]? typeArgs, Type[]? methodArgs)
     {
-        var module = _assembly.ManifestModule;
         try
         {
             return module.ResolveMember(token, typeArgs, methodArgs) switch
             {
-                Type t => t,
-                { DeclaringType: { } owner } => owner,
-                _ => null,
+                Type t => [t],
+                // A generic method's type arguments are uses of their own: Show<UIArena>() reaches the arena.
+                MethodInfo { IsGenericMethod: true, DeclaringType: { } owner } m => [owner, .. m.GetGenericArguments()],
+                { DeclaringType: { } owner } => [owner],
+                _ => [],
             };
         }
         catch (ArgumentException)
         {
             // A member of a generic type instantiated over the method's own parameters: its definition is the same type.
-            return null;
+            return [];
         }
     }
 
