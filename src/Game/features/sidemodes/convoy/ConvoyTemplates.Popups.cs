@@ -22,11 +22,8 @@ public static partial class ConvoyTemplates
         hull.Object.AddComponent<BoxCollider>().Size = new Vector2(ShipWidth, ShipHeight);
         ship.SelectButton = EventListener.Get(hull.Object);
         var rock = UiKit.Child(root, "ShipAni");
-        var pulse = UiKit.Pulse(rock, hull.Object, 1.03f, 2.4f, loop: true);
-        // The hull breathes by some four pixels: twelve held sizes a breath redraw it five times a second, not every frame.
-        foreach (var slot in pulse.curves) slot.Curve = Curves.Held(t => 1 - Math.Abs(2 * t - 1), 12);
-        pulse.AnimationDelay = kind * 0.3f;
         ship.ShipAni = rock.AddComponent<OrlinAnimatorTotalCommander>();
+        (ship.Hull, ship.BreathDelay) = (hull.Object, kind * 0.3f);
         return root;
     }
 

@@ -16,25 +16,6 @@ public static class Curves
         return new Curve(keys);
     }
 
-    /// <summary>
-    /// The shape taken at <paramref name="steps"/> even times and held between them: a slow motion of a few pixels then
-    /// changes the picture a few times a second, as the eye follows it, instead of by a fraction of a pixel every frame.
-    /// </summary>
-    public static Curve Held(Func<float, float> shape, int steps)
-    {
-        // The step to the next value takes a sliver of the time rather than none, as a curve's keys need rising times.
-        const float Jump = 0.0005f;
-        var points = new List<(float, float)>();
-        for (var i = 0; i < steps; i++)
-        {
-            var (at, next) = (i / (float)steps, (i + 1) / (float)steps);
-            points.Add((at, shape(at)));
-            points.Add((next - Jump, shape(at)));
-        }
-        points.Add((1, shape(1)));
-        return Polyline([.. points]);
-    }
-
     /// <summary>From 0 at the start to 1 at the end.</summary>
     public static Curve Rise => Polyline((0, 0), (1, 1));
 
