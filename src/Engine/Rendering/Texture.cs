@@ -189,7 +189,7 @@ public sealed class Texture : EngineObject
     }
 
     /// <summary>
-    /// As <see cref="DecodeAhead"/>, on the picture queue: <see cref="QueueWorkers"/> threads of its own, so that many
+    /// As <see cref="DecodeAhead"/>, on the picture queue: a few threads of its own (<see cref="PictureQueue.Workers"/>), so that many
     /// pictures asked for at once hold the decoder's buffers of a few, always on the same threads (each thread keeps a
     /// C heap of its own). The task ends when the picture is ready for <see cref="Decode"/>; a name already queued keeps
     /// its first request.
@@ -202,8 +202,6 @@ public sealed class Texture : EngineObject
 
     /// <summary>Drops a picture decoded ahead that will not be asked for after all, so that its pixels are let go.</summary>
     public static void ForgetDecoded(string name) => DecodedAhead.TryRemove(name, out _);
-
-    public static int QueueWorkers => PictureQueue.Workers;
 
     static ImageResult? DecodePixels(byte[] bytes, string name)
     {

@@ -225,7 +225,8 @@ public sealed class BattleLoader : Component
     void SpawnPrepared()
     {
         var clock = Stopwatch.StartNew();
-        for (var i = 0; i < _preparing.Count && (i == 0 || clock.Elapsed < SpawnBudget);)
+        var spawned = 0;
+        for (var i = 0; i < _preparing.Count && (spawned == 0 || clock.Elapsed < SpawnBudget);)
         {
             var prepared = _preparing[i];
             if (!prepared.Pictures.TrueForAll(p => p.Decoded.IsCompleted))
@@ -235,7 +236,8 @@ public sealed class BattleLoader : Component
             }
             _preparing.RemoveAt(i);
             Spawn(prepared.Group, prepared.Config);
-            // A picture the objects did not ask for is not kept waiting for a decode that will never come.
+            spawned++;
+            // A picture the objects did not ask for would be held until a decode under its name that may never come.
             foreach (var (name, _) in prepared.Pictures) Texture.ForgetDecoded(name);
         }
     }
