@@ -5,10 +5,11 @@ namespace Benchmarks;
 /// <summary>
 /// Frame times in the client's real window, as the window's own frame timer gives them (update, draw and present,
 /// and the time from one frame's start to the next): a stand-in battle from its first fight frame and the card bag
-/// once it is on the screen, against the 16.7 ms of a frame at 60 frames per second; then what drawing a screen costs
-/// on the home screen, the card bag, the escort's sea and the battle, against the play-mode hub's, in turns: the
-/// process's processor time per frame (every thread's, so the software renderer's too) as each screen draws itself
-/// (only where it changed), and beside it with the whole frame drawn every frame, as it would be if everything moved.
+/// once it is on the screen with its list flung by the pointer, against the 16.7 ms of a frame at 60 frames per
+/// second; then what drawing a screen costs on the home screen, the card bag, the escort's sea and the battle, against
+/// the play-mode hub's, in turns: the process's processor time per frame (every thread's, so the software renderer's
+/// too) as each screen draws itself (only where it changed), and beside it with the whole frame drawn every frame, as
+/// it would be if everything moved.
 /// Under Xvfb the window draws with Mesa's software renderer, so the draw and present times are the processor's, not
 /// a graphics card's. The last frame of each run, in which the screenshot is saved, is left out.
 /// </summary>
@@ -29,10 +30,11 @@ static class WindowFrameBenchmark
         IEnumerable<Row> Fight(List<Row> rows) => rows.TakeLast(BattleFrames);
         var battle = Frames(client, battleRun, Fight);
         Line($"{name}: battle of 12 fighters, {BattleFrames} frames from the first fight frame (software renderer under Xvfb)", battle);
-        string[] bagRun = ["--sample", "cardbag", "--frames", "900"];
-        static IEnumerable<Row> Bag(List<Row> rows) => rows.Where(r => r.Showing == "the card bag");
+        // The bag's list is flung by the pointer every second and a half, as a player leafs through it.
+        string[] bagRun = ["--sample", "cardbagscroll", "--frames", "900"];
+        static IEnumerable<Row> Bag(List<Row> rows) => rows.Where(r => r.Showing == "the card bag's list flung by the pointer");
         var bag = Frames(client, bagRun, Bag);
-        Line($"{name}: card bag on the screen, idle (software renderer under Xvfb)", bag);
+        Line($"{name}: card bag on the screen, its list flung up and down (software renderer under Xvfb)", bag);
 
         var screen = ScreenFrames.ToString(CultureInfo.InvariantCulture);
         IEnumerable<Row> Last(List<Row> rows) => rows.TakeLast(ScreenFrames);
