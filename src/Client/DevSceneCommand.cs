@@ -24,8 +24,8 @@ static class DevSceneCommand
     public static int RunHeadless(DevSceneOptions options)
     {
         // A scene that talks to the servers gets the embedded stand-in, as the run command's game does.
-        using var server = UsesServer(options) ? EmbeddedServer.Start() : null;
-        server?.UseItsAddress();
+        using var server = UsesServer(options) ? EmbeddedRun.Begin(() => (EmbeddedServer.Start(out var failure), failure)) : null;
+        server?.AtFirstStep();
         using var host = new HeadlessHost();
         var run = NewRun(options);
         var scene = DevScenes.Find(options.Name)!;

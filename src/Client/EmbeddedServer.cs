@@ -23,11 +23,13 @@ sealed class EmbeddedServer(StandInServer server, OperatorEndpoints endpoints, R
     /// server's clock starts at <paramref name="serverStart"/> (its local time) when given, else it is the machine's.
     /// The game server reads its players and tables and registers its requests once <paramref name="prepareAfter"/> has
     /// ended, when given: the endpoints that the client's start asks answer before that. With <paramref name="bulletins"/>
-    /// the operator publishes the sample notices.
+    /// the operator publishes the sample notices. Null with <paramref name="failure"/> null when the settings name no
+    /// address on this machine, so that there is nothing to start; null with the reason when it did not start.
     /// </summary>
-    public static EmbeddedServer? Start(Action<StandInServer>? seed = null, DateTime? serverStart = null, Task? prepareAfter = null, bool bulletins = false)
+    public static EmbeddedServer? Start(out string? failure, Action<StandInServer>? seed = null, DateTime? serverStart = null, Task? prepareAfter = null, bool bulletins = false)
     {
         using var starting = StartupTrace.Time("stand-in start");
+        failure = null;
         if (prepareAfter is null) Prepare();
         else prepareAfter.ContinueWith(_ => Prepare(), TaskScheduler.Default);
         var settings = PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings;
@@ -56,7 +58,8 @@ sealed class EmbeddedServer(StandInServer server, OperatorEndpoints endpoints, R
         }, out var error);
         if (server is null)
         {
-            Log.Warning(Category, "stand-in login front end not started: " + error);
+            failure = "stand-in login front end not started: " + error;
+            Log.Error(Category, failure);
             return null;
         }
         if (serverStart is { } started) Log.Info(Category, $"the stand-in's clock starts at {started:yyyy-MM-dd HH:mm} server time");
@@ -80,6 +83,8 @@ sealed class EmbeddedServer(StandInServer server, OperatorEndpoints endpoints, R
         });
         if (endpoints is null)
         {
+            failure = "stand-in operator endpoints not started on any port";
+            Log.Error(Category, failure);
             server.Dispose();
             return null;
         }
@@ -102,11 +107,16 @@ sealed class EmbeddedServer(StandInServer server, OperatorEndpoints endpoints, R
         StandInServer.Prepare();
     }
 
-    /// <summary>When the endpoints had to take another port, every setting that named the shipped one names theirs.</summary>
+    /// <summary>
+    /// When the endpoints had to take another port, every setting that named the shipped one names theirs, and so does
+    /// the desktop activity, which the boot made from the settings as they were: its logins and purchases would
+    /// otherwise go to whoever holds the shipped port.
+    /// </summary>
     public void UseItsAddress()
     {
-        if (endpoints.Port != shipped.Port)
-            PointSettingsAt(PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings, shipped.GetLeftPart(UriPartial.Authority), endpoints.Base.TrimEnd('/'));
+        if (endpoints.Port == shipped.Port) return;
+        PointSettingsAt(PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings, shipped.GetLeftPart(UriPartial.Authority), endpoints.Base.TrimEnd('/'));
+        if (InterfaceSDK.Activity is Sdk.DesktopActivity desktop) desktop.Options = GlobalManager.DesktopActivityOptions();
     }
 
     public void Dispose()

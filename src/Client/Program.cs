@@ -33,7 +33,7 @@ Font.LoadDefaultAhead();
 // tables and registers its requests after it (or after a few seconds, should it not show), not beside the window and
 // the boot.
 var prepareAfter = options.Sample is null && options.DevScene is null && script is null ? Task.WhenAny(StartupWarmUp.PanelOnScreen, Task.Delay(TimeSpan.FromSeconds(3))) : null;
-var server = playsTheGame ? Task.Run(() => EmbeddedServer.Start(ScriptRun.Seed(script), script?.ServerStart, prepareAfter, bulletins: script is null)) : null;
+var server = playsTheGame ? EmbeddedRun.Begin(() => (EmbeddedServer.Start(out var failure, ScriptRun.Seed(script), script?.ServerStart, prepareAfter, bulletins: script is null), failure)) : null;
 if (playsTheGame) StartupWarmUp.Start();
 Action<EngineHost> scenes = devRun is not null ? host => DevSceneCommand.Register(host, options.DevScene!, devRun) : script is not null ? host => ScriptRun.Register(host, script, options.Login) : options.Sample switch
 {
@@ -57,7 +57,7 @@ try
             // These samples' shots are compared with each other or with a moment of their effects: they move by
             // frames, not by how busy the machine is.
             FixedStep = options.Sample is ArtScene.Sample or FigureScene.Sample or HeroScene.Sample or PanelSampleScene.Sample,
-            BeforeFirstStep = server is null ? null : () => server.Result?.UseItsAddress(),
+            BeforeFirstStep = server is null ? null : server.AtFirstStep,
             // The boot scene and the login screen only wait for requests and workers until the login panel shows.
             UnpacedStart = options.Sample is null && options.DevScene is null,
             StepsPerFrame = options.Speed, AtWallSpeed = options.Speed > 1 ? () => ScriptRun.AwaitsServer : null },
@@ -69,6 +69,5 @@ try
 }
 finally
 {
-    // A stand-in that failed to start has already reported why, in the log or as the exception that ended the run.
-    if (server is { IsCompletedSuccessfully: true }) server.Result?.Dispose();
+    server?.Dispose();
 }

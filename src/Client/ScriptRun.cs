@@ -31,8 +31,8 @@ static class ScriptRun
     public static int RunHeadless(ScreenScript script, string? login, bool escapeHome)
     {
         CharactersSkeletonDataList.UsingThread = true;
-        using var server = EmbeddedServer.Start(Seed(script), script.ServerStart);
-        server?.UseItsAddress();
+        using var server = EmbeddedRun.Begin(() => (EmbeddedServer.Start(out var failure, Seed(script), script.ServerStart), failure));
+        server.AtFirstStep();
         using var host = new HeadlessHost();
         Register(host, script, login);
         var walk = escapeHome ? EscapeWalk.Start(Driver!) : null;

@@ -26,6 +26,26 @@ public sealed class Account(string key, long id)
         return made;
     }
 
+    /// <summary>The fields of the player's file that this version does not know (a newer one wrote them), written back as they were read.</summary>
+    internal byte[] UnknownFields { get; set; } = [];
+
+    /// <summary>The bytes of the player's file as last read or written; none before its first write.</summary>
+    internal byte[]? Written { get; set; }
+
+    /// <summary>Takes what the file read as <paramref name="written"/> holds, or, with none, goes back to having no player.</summary>
+    internal void RestoreFrom(Account? written)
+    {
+        Player = written?.Player;
+        Settings = written?.Settings ?? new SettingProto();
+        CountsDay = written?.CountsDay ?? 0;
+        UnknownFields = written?.UnknownFields ?? [];
+        Records.Clear();
+        UndeclaredRecords.Clear();
+        if (written is null) return;
+        foreach (var (key, record) in written.Records) Records[key] = record;
+        foreach (var (key, bytes) in written.UndeclaredRecords) UndeclaredRecords[key] = bytes;
+    }
+
     /// <summary>The server-local day (its day number) whose daily counts the player holds.</summary>
     internal int CountsDay { get; set; }
 

@@ -105,19 +105,69 @@ public sealed class Connection
     /// <summary>True when the connection closed within the time.</summary>
     public Task<bool> WaitClosedAsync(TimeSpan within) => Completes(Task.Delay(Timeout.Infinite, _closed.Token), within);
 
-    /// <summary>Answers the request being handled; feature handlers call it from their handler.</summary>
+    /// <summary>
+    /// The property record this client was last sent (encoded) and the friend points, by the enter-game or a balance
+    /// notice.
+    /// </summary>
+    internal (byte[]? Property, int? Friendship) Told
+    {
+        get { lock (_gate) return _told; }
+    }
+
+    (byte[]? Property, int? Friendship) _told;
+
+    void Note(object message)
+    {
+        lock (_gate)
+        {
+            // A request whose writes fail sends nothing it held: what it would have told is then untold again.
+            if (RequestWrites.Current is { } request && message is S2CPlayerPropertyInfoChangeNtf or S2CFriendshipValueNtf or S2CEnterGameAllInfoNtf)
+            {
+                var was = _told;
+                request.Undo(() =>
+                {
+                    lock (_gate) _told = was;
+                });
+            }
+            switch (message)
+            {
+                case S2CPlayerPropertyInfoChangeNtf { Property: { } property }: _told.Property = ProtoCodec.Encode(property); break;
+                case S2CFriendshipValueNtf friendship: _told.Friendship = friendship.FriendshipValue; break;
+                case S2CEnterGameAllInfoNtf { PlayerAllInfo: { } player }:
+                    _told = (ProtoCodec.Encode(player.PropertyBaseInfo ?? new PlayerPropertyInfoProto()), player.FriendInfo?.FriendshipValue ?? 0);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Answers the request being handled; feature handlers call it from their handler. Inside a request the answer
+    /// goes once the request's writes are made (<see cref="RequestWrites"/>).
+    /// </summary>
     public bool Reply(object message)
     {
+        Note(message);
         int id = _server.Messages.IdOf(message.GetType());
         var frame = Encode(id, message);
         if (frame == null) return false;
-        var delay = _server.Controls.DelayOf(_currentRequestId);
-        var outgoing = new Outgoing(_currentRequestId, id, message, frame, DateTimeOffset.UtcNow + delay);
+        var requestId = _currentRequestId;
+        if (RequestWrites.Current is { } request)
+        {
+            request.Hold(() => Queue(requestId, id, message, frame));
+            return true;
+        }
+        return Queue(requestId, id, message, frame);
+    }
+
+    bool Queue(int requestId, int id, object message, byte[] frame)
+    {
+        var delay = _server.Controls.DelayOf(requestId);
+        var outgoing = new Outgoing(requestId, id, message, frame, DateTimeOffset.UtcNow + delay);
         // Checked and queued under the lock that Release takes, so a reply cannot slip into the held list after its
         // release, nor pass the replies of its request still held when the release comes in the middle of its handler.
         lock (_gate)
         {
-            if (_server.Controls.IsStalled(_currentRequestId) || _held.Exists(o => o.RequestId == _currentRequestId))
+            if (_server.Controls.IsStalled(requestId) || _held.Exists(o => o.RequestId == requestId))
             {
                 _held.Add(outgoing);
                 return true;
@@ -129,14 +179,23 @@ public sealed class Connection
     /// <summary>
     /// Sends a notice behind the replies already on their way, as one ordered stream would. A notice of the request
     /// this connection is handling goes with that request's reply (held or delayed as it is); any other one goes as
-    /// soon as what is queued has gone, so a stall of one request never holds it.
+    /// soon as what is queued has gone, so a stall of one request never holds it. A notice that a request of another
+    /// connection sends goes once that request's writes are made.
     /// </summary>
     public bool Push(object message)
     {
         if (t_handling == this) return Reply(message);
+        Note(message);
         int id = _server.Messages.IdOf(message.GetType());
         var frame = Encode(id, message);
-        return frame != null && _replies.Writer.TryWrite(new Outgoing(0, id, message, frame, DateTimeOffset.UtcNow));
+        if (frame == null) return false;
+        var outgoing = new Outgoing(0, id, message, frame, DateTimeOffset.UtcNow);
+        if (RequestWrites.Current is { } request)
+        {
+            request.Hold(() => _replies.Writer.TryWrite(outgoing with { Due = DateTimeOffset.UtcNow }));
+            return true;
+        }
+        return _replies.Writer.TryWrite(outgoing);
     }
 
     /// <summary>Writes the kick notice at once, then closes: closing drops what is still queued, as a real peer's would.</summary>

@@ -13,6 +13,7 @@ sealed class GamePhase(StandInServer server)
     const int MaxNameLength = 7;
 
     readonly object _logins = new();
+    readonly BalanceNotices _balances = new(server);
 
     public void Handle(Connection connection, int id, object message)
     {
@@ -22,6 +23,15 @@ sealed class GamePhase(StandInServer server)
             else connection.Fault($"{message.GetType().Name} ({id}) before a successful session login");
             return;
         }
+        // The session manager's state-error notice: the client fails what it waits for and tells the player so.
+        if (RequestWrites.Around(() => Answer(connection, id, message)) is not null) connection.Reply(new S2CGameStateMatchErrorNtf { Info = SaveFailedInfo });
+    }
+
+    /// <summary>What a request whose change could not be saved is answered with; nothing of it is kept.</summary>
+    public const string SaveFailedInfo = "存档失败，本次操作未生效";
+
+    void Answer(Connection connection, int id, object message)
+    {
         switch (message)
         {
             case LoginBySessionTokenReq:
@@ -67,6 +77,8 @@ sealed class GamePhase(StandInServer server)
                     : account.UnreadSave != null ? SessionResult.SaveUnreadable
                     : older != null && server.Controls.RefuseLoginConflict ? SessionResult.LoginConflict
                     : online >= server.ServerOptions(connection.ServerId)!.OnlineCap ? SessionResult.OnlineCountMax
+                    // Last, so that only a login that would have gone in counts as told.
+                    : server.Players.TellOfUnnamedSaves(account) ? SessionResult.SaveUnreadable
                     : SessionResult.Ok;
             }
             code = server.Controls.SessionResultFor(code);
@@ -77,7 +89,9 @@ sealed class GamePhase(StandInServer server)
             }
         }
         Log.Info(Category, $"connection {connection.Id}: session login of account {account?.Id.ToString(CultureInfo.InvariantCulture) ?? "-"} on server {connection.ServerId}: result {code}");
-        if (code == SessionResult.SaveUnreadable) Log.Warning(Category, $"account {account!.Id} is told that its file could not be read; it is kept as {account.UnreadSave}");
+        if (code == SessionResult.SaveUnreadable)
+            Log.Warning(Category, account!.UnreadSave is { } kept ? $"account {account.Id} is told that its file could not be read; it is kept as {kept}"
+                : $"account {account.Id} has no file and is told that files whose login cannot be read are kept ({string.Join(", ", server.Players.UnnamedSaves)}); its next login goes on");
         if (code != SessionResult.Ok)
         {
             // The client keeps waiting for a login reply on this connection, so it stays open.
@@ -105,12 +119,15 @@ sealed class GamePhase(StandInServer server)
     /// <summary>Sends the enter-game notice; false when the account has no player yet.</summary>
     bool EnterGame(Connection connection)
     {
+        server.TellRefusedFiles();
+        server.EnterGame(connection.Account!);
         server.Players.RollDay(connection.Account!, server.Today);
         server.Players.RecoverEnergy(connection.Account!, server.Options.Clock.GetUtcNow());
         server.Charges.PayCards(connection.Account!);
         server.HomePanels.PrepareDay(connection.Account!);
         server.Chat.PrepareDay(connection.Account!);
         server.OpActivities?.PrepareLogin(server.Players, connection.Account!);
+        server.Arena?.PayReputation();
         if (server.Players.Snapshot(connection.Account!) is not var (player, settings)) return false;
         connection.Reply(new S2CEnterGameAllInfoNtf
         {
@@ -141,6 +158,7 @@ sealed class GamePhase(StandInServer server)
                 connection.Reply(new S2CPlayerPropertyInfoChangeNtf { Property = player.PropertyBaseInfo });
             server.Players.RecoverEnergy(account, server.Options.Clock.GetUtcNow());
         }
+        _balances.Watch(connection);
         try
         {
             handler(connection, message);
@@ -150,6 +168,8 @@ sealed class GamePhase(StandInServer server)
             // A failing feature handler is the stand-in's fault, not the client's: log it and keep the session.
             Log.Error(Category, $"connection {connection.Id}: handler of request {id} failed: {e}");
         }
+        _balances.Follow(connection);
+        server.TellRefusedFiles();
         // Energy a request spent starts growing back from the moment it was spent.
         if (connection.Account is { } spender) server.Players.RecoverEnergy(spender, server.Options.Clock.GetUtcNow());
     }

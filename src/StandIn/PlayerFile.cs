@@ -1,4 +1,6 @@
 using System.Text;
+using ProtoBuf;
+using ProtoBuf.Meta;
 
 namespace StandIn;
 
@@ -6,6 +8,24 @@ namespace StandIn;
 static class PlayerFile
 {
     const int LoginField = 1;
+
+    /// <summary>The account the file holds, with what it holds that this version does not know and the bytes as read.</summary>
+    public static Account Read(byte[] bytes, long fileId)
+    {
+        var account = Decode(bytes, fileId).ToAccount();
+        account.UnknownFields = UnknownFields(bytes);
+        account.Written = bytes;
+        return account;
+    }
+
+    /// <summary>The file of the account: its members, then the fields a newer version wrote, as they were read.</summary>
+    public static byte[] Encode(Account account)
+    {
+        using var stream = new MemoryStream();
+        Serializer.Serialize(stream, StoredAccount.Of(account));
+        stream.Write(account.UnknownFields);
+        return stream.ToArray();
+    }
 
     /// <summary>The account of the file; a file whose contents do not match its name fails as malformed.</summary>
     public static StoredAccount Decode(byte[] bytes, long fileId)
@@ -49,6 +69,29 @@ static class PlayerFile
         }
         return null;
     }
+
+    /// <summary>
+    /// The fields that neither this file's members nor a record's former place declare, each as it came: a newer
+    /// version's, kept so that a save of this one does not drop them.
+    /// </summary>
+    static byte[] UnknownFields(ReadOnlySpan<byte> bytes)
+    {
+        using var unknown = new MemoryStream();
+        var reader = new WireReader(bytes);
+        while (reader.ReadFieldHeader() > 0)
+        {
+            var field = reader.Field;
+            reader.Skip();
+            if (!KnownFields.Value.Contains(field)) unknown.Write(reader.FieldBytes);
+        }
+        return unknown.ToArray();
+    }
+
+    static readonly Lazy<HashSet<int>> KnownFields = new(() =>
+    [
+        .. RuntimeTypeModel.Default[typeof(StoredAccount)].GetFields().Select(f => f.FieldNumber),
+        .. StandInFeatures.Records.Values.SelectMany(k => k.FormerMembers.Append(k.FormerField)),
+    ]);
 
     static readonly UTF8Encoding Strict = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 }

@@ -5,6 +5,7 @@ namespace StandIn;
 /// <summary>
 /// One feature's record of each player, kept in the player's file under the feature's key. The feature's stand-in
 /// module declares it (<see cref="StandInFeature.Records"/>); the store reads and writes it without knowing its type.
+/// A record that derives from <see cref="Extensible"/> writes back the fields a newer version gave it.
 /// </summary>
 public abstract class PlayerRecordKind(string key, int formerField, IReadOnlyList<int> formerMembers)
 {
@@ -29,13 +30,21 @@ public abstract class PlayerRecordKind(string key, int formerField, IReadOnlyLis
     internal abstract byte[] Encode(object record);
 }
 
-/// <summary>The kind of a feature's record of type <typeparamref name="T"/>, a protobuf contract.</summary>
-public sealed class PlayerRecordKind<T>(string key, int formerField = 0, int[]? formerMembers = null)
+/// <summary>
+/// The kind of a feature's record of type <typeparamref name="T"/>, a protobuf contract. Its <paramref name="problem"/>
+/// says why a record as read is one its feature's rules cannot use (an id its tables do not know, a code out of its
+/// range, a count below zero), or null; such a record refuses its player's file as a spoiled one does.
+/// </summary>
+public sealed class PlayerRecordKind<T>(string key, int formerField = 0, int[]? formerMembers = null, Func<T, string?>? problem = null)
     : PlayerRecordKind(key, formerField, formerMembers ?? []) where T : class, new()
 {
     internal override object Create() => new T();
 
-    internal override object Decode(byte[] bytes) => StoredFile.DecodeRecord<T>(bytes);
+    internal override object Decode(byte[] bytes)
+    {
+        var record = StoredFile.DecodeRecord<T>(bytes);
+        return problem?.Invoke(record) is { } why ? throw new InvalidDataException($"its {Key} record cannot be used: {why}") : record;
+    }
 
     internal override byte[] Encode(object record)
     {

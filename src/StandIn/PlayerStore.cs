@@ -26,6 +26,11 @@ public sealed class PlayerStore
     readonly Dictionary<string, Account> _byKey = new(StringComparer.Ordinal);
     // Ids of the files refused at opening: never written, so no copy kept or left in place is overwritten.
     readonly HashSet<long> _reserved = [];
+    // The kept copies of refused files whose login is lost too, and the logins told of them in this run.
+    readonly List<string> _unnamedSaves = [];
+    readonly HashSet<string> _toldOfUnnamedSaves = new(StringComparer.Ordinal);
+    // Accounts from this id on were made in this run: no file of theirs was read at opening.
+    long _firstNewAccountId = long.MaxValue;
     readonly string? _folder;
     // Login ids issued while the store was still opening, issued as its last step.
     readonly List<string> _issueWhenOpen = [];
@@ -72,6 +77,7 @@ public sealed class PlayerStore
             Directory.CreateDirectory(_folder);
             Load(_folder);
         }
+        lock (_gate) _firstNewAccountId = _nextAccountId;
         // A ready-made guest whose file was refused is not made again: he is told, as any refused player is.
         var known = Find(defaultAccount);
         if (known?.Player == null && known?.UnreadSave == null)
@@ -181,6 +187,28 @@ public sealed class PlayerStore
         return account;
     }
 
+    /// <summary>
+    /// True the first time in this run that an account whose file was not read at opening logs in while refused files
+    /// whose login is lost too are kept: any of them may be its player's, so he is told, and only his next login goes
+    /// on to a new player (or the ready-made one made in its place).
+    /// </summary>
+    public bool TellOfUnnamedSaves(Account account)
+    {
+        Opened();
+        lock (_gate)
+            return _unnamedSaves.Count > 0 && account.UnreadSave == null && account.Id >= _firstNewAccountId && _toldOfUnnamedSaves.Add(account.Key);
+    }
+
+    /// <summary>The kept copies of the refused files whose login could not be read.</summary>
+    public IReadOnlyList<string> UnnamedSaves
+    {
+        get
+        {
+            Opened();
+            lock (_gate) return [.. _unnamedSaves];
+        }
+    }
+
     /// <summary>Names a new account's player; false when the name is taken or the account has one already.</summary>
     public bool TryCreatePlayer(Account account, string name)
     {
@@ -219,6 +247,9 @@ public sealed class PlayerStore
     /// <summary>Told, under the store's lock, of the crystals each change of a player took from him.</summary>
     public event Action<Account, int>? CrystalsSpent;
 
+    /// <summary>Told, under the store's lock, of the gold each change of a player gave him.</summary>
+    public event Action<Account, int>? GoldGained;
+
     /// <summary>Changes a player under the store's lock and saves it; for feature handlers.</summary>
     public void Update(Account account, Action<PlayerAllInfoProto> change)
     {
@@ -226,13 +257,38 @@ public sealed class PlayerStore
         lock (_gate)
         {
             if (account.Player == null) return;
-            var crystals = account.Player.PropertyBaseInfo?.Crystal ?? 0;
-            change(account.Player);
-            var spent = crystals - (account.Player.PropertyBaseInfo?.Crystal ?? 0);
-            if (spent > 0) CrystalsSpent?.Invoke(account, spent);
+            Change(account, account.Player, change);
         }
         Save(account);
     }
+
+    /// <summary>Told, under the store's lock, of each player about to be changed, as he stands before the change.</summary>
+    internal event Action<Account, PlayerAllInfoProto>? Changing;
+
+    /// <summary>Runs a change of the player, the store's lock held, and tells who counts what it spent and gave.</summary>
+    void Change(Account account, PlayerAllInfoProto player, Action<PlayerAllInfoProto> change)
+    {
+        Changing?.Invoke(account, player);
+        var (crystals, gold) = (player.PropertyBaseInfo?.Crystal ?? 0, player.PropertyBaseInfo?.Gold ?? 0);
+        change(player);
+        var spent = crystals - (player.PropertyBaseInfo?.Crystal ?? 0);
+        if (spent > 0) CrystalsSpent?.Invoke(account, spent);
+        var gained = (player.PropertyBaseInfo?.Gold ?? 0) - gold;
+        if (gained > 0) GoldGained?.Invoke(account, gained);
+    }
+
+    /// <summary>
+    /// What the client shows of the player's balances, as they stand: his property record encoded, and his friend
+    /// points; null without a player. Nothing is recovered first, so two reads around a request differ only by it.
+    /// </summary>
+    internal (byte[] Property, int Friendship)? Balances(Account account)
+    {
+        Opened();
+        lock (_gate) return account.Player is { } player ? BalancesOf(player) : null;
+    }
+
+    internal static (byte[] Property, int Friendship) BalancesOf(PlayerAllInfoProto player) =>
+        (ProtoCodec.Encode(player.PropertyBaseInfo ?? new PlayerPropertyInfoProto()), player.FriendInfo?.FriendshipValue ?? 0);
 
     /// <summary>
     /// Starts a new server-local day for the player: the day's attempts, resets, sweeps and purchases count from zero
@@ -301,11 +357,11 @@ public sealed class PlayerStore
         where T : class, new()
     {
         Opened();
-        TResult result;
+        TResult result = none;
         lock (_gate)
         {
             if (account.Player == null) return none;
-            result = change(account.Player, account.Record(kind));
+            Change(account, account.Player, player => result = change(player, account.Record(kind)));
         }
         Save(account);
         return result;
@@ -334,21 +390,60 @@ public sealed class PlayerStore
         }
     }
 
+    /// <summary>
+    /// Saves the account's player: inside a request, at the request's end (<see cref="RequestWrites"/>); else now.
+    /// False when the file could not be written.
+    /// </summary>
     public bool Save(Account account)
     {
         Opened();
+        if (_folder == null) return true;
+        if (RequestWrites.Current is { } request)
+        {
+            request.Save(this, account);
+            return true;
+        }
+        return Write(account);
+    }
+
+    /// <summary>Writes the account's file now; false only when the write failed (a player not kept is not written).</summary>
+    internal bool Write(Account account)
+    {
         if (_folder == null) return true;
         lock (_saveGate)
         {
             byte[] bytes;
             lock (_gate)
             {
-                if (account.Player == null || _reserved.Contains(account.Id)) return false;
-                using var stream = new MemoryStream();
-                Serializer.Serialize(stream, StoredAccount.Of(account));
-                bytes = stream.ToArray();
+                if (account.Player == null || _reserved.Contains(account.Id)) return true;
+                bytes = PlayerFile.Encode(account);
             }
-            return StoredFile.Write(PathOf(account.Id), bytes, $"player of account {account.Id}");
+            if (!StoredFile.Write(PathOf(account.Id), bytes, $"player of account {account.Id}")) return false;
+            lock (_gate) account.Written = bytes;
+            return true;
+        }
+    }
+
+    /// <summary>
+    /// Puts the account back as its file last held it, or without a player when it has none yet: what a failed
+    /// request changed is not kept in memory either, where the next save would write it as if it had been told.
+    /// </summary>
+    internal void Restore(Account account)
+    {
+        lock (_gate)
+        {
+            Account? written = null;
+            try
+            {
+                written = account.Written is { } bytes ? PlayerFile.Read(bytes, account.Id) : null;
+            }
+            catch (Exception e) when (e is InvalidDataException or ProtoException or OverflowException)
+            {
+                // The stand-in's own last write: it reads, or the stand-in is at fault, and the player keeps what he has.
+                Log.Error(Category, $"account {account.Id} not put back: its last saved file does not read ({e.Message})");
+                return;
+            }
+            account.RestoreFrom(written);
         }
     }
 
@@ -360,7 +455,7 @@ public sealed class PlayerStore
         {
             long fileId = IdOf(path);
             // The features' records are decoded with the file, so that a spoiled one refuses it as a spoiled member does.
-            var account = StoredFile.Read(path, "player file", bytes => PlayerFile.Decode(bytes, fileId).ToAccount(), out var refusal);
+            var account = StoredFile.Read(path, "player file", bytes => PlayerFile.Read(bytes, fileId), out var refusal);
             if (account is null)
             {
                 Refuse(fileId, refusal!.KeptAs ?? path);
@@ -393,7 +488,8 @@ public sealed class PlayerStore
         var key = PlayerFile.KeyOf(keptAs, out var problem);
         if (key is null)
         {
-            Log.Warning(Category, $"the login of the refused player file {Path.GetFileName(keptAs)} cannot be read ({problem}); a login without a player is taken as new");
+            Log.Warning(Category, $"the login of the refused player file {Path.GetFileName(keptAs)} cannot be read ({problem}); a login without a file is told of it once before it goes on");
+            _unnamedSaves.Add(Path.GetFileName(keptAs));
             return;
         }
         if (_byKey.ContainsKey(key)) return;

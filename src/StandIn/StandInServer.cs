@@ -38,6 +38,7 @@ public sealed class StandInServer : IDisposable
     Arena.RedPacks? _redPacks;
     Shops.ShopRequests? _shops;
     Charge.ChargeLedger? _charges;
+    readonly ConcurrentQueue<string> _refusedFiles = new();
     int _nextConnectionId;
     int _disposed;
 
@@ -153,6 +154,13 @@ public sealed class StandInServer : IDisposable
             Log.Error(Category, error);
             return null;
         }
+        if (options.DataFolder is { } folder && DataFolderProblem(folder) is { } problem)
+        {
+            // Started without it, every player would play on a file that is never written.
+            error = $"the data folder {folder} cannot be used: {problem}";
+            Log.Error(Category, error);
+            return null;
+        }
         var server = new StandInServer(options);
         foreach (var listener in server._servers.Values.Select(s => s.Listener).Prepend(server._login))
         {
@@ -163,6 +171,21 @@ public sealed class StandInServer : IDisposable
         }
         error = "";
         return server;
+    }
+
+    /// <summary>Why files cannot be made in the folder, made first when missing; null when they can.</summary>
+    static string? DataFolderProblem(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            using var _ = new FileStream(Path.Combine(folder, ".write-check"), FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
     }
 
     public StandInOptions Options { get; }
@@ -291,6 +314,27 @@ public sealed class StandInServer : IDisposable
 
     /// <summary>The escort's shared sea, once its feature has registered.</summary>
     public Convoy.ConvoySea? Convoy { get; internal set; }
+
+    /// <summary>
+    /// A guild or state file was refused at reading and its state starts afresh: the players are told, by the file's
+    /// subject (the game's name for what it kept), once no feature holds a lock (<see cref="TellRefusedFiles"/>).
+    /// </summary>
+    internal void FileRefused(string subject) => _refusedFiles.Enqueue(subject);
+
+    /// <summary>Told as a player enters the game, before his enter-game record is taken, outside any lock.</summary>
+    internal event Action<Account>? EnteringGame;
+
+    internal void EnterGame(Account account) => EnteringGame?.Invoke(account);
+
+    /// <summary>How the players are told of a refused file; set by the mail feature.</summary>
+    internal Action<string>? TellRefused { get; set; }
+
+    /// <summary>Tells the players of the files refused since the last call; between requests, so that no feature's lock is held.</summary>
+    internal void TellRefusedFiles()
+    {
+        if (TellRefused is not { } tell) return;
+        while (_refusedFiles.TryDequeue(out var subject)) tell(subject);
+    }
 
     /// <summary>
     /// The one registration point for feature requests: the handler runs on the connection's read loop and answers with
@@ -427,6 +471,7 @@ public sealed class StandInServer : IDisposable
         loops.AddRange(_running.Values);
         foreach (var connection in _open.Values) connection.Close(graceful: false, "the stand-in stops");
         Convoy?.Dispose();
+        _arena?.Dispose();
         if (!Task.WaitAll(loops.ToArray(), StopWait))
             Log.Warning(Category, "some loops did not end in time after stopping");
         Log.Info(Category, "stopped");

@@ -60,7 +60,10 @@ static class StoredFile
     /// <summary>True for a copy this class kept of a refused file.</summary>
     public static bool IsKeptCopy(string path) => path.EndsWith(KeptSuffix, StringComparison.Ordinal);
 
-    /// <summary>Writes the bytes through a new file, flushed, then renamed; false (logged) when that fails.</summary>
+    /// <summary>
+    /// Writes the bytes through a new file, flushed, then renamed; false (logged) when that fails, with the new file
+    /// removed and the old one untouched. A failure inside a request fails that request (<see cref="RequestWrites"/>).
+    /// </summary>
     public static bool Write(string path, ReadOnlySpan<byte> bytes, string what)
     {
         var temp = path + ".tmp";
@@ -69,6 +72,7 @@ static class StoredFile
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
+                DiskFaults.Check(path);
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
@@ -78,7 +82,21 @@ static class StoredFile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error(Category, $"{what} not saved to {path}: {e.Message}");
+            RemoveTemp(temp);
+            RequestWrites.Current?.Fail($"{what} not saved: {e.Message}");
             return false;
+        }
+    }
+
+    static void RemoveTemp(string temp)
+    {
+        try
+        {
+            File.Delete(temp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning(Category, $"the unfinished {Path.GetFileName(temp)} could not be removed: {e.Message}");
         }
     }
 

@@ -74,7 +74,7 @@ public sealed partial class JourneyTests
     [GeneratedRegex(@"the sweep of level \d+: energy (\d+) to (\d+), exp (\d+) to (\d+)")]
     private static partial Regex Swept();
 
-    [GeneratedRegex(@"\[StandIn\]\tadd friend (\d+): Success")]
+    [GeneratedRegex(@"\[StandIn\]\tadd friend (\d+): invited")]
     private static partial Regex FriendAsked();
 
     [GeneratedRegex(@"the friend (\d+) \(.*\) is in the friends list of (\d+)")]

@@ -19,6 +19,25 @@ public class LifecycleTests : StandInTest
     }
 
     [Fact]
+    public void A_data_folder_that_cannot_be_made_stops_the_start_rather_than_playing_on_unsaved()
+    {
+        // A file where the folder should be.
+        var path = Path.GetTempFileName();
+        try
+        {
+            var server = StandInServer.Start(new StandInOptions { DataFolder = path }, out string error);
+
+            Assert.Null(server);
+            Assert.StartsWith($"the data folder {path} cannot be used: ", error);
+            Assert.Contains(LogLines.Lines, l => l.StartsWith("[ERROR] [StandIn]") && l.Contains(path));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
     public void Each_game_server_has_its_own_port_and_its_tokens_name_it()
     {
         var server = Start(new StandInOptions { Servers = [new GameServerOptions { ServerId = 1 }, new GameServerOptions { ServerId = 7 }] });

@@ -97,6 +97,8 @@ public sealed class PlayerStoreTests : StandInTest
         Assert.Equal(garbage, File.ReadAllBytes(path + ".1.bad"));
         Assert.Equal("an earlier copy", File.ReadAllText(path + ".bad"));
         Assert.Contains(LogLines.Lines, l => l.StartsWith("[ERROR] [StandIn]") && l.Contains($"account-{id}.bin is unreadable"));
+        // The file no longer names her: she is told once that a save was kept, then starts as a new player.
+        Assert.Equal(SessionResult.SaveUnreadable, Session(Connect(Server.GamePort()), SessionTokenFor("bea")).Result);
         var game = Connect(Server.GamePort());
         Session(game, SessionTokenFor("bea"));
         Assert.Equal(1122, RawClient.IdOf(game.ReadFrame()!));

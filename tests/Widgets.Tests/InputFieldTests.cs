@@ -126,6 +126,17 @@ public sealed class InputFieldTests : WidgetFixture
     }
 
     [Fact]
+    public void The_caret_is_not_drawn_until_the_field_is_pressed_and_then_starts_an_empty_field_at_its_left()
+    {
+        // The caret was given after the label and the hint: nothing had placed it yet, and it stood where it was made.
+        Host.StepFrames(1);
+        Assert.Equal(0f, _field.Caret!.Alpha);
+        Focus();
+        Assert.Equal(1f, _field.Caret.Alpha);
+        Assert.Equal(0f, _field.Caret.Transform.LocalPosition.X, 1);
+    }
+
+    [Fact]
     public void The_caret_sits_after_the_text_and_pressing_elsewhere_leaves_the_field()
     {
         Focus();

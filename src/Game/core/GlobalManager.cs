@@ -175,6 +175,13 @@ public sealed partial class GlobalManager : Component
     protected override void OnStart()
     {
         GetLastLoiginServer();
+        // The settings name this machine's game server, which is down: the login flow fetches the file once it is up.
+        if (LocalGameServer.Current is { Down: true })
+        {
+            Log.Warning(Category, "the game server of this machine is down; the client version is not fetched from the settings' address");
+            Me.Ins.GotVersion = true;
+            return;
+        }
         StartRoutine(GetClientVersioninfo(AppSetting("SDKID")));
     }
 

@@ -165,7 +165,14 @@ public sealed partial class NetManager : Component, IClientEventHandler
             return;
         }
         if (tryLoginCount == 0) _finish_loadingbar();
-        ReturnToLoginScreen(SessionResultText(code));
+        // A save kept aside is news the player must read before he goes on: a board that waits for his confirm, in
+        // the login scene too, where the other refusals pass as toasts.
+        if (code == LoginBySessionTokenResoult.GAMESERVER_SESSIONLOGIN_RESULT_SAVEUNREADABLE && InLoginScene)
+        {
+            ReturnToLoginScreen("");
+            GlobalManager.Instance?.FloatingBoardManager?.ShowOkMessage("", SaveUnreadableText, null, null, true);
+        }
+        else ReturnToLoginScreen(SessionResultText(code));
         DelegateX.InvokeSafely(E_OnLoginFail);
     }
 

@@ -49,4 +49,13 @@ public sealed class ActivityStanding
 
     [ProtoMember(12)]
     public int CornucopiaMark { get; set; }
+
+    /// <summary>Why the activities could not go on from this standing, or null: each grade, step and state one they have.</summary>
+    public string? Problem() =>
+        WheelScore < 0 || CornucopiaMark < 0 ? "a score or mask below zero"
+        : SlotSpins is < 0 || SlotSpins > SlotMachine.Costs.Length ? $"slot machine spin {SlotSpins} is not one of its spins"
+        : WishSteps < 0 || WishSteps > Wishing.Steps || WishesThatDay < 0 || WishesThatDay > Wishing.WishesADay ? "a wish count out of its range"
+        : WishState is < 0 or > 2 ? $"wish state {WishState} is not a state"
+        : CornucopiaGrade < 0 || CornucopiaGrade > Cornucopia.Costs.Length ? $"cornucopia grade {CornucopiaGrade} is not a grade"
+        : null;
 }

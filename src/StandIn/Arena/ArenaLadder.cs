@@ -37,11 +37,13 @@ public sealed class ArenaLadder(StandInServer server)
     void OnLadder(Connection session, C2SRankIngListReq request)
     {
         var ack = new S2CRankIngListAck { Code = S2CRankIngListAck.ResultCode.Error };
+        // The list carries the player's reputation: an hour's payout that is due is in it.
+        server.Arena?.PayReputation();
         if (server.Arena is { } arena && server.Players.Snapshot(session.Account!)?.Player is { } me && Ladder(arena) is { } places)
         {
             var standing = arena.StandingOf(me.PlayerId);
             int own = standing.Place;
-            var avengers = arena.Reports.Avengers(me.PlayerId).ToHashSet();
+            var avengers = arena.Reports.Avengers(session.Account!).ToHashSet();
             for (int place = 1; place <= places.Count; place++)
             {
                 var id = places[place - 1];
@@ -70,7 +72,7 @@ public sealed class ArenaLadder(StandInServer server)
         {
             ack.Code = S2CRankIngBattleReportAck.CodeResult.Success;
             ack.ReportInfo = new RankingBattleReportProto();
-            ack.ReportInfo.Items.AddRange(arena.Reports.Of(me.PlayerId));
+            ack.ReportInfo.Items.AddRange(arena.Reports.Of(session.Account!));
         }
         session.Reply(RequiredRecords.Fill(ack));
     }
@@ -79,7 +81,7 @@ public sealed class ArenaLadder(StandInServer server)
     {
         var ack = new S2CRankIngBattleReportDetailAck { Code = S2CRankIngBattleReportDetailAck.CodeResult.Error };
         var me = session.Account!.Player;
-        if (server.Arena is { } arena && me is not null && arena.Reports.Of(me.PlayerId).Any(e => e.Id == request.Id) && arena.Reports.Battle(request.Id) is { } battle)
+        if (server.Arena is { } arena && me is not null && arena.Reports.Battle(session.Account!, request.Id) is { } battle)
         {
             ack.Code = S2CRankIngBattleReportDetailAck.CodeResult.Success;
             ack.BattleReport = battle;

@@ -2,7 +2,7 @@ namespace StandIn.Arena;
 
 /// <summary>
 /// What the arena keeps across runs, in one file beside the players: the places, each player's best place, the day the
-/// counts belong to, the day's challenges used and bought, and the cool-downs' ends. A file that cannot be read, or
+/// counts belong to, the day's challenges used and bought, the cool-downs' ends and how far the hourly reputation is paid. A file that cannot be read, or
 /// that places a player twice or holds a null, is refused and kept aside, and the arena starts afresh; a member the
 /// file lacks starts empty.
 /// </summary>
@@ -16,8 +16,10 @@ public sealed class ArenaState : IStoredState
     public Dictionary<ulong, int> ChallengesUsed { get; set; } = [];
     public Dictionary<ulong, int> ChallengesBought { get; set; } = [];
     public Dictionary<ulong, long> CoolDownEnds { get; set; } = [];
+    /// <summary>The last moment the hourly reputation was paid up to, in Unix milliseconds; 0 before the first payout's watch began.</summary>
+    public long ReputationPaidTo { get; set; }
 
-    public static ArenaState Load(string? folder) => StateFile.Load<ArenaState>(folder, FileName, "the arena");
+    public static ArenaState Load(string? folder, Action? refused = null) => StateFile.Load<ArenaState>(folder, FileName, "the arena", refused);
 
     public void Save(string? folder) => StateFile.Save(this, folder, FileName, "the arena");
 

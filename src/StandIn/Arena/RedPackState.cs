@@ -40,7 +40,7 @@ public sealed class RedPackState : IStoredState
 
     public static string Key(ulong playerId, int kind) => playerId + ":" + kind;
 
-    public static RedPackState Load(string? folder) => StateFile.Load<RedPackState>(folder, FileName, "the red packets");
+    public static RedPackState Load(string? folder, Action? refused = null) => StateFile.Load<RedPackState>(folder, FileName, "the red packets", refused);
 
     public void Save(string? folder) => StateFile.Save(this, folder, FileName, "the red packets");
 

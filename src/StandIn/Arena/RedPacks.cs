@@ -29,7 +29,7 @@ public sealed class RedPacks
         _server = server;
         _tables = tables;
         _sample = sample;
-        _state = RedPackState.Load(server.Options.DataFolder);
+        _state = RedPackState.Load(server.Options.DataFolder, () => server.FileRefused("红包"));
     }
 
     public static RedPacks Register(StandInServer server)

@@ -9,32 +9,51 @@ namespace StandIn.Battles;
 /// to the challenger's. A challenge spends one of the day's challenges and earns reputation (more for a win) and, for
 /// a win, the challenge gold; a lost one starts the challenge cool-down, which crystals can end. Spent challenges can
 /// be bought back for crystals, as often a day as the VIP level allows. The day's counts start again each server day.
-/// Places, counts and cool-downs are kept in the data folder (<see cref="ArenaState"/>); every fight is kept as a
-/// report of both sides while the stand-in runs.
+/// At each payout hour of the day every placed player is paid the reputation of the place he holds then, online or
+/// not; a payout the stand-in was stopped for is paid when it starts again, at the places it kept.
+/// Places, counts, cool-downs and the payouts made are kept in the data folder (<see cref="ArenaState"/>); every
+/// fight is kept as a report in both sides' files (<see cref="ArenaReports"/>).
 /// </summary>
-public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator)
+public sealed class ArenaBattles : IDisposable
 {
     const string Category = "StandIn";
     public const int WinReputation = 20;
     public const int LossReputation = 5;
     const int Resource = (int)ItemChangeProto.ItemType.Resource, Reputation = 7, Gold = 4;
 
+    readonly StandInServer _server;
+    readonly BattleSimulator _simulator;
     readonly object _gate = new();
-    readonly ArenaState _state = ArenaState.Load(server.Options.DataFolder);
+    readonly ArenaState _state;
+    readonly ReputationPayouts? _payouts;
+    readonly ITimer _payoutWatch;
 
-    public ArenaReports Reports { get; } = new();
+    public ArenaBattles(StandInServer server, BattleSimulator simulator)
+    {
+        (_server, _simulator) = (server, simulator);
+        _state = ArenaState.Load(server.Options.DataFolder, () => server.FileRefused("竞技场"));
+        Reports = new(server.Players);
+        _payouts = ReputationPayouts.Load(SampleTables.DefaultFolder, server.Options.TimeZoneRawOffsetMs, out var error);
+        if (_payouts is null) Log.Error(Category, error);
+        // Once a second on the wall, read against the server's clock, like the escort's sea; requests pay first as well.
+        _payoutWatch = server.Options.Clock.CreateTimer(_ => PayReputation(), null, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
+    }
+
+    public void Dispose() => _payoutWatch.Dispose();
+
+    public ArenaReports Reports { get; }
 
     /// <summary>One player's standing: place (1 for the first), the day's challenges used and bought, the cool-down's end.</summary>
     public readonly record struct Standing(int Place, int Used, int Bought, long CoolDownEnd);
 
-    public void Register() => server.RegisterHandler<C2SPVPBattleStartReq>(Handle);
+    public void Register() => _server.RegisterHandler<C2SPVPBattleStartReq>(Handle);
 
-    long NowMs => server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+    long NowMs => _server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
 
     /// <summary>The day's counts are those of the server's current local day.</summary>
     void TurnDay()
     {
-        var day = server.Today;
+        var day = _server.Today;
         if (day == _state.Day) return;
         if (_state.Day != default) Log.Info(Category, "arena: a new day, the day's challenges and purchases start again");
         _state.Day = day;
@@ -44,7 +63,7 @@ public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator
     }
 
     /// <summary>Keeps the state in the data folder; called under the lock after each change.</summary>
-    void Save() => _state.Save(server.Options.DataFolder);
+    void Save() => _state.Save(_server.Options.DataFolder);
 
     /// <summary>The player's place, 1 for the first; a newcomer joins at the bottom.</summary>
     public int PlaceOf(ulong playerId)
@@ -53,6 +72,8 @@ public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator
         {
             if (!_state.Places.Contains(playerId))
             {
+                // A newcomer is not paid for an hour passed before he came.
+                PayReputation();
                 _state.Places.Add(playerId);
                 Save();
             }
@@ -65,6 +86,7 @@ public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator
     {
         lock (_gate)
         {
+            PayReputation();
             var before = _state.Places.Count;
             foreach (var id in playerIds)
                 if (!_state.Places.Contains(id)) _state.Places.Add(id);
@@ -84,10 +106,49 @@ public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator
         lock (_gate) return [.. _state.Places];
     }
 
+    /// <summary>
+    /// Pays every payout hour passed since the last one paid: each placed player the reputation of the place he holds
+    /// (unchanged since, as every change of places pays first). The first watch of a new arena starts from now.
+    /// </summary>
+    public void PayReputation()
+    {
+        if (_payouts is null) return;
+        try
+        {
+            lock (_gate)
+            {
+                var now = NowMs;
+                if (_state.ReputationPaidTo == 0)
+                {
+                    _state.ReputationPaidTo = now;
+                    Save();
+                    return;
+                }
+                var hours = _payouts.Between(_state.ReputationPaidTo, now).Count();
+                if (hours == 0) return;
+                for (var place = 1; place <= _state.Places.Count; place++)
+                {
+                    var reputation = _payouts.Of(place) * hours;
+                    if (reputation > 0 && _server.Players.FindByPlayerId(_state.Places[place - 1]) is { } account)
+                        _server.Players.Update(account, p => PlayerRewards.Give(p, Resource, Reputation, reputation));
+                }
+                if (_state.Places.Count > 0) Log.Info(Category, $"arena: the reputation of {hours} payout hour(s) paid to {_state.Places.Count} placed players");
+                _state.ReputationPaidTo = now;
+                Save();
+            }
+        }
+        catch (Exception e)
+        {
+            // On the timer's thread nothing else would hear of it; the next tick or request tries again.
+            Log.Error(Category, "arena: the hourly reputation was not paid: " + e);
+        }
+    }
+
     public Standing StandingOf(ulong playerId)
     {
         lock (_gate)
         {
+            PayReputation();
             TurnDay();
             return new Standing(PlaceOf(playerId), _state.ChallengesUsed.GetValueOrDefault(playerId), _state.ChallengesBought.GetValueOrDefault(playerId),
                 _state.CoolDownEnds.GetValueOrDefault(playerId));
@@ -100,7 +161,7 @@ public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator
         var ack = Challenge(account, request, Random.Shared.NextInt64(), out string reason);
         if (ack.Code != Code.Success) Log.Info(Category, $"connection {session.Id}: arena challenge of {request.TargetPlayerId} refused ({ack.Code}): {reason}");
         session.Reply(RequiredRecords.Fill(ack));
-        if (ack.Code == Code.Success && server.Players.Snapshot(account) is var (player, _))
+        if (ack.Code == Code.Success && _server.Players.Snapshot(account) is var (player, _))
             session.Reply(new S2CPlayerPropertyInfoChangeNtf { Property = player.PropertyBaseInfo });
     }
 
@@ -108,9 +169,9 @@ public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator
     public S2CPVPBattleStartAck Challenge(Account account, C2SPVPBattleStartReq request, long seed, out string reason)
     {
         var refused = new S2CPVPBattleStartAck { Code = Code.Error };
-        var target = server.Players.FindByPlayerId(request.TargetPlayerId);
-        var challenger = server.Players.Snapshot(account)?.Player;
-        var defender = target == null ? null : server.Players.Snapshot(target)?.Player;
+        var target = _server.Players.FindByPlayerId(request.TargetPlayerId);
+        var challenger = _server.Players.Snapshot(account)?.Player;
+        var defender = target == null ? null : _server.Players.Snapshot(target)?.Player;
         if (challenger == null || defender == null || target == account)
         {
             reason = "the target is not another player of this server";
@@ -118,6 +179,7 @@ public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator
         }
         lock (_gate)
         {
+            PayReputation();
             TurnDay();
             int used = _state.ChallengesUsed.GetValueOrDefault(challenger.PlayerId);
             int place = PlaceOf(challenger.PlayerId), targetPlace = PlaceOf(defender.PlayerId);
@@ -129,7 +191,7 @@ public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator
                 reason = $"the target's place is {targetPlace} now";
                 return refused;
             }
-            if (used >= simulator.Tables.Global.UseableChallengeTimes)
+            if (used >= _simulator.Tables.Global.UseableChallengeTimes)
             {
                 reason = "no challenge left today";
                 return refused;
@@ -141,7 +203,7 @@ public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator
             }
             var left = BattleFormations.OfPlayer(challenger, out reason);
             var right = left == null ? null : BattleFormations.OfPlayer(defender, out reason);
-            var report = right == null ? null : simulator.Fight(left!, right, seed, out reason);
+            var report = right == null ? null : _simulator.Fight(left!, right, seed, out reason);
             if (report == null) return refused;
             _state.ChallengesUsed[challenger.PlayerId] = ++used;
             bool swap = report.WinnerIsLeft && targetPlace < place;
@@ -151,14 +213,14 @@ public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator
                 _state.Places[place - 1] = defender.PlayerId;
                 _state.BestPlaces[challenger.PlayerId] = Math.Min(_state.BestPlaces.GetValueOrDefault(challenger.PlayerId, place), targetPlace);
             }
-            if (!report.WinnerIsLeft) _state.CoolDownEnds[challenger.PlayerId] = now + simulator.Tables.Global.ChallengableCDTime * 1000L;
-            Reports.Record(SampleLadder.Summary(challenger), SampleLadder.Summary(defender), report, swap ? place - targetPlace : 0, now);
+            if (!report.WinnerIsLeft) _state.CoolDownEnds[challenger.PlayerId] = now + _simulator.Tables.Global.ChallengableCDTime * 1000L;
+            Reports.Record(account, SampleLadder.Summary(challenger), target!, SampleLadder.Summary(defender), report, swap ? place - targetPlace : 0, now);
             Save();
             int reputation = report.WinnerIsLeft ? WinReputation : LossReputation;
-            int gold = report.WinnerIsLeft ? simulator.Tables.Global.ChallengeGoldBonus : 0;
-            server.Players.Update(account, p => PlayerRewards.Give(p, [(Resource, Reputation, reputation), (Resource, Gold, gold)]));
-            Tasks.TaskTally.Count(server, account, Tasks.TaskAction.ArenaChallenge);
-            if (report.WinnerIsLeft) Tasks.TaskTally.Count(server, account, Tasks.TaskAction.ArenaWin);
+            int gold = report.WinnerIsLeft ? _simulator.Tables.Global.ChallengeGoldBonus : 0;
+            _server.Players.Update(account, p => PlayerRewards.Give(p, [(Resource, Reputation, reputation), (Resource, Gold, gold)]));
+            Tasks.TaskTally.Count(_server, account, Tasks.TaskAction.ArenaChallenge);
+            if (report.WinnerIsLeft) Tasks.TaskTally.Count(_server, account, Tasks.TaskAction.ArenaWin);
             reason = "";
             return new S2CPVPBattleStartAck
             {
@@ -174,12 +236,12 @@ public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator
     /// </summary>
     public (BuyCode, int) BuyChallenges(Account account)
     {
-        var tables = simulator.Tables;
+        var tables = _simulator.Tables;
         var result = (BuyCode.Error, 0);
         lock (_gate)
         {
             TurnDay();
-            server.Players.Update(account, player =>
+            _server.Players.Update(account, player =>
             {
                 var property = player.PropertyBaseInfo ??= new PlayerPropertyInfoProto();
                 var bought = _state.ChallengesBought.GetValueOrDefault(player.PlayerId);
@@ -204,11 +266,11 @@ public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator
     /// <summary>Ends the running challenge cool-down for the configured crystals; without one running nothing is sold.</summary>
     public (BuyCode, int) ClearCoolDown(Account account)
     {
-        var cost = simulator.Tables.Global.ChallengableClearCDCost;
+        var cost = _simulator.Tables.Global.ChallengableClearCDCost;
         var result = (BuyCode.Error, 0);
         lock (_gate)
         {
-            server.Players.Update(account, player =>
+            _server.Players.Update(account, player =>
             {
                 var property = player.PropertyBaseInfo ??= new PlayerPropertyInfoProto();
                 if (_state.CoolDownEnds.GetValueOrDefault(player.PlayerId) <= NowMs) result = (BuyCode.IsNotExhaustion, 0);

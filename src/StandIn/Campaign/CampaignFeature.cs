@@ -18,7 +18,7 @@ public sealed class CampaignFeature : StandInFeature
             Log.Error(Category, "campaign requests are not answered: " + error);
             return;
         }
-        var records = new CampaignRecords();
+        var records = new CampaignRecords(server);
         var simulator = new BattleSimulator(tables);
         var activity = new ActivityDungeons(server, simulator);
         activity.Register();

@@ -6,7 +6,8 @@ namespace StandIn.Chat;
 /// <summary>
 /// Chat between the players connected to one game server. A world line costs a free line of the day or, when none is
 /// left, crystals, and starts the sender's cool-down; it goes to every session of the server. A guild line goes to the
-/// sender's guild mates only. Each server keeps its latest lines per channel for the chat screens' catch-up request.
+/// sender's guild mates only. Each server keeps its latest lines per channel for the chat screens' catch-up request,
+/// in <see cref="ChatState.FileName"/> beside the players.
 /// A guild's recruitment broadcast costs its crystals and goes to the world channel as a line that names the guild,
 /// which a reader presses to apply. Lines beginning with "@" are the developer's commands, never relayed.
 /// </summary>
@@ -22,7 +23,25 @@ public sealed class ChatRequests
     readonly Dictionary<ulong, long> _coolDownEnds = [];
     ulong _lastId;
 
-    ChatRequests(StandInServer server) => _server = server;
+    ChatRequests(StandInServer server)
+    {
+        _server = server;
+        var state = StateFile.Load<ChatState>(server, ChatState.FileName, "the chat", "聊天");
+        _lastId = state.LastId;
+        foreach (var channel in state.Channels)
+            _kept[(channel.Server, channel.Type, channel.Guild)] = [.. channel.Lines.Select(l => ProtoCodec.Decode<S2CChatNtf>(l))];
+    }
+
+    /// <summary>Writes every channel's lines; the lock is held.</summary>
+    void Save()
+    {
+        var state = new ChatState
+        {
+            LastId = _lastId,
+            Channels = [.. _kept.Select(k => new ChatState.Channel { Server = k.Key.Server, Type = k.Key.Type, Guild = k.Key.Guild, Lines = [.. k.Value.Select(ProtoCodec.Encode)] })],
+        };
+        StateFile.Save(state, _server.Options.DataFolder, ChatState.FileName, "the chat");
+    }
 
     /// <summary>
     /// The guild a stored player belongs to, 0 for none. The stand-in keeps no guilds of its own: the guild feature
@@ -190,6 +209,7 @@ public sealed class ChatRequests
         line.Id = ++_lastId;
         kept.Add(line);
         if (kept.Count > (_rules?.ChatSaveNumber ?? DefaultKept)) kept.RemoveAt(0);
+        Save();
     }
 
     List<S2CChatNtf> Kept((int Server, ChatType Type, int Guild) key)
@@ -197,11 +217,14 @@ public sealed class ChatRequests
         if (_kept.TryGetValue(key, out var kept)) return kept;
         kept = _kept[key] = [];
         if (key.Type == ChatType.World)
+        {
             foreach (var sample in SampleChat.For(_server.Players, Now))
             {
                 sample.Id = ++_lastId;
                 kept.Add(sample);
             }
+            Save();
+        }
         return kept;
     }
 

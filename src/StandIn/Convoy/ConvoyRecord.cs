@@ -8,10 +8,10 @@ namespace StandIn.Convoy;
 /// his loot reports with their battles.
 /// </summary>
 [ProtoContract]
-public sealed class ConvoyRecord
+public sealed class ConvoyRecord : Extensible
 {
     /// <summary>Kept under "convoy"; files written before the keys held it in their field 45.</summary>
-    public static readonly PlayerRecordKind<ConvoyRecord> Kind = new("convoy", formerField: 45);
+    public static readonly PlayerRecordKind<ConvoyRecord> Kind = new("convoy", formerField: 45, problem: r => r.Problem(ConvoyTables.Shipped));
 
     public const int KeptReports = 10;
 
@@ -51,6 +51,16 @@ public sealed class ConvoyRecord
         if (Day != 0 && (Today.DefenseSuccess + Today.DefenseFail + Today.WrestSuccess + Today.WrestFail + Today.EndSuccess) > 0) Scoreboard = Today;
         TodayCounts = null;
         (Day, UsedCount, WrestCount, InspireCount, InspireValue) = (day, 0, 0, 0, 0);
+    }
+
+    /// <summary>Why the escort could not go on from this record, or null; without tables only what needs none is judged.</summary>
+    public string? Problem(ConvoyTables? tables)
+    {
+        if (Math.Min(Math.Min(TotalExp, UsedCount), Math.Min(WrestCount, Math.Min(InspireCount, InspireValue))) < 0) return "a count below zero";
+        if (DrawnCar < 0 || DrawnCar > 0 && tables is not null && tables.Car(DrawnCar) is null) return $"drawn ship {DrawnCar} is not one of the ships";
+        if (DrawnRate is < 0 or > 100) return $"drawn ship's chance {DrawnRate} is not a percentage";
+        if (Running?.Problem(tables) is { } ship) return "its ship at sea: " + ship;
+        return CompleteLoots.Any(l => l.Gold < 0) || NextReportId < 0 ? "a loot or a report id below zero" : null;
     }
 
     public void AddReport(EscortBattleReportProto.ReporItemProto item, BattleReportProto battle)

@@ -37,6 +37,20 @@ public sealed class ConvoyShip
         [ProtoMember(3)] public int Gold { get; set; }
     }
 
+    /// <summary>Why the ship could not sail on, or null: its type, speed and boosts as the tables have them, and no amount below zero.</summary>
+    public string? Problem(ConvoyTables? tables)
+    {
+        if (tables is not null && tables.Car(CarId) is null) return $"ship type {CarId} is not one of the ships";
+        var boosts = tables?.Global.EscortAccelerateFunctions.Length ?? MaxSpeedCode;
+        if (SpeedCode < 0 || SpeedCode > Math.Min(boosts, MaxSpeedCode)) return $"speed code {SpeedCode} is not one of the boosts";
+        if (!double.IsFinite(Speed) || Speed < 0 || !double.IsFinite(Distance) || Distance < 0) return "its speed or distance is not a distance";
+        if (Math.Min(OriginalBaseGold, Math.Min(OriginalAdditionalGold, Math.Min(DefenceGold, Math.Min(InspireCount, InspireValue)))) < 0) return "an amount below zero";
+        return Loots.Any(l => l.Gold < 0) ? "a loot below zero" : null;
+    }
+
+    // The highest speed the wire can name.
+    static readonly int MaxSpeedCode = Enum.GetValues<EscortCarInfoProto.SpeedCodeEnum>().Max(c => (int)c);
+
     public double DistanceAt(long nowMs) => Distance + Speed * Math.Max(0, nowMs - SinceMs) / 1000.0;
 
     /// <summary>Moves the starting point to now, before the speed changes.</summary>

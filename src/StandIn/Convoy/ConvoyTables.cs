@@ -88,6 +88,21 @@ public sealed class ConvoyTables
         Levels = [.. SampleTables.Rows<LevelRow>(folder, "EscortLevelsConfig").OrderBy(l => l.Exp)],
     };
 
+    /// <summary>The shipped tables, read once; null when they cannot be read (the escort is then not answered).</summary>
+    public static ConvoyTables? Shipped => _shipped.Value;
+
+    static readonly Lazy<ConvoyTables?> _shipped = new(() =>
+    {
+        try
+        {
+            return Load(SampleTables.DefaultFolder);
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or System.Text.Json.JsonException)
+        {
+            return null;
+        }
+    });
+
     public CarRow? Car(int carId) => carId >= 1 && carId <= Cars.Count ? Cars[carId - 1] : null;
 
     /// <summary>The escort level of a total of experience: the highest that starts at or below it, 1 with no rows.</summary>

@@ -8,7 +8,7 @@ namespace StandIn.Draws;
 /// The hero draws against the stored player: the friend draw paid with friend points, the single and ten diamond
 /// draws paid with draw items, each single draw free once its cool-down has passed; the drawn heroes join the
 /// player's hero bag. Single diamond draws count down to a guaranteed purple hero (the first one is guaranteed), and
-/// so does the first ten draw. The past draws are kept while the stand-in runs.
+/// so does the first ten draw. The past draws are kept in the player's file (<see cref="DrawRecord"/>).
 /// </summary>
 public sealed class CardDraws
 {
@@ -20,8 +20,6 @@ public sealed class CardDraws
     readonly SampleTables _tables;
     readonly DrawTables _draws;
     readonly Random _random;
-    readonly Dictionary<ulong, List<LotteryRecordProto>> _records = [];
-    readonly Lock _gate = new();
 
     CardDraws(StandInServer server, SampleTables tables, DrawTables draws, Random random)
     {
@@ -51,7 +49,7 @@ public sealed class CardDraws
     {
         var ack = new S2CHeroLotteryAck { Code = Code.Error };
         string reason = "";
-        _server.Players.Update(session.Account!, player =>
+        _server.Players.UpdateRecord(session.Account!, DrawRecord.Kind, (player, record) =>
         {
             var state = player.LotteryInfo ??= new PlayerLotteryInfoProto();
             var global = _draws.Global;
@@ -81,7 +79,7 @@ public sealed class CardDraws
             }
             if (reason.Length > 0) return;
 
-            foreach (int heroId in Pick(request.Type, state, count))
+            foreach (int heroId in Pick(request.Type, state, count, Owned(player)))
                 if (PlayerItems.GiveHero(_tables, player, heroId) is { } change) ack.Heros.Add(change);
             if (request.Type == Kind.Friendship)
             {
@@ -98,30 +96,34 @@ public sealed class CardDraws
             ack.IsDiamondFirstAlready = state.IsDiamondFirstAlready;
             ack.Code = Code.Success;
             reason = $"{ack.Heros.Count(h => h.Type == ItemChangeProto.ItemType.Hero)} heroes for {price}";
-            Remember(player.PlayerId, ack.Heros);
+            Remember(record, ack.Heros);
         });
         Log.Info(Category, $"connection {session.Id}: {request.Type} draw: {ack.Code} ({reason})");
         session.Reply(RequiredRecords.Fill(ack));
     }
 
+    static HashSet<int> Owned(PlayerAllInfoProto player) =>
+        [.. (player.HerosBagInfo?.HerosInfo ?? []).Select(h => h.PropertyBaseInfo?.Id ?? 0)];
+
     /// <summary>
     /// The heroes of one draw. A single diamond draw is purple when the countdown has reached it (the first single
     /// diamond draw always), which starts the countdown again, as does a purple hero drawn by chance; the first ten
-    /// draw holds one purple hero.
+    /// draw holds one purple hero. A promised purple hero is one the player has not got while there is one: the
+    /// starting team holds purple heroes, and the promise was of a new one.
     /// </summary>
-    IEnumerable<int> Pick(Kind kind, PlayerLotteryInfoProto state, int count)
+    IEnumerable<int> Pick(Kind kind, PlayerLotteryInfoProto state, int count, IReadOnlySet<int> owned)
     {
         var purples = _draws.PurplePool;
         if (kind == Kind.Friendship) return [Any(_draws.FriendPool)];
         if (kind == Kind.DiamondTen)
         {
             var ten = Enumerable.Range(0, count).Select(_ => Any(_draws.DiamondPool)).ToList();
-            if (!state.IsDiamondTenFirstAlready && purples.Count > 0 && !ten.Any(id => purples.Contains(id))) ten[_random.Next(count)] = Any(purples);
+            if (!state.IsDiamondTenFirstAlready && purples.Count > 0 && !ten.Any(id => purples.Contains(id))) ten[_random.Next(count)] = Promised(purples, owned);
             state.IsDiamondTenFirstAlready = true;
             return ten;
         }
         bool guaranteed = !state.IsDiamondFirstAlready || state.TryDiamondMustGetPurpleCount <= 1;
-        int heroId = guaranteed && purples.Count > 0 ? Any(purples) : Any(_draws.DiamondPool);
+        int heroId = guaranteed && purples.Count > 0 ? Promised(purples, owned) : Any(_draws.DiamondPool);
         state.IsDiamondFirstAlready = true;
         state.TryDiamondMustGetPurpleCount = purples.Contains(heroId) ? _draws.Global.PlayerDiamondPackTimes : state.TryDiamondMustGetPurpleCount - 1;
         return [heroId];
@@ -129,23 +131,20 @@ public sealed class CardDraws
 
     int Any(IReadOnlyList<int> pool) => pool[_random.Next(pool.Count)];
 
-    void Remember(ulong playerId, IEnumerable<ItemChangeProto> changes)
+    /// <summary>A purple hero the player lacks, or any purple one when he has them all.</summary>
+    int Promised(IReadOnlyList<int> purples, IReadOnlySet<int> owned) =>
+        purples.Where(id => !owned.Contains(id)).ToList() is { Count: > 0 } unowned ? Any(unowned) : Any(purples);
+
+    void Remember(DrawRecord record, IEnumerable<ItemChangeProto> changes)
     {
-        lock (_gate)
-        {
-            if (!_records.TryGetValue(playerId, out var list)) _records[playerId] = list = [];
-            foreach (var change in changes.Where(c => c.Type == ItemChangeProto.ItemType.Hero))
-                list.Add(new LotteryRecordProto { HeroId = change.Id, Rarity = _draws.Heroes[change.Id].Rarity, Time = Now });
-        }
+        foreach (var change in changes.Where(c => c.Type == ItemChangeProto.ItemType.Hero))
+            record.Draws.Add(new LotteryRecordProto { HeroId = change.Id, Rarity = _draws.Heroes[change.Id].Rarity, Time = Now });
     }
 
     void OnRecords(Connection session, C2SGetLotteryRecordReq request)
     {
         var ack = new S2CLotteryRecordAck();
-        ulong playerId = 0;
-        _server.Players.Update(session.Account!, player => playerId = player.PlayerId);
-        lock (_gate)
-            if (_records.TryGetValue(playerId, out var list)) ack.Records.AddRange(list.Select(r => ProtoCodec.Copy(r)));
+        ack.Records.AddRange(_server.Players.ReadRecord(session.Account!, DrawRecord.Kind, record => record.Draws.Select(r => ProtoCodec.Copy(r)).ToList()));
         Log.Info(Category, $"connection {session.Id}: {ack.Records.Count} past draws");
         session.Reply(ack);
     }

@@ -1,5 +1,7 @@
+using System.Globalization;
 using StandIn.Battles;
 using StandIn.Friends;
+using StandIn.Mail;
 using InfoCode = Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck.ResultCode;
 using PickCode = Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck.ResultCode;
 
@@ -8,7 +10,10 @@ namespace StandIn.Draws;
 /// <summary>
 /// The limited draw: a week's window opened the day before the stand-in starts, offering the purple and better heroes
 /// of the lottery for draw items at the diamond draws' prices. Each hero drawn scores ten; the ranking holds the
-/// players who drew while the stand-in runs. A single draw is free once a day, and for every hundred points scored.
+/// players who drew in the window. A single draw is free once a day, and for every hundred points scored. When the
+/// window ends by the server's clock its ranking brackets are paid once, by mail, to the stored players placed in
+/// them; a start after that opens the next window. Window and scores are kept in <see cref="LimitedDrawState.FileName"/>,
+/// so that a restart within the window keeps them and the payment is never made twice.
 /// </summary>
 public sealed class LimitedDraws
 {
@@ -16,13 +21,20 @@ public sealed class LimitedDraws
     const int ScorePerHero = 10, FreePerScore = 100;
     static readonly TimeSpan FreeEvery = TimeSpan.FromDays(1);
 
+    /// <summary>The mail of a paid bracket; "{0}" is the player's place, 1 for the first.</summary>
+    public const string RewardTitle = "限时召唤排名奖励", RewardText = "恭喜您在限时召唤活动中获得第{0}名，排名奖励请查收附件。";
+
+    /// <summary>Rivals who drew before anyone connected, so that each window's ranking has a head to climb.</summary>
+    static readonly (string Name, int Score)[] Rivals = [("星野", 260), ("白桦", 180), ("青柠", 120), ("赤砂", 60)];
+
+    /// <summary>The brackets of the final ranking: places from, to, and the draw items each place in them earns.</summary>
+    static readonly (int Min, int Max, int DrawItems)[] Brackets = [(1, 1, 2800), (2, 10, 1000)];
+
     readonly StandInServer _server;
     readonly SampleTables _tables;
     readonly DrawTables _draws;
     readonly Random _random;
-    readonly long _start, _end;
-    readonly Dictionary<ulong, LimitLotteryInfoProto.RankingInfoProto> _scores = [];
-    readonly Dictionary<ulong, int> _freeUsed = [];
+    readonly LimitedDrawState _state;
     readonly Lock _gate = new();
 
     LimitedDraws(StandInServer server, SampleTables tables, DrawTables draws, Random random)
@@ -31,12 +43,13 @@ public sealed class LimitedDraws
         _tables = tables;
         _draws = draws;
         _random = random;
-        _start = server.Options.Clock.GetUtcNow().AddDays(-1).ToUnixTimeMilliseconds();
-        _end = server.Options.Clock.GetUtcNow().AddDays(6).ToUnixTimeMilliseconds();
-        // Rivals who drew before anyone connected, so that the ranking has a head to climb.
-        (string Name, int Score)[] rivals = [("星野", 260), ("白桦", 180), ("青柠", 120), ("赤砂", 60)];
-        for (var i = 0; i < rivals.Length; i++)
-            _scores[ulong.MaxValue - (ulong)i] = new LimitLotteryInfoProto.RankingInfoProto { Name = rivals[i].Name, Score = rivals[i].Score };
+        _state = StateFile.Load<LimitedDrawState>(server, LimitedDrawState.FileName, "the limited draw", "限时召唤");
+        if (_state.End != 0) Settle();
+        if (_state.End == 0 || Now > _state.End)
+        {
+            Open();
+            Save();
+        }
     }
 
     internal static void Register(StandInServer server, SampleTables tables, DrawTables draws, Random random)
@@ -44,60 +57,108 @@ public sealed class LimitedDraws
         var handler = new LimitedDraws(server, tables, draws, random);
         server.RegisterHandler<C2SLimitLotteryInfoReq>(handler.OnInfo);
         server.RegisterHandler<C2SLimitLotteryPickReq>(handler.OnPick);
+        // A player who enters after the window's end finds his reward in his mailbox.
+        server.EnteringGame += _ => handler.Settle();
     }
 
     long Now => _server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
 
-    bool IsOpen => Now >= _start && Now <= _end;
+    bool IsOpen
+    {
+        get
+        {
+            lock (_gate) return Now >= _state.Start && Now <= _state.End;
+        }
+    }
 
     IReadOnlyList<int> Offer => _draws.DiamondPool.Where(id => _draws.Heroes[id].Rarity >= DrawTables.Purple).ToArray();
 
+    /// <summary>Opens a window of a week from the day before now, its ranking headed by the rivals; the lock is held or not needed.</summary>
+    void Open()
+    {
+        _state.Paid = false;
+        var now = _server.Options.Clock.GetUtcNow();
+        _state.Start = now.AddDays(-1).ToUnixTimeMilliseconds();
+        _state.End = now.AddDays(6).ToUnixTimeMilliseconds();
+        _state.Scores = [.. Rivals.Select((r, i) => new LimitedDrawState.Entry { PlayerId = ulong.MaxValue - (ulong)i, Name = r.Name, Score = r.Score })];
+    }
+
+    void Save() => StateFile.Save(_state, _server.Options.DataFolder, LimitedDrawState.FileName, "the limited draw");
+
+    /// <summary>
+    /// Pays the brackets of a window that has ended, once: each stored player placed in a bracket gets its rewards by
+    /// mail. The mark that it is paid is saved before the mails go, so that no restart pays it again.
+    /// </summary>
+    void Settle()
+    {
+        List<(ulong PlayerId, int Place)> paid = [];
+        lock (_gate)
+        {
+            if (Now <= _state.End || _state.Paid) return;
+            var ranking = Ranking();
+            for (var i = 0; i < ranking.Count; i++)
+                if (Bracket(i + 1) is not null && _server.Players.FindByPlayerId(ranking[i].PlayerId) is not null) paid.Add((ranking[i].PlayerId, i + 1));
+            _state.Paid = true;
+            Save();
+        }
+        foreach (var (playerId, place) in paid)
+        {
+            if (_server.Players.FindByPlayerId(playerId) is not { } account) continue;
+            var mail = new MailItemProto
+            {
+                Type = MailItemProto.TypeEnum.System, Title = RewardTitle, Content = string.Format(CultureInfo.InvariantCulture, RewardText, place), Expires = 30,
+            };
+            mail.Attachments.Add(Mailbox.Thing(ItemChangeProto.ItemType.Item, CardDraws.DrawItemId, Bracket(place)!.Value.DrawItems));
+            Mailbox.Deliver(_server, account, mail);
+        }
+        Log.Info(Category, $"limited draw: the window ended, {paid.Count} players paid their brackets");
+    }
+
+    static (int Min, int Max, int DrawItems)? Bracket(int place) =>
+        Brackets.Cast<(int Min, int Max, int DrawItems)?>().FirstOrDefault(b => b!.Value.Min <= place && place <= b.Value.Max);
+
+    /// <summary>The window's drawers by score, the higher first; the lock is held.</summary>
+    List<LimitedDrawState.Entry> Ranking() => [.. _state.Scores.OrderByDescending(e => e.Score)];
+
     void OnInfo(Connection session, C2SLimitLotteryInfoReq request)
     {
+        Settle();
         var ack = new S2CLimitLotteryInfoAck { Code = IsOpen ? InfoCode.Success : InfoCode.NotOpen };
-        if (IsOpen)
+        if (ack.Code == InfoCode.Success)
         {
-            var config = new LimitLotteryInfoProto.ConfigProto
-            {
-                StartTime = _start, EndTime = _end, FreePerScore = FreePerScore,
-                Cost = _draws.Global.DiamondPacPrice, CostAdvance = _draws.Global.Packs10Price,
-            };
+            var config = new LimitLotteryInfoProto.ConfigProto { FreePerScore = FreePerScore, Cost = _draws.Global.DiamondPacPrice, CostAdvance = _draws.Global.Packs10Price };
+            lock (_gate) (config.StartTime, config.EndTime) = (_state.Start, _state.End);
             config.Heros.AddRange(Offer);
-            config.RankingRewards.Add(Bracket(1, 1, CardDraws.DrawItemId, 2800));
-            config.RankingRewards.Add(Bracket(2, 10, CardDraws.DrawItemId, 1000));
+            foreach (var (min, max, items) in Brackets)
+            {
+                var bracket = new LimitLotteryInfoProto.ConfigProto.RankingReward { Min = min, Max = max };
+                bracket.Rewards.Add(new ThingProto { Type = ItemChangeProto.ItemType.Item, Id = CardDraws.DrawItemId, Count = items });
+                config.RankingRewards.Add(bracket);
+            }
             ack.ConfigInfo = config;
-            ulong playerId = 0;
-            _server.Players.Update(session.Account!, player => playerId = player.PlayerId);
-            ack.Info = Info(session.Account!, playerId);
+            ack.Info = Info(session.Account!);
         }
         Log.Info(Category, $"connection {session.Id}: limited draw info: {ack.Code}");
         session.Reply(ack);
     }
 
-    static LimitLotteryInfoProto.ConfigProto.RankingReward Bracket(int min, int max, int itemId, int count)
-    {
-        var bracket = new LimitLotteryInfoProto.ConfigProto.RankingReward { Min = min, Max = max };
-        bracket.Rewards.Add(new ThingProto { Type = ItemChangeProto.ItemType.Item, Id = itemId, Count = count });
-        return bracket;
-    }
-
     void OnPick(Connection session, C2SLimitLotteryPickReq request)
     {
+        Settle();
         var ack = new S2CLimitLotteryPickAck { Code = PickCode.Error };
         int count = request.IsNormal ? 1 : 10;
         var account = session.Account!;
-        ulong playerId = 0;
-        _server.Players.Update(account, player => playerId = player.PlayerId);
+        var playerId = account.Player?.PlayerId ?? 0;
         var timedFree = request.IsNormal && Now >= NextFree(account);
         var bankedFree = request.IsNormal && !timedFree && Banked(playerId) > 0;
         int price = timedFree || bankedFree ? 0 : request.IsNormal ? _draws.Global.DiamondPacPrice : _draws.Global.Packs10Price;
         string name = "";
+        var open = IsOpen;
         _server.Players.Update(account, player =>
         {
-            playerId = player.PlayerId;
             name = player.Name ?? "";
             var items = PlayerItems.DrawItems(player);
-            if (!IsOpen) ack.Code = PickCode.NotOpen;
+            if (!open) ack.Code = PickCode.NotOpen;
             else if (price > 0 && (items?.Number ?? 0) < price) ack.Code = PickCode.MoneyLess;
             else if (PlayerItems.HeroRoom(player) < count) ack.Code = PickCode.HeroSlotSpaceNotEnough;
             else
@@ -113,12 +174,13 @@ public sealed class LimitedDraws
         {
             lock (_gate)
             {
-                if (!_scores.TryGetValue(playerId, out var entry)) _scores[playerId] = entry = new LimitLotteryInfoProto.RankingInfoProto { Name = name };
+                if (_state.Scores.Find(e => e.PlayerId == playerId) is not { } entry) _state.Scores.Add(entry = new LimitedDrawState.Entry { PlayerId = playerId, Name = name });
                 entry.Score += ScorePerHero * count;
-                if (bankedFree) _freeUsed[playerId] = _freeUsed.GetValueOrDefault(playerId) + 1;
+                if (bankedFree) entry.FreeUsed++;
+                Save();
             }
             if (timedFree) _server.Players.UpdateSocial(account, s => s.Activities.LimitedDrawNextFree = Now + (long)FreeEvery.TotalMilliseconds);
-            ack.Info = Info(account, playerId);
+            ack.Info = Info(account);
         }
         Log.Info(Category, $"connection {session.Id}: limited draw of {count}: {ack.Code}");
         session.Reply(RequiredRecords.Fill(ack));
@@ -129,27 +191,27 @@ public sealed class LimitedDraws
     /// <summary>The free draws the player's points have banked and he has not used.</summary>
     int Banked(ulong playerId)
     {
-        lock (_gate) return Math.Max(0, (_scores.GetValueOrDefault(playerId)?.Score ?? 0) / FreePerScore - _freeUsed.GetValueOrDefault(playerId));
+        lock (_gate) return _state.Scores.Find(e => e.PlayerId == playerId) is { } entry ? Math.Max(0, entry.Score / FreePerScore - entry.FreeUsed) : 0;
     }
 
     /// <summary>The player's score, place, free draws and pity count (every hero offered is purple or better), with the ranking by score.</summary>
-    LimitLotteryInfoProto Info(Account account, ulong playerId)
+    LimitLotteryInfoProto Info(Account account)
     {
+        var playerId = account.Player?.PlayerId ?? 0;
         var nextFree = NextFree(account);
         var banked = Banked(playerId);
         lock (_gate)
         {
-            var ranking = _scores.OrderByDescending(p => p.Value.Score).ToList();
-            int score = _scores.GetValueOrDefault(playerId)?.Score ?? 0;
+            var ranking = Ranking();
             var info = new LimitLotteryInfoProto
             {
-                Score = score,
+                Score = _state.Scores.Find(e => e.PlayerId == playerId)?.Score ?? 0,
                 ScoreFreeEnableCount = banked,
                 NextFreeTime = nextFree,
                 TryMustGetPurpleCount = 1,
-                RaningValue = ranking.FindIndex(p => p.Key == playerId),
+                RaningValue = ranking.FindIndex(e => e.PlayerId == playerId),
             };
-            info.Rankings.AddRange(ranking.Select(p => new LimitLotteryInfoProto.RankingInfoProto { Name = p.Value.Name, Score = p.Value.Score }));
+            info.Rankings.AddRange(ranking.Select(e => new LimitLotteryInfoProto.RankingInfoProto { Name = e.Name, Score = e.Score }));
             return info;
         }
     }

@@ -7,10 +7,10 @@ namespace StandIn.Friends;
 /// with the day the daily friend counts belong to, and his standing in the operational activities.
 /// </summary>
 [ProtoContract]
-public sealed class SocialRecord
+public sealed class SocialRecord : Extensible
 {
     /// <summary>The player file held the record as its fifth field before the records were kept by key.</summary>
-    public static readonly PlayerRecordKind<SocialRecord> Kind = new("social", formerField: 5);
+    public static readonly PlayerRecordKind<SocialRecord> Kind = new("social", formerField: 5, problem: r => r.Problem());
 
     [ProtoMember(1)]
     public List<FriendNoticeProto> Notices { get; set; } = [];
@@ -42,6 +42,10 @@ public sealed class SocialRecord
     public Activities.ActivityStanding Activities => ActivityRecord ??= new();
 
     public int NextId() => ++LastId;
+
+    /// <summary>Why the record cannot be used, or null.</summary>
+    public string? Problem() =>
+        LastId < 0 ? "a last id below zero" : ActivityRecord?.Problem();
 }
 
 /// <summary>A sparring fight as its list shows it, and the report it replays.</summary>

@@ -64,6 +64,7 @@ public sealed partial class GuildRequests
         if (guild.CrossJoinedAt == 0) return;
         if (Now >= Rules.SeasonOpensAt(guild.CrossJoinedAt))
         {
+            if (guild.CrossRounds.Count == 2) MailSeasonRewards(guild);
             guild.CrossJoinedAt = 0;
             guild.CrossCells.Clear();
             foreach (var m in guild.Members) m.CrossDead = false;
@@ -107,8 +108,32 @@ public sealed partial class GuildRequests
         guild.CrossBattles = battle;
         if (own1 + own2 > target1 + target2) guild.CrossWins++;
         guild.CrossScore += own1 + own2;
+        guild.CrossExpOwed = GuildExpOf(own1 + own2);
         foreach (var m in guild.Members) (m.CrossResultSeen, m.CrossDead) = (false, false);
         guild.CrossCells.Clear();
+    }
+
+    /// <summary>
+    /// The season's end, when sign-up opens again: every member is mailed the rewards of the guild's rank in the season's
+    /// score ranking, as the rank list's reward list shows them ("季赛结束奖励发到邮箱").
+    /// </summary>
+    void MailSeasonRewards(StoredGuild guild)
+    {
+        var rank = ScoreRanking().FindIndex(r => r.Name == guild.Name && r.ReamNum == 1) + 1;
+        var rewards = _tables.Value.SeasonRewardsOf(rank);
+        Log($"guild {guild.Id} ends its season at rank {rank}: {rewards.Count} rewards mailed to {guild.Members.Count} members");
+        if (rewards.Count == 0) return;
+        foreach (var member in guild.Members)
+        {
+            if (_server.Players.FindByPlayerId(member.PlayerId) is not { } account) continue;
+            var mail = new MailItemProto
+            {
+                Type = MailItemProto.TypeEnum.System, Title = "跨服公会战赛季奖励", Expires = 30,
+                Content = $"恭喜您的公会在本赛季跨服公会战中获得第{rank}名，请查收赛季奖励。",
+            };
+            mail.Attachments.AddRange(rewards.Select(r => Mail.Mailbox.Thing((ItemChangeProto.ItemType)r.Type, r.Id, r.Count)));
+            Mail.Mailbox.Deliver(_server, account, mail);
+        }
     }
 
     /// <summary>A half's points: a won line gives the normal points (with the flag in the second half, the flag's), a lost line with an enemy on it the same to the target.</summary>
@@ -156,6 +181,8 @@ public sealed partial class GuildRequests
             });
             if (!paid) return new S2CCrossGuildJoinAck { Code = S2CCrossGuildJoinAck.ResultCode.MoneyLess };
             guild.CrossJoinedAt = Now;
+            // The last battle's result can no longer be confirmed: what it earned the guild is added now.
+            PayGuildExp(guild);
             guild.CrossRounds.Clear();
             return new S2CCrossGuildJoinAck { Code = S2CCrossGuildJoinAck.ResultCode.Success, OverTimeOfGetTarget = Now + (long)Rules.MatchWait.TotalMilliseconds };
         }, new S2CCrossGuildJoinAck { Code = S2CCrossGuildJoinAck.ResultCode.NoGuild });
@@ -220,14 +247,34 @@ public sealed partial class GuildRequests
             GuildInfo = new CrossGuildBattleOverBaseProto
             {
                 IsWin = own1 + own2 > target1 + target2, CurBattleCount = guild.CrossBattles, CurTotalScore = guild.CrossScore, Ranking = ScoreRanking().FindIndex(g => g.Name == guild.Name) + 1,
-                WinCount = guild.CrossWins, ContinuouWinCount = guild.CrossWins, RewardGuildExp = 50 * (own1 + own2) / Rules.NormalPoint, GuildId = guild.Id,
+                WinCount = guild.CrossWins, ContinuouWinCount = guild.CrossWins, RewardGuildExp = GuildExpOf(own1 + own2), GuildId = guild.Id,
                 SelfGuildInfo = new() { Name = guild.Name, ReamNum = 1, Icon = guild.Icon, ScoreOfRound1 = own1, ScoreOfRound2 = own2 },
                 TargetGuildInfo = new() { Name = Rules.EnemyName, ReamNum = Rules.EnemyServer, Icon = Rules.EnemyIcon, ScoreOfRound1 = target1, ScoreOfRound2 = target2 },
             },
         };
-        var fought = guild.CrossRounds.SelectMany(r => r.Lines).Count(l => l.Fighters.Any(f => f.Key < Rules.Columns && f.Value == me.PlayerId));
-        if (fought > 0) reward.RewardInfo = RewardOf(me);
+        if (Fought(guild, me)) reward.RewardInfo = RewardOf(me);
         return reward;
+    }
+
+    /// <summary>Whether the member stood on a line in either half of the last battle.</summary>
+    static bool Fought(StoredGuild guild, StoredMember me) =>
+        guild.CrossRounds.SelectMany(r => r.Lines).Any(l => l.Fighters.Any(f => f.Key < Rules.Columns && f.Value == me.PlayerId));
+
+    /// <summary>The guild experience of a battle's points: 50 for each normal point's worth.</summary>
+    static int GuildExpOf(int points) => 50 * points / Rules.NormalPoint;
+
+    /// <summary>Adds the experience the last battle earned the guild, once; the guild rises to the level it reaches and its members are told.</summary>
+    void PayGuildExp(StoredGuild guild)
+    {
+        if (guild.CrossExpOwed <= 0) return;
+        guild.Exp += guild.CrossExpOwed;
+        Log($"guild {guild.Id} gains {guild.CrossExpOwed} experience from battle {guild.CrossBattles}");
+        guild.CrossExpOwed = 0;
+        var level = guild.Level;
+        guild.Level = _tables.Value.LevelOf(guild.Exp, guild.Level);
+        if (guild.Level == level) return;
+        Log($"guild {guild.Id} rises to level {guild.Level} at {guild.Exp} experience");
+        foreach (var m in guild.Members) TellGuild(m.PlayerId, guild, (Post)m.Post);
     }
 
     static CrossGuildBattleOverProto.RewardOfPlayerProto RewardOf(StoredMember m) => new()

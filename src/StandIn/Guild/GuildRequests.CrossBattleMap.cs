@@ -7,6 +7,8 @@ namespace StandIn.Guild;
 
 public sealed partial class GuildRequests
 {
+    const int GuildContributionId = 10, CourageProofId = 11;
+
     void OnCrossLine(Connection session, C2SCrossGuildLineInfoReq request)
     {
         var ack = Cross(session, (guild, _) =>
@@ -138,12 +140,24 @@ public sealed partial class GuildRequests
         session.Reply(RequiredRecords.Fill(ack));
     }
 
+    /// <summary>
+    /// The confirm of the last battle's result, once a member: it pays his part (the guild contribution and courage
+    /// proof the panel showed him, when he fought) and, at the guild's first confirm, the guild's experience.
+    /// </summary>
     void OnCrossPick(Connection session, C2SCrossGuidPickBattleOverRewardReq _)
     {
         var ack = Cross(session, (guild, me) =>
         {
             if (guild.CrossRounds.Count < 2 || me.CrossResultSeen) return new S2CCrossGuidPickBattleOverRewardAck { Code = S2CCrossGuidPickBattleOverRewardAck.ResultCode.Error };
             me.CrossResultSeen = true;
+            if (Fought(guild, me))
+            {
+                var reward = RewardOf(me);
+                _server.Players.Update(session.Account!, player => PlayerRewards.Give(player,
+                    [(ResourceType, GuildContributionId, reward.GuildContribution), (ResourceType, CourageProofId, reward.CourageProof)]));
+                Log($"{me.PlayerId} is paid {reward.GuildContribution} contribution and {reward.CourageProof} courage proof for battle {guild.CrossBattles}");
+            }
+            PayGuildExp(guild);
             return new S2CCrossGuidPickBattleOverRewardAck { Code = S2CCrossGuidPickBattleOverRewardAck.ResultCode.Success };
         }, new S2CCrossGuidPickBattleOverRewardAck { Code = S2CCrossGuidPickBattleOverRewardAck.ResultCode.Error });
         session.Reply(RequiredRecords.Fill(ack));

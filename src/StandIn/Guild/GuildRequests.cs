@@ -17,7 +17,7 @@ public sealed partial class GuildRequests
     GuildRequests(StandInServer server)
     {
         _server = server;
-        _store = new GuildStore(server.Players, server.Options.DataFolder);
+        _store = new GuildStore(server.Players, server.Options.DataFolder, () => server.FileRefused("公会"));
     }
 
     public static void Register(StandInServer server)

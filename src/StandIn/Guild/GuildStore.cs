@@ -5,7 +5,7 @@ namespace StandIn.Guild;
 /// <summary>
 /// The guilds every player of the stand-in shares, in memory and, with a data folder, in one file "guilds.bin" beside
 /// the player files, written to a new file and renamed as they are. An unreadable file is refused whole and kept
-/// aside (<see cref="StoredFile"/>), and the guilds start again from the sample ones.
+/// aside (<see cref="StoredFile"/>), the players are told, and the guilds start again from the sample ones.
 /// </summary>
 public sealed class GuildStore
 {
@@ -21,12 +21,15 @@ public sealed class GuildStore
     readonly object _gate = new();
     readonly string? _path;
     readonly PlayerStore _players;
+    readonly Action? _refused;
     StoredGuilds? _data;
 
-    public GuildStore(PlayerStore players, string? folder)
+    /// <param name="refused">Told when the file is refused, before the guilds start afresh.</param>
+    public GuildStore(PlayerStore players, string? folder, Action? refused = null)
     {
         _players = players;
         _path = folder is null ? null : Path.Combine(folder, FileName);
+        _refused = refused;
     }
 
     /// <summary>Reads the guilds under the lock; the answer must not keep references into them.</summary>
@@ -86,7 +89,15 @@ public sealed class GuildStore
     StoredGuilds? Load()
     {
         if (_path is null || !File.Exists(_path)) return null;
-        return StoredFile.Read(_path, "guild file", StoredFile.DecodeRecord<StoredGuilds>, out _);
+        var guilds = StoredFile.Read(_path, "guild file", Decode, out var refusal);
+        if (refusal is not null) _refused?.Invoke();
+        return guilds;
+    }
+
+    static StoredGuilds Decode(byte[] bytes)
+    {
+        var guilds = StoredFile.DecodeRecord<StoredGuilds>(bytes);
+        return guilds.Problem() is { } problem ? throw new InvalidDataException(problem) : guilds;
     }
 
     void Save()
@@ -94,6 +105,7 @@ public sealed class GuildStore
         if (_path is null || _data is null) return;
         using var stream = new MemoryStream();
         Serializer.Serialize(stream, _data);
-        StoredFile.Write(_path, stream.GetBuffer().AsSpan(0, (int)stream.Length), "guilds");
+        // Inside a request, which then fails, the guilds are read again as the file last held them.
+        if (!StoredFile.Write(_path, stream.GetBuffer().AsSpan(0, (int)stream.Length), "guilds") && RequestWrites.Current is not null) _data = null;
     }
 }

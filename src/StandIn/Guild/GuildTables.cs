@@ -35,6 +35,11 @@ public sealed record GuildPartyRow(int Id, int Money, int Max, int PresidentCont
 
 public sealed record GuildPartyBonusRow(int Type, int Id, int Count);
 
+/// <summary>A tier of the cross-server season's rewards by the guild's rank; the table's last tier is open past its first rank.</summary>
+public sealed record GuildSeasonRewardRow(int ID, GuildRankRange? Range, GuildPartyBonusRow[]? RankBonuss);
+
+public sealed record GuildRankRange(int Min, int Max);
+
 /// <summary>The guild rows of the sample tables the stand-in answers from, read once; none when the folder lacks them.</summary>
 public sealed class GuildTables
 {
@@ -49,6 +54,12 @@ public sealed class GuildTables
     public IReadOnlyList<GuildActiveRewardRow> ActiveRewards { get; private init; } = [];
 
     public IReadOnlyList<GuildPartyRow> Parties { get; private init; } = [];
+
+    public IReadOnlyList<GuildSeasonRewardRow> SeasonRewards { get; private init; } = [];
+
+    /// <summary>The season's rewards of a rank (1 for the first), as the rank list's reward list reads them; none for no tier.</summary>
+    public IReadOnlyList<GuildPartyBonusRow> SeasonRewardsOf(int rank) =>
+        SeasonRewards.FirstOrDefault(r => r.Range is { } range && rank >= range.Min && (rank <= range.Max || r.ID == SeasonRewards.Count))?.RankBonuss ?? [];
 
     /// <summary>The guild levels, lowest first.</summary>
     public IReadOnlyList<GuildLevelRow> Levels { get; private init; } = [];
@@ -73,6 +84,7 @@ public sealed class GuildTables
                 Tasks = SampleTables.Rows<GuildTaskRow>(folder, "GuildTasksConfig"), ActiveRewards = SampleTables.Rows<GuildActiveRewardRow>(folder, "GuildActiveRewardsConfig"),
                 Parties = SampleTables.Rows<GuildPartyRow>(folder, "GuildPartysConfig"),
                 Levels = SampleTables.Rows<GuildLevelRow>(folder, "GuildLevelsConfig").OrderBy(l => l.Level).ToArray(),
+                SeasonRewards = SampleTables.Rows<GuildSeasonRewardRow>(folder, "CrossGuildSeasonRankBonussConfig"),
             };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or NotSupportedException)

@@ -32,6 +32,8 @@ public sealed class StoredGuild
     [ProtoMember(17)] public int CrossBattles { get; set; }
     [ProtoMember(18)] public int CrossWins { get; set; }
     [ProtoMember(19)] public int CrossScore { get; set; }
+    /// <summary>The experience the last battle earned the guild, not yet added: its first member to confirm the result adds it.</summary>
+    [ProtoMember(20)] public int CrossExpOwed { get; set; }
 
     public StoredMember? Member(ulong playerId) => Members.Find(m => m.PlayerId == playerId);
 
@@ -127,7 +129,7 @@ public sealed class StoredActivity
 
 /// <summary>What the guild file holds: every guild, the next id, and when players last left a guild.</summary>
 [ProtoContract]
-public sealed class StoredGuilds
+public sealed class StoredGuilds : Extensible
 {
     [ProtoMember(1)] public List<StoredGuild> Guilds { get; set; } = [];
     /// <summary>How many guilds were ever made; ids count on from 1001.</summary>
@@ -135,4 +137,20 @@ public sealed class StoredGuilds
 
     public int NextId() => 1001 + Made++;
     [ProtoMember(3)] public Dictionary<ulong, long> LeftAt { get; set; } = [];
+
+    /// <summary>Why the guilds could not go on from this file, or null: each post one the guilds have, no level or count below its start.</summary>
+    public string? Problem()
+    {
+        if (Made < 0) return "a count of guilds below zero";
+        foreach (var guild in Guilds)
+        {
+            if (guild.Level < 1 || Math.Min(guild.Exp, Math.Min(guild.CrossBattles, Math.Min(guild.CrossWins, guild.CrossScore))) < 0) return $"guild {guild.Id} has a level or count below its start";
+            foreach (var member in guild.Members)
+            {
+                if (!Enum.IsDefined((Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum)member.Post)) return $"guild {guild.Id} gives player {member.PlayerId} post {member.Post}, which is none";
+                if (member.Contribution < 0) return $"guild {guild.Id} counts player {member.PlayerId}'s contribution below zero";
+            }
+        }
+        return null;
+    }
 }

@@ -31,6 +31,22 @@ public sealed class Mailbox(StandInServer server, SampleTables? tables)
             social.Mails.Add(mail);
         });
 
+    /// <summary>The mail of a shared file refused at reading; "{0}" is the game's name for what it kept.</summary>
+    public const string RefusedTitle = "数据异常通知", RefusedText = "{0}的数据无法读取，已为您妥善保留，请联系客服恢复。";
+
+    /// <summary>
+    /// Tells every stored player that a shared file (the guilds, a feature's state) could not be read: it is kept aside,
+    /// and what it held starts afresh. The mail waits in each mailbox for the player's next login.
+    /// </summary>
+    public static void TellRefused(StandInServer server, string subject)
+    {
+        var players = server.Players.Players(_ => true, int.MaxValue);
+        foreach (var player in players)
+            if (server.Players.FindByPlayerId(player.PlayerId) is { } account)
+                Deliver(server, account, Letter(MailItemProto.TypeEnum.System, RefusedTitle, string.Format(System.Globalization.CultureInfo.InvariantCulture, RefusedText, subject)));
+        Log.Warning(Category, $"{players.Count} players are told that the file of {subject} could not be read and is kept");
+    }
+
     /// <summary>An attachment of things of one kind (the kinds of an item change).</summary>
     public static MaillAttachmentItemProto Thing(ItemChangeProto.ItemType type, int id, int count) =>
         new() { Type = MaillAttachmentItemProto.TypeEnum.Thing, Data = ProtoCodec.Encode(new MailAttachmentThingProto { Type = type, Id = id, Count = count }) };
@@ -63,9 +79,8 @@ public sealed class Mailbox(StandInServer server, SampleTables? tables)
         gift.Attachments.Add(Thing(ItemChangeProto.ItemType.Resource, Gold, 5000));
         gift.Attachments.Add(Thing(ItemChangeProto.ItemType.Item, 40000014, 2));
         Deliver(server, account, gift);
+        // No battle report: a new player has been in no fight that one could tell of.
         Deliver(server, account, Letter(MailItemProto.TypeEnum.System, "维护公告", "服务器已完成例行维护，感谢你的耐心等待。"));
-        var fight = Letter(MailItemProto.TypeEnum.Battle, "竞技场战报", "你在竞技场中被其他玩家挑战，请前往竞技场查看排名。");
-        Deliver(server, account, fight);
     }
 
     static MailItemProto Letter(MailItemProto.TypeEnum type, string title, string content) =>

@@ -42,26 +42,44 @@ sealed class AccountService(OperatorEndpoints host, PhoneAccounts phones, Player
         Log.Info(Category, "account service: token request " + (loginId is null ? "refused" : "granted"));
         if (loginId is null) return "{\"code\":1,\"data\":\"\"}";
         players.Issue(loginId);
-        return "{\"code\":0,\"data\":\"" + loginId + "\"}";
+        return System.Text.Json.JsonSerializer.Serialize(new { code = 0, data = loginId });
     }
 
     string? Register(NameValueCollection q)
     {
         if (q["channel"] != "zc" || q["password"] is not { Length: > 0 } password || q["machineid"] is null) return null;
-        var made = phones.Register(q["phoneno"]!, password, out var loginId);
-        Log.Info(Category, "account service: registration " + (made ? "made" : "refused: the account exists"));
-        if (made) players.Issue(loginId);
-        return made ? "{\"code\":0}" : "{\"code\":1}";
+        var change = phones.Register(q["phoneno"]!, password, out var loginId);
+        Log.Info(Category, "account service: registration " + change switch
+        {
+            PhoneAccounts.Change.Made => "made",
+            PhoneAccounts.Change.Taken => "refused: the account exists",
+            _ => "failed: it could not be saved",
+        });
+        if (change == PhoneAccounts.Change.Made) players.Issue(loginId);
+        return Answer(change);
     }
 
     string? Bind(NameValueCollection q)
     {
         if (q["channel"] is not ("wx" or "qq") || q["password"] is not { Length: > 0 } password || q["authtoken"] is not { Length: > 0 } loginId
             || q["gameid"] is null) return null;
-        var bound = phones.Bind(q["phoneno"]!, password, loginId);
-        Log.Info(Category, "account service: binding " + (bound ? "made" : "refused: the phone is taken"));
-        return bound ? "{\"code\":0}" : "{\"code\":1}";
+        var change = phones.Bind(q["phoneno"]!, password, loginId);
+        Log.Info(Category, "account service: binding " + change switch
+        {
+            PhoneAccounts.Change.Made => "made",
+            PhoneAccounts.Change.Taken => "refused: the phone is taken",
+            _ => "failed: it could not be saved",
+        });
+        return Answer(change);
     }
+
+    // A change not saved is answered as one not made: the panel tells the player it failed.
+    static string Answer(PhoneAccounts.Change change) => change switch
+    {
+        PhoneAccounts.Change.Made => "{\"code\":0}",
+        PhoneAccounts.Change.Taken => "{\"code\":1}",
+        _ => "{\"code\":2}",
+    };
 
     string? Verify(NameValueCollection q)
     {

@@ -175,6 +175,20 @@ public sealed class OperatorEndpoints : IDisposable
         {
             Faults.Enqueue(e.Message);
         }
+        catch (Exception e)
+        {
+            // A fault of the endpoint itself: this exchange fails as such, and the endpoints go on.
+            Log.Error("StandIn", $"operator endpoint {request.Url.AbsolutePath} failed: {e}");
+            Faults.Enqueue(e.Message);
+            try
+            {
+                await Reply(response, 500, "", "text/plain");
+            }
+            catch (Exception late) when (late is InvalidOperationException or HttpListenerException or IOException or ObjectDisposedException)
+            {
+                Faults.Enqueue(late.Message);
+            }
+        }
         finally
         {
             try { response.Close(); }

@@ -1,12 +1,15 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace StandIn.Operator;
 
 /// <summary>
 /// The account service's phone accounts: a phone number (or account name) with a salted, stretched password hash and
-/// the login id it logs in as. Kept in one JSON file when a folder is given, read and written through <see cref="StoredFile"/>.
+/// the login id it logs in as. Kept in one JSON file when a folder is given, read and written as the other state files
+/// are (<see cref="StateFile"/>): a file with an entry that lacks a member, or one this service could not log in with,
+/// is refused whole and kept aside. A change that cannot be written is not made.
 /// </summary>
 sealed class PhoneAccounts
 {
@@ -15,26 +18,48 @@ sealed class PhoneAccounts
     const int HashBytes = 32;
     const int Iterations = 10_000;
 
-    sealed record Entry(string Phone, string Salt, string Hash, string LoginId);
+    /// <summary>What a registration or a binding came to.</summary>
+    public enum Change { Made, Taken, NotSaved }
+
+    /// <summary>One account; members a newer version wrote are kept with it.</summary>
+    internal sealed record Entry(string Phone, string Salt, string Hash, string LoginId)
+    {
+        [JsonExtensionData]
+        public Dictionary<string, JsonElement>? Newer { get; init; }
+    }
+
+    /// <summary>The file: its entries, each usable, one per phone.</summary>
+    internal sealed class EntryList : List<Entry>, IStoredState
+    {
+        public string? Problem()
+        {
+            var phones = new HashSet<string>(StringComparer.Ordinal);
+            for (var i = 0; i < Count; i++)
+            {
+                var entry = this[i];
+                var problem = entry is null ? "is null"
+                    : entry.Phone.Length == 0 ? "has no phone"
+                    : !phones.Add(entry.Phone) ? "names a phone an earlier one holds"
+                    : !IsHex(entry.Salt, SaltBytes) ? "has no salt of its size"
+                    : !IsHex(entry.Hash, HashBytes) ? "has no hash of its size"
+                    : entry.LoginId.Length == 0 ? "has no login id"
+                    : null;
+                if (problem is not null) return $"entry {i} {problem}";
+            }
+            return null;
+        }
+
+        static bool IsHex(string text, int bytes) => text.Length == bytes * 2 && text.All(char.IsAsciiHexDigit);
+    }
 
     readonly object _gate = new();
     readonly Dictionary<string, Entry> _byPhone = new(StringComparer.Ordinal);
-    readonly string? _path;
+    readonly string? _folder;
 
     public PhoneAccounts(string? folder)
     {
-        if (folder is null) return;
-        _path = Path.Combine(folder, FileName);
-        if (!File.Exists(_path)) return;
-        foreach (var entry in StoredFile.Read(_path, "phone account file", Decode, out _) ?? []) _byPhone[entry.Phone] = entry;
-    }
-
-    static readonly JsonSerializerOptions Json = new() { MaxDepth = 8, RespectNullableAnnotations = true };
-
-    static List<Entry> Decode(byte[] bytes)
-    {
-        var entries = JsonSerializer.Deserialize<List<Entry>>(bytes, Json) ?? throw new InvalidDataException("the file holds null");
-        return entries.Contains(null!) ? throw new InvalidDataException("an entry is null") : entries;
+        _folder = folder;
+        foreach (var entry in StateFile.Load<EntryList>(folder, FileName, "the phone accounts")) _byPhone[entry.Phone] = entry;
     }
 
     public IEnumerable<string> LoginIds
@@ -42,19 +67,19 @@ sealed class PhoneAccounts
         get { lock (_gate) return _byPhone.Values.Select(e => e.LoginId).ToArray(); }
     }
 
-    /// <summary>A new account with a fresh login id; false when the phone has one.</summary>
-    public bool Register(string phone, string password, out string loginId)
+    /// <summary>A new account with a fresh login id, unless the phone has one.</summary>
+    public Change Register(string phone, string password, out string loginId)
     {
         loginId = "ph" + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8));
         return Add(phone, password, loginId, replace: false);
     }
 
-    /// <summary>Ties the phone and password to an existing login id; false when the phone belongs to another one.</summary>
-    public bool Bind(string phone, string password, string loginId)
+    /// <summary>Ties the phone and password to an existing login id, unless the phone belongs to another one.</summary>
+    public Change Bind(string phone, string password, string loginId)
     {
         lock (_gate)
         {
-            if (_byPhone.TryGetValue(phone, out var held) && held.LoginId != loginId) return false;
+            if (_byPhone.TryGetValue(phone, out var held) && held.LoginId != loginId) return Change.Taken;
             return Add(phone, password, loginId, replace: true);
         }
     }
@@ -74,25 +99,29 @@ sealed class PhoneAccounts
         lock (_gate) return _byPhone.Values.Any(e => e.LoginId == loginId);
     }
 
-    bool Add(string phone, string password, string loginId, bool replace)
+    Change Add(string phone, string password, string loginId, bool replace)
     {
         var salt = RandomNumberGenerator.GetBytes(SaltBytes);
         var entry = new Entry(phone, Convert.ToHexStringLower(salt), Convert.ToHexStringLower(Hash(password, salt)), loginId);
         lock (_gate)
         {
-            if (!replace && _byPhone.ContainsKey(phone)) return false;
-            _byPhone[phone] = entry;
-            Save();
+            var held = _byPhone.GetValueOrDefault(phone);
+            if (!replace && held is not null) return Change.Taken;
+            _byPhone[phone] = entry with { Newer = held?.Newer };
+            if (Save()) return Change.Made;
+            if (held is null) _byPhone.Remove(phone);
+            else _byPhone[phone] = held;
+            return Change.NotSaved;
         }
-        return true;
     }
 
     static byte[] Hash(string password, byte[] salt) =>
         Rfc2898DeriveBytes.Pbkdf2(Encoding.UTF8.GetBytes(password), salt, Iterations, HashAlgorithmName.SHA256, HashBytes);
 
-    void Save()
+    bool Save()
     {
-        if (_path is null) return;
-        StoredFile.Write(_path, JsonSerializer.SerializeToUtf8Bytes(_byPhone.Values.ToList(), Json), "phone accounts");
+        var list = new EntryList();
+        list.AddRange(_byPhone.Values);
+        return StateFile.Save(list, _folder, FileName, "the phone accounts");
     }
 }

@@ -47,7 +47,11 @@ sealed class Purchases
             return "fail: no such product";
         if (!_server.Sessions().Any(c => c.Account?.Player?.PlayerId == playerId)) return "fail: the player is not in the game";
         var paymentId = Guid.NewGuid().ToString("N");
-        if (_server.Charges.Grant(paymentId, playerId, chargeId, ChargeLedger.Sign(_payKey, paymentId, playerId, chargeId)) is { } refusal)
+        string? refusal = null;
+        // Granted as a request is: a payment the player's file cannot keep is not granted, nor told to him.
+        if (RequestWrites.Around(() => refusal = _server.Charges.Grant(paymentId, playerId, chargeId, ChargeLedger.Sign(_payKey, paymentId, playerId, chargeId))) is not null)
+            refusal = "the payment could not be saved";
+        if (refusal is not null)
         {
             Log.Warning(Category, $"purchase {chargeId} of player {playerId} not granted: {refusal}");
             return "fail: " + refusal;

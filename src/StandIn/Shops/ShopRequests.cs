@@ -15,7 +15,8 @@ namespace StandIn.Shops;
 /// refresh (the price table's refresh price, up to the VIP level's daily number). A purchase takes the price from
 /// the stored player and gives the goods. The mystery shops appear for two hours after a won campaign battle while
 /// none is open (the appearance is kept in the player's notices); each unlocks once its challenge battle against the
-/// shop's formation is won. Assortments, sold-out marks and the day's refresh counts last for the stand-in's run.
+/// shop's formation is won. Assortments, sold-out marks and the day's refresh counts are kept in the player's file
+/// (<see cref="ShopRecord"/>).
 /// </summary>
 public sealed class ShopRequests
 {
@@ -26,16 +27,6 @@ public sealed class ShopRequests
     readonly SampleTables _tables;
     readonly ShopTables _shops;
     readonly BattleSimulator _simulator;
-    readonly object _gate = new();
-    readonly Dictionary<(ulong Player, int Shop), Assortment> _assortments = [];
-    readonly Dictionary<(ulong Player, int Shop), (DateTime Day, int Count)> _refreshes = [];
-
-    sealed class Assortment(int templateId, DateTimeOffset made, List<ShopInfoProto.ShopItemProto> items)
-    {
-        public int TemplateId { get; } = templateId;
-        public DateTimeOffset Made { get; } = made;
-        public List<ShopInfoProto.ShopItemProto> Items { get; } = items;
-    }
 
     ShopRequests(StandInServer server, SampleTables tables, ShopTables shops)
     {
@@ -79,17 +70,19 @@ public sealed class ShopRequests
     void OnList(Connection session, C2SShopListReq request)
     {
         var ack = new S2CShopListAck { Code = ListCode.Error };
-        if (session.Account is { } account && _server.Players.Snapshot(account)?.Player is { } player)
-            lock (_gate)
+        var account = session.Account!;
+        var place = ArenaPlace(account, request.Type);
+        _server.Players.UpdateRecord(account, ShopRecord.Kind, (player, record) =>
+        {
+            if (Current(player, record, request.Type, place) is { } goods)
             {
-                if (Current(player, request.Type) is { } goods)
-                {
-                    ack.Code = ListCode.Success;
-                    ack.Info = new ShopInfoProto { BuyRefreshTimes = RefreshesToday(player.PlayerId, (int)request.Type) };
-                    ack.Info.Items.AddRange(goods.Items.Select(i => (ShopInfoProto.ShopItemProto)ProtoCodec.Copy(i)));
-                }
-                else ack.Code = ListCode.NoMatchCondition;
+                ack.Code = ListCode.Success;
+                ack.Info = new ShopInfoProto { BuyRefreshTimes = RefreshesToday(record, (int)request.Type) };
+                ack.Info.Items.AddRange(goods.Items.Select(i => (ShopInfoProto.ShopItemProto)ProtoCodec.Copy(i)));
             }
+            else ack.Code = ListCode.NoMatchCondition;
+            return 0;
+        }, 0);
         Log.Info(Category, $"shop list {request.Type}: {ack.Code} ({ack.Info?.Items.Count ?? 0} goods)");
         session.Reply(ack);
     }
@@ -99,24 +92,22 @@ public sealed class ShopRequests
         var ack = new S2CShopBuyAck { Code = BuyCode.Error };
         var reason = "";
         var account = session.Account!;
-        lock (_gate)
+        var place = ArenaPlace(account, request.Type);
+        _server.Players.UpdateRecord(account, ShopRecord.Kind, (player, record) =>
         {
-            _server.Players.Update(account, player =>
+            var goods = Current(player, record, request.Type, place)?.Items;
+            var item = goods is not null && request.Pos >= 0 && request.Pos < goods.Count ? goods[request.Pos] : null;
+            if (item is null) reason = "no goods at that place";
+            else if (item.IsAlreadyBuy) reason = "sold out";
+            else if (IsMystery(request.Type) && !MysteryState(player, request.Type).Unlocked) reason = "the challenge is not won";
+            else if (!Pay(player, (int)item.PayType, item.Price)) reason = "too little of the currency";
+            else
             {
-                var goods = Current(player, request.Type)?.Items;
-                var item = goods is not null && request.Pos >= 0 && request.Pos < goods.Count ? goods[request.Pos] : null;
-                if (item is null) reason = "no goods at that place";
-                else if (item.IsAlreadyBuy) reason = "sold out";
-                else if (IsMystery(request.Type) && !MysteryState(player, request.Type).Unlocked) reason = "the challenge is not won";
-                else if (!Pay(player, (int)item.PayType, item.Price)) reason = "too little of the currency";
-                else
-                {
-                    item.IsAlreadyBuy = true;
-                    ack.Itmes.AddRange(PlayerRewards.Give(player, (int)item.Type, item.Id, item.Count));
-                    ack.Code = BuyCode.Success;
-                }
-            });
-        }
+                item.IsAlreadyBuy = true;
+                ack.Itmes.AddRange(PlayerRewards.Give(player, (int)item.Type, item.Id, item.Count));
+                ack.Code = BuyCode.Success;
+            }
+        });
         Log.Info(Category, $"shop buy {request.Type} at {request.Pos}: {ack.Code} {reason}");
         session.Reply(ack);
         if (ack.Code == BuyCode.Success) SendProperty(session, account);
@@ -126,24 +117,22 @@ public sealed class ShopRequests
     {
         var code = RefreshCode.ShopIdError;
         var account = session.Account!;
-        lock (_gate)
+        var place = ArenaPlace(account, request.Type);
+        _server.Players.UpdateRecord(account, ShopRecord.Kind, (player, record) =>
         {
-            _server.Players.Update(account, player =>
+            if (IsMystery(request.Type) || TemplateOf(request.Type, place) is not { } templateId) return;
+            var used = RefreshesToday(record, (int)request.Type);
+            var max = _tables.VipLevels.GetValueOrDefault(player.PropertyBaseInfo?.VipLevel ?? 0)?.ShopRefresh ?? 0;
+            var price = (_tables.Prices.GetValueOrDefault(used + 1) ?? _tables.Prices.GetValueOrDefault(1))?.ShoprRefresh;
+            if (used >= max) code = RefreshCode.TimesLess;
+            else if (price is null || !Pay(player, price.Type, price.Count)) code = RefreshCode.MoneyLess;
+            else
             {
-                if (IsMystery(request.Type) || TemplateOf(player, request.Type) is not { } templateId) return;
-                var used = RefreshesToday(player.PlayerId, (int)request.Type);
-                var max = _tables.VipLevels.GetValueOrDefault(player.PropertyBaseInfo?.VipLevel ?? 0)?.ShopRefresh ?? 0;
-                var price = (_tables.Prices.GetValueOrDefault(used + 1) ?? _tables.Prices.GetValueOrDefault(1))?.ShoprRefresh;
-                if (used >= max) code = RefreshCode.TimesLess;
-                else if (price is null || !Pay(player, price.Type, price.Count)) code = RefreshCode.MoneyLess;
-                else
-                {
-                    _refreshes[(player.PlayerId, (int)request.Type)] = (Local(Now).Date, used + 1);
-                    _assortments[(player.PlayerId, (int)request.Type)] = Draw(templateId);
-                    code = RefreshCode.Success;
-                }
-            });
-        }
+                record.Refreshes[(int)request.Type] = new StoredRefreshes { Day = Today, Count = used + 1 };
+                record.Assortments[(int)request.Type] = Draw(templateId);
+                code = RefreshCode.Success;
+            }
+        });
         Log.Info(Category, $"shop refresh {request.Type}: {code}");
         session.Reply(new S2CShopRefreshAck { Code = code });
         if (code == RefreshCode.Success) SendProperty(session, account);
@@ -153,30 +142,27 @@ public sealed class ShopRequests
     {
         var ack = new S2CShopPveStartBattleAck { Code = ChallengeCode.ShopIdError };
         var reason = "";
-        lock (_gate)
+        _server.Players.Update(session.Account!, player =>
         {
-            _server.Players.Update(session.Account!, player =>
+            if (!IsMystery(request.Type) || !_shops.Shops.TryGetValue((int)request.Type, out var row) || row.Condition is not { Type: 2 } condition) return;
+            var state = MysteryState(player, request.Type);
+            if (!state.Open) ack.Code = ChallengeCode.NotAppearError;
+            else if (state.Unlocked) ack.Code = ChallengeCode.AlreadyIsOpenError;
+            else
             {
-                if (!IsMystery(request.Type) || !_shops.Shops.TryGetValue((int)request.Type, out var row) || row.Condition is not { Type: 2 } condition) return;
-                var state = MysteryState(player, request.Type);
-                if (!state.Open) ack.Code = ChallengeCode.NotAppearError;
-                else if (state.Unlocked) ack.Code = ChallengeCode.AlreadyIsOpenError;
-                else
+                var left = BattleFormations.OfPlayer(player, out reason);
+                var right = left is null ? null : BattleFormations.OfEnemy(_tables, condition.Param1, out reason);
+                var report = right is null ? null : _simulator.Fight(left!, right, Random.Shared.NextInt64(), out reason);
+                if (report is null)
                 {
-                    var left = BattleFormations.OfPlayer(player, out reason);
-                    var right = left is null ? null : BattleFormations.OfEnemy(_tables, condition.Param1, out reason);
-                    var report = right is null ? null : _simulator.Fight(left!, right, Random.Shared.NextInt64(), out reason);
-                    if (report is null)
-                    {
-                        ack.Code = ChallengeCode.Error;
-                        return;
-                    }
-                    if (report.WinnerIsLeft) Unlock(player, request.Type);
-                    ack.Code = ChallengeCode.Success;
-                    ack.BattleReport = report;
+                    ack.Code = ChallengeCode.Error;
+                    return;
                 }
-            });
-        }
+                if (report.WinnerIsLeft) Unlock(player, request.Type);
+                ack.Code = ChallengeCode.Success;
+                ack.BattleReport = report;
+            }
+        });
         Log.Info(Category, $"mystery challenge {request.Type}: {ack.Code} {(ack.BattleReport?.WinnerIsLeft == true ? "won" : "")}{reason}");
         session.Reply(RequiredRecords.Fill(ack));
     }
@@ -185,34 +171,37 @@ public sealed class ShopRequests
     public void AppearAfterWin(Connection session)
     {
         ShopPveAppearProto? shown = null;
-        lock (_gate)
+        _server.Players.UpdateRecord(session.Account!, ShopRecord.Kind, (player, record) =>
         {
-            _server.Players.Update(session.Account!, player =>
-            {
-                if (Appearance(player) is { } open && open.OverTime > Now.ToUnixTimeMilliseconds()) return;
-                shown = new ShopPveAppearProto { OverTime = (Now + MysteryLasts).ToUnixTimeMilliseconds() };
-                SetAppearance(player, shown);
-                foreach (var type in (int[])[2, 3, 4]) _assortments.Remove((player.PlayerId, type));
-            });
-        }
+            if (Appearance(player) is { } open && open.OverTime > Now.ToUnixTimeMilliseconds()) return;
+            shown = new ShopPveAppearProto { OverTime = (Now + MysteryLasts).ToUnixTimeMilliseconds() };
+            SetAppearance(player, shown);
+            foreach (var type in (int[])[2, 3, 4]) record.Assortments.Remove(type);
+        });
         if (shown is null) return;
         Log.Info(Category, "the mystery shops appear until " + DateTimeOffset.FromUnixTimeMilliseconds(shown.OverTime).ToString("u", System.Globalization.CultureInfo.InvariantCulture));
         session.Reply(new S2CNewNoticeNtf { Notice = Notice(shown) });
     }
 
     /// <summary>The player's current assortment of a shop, drawn anew when none is kept or a refresh time has passed.</summary>
-    Assortment? Current(PlayerAllInfoProto player, TypeCode type)
+    StoredAssortment? Current(PlayerAllInfoProto player, ShopRecord record, TypeCode type, int place)
     {
         if (IsMystery(type) && !MysteryState(player, type).Open) return null;
-        if (TemplateOf(player, type) is not { } templateId) return null;
-        var key = (player.PlayerId, (int)type);
-        if (!_assortments.TryGetValue(key, out var kept) || kept.TemplateId != templateId || RefreshedSince(templateId, kept.Made))
-            _assortments[key] = kept = Draw(templateId);
+        if (TemplateOf(type, place) is not { } templateId) return null;
+        if (!record.Assortments.TryGetValue((int)type, out var kept) || kept.TemplateId != templateId || RefreshedSince(templateId, DateTimeOffset.FromUnixTimeMilliseconds(kept.MadeMs)))
+            record.Assortments[(int)type] = kept = Draw(templateId);
         return kept;
     }
 
-    /// <summary>The shop table row of a shop for this player: the arena shop by the player's place, the guild shop's first level.</summary>
-    int? TemplateOf(PlayerAllInfoProto player, TypeCode type)
+    /// <summary>
+    /// The player's arena place for the arena shop, 1 for the other shops; read before the store's lock is taken, since
+    /// the arena changes players under its own lock.
+    /// </summary>
+    int ArenaPlace(Account account, TypeCode type) =>
+        type == TypeCode.PVPShop && account.Player is { } player ? _server.Arena?.PlaceOf(player.PlayerId) ?? 1 : 1;
+
+    /// <summary>The shop table row of a shop for a player at this arena place: the arena shop by the place, the guild shop's first level.</summary>
+    int? TemplateOf(TypeCode type, int place)
     {
         switch (type)
         {
@@ -220,7 +209,6 @@ public sealed class ShopRequests
             case TypeCode.GuildShop: return 13;
             case TypeCode.CrossShop: return 16;
             case TypeCode.PVPShop:
-                var place = _server.Arena?.PlaceOf(player.PlayerId) ?? 1;
                 return _shops.Shops.Values.FirstOrDefault(r => r.Id is >= 5 and <= 10 && r.Condition is { Type: 1 } c && c.Param1 <= place && (c.Param2 <= 0 || c.Param2 >= place))?.Id;
             default: return null;
         }
@@ -243,7 +231,7 @@ public sealed class ShopRequests
         return false;
     }
 
-    Assortment Draw(int templateId)
+    StoredAssortment Draw(int templateId)
     {
         var rows = _shops.Goods.GetValueOrDefault(templateId) ?? [];
         var places = _shops.Shops.GetValueOrDefault(templateId)?.GoodsNum ?? 0;
@@ -259,7 +247,7 @@ public sealed class ShopRequests
                 PayType = (PropertyInfoProto.PropertyType)row.PayType, Price = row.Price,
             });
         }
-        return new Assortment(templateId, Now, items);
+        return new StoredAssortment { TemplateId = templateId, MadeMs = Now.ToUnixTimeMilliseconds(), Items = items };
     }
 
     static T? Weighted<T>(IReadOnlyList<T> rows, Func<T, int> weight) where T : class
@@ -272,8 +260,9 @@ public sealed class ShopRequests
         return null;
     }
 
-    int RefreshesToday(ulong player, int type) =>
-        _refreshes.TryGetValue((player, type), out var used) && used.Day == Local(Now).Date ? used.Count : 0;
+    int Today => DateOnly.FromDateTime(Local(Now)).DayNumber;
+
+    int RefreshesToday(ShopRecord record, int type) => record.Refreshes.TryGetValue(type, out var used) && used.Day == Today ? used.Count : 0;
 
     /// <summary>Takes the price from the balance of the currency; false when it is short or not a currency the shops take.</summary>
     static bool Pay(PlayerAllInfoProto player, int currency, int price)

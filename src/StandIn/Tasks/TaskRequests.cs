@@ -7,7 +7,7 @@ namespace StandIn.Tasks;
 /// Daily tasks (1285, 1287) and achievements (1289, 1311), their progress read from the stored player and his task
 /// tally: campaign fights of the day (all of them, and those of the limited stages), arena challenges and gear
 /// strengthenings of the day, the energy pick-up inside its window of the server's day, a cleared stage, the heroes
-/// held and the gold held. A claim of a finished, unclaimed task or of a chain's current achievement gives its
+/// held and the gold gained. A claim of a finished, unclaimed task or of a chain's current achievement gives its
 /// rewards and is kept in the player's file. The client adds items and currencies of a claim itself; the heroes, gear
 /// and skills come in an items notice, since only the server knows their new local ids.
 /// </summary>
@@ -15,7 +15,7 @@ public sealed class TaskRequests
 {
     const string Category = "StandIn";
     const int NormalFights = 1, LimitedFights = 2, ArenaChallenges = 3, EnergyWindow = 4, GearStrengthens = 5;
-    const int StageCleared = 1, HeroesHeld = 2, GoldHeld = 3;
+    const int StageCleared = 1, HeroesHeld = 2, GoldGained = 3;
 
     readonly StandInServer _server;
     readonly SampleTables? _tables;
@@ -104,7 +104,7 @@ public sealed class TaskRequests
                 var group = new AchievementGroupProto();
                 foreach (var row in chain)
                 {
-                    var (current, finish) = Progress(player, row);
+                    var (current, finish) = Progress(player, record, row);
                     group.Items.Add(new AchievementItemProto { Id = row.Id, CurrentValue = current, FinishValue = finish, IsAlreadyPick = record.AchievementsClaimed.Contains(row.Id) });
                 }
                 ack.Groups.Add(group);
@@ -122,7 +122,7 @@ public sealed class TaskRequests
             var chain = Chains().FirstOrDefault(c => c.Any(r => r.Id == request.AchievementId));
             var current = chain?.FirstOrDefault(r => !record.AchievementsClaimed.Contains(r.Id));
             if (current is null || current.Id != request.AchievementId) return;
-            var (value, finish) = Progress(player, current);
+            var (value, finish) = Progress(player, record, current);
             if (value < 1 || value < finish) return;
             record.AchievementsClaimed.Add(current.Id);
             changes = PlayerRewards.Give(player, (current.RewardItems ?? []).Select(r => (r.Type, r.Id, r.Num)));
@@ -170,14 +170,14 @@ public sealed class TaskRequests
         };
     }
 
-    (int Current, int Finish) Progress(PlayerAllInfoProto player, AchievementRow row)
+    (int Current, int Finish) Progress(PlayerAllInfoProto player, TaskRecord record, AchievementRow row)
     {
         var goal = row.AchievementInfo ?? new TaskGoal(0, 0, 0);
         return goal.Type switch
         {
             StageCleared => (player.QuestInfo?.Normal?.Duplicates.Any(d => d.DuplicateId == goal.Param1 && d.Star > 0) == true ? 1 : 0, 1),
             HeroesHeld => (Math.Min(goal.Param1, player.HerosBagInfo?.HerosInfo.Count ?? 0), goal.Param1),
-            GoldHeld => (Math.Min(goal.Param1, player.PropertyBaseInfo?.Gold ?? 0), goal.Param1),
+            GoldGained => ((int)Math.Min(goal.Param1, record.GoldGainedOf(player)), goal.Param1),
             _ => (0, Math.Max(1, goal.Param1)),
         };
     }

@@ -8,10 +8,10 @@ namespace StandIn.Trial;
 /// reports, and the guard record of his last trial day until he has read it.
 /// </summary>
 [ProtoContract]
-public sealed class TrialRecord
+public sealed class TrialRecord : Extensible
 {
     /// <summary>Kept under "trial"; files written before the keys held it in their field 7.</summary>
-    public static readonly PlayerRecordKind<TrialRecord> Kind = new("trial", formerField: 7);
+    public static readonly PlayerRecordKind<TrialRecord> Kind = new("trial", formerField: 7, problem: r => r.Problem());
 
     /// <summary>The trial day (days since 1970, turning at the refresh time) the rest belongs to.</summary>
     [ProtoMember(1)]
@@ -56,6 +56,13 @@ public sealed class TrialRecord
     /// <summary>The guard record of the last trial day the player climbed, until he has read it.</summary>
     [ProtoMember(13)]
     public TrialRecordProto? PendingRecord { get; set; }
+
+    /// <summary>Why the tower could not go on from this record, or null: each stage and guard one the tower has, no count below zero.</summary>
+    public string? Problem() =>
+        StageIndex is < 0 or > TrialTower.NormalStages ? $"stage {StageIndex} is not one of the tower's"
+        : BossesBeaten.Concat(BossesClaimed).Any(b => b is < 0 or >= TrialTower.Bosses) ? "a guard that is not one of the tower's"
+        : Math.Min(Math.Min(BoughtTimes, OfferedFriends), Math.Min(LastReportId, CoinsEarned)) < 0 ? "a count below zero"
+        : null;
 }
 
 /// <summary>A trial fight as the report list shows it, whether it was a boss's, and the report it replays.</summary>

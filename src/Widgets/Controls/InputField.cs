@@ -21,6 +21,8 @@ public sealed class InputField : Component, ISelectHandler, IPressHandler
     Label? _label;
     int _caret;
     int _anchor;
+    Widget? _caretMark;
+    Widget? _highlight;
 
     /// <summary>The label that shows the text; its mark-up is switched off so brackets show as typed.</summary>
     public Label? Label
@@ -63,11 +65,27 @@ public sealed class InputField : Component, ISelectHandler, IPressHandler
     /// <summary>Selects the whole text when the field gets the focus.</summary>
     public bool SelectAllOnFocus { get; set; } = true;
 
-    /// <summary>A thin widget placed at the caret while selected; it blinks.</summary>
-    public Widget? Caret { get; set; }
+    /// <summary>A thin widget placed at the caret while selected; it blinks, and it is hidden while not selected.</summary>
+    public Widget? Caret
+    {
+        get => _caretMark;
+        set
+        {
+            _caretMark = value;
+            PlaceCaret();
+        }
+    }
 
     /// <summary>A widget stretched over the selected characters.</summary>
-    public Widget? SelectionHighlight { get; set; }
+    public Widget? SelectionHighlight
+    {
+        get => _highlight;
+        set
+        {
+            _highlight = value;
+            PlaceCaret();
+        }
+    }
 
     public bool IsSelected { get; private set; }
 

@@ -50,7 +50,6 @@ public sealed class SessionLoginTests : IDisposable
     }
 
     [Theory]
-    [InlineData(-9, "您的存档无法读取，已为您妥善保留，请联系客服恢复。")]
     [InlineData(-8, "服务器已满")]
     [InlineData(-7, "您的帐号被封，无法继续游戏。")]
     [InlineData(-6, "版本过低，需更新后才可进入游戏。")]

@@ -24,7 +24,10 @@ public sealed class UnreadSaveLoginTests : IDisposable
         _session.Login("guest");
 
         Assert.True(_session.Until(() => _session.LoginFailures == 1), _session.RecentTraffic);
-        Assert.Equal("您的存档无法读取，已为您妥善保留，请联系客服恢复。", ScreenMessage.Text);
+        // Not a toast that passes: a board that waits for his confirm (this bare scene has no board panel to show it on).
+        var board = Assert.Single(_session.Boards);
+        Assert.Equal((FloatingBoardManager.FloatingEnum.ConfirmDialog, "您的存档无法读取，已为您妥善保留，请联系客服恢复。"), (board.type, board.Message));
+        Assert.Null(ScreenMessage.Text);
         Assert.Equal(MirelConst.SCENENAME_LOGIN, _session.Scene);
         Assert.False(_session.App.Globals.UnderGuidance);
         Assert.Equal(0, _session.LoginSuccesses);

@@ -30,14 +30,25 @@ public sealed class ContinueRechargeTests : StandInTest
         return ack;
     }
 
-    static Code Pick(RawClient game) { game.Send(new C2SContinueChargePickReq()); return game.Read<S2ContinueChargePickAck>(PickAck).Code; }
+    Code Pick(RawClient game)
+    {
+        game.Send(new C2SContinueChargePickReq());
+        return Told(game, game.Read<S2ContinueChargePickAck>(PickAck).Code);
+    }
+
+    /// <summary>A reward taken is followed by the balances it changed, as the store holds them.</summary>
+    Code Told(RawClient game, Code code)
+    {
+        if (code == Code.Success) Assert.Equal(Server.Players.Find("guest")!.Player!.PropertyBaseInfo!.Gold, game.Read<S2CPlayerPropertyInfoChangeNtf>(1209).Property!.Gold);
+        return code;
+    }
 
     static S2ContinueChargeBuyAck Buy(RawClient game) { game.Send(new C2SContinueChargeBuyReq()); return game.Read<S2ContinueChargeBuyAck>(BuyAck); }
 
-    static Code Choose(RawClient game, int index)
+    Code Choose(RawClient game, int index)
     {
         game.Send(new C2SContinueChargePickTotalReq { index = index });
-        return (Code)game.Read<S2ContinueChargePickTotalAck>(PickTotalAck).Code;
+        return Told(game, (Code)game.Read<S2ContinueChargePickTotalAck>(PickTotalAck).Code);
     }
 
     [Theory]

@@ -8,7 +8,7 @@ namespace StandIn.Tests.Activities;
 public sealed class RechargeRewardsTests : StandInTest
 {
     const string Key = "payment key";
-    const int DayInfoAck = 1762, DayPickAck = 1764, WeekInfoAck = 1766, TotalInfoAck = 1528, TotalPickAck = 1532;
+    const int DayInfoAck = 1762, DayPickAck = 1764, WeekInfoAck = 1766, WeekPickAck = 1768, TotalInfoAck = 1528, TotalPickAck = 1532, SpentPickAck = 1534;
 
     (RawClient Game, ulong Player) Pay(params int[] products)
     {
@@ -50,6 +50,7 @@ public sealed class RechargeRewardsTests : StandInTest
         Assert.Equal(S2CDayRechargeRewardPickAck.ResultCode.Success, pick.Code);
         Assert.Equal(2, pick.Info!.IndexMark);
         Assert.Equal(day.ConfigInfo.Slots[1].Rewards.Count, pick.Info.Changes.Count);
+        game.Read<S2CPlayerPropertyInfoChangeNtf>(1209);
         foreach (var index in new[] { 1, 2, 7 })
         {
             game.Send(new C2SDayRechargeRewardPickReq { Index = index });
@@ -64,18 +65,48 @@ public sealed class RechargeRewardsTests : StandInTest
         var (game, _) = Pay(2);
         game.Send(new C2SRechargeRewardPickReq { Index = 0 });
         Assert.Equal(ExpenseInfoProto.ResultCode.Success, game.Read<S2CRechargeRewardPickAck>(TotalPickAck).Code);
+        game.Read<S2CPlayerPropertyInfoChangeNtf>(1209);
         game.Send(new C2SRechargeRewardPickReq { Index = 1 });
         Assert.Equal(ExpenseInfoProto.ResultCode.CostNotEnough, game.Read<S2CRechargeRewardPickAck>(TotalPickAck).Code);
         game.Send(new C2SRechargeRewardPickReq { Index = 0 });
         Assert.Equal(ExpenseInfoProto.ResultCode.AlreadyPick, game.Read<S2CRechargeRewardPickAck>(TotalPickAck).Code);
         game.Send(new C2SDayRechargeRewardPickReq { Index = 0 });
         Assert.Equal(S2CDayRechargeRewardPickAck.ResultCode.Success, game.Read<S2CDayRechargeRewardPickAck>(DayPickAck).Code);
+        game.Read<S2CPlayerPropertyInfoChangeNtf>(1209);
 
         Clock.Now = Clock.Now.AddDays(1);
         Assert.Equal((0, 0), (DayInfo(game).TotalCount, DayInfo(game).IndexMark));
         game.Send(new C2SRechargeRewardInfoReq());
         var total = game.Read<S2CRechargeRewardInfoAck>(TotalInfoAck).ExpenseInfo!;
         Assert.Equal((60, 1), (total.TotalCount, total.IndexMark));
+    }
+
+    [Fact]
+    public void Each_kind_of_tier_claim_is_followed_by_the_gold_it_paid_and_a_second_claim_by_nothing()
+    {
+        var (game, _) = Pay(3);
+        var account = Server.Players.Find("guest")!;
+        Server.Players.UpdateRecord(account, RechargeRecord.Kind, r => r.Spent = RechargeRewards.SpentTiers[0]);
+        int Gold() => Server.Players.Find("guest")!.Player!.PropertyBaseInfo!.Gold;
+        (object Request, Func<RawClient, bool> Paid)[] claims =
+        [
+            (new C2SDayRechargeRewardPickReq { Index = 0 }, g => g.Read<S2CDayRechargeRewardPickAck>(DayPickAck).Code == S2CDayRechargeRewardPickAck.ResultCode.Success),
+            (new C2SWeekRechargeRewardPickReq { Index = 0 }, g => g.Read<S2CWeekRechargeRewardPickAck>(WeekPickAck).Code == S2CWeekRechargeRewardPickAck.ResultCode.Success),
+            (new C2SRechargeRewardPickReq { Index = 0 }, g => g.Read<S2CRechargeRewardPickAck>(TotalPickAck).Code == ExpenseInfoProto.ResultCode.Success),
+            (new C2SGrandTotalPickReq { Index = 0 }, g => g.Read<S2CGrandTotalPickAck>(SpentPickAck).Code == ExpenseInfoProto.ResultCode.Success),
+        ];
+        foreach (var (request, paid) in claims)
+        {
+            var before = Gold();
+            game.Send(request);
+            Assert.True(paid(game), request.GetType().Name);
+            Assert.Equal(before + RechargeRewards.GoldPerTier, Gold());
+            Assert.Equal(Gold(), game.Read<S2CPlayerPropertyInfoChangeNtf>(1209).Property!.Gold);
+            game.Send(request);
+            Assert.False(paid(game), request.GetType().Name);
+            Assert.Equal(before + RechargeRewards.GoldPerTier, Gold());
+        }
+        Assert.True(game.Silent(Short));
     }
 
     [Fact]

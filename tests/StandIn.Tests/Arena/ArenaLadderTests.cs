@@ -93,6 +93,41 @@ public sealed class ArenaLadderTests : StandInTest
     }
 
     [Fact]
+    public void Each_player_keeps_his_newest_reports_across_a_restart_with_their_ids_and_replays()
+    {
+        var folder = Directory.CreateTempSubdirectory("standin-reports-").FullName;
+        try
+        {
+            Start(new StandInOptions { DataFolder = folder, Clock = Clock });
+            var (guest, rival) = (Server.Players.Find("guest")!, Server.Players.Find(SampleLadder.Players[0].Account)!);
+            for (var i = 1; i <= ArenaReports.Kept + 1; i++)
+                Server.Arena!.Reports.Record(guest, SampleLadder.Summary(guest.Player!), rival, SampleLadder.Summary(rival.Player!),
+                    new BattleReportProto { UniqueSign = "fight " + i }, i % 3 - 1, i);
+
+            Start(new StandInOptions { DataFolder = folder, Clock = Clock });
+            var (client, _) = InGame();
+            client.Send(new C2SRankIngBattleReportReq());
+            var items = client.Read<S2CRankIngBattleReportAck>(1275).ReportInfo!.Items;
+
+            // The oldest of one past the limit is gone.
+            Assert.Equal(Enumerable.Range(2, ArenaReports.Kept), items.Select(e => e.Id));
+            Assert.Equal(Enumerable.Range(2, ArenaReports.Kept).Select(i => (long)i), items.Select(e => e.Time));
+            Assert.All(items, e => Assert.True(e.IsAttacker && e.RankIngChange == (int)e.Time % 3 - 1 && e.Targeter!.PlayerId == rival.Player!.PlayerId));
+            client.Send(new C2SRankIngBattleReportDetailReq { Id = items[^1].Id });
+            Assert.Equal("fight 21", client.Read<S2CRankIngBattleReportDetailAck>(1515).BattleReport!.UniqueSign);
+            Assert.Equal(ArenaReports.Kept, Server.Arena!.Reports.Of(Server.Players.Find(rival.Key)!).Count(e => !e.IsAttacker && e.RankIngChange == -((int)e.Time % 3 - 1)));
+            // A new fight after the restart goes on from the last id kept.
+            (guest, rival) = (Server.Players.Find("guest")!, Server.Players.Find(rival.Key)!);
+            Server.Arena.Reports.Record(guest, SampleLadder.Summary(guest.Player!), rival, SampleLadder.Summary(rival.Player!), new BattleReportProto(), 0, 22);
+            Assert.Equal(22, Server.Arena.Reports.Of(guest)[^1].Id);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
     public void Another_players_report_is_not_replayed()
     {
         Team("guest", Strong);

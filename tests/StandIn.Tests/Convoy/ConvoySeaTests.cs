@@ -88,6 +88,8 @@ public sealed class ConvoySeaTests : StandInTest
         Assert.Equal(gold - punish, Server.Players.Find("guest")!.Player!.PropertyBaseInfo!.Gold);
         var defended = ReadUntil<S2CEscortDefenseSuccessNtf>(owner, 1476);
         Assert.Equal(punish, defended.AddGold + defended.AddGoldToCar);
+        // The owner's share is his at once, though another player's request paid it.
+        Assert.Equal(Server.Players.Find("owner")!.Player!.PropertyBaseInfo!.Gold, ReadUntil<S2CPlayerPropertyInfoChangeNtf>(owner, 1209).Property!.Gold);
         Assert.Equal(ownerId, Info(owner).TargetItems.Single(t => t.CarInfo!.Id == ship.CarInfo.Id).PlayerSummaryInfo!.PlayerId);
     }
 

@@ -41,6 +41,7 @@ public sealed class CardDrawTests : StandInTest
 
         var paid = Draw(client, Kind.Friendship);
         Assert.Equal((Code.Success, 800, 0L), (paid.Code, paid.FriendshipValue, paid.NextFreeTime));
+        Assert.Equal(800, client.Read<S2CFriendshipValueNtf>(1469).FriendshipValue);
         Assert.Equal(800, Stored.FriendInfo!.FriendshipValue);
         Assert.Equal(heroes + 2, Heroes);
 
@@ -77,6 +78,30 @@ public sealed class CardDrawTests : StandInTest
 
         Stored.LotteryInfo!.TryDiamondMustGetPurpleCount = 1;
         Assert.Equal(DrawTables.Purple, Rarity(HeroesOf(Draw(client, Kind.Diamond)).Single().Id));
+    }
+
+    [Fact]
+    public void A_promised_purple_hero_is_one_the_player_lacks_until_he_has_them_all()
+    {
+        var (client, _) = InGame();
+        var purples = DrawTables.Shipped(out _)!.PurplePool;
+        var owned = () => Stored.HerosBagInfo!.HerosInfo.Select(h => h.PropertyBaseInfo!.Id).ToHashSet();
+        // The starting team holds purple heroes; each promised one after it is new while a purple one is missing.
+        for (var draw = 0; owned().Count(purples.Contains) < purples.Count; draw++)
+        {
+            Assert.True(draw < purples.Count, "a promised purple hero was one the player had");
+            var before = owned();
+            Stored.LotteryInfo!.TryDiamondMustGetPurpleCount = 1;
+            var hero = Assert.Single(HeroesOf(Draw(client, Kind.Diamond)));
+            Assert.Contains(hero.Id, purples);
+            Assert.DoesNotContain(hero.Id, before);
+            Assert.True(hero.IsFirstObtain);
+        }
+        // With every purple hero held, the promise still brings one, not new.
+        Stored.LotteryInfo!.TryDiamondMustGetPurpleCount = 1;
+        var again = Assert.Single(HeroesOf(Draw(client, Kind.Diamond)));
+        Assert.Contains(again.Id, purples);
+        Assert.False(again.IsFirstObtain);
     }
 
     [Fact]

@@ -1,10 +1,14 @@
 using System.Text.RegularExpressions;
 using Orlin.ProjectMirel.Protocol;
 using ProtoBuf;
+using StandIn.Activities;
 using StandIn.Charge;
+using StandIn.Convoy;
 using StandIn.Friends;
 using StandIn.League;
+using StandIn.Robbery;
 using StandIn.Tasks;
+using StandIn.Trial;
 
 namespace StandIn.Tests.StoredFiles;
 
@@ -126,6 +130,81 @@ public sealed class FeatureRecordFileTests : StandInTest
         var server = Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
 
         Assert.NotNull(server.Players.Find("guest")!.UnreadSave);
+    }
+
+    /// <summary>Each checked kind of record with a value its rules cannot use, and beside some the last value they can.</summary>
+    static readonly (string Case, Action<Account> Spoil, bool Refused)[] Values =
+    [
+        ("ship speed code 119", a => a.Record(ConvoyRecord.Kind).Running = new ConvoyShip { CarId = 1, SpeedCode = 119 }, true),
+        ("ship speed code -1", a => a.Record(ConvoyRecord.Kind).Running = new ConvoyShip { CarId = 1, SpeedCode = -1 }, true),
+        ("ship speed code at the last boost", a => a.Record(ConvoyRecord.Kind).Running = new ConvoyShip { CarId = 1, SpeedCode = ConvoyTables.Shipped!.Global.EscortAccelerateFunctions.Length }, false),
+        ("ship type not in the table", a => a.Record(ConvoyRecord.Kind).Running = new ConvoyShip { CarId = ConvoyTables.Shipped!.Cars.Count + 1 }, true),
+        ("drawn ship not in the table", a => a.Record(ConvoyRecord.Kind).DrawnCar = ConvoyTables.Shipped!.Cars.Count + 1, true),
+        ("drawn ship the last of the table", a => a.Record(ConvoyRecord.Kind).DrawnCar = ConvoyTables.Shipped!.Cars.Count, false),
+        ("escorts used below zero", a => a.Record(ConvoyRecord.Kind).UsedCount = -1, true),
+        ("cornucopia grade past the last", a => a.Record(SocialRecord.Kind).Activities.CornucopiaGrade = Cornucopia.Costs.Length + 1, true),
+        ("cornucopia grade the last", a => a.Record(SocialRecord.Kind).Activities.CornucopiaGrade = Cornucopia.Costs.Length, false),
+        ("slot machine spins below zero", a => a.Record(SocialRecord.Kind).Activities.SlotSpins = -1, true),
+        ("wish state past the last", a => a.Record(SocialRecord.Kind).Activities.WishState = 3, true),
+        ("trial stage below zero", a => a.Record(TrialRecord.Kind).StageIndex = -1, true),
+        ("trial guard past the last", a => a.Record(TrialRecord.Kind).BossesBeaten.Add(TrialTower.Bosses), true),
+        ("trial at the top of the tower", a => a.Record(TrialRecord.Kind).StageIndex = TrialTower.NormalStages, false),
+        ("league cursor below zero", a => a.Record(LeaguePlayerRecord.Kind).Seasons[1] = new LeagueRecord { TargetCursor = -1 }, true),
+        ("task count below zero", a => a.Record(TaskRecord.Kind).DayCounts[(int)TaskAction.ArenaWin] = -1, true),
+        ("shop purchases below zero", a => a.Record(ChargeRecord.Kind).GiftsTotal[1] = -1, true),
+        ("crystals spent below zero", a => a.Record(RechargeRecord.Kind).Spent = -1, true),
+        ("carnival purchases below zero", a => a.Record(CarnivalRecord.Kind).Bought[1] = -1, true),
+        ("robbery report id below zero", a => a.Record(RobberyRecord.Kind).LastReportId = -1, true),
+    ];
+
+    [Fact]
+    public void A_record_whose_value_its_tables_cannot_use_refuses_the_file_while_the_last_usable_value_loads()
+    {
+        FaultsExpected = true;
+        Start(new StandInOptions { DataFolder = _folder, Clock = Clock }).Dispose();
+        var path = GuestFile;
+        var id = Read(path).Id;
+        var intact = File.ReadAllBytes(path);
+        var others = Directory.GetFiles(_folder, "account-*.bin").Length - 1;
+
+        foreach (var (name, spoil, refused) in Values)
+        {
+            var account = PlayerFile.Read(intact, id);
+            spoil(account);
+            File.WriteAllBytes(path, PlayerFile.Encode(account));
+
+            var store = new PlayerStore(_folder, "guest");
+
+            Assert.True(refused == (store.Find("guest")!.UnreadSave != null), name);
+            Assert.True(others == store.Players(p => p.Name != PlayerStore.GuestName, int.MaxValue).Count, name);
+            if (refused) File.Move(path + ".bad", path);
+            File.WriteAllBytes(path, intact);
+        }
+        Assert.Equal(Values.Count(v => v.Refused), LogLines.Lines.Count(l => l.Contains("record cannot be used", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Fields_a_newer_version_wrote_beside_the_records_are_written_back_by_the_next_save()
+    {
+        Start(new StandInOptions { DataFolder = _folder, Clock = Clock }).Dispose();
+        var path = GuestFile;
+        // Field 90 as a number and field 91 as a text, neither declared here, in the file and in its tasks record.
+        byte[] newer = [0xD0, 0x05, 0x2A, 0xDA, 0x05, 0x03, (byte)'n', (byte)'e', (byte)'w'];
+        var file = Read(path);
+        file.Records["tasks"] = [.. file.Records.GetValueOrDefault("tasks", []), .. newer];
+        Write(path, file);
+        File.WriteAllBytes(path, [.. File.ReadAllBytes(path), .. newer]);
+
+        var server = Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
+        var guest = server.Players.Find("guest")!;
+        server.Players.UpdateRecord(guest, TaskRecord.Kind, r => r.AchievementsClaimed.Add(8));
+
+        var written = File.ReadAllBytes(path);
+        Assert.Equal(newer, written[^newer.Length..]);
+        Assert.Equal(2, written.AsSpan().Count(newer.AsSpan()));
+        Assert.Equal(1, Read(path).Records["tasks"].AsSpan().Count(newer.AsSpan()));
+        server = Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
+        Assert.Equal([8], server.Players.ReadRecord(server.Players.Find("guest")!, TaskRecord.Kind, r => r.AchievementsClaimed.ToArray()));
     }
 
     [Fact]

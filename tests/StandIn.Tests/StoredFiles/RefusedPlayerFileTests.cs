@@ -30,16 +30,17 @@ public sealed class RefusedPlayerFileTests : StandInTest
         Assert.Throws<OverflowException>(() => Serializer.Deserialize<StoredAccount>(OverflowingTag.AsSpan()));
         File.WriteAllBytes(PathOf(2), OverflowingTag);
 
-        var output = new StringWriter();
-        Assert.Equal(0, await StandInHost.RunAsync(["--login-port", "0", "--game-port", "0", "--data", _folder], new StringReader(""), output, CancellationToken.None));
+        // The start that meets the bad file loads every player after it, not only a later start that finds it moved.
         Start(new StandInOptions { DataFolder = _folder });
+        Assert.Equal(intact.Count - 1, Server.Players.Players(_ => true, int.MaxValue).Count);
+        // The kept file names no login: the newcomer is told once that a save was kept, then goes on.
+        Assert.Equal(SessionResult.SaveUnreadable, SessionResultOf("newcomer"));
         var game = Connect(Server.GamePort());
         Session(game, SessionTokenFor("newcomer"));
         Assert.Equal(1122, RawClient.IdOf(game.ReadFrame()!));
         game.Send(1120, new C2SRegNewUserReq { NewUserName = "Neo" });
         Assert.Equal(S2CRegNewUserAck.ResultTypeCode.Success, game.Read<S2CRegNewUserAck>(1121).Result);
 
-        Assert.StartsWith("login port ", output.ToString());
         Assert.Equal(OverflowingTag, File.ReadAllBytes(PathOf(2) + ".bad"));
         Assert.False(File.Exists(PathOf(2)));
         Assert.Equal(intact.Count - 1, Server.Players.Players(p => p.Name != "Neo", int.MaxValue).Count);
@@ -48,6 +49,14 @@ public sealed class RefusedPlayerFileTests : StandInTest
         Assert.Equal(intact.Count + 1, newcomer.Id);
         Assert.True(File.Exists(PathOf(newcomer.Id)));
         Assert.Single(LogLines.Lines, l => l.StartsWith("[ERROR] [StandIn]\tplayer file account-2.bin is unreadable", StringComparison.Ordinal));
+
+        // The host, too, starts on such a file.
+        Server.Dispose();
+        File.WriteAllBytes(PathOf(3), OverflowingTag);
+        var output = new StringWriter();
+        Assert.Equal(0, await StandInHost.RunAsync(["--login-port", "0", "--game-port", "0", "--data", _folder], new StringReader(""), output, CancellationToken.None));
+        Assert.StartsWith("login port ", output.ToString());
+        Assert.Equal(OverflowingTag, File.ReadAllBytes(PathOf(3) + ".bad"));
     }
 
     [Fact]

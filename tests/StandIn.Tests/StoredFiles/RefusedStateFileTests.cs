@@ -1,6 +1,9 @@
 using System.Text;
 using Orlin.ProjectMirel.Protocol;
 using StandIn.Arena;
+using StandIn.Campaign;
+using StandIn.Chat;
+using StandIn.Draws;
 using StandIn.Guild;
 using StandIn.Operator;
 
@@ -27,8 +30,17 @@ public sealed class RefusedStateFileTests : StandInTest
             case RedPackState.FileName:
                 RedPackState.Load(_folder).Save(_folder);
                 break;
+            case ChatState.FileName:
+                StateFile.Save(StateFile.Load<ChatState>(_folder, file, "the chat"), _folder, file, "the chat");
+                break;
+            case CampaignRecordState.FileName:
+                StateFile.Save(StateFile.Load<CampaignRecordState>(_folder, file, "the campaign's records"), _folder, file, "the campaign's records");
+                break;
+            case LimitedDrawState.FileName:
+                StateFile.Save(StateFile.Load<LimitedDrawState>(_folder, file, "the limited draw"), _folder, file, "the limited draw");
+                break;
             default:
-                Assert.True(new PhoneAccounts(_folder).Register("13800000000", "secret", out _));
+                Assert.Equal(PhoneAccounts.Change.Made, new PhoneAccounts(_folder).Register("13800000000", "secret", out _));
                 break;
         }
     }
@@ -37,6 +49,8 @@ public sealed class RefusedStateFileTests : StandInTest
     {
         { GuildFile, [0x80, 0x80, 0x80, 0x80, 0x10] },
         { GuildFile, [0x0A, 0xFF, 0xFF, 0xFF, 0x0F, 0x08] },
+        { GuildFile, Guilds(new StoredMember { PlayerId = 10001, Post = 9 }) },
+        { GuildFile, Guilds(new StoredMember { PlayerId = 10001, Contribution = -1 }) },
         { ArenaState.FileName, Text("{\"Places\":null}") },
         { ArenaState.FileName, Text("{\"Places\":[10001,10002,10001]}") },
         { ArenaState.FileName, Text("{\"BestPlaces\":{\"x\":1}}") },
@@ -44,11 +58,26 @@ public sealed class RefusedStateFileTests : StandInTest
         { ArenaState.FileName, Text(new string('[', 1000)) },
         { RedPackState.FileName, Text("{\"Packets\":[null]}") },
         { RedPackState.FileName, Text("{\"Day\":\"2016-03-") },
+        { ChatState.FileName, Text("{\"Channels\":[{\"Server\":1,\"Type\":1,\"Guild\":0,\"Lines\":[\"/w==\"]}]}") },
+        { ChatState.FileName, Text("{\"Channels\":[null]}") },
+        { CampaignRecordState.FileName, Text("{\"ByStage\":{\"10101\":[null]}}") },
+        { LimitedDrawState.FileName, Text("{\"Start\":5,\"End\":1}") },
+        { LimitedDrawState.FileName, Text("{\"Scores\":[{\"PlayerId\":7,\"Name\":\"a\"},{\"PlayerId\":7,\"Name\":\"b\"}]}") },
         { PhoneAccounts.FileName, Text("[null]") },
         { PhoneAccounts.FileName, Text("[{\"Phone\":null,\"Salt\":\"\",\"Hash\":\"\",\"LoginId\":\"x\"}]") },
     };
 
     static byte[] Text(string json) => Encoding.UTF8.GetBytes(json);
+
+    /// <summary>A guild file of one guild of this member.</summary>
+    static byte[] Guilds(StoredMember member)
+    {
+        var guilds = new StoredGuilds();
+        guilds.Guilds.Add(new StoredGuild { Id = guilds.NextId(), Level = 1, Members = [member] });
+        using var stream = new MemoryStream();
+        ProtoBuf.Serializer.Serialize(stream, guilds);
+        return stream.ToArray();
+    }
 
     [Theory]
     [MemberData(nameof(Spoiled))]
@@ -79,6 +108,21 @@ public sealed class RefusedStateFileTests : StandInTest
         Assert.Equal(SampleLadder.Players.Count, ack.Ranking);
         Assert.Equal("{\"Places\":null}", File.ReadAllText(Path.Combine(_folder, ArenaState.FileName + ".bad")));
         Assert.DoesNotContain(LogLines.Lines, l => l.Contains("handler of request", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Members_a_newer_version_wrote_in_a_state_file_are_written_back_with_its_state()
+    {
+        var path = Path.Combine(_folder, ArenaState.FileName);
+        File.WriteAllText(path, "{\"Places\":[10001],\"Season\":{\"Week\":3}}");
+
+        var state = ArenaState.Load(_folder);
+        state.Places.Add(10002);
+        state.Save(_folder);
+
+        var written = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(path))!;
+        Assert.Equal(3, written["Season"]!["Week"]!.GetValue<int>());
+        Assert.Equal([10001UL, 10002UL], ArenaState.Load(_folder).Places);
     }
 
     public override void Dispose()

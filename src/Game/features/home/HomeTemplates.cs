@@ -15,7 +15,7 @@ public static class HomeTemplates
     public const int PanelDepth = 40;
     public const string Category = "UI";
     const int Depth = 10;
-    const int GridRowHeight = 78;
+    const int GridRowHeight = 86, CellWidth = 74, CellsPerRow = 9;
     const string NextFunction = nameof(UIMainSceneTopPanel.btnNextNewFunction);
 
     /// <summary>
@@ -60,14 +60,16 @@ public static class HomeTemplates
         (top.lbEnergy, top.btnAddEnergy, top.lbGold, top.btnAddGold, top.lbCrystal, top.btnAddCrystal) = (energy, addEnergy, gold, addGold, crystal, addCrystal);
 
         var grid = new SceneObject("uiGrid", o);
-        grid.Transform.LocalPosition = new Vector3(530, 225, 0);
+        grid.Transform.LocalPosition = new Vector3(530, 234, 0);
         var layout = grid.AddComponent<Grid>();
-        // The cells run leftwards from the right end, ten to a row between the player summary and the right edge, so
-        // a second row starts under the right end, clear of the bulletin marquee on the left; the rows stand close
-        // enough that a second row with its captions stays above the announcement strip.
-        layout.CellWidth = -74;
+        // The cells run leftwards from the right end, nine to a row, so that a row stays clear of the player
+        // summary and every button the bar may show fits in two rows; a second row starts under the right end, clear
+        // of the bulletin marquee on the left. The first row stands just under the currencies and each row leaves
+        // room under its buttons for a caption (the online reward's countdown or "领取"), so that the second row
+        // clears the first one's captions and, with its own, stays above the announcement strip.
+        layout.CellWidth = -CellWidth;
         layout.CellHeight = GridRowHeight;
-        layout.MaxPerLine = 10;
+        layout.MaxPerLine = CellsPerRow;
         layout.Pivot = Pivot.TopLeft;
         top.uiGrid = layout;
         // Right to left in the order of their cells, the bar's own among those the features declare.
@@ -102,13 +104,19 @@ public static class HomeTemplates
         return root;
     }
 
+    /// <summary>The player summary's board: its width, height and centre right of the portrait, and its VIP badge's width.</summary>
+    const int SummaryWidth = 380, SummaryHeight = 96, SummaryCentre = 140, VipWidth = 88;
+
+    /// <summary>Low enough to stand above the power figure of the row under it.</summary>
+    static readonly ButtonStyle VipBadge = new("bg_normal", null, 34, UiTheme.SmallSize);
+
     static UIMainScenePlayerInfo BuildPlayerInfo(SceneObject parent, out Button portrait)
     {
         var o = new SceneObject("uiPlayerInfo", parent);
         o.Transform.LocalPosition = new Vector3(-480, 260, 0);
-        var back = Face(new SceneObject("Back", o), "Panel_Inner", 330, 96, 1);
+        var back = Face(new SceneObject("Back", o), "Panel_Inner", SummaryWidth, SummaryHeight, 1);
         back.Kind = SpriteKind.Sliced;
-        back.Transform.LocalPosition = new Vector3(115, 0, 0);
+        back.Transform.LocalPosition = new Vector3(SummaryCentre, 0, 0);
         var head = new SceneObject("btnPlayerInfo", o);
         Face(head, "HeadFrame_0", 84, 84, 3).Kind = SpriteKind.Sliced;
         head.AddComponent<BoxCollider>();
@@ -129,8 +137,10 @@ public static class HomeTemplates
         ratio.FillDirection = FillDirection.Horizontal;
         ratio.Transform.LocalPosition = new Vector3(152, -26, 0);
         info.spLevelRatio = ratio;
-        info.btnVip = Button(o, "btnVip", "VIP", 250, 26, 64, UiTheme.Secondary);
-        info.lbVipLevel = Text(info.btnVip.Object, "lbVipLevel", 18, new Vector3(40, 0, 0));
+        // The VIP badge stands inside the summary's top right corner, its level beside its word on the badge.
+        info.btnVip = Button(o, "btnVip", "", SummaryCentre + SummaryWidth / 2 - 12 - VipWidth / 2, 28, VipWidth, VipBadge);
+        Text(info.btnVip.Object, "VipCaption", 20, new Vector3(-VipWidth / 2 + 10, 0, 0)).Text = "VIP";
+        info.lbVipLevel = Text(info.btnVip.Object, "lbVipLevel", 20, new Vector3(10, 0, 0));
         return info;
     }
 

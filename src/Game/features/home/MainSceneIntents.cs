@@ -126,7 +126,8 @@ public sealed class MainSceneIntents : OrlinUIIntent
 
     /// <summary>
     /// The buttons hidden at the player's level: the close list of the first row whose level is the largest one not
-    /// above the player's, and none at all when the player stands above that level (or at level 0).
+    /// above the player's (none at level 0 or below the first row). A row holds until the next row's level, so a
+    /// button once shown stays shown as the player levels up, rather than coming back only on a row's exact level.
     /// </summary>
     public static List<MainSceneManager.ButtonType> constructHideButtonsList()
     {
@@ -134,8 +135,9 @@ public sealed class MainSceneIntents : OrlinUIIntent
         var level = Me.Ins.PlayerInfo.Level;
         var rows = UIControlTemplateManager.Instance?.Items ?? [];
         if (level <= 0) return hidden;
-        var max = getMaxLevelTemplate(rows.Where(r => r.Level <= level));
-        if (level > max) return hidden;
+        var reached = rows.Where(r => r.Level <= level).ToList();
+        if (reached.Count == 0) return hidden;
+        var max = getMaxLevelTemplate(reached);
         var row = rows.FirstOrDefault(r => r.Level == max);
         foreach (var type in row?.CloseFuctions ?? []) hidden.Add((MainSceneManager.ButtonType)type);
         return hidden;

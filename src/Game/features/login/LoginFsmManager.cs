@@ -20,6 +20,8 @@ public sealed class LoginFsmManager : Component
     /// <summary>The transport's own bound, far beyond the two watchdogs on the engine clock that end an attempt first.</summary>
     const float TransportTimeoutSeconds = 3600f;
     const string RetryText = "网络不给力或服务器关闭，请重新尝试。";
+    public const string ServerDownText = "游戏服务器未能启动，暂时无法登录。\n点击“确定”重新启动，点击“取消”退出游戏。";
+    public const string ServerStartingText = "正在启动游戏服务器……";
 
     public Label? lbVersion;
     public Label? lbInformation;
@@ -76,9 +78,46 @@ public sealed class LoginFsmManager : Component
     protected override void OnStart()
     {
         btnUrl?.OnClickEvent = _ => OpenFilingPage();
-        StartLoadServerInfos(() => fsm?.Send(Me.Ins.IsOnHotFix ? "StartUpdateComplete" : "StartInEditor"));
+        if (LocalGameServer.Current is { Down: true } local) ShowServerDown(local);
+        else StartLoadServerInfos(ServerListSaved);
         if (Me.Ins.IsOnHotFix && LogBg?.GetComponent<TextureWidget>() is { } background
             && BuiltInResources.Load<Texture>("Texture/WallPaper/LoginStageNew") is { } wallpaper) background.MainTexture = wallpaper;
+    }
+
+    void ServerListSaved() => fsm?.Send(Me.Ins.IsOnHotFix ? "StartUpdateComplete" : "StartInEditor");
+
+    // ---- this machine's game server, down ----
+
+    /// <summary>Nothing is fetched from the settings' addresses, which name it: the player starts it again or leaves.</summary>
+    void ShowServerDown(LocalGameServer local)
+    {
+        ShowStatus("");
+        Boards?.ShowOkCancelMessage("", ServerDownText, () => StartAgain(local), Application.Quit, Application.Quit, true);
+    }
+
+    void StartAgain(LocalGameServer local)
+    {
+        ShowStatus(ServerStartingText);
+        local.Retry(up =>
+        {
+            if (up) StartRoutine(FetchThenLoadServerInfos());
+            else ShowServerDown(local);
+        });
+    }
+
+    /// <summary>What the start-up would have fetched from the server, then the server list, as on a start that found it up.</summary>
+    IEnumerator FetchThenLoadServerInfos()
+    {
+        ShowStatus("");
+        if (GlobalManager.Instance is { } globals) yield return globals.GetClientVersioninfo(Setting("SDKID"));
+        StartLoadServerInfos(ServerListSaved);
+    }
+
+    /// <summary>The status line, shown with the bar while it says something, as it is without the hot update otherwise.</summary>
+    void ShowStatus(string text)
+    {
+        lbInformation?.Text = text;
+        loadingRoot?.SetActive(text.Length > 0 || Me.Ins.IsOnHotFix);
     }
 
     /// <summary>Only an http or https address is opened; anything else in the setting is logged and ignored.</summary>

@@ -198,7 +198,16 @@ public static class LoginScene
         recentTitle.Text = "最近登录";
         screen.RecentLogin = Row(o, atlas, UILoginServerPair.RecentName);
         screen.RecentLogin.Transform.LocalPosition = new Vector3(RowX, 130, 0);
+        screen.lbNoRecent = Text(o, "lbNoRecent", 22, new Vector3(-170, 130, 0), Pivot.Left);
+        screen.lbNoRecent.Text = UILoginServerRoot.NoRecentText;
+        screen.lbNoRecent.Color = UiTheme.Hint;
+        // The list has a heading of its own, so that its servers are not read as the recent ones above it.
+        screen.lbGroupTitle = Text(o, "lbGroupTitle", 22, new Vector3(-190, 78, 0), Pivot.Left);
         screen.List = RowList(o);
+        screen.lbEmptyGroup = Text(o, "lbEmptyGroup", 22, new Vector3(RowX, -40, 0), Pivot.Center);
+        screen.lbEmptyGroup.Text = UILoginServerRoot.EmptyGroupText;
+        screen.lbEmptyGroup.Color = UiTheme.Hint;
+        screen.lbEmptyGroup.Object.SetActive(false);
         screen.createRow = holder => Row(holder, atlas, "GameServerPair");
         o.SetActive(false);
         return screen;
@@ -214,11 +223,11 @@ public static class LoginScene
         var clip = new SceneObject("Clip", o).AddComponent<Panel>();
         clip.Depth = 31;
         clip.Clipping = Clipping.Clip;
-        clip.BaseClipRegion = new Vector4(110, -70, 620, 340);
+        clip.BaseClipRegion = new Vector4(110, -95, 620, 290);
         clip.AddComponent<ScrollView>();
         var holder = new SceneObject("Holder", clip.Object);
         // The table lays a row from its left edge: the rows' centres fall on the recent server's.
-        holder.Transform.LocalPosition = new Vector3(RowX - RowHalfWidth, 90, 0);
+        holder.Transform.LocalPosition = new Vector3(RowX - RowHalfWidth, 40, 0);
         var table = holder.AddComponent<Table>();
         table.Columns = 1;
         table.Padding = new Vector2(0, 5);

@@ -24,11 +24,18 @@ public sealed class UILoginServerRoot : OrlinUIBase
 {
     const string Category = "Login";
     const int GroupSize = 100;
+    public const string NoRecentText = "暂无最近登录的服务器", EmptyGroupText = "该区段暂无服务器";
 
     public UILoginServerList? List;
     public UILoginServerPair? RecentLogin;
     public Button? btnClose;
     public Button?[] ServerGroup = new Button?[4];
+    /// <summary>The heading of the list: the range of the group it shows, apart from the recent servers above it.</summary>
+    public Label? lbGroupTitle;
+    /// <summary>Said in place of the recent row while the player has entered no server yet.</summary>
+    public Label? lbNoRecent;
+    /// <summary>Said in place of the rows while the group shown has no server.</summary>
+    public Label? lbEmptyGroup;
     /// <summary>How a row widget is made under the list's holder (the row template of the scene).</summary>
     public Func<SceneObject, UILoginServerPair>? createRow;
 
@@ -59,10 +66,13 @@ public sealed class UILoginServerRoot : OrlinUIBase
         var servers = Common.ServerInfo.Templates;
         List?.DataList?.Clear();
         SetData(InitialPositions(servers.Count).Select(i => LoginServerInfo.ConvertFrom(servers[i])!).ToList());
+        ShowGroup(servers.Count == 0 ? 0 : (servers.Count - 1) / GroupSize, servers.Count == 0);
         for (var g = 0; g < ServerGroup.Length; g++)
         {
             var group = g;
             ServerGroup[g]?.OnClickEvent = _ => SetServerData(group);
+            // A group past the last server would only open an empty page.
+            ServerGroup[g]?.Object.SetActive(HasServers(g, servers.Count));
         }
         btnClose?.OnClickEvent = _ => DelegateX.InvokeSafely(E_OnClose);
         if (RecentLogin is not null)
@@ -94,6 +104,19 @@ public sealed class UILoginServerRoot : OrlinUIBase
         E_OnClose = null;
     }
 
+    /// <summary>Whether the group's button leads to any server: group 3 holds every server from position 300 on.</summary>
+    public static bool HasServers(int group, int count) => GroupSize * group < count;
+
+    /// <summary>The range a group's button names, as the list's heading repeats it.</summary>
+    public static string GroupRange(int group) => $"{GroupSize * group + 1}-{GroupSize * group + GroupSize}区";
+
+    /// <summary>The list's heading names the group shown; an empty page says it has no server.</summary>
+    void ShowGroup(int group, bool empty)
+    {
+        lbGroupTitle?.Text = GroupRange(group);
+        lbEmptyGroup?.Object.SetActive(empty);
+    }
+
     /// <summary>The last group, ascending: positions 100×((n−1)÷100) to n−1.</summary>
     public static IEnumerable<int> InitialPositions(int count) =>
         count == 0 ? [] : Enumerable.Range(GroupSize * ((count - 1) / GroupSize), count - GroupSize * ((count - 1) / GroupSize));
@@ -119,6 +142,7 @@ public sealed class UILoginServerRoot : OrlinUIBase
         foreach (var row in RowsOf(entries)) List?.DataList?.Add(row);
         var recent = Common.ServerInfo.LastLoginServer;
         RecentLogin?.SetData(LoginServerInfo.ConvertFrom(recent.ElementAtOrDefault(0)), LoginServerInfo.ConvertFrom(recent.ElementAtOrDefault(1)));
+        lbNoRecent?.Object.SetActive(RecentLogin is { serverInfo1.data: null, serverInfo2.data: null });
     }
 
     public void SetServerData(int group)
@@ -126,6 +150,7 @@ public sealed class UILoginServerRoot : OrlinUIBase
         List?.DataList?.Clear();
         var servers = Common.ServerInfo.Templates;
         SetData(GroupPositions(group, servers.Count).Select(i => LoginServerInfo.ConvertFrom(servers[i])!).ToList());
+        ShowGroup(group, !HasServers(group, servers.Count));
         List?.DataList?.CheckWidgetsVisibility();
     }
 

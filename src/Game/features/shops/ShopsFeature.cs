@@ -20,5 +20,5 @@ public sealed class ShopsFeature : FeatureModule
         NavigationLink.To(28, (_, _) => new MakyouShopIntent()),
     ];
 
-    public override IEnumerable<ScreenScript> Scripts => [ShopsScripts.MonthCard, ShopsScripts.Shop];
+    public override IEnumerable<ScreenScript> Scripts => [ShopsScripts.MonthCard, ShopsScripts.Shop, ShopsScripts.RefreshQuestionRoute, ShopsScripts.Buy];
 }

@@ -71,6 +71,7 @@ public static class UIOverlayTemplates
         fade.TargetAlpha = 1;
         fade.curves[0].Curve = Curves.Polyline((0, 0), (0.08f, 1), (0.85f, 1), (1, 0));
         var rise = root.AddComponent<OrlinMovementAnimator>();
+        toast.rise = rise;
         rise.AnimationLength = 0.25f;
         rise.InitialPosition = new Vector3(0, -30, 0);
         foreach (var slot in rise.curves) slot.Curve = Curves.Rise;

@@ -62,6 +62,35 @@ public sealed class OpActivityScreenTests : IDisposable
     }
 
     [Fact]
+    public void At_rest_the_tab_strip_shows_whole_tabs_only_and_each_tab_s_words_fit_it()
+    {
+        var (screen, _) = Open();
+        var clip = screen.panel!.WorldClipRect;
+        var font = Font.Default;
+        Font.Default = Game.Tests.UI.Widgets.WidgetFixture.Shipped;
+        try
+        {
+            var beyond = 0;
+            foreach (var (id, tab) in screen.imageDic)
+            {
+                var face = tab.Object.FindChild("Off")!.GetComponent<global::Widgets.Sprite>()!.WorldRect;
+                var whole = face.X >= clip.X && face.XMax <= clip.XMax;
+                Assert.True(whole || face.X >= clip.XMax || face.XMax <= clip.X, $"tab {id} {face} is cut by the strip's edge {clip}");
+                if (!whole) beyond++;
+                var words = tab.Object.FindChild("Caption")!.GetComponent<global::Widgets.Label>()!;
+                words.ProcessText();
+                Assert.True(words.WorldRect.X >= face.X && words.WorldRect.XMax <= face.XMax, $"tab {id}'s words \"{words.Text}\" leave their tab");
+            }
+            // More tabs than the strip shows: the rest wait wholly out of view for a drag.
+            Assert.InRange(beyond, 1, screen.imageDic.Count - 1);
+        }
+        finally
+        {
+            Font.Default = font;
+        }
+    }
+
+    [Fact]
     public void An_activity_that_ended_has_no_tab_when_the_screen_opens_again()
     {
         Open();

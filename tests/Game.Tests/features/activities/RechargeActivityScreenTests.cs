@@ -109,6 +109,33 @@ public sealed class RechargeActivityScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_claimed_tier_s_gold_is_the_player_s_at_once_and_a_second_claim_pays_nothing()
+    {
+        Pay(3, "pay-gold");
+        var panel = ActivityTab.Open<ActivityDayRecharge>(_panels, OpActivityTemplates.DayRechargeId, p => p.DayRewardListContent!.Object.Children.Count > 0);
+        var row = panel.DayRewardListContent!.Object.Children[0].GetComponent<DayRechargContent>()!;
+        int Stored() => _panels.Session.Server.Players.Find("guest")!.Player!.PropertyBaseInfo!.Gold;
+        var before = Me.Ins.PlayerInfo.Gold;
+        Assert.Equal(before, Stored());
+
+        Game.Tests.UI.PlayerPointer.Press(row.GotBtnActive!);
+        Assert.True(_panels.Until(() => row.GotBtnRecieved!.ActiveSelf && Me.Ins.PlayerInfo.Gold != before && ScreenBlocker.Counter == 0));
+        Assert.Equal((before + StandIn.Activities.RechargeRewards.GoldPerTier, before + StandIn.Activities.RechargeRewards.GoldPerTier), (Me.Ins.PlayerInfo.Gold, Stored()));
+
+        // The row's own request once more: refused, and the gold stays where it is.
+        var picks = _panels.Sent(1763);
+        row.GetRewardRequest();
+        Assert.True(_panels.Until(() => _panels.Sent(1763) == picks + 1 && _panels.Session.Net.WaitingCount == 0));
+        _panels.Frames(10);
+        Assert.Equal((before + StandIn.Activities.RechargeRewards.GoldPerTier, before + StandIn.Activities.RechargeRewards.GoldPerTier), (Me.Ins.PlayerInfo.Gold, Stored()));
+
+        // The profile over the screen reads it too.
+        Assert.True(new PlayerInfoIntent().Perform(null, true, true, true, false));
+        _panels.Frames(2);
+        Assert.Equal(Me.Ins.PlayerInfo.Gold.ToString(System.Globalization.CultureInfo.InvariantCulture), IntentStack.Peek()!.Panel<UIPlayerInfo>()!.lbGold!.Text);
+    }
+
+    [Fact]
     public void The_week_panel_shows_the_week_amount_and_its_rows_say_this_week()
     {
         Pay(3, "pay-week");

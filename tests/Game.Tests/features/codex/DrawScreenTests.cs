@@ -90,6 +90,28 @@ public sealed class DrawScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_shops_bar_shows_the_draw_items_the_dialog_counts_and_the_first_diamond_draw_reveals_a_new_purple_hero()
+    {
+        var panel = Assert.IsType<UIDrawCardPanel>(OpenShop(UICardShopFrame.DrawTab).SubPanel);
+        var boards = _home.Session.App.Globals.FloatingBoardManager!;
+        var owned = Me.Ins.HeroList.Heroes.Select(h => h.Config?.ID).ToHashSet();
+        UI.PlayerPointer.Press(panel.eventDraw!);
+        UIDrawCardDialog? dialog = null;
+        Until(() => (dialog = boards.Board?.Object.GetComponentsInChildren<UIDrawCardDialog>().FirstOrDefault()) is { Object.ActiveInHierarchy: true }, "the draw dialog did not open");
+        _home.Session.Advance(0.2);
+        Assert.Equal("3600", dialog!.lbCountDrawItem!.Text);
+        Assert.Equal(dialog.lbCountDrawItem.Text, panel.lbCountDrawItem!.Text);
+
+        // The new player's team holds purple heroes already; the promised first purple is one he has not got.
+        UI.PlayerPointer.Press(dialog.EventDraw!);
+        Until(() => Reveal is { BtnCtrolSingle.BtnGroupTwo.ActiveInHierarchy: true }, "the reveal did not reach its buttons");
+        var shown = Reveal!.SingleShow!.ShowNewHeroUI!;
+        Assert.Equal(ERarity.Purple, shown.Shown!.Rarity);
+        Assert.DoesNotContain(shown.Shown.ID, owned);
+        Assert.True(shown.spNewHeroTitle!.ActiveInHierarchy, "the first purple hero is not marked new");
+    }
+
+    [Fact]
     public void A_diamond_draws_pity_line_on_the_reveal_stands_clear_of_the_again_buttons_price()
     {
         var panel = Assert.IsType<UIDrawCardPanel>(OpenShop(UICardShopFrame.DrawTab).SubPanel);

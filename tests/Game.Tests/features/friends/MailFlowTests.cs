@@ -38,7 +38,8 @@ public sealed class MailFlowTests : IDisposable
         var mails = Me.Ins.mMail;
         Assert.Equal("补偿", mails.MailListAll[0].Title);
         Assert.All(mails.GetMailListByCatalog(MailCategory.MAIL_CATEGORY_SYSTEM)!, m => Assert.Equal(MailCategory.MAIL_CATEGORY_SYSTEM, m.Catalog));
-        Assert.Single(mails.GetMailListByCatalog(MailCategory.MAIL_CATEGORY_BATTLE)!);
+        // The welcome mails hold no battle report: the new player has been in no fight.
+        Assert.Empty(mails.GetMailListByCatalog(MailCategory.MAIL_CATEGORY_BATTLE)!);
 
         var mail = mails.MailListAll[0];
         Assert.Equal(S2CMailReadAck.ResultCode.Success, Send(new MailReadOp(mail.ID)).ACK!.Code);
@@ -55,6 +56,26 @@ public sealed class MailFlowTests : IDisposable
         Assert.Empty(again.ACK!.Changes);
         Send(new MailListOp());
         Assert.All(Me.Ins.mMail.MailListAll, m => Assert.True(m.IsAwardGot || !m.HasAttachment));
+    }
+
+    [Fact]
+    public void Friend_points_a_mail_gives_show_at_once_and_its_reputation_with_the_arena_s_list()
+    {
+        var mail = new MailItemProto { Type = MailItemProto.TypeEnum.System, Title = "友情", Content = "请查收", Expires = 7 };
+        mail.Attachments.Add(Mailbox.Thing(ItemChangeProto.ItemType.Resource, 3, 250));
+        mail.Attachments.Add(Mailbox.Thing(ItemChangeProto.ItemType.Resource, 7, 40));
+        Mailbox.Deliver(_session.Server, _game.Account!, mail);
+        Send(new MailListOp());
+        var (friendship, reputation) = (Me.Ins.FriendThings.FriendShipTotal, Me.Ins.PlayerInfo.Reputation);
+        Assert.True(Send(new MailAttachGetOp(Me.Ins.mMail.MailListAll.First(m => m.Title == "友情").ID)).Succeeded);
+
+        Assert.True(_session.Until(() => Me.Ins.FriendThings.FriendShipTotal == friendship + 250), _session.RecentTraffic);
+        var stored = _session.Server.Players.Find("guest")!.Player!;
+        Assert.Equal((friendship + 250, reputation + 40), (stored.FriendInfo!.FriendshipValue, stored.ReputationValue));
+        // No notice carries reputation: the arena's list, asked whenever the arena shows, brings it.
+        Assert.Equal(reputation, Me.Ins.PlayerInfo.Reputation);
+        Assert.NotNull(Send(new RequestChallengersOp(false)).OperationData);
+        Assert.Equal(reputation + 40, Me.Ins.PlayerInfo.Reputation);
     }
 
     /// <summary>How many of the thing the client's model holds.</summary>

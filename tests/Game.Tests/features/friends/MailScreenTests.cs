@@ -7,7 +7,7 @@ using Assert = Xunit.Assert;
 
 namespace Game.Tests.Features.Friends;
 
-/// <summary>The mailbox over the stand-in's guest, whose box holds the three welcome mails: a gift, a notice and a battle mail.</summary>
+/// <summary>The mailbox over the stand-in's guest, whose box holds the two welcome mails: a gift and a notice.</summary>
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
 public sealed class MailScreenTests : IDisposable
 {
@@ -20,11 +20,11 @@ public sealed class MailScreenTests : IDisposable
         _home.Dispose();
     }
 
-    UIMail Open()
+    UIMail Open(int mails = 2)
     {
         Assert.True(new MailIntent().Perform(null, true, true, true, false));
         var ui = IntentStack.Peek()!.Panel<UIMail>()!;
-        Assert.True(_home.Until(() => ui.State == UIState.Onscreen && ScreenBlocker.Counter == 0 && ui.List!.DataList!.DataCount == 3), _home.Session.RecentTraffic);
+        Assert.True(_home.Until(() => ui.State == UIState.Onscreen && ScreenBlocker.Counter == 0 && ui.List!.DataList!.DataCount == mails), _home.Session.RecentTraffic);
         return ui;
     }
 
@@ -40,7 +40,9 @@ public sealed class MailScreenTests : IDisposable
     [Fact]
     public void The_tabs_list_their_category_with_the_count_against_the_limit()
     {
-        var ui = Open();
+        // The welcome holds no battle mail; one is delivered, as a fight's report would be.
+        StandIn.Mail.Mailbox.Deliver(_home.Session.Server, _home.Account, new Orlin.ProjectMirel.Protocol.MailItemProto { Type = Orlin.ProjectMirel.Protocol.MailItemProto.TypeEnum.Battle, Title = "战报", Content = "", Expires = 7 });
+        var ui = Open(3);
         Assert.Equal("3/" + ui.maxMail, ui.lbTitleMailCount!.Text);
         Tab(ui, 1);
         Assert.True(_home.Until(() => ui.List!.DataList!.DataCount == 2));

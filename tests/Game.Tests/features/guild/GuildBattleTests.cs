@@ -262,6 +262,58 @@ public sealed class GuildBattleTests : IDisposable
     }
 
     [Fact]
+    public void The_result_s_confirm_pays_the_reward_it_showed_and_the_guild_s_experience_once()
+    {
+        // A team that wins its line, so that the battle earns the guild experience.
+        _guild.Home.Session.Server.Players.Update(_guild.Home.Account, p =>
+            Assert.True(StandIn.Battles.BattleFormations.GiveTeam(p, StandIn.Battles.SampleTables.Shipped(out _)!, "0=140701@80,1=140801@80,2=140501@80", out var e), e));
+        var tab = OpenTab();
+        PanelSession.Click(tab.signUpBtn);
+        Assert.True(_guild.Home.Until(() => tab.enterGroup!.ActiveSelf), _guild.Home.Session.RecentTraffic);
+        Move(CrossBattleRules.MatchWait + TimeSpan.FromSeconds(1));
+        var map = EnterMap(tab);
+        PanelSession.Click(map.lines[2].zoomBox);
+        Assert.True(_guild.Home.Until(() => map.ZoomCtrller is { Data.Line: 2 }), _guild.Home.Session.RecentTraffic);
+        var cell = map.ZoomCtrller!.cells.First(c => c.Column == 4);
+        PanelSession.Click(cell.loadBtn);
+        Assert.True(_guild.Home.Until(() => cell.kind == CrossPkCellCtrller.Kind.MyCell), _guild.Home.Session.RecentTraffic);
+        IntentStack.RevokeCurrentIntent(null, true, false, false, true);
+        // Both halves are fought while the player is away from the map.
+        Move(CrossBattleRules.BattleWait + CrossBattleRules.SecondHalfWait + TimeSpan.FromMinutes(2));
+        Assert.True(_guild.Home.Until(() => IntentStack.Peek()?.Panel<GuildRootCtrller>() is { State: UIState.Onscreen } && tab.enterGroup!.ActiveSelf), _guild.Home.Session.RecentTraffic);
+        map = EnterMap(tab);
+        Assert.True(_guild.Home.Until(() => map.ResultCtrller is { Object.ActiveSelf: true }), _guild.Home.Session.RecentTraffic);
+        Assert.True(map.ResultCtrller!.hasReward);
+        var shown = map.rewardInfo!;
+        var (reward, guildExp) = (shown.RewardInfo!, shown.GuildInfo!.RewardGuildExp);
+        Assert.True(reward.GuildContribution > 0 && reward.CourageProof > 0 && guildExp > 0, $"{reward.GuildContribution} {reward.CourageProof} {guildExp}");
+        Assert.Equal(guildExp.ToString(System.Globalization.CultureInfo.InvariantCulture), map.ResultCtrller.guildExpAdd!.Text);
+        var (contribution, courage) = (Me.Ins.PlayerInfo.GuildContribution, Me.Ins.PlayerInfo.MakyouCoin);
+        var exp = _guild.Stored().Guilds.Single().Exp;
+
+        Assert.Equal("领取成功", _guild.Home.Toast(() => PanelSession.Click(map.ResultCtrller.ConfirmBtn)));
+        Assert.True(_guild.Home.Until(() => Me.Ins.PlayerInfo.MakyouCoin == courage + reward.CourageProof), _guild.Home.Session.RecentTraffic);
+        Assert.Equal(contribution + reward.GuildContribution, Me.Ins.PlayerInfo.GuildContribution);
+        var stored = _guild.Home.Session.Server.Players.Find("guest")!.Player!.PropertyBaseInfo!;
+        Assert.Equal((Me.Ins.PlayerInfo.GuildContribution, Me.Ins.PlayerInfo.MakyouCoin), (stored.GuildContribution, stored.CourageProof));
+        Assert.Equal(exp + guildExp, _guild.Stored().Guilds.Single().Exp);
+
+        // A second confirm is refused and pays nothing, to the player or the guild.
+        var again = _guild.Reply<S2CCrossGuidPickBattleOverRewardAck>(reply => new CrossGuidPickBattleOverRewardOp().Do(reply, null));
+        Assert.Equal(S2CCrossGuidPickBattleOverRewardAck.ResultCode.Error, again.Code);
+        _guild.Home.Frames(10);
+        Assert.Equal((contribution + reward.GuildContribution, courage + reward.CourageProof), (Me.Ins.PlayerInfo.GuildContribution, Me.Ins.PlayerInfo.MakyouCoin));
+        Assert.Equal((stored.GuildContribution, stored.CourageProof), (_guild.Home.Session.Server.Players.Find("guest")!.Player!.PropertyBaseInfo!.GuildContribution, _guild.Home.Session.Server.Players.Find("guest")!.Player!.PropertyBaseInfo!.CourageProof));
+        Assert.Equal(exp + guildExp, _guild.Stored().Guilds.Single().Exp);
+
+        // The guild home shows both, as a player coming back to it sees them.
+        IntentStack.RevokeCurrentIntent(null, true, false, false, true);
+        var data = _guild.OpenHome().InfoPage!.Data!;
+        Assert.Equal((Me.Ins.PlayerInfo.GuildContribution.ToString(System.Globalization.CultureInfo.InvariantCulture), (exp + guildExp).ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            (data.myContribution!.Text, data.activeNow!.Text));
+    }
+
+    [Fact]
     public void A_line_s_replay_plays_its_half_with_the_fighters_names_and_a_half_without_kills_has_nothing_to_play()
     {
         var tab = OpenTab();

@@ -50,6 +50,13 @@ sealed class GuildSession : IDisposable
         return Orlin.ProjectMirel.UI.Intents.IntentStack.Peek()!.Panel<GuildRootCtrller>()!;
     }
 
+    /// <summary>The guilds as the stand-in last wrote them to its folder.</summary>
+    public StoredGuilds Stored()
+    {
+        using var file = File.OpenRead(Path.Combine(_folder, "guilds.bin"));
+        return Serializer.Deserialize<StoredGuilds>(file);
+    }
+
     /// <summary>Runs the operation and steps frames until its reply came.</summary>
     public T Reply<T>(Action<Action<object>> send) where T : class
     {

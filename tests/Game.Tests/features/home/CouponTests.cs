@@ -68,6 +68,17 @@ public sealed class CouponTests : IDisposable
     }
 
     [Fact]
+    public void The_caret_is_not_drawn_inside_the_hint_and_once_pressed_stands_clear_of_it()
+    {
+        var caret = _popup.input!.Caret!;
+        Assert.True(caret.Alpha == 0 || !caret.WorldRect.Overlaps(_popup.lbDefault!.WorldRect), "the caret is drawn inside the hint");
+
+        Game.Tests.UI.PlayerPointer.Press(_popup.input);
+        Assert.True(_popup.input.IsSelected);
+        Assert.False(caret.WorldRect.Overlaps(_popup.lbDefault!.WorldRect), "the caret is drawn inside the hint");
+    }
+
+    [Fact]
     public void Closing_returns_to_the_home_screen()
     {
         PanelSession.Click(_popup.uiClose);

@@ -33,12 +33,12 @@ public sealed class HomeRulesTests : IDisposable
         { 1, [B.Mail, B.Chat] },
         { 2, [B.Task, B.Task, B.Social] },  // the first row of level 2, duplicates kept
         { 3, [B.Adventure] },
-        { 4, [] },          // above the last row
+        { 4, [B.Adventure] },   // above the last row, the last row holds
     };
 
     [Theory]
     [MemberData(nameof(HideCases))]
-    public void The_hide_list_is_the_first_row_of_the_players_exact_level(int level, B[] hidden)
+    public void The_hide_list_is_the_first_row_of_the_highest_level_reached(int level, B[] hidden)
     {
         Table((1, [0, 1]), (2, [3, 3, 9]), (2, [10]), (3, [11]));
         Me.Ins.PlayerInfo.Level = level;
@@ -46,11 +46,13 @@ public sealed class HomeRulesTests : IDisposable
     }
 
     [Fact]
-    public void A_player_between_two_rows_hides_nothing_and_social_needs_the_vip_switch()
+    public void A_player_between_two_rows_keeps_the_lower_rows_list_and_social_needs_the_vip_switch()
     {
         Table((2, [0]), (4, [1]));
-        Me.Ins.PlayerInfo.Level = 3;
+        Me.Ins.PlayerInfo.Level = 1;
         Assert.Empty(MainSceneIntents.constructHideButtonsList());
+        Me.Ins.PlayerInfo.Level = 3;
+        Assert.Equal([B.Mail], MainSceneIntents.constructHideButtonsList());
 
         Assert.True(MainSceneManager._is_activate_(B.Social, null));
         Assert.False(MainSceneManager._is_activate_(B.Social, [B.Social]));

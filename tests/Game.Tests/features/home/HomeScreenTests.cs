@@ -68,6 +68,91 @@ public sealed class HomeScreenTests : IDisposable
         }
     }
 
+    /// <summary>A label's rectangle at the size the shipped font gives its text, as in the window.</summary>
+    static RectF Printed(Label label)
+    {
+        var font = Engine.Font.Default;
+        Engine.Font.Default = Game.Tests.UI.Widgets.WidgetFixture.Shipped;
+        try
+        {
+            label.ProcessText();
+            return label.WorldRect;
+        }
+        finally
+        {
+            Engine.Font.Default = font;
+        }
+    }
+
+    /// <summary>The top bar's grid buttons shown now, by name.</summary>
+    static HashSet<string> GridShown() =>
+        [.. HomeSession.Panel.topPanel!.uiGrid!.Object.Children.Where(c => c.ActiveSelf).Select(c => c.Name)];
+
+    void VisitAt(int level)
+    {
+        Me.Ins.PlayerInfo.Level = level;
+        HomeSession.Home!.OnGetToForground();
+        _home.Session.Advance(0.1);
+    }
+
+    [Fact]
+    public void The_bar_keeps_every_button_it_has_shown_as_the_player_levels_up_and_shows_the_tasks_when_they_open()
+    {
+        var shown = new HashSet<string>();
+        var taskLevel = Orlin.ProjectMirel.Config.PlayerLevelTemplateManager.Instance!.GetFunctionOpenLevel((int)Orlin.ProjectMirel.Config.FunctionType.DailyTask);
+        for (var level = 1; level <= 40; level++)
+        {
+            VisitAt(level);
+            var now = GridShown();
+            Assert.True(shown.IsSubsetOf(now), $"level {level} hides {string.Join(", ", shown.Except(now))}, shown before");
+            Assert.Equal(level >= taskLevel, now.Contains(nameof(UIMainSceneTopPanel.btnTask)));
+            shown = now;
+        }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    [InlineData(40)]
+    [InlineData(0)]     // every button the bar has, shown at once
+    public void The_bar_s_buttons_and_captions_stand_apart_clear_of_the_summary_and_the_announcement_strip(int level)
+    {
+        // The VIP switch's buttons are judged when the panel is prepared: a screen that replaces the home screen and back.
+        MirelConst.bEnableVIP_Function = true;
+        Assert.True(new TestIntent("Replacing").Perform(null, true, false, false, false));
+        IntentStack.RevokeCurrentIntent(null, true, false, false, false);
+        Assert.True(_home.Session.Until(() => HomeSession.Home is { IsPresent: true }), _home.Session.RecentTraffic);
+        VisitAt(level == 0 ? 40 : level);
+        if (level == 0)
+        {
+            foreach (var button in HomeSession.Panel.topPanel!.uiGrid!.Object.Children) button.SetActive(true);
+            HomeSession.Panel.topPanel.uiGrid.Reposition();
+        }
+        // The online reward claimable, with its caption under its button.
+        Me.Ins.OnlineReward!.LoadFromProto(new OnlineRewardProto { Id = 0, ReceivedTime = 0 });
+        _home.Session.Advance(0.1);
+        var top = HomeSession.Panel.topPanel!;
+        var drawn = new List<(string Name, RectF Rect)>();
+        foreach (var button in top.uiGrid!.Object.Children.Where(c => c.ActiveSelf))
+        {
+            drawn.Add((button.Name, button.GetComponent<Sprite>()!.WorldRect));
+            // The captions under a button (its own word, "Label", stands on it).
+            foreach (var caption in button.GetComponentsInChildren<Label>().Where(l => l.Object.ActiveInHierarchy && l.Text.Length > 0 && l.Object.Name != "Label"))
+                drawn.Add((button.Name + "/" + caption.Object.Name, Printed(caption)));
+        }
+        Assert.True(drawn.Count >= 8, "the bar shows " + drawn.Count);
+        for (var i = 0; i < drawn.Count; i++)
+            for (var j = i + 1; j < drawn.Count; j++)
+                Assert.False(drawn[i].Rect.Overlaps(drawn[j].Rect), $"{drawn[i].Name} {drawn[i].Rect} overlaps {drawn[j].Name} {drawn[j].Rect}");
+
+        var summary = top.uiPlayerInfo!.Object.FindChild("Back")!.GetComponent<Sprite>()!.WorldRect;
+        var strip = top.notificationRoot!.GetComponentsInChildren<Sprite>(includeInactive: true).First(s => s.Object.Name == "goBackground").WorldRect;
+        Assert.All(drawn, d => Assert.False(d.Rect.Overlaps(summary) || d.Rect.Overlaps(strip), d.Name + " stands over the summary or the strip"));
+        // The VIP badge stands wholly inside the summary, over none of its edges.
+        var vip = top.uiPlayerInfo.btnVip!.GetComponent<Sprite>()!.WorldRect;
+        Assert.True(vip.X >= summary.X && vip.XMax <= summary.XMax && vip.Y >= summary.Y && vip.YMax <= summary.YMax, $"the VIP badge {vip} leaves the summary {summary}");
+    }
+
     [Fact]
     public void A_battle_and_back_in_one_login_opens_the_home_screen_once_and_restores_it()
     {

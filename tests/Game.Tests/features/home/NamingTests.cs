@@ -63,7 +63,7 @@ public sealed class NamingTests : IDisposable
         PopupManager.PupupNameChange(null);
         var board = Assert.Single(Boards.Queue);
         var panel = board.subPanel!.GetComponent<UINameChange>()!;
-        Assert.Equal(12, panel.MaxLenght);
+        Assert.Equal((7, 7), (panel.MaxLenght, panel.InputName!.CharacterLimit));
 
         PanelSession.Click(panel.DiceBtn);
         Assert.True(_home.Until(() => panel.InputName!.Value.Length > 0));

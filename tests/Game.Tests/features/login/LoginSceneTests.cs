@@ -376,6 +376,51 @@ public sealed class LoginSceneTests : IDisposable
         Assert.InRange(screen.List.DataList.ItemCount, 1, 12);
     }
 
+    [Theory]
+    [InlineData(2, new[] { true, false, false, false }, "1-100区")]
+    [InlineData(250, new[] { true, true, true, false }, "201-300区")]
+    [InlineData(0, new[] { false, false, false, false }, "1-100区")]
+    public void A_player_who_never_entered_sees_no_recent_server_and_the_list_under_its_own_range(int count, bool[] buttons, string heading)
+    {
+        var step1 = Find<LoginFsmManager>();
+        _app.Until(() => step1.bAllFinished);
+        var servers = Common.ServerInfo.Templates;
+        if (count != servers.Count)
+        {
+            servers.Clear();
+            for (var i = 1; i <= count; i++)
+                servers.Add(new Orlin.ProjectMirel.Config.MyServerInfo.ServerInfoTemplate { ID = $"{i}", DisplayID = $"{i}", Name = $"服{i}" });
+        }
+        var step2 = Find<LoginFsmStep2Manager>();
+        PlayerPointer.Press(step2.uiLogin!.btnRealmSelector!);
+        var screen = step2.loginServerRoot!;
+        _app.Until(() => screen.State == UIState.Onscreen);
+        _app.Host.Step(0.2f);
+
+        // No recent server: the row stands empty and says so, and the servers below stand under their range's heading.
+        var recent = screen.RecentLogin!;
+        Assert.False(recent.serverInfo1!.Object.ActiveSelf || recent.serverInfo2!.Object.ActiveSelf);
+        Assert.True(screen.lbNoRecent!.Object.ActiveInHierarchy);
+        Assert.Equal(heading, screen.lbGroupTitle!.Text);
+        Assert.True(screen.lbGroupTitle.WorldRect.YMax <= screen.lbNoRecent.WorldRect.Y, "the list's heading stands in the recent row");
+        var rows = screen.List!.WidgetsHolder!.GetComponentsInChildren<UILoginServerPair>().Where(r => r.Object.ActiveInHierarchy && r.serverInfo1?.data is not null).ToList();
+        Assert.Equal(count > 0, rows.Count > 0);
+        Assert.All(rows, r => Assert.True(r.serverInfo1!.GetComponentInChildren<global::Widgets.Sprite>()!.WorldRect.YMax <= screen.lbGroupTitle.WorldRect.Y, "a row stands over the list's heading"));
+        Assert.Equal(count == 0, screen.lbEmptyGroup!.Object.ActiveInHierarchy);
+
+        // Only a group that holds servers has its button; each names its range over the list and none opens an empty page.
+        Assert.Equal(buttons, screen.ServerGroup.Select(b => b!.Object.ActiveInHierarchy));
+        for (var g = 0; g < buttons.Length; g++)
+        {
+            if (!buttons[g]) continue;
+            PlayerPointer.Press(screen.ServerGroup[g]!);
+            _app.Host.Step(0.02f);
+            Assert.Equal($"{100 * g + 1}-{100 * g + 100}区", screen.lbGroupTitle.Text);
+            Assert.NotEmpty(screen.Rows);
+            Assert.False(screen.lbEmptyGroup.Object.ActiveInHierarchy);
+        }
+    }
+
     [Fact]
     public void The_second_version_label_shows_the_sub_number_and_its_login_button_waits_for_the_body_types()
     {

@@ -47,6 +47,34 @@ public sealed class PlayPointTests : IDisposable
     }
 
     [Fact]
+    public void A_closed_card_is_drawn_dimmed_and_its_opening_level_shows_over_the_card_tapped()
+    {
+        Me.Ins.PlayerInfo.Level = 1;
+        var hub = OpenHub();
+        var open = hub.btnPve!.Object.Parent!.GetComponent<HubCardLook>()!;
+        var closed = new[] { hub.btnPVP!, hub.btnWorldBoss!, hub.btnFragmentRob!, hub.btnTrialTrav! };
+        var toastAt = new List<System.Numerics.Vector2>();
+        foreach (var button in closed)
+        {
+            var look = button.Object.Parent!.GetComponent<HubCardLook>()!;
+            var card = look.Back!.WorldRect;
+            ScreenMessage.Clean();
+            UI.PlayerPointer.Press(button);
+            Assert.NotNull(ScreenMessage.Text);
+            _panels.Session.Advance(0.4);
+            // Pressed and let go, the card keeps its dimmed look: board, picture and caption all darker than an open card's.
+            Assert.True(Brightness(look.Picture!.Color) < Brightness(open.Picture!.Color) && Brightness(look.Back.Color) < Brightness(open.Back!.Color), button.Object.Name + " looks open");
+            Assert.True(Brightness(look.Caption!.Color) < Brightness(open.Caption!.Color), button.Object.Name + "'s caption looks open");
+            var toast = SceneObject.FindFirst<UIScreenMessage>()!.frame!.WorldRect;
+            Assert.True(card.Overlaps(toast) && toast.Center.X > card.X && toast.Center.X < card.XMax, $"{button.Object.Name}'s word {toast} stands away from its card {card}");
+            toastAt.Add(toast.Center);
+        }
+        Assert.Equal(closed.Length, toastAt.Distinct().Count());
+    }
+
+    static float Brightness(Color c) => c.R + c.G + c.B;
+
+    [Fact]
     public void A_function_no_level_row_names_is_open_at_any_level()
     {
         Me.Ins.PlayerInfo.Level = 1;

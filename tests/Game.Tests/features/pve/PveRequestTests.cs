@@ -139,6 +139,13 @@ public sealed class PveRequestTests : IDisposable
         Run(op);
         Assert.True(op.isOk);
         Assert.Equal((0, 1), (Progress.DuplicationDailyTimes[20101], Progress.DuplicationDailyBuyTimes[20101]));
+        // The attempts bought are the store's: the level is fought again.
+        var fought = (S2CDuplicateBattleAck)Run(new StartPVEOp(20101, 0, 0, -1));
+        Assert.Equal(S2CDuplicateBattleAck.ResultCode.Success, fought.Code);
+        // Only a won battle spends an attempt.
+        var spent = fought.BattleReport!.WinnerIsLeft ? 1 : 0;
+        Assert.Equal(spent, Progress.DuplicationDailyTimes[20101]);
+        Assert.Equal((spent, 1), Guest.Player!.QuestInfo!.Normal!.DailyTimes.Single(d => d.DuplicateId == 20101) is var daily ? (daily.Times, daily.BuyLimitTimes) : default);
 
         _session.Server.Players.Update(Guest, p => p.QuestInfo!.Normal!.DailyTimes.Single(d => d.DuplicateId == 20101).Times = 3);
         var again = (S2CDuplicateBuyLimitTimesAck)Run(new BuyPVEDuplicationTimesOp(20101, ChapterType.Normal));

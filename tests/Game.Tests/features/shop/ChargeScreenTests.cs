@@ -106,6 +106,18 @@ public sealed class ChargeScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_payments_toast_names_the_product_as_its_row_does_in_the_screens_diamonds()
+    {
+        var screen = Open();
+        var six = Product(screen, 2);
+        Assert.Equal(("￥6", "60钻石"), (six.lbPrice!.Text, six.lbName!.Text));
+        ScreenMessage.Clean();
+        Press(six);
+        Until(() => ScreenMessage.Text is not null, "the payment showed no toast");
+        Assert.Equal("成功购买60钻石！", ScreenMessage.Text);
+    }
+
+    [Fact]
     public void A_tap_on_a_price_pays_for_its_product_and_the_vip_button_opens_the_vip_screen()
     {
         var screen = Open();

@@ -79,6 +79,20 @@ public sealed class TaskScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_gold_achievement_shows_the_gold_gained_not_what_is_left_after_spending()
+    {
+        Store(p => p.PropertyBaseInfo!.Gold = 30000);
+        Store(p => p.PropertyBaseInfo!.Gold = 1000);
+        var screen = Open(level: 1);
+        var achieve = screen.Achieve!;
+        Until(() => achieve.AchieveList!.DataList!.DataCount == 3 && ScreenBlocker.Counter == 0, "not three achievement chains");
+        var rich = Rows<ItemAchieve>(achieve).First(r => r.mData!.CurrentAchive!.ID == 4);
+        Assert.Equal(30000, rich.mData!.CurrentAchive!.ProgressCurValue);
+        Assert.Contains("30000", rich.lbProgress!.Text);
+        Assert.False(rich.btnReWardEnabled!.ActiveSelf);
+    }
+
+    [Fact]
     public void Claiming_a_chains_last_achievement_removes_its_row_once_the_board_closes()
     {
         Store(p => p.PropertyBaseInfo!.Gold = 100000);

@@ -81,6 +81,47 @@ public sealed class PreludeTests : IDisposable
         Assert.False(_session.App.Globals.UnderGuidance);
     }
 
+    /// <summary>Past a show battle that cannot be read, the lines tapped through to the naming panel.</summary>
+    PreludeManager ToNaming(string account)
+    {
+        File.WriteAllBytes(ShowBattleFile, [0xFF, 0xFF, 0xFF, 0x07, 0x01]);
+        var prelude = LogIn(account);
+        _session.Advance(13);
+        Assert.True(_session.Until(() =>
+        {
+            if (prelude.NameYouUI!.Object.ActiveSelf) return true;
+            prelude.OnTap();
+            return false;
+        }), _session.RecentTraffic);
+        _session.Advance(0.5);
+        return prelude;
+    }
+
+    [Fact]
+    public void The_name_field_shows_no_caret_before_it_is_pressed_and_stops_at_the_name_limit_saying_why()
+    {
+        var prelude = ToNaming("namer");
+        var panel = prelude.NameYouUI!;
+        var field = panel.InputName!;
+        Assert.Equal(0f, field.Caret!.Alpha);
+
+        Game.Tests.UI.PlayerPointer.Press(field);
+        Assert.True(field.IsSelected);
+        // The caret (blinking now) stands at the field's left margin, where the first letter goes, not in its middle.
+        var frame = field.GetComponent<global::Widgets.Sprite>()!.WorldRect;
+        Assert.InRange(field.Caret.WorldRect.Center.X - field.Label!.WorldRect.X, -frame.Width / 50, frame.Width / 50);
+        Assert.True(field.Caret.WorldRect.Center.X < frame.X + frame.Width / 4, "the caret stands in the middle of the field");
+
+        ScreenMessage.Clean();
+        EngineHost.RequireCurrent().Input.TextInput("abcdefghi");
+        _session.Advance(0.1);
+        Assert.Equal("abcdefg", field.Value);
+        Assert.Equal(NameRules.TooLongText, ScreenMessage.Text);
+
+        Game.Tests.UI.PlayerPointer.Press(panel.ConfirmBtn!);
+        Assert.True(_session.Until(() => prelude.stories_current == prelude.stories_after), _session.RecentTraffic);
+    }
+
     [Fact]
     public void Without_a_readable_show_battle_the_blocks_lead_to_the_dialogue_and_the_naming()
     {

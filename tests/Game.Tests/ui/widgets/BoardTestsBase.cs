@@ -11,11 +11,13 @@ namespace Game.Tests.UI.Widgets;
 /// </summary>
 public abstract class BoardTestsBase : IDisposable
 {
-    private protected readonly GameSession _session = new();
+    private protected readonly GameSession _session;
     readonly IDisposable _groups;
 
-    protected BoardTestsBase()
+    /// <param name="standIn">The stand-in's options, a data folder among them; an in-memory one by default.</param>
+    protected BoardTestsBase(StandIn.StandInOptions? standIn = null)
     {
+        _session = new(standIn);
         _session.EnterGame();
         _groups = WidgetFixture.ReadResourceGroups();
         if (SceneObject.Find(UIPaths.Anchor) is null) new SceneObject("Anchor", UiRoot.Create(UIPaths.Root, manualHeight: 640).Camera.Object);

@@ -9,7 +9,12 @@ using Templates = Engine.Templates;
 public static partial class OpActivityTemplates
 {
     public const string Directory = "UIOpActivity", ImageDirectory = "UIOpActivity/Image";
-    public const int Depth = 20, TabWidth = 180, TabHeight = 64, StripY = 258, ContentTop = 222;
+    /// <summary>
+    /// Six tabs (each with the table's 6 units of padding on both sides) fill the 1064 units of the strip's clip right
+    /// of the first tab's edge: at rest the strip shows no tab cut by its edge, and the seventh waits wholly out of
+    /// view until the strip is dragged.
+    /// </summary>
+    public const int Depth = 20, TabWidth = 166, TabHeight = 64, StripY = 258, ContentTop = 222;
 
     /// <summary>The activities this build has a panel for: id, the tab's words, the panel's builder.</summary>
     static readonly (int Id, string Caption, Func<SceneObject> Build)[] Activities =

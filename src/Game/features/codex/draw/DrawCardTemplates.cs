@@ -62,6 +62,7 @@ public static partial class DrawCardTemplates
     {
         var root = new SceneObject(UIDrawCardPanel.TemplateName);
         var panel = root.AddComponent<UIDrawCardPanel>();
+        panel.lbCountDrawItem = Amount(root, "DrawItem", "DrawItem", 80);
         panel.lbCountGem = Amount(root, "Gem", "icon_crystal_s", 250);
         panel.lbCountFriendPoint = Amount(root, "FriendPoint", "icon_friendship", 420);
 

@@ -3,7 +3,7 @@ using LotteryType = Orlin.ProjectMirel.Protocol.C2SHeroLotteryReq.LotteryType;
 namespace Orlin.ProjectMirel.Features.Codex.Draw;
 
 /// <summary>
-/// The draw tab of the card shop: the player's diamonds and friend points, the friend draw and the diamond draws with
+/// The draw tab of the card shop: the player's draw items, diamonds and friend points, the friend draw and the diamond draws with
 /// their prices or free state and the countdown to the next free draw, the first-draw tags; a successful draw opens
 /// the reveal over the shop once the shop's own animation has played.
 /// </summary>
@@ -13,6 +13,8 @@ public sealed class UIDrawCardPanel : OrlinUIBase
     public const string DiamondFreeText = "[ffc600]当前免费[-]", FriendFreeText = "[00eaff]当前免费[-]";
 
     public Label? lbCountGem, lbCountFriendPoint, lbCostFriend, lbCostGold;
+    /// <summary>The draw items the diamond draws spend, beside the diamonds, so the bar shows what the draws cost.</summary>
+    public Label? lbCountDrawItem;
     public UpdateTimerUTC? CDTimerGold, CDTimerFriend;
     public Button? eventDrawFriend, eventDraw, eventDraw10, eventSlotDrawFriend, eventSlotDrawGlod;
     public SceneObject? FirstDrawTag, FirstDraw10Tag, FirstDraw10Tag_Static, Draw10Tag;
@@ -72,6 +74,7 @@ public sealed class UIDrawCardPanel : OrlinUIBase
         var global = ModelConfig.Global;
         Text(lbCountGem, Me.Ins.PlayerInfo.Crystal);
         Text(lbCountFriendPoint, Me.Ins.FriendThings.FriendShipTotal);
+        Text(lbCountDrawItem, DrawCardMoudle.DrawItemCount(DrawCardMoudle.DrawItemId));
         Text(lbCostFriend, global.FriendPackPrice);
         Text(lbCostGold, global.DiamondPacPrice);
         PriceGroup(lbCostFriend)?.SetActive(!DrawCardMoudle.IsFreeToDraw(LotteryType.Friendship));

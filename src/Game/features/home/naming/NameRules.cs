@@ -40,6 +40,17 @@ public static class NameRules
         return Placeholder.Contains(text, StringComparison.Ordinal) ? NameInValid.DefaultOrSubOfDefault : NameInValid.Valid;
     }
 
+    /// <summary>
+    /// The field stops at the name's limit, as the check at confirm would refuse a longer name; a key or paste past it
+    /// says so in the check's own words.
+    /// </summary>
+    public static void Limit(InputField? input, int maxLength)
+    {
+        if (input is null) return;
+        input.CharacterLimit = maxLength;
+        input.OnCut = _ => Toast.Show(TooLongText);
+    }
+
     /// <summary>Nothing is sent without a session.</summary>
     public static bool CanSend => GlobalManager.Instance?.NetManager is not null;
 

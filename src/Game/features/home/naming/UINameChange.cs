@@ -17,6 +17,7 @@ public sealed class UINameChange : OrlinUIBase
     protected override void DoPrepare()
     {
         MaxLenght = Orlin.ProjectMirel.UI.DataModel.ModelConfig.Global.NameLimit;
+        NameRules.Limit(InputName, MaxLenght);
         if (ConfirmBtn is not null) ConfirmBtn.OnClickEvent = _ => Confirm();
         if (DiceBtn is not null) DiceBtn.OnClickEvent = _ => NameRules.RandomName(InputName);
         if (CloseArea is not null) CloseArea.OnClickEvent = _ => DelegateX.InvokeSafely(E_OnClose);

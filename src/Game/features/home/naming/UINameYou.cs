@@ -14,6 +14,7 @@ public sealed class UINameYou : Component
     protected override void OnStart()
     {
         MaxLenght = Orlin.ProjectMirel.UI.DataModel.ModelConfig.Global.NameLimit;
+        NameRules.Limit(InputName, MaxLenght);
         if (ConfirmBtn is not null) ConfirmBtn.OnClickEvent = _ => Confirm();
         if (DiceBtn is not null) DiceBtn.OnClickEvent = _ => NameRules.RandomName(InputName);
     }

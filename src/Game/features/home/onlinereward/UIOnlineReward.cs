@@ -127,9 +127,9 @@ public sealed class UIOnlineReward : OrlinUIBase
         widget.btnOnClick = button;
         var enable = new SceneObject("Enable", root);
         UiKit.Sprite(enable, "Glow", "Badge", 84, 84, 2, 0, 0).Alpha = 0.6f;
-        UiKit.Label(enable, "Caption", "领取", UiTheme.NoteSize, 7, 0, -42);
+        UiKit.Label(enable, "Caption", "领取", UiTheme.NoteSize, 7, 0, -43);
         var disable = new SceneObject("Disable", root);
-        widget.lbText = UiKit.Label(disable, "Countdown", "", UiTheme.TinySize, 7, 0, -42);
+        widget.lbText = UiKit.Label(disable, "Countdown", "", UiTheme.TinySize, 7, 0, -43);
         widget.goEnable = enable;
         widget.goDisable = disable;
         enable.SetActive(false);

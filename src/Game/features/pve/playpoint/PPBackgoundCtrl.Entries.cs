@@ -62,7 +62,7 @@ public sealed partial class PPBackgoundCtrl
         EvaluateEscort();
         if (Card(nameof(btnWorldBoss)) is { } escort && !IsOpen(escort))
         {
-            ShowClosed(escort);
+            ShowClosed(escort, btnWorldBoss);
             return;
         }
         DelegateX.InvokeSafely(E_OnWorldBoss);
@@ -70,7 +70,10 @@ public sealed partial class PPBackgoundCtrl
 
     static bool IsOpen(HubCard card) => card.Gate?.Invoke() ?? (card.Function is not { } function || IsFeatureActive(function));
 
-    /// <summary>An open entry shows its picture and does its tap; a greyed one shows the greyed picture and says its opening level.</summary>
+    /// <summary>
+    /// An open entry shows its picture and does its tap; a greyed one shows the greyed picture on a dimmed card and
+    /// says its opening level over itself.
+    /// </summary>
     static void Entry(EventListener button, HubCard card, Action openTap)
     {
         var open = IsOpen(card);
@@ -78,11 +81,17 @@ public sealed partial class PPBackgoundCtrl
         // Read first, so the button has taken its sprite and keeps the new name as its normal look.
         if (button.GetComponent<UIButtonFixed>() is { } fixedButton && fixedButton.normalSprite != name) fixedButton.normalSprite = name;
         if (button.GetComponent<Sprite>() is { } picture) picture.SpriteName = name;
-        button.OnClickEvent = open ? _ => openTap() : _ => ShowClosed(card);
+        button.Object.Parent?.GetComponent<HubCardLook>()?.Show(open);
+        button.OnClickEvent = open ? _ => openTap() : _ => ShowClosed(card, button);
     }
 
-    static void ShowClosed(HubCard card) =>
-        ShowMessage(Utility.F(card.ClosedText, PlayerLevelTemplateManager.Instance?.GetFunctionOpenLevel((int)(card.Function ?? 0)) ?? 0));
+    /// <summary>The card's closed text, shown over the card itself so that it reads as the word of the card tapped.</summary>
+    static void ShowClosed(HubCard card, EventListener? button)
+    {
+        var text = Utility.F(card.ClosedText, PlayerLevelTemplateManager.Instance?.GetFunctionOpenLevel((int)(card.Function ?? 0)) ?? 0);
+        if (button is null) ShowMessage(text);
+        else ScreenMessage.ShowMessage(text, button.Object);
+    }
 
     static void ShowMessage(string text) => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(text, null, null);
 }

@@ -56,11 +56,13 @@ public static class PlayPointTemplates
         var (x, y) = tall ? (-330f, -10f) : (-60f + ColumnWidth * column, 110f - RowHeight * row);
         var (width, height, picture) = tall ? (CardSize + 60, 440, 200) : (CardSize, CardSize, PictureSize);
         var o = UiKit.Child(parent, card.Button, x, y);
-        UiKit.Sprite(o, "Back", "Panel_Inner", width, height, 4, sliced: true);
+        var back = UiKit.Sprite(o, "Back", "Panel_Inner", width, height, 4, sliced: true);
         var face = UiKit.Sprite(o, "Picture", card.Picture, picture, picture, 6, 0, 14);
         face.Object.AddComponent<BoxCollider>().Size = new Vector2(width, height);
         face.Object.AddComponent<UIButtonFixed>();
-        UiKit.Label(o, "Caption", card.Caption, UiTheme.BodySize, 8, 0, -height / 2 + 26, color: UiTheme.Gold);
+        var caption = UiKit.Label(o, "Caption", card.Caption, UiTheme.BodySize, 8, 0, -height / 2 + 26, color: UiTheme.Gold);
+        var look = o.AddComponent<HubCardLook>();
+        (look.Back, look.Picture, look.Caption) = (back, face, caption);
         if (card.Note is { } note) UiKit.Label(face.Object, note, "", UiTheme.CaptionSize, 8, 0, -height / 2 - 22, color: UiTheme.Hint);
         var listener = EventListener.Get(face.Object);
         if (card.RedDot)

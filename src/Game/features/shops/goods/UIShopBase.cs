@@ -178,7 +178,8 @@ public abstract class UIShopBase : OrlinUIBase, OrlinUIReusableList<ShopItemN>.I
             {
                 item.IsAlreadyBuy = true;
                 SetUI(0);
-                widget?.SetData(item, ShopType);
+                // The list's refill may have given the pressed row to other goods and let its old one go.
+                if (widget is { IsDestroyed: false }) widget.SetData(item, ShopType);
                 ShopList?.DataList?.CheckWidgetsVisibility();
                 closeBuyShopItemDialog();
                 return;

@@ -1,0 +1,76 @@
+namespace StandIn;
+
+/// <summary>
+/// What one request of a game session changes, made true only when it reaches the disk. While its handler runs, the
+/// players it saves are only noted and what it sends is held; at its end each noted player is written once. When every
+/// write is made, what was held is sent. When one cannot be made (no space, no right, an I/O error), or a state file the
+/// handler wrote could not be, nothing held is sent, each noted player is put back as his file last held him, and the
+/// caller answers the request as failed, so the player is never told of a change that a restart would lose.
+/// </summary>
+sealed class RequestWrites
+{
+    const string Category = "StandIn";
+
+    [ThreadStatic] static RequestWrites? t_current;
+
+    readonly List<(PlayerStore Store, Account Account)> _saved = [];
+    readonly List<Action> _held = [];
+    readonly List<Action> _undo = [];
+    string? _failure;
+
+    RequestWrites()
+    {
+    }
+
+    /// <summary>The request this thread is handling, if any.</summary>
+    public static RequestWrites? Current => t_current;
+
+    /// <summary>Runs the work as one request's; why its writes failed (nothing of it kept or sent), or null.</summary>
+    public static string? Around(Action work)
+    {
+        if (t_current is not null) throw new InvalidOperationException("a request's writes are held already");
+        var writes = t_current = new RequestWrites();
+        try
+        {
+            work();
+        }
+        finally
+        {
+            writes.End();
+        }
+        return writes._failure;
+    }
+
+    /// <summary>Notes the player to be written at the request's end.</summary>
+    internal void Save(PlayerStore store, Account account)
+    {
+        if (!_saved.Contains((store, account))) _saved.Add((store, account));
+    }
+
+    /// <summary>Holds a reply or notice until the request's writes are made.</summary>
+    internal void Hold(Action send) => _held.Add(send);
+
+    /// <summary>Puts back, when the request fails, what holding one of its replies or notices changed.</summary>
+    internal void Undo(Action undo) => _undo.Add(undo);
+
+    /// <summary>A write of the request failed: the request fails, whatever else it wrote.</summary>
+    internal void Fail(string why) => _failure ??= why;
+
+    /// <summary>Writes the noted players and sends what was held; or, when the request failed, puts its players back.</summary>
+    void End()
+    {
+        t_current = null;
+        // Written in turn up to the first that fails; a player written before it holds what his file now holds.
+        var failedAt = _failure is null ? _saved.FindIndex(s => !s.Store.Write(s.Account)) : 0;
+        if (failedAt < 0)
+        {
+            foreach (var send in _held) send();
+            return;
+        }
+        _failure ??= $"the player of account {_saved[failedAt].Account.Id} not saved";
+        var back = _saved.Skip(failedAt).ToList();
+        foreach (var (store, account) in back) store.Restore(account);
+        for (var i = _undo.Count - 1; i >= 0; i--) _undo[i]();
+        Log.Error(Category, $"a request failed, {_held.Count} replies and notices not sent, {back.Count} players put back as last saved: {_failure}");
+    }
+}

@@ -1,0 +1,90 @@
+using Game.Tests.Net;
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.GameOperations;
+using StandIn;
+using StandIn.Draws;
+using Assert = Xunit.Assert;
+
+namespace Game.Tests.Features.Activities;
+
+/// <summary>The limited draw's week ending on the stand-in's clock: its brackets paid once by mail, kept across restarts.</summary>
+[Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
+public sealed class LimitedDrawPayoutTests : IDisposable
+{
+    readonly string _folder = Directory.CreateTempSubdirectory("mirel-limited-").FullName;
+    readonly StoppedClock _clock = new(new DateTimeOffset(2027, 1, 2, 4, 0, 0, TimeSpan.Zero));
+    GameSession? _session;
+
+    public void Dispose()
+    {
+        _session?.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    sealed class StoppedClock(DateTimeOffset at) : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; } = at;
+
+        public override DateTimeOffset GetUtcNow() => Now;
+    }
+
+    GameSession Session => _session!;
+
+    void Start()
+    {
+        _session?.Dispose();
+        _session = new GameSession(new StandInOptions { DataFolder = _folder, Clock = _clock });
+        Session.EnterGame();
+    }
+
+    T Run<T>(Operation op) where T : class
+    {
+        object? reply = null;
+        op.Do(r => reply = r, (_, code) => Assert.Fail("the request failed: " + code));
+        Assert.True(Session.Until(() => reply is not null), "no reply:\n" + Session.RecentTraffic);
+        return Assert.IsType<T>(reply);
+    }
+
+    List<MailItemInfo> RewardMails()
+    {
+        Run<S2CMailListAck>(new MailListOp());
+        return [.. Me.Ins.mMail.MailListAll.Where(m => m.Title == LimitedDraws.RewardTitle)];
+    }
+
+    static int DrawItems() => Me.Ins.Luggage.Consumables.Where(h => h.ThingItem?.ID == 40000114).Sum(h => h.Count);
+
+    [Fact]
+    public void The_week_s_end_pays_the_player_s_bracket_once_by_mail_and_a_restart_neither_loses_nor_repeats_it()
+    {
+        Start();
+        Assert.Equal(S2CLimitLotteryPickAck.ResultCode.Success, Run<S2CLimitLotteryPickAck>(new DrawCardActivityOp(false)).Code);
+        // Behind the three rivals who scored more: the fourth place, in the bracket of places 2 to 10.
+        Assert.Equal((100, 3), (OpActivityInfo.Instance.Op_8_LimitDrawCard.MyInfo!.Score, OpActivityInfo.Instance.Op_8_LimitDrawCard.MyRank));
+        Assert.Empty(RewardMails());
+
+        // The window's last millisecond still draws; the next one ends it.
+        _clock.Now += TimeSpan.FromDays(6);
+        Assert.Equal(S2CLimitLotteryInfoAck.ResultCode.Success, Run<S2CLimitLotteryInfoAck>(new LimitDrawInfoOp()).Code);
+        Assert.Empty(RewardMails());
+        _clock.Now += TimeSpan.FromMilliseconds(1);
+        Assert.Equal(S2CLimitLotteryInfoAck.ResultCode.NotOpen, Run<S2CLimitLotteryInfoAck>(new LimitDrawInfoOp()).Code);
+        var mail = Assert.Single(RewardMails());
+        Assert.Equal("恭喜您在限时召唤活动中获得第4名，排名奖励请查收附件。", mail.Text);
+
+        Start();
+        mail = Assert.Single(RewardMails());
+        var before = DrawItems();
+        var pick = new MailAttachGetOp(mail.ID);
+        Run<S2CMailPickAck>(pick);
+        Assert.True(pick.Succeeded);
+        Assert.Equal(before + 1000, DrawItems());
+        Assert.Equal(before + 1000, Session.Server.Players.Find("guest")!.Player!.BagInfo!.Consume!.Items.Single(i => i.Id == 40000114).Number);
+
+        // A start after the week opens the next one, with the scores afresh.
+        Assert.Equal(S2CLimitLotteryInfoAck.ResultCode.Success, Run<S2CLimitLotteryInfoAck>(new LimitDrawInfoOp()).Code);
+        Assert.Equal((0, -1), (OpActivityInfo.Instance.Op_8_LimitDrawCard.MyInfo!.Score, OpActivityInfo.Instance.Op_8_LimitDrawCard.MyRank));
+        Start();
+        Assert.Single(RewardMails());
+    }
+}
