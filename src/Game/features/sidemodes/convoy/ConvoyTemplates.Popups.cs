@@ -21,8 +21,7 @@ public static partial class ConvoyTemplates
         ship.BodyGuardAni = UiKit.Sprite(root, "BodyGuardAni", "ConvoyGuard", 28, 28, 4, -52, 20).Object;
         hull.Object.AddComponent<BoxCollider>().Size = new Vector2(ShipWidth, ShipHeight);
         ship.SelectButton = EventListener.Get(hull.Object);
-        var rock = UiKit.Child(root, "ShipAni");
-        ship.ShipAni = rock.AddComponent<OrlinAnimatorTotalCommander>();
+        // The hull's breathing follows the sea's motion tick (UIConvoyShip.Breathe): the ship has no animator of its own.
         (ship.Hull, ship.BreathDelay) = (hull.Object, kind * 0.3f);
         return root;
     }

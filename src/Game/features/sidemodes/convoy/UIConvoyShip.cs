@@ -12,7 +12,7 @@ public sealed class UIConvoyShip : OrlinUIBase
     public Label? textEncourageValue, textName, textGold, textTimeLeft;
     public SceneObject? BodyGuardAni;
     public EventListener? SelectButton;
-    /// <summary>The hull's animations, played from the ship's entry on.</summary>
+    /// <summary>The hull's animations, played from the ship's entry on, where a ship's art has any.</summary>
     public OrlinAnimatorTotalCommander? ShipAni;
     /// <summary>The hull, which breathes on the waves by <see cref="Breathe"/>; how far into its breath the ship type starts.</summary>
     public SceneObject? Hull;
