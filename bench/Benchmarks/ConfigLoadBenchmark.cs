@@ -99,10 +99,84 @@ static class ConfigLoadBenchmark
         Array.Clear(kept);
 
         var label = $"configuration bundle load{scale} ({tables.Count} tables read of {bundle.Entries.Count}, {sample.Bytes.Length / 1024.0:0.0} KiB)";
-        Report.Line(label, Ms(raw.Ours.SecondsPerOp), "raw deserialisation by protobuf-net " + Ms(raw.Reference.SecondsPerOp), raw, "<= 1.30");
+        if (scale.Length == 0) FirstLoads(sample, read, label);
+        Report.Line(label + ", warm", Ms(raw.Ours.SecondsPerOp), "raw deserialisation by protobuf-net " + Ms(raw.Reference.SecondsPerOp), raw, "<= 1.30");
         Report.Line(label + " against its table reader alone", Ms(own.Ours.SecondsPerOp), "the generated row readers on the same bytes " + Ms(own.Reference.SecondsPerOp), own, "informative");
         Report.Line(label + " against JSON", Ms(json.Ours.SecondsPerOp), "System.Text.Json through a generated context " + Ms(json.Reference.SecondsPerOp), json, "informative");
         return raw.Ours.SecondsPerOp;
+    }
+
+    const int FirstLoadRounds = 6;
+    public const string FirstLoadOption = "--first-config-load";
+
+    /// <summary>
+    /// The load as the game meets it: the first in a fresh process, nothing of either reader compiled yet, against
+    /// protobuf-net's first read of the same tables in another fresh process; the two in turns, each first every
+    /// other round, over several processes.
+    /// </summary>
+    static void FirstLoads(SampleConfiguration sample, HashSet<string> read, string label)
+    {
+        var bundleFile = Path.Combine(Path.GetTempPath(), $"bench-{Environment.ProcessId}-first.assetbundle");
+        var tablesFile = bundleFile + ".tables";
+        File.WriteAllBytes(bundleFile, sample.Bytes);
+        File.WriteAllLines(tablesFile, read);
+        try
+        {
+            var rounds = new List<(double, double)>();
+            for (var i = 0; i < FirstLoadRounds; i++)
+            {
+                double? ours = null, reference = null;
+                if (i % 2 == 1) reference = FirstLoadIn("reference", bundleFile, tablesFile);
+                ours = FirstLoadIn("ours", bundleFile, tablesFile);
+                if (i % 2 == 0) reference = FirstLoadIn("reference", bundleFile, tablesFile);
+                if (ours is null || reference is null)
+                {
+                    Console.WriteLine($"{label}, the first in a process: not measured — a process gave no time");
+                    return;
+                }
+                rounds.Add((ours.Value, reference.Value));
+            }
+            var c = Harness.Comparison.Of(rounds);
+            Report.Line(label + ", the first in a process", Ms(c.Ours.SecondsPerOp), "protobuf-net's first read in a process " + Ms(c.Reference.SecondsPerOp), c, "<= 1.30");
+        }
+        finally
+        {
+            File.Delete(bundleFile);
+            File.Delete(tablesFile);
+        }
+    }
+
+    /// <summary>Seconds of the first load in a new process of this program, or null.</summary>
+    static double? FirstLoadIn(string side, string bundleFile, string tablesFile)
+    {
+        var start = new System.Diagnostics.ProcessStartInfo("dotnet") { RedirectStandardOutput = true };
+        foreach (var a in (string[])[typeof(ConfigLoadBenchmark).Assembly.Location, FirstLoadOption, side, bundleFile, tablesFile]) start.ArgumentList.Add(a);
+        using var process = System.Diagnostics.Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return double.TryParse(output.Trim(), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var seconds) && process.ExitCode == 0 ? seconds : null;
+    }
+
+    /// <summary>In a process of its own: one first load, ours or protobuf-net's, its seconds printed.</summary>
+    public static int FirstLoad(string side, string bundleFile, string tablesFile)
+    {
+        var bytes = File.ReadAllBytes(bundleFile);
+        var read = File.ReadAllLines(tablesFile).ToHashSet();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        if (side == "ours")
+        {
+            ConfigBundleSaver.Init(AssetBundle.LoadFromMemory(bytes, bundleFile)!, true);
+            if (!Orlin.ProjectMirel.Config.ConfigManager.Instance.Initial(true)) return 1;
+        }
+        else
+        {
+            var kept = new List<object?>();
+            foreach (var entry in AssetBundle.LoadFromMemory(bytes, bundleFile)!.Entries.Where(e => read.Count == 0 || read.Contains(e.Name)))
+                if (ConfigBundleBuilder.FindRowClass(entry.Name, out var single) is { } row)
+                    kept.Add(RuntimeTypeModel.Default.Deserialize(single ? row : typeof(List<>).MakeGenericType(row), entry.Payload.AsSpan()));
+        }
+        Console.WriteLine(clock.Elapsed.TotalSeconds.ToString("R", System.Globalization.CultureInfo.InvariantCulture));
+        return 0;
     }
 
     /// <summary>The rows of a table shape (a row class, or a list of one) through the generated row filler, as the load reads them.</summary>

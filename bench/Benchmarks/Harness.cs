@@ -9,9 +9,10 @@ static class Harness
 
     /// <summary>
     /// A figure against its reference, sampled in turns (ours, reference, reference, ours, ...) so that a machine
-    /// busy with other work slows both sides alike. The ratio is the median of the per-round ratios, with the
-    /// lowest and highest round as its spread; the two figures are each side's median over the same rounds, and the
-    /// rounds themselves (seconds per operation, ours then the reference's) are kept for printing.
+    /// busy with other work slows both sides alike. The ratio is the median of the per-round ratios (for
+    /// <see cref="Compare"/>, of each pair of rounds, one in each order), with the lowest and highest as its spread;
+    /// the two figures are each side's median over the same rounds, and the rounds themselves (seconds per
+    /// operation, ours then the reference's; a pair's mean) are kept for printing.
     /// </summary>
     public readonly record struct Comparison(Sample Ours, Sample Reference, double Ratio, double Low, double High, IReadOnlyList<(double Ours, double Reference)> Rounds)
     {
@@ -97,11 +98,14 @@ static class Harness
             warmReference.Add(r);
             warmRatios.Add(o / r);
         }
+        // Rounds come in pairs, ours first in one and the reference first in the other, and a pair's ratio is taken
+        // over its two rounds: a side that gains or loses from going first (a heap the other left, a cache it
+        // filled) then weighs alike on both, where rounds read alone moved by 30 % with the order.
+        rounds += rounds % 2;
         var oursTimes = new double[rounds];
         var oursBytes = new double[rounds];
         var refTimes = new double[rounds];
         var refBytes = new double[rounds];
-        var ratios = new double[rounds];
         for (var i = 0; i < rounds; i++)
         {
             if (i % 2 == 0)
@@ -114,11 +118,11 @@ static class Harness
                 (refTimes[i], refBytes[i]) = Run(reference);
                 (oursTimes[i], oursBytes[i]) = Run(ours);
             }
-            ratios[i] = oursTimes[i] / refTimes[i];
         }
+        var ratios = Enumerable.Range(0, rounds / 2).Select(p => (oursTimes[2 * p] + oursTimes[2 * p + 1]) / (refTimes[2 * p] + refTimes[2 * p + 1])).ToArray();
         var ratio = Median(ratios);
         return new Comparison(new(Median(oursTimes), Median(oursBytes)), new(Median(refTimes), Median(refBytes)), ratio, ratios.Min(), ratios.Max(),
-            oursTimes.Zip(refTimes).ToArray());
+            Enumerable.Range(0, rounds / 2).Select(p => ((oursTimes[2 * p] + oursTimes[2 * p + 1]) / 2, (refTimes[2 * p] + refTimes[2 * p + 1]) / 2)).ToArray());
     }
 
     const int MaxWarmups = 200;

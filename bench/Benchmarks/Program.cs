@@ -4,6 +4,7 @@ using Benchmarks;
 //   dotnet run --project bench/Benchmarks -c Release [-- group ...]
 // Groups (all when none is named): decode, frames, labels, config, characters, startup, memory, network, battles, window, idle.
 Engine.Log.RemoveConsole();
+if (args is [ConfigLoadBenchmark.FirstLoadOption, var side, var bundleFile, var tablesFile]) return ConfigLoadBenchmark.FirstLoad(side, bundleFile, tablesFile);
 Console.WriteLine($"benchmarks on {Environment.ProcessorCount} cores, {DateTime.UtcNow:yyyy-MM-dd}");
 bool Want(string group) => args.Length == 0 || args.Contains(group);
 if (Want("decode")) DecodeBenchmark.Run();
@@ -44,6 +45,7 @@ if (Want("window"))
     JourneyBenchmark.FightToBattle(RepoRoot());
 }
 if (Want("idle")) IdleBenchmark.Run(RepoRoot());
+return 0;
 
 static string RepoRoot()
 {

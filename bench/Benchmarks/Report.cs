@@ -12,10 +12,16 @@ static class Report
         Console.WriteLine(string.Format(Invariant, "{0}: {1} | reference {2} | ratio {3:0.00} (goal {4})", name, figure, reference, ratio, goal));
 
     /// <summary>A ratio from interleaved samples, printed with the spread of its rounds.</summary>
-    /// <remarks>A second, indented line gives the rounds the ratio and the two medians are made of.</remarks>
+    /// <remarks>
+    /// A second, indented line gives the rounds the ratio and the two medians are made of. A ratio whose rounds still
+    /// moved apart, or whose spread is wider than half of it, is refused rather than printed: such a figure says more
+    /// about the machine than about the code.
+    /// </remarks>
     public static void Line(string name, string figure, string reference, Harness.Comparison c, string goal, string unit = "ms", double scale = 1000)
     {
-        if (c.Unsettled is { } why) Console.WriteLine(string.Format(Invariant, "{0}: refused — {1} (ratio {2:0.00}, spread {3}; goal {4})", name, why, c.Ratio, c.Spread, goal));
+        var why = c.Unsettled ?? (c.High - c.Low > c.Ratio / 2
+            ? string.Format(Invariant, "the rounds spread {0:0.00}-{1:0.00}, wider than half the ratio", c.Low, c.High) : null);
+        if (why is not null) Console.WriteLine(string.Format(Invariant, "{0}: refused — {1} (ratio {2:0.00}, spread {3}; goal {4})", name, why, c.Ratio, c.Spread, goal));
         else Console.WriteLine(string.Format(Invariant, "{0}: {1} | reference {2} | ratio {3:0.00}, spread {4} (goal {5})", name, figure, reference, c.Ratio, c.Spread, goal));
         Console.WriteLine($"    rounds, ours/reference in {unit}: " + string.Join(", ", c.Rounds.Select(r => string.Format(Invariant, "{0:0.###}/{1:0.###}", r.Ours * scale, r.Reference * scale))));
     }

@@ -5,10 +5,11 @@ namespace Benchmarks;
 /// <summary>
 /// Frame times in the client's real window, as the window's own frame timer gives them (update, draw and present,
 /// and the time from one frame's start to the next): a stand-in battle from its first fight frame and the card bag
-/// once it is on the screen, against the 16.7 ms of a frame at 60 frames per second; then what drawing a screen costs
-/// on the home screen, the card bag, the escort's sea and the battle, against the play-mode hub's: the process's
-/// processor time per frame (every thread's, so the software renderer's too) with the whole frame drawn every frame,
-/// as it would be if everything on it moved, and beside it the same as the screen is drawn (only where it changed).
+/// once it is on the screen with its list flung by the pointer, against the 16.7 ms of a frame at 60 frames per
+/// second; then what drawing a screen costs on the home screen, the card bag, the escort's sea and the battle, against
+/// the play-mode hub's, in turns: the process's processor time per frame (every thread's, so the software renderer's
+/// too) as each screen draws itself (only where it changed), and beside it with the whole frame drawn every frame, as
+/// it would be if everything moved.
 /// Under Xvfb the window draws with Mesa's software renderer, so the draw and present times are the processor's, not
 /// a graphics card's. The last frame of each run, in which the screenshot is saved, is left out.
 /// </summary>
@@ -29,34 +30,59 @@ static class WindowFrameBenchmark
         IEnumerable<Row> Fight(List<Row> rows) => rows.TakeLast(BattleFrames);
         var battle = Frames(client, battleRun, Fight);
         Line($"{name}: battle of 12 fighters, {BattleFrames} frames from the first fight frame (software renderer under Xvfb)", battle);
-        string[] bagRun = ["--sample", "cardbag", "--frames", "900"];
-        static IEnumerable<Row> Bag(List<Row> rows) => rows.Where(r => r.Showing == "the card bag");
+        // The bag's list is flung by the pointer every second and a half, as a player leafs through it.
+        string[] bagRun = ["--sample", "cardbagscroll", "--frames", "900"];
+        static IEnumerable<Row> Bag(List<Row> rows) => rows.Where(r => r.Showing == "the card bag's list flung by the pointer");
         var bag = Frames(client, bagRun, Bag);
-        Line($"{name}: card bag on the screen, idle (software renderer under Xvfb)", bag);
+        Line($"{name}: card bag on the screen, its list flung up and down (software renderer under Xvfb)", bag);
 
         var screen = ScreenFrames.ToString(CultureInfo.InvariantCulture);
         IEnumerable<Row> Last(List<Row> rows) => rows.TakeLast(ScreenFrames);
         IEnumerable<Row> Home(List<Row> rows) => rows.Where(r => r.Showing == "the home screen").TakeLast(ScreenFrames);
         string[] hubRun = ["--login", "guest", "--open", "playpoint", "--frames", screen], homeRun = ["--login", "guest", "--frames", screen],
             seaRun = ["--login", "guest", "--open", "convoy", "--frames", screen];
-        var hub = Cost.Of(client, hubRun, Last, Frames(client, hubRun, Last));
-        foreach (var (what, cost) in (ReadOnlySpan<(string, Cost)>)[
-            ("home screen", Cost.Of(client, homeRun, Home, Frames(client, homeRun, Home))), ("card bag", Cost.Of(client, bagRun, Bag, bag)),
-            ("escort's sea map", Cost.Of(client, seaRun, Last, Frames(client, seaRun, Last))), ("battle of 12 fighters", Cost.Of(client, battleRun, Fight, battle))])
-            DrawCost(what, cost, hub);
+        var hubWhole = Frames(client, [.. hubRun, "--redraw-whole"], Last);
+        foreach (var (what, run, pick, goal) in (ReadOnlySpan<(string, string[], Func<List<Row>, IEnumerable<Row>>, string)>)[
+            ("home screen", homeRun, Home, "informative"), ("card bag", bagRun, Bag, "informative"), ("escort's sea map", seaRun, Last, "<= 2.00"),
+            ("battle of 12 fighters", battleRun, Fight, "informative")])
+            DrawCost(what, client, run, pick, goal, hubRun, Last, hubWhole);
     }
 
-    /// <summary>A screen's frames drawn whole every frame, and as it draws them itself.</summary>
-    sealed record Cost(List<Row>? Whole, List<Row>? AsDrawn)
+    /// <summary>
+    /// A screen's processor per frame as it draws itself (only where it changed), against the hub's, in rounds of turns
+    /// (the screen first in one, the hub in the next), as a player meets both; beside it, each drawn whole every
+    /// frame, as it would be if everything on it moved.
+    /// </summary>
+    static void DrawCost(string screen, string client, string[] run, Func<List<Row>, IEnumerable<Row>> pick, string goal,
+        string[] hubRun, Func<List<Row>, IEnumerable<Row>> hubPick, List<Row>? hubWhole)
     {
-        public static Cost Of(string client, string[] run, Func<List<Row>, IEnumerable<Row>> pick, List<Row>? asDrawn) =>
-            new(Frames(client, [.. run, "--redraw-whole"], pick), asDrawn);
-
-        public bool Measured => Whole is { Count: > 0 } && AsDrawn is { Count: > 0 };
-
-        // The mean: a frame that draws nothing costs its share too, and the renderer's threads may finish a frame's work in the next.
-        public static double PerFrame(List<Row> rows) => rows.Average(r => r.Processor);
+        var name = $"drawing a screen in the window: {screen} (processor time per frame, every thread's, as the screen draws itself; software renderer under Xvfb)";
+        var rounds = new List<(double, double)>();
+        for (var i = 0; i < DrawRounds; i++)
+        {
+            List<Row>? ours = null, hub = null;
+            if (i % 2 == 1) hub = Frames(client, hubRun, hubPick);
+            ours = Frames(client, run, pick);
+            if (i % 2 == 0) hub = Frames(client, hubRun, hubPick);
+            if (ours is not { Count: > 0 } || hub is not { Count: > 0 })
+            {
+                Console.WriteLine($"{name}: not measured — the client wrote no frame times (see its log)");
+                return;
+            }
+            rounds.Add((PerFrame(ours) / 1000, PerFrame(hub) / 1000));
+        }
+        var whole = Frames(client, [.. run, "--redraw-whole"], pick);
+        var wholeText = whole is { Count: > 0 } && hubWhole is { Count: > 0 }
+            ? string.Create(CultureInfo.InvariantCulture, $"; drawn whole every frame {PerFrame(whole):0.00} ms against the hub's {PerFrame(hubWhole):0.00} ms") : "";
+        var c = Harness.Comparison.Of(rounds);
+        Report.Line(name, string.Create(CultureInfo.InvariantCulture, $"{c.Ours.SecondsPerOp * 1000:0.00} ms a frame{wholeText}"),
+            string.Create(CultureInfo.InvariantCulture, $"the play-mode hub {c.Reference.SecondsPerOp * 1000:0.00} ms"), c, goal);
     }
+
+    const int DrawRounds = 4;
+
+    // The mean: a frame that draws nothing costs its share too, and the renderer's threads may finish a frame's work in the next.
+    static double PerFrame(List<Row> rows) => rows.Average(r => r.Processor);
 
     static double At(IEnumerable<double> values, double share)
     {
@@ -71,24 +97,12 @@ static class WindowFrameBenchmark
             Console.WriteLine($"{name}: not measured — the client wrote no frame times (see its log)");
             return;
         }
-        var (median, p99, longest) = (At(rows.Select(r => r.Total), 0.5), At(rows.Select(r => r.Total), 0.99), rows.Max(r => r.Total));
+        // The longest the window stood still: a frame's own work, or the time since the frame before began, which
+        // holds what ran between the two (a catch-up update, a collection) when that is longer.
+        var (median, p99, longest) = (At(rows.Select(r => r.Total), 0.5), At(rows.Select(r => r.Total), 0.99), rows.Max(r => Math.Max(r.Total, r.Since)));
         var parts = string.Create(CultureInfo.InvariantCulture,
             $"median {median:0.00} ms, p99 {p99:0.00} ms, longest {longest:0.00} ms over {rows.Count} frames (medians: update {At(rows.Select(r => r.Update), 0.5):0.00}, draw {At(rows.Select(r => r.Draw), 0.5):0.00}, present {At(rows.Select(r => r.Present), 0.5):0.00} ms; between frames median {At(rows.Select(r => r.Since), 0.5):0.00}, p99 {At(rows.Select(r => r.Since), 0.99):0.00}, longest {rows.Max(r => r.Since):0.00} ms)");
         Report.Line(name, parts, "16.7 ms budget, the median against it", median / Budget, "<= 1.00; allocations are measured by the headless frame lines");
-    }
-
-    static void DrawCost(string screen, Cost cost, Cost hub)
-    {
-        var name = $"drawing a screen in the window: {screen} (processor time per frame, every thread's, the whole frame drawn every frame; software renderer under Xvfb)";
-        if (!cost.Measured || !hub.Measured)
-        {
-            Console.WriteLine($"{name}: not measured — the client wrote no frame times (see its log)");
-            return;
-        }
-        var (ours, reference) = (Cost.PerFrame(cost.Whole!), Cost.PerFrame(hub.Whole!));
-        Report.Line(name, string.Create(CultureInfo.InvariantCulture, $"{ours:0.00} ms over {cost.Whole!.Count} frames; as the screen draws itself (only where it changed) {Cost.PerFrame(cost.AsDrawn!):0.00} ms"),
-            string.Create(CultureInfo.InvariantCulture, $"the play-mode hub {reference:0.00} ms; as it draws itself {Cost.PerFrame(hub.AsDrawn!):0.00} ms"),
-            ours / reference, screen == "escort's sea map" ? "<= 1.50" : "informative");
     }
 
     static List<Row>? Frames(string client, string[] args, Func<List<Row>, IEnumerable<Row>> pick)

@@ -6,9 +6,9 @@ namespace Benchmarks;
 /// <summary>
 /// The client's resident memory in its window while the guest goes round the card bag and the profile from the home
 /// screen 30 times (the "round" route, repeated), at the ends of rounds 26 to 30 against rounds 6 to 10: the median of
-/// five rounds' ends each, as the collector's free pages come and go between them. That process runs without the JIT's
-/// tiers (each method compiled once, at its final tier), so that the code the JIT would compile again as the rounds
-/// warm it does not read as growth; what the visits leave behind does.
+/// five rounds' ends each, as the collector's free pages come and go between them. The client runs as a player's does,
+/// the JIT's tiers on: by round 6 the rounds' code has been compiled again at its last tier, so what grows after
+/// that is what the visits leave behind.
 /// </summary>
 static partial class WindowMemoryBenchmark
 {
@@ -19,8 +19,7 @@ static partial class WindowMemoryBenchmark
         var name = $"memory in the window over {Rounds} rounds of the card bag and the profile";
         if (!WindowRun.HasDisplay(name)) return;
         using var run = WindowRun.Start(WindowRun.Client(repoRoot),
-            folder => ["--login", "guest", "--open", "round", "--repeat", $"{Rounds}", "--screenshot", Path.Combine(folder, "shot.png"), "--frames", "1"],
-            environment: new Dictionary<string, string> { ["DOTNET_TieredCompilation"] = "0" });
+            folder => ["--login", "guest", "--open", "round", "--repeat", $"{Rounds}", "--screenshot", Path.Combine(folder, "shot.png"), "--frames", "1"]);
         if (run.LineWith("script round: ") is not { } plan || StepCount().Match(plan) is not { Success: true } count)
         {
             Console.WriteLine($"{name}: not measured — the route did not start (see the client's log)");

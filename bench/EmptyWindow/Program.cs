@@ -10,12 +10,14 @@ sealed class EmptyGame : Game
 {
     readonly bool _idle;
     bool _presented;
+    // Read on a worker while the window opens, as the client reads it: the first read takes milliseconds.
+    readonly Task<DateTime> _started = Task.Run(() => System.Diagnostics.Process.GetCurrentProcess().StartTime);
 
     public EmptyGame(bool idle)
     {
         _idle = idle;
         // The client's window settings: no wait for the vertical retrace, 60 fixed steps a second.
-        _ = new GraphicsDeviceManager(this) { PreferredBackBufferWidth = 1280, PreferredBackBufferHeight = 720, SynchronizeWithVerticalRetrace = !idle };
+        _ = new GraphicsDeviceManager(this) { PreferredBackBufferWidth = 1280, PreferredBackBufferHeight = 720, SynchronizeWithVerticalRetrace = false };
     }
 
     protected override void Draw(GameTime gameTime)
@@ -29,7 +31,7 @@ sealed class EmptyGame : Game
         base.EndDraw();
         if (_presented) return;
         _presented = true;
-        var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        var sinceStart = DateTime.Now - _started.Result;
         Console.WriteLine($"first frame presented {sinceStart.TotalMilliseconds:0} ms after the process started");
         if (!_idle) Exit();
     }

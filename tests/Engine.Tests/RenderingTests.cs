@@ -440,4 +440,29 @@ public sealed class RenderingTests : IDisposable
         // Taken once: a second decode under the name reads its own bytes.
         Assert.Equal(Texture.Decode(blue, "plain")!.Pixels, Texture.Decode(blue, "ahead-same")!.Pixels);
     }
+
+    [Fact]
+    public void A_picture_from_the_queue_is_taken_without_decoding_on_the_caller_s_thread_and_one_decoded_there_is_counted()
+    {
+        var picture = new Texture(8, 5, "queued");
+        picture.Fill(Color.Green);
+        var png = picture.EncodePng();
+
+        var once = Texture.QueueDecode(png, "queued-once");
+        Assert.True(SpinWait.SpinUntil(() => once.IsCompleted, TimeSpan.FromSeconds(30)));
+        var before = Texture.PixelsDecodedOnThisThread;
+        Assert.Equal(picture.Pixels, Texture.Decode(png, "queued-once")!.Pixels);
+        Assert.Equal(before, Texture.PixelsDecodedOnThisThread);
+
+        // Taken once: the next decode under the name is done here, and its pixels are counted.
+        Assert.NotNull(Texture.Decode(png, "queued-once"));
+        Assert.Equal(before + 8 * 5, Texture.PixelsDecodedOnThisThread);
+
+        // A picture forgotten is decoded where it is asked for.
+        var forgotten = Texture.QueueDecode(png, "queued-forgotten");
+        Assert.True(SpinWait.SpinUntil(() => forgotten.IsCompleted, TimeSpan.FromSeconds(30)));
+        Texture.ForgetDecoded("queued-forgotten");
+        Assert.NotNull(Texture.Decode(png, "queued-forgotten"));
+        Assert.Equal(before + 2 * 8 * 5, Texture.PixelsDecodedOnThisThread);
+    }
 }

@@ -146,13 +146,34 @@ public sealed class Texture : EngineObject
     /// <summary>Decodes PNG (or JPEG, BMP, TGA) bytes; null with a logged error naming the source when they are not an image.</summary>
     public static Texture? Decode(byte[] bytes, string name)
     {
-        var image = DecodedAhead.TryRemove(name, out var ahead) && ahead.Bytes.AsSpan().SequenceEqual(bytes) ? ahead.Image.Result : DecodePixels(bytes, name);
+        ImageResult? image;
+        // A result still being made is waited for here: the wait holds this thread as long as decoding would.
+        bool here;
+        if (DecodedAhead.TryRemove(name, out var ahead) && ahead.Bytes.AsSpan().SequenceEqual(bytes))
+        {
+            here = !ahead.Image.IsCompleted;
+            image = ahead.Image.Result;
+        }
+        else
+        {
+            here = true;
+            image = DecodePixels(bytes, name);
+        }
+        if (here && image is not null) _decodedHere += (long)image.Width * image.Height;
         if (image is null) return null;
         if (image.Data.Length == image.Width * image.Height * 4) return new Texture(image.Width, image.Height, name, image.Data);
         var t = new Texture(image.Width, image.Height, name);
         Buffer.BlockCopy(image.Data, 0, t.Pixels, 0, t.Pixels.Length);
         return t;
     }
+
+    [ThreadStatic] static long _decodedHere;
+
+    /// <summary>
+    /// Pixels of the pictures that <see cref="Decode"/> decoded on the calling thread, or waited there for, since the
+    /// thread began: what a frame spent on pictures, counted the same on any machine.
+    /// </summary>
+    public static long PixelsDecodedOnThisThread => _decodedHere;
 
     static readonly System.Collections.Concurrent.ConcurrentDictionary<string, (byte[] Bytes, Task<ImageResult?> Image)> DecodedAhead = new(StringComparer.Ordinal);
 
@@ -161,8 +182,26 @@ public sealed class Texture : EngineObject
     /// the same bytes under the same name takes the result (waiting for it if need be) instead of decoding again. A
     /// broken picture is reported by the worker, and that Decode returns null.
     /// </summary>
-    public static void DecodeAhead(byte[] bytes, string name) =>
+    public static void DecodeAhead(byte[] bytes, string name)
+    {
+        NativeHeap.ReturnLargeBlocks();
         DecodedAhead.TryAdd(name, (bytes, Task.Run(() => DecodePixels(bytes, name))));
+    }
+
+    /// <summary>
+    /// As <see cref="DecodeAhead"/>, on the picture queue: a few threads of its own (<see cref="PictureQueue.Workers"/>), so that many
+    /// pictures asked for at once hold the decoder's buffers of a few, always on the same threads (each thread keeps a
+    /// C heap of its own). The task ends when the picture is ready for <see cref="Decode"/>; a name already queued keeps
+    /// its first request.
+    /// </summary>
+    public static Task QueueDecode(byte[] bytes, string name)
+    {
+        NativeHeap.ReturnLargeBlocks();
+        return DecodedAhead.GetOrAdd(name, _ => (bytes, PictureQueue.Add(() => DecodePixels(bytes, name)))).Image;
+    }
+
+    /// <summary>Drops a picture decoded ahead that will not be asked for after all, so that its pixels are let go.</summary>
+    public static void ForgetDecoded(string name) => DecodedAhead.TryRemove(name, out _);
 
     static ImageResult? DecodePixels(byte[] bytes, string name)
     {

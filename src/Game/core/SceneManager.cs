@@ -204,6 +204,8 @@ public sealed class SceneManager : Component
         }
         EnterState(SceneType.Battle, true);
         SdkWrapper.SetAlwaysAwake(true);
+        // The background is the battle's largest picture: it is decoded while the loading screen fades in.
+        if (Globals?.BattleReportManager is { } holder) Globals.BundleManager?.DecodeAhead("battle_bg", holder.battleBg);
         ShowLoading(LoadingUI.LoadingUIType.ShowPercentLoadingUI, () => StartRoutine(EnterBattleMainStageAsync()));
     }
 

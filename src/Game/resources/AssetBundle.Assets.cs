@@ -47,6 +47,21 @@ public sealed partial class AssetBundle
 
     public T? LoadAsset<T>(string name) where T : class => LoadAsset(name) as T;
 
+    /// <summary>The encoded picture of each image and atlas entry, under the name its asset decodes it by.</summary>
+    public IEnumerable<(string Name, byte[] Picture)> Pictures()
+    {
+        foreach (var entry in Entries)
+        {
+            var picture = entry.Kind switch
+            {
+                BundleEntryKind.Image => entry.Payload,
+                BundleEntryKind.SpriteAtlas => SpriteAtlasFormat.Picture(entry.Payload),
+                _ => null,
+            };
+            if (picture is not null) yield return (entry.Name, picture);
+        }
+    }
+
     /// <summary>
     /// The font of an entry that names its faces; a face the text kit already draws with is shared, not read again.
     /// Null (logged) when a face is missing, broken or not a file of the package.

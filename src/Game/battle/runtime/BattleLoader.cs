@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 using Orlin.Client;
 
@@ -29,7 +30,9 @@ public enum EditorModeEnum
 /// <summary>
 /// Loads the battle scene in fixed states, one a frame: frees the last scene's resources, has the report holder plan
 /// the battle, closes the loading screen's resource phase and tells the progress controller whether a battle can be
-/// played. Then, round by round, makes each planned resource ready as a backed-up object of the bundle manager.
+/// played. Then, round by round, makes each planned resource ready as a backed-up object of the bundle manager: a
+/// bundle's pictures are decoded on the picture queue's workers once its bytes are in, and its objects are made in the
+/// frames after, a few at a time, so that a round's load never holds one frame for all of its pictures.
 /// </summary>
 public sealed class BattleLoader : Component
 {
@@ -59,6 +62,14 @@ public sealed class BattleLoader : Component
         DebugLog.Log("Battle has enter state: " + state, Category);
     }
 
+    /// <summary>A loaded group whose pictures are being decoded; its objects are made once they all are.</summary>
+    sealed record Preparing(ToLoadResourcesList Group, BuildTargetContent Config, List<(string Name, Task Decoded)> Pictures);
+
+    readonly List<Preparing> _preparing = [];
+
+    /// <summary>How long one frame goes on making the objects of groups whose pictures are ready, beyond the first.</summary>
+    static readonly TimeSpan SpawnBudget = TimeSpan.FromMilliseconds(6);
+
     public void TestMode() => EnterState(BattleLoadState.LoadingBattleGlobalVariable);
 
     public void FinishLoadResources() => EnterState(BattleLoadState.LoadingBattleUI);
@@ -69,6 +80,7 @@ public sealed class BattleLoader : Component
 
     protected override void OnUpdate()
     {
+        if (_preparing.Count > 0) SpawnPrepared();
         switch (_state)
         {
             case BattleLoadState.None:
@@ -142,6 +154,7 @@ public sealed class BattleLoader : Component
     /// </summary>
     public void PushToPoolManager(List<BattleResourceItem> items, Action? callback)
     {
+        using var asked = StartupTrace.Time("battle resources asked");
         var log = new StringBuilder("BattleResources:\n");
         foreach (var item in items) log.Append(Utility.F("Res:{0}, Item:{1}, Count:{2}", item.resType, item.name, item.count));
         DebugLog.Log(log.ToString(), Category);
@@ -184,7 +197,7 @@ public sealed class BattleLoader : Component
                     MarkComplete(group);
                     continue;
             }
-            if (needLoad && bundles is not null) bundles.DoLoadOneBundleSync(group._loadResourceType, group._realBundleName, false, _ => Spawn(group, config));
+            if (needLoad && bundles is not null) bundles.DoLoadOneBundleSync(group._loadResourceType, group._realBundleName, false, _ => Prepare(group, config));
             else Spawn(group, config);
         }
     }
@@ -196,8 +209,54 @@ public sealed class BattleLoader : Component
     static bool BuiltInCode(BattleResourceItem item, BuildTargetContent config) =>
         BuiltInResources.HasTemplate(item.resType + "/" + item.name) || BuiltInResources.HasTemplate(config.ResourceDirectory + "/" + item.name);
 
+    /// <summary>Queues the decoding of the loaded bundle's pictures; a bundle without any is made ready at once.</summary>
+    void Prepare(ToLoadResourcesList group, BuildTargetContent config)
+    {
+        var pictures = new List<(string, Task)>();
+        if (config.ResourceType == BuildTargetContent.ResourceEnum.Prefab
+            && GlobalManager.Instance?.BundleManager?.AllBundles.CheckBundleState(group._realBundleName, group._loadResourceType, out var bundle) == AssetBundleState.Loaded
+            && bundle is not null)
+            foreach (var (name, picture) in bundle.Pictures()) pictures.Add((name, Texture.QueueDecode(picture, name)));
+        if (pictures.Count == 0) Spawn(group, config);
+        else _preparing.Add(new Preparing(group, config, pictures));
+    }
+
+    /// <summary>Makes the objects of the groups whose pictures are decoded: the first such group, and more while the frame's budget lasts.</summary>
+    void SpawnPrepared()
+    {
+        var clock = Stopwatch.StartNew();
+        var spawned = 0;
+        for (var i = 0; i < _preparing.Count && (spawned == 0 || clock.Elapsed < SpawnBudget);)
+        {
+            var prepared = _preparing[i];
+            if (!prepared.Pictures.TrueForAll(p => p.Decoded.IsCompleted))
+            {
+                i++;
+                continue;
+            }
+            _preparing.RemoveAt(i);
+            Spawn(prepared.Group, prepared.Config);
+            spawned++;
+            // A picture the objects did not ask for would be held until a decode under its name that may never come.
+            foreach (var (name, _) in prepared.Pictures) Texture.ForgetDecoded(name);
+        }
+    }
+
+    /// <summary>Groups still being decoded when the battle goes: their pictures and bundles are let go.</summary>
+    protected override void OnDestroy()
+    {
+        var bundles = GlobalManager.Instance?.BundleManager;
+        foreach (var prepared in _preparing)
+        {
+            foreach (var (name, _) in prepared.Pictures) Texture.ForgetDecoded(name);
+            bundles?.UnloadBundle(prepared.Group._realBundleName, prepared.Group._loadResourceType, false);
+        }
+        _preparing.Clear();
+    }
+
     void Spawn(ToLoadResourcesList group, BuildTargetContent config)
     {
+        using var _ = StartupTrace.Time("battle spawn", group._loadResourceType);
         var bundles = GlobalManager.Instance?.BundleManager;
         if (config.ResourceType == BuildTargetContent.ResourceEnum.Prefab)
             foreach (var content in group._list)

@@ -29,7 +29,7 @@ public sealed class HeroCardsFeature : FeatureModule
 
     public override IEnumerable<ScreenScript> Scripts =>
     [
-        HeroCardsScripts.CardBag, HeroCardsScripts.CardDetail, HeroCardsScripts.FullImage, HeroCardsScripts.CardTabs, HeroCardsScripts.StrengthenScreen,
+        HeroCardsScripts.CardBag, HeroCardsScripts.CardBagScroll, HeroCardsScripts.CardDetail, HeroCardsScripts.FullImage, HeroCardsScripts.CardTabs, HeroCardsScripts.StrengthenScreen,
         HeroCardsScripts.Picker, HeroCardsScripts.Wakeup, HeroCardsScripts.NurtureHelp, HeroCardsScripts.QiProps, HeroCardsScripts.QiItem,
         HeroCardsScripts.BagSlot,
     ];

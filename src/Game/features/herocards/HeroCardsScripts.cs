@@ -19,6 +19,16 @@ public static class HeroCardsScripts
 
     public static readonly ScreenScript CardBag = new("cardbag", [.. Bag()]);
 
+    /// <summary>The card bag with its list flung up and down by the pointer, on and on, as a player leafs through it.</summary>
+    public static readonly ScreenScript CardBagScroll = new("cardbagscroll",
+    [
+        .. Bag(),
+        ScriptStep.Do("the card bag's list flung by the pointer", () =>
+        {
+            if (OpenBag?.cardList?.Object is { } list) new SceneObject(nameof(PointerFlinger)).AddComponent<PointerFlinger>().Over = list;
+        }),
+    ]);
+
     public static readonly ScreenScript CardDetail = new("carddetail", [.. Detail()]);
 
     public static readonly ScreenScript FullImage = new("fullimage",

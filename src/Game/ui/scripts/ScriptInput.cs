@@ -95,7 +95,8 @@ public static class ScriptInput
 
     static bool Ready(SceneObject? o) => o is { IsDestroyed: false, ActiveInHierarchy: true } && ScreenBlocker.InputFree;
 
-    static Vector2? ScreenPoint(SceneObject o)
+    /// <summary>Where the object stands on the window, through the interface camera above it; null outside any.</summary>
+    public static Vector2? ScreenPoint(SceneObject o)
     {
         if (UiRoot.Find(o) is not { } root) return null;
         var screen = root.Camera.WorldToScreen(o.Transform.Position);

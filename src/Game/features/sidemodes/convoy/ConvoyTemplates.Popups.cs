@@ -21,10 +21,8 @@ public static partial class ConvoyTemplates
         ship.BodyGuardAni = UiKit.Sprite(root, "BodyGuardAni", "ConvoyGuard", 28, 28, 4, -52, 20).Object;
         hull.Object.AddComponent<BoxCollider>().Size = new Vector2(ShipWidth, ShipHeight);
         ship.SelectButton = EventListener.Get(hull.Object);
-        var rock = UiKit.Child(root, "ShipAni");
-        var pulse = UiKit.Pulse(rock, hull.Object, 1.03f, 2.4f, loop: true);
-        pulse.AnimationDelay = kind * 0.3f;
-        ship.ShipAni = rock.AddComponent<OrlinAnimatorTotalCommander>();
+        // The hull's breathing follows the sea's motion tick (UIConvoyShip.Breathe): the ship has no animator of its own.
+        (ship.Hull, ship.BreathDelay) = (hull.Object, kind * 0.3f);
         return root;
     }
 

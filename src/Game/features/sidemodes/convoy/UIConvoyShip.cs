@@ -12,8 +12,12 @@ public sealed class UIConvoyShip : OrlinUIBase
     public Label? textEncourageValue, textName, textGold, textTimeLeft;
     public SceneObject? BodyGuardAni;
     public EventListener? SelectButton;
-    /// <summary>The hull's rocking on the waves, from the ship's entry on.</summary>
+    /// <summary>The hull's animations, played from the ship's entry on, where a ship's art has any.</summary>
     public OrlinAnimatorTotalCommander? ShipAni;
+    /// <summary>The hull, which breathes on the waves by <see cref="Breathe"/>; how far into its breath the ship type starts.</summary>
+    public SceneObject? Hull;
+    public float BreathDelay;
+    float _breathing;
     /// <summary>The sea's drag: a press on the ship starts dragging the sea, as a press on the water does.</summary>
     public DragObject? dragObj;
 
@@ -47,6 +51,21 @@ public sealed class UIConvoyShip : OrlinUIBase
         SelectButton.OnClickEvent = _ => { if (ShipData is { } data) DelegateX.InvokeSafely(OnViewShip, data); };
         SelectButton.OnPressEvent = (_, pressed) => dragObj?.Press(pressed);
         SelectButton.OnDragEvent = (_, delta) => DelegateX.InvokeSafely(OnDragShip, delta);
+    }
+
+    const float BreathSeconds = 2.4f, BreathScale = 0.03f;
+
+    /// <summary>
+    /// The hull grows by 3 % and back over 2.4 s, stepped with the ship's own moves (the sea's motion tick) rather than
+    /// every frame: the sea is then redrawn only in the frames where its ships move.
+    /// </summary>
+    public void Breathe(float seconds)
+    {
+        if (Hull is null) return;
+        _breathing += seconds;
+        var phase = (_breathing + BreathDelay) / BreathSeconds % 1;
+        var scale = 1 + BreathScale * (1 - Math.Abs(2 * phase - 1));
+        Hull.Transform.LocalScale = new Vector3(scale, scale, 1);
     }
 
     public void SetData(EscortLobbyData data, float seaLength, int unused1 = 0, int unused2 = 0)

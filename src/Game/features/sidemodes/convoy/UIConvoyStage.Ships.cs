@@ -99,7 +99,11 @@ public sealed partial class UIConvoyStage
 
     public void OnMotionTick()
     {
-        foreach (var ship in ShipList) ship.Transform.LocalPosition += new Vector3(ship.RealSpeed / ShipMotionRate, 0, 0);
+        foreach (var ship in ShipList)
+        {
+            ship.Transform.LocalPosition += new Vector3(ship.RealSpeed / ShipMotionRate, 0, 0);
+            ship.Breathe(1f / ShipMotionRate);
+        }
         foreach (var dot in ShipDotList) dot.Transform.LocalPosition += new Vector3(dot.realSpeed / ShipMotionRate, 0, 0);
         FollowCurrencies();
     }
