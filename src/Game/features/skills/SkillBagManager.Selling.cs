@@ -20,7 +20,7 @@ public sealed partial class SkillBagManager
     /// <summary>Toggles sell mode and rebuilds the list in the mode's order with every tick cleared.</summary>
     public void OnSellClicked()
     {
-        mStatus = mStatus == BagStatus.Show ? BagStatus.MultiSelect : BagStatus.Show;
+        SwitchMode(false);
         Me.Ins.Luggage.MarkAllNewSkillOff();
         CloseList(() =>
         {
@@ -43,14 +43,14 @@ public sealed partial class SkillBagManager
     public void OnSwitchStatus(bool initial)
     {
         EmptyCarts();
-        mStatus = !initial && mStatus == BagStatus.Show ? BagStatus.MultiSelect : BagStatus.Show;
+        SwitchMode(initial);
         OnSellButtonSwitch();
     }
 
     /// <summary>The bottom bar of the mode.</summary>
     public void OnSellButtonSwitch()
     {
-        var browsing = mStatus == BagStatus.Show;
+        var browsing = Browsing;
         btnSellEnsure?.Object.SetActive(!browsing && HasCart);
         btnFragmentRob?.Object.SetActive(browsing || !HasCart);
         btnCancel?.Object.SetActive(!browsing);
@@ -62,11 +62,7 @@ public sealed partial class SkillBagManager
         goCount?.SetActive(browsing);
         goSellCount?.SetActive(!browsing);
         if (lbSellCount is not null) lbSellCount.Text = "0";
-        if (titleSprite is not null)
-        {
-            titleSprite.SpriteName = browsing ? "skill_title_name" : "tx_ChuShou";
-            titleSprite.MakePixelPerfect();
-        }
+        ShowTitle("skill_title_name");
         RefreshCounter();
     }
 

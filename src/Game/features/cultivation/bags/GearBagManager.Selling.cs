@@ -44,14 +44,14 @@ public sealed partial class GearBagManager
     public void OnSwitchStatus(bool initial)
     {
         EmptyCarts();
-        mStatus = !initial && mStatus == BagStatus.Show ? BagStatus.MultiSelect : BagStatus.Show;
+        SwitchMode(initial);
         OnSellButtonSwitch();
     }
 
     /// <summary>The bottom bar of the tab and the mode.</summary>
     public void OnSellButtonSwitch()
     {
-        var browsing = mStatus == BagStatus.Show;
+        var browsing = Browsing;
         var gearTab = OnGearTab;
         var a = browsing && gearTab;
         btnFilter?.Object.SetActive(a);
@@ -65,11 +65,7 @@ public sealed partial class GearBagManager
         goSellCountRoot?.SetActive(!browsing && gearTab);
         btnCancel?.Object.SetActive(!browsing);
         btnSellEnsure?.Object.SetActive(!browsing && SoldCount() > 0);
-        if (titleSprite is not null)
-        {
-            titleSprite.SpriteName = browsing ? "txt_gear" : "tx_ChuShou";
-            titleSprite.MakePixelPerfect();
-        }
+        ShowTitle("txt_gear");
         if (lbSellCount is not null) lbSellCount.Text = "0";
     }
 

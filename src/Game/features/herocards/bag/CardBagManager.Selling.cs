@@ -25,7 +25,7 @@ public sealed partial class CardBagManager
     public void OnSellClicked()
     {
         OnSwitchStatus(false);
-        ShowFragmentTabButton(mStatus == UIStatus.Show);
+        ShowFragmentTabButton(mStatus == BagStatus.Show);
         Me.Ins.HeroList.MarkAllNewHeroOff();
         CloseList(cardList, () =>
         {
@@ -46,13 +46,13 @@ public sealed partial class CardBagManager
     public void OnSwitchStatus(bool initial)
     {
         EmptyCarts();
-        mStatus = !initial && mStatus == UIStatus.Show ? UIStatus.MultiSelect : UIStatus.Show;
+        SwitchMode(initial);
         ShowSellControls();
     }
 
     void ShowSellControls()
     {
-        var browsing = mStatus == UIStatus.Show;
+        var browsing = Browsing;
         var cardTab = OnCardTab;
         if (btnFilter?.GetComponent<Engine.BoxCollider>() is { } filter) filter.Enabled = browsing && cardTab;
         btnSell?.Object.SetActive(browsing && cardTab);
@@ -64,11 +64,7 @@ public sealed partial class CardBagManager
         soldCountGroup?.SetActive(!browsing && cardTab);
         btnSellEnsure?.Object.SetActive(!browsing && SoldCount() > 0);
         foreach (var cell in CardItems) cell.SellGroup?.SetActive(!browsing);
-        if (titleSprite is not null)
-        {
-            titleSprite.SpriteName = browsing ? "txt_card" : "tx_ChuShou";
-            titleSprite.MakePixelPerfect();
-        }
+        ShowTitle("txt_card");
         if (lblSoldCount is not null) lblSoldCount.Text = "0";
     }
 
