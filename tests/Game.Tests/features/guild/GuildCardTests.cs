@@ -48,7 +48,7 @@ public sealed class GuildCardTests : IDisposable
     string? Agree(Button? button, string question)
     {
         Boards.Clear();
-        PanelSession.Click(button);
+        PanelSession.ClickWithoutPointer(button);
         var board = Assert.Single(Boards.Queue);
         Assert.Equal((FloatingBoardManager.FloatingEnum.OkCancelDialog, "", question, true), (board.type, board.Tag, board.Message, board.bContainCollider));
         return _guild.Home.Toast(() => board.Event1!());
