@@ -157,7 +157,7 @@ public sealed class FriendScreenTests : IDisposable
         row.Friend.GiftLevel = ItemFriendGift.TopLevel;
         row.SetData(row.Friend);
         Assert.False(row.bnSendGift.IsEnabled);
-        PanelSession.ClickWithoutPointer(row.bnSendGift);
+        UI.PlayerPointer.Tap(row.bnSendGift!);
         _home.Frames(3);
         Assert.Equal(0, _home.Sent(1188));
     }
