@@ -5,7 +5,7 @@ public sealed partial class SkillBagManager
 {
     public const string HighQualityWarning = "/alarm[000000]已选择高品质技能[-]/return[000000]是否继续？[-]";
 
-    readonly SellingCarts _carts = new(HighQualityWarning);
+    readonly SellingCarts<ItemHolding> _carts = new(HighQualityWarning);
 
     public List<ItemHolding> NormalSellingCart => _carts.Normal;
     public List<ItemHolding> HighLevelSellingCart => _carts.HighLevel;

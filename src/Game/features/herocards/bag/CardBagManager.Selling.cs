@@ -8,18 +8,14 @@ public sealed partial class CardBagManager
     /// <summary>The cheap cards sell-all ticks, by config id.</summary>
     static readonly HashSet<int> SellAllIds = [1005, 1006, 1007, 1008, 1009, 1014];
 
-    public List<Hero> NormalSellingCart { get; } = [];
-    public List<Hero> HighLevelSellingCart { get; } = [];
-    public List<Hero> FinalSellingCart { get; } = [];
+    readonly SellingCarts<Hero> _carts = new(HighQualityWarning,
+        hero => hero.Config is { } c && c.Rarity >= ERarity.Blue && c.CardType == HeroCardType.BattleFieldCard);
 
-    bool IsHighLevel(Hero hero) => hero.Config is { } c && c.Rarity >= ERarity.Blue && c.CardType == HeroCardType.BattleFieldCard;
+    public List<Hero> NormalSellingCart => _carts.Normal;
+    public List<Hero> HighLevelSellingCart => _carts.HighLevel;
+    public List<Hero> FinalSellingCart => _carts.Final;
 
-    void EmptyCarts()
-    {
-        NormalSellingCart.Clear();
-        HighLevelSellingCart.Clear();
-        FinalSellingCart.Clear();
-    }
+    void EmptyCarts() => _carts.Empty();
 
     /// <summary>Toggles sell mode and rebuilds the card list in the mode's order.</summary>
     public void OnSellClicked()
@@ -73,10 +69,7 @@ public sealed partial class CardBagManager
     /// <summary>A cell's tick: the hero goes into (or out of) its cart once, and the sold count follows the ticked heroes.</summary>
     public void OnCardSelected(Hero hero, bool selected)
     {
-        hero.CartStatus = selected;
-        var cart = IsHighLevel(hero) ? HighLevelSellingCart : NormalSellingCart;
-        if (selected && !cart.Contains(hero)) cart.Add(hero);
-        else if (!selected) cart.Remove(hero);
+        _carts.Tick(hero, selected);
         var sold = SoldCount();
         if (lblSoldCount is not null) lblSoldCount.Text = sold.ToString(CultureInfo.InvariantCulture);
         btnSellEnsure?.Object.SetActive(sold > 0);
@@ -95,27 +88,11 @@ public sealed partial class CardBagManager
     }
 
     /// <summary>High-rarity battle cards in the carts ask first; then the sale is built afresh.</summary>
-    public void OnSellEnsureClicked()
-    {
-        if (HighLevelSellingCart.Count > 0)
-        {
-            GlobalManager.Instance?.FloatingBoardManager?.ShowOkCancelMessage("", HighQualityWarning, CallFinalSellMenu, null, null, true);
-            return;
-        }
-        CallFinalSellMenu();
-    }
-
-    void CallFinalSellMenu()
-    {
-        FinalSellingCart.Clear();
-        OnCallFinalSellMenu();
-    }
+    public void OnSellEnsureClicked() => _carts.AskThen(OnCallFinalSellMenu);
 
     public void OnCallFinalSellMenu()
     {
-        FinalSellingCart.AddRange(NormalSellingCart);
-        FinalSellingCart.AddRange(HighLevelSellingCart);
-        var total = FinalSellingCart.Sum(h => h.SellingPrice);
+        var total = _carts.Merge();
         if (total <= 0 || ensureMenu is null) return;
         ensureMenu.SetData(total);
         ensureMenu.EnterScreen(null, true, true, false);
