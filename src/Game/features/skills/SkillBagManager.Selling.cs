@@ -15,7 +15,7 @@ public sealed partial class SkillBagManager
 
     bool HasCart => _carts.HasAny;
 
-    void EmptyCarts() => _carts.Empty();
+    protected override void EmptyCarts() => _carts.Empty();
 
     /// <summary>Toggles sell mode and rebuilds the list in the mode's order with every tick cleared.</summary>
     public void OnSellClicked()
@@ -35,20 +35,12 @@ public sealed partial class SkillBagManager
                 cell.SellGroup?.SetActive(mStatus == BagStatus.MultiSelect);
             }
             EmptyCarts();
-            OnSellButtonSwitch();
+            ShowModeControls();
         });
     }
 
-    /// <summary>Empties the carts; an initial switch lands in browsing, a later one toggles.</summary>
-    public void OnSwitchStatus(bool initial)
-    {
-        EmptyCarts();
-        SwitchMode(initial);
-        OnSellButtonSwitch();
-    }
-
     /// <summary>The bottom bar of the mode.</summary>
-    public void OnSellButtonSwitch()
+    protected override void ShowModeControls()
     {
         var browsing = Browsing;
         btnSellEnsure?.Object.SetActive(!browsing && HasCart);

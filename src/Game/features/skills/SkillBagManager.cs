@@ -90,7 +90,7 @@ public sealed partial class SkillBagManager : BagScreen
             mStatus = BagStatus.Show;
             BuildData();
             EnterList();
-            OnSellButtonSwitch();
+            ShowModeControls();
         });
     }
 

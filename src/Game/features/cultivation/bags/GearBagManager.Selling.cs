@@ -13,7 +13,7 @@ public sealed partial class GearBagManager
 
     UICardSellEnsure? _sellMenu;
 
-    void EmptyCarts() => _carts.Empty();
+    protected override void EmptyCarts() => _carts.Empty();
 
     /// <summary>Toggles sell mode and rebuilds the gear list in the mode's order; two frames after it enters the ticks are cleared.</summary>
     public void OnSellClicked()
@@ -40,16 +40,8 @@ public sealed partial class GearBagManager
         });
     }
 
-    /// <summary>Empties the carts; an initial switch lands in browsing, a later one toggles.</summary>
-    public void OnSwitchStatus(bool initial)
-    {
-        EmptyCarts();
-        SwitchMode(initial);
-        OnSellButtonSwitch();
-    }
-
     /// <summary>The bottom bar of the tab and the mode.</summary>
-    public void OnSellButtonSwitch()
+    protected override void ShowModeControls()
     {
         var browsing = Browsing;
         var gearTab = OnGearTab;

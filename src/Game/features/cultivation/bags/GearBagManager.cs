@@ -138,7 +138,7 @@ public sealed partial class GearBagManager : BagScreen
         if (!gearTab) NoticesOff();
         CurrentTabButton = newTab;
         if (GearTab is not null && GearTab.SelectedButton != newTab) GearTab.SelectedButton = newTab;
-        OnSellButtonSwitch();
+        ShowModeControls();
         DelegateX.InvokeSafely(E_OnChangeTab, newTab);
     }
 

@@ -15,7 +15,7 @@ public sealed partial class CardBagManager
     public List<Hero> HighLevelSellingCart => _carts.HighLevel;
     public List<Hero> FinalSellingCart => _carts.Final;
 
-    void EmptyCarts() => _carts.Empty();
+    protected override void EmptyCarts() => _carts.Empty();
 
     /// <summary>Toggles sell mode and rebuilds the card list in the mode's order.</summary>
     public void OnSellClicked()
@@ -38,15 +38,7 @@ public sealed partial class CardBagManager
         });
     }
 
-    /// <summary>Empties the carts; the first switch (or any initial one) lands in browsing, a later one toggles.</summary>
-    public void OnSwitchStatus(bool initial)
-    {
-        EmptyCarts();
-        SwitchMode(initial);
-        ShowSellControls();
-    }
-
-    void ShowSellControls()
+    protected override void ShowModeControls()
     {
         var browsing = Browsing;
         var cardTab = OnCardTab;

@@ -151,7 +151,7 @@ public sealed partial class CardBagManager : BagScreen
             CloseList(cardFragmentList, () =>
             {
                 EnterCardList();
-                ShowSellControls();
+                ShowModeControls();
             });
             if (oldTab == FragmentTabName) NotifyManager.Instance.NotifyStatusOff(NotifyType.CardFragmentCanSummon);
         }

@@ -43,8 +43,20 @@ public abstract class BagScreen : OrlinUIBase
         OnReturn = OnHomePage = E_OnFormation = E_OnDictOpen = null;
     }
 
-    /// <summary>An initial switch lands in browsing, a later one toggles between browsing and selling.</summary>
+    /// <summary>Empties the carts; an initial switch lands in browsing, a later one toggles; the bars then show the mode.</summary>
+    public void OnSwitchStatus(bool initial)
+    {
+        EmptyCarts();
+        SwitchMode(initial);
+        ShowModeControls();
+    }
+
     protected void SwitchMode(bool initial) => mStatus = !initial && Browsing ? BagStatus.MultiSelect : BagStatus.Show;
+
+    protected abstract void EmptyCarts();
+
+    /// <summary>The bars' buttons, counts and title for the mode (and the tab, in a bag of two).</summary>
+    protected abstract void ShowModeControls();
 
     /// <summary>The bag's own title while browsing, the sale's while selling.</summary>
     protected void ShowTitle(string browsingArt)
