@@ -18,7 +18,7 @@ public sealed partial class SkillBagManager
     protected override void EmptyCarts() => _carts.Empty();
 
     /// <summary>Toggles sell mode and rebuilds the list in the mode's order with every tick cleared.</summary>
-    public void OnSellClicked()
+    public override void OnSellClicked()
     {
         SwitchMode(false);
         Me.Ins.Luggage.MarkAllNewSkillOff();

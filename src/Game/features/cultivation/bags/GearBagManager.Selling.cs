@@ -16,7 +16,7 @@ public sealed partial class GearBagManager
     protected override void EmptyCarts() => _carts.Empty();
 
     /// <summary>Toggles sell mode and rebuilds the gear list in the mode's order; two frames after it enters the ticks are cleared.</summary>
-    public void OnSellClicked()
+    public override void OnSellClicked()
     {
         OnSwitchStatus(false);
         Me.Ins.Luggage.MarkAllNewGearOff();

@@ -268,13 +268,6 @@ public sealed partial class GearBagManager : BagScreen
         base.PlayEnterEffects(onEnterScreen);
     }
 
-    protected override void DoShowOnscreen()
-    {
-        if (!InitSellMode) return;
-        InitSellMode = false;
-        OnSellClicked();
-    }
-
     protected override void PlayExitEffects(Action onExitScreen)
     {
         Me.Ins.Luggage.MarkAllNewGearOff();

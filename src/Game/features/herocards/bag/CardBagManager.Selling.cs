@@ -18,7 +18,7 @@ public sealed partial class CardBagManager
     protected override void EmptyCarts() => _carts.Empty();
 
     /// <summary>Toggles sell mode and rebuilds the card list in the mode's order.</summary>
-    public void OnSellClicked()
+    public override void OnSellClicked()
     {
         OnSwitchStatus(false);
         ShowFragmentTabButton(mStatus == BagStatus.Show);

@@ -350,13 +350,6 @@ public sealed partial class CardBagManager : BagScreen
         base.PlayEnterEffects(onEnterScreen);
     }
 
-    protected override void DoShowOnscreen()
-    {
-        if (!InitSellMode) return;
-        InitSellMode = false;
-        OnSellClicked();
-    }
-
     protected override void PlayExitEffects(Action onExitScreen)
     {
         Me.Ins.HeroList.MarkAllNewHeroOff();

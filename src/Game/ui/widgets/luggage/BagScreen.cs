@@ -53,6 +53,9 @@ public abstract class BagScreen : OrlinUIBase
 
     protected void SwitchMode(bool initial) => mStatus = !initial && Browsing ? BagStatus.MultiSelect : BagStatus.Show;
 
+    /// <summary>Sell mode on or off, with the list rebuilt in the mode's order.</summary>
+    public abstract void OnSellClicked();
+
     protected abstract void EmptyCarts();
 
     /// <summary>The bars' buttons, counts and title for the mode (and the tab, in a bag of two).</summary>
@@ -64,5 +67,13 @@ public abstract class BagScreen : OrlinUIBase
         if (titleSprite is null) return;
         titleSprite.SpriteName = Browsing ? browsingArt : SellTitleArt;
         titleSprite.MakePixelPerfect();
+    }
+
+    /// <summary>A bag opened to sell enters sell mode when it first shows.</summary>
+    protected override void DoShowOnscreen()
+    {
+        if (!InitSellMode) return;
+        InitSellMode = false;
+        OnSellClicked();
     }
 }
