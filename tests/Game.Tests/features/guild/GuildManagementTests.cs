@@ -111,15 +111,18 @@ public sealed class GuildManagementTests : IDisposable
     [Fact]
     public void The_announcement_stops_at_fifty_characters_and_an_unchanged_one_sends_nothing()
     {
-        var (home, _) = Open();
-        PanelSession.ClickWithoutPointer(home.InfoPage!.Data!.ChangeNoticeBtn);
+        var (home, menu) = Open();
+        // The announcement's button is on the info page, under the menu: the player closes the menu first.
+        PanelSession.Click(menu.closeButton);
+        Assert.True(_guild.Home.Until(() => SceneObject.FindFirst<UIGuildManagement>() is not { State: UIState.Onscreen }), _guild.Home.Session.RecentTraffic);
+        PanelSession.Click(home.InfoPage!.Data!.ChangeNoticeBtn);
         var notice = Popup<GuildChangeNoticeCtrller>();
         Assert.Equal("4/50", notice.Counter!.Text);
         notice.Submit();
         _guild.Home.Frames(2);
         Assert.Equal(0, _guild.Home.Sent(1617));
 
-        PanelSession.ClickWithoutPointer(home.InfoPage.Data.ChangeNoticeBtn);
+        PanelSession.Click(home.InfoPage.Data.ChangeNoticeBtn);
         notice = Popup<GuildChangeNoticeCtrller>();
         notice.Input!.Value = new string('公', 51);
         Assert.Equal((50, "50/50"), (notice.Input.Value.Length, notice.Counter!.Text));
