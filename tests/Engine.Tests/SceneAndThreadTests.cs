@@ -14,6 +14,9 @@ public sealed class SceneAndThreadTests : IDisposable
         public List<SceneObject> Friends = [];
         public int Value;
         public Tab[] Tabs = [];
+        public readonly List<string> Picked = [];
+        public readonly HashSet<string> Seen = new(StringComparer.OrdinalIgnoreCase);
+        public readonly Dictionary<int, string> Rows = [];
     }
 
     /// <summary>A record a component holds by value, as a tab bar holds its named buttons.</summary>
@@ -191,6 +194,26 @@ public sealed class SceneAndThreadTests : IDisposable
         Assert.Equal("card", tab.Name);
         Assert.Same(copy.FindChild("Tab0"), tab.Button);
         Assert.Same(button, m.Tabs[0].Button);
+    }
+
+    [Fact]
+    public void Each_copy_keeps_its_own_lists_sets_and_maps_starting_from_the_template_s()
+    {
+        var template = new SceneObject("Picker");
+        var m = template.AddComponent<Marker>();
+        m.Seen.Add("Sword");
+        var first = SceneObject.Instantiate(template).GetComponent<Marker>()!;
+        first.Picked.Add("sword");
+        first.Rows[1] = "row";
+        first.Seen.Add("shield");
+
+        var second = SceneObject.Instantiate(template).GetComponent<Marker>()!;
+        Assert.Empty(second.Picked);
+        Assert.Empty(second.Rows);
+        Assert.Equal(["Sword"], second.Seen);
+        // The set keeps the comparer it was made with.
+        Assert.Contains("SWORD", second.Seen);
+        Assert.Equal((0, 0, 1), (m.Picked.Count, m.Rows.Count, m.Seen.Count));
     }
 
     [Fact]

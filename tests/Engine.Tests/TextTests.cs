@@ -56,9 +56,11 @@ public sealed class TextTests
     [InlineData("ab  cd ab", "ab", new[] { "ab", "cd", "ab" })]
     [InlineData("欢迎来到游戏", "欢迎来到", new[] { "欢迎来到", "游戏" })]
     [InlineData("打败Boss获得奖励", "打败Boss获", new[] { "打败Boss获", "得奖励" })]
+    [InlineData("这一战，胜利属于我们！", "这一战，胜利属于我们", new[] { "这一战，胜利属于我", "们！" })]
+    [InlineData("这一战，胜利", "这一战", new[] { "这一", "战，胜", "利" })]
     [InlineData("abcdefghij", "abcd", new[] { "abcd", "efgh", "ij" })]
     [InlineData("one\ntwo three", "two three", new[] { "one", "two three" })]
-    public void Lines_wrap_at_spaces_for_latin_and_between_any_characters_for_chinese(string text, string fits, string[] lines)
+    public void Lines_wrap_at_spaces_for_latin_and_between_any_characters_for_chinese_but_never_before_closing_punctuation(string text, string fits, string[] lines)
     {
         var settings = Size24 with { MaxWidth = Width(fits) + 1f };
         var layout = Shipped.Layout(text, settings);

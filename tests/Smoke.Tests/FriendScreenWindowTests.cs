@@ -31,10 +31,11 @@ public sealed class FriendScreenWindowTests
         Assert.Contains(run.Log, l => l.Contains("[Script]\tscript mail done", StringComparison.Ordinal));
         var shot = run.Shot;
         Assert.NotNull(shot);
-        // Three titles in light text, and the gift mail's green take button.
-        foreach (var (y0, y1) in new[] { (165, 205), (270, 310), (375, 415) })
+        // The notice's and the gift's titles in light text, no third mail, and the gift mail's green take button.
+        foreach (var (y0, y1) in new[] { (165, 205), (270, 310) })
             Assert.True(Count(shot, 210, 360, y0, y1, Light) > 40, $"no title between y {y0} and {y1}");
-        Assert.True(Count(shot, 1030, 1170, 390, 435, Green) > 1500, "no take button");
+        Assert.True(Count(shot, 210, 360, 375, 415, Light) < 10, "a third mail");
+        Assert.True(Count(shot, 1030, 1170, 283, 327, Green) > 1500, "no take button");
     }
 
     static bool Light(Color c) => c.R > 0.8f && c.G > 0.8f && c.B > 0.75f;

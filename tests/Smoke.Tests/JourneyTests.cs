@@ -36,7 +36,7 @@ public sealed partial class JourneyTests
         var text = string.Join('\n', log);
         foreach (var step in (string[])["press the prelude's skip button", "press the show battle's skip button", "press the naming's confirm",
                      "the home screen of the new player", "everything as it was", "home after the campaign", "the welcome gift taken",
-                     "the hero strengthened", "home after strengthening", "the sweep's result closed", "a good bought in the mystery shop", "the invitation agreed", "the friend in the player's friends list"])
+                     "the gear strengthened", "the skill raised", "the hero strengthened", "home after strengthening", "the sweep's result closed", "a good bought in the mystery shop", "the invitation agreed", "the friend in the player's friends list"])
             Assert.Contains(step, text);
         Assert.All(Milestones, m => Assert.Contains("journey milestone " + m, text));
         Assert.Contains("[Script]\tenergy ", text);
@@ -71,10 +71,16 @@ public sealed partial class JourneyTests
     [GeneratedRegex(@"hero (\d+) strengthened: exp (\d+) to (\d+), level (\d+), gold (\d+) to (\d+)")]
     private static partial Regex Strengthened();
 
+    [GeneratedRegex(@"gear (\d+) strengthened: level (\d+) to (\d+), gold (\d+) to (\d+)")]
+    private static partial Regex GearStrengthened();
+
+    [GeneratedRegex(@"skill (\d+) raised: id (\d+) to (\d+), star (\d+) to (\d+), gold (\d+) to (\d+)")]
+    private static partial Regex SkillRaised();
+
     [GeneratedRegex(@"the sweep of level \d+: energy (\d+) to (\d+), exp (\d+) to (\d+)")]
     private static partial Regex Swept();
 
-    [GeneratedRegex(@"\[StandIn\]\tadd friend (\d+): Success")]
+    [GeneratedRegex(@"\[StandIn\]\tadd friend (\d+): invited")]
     private static partial Regex FriendAsked();
 
     [GeneratedRegex(@"the friend (\d+) \(.*\) is in the friends list of (\d+)")]
@@ -121,6 +127,15 @@ public sealed partial class JourneyTests
         Assert.True(grown[2] > grown[1] && grown[5] < grown[4], $"the strengthening left exp {grown[1]} to {grown[2]}, gold {grown[4]} to {grown[5]}");
         var hero = player.HerosBagInfo!.HerosInfo.Single(h => h.PropertyBaseInfo!.Index == grown[0]).PropertyBaseInfo!;
         Assert.Equal((grown[2], grown[3]), (hero.ExpTotal, hero.Level));
+
+        // After their lessons a gear and a skill were chosen in their pickers and raised for gold: the client's gear and
+        // skill are the stand-in's.
+        var gear = Said(log, GearStrengthened());
+        Assert.True(gear[2] > gear[1] && gear[4] < gear[3], $"the gear's strengthening left level {gear[1]} to {gear[2]}, gold {gear[3]} to {gear[4]}");
+        Assert.Equal(gear[2], player.BagInfo!.Equipment!.Items.Single(g => g.Index == gear[0]).Level);
+        var skill = Said(log, SkillRaised());
+        Assert.True(skill[4] > skill[3] && skill[6] < skill[5], $"the skill's upgrade left star {skill[3]} to {skill[4]}, gold {skill[5]} to {skill[6]}");
+        Assert.Equal(skill[2], player.BagInfo.Skill!.Items.Single(s => s.Index == skill[0]).Id);
 
         // The sweep took the level's energy and gave experience; the mystery shop took gold for a good.
         var sweep = Said(log, Swept());

@@ -14,8 +14,9 @@ public sealed class LeaguePlayoffsWindowTests
         Assert.Matches(@"\[Script\]\tthe playoffs show 7 fights, the first of \S+ against \S+", run.LogText);
         var shot = run.Shot;
         Assert.True(Count(shot, 590, 690, 140, 240, Saturated) > 2000, "no champion's portrait");
-        // The gold glow of a quarter-final's winner, on the left column's first fight.
-        Assert.True(Count(shot, 50, 250, 190, 280, c => c.R > 0.6f && c.G > 0.45f && c.B < 0.35f) > 300, "no winner's glow");
+        // The gold glow of the champion's quarter-final win, in whichever outer column his fight stands.
+        static bool Gold(Color c) => c.R > 0.6f && c.G > 0.45f && c.B < 0.35f;
+        Assert.True(Count(shot, 50, 250, 190, 520, Gold) + Count(shot, 1030, 1230, 190, 520, Gold) > 300, "no winner's glow");
     }
 
     [Fact]

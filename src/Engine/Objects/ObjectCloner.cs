@@ -1,10 +1,11 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Engine;
 
-/// <summary>Copies an object tree with its components; references into the tree are re-pointed to the copies.</summary>
+/// <summary>Copies an object tree with its components; references into the tree are re-pointed to the copies, and each copy keeps collections of its own.</summary>
 static class ObjectCloner
 {
     // A battle clones its effect templates at every action: the map from originals to copies, the component pairs
@@ -130,8 +131,38 @@ static class ObjectCloner
             {
                 f.SetValue(c, CopyRecord(value, map));
             }
+            else if (OwnCollection(value.GetType()) is { } copy)
+            {
+                f.SetValue(c, copy(value));
+            }
         }
     }
+
+    static readonly Type[] StateCollections = [typeof(List<>), typeof(HashSet<>), typeof(Dictionary<,>), typeof(Queue<>), typeof(Stack<>)];
+
+    // Per collection type, how a copy gets its own: the copying constructor, with the comparer where the type has one.
+    static readonly ConcurrentDictionary<Type, Func<object, object>?> CollectionCopiers = new();
+
+    /// <summary>
+    /// A list, set, map, queue or stack a component keeps (a picker's selection, a screen's rows) is state of its
+    /// own: a copy that shared the template's would see what every other copy put in it. Each copy gets its own,
+    /// holding what the original held.
+    /// </summary>
+    static Func<object, object>? OwnCollection(Type type) => CollectionCopiers.GetOrAdd(type, t =>
+    {
+        if (!t.IsGenericType || !StateCollections.Contains(t.GetGenericTypeDefinition())) return null;
+        var source = t.GetGenericTypeDefinition() == typeof(Dictionary<,>)
+            ? typeof(IDictionary<,>).MakeGenericType(t.GetGenericArguments())
+            : typeof(IEnumerable<>).MakeGenericType(t.GetGenericArguments()[0]);
+        var original = Expression.Parameter(typeof(object));
+        var typed = Expression.Convert(original, t);
+        var made = t.GetProperty("Comparer") is { } comparer && t.GetConstructor([source, comparer.PropertyType]) is { } withComparer
+            ? Expression.New(withComparer, Expression.Convert(typed, source), Expression.Property(typed, comparer))
+            : Expression.New(t.GetConstructor([source])!, Expression.Convert(typed, source));
+        return Expression.Lambda<Func<object, object>>(Expression.Convert(made, typeof(object)), original).Compile();
+    });
+
+    static bool IsStateCollection(Type type) => type.IsGenericType && StateCollections.Contains(type.GetGenericTypeDefinition());
 
     static object CopyRecord(object record, Dictionary<object, object> map)
     {
@@ -157,7 +188,7 @@ static class ObjectCloner
         var fields = new List<FieldInfo>();
         for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
             foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                if (CanHoldTreeObject(f.FieldType)) fields.Add(f);
+                if (CanHoldTreeObject(f.FieldType) || IsStateCollection(f.FieldType)) fields.Add(f);
         return [.. fields];
     }
 

@@ -4,7 +4,8 @@ namespace Engine;
 
 /// <summary>
 /// A text broken into lines and placed, ready to measure or draw. The block's top-left corner is the
-/// origin and lines run downward (negative y). Latin breaks at spaces, CJK between any two characters,
+/// origin and lines run downward (negative y). Latin breaks at spaces, CJK between any two characters (never
+/// before closing punctuation),
 /// a word longer than the width between letters, and "\n" always. A layout can be laid out again in place
 /// (<see cref="Font.Layout(IReadOnlyList{TextRun}, TextSettings, TextLayout?)"/>), reusing its buffers, so
 /// text that changes every frame costs no new memory once the buffers have grown.
@@ -118,9 +119,13 @@ public sealed class TextLayout
     {
         var last = _items.Count - 1;
         for (var k = last; k > lineStart; k--)
-            if (_items[k - 1].IsSpace || _items[k].IsCjk || _items[k - 1].IsCjk) return k;
+            if ((_items[k - 1].IsSpace || _items[k].IsCjk || _items[k - 1].IsCjk) && !Closes(_items[k].Codepoint)) return k;
         return last;
     }
+
+    /// <summary>Punctuation that ends what comes before it, so a line never begins with it (a lone "！" under a line).</summary>
+    static bool Closes(int cp) => cp is '！' or '？' or '。' or '，' or '、' or '；' or '：' or '）' or '」' or '』' or '》' or '】' or '〉' or '…'
+        or '!' or '?' or '.' or ',' or ';' or ':' or ')';
 
     void Place()
     {

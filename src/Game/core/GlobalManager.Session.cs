@@ -60,10 +60,10 @@ public sealed partial class GlobalManager
 
     public void ActiveFromBackground() => Me.Ins.mActivity?.CheckNewActivityOpen();
 
-    /// <summary>The new server day.</summary>
+    /// <summary>The new server day. The clocks are logged as the ordinary events they are, not as errors.</summary>
     public void OnDay0Clock()
     {
-        Log.Error(Category, "====> On OnDay0Clock <=====");
+        Log.Info(Category, "====> On OnDay0Clock <=====");
         ActiveFromBackground();
         var activity = Me.Ins.mActivity;
         if (activity is not null)
@@ -81,11 +81,11 @@ public sealed partial class GlobalManager
 
     public void OnDay4Clock() { }
 
-    public void OnDay18Clock() => Log.Error(Category, "====> On OnDay18Clock <=====");
+    public void OnDay18Clock() => Log.Info(Category, "====> On OnDay18Clock <=====");
 
     public void OnDay19Clock()
     {
-        Log.Error(Category, "====> On OnDay19Clock <=====");
+        Log.Info(Category, "====> On OnDay19Clock <=====");
         Me.Ins.RefreshRedPackShit();
     }
 

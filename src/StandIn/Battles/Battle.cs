@@ -192,7 +192,7 @@ sealed class Battle
             int effect = crit ? 3 : (source.Actions + combo) % 2 + 1;
             _report.Add(Act.NormalAttack, new NormalAttackProto { EffectId = effect, BatterCount = combo, Harm = harm });
             if (!harm.IsHit || !target.Alive || !source.Alive) return;
-            if (!_random.Chance(Rate(800, source[Prop.Batter] - target[Prop.AntiBatter], 0, 5000))) return;
+            if (!_random.Chance(Rate(800, source[Prop.Batter] - target[Prop.AntiBatter], Restraint(source, target)?.BatterAttacker ?? 0, 5000))) return;
         }
     }
 
@@ -244,9 +244,12 @@ sealed class Battle
         };
         effect.MainTargetFighterId = facing.Id;
         int power = skill.Actions?.FirstOrDefault(a => a.ActionType == 1)?.IParam1 ?? 100;
+        // A skill that strikes several times deals its power at each strike; the report carries their sum, which the
+        // client shows split over the strikes.
+        int strikes = Math.Max(1, skill.HitTimes);
         foreach (var target in targets)
         {
-            var harm = Harm(source, target, power, skill, out _);
+            var harm = Harm(source, target, power * strikes, skill, out _);
             effect.Harms.Add(harm);
             if (!source.Alive) break;
             if (harm.IsHit && target.Alive) GiveBuffs(source, target, skill, effect);
@@ -340,18 +343,19 @@ sealed class Battle
     HarmInfoProto Harm(Fighter source, Fighter target, int power, SkillRow? skill, out bool crit)
     {
         var harm = new HarmInfoProto { SourceFighterId = source.Id, TargetFighterId = target.Id, Against = Against(source, target, out int restraint) };
+        var edge = Restraint(source, target);
         crit = false;
-        harm.IsHit = !_random.Chance(Rate(500, target[Prop.Miss] - source[Prop.AntiMiss], -(skill?.AntimissRate ?? 0), 5000));
+        harm.IsHit = !_random.Chance(Rate(500, target[Prop.Miss] - source[Prop.AntiMiss], -(skill?.AntimissRate ?? 0) - (edge?.AntiMissAttacker ?? 0), 5000));
         if (harm.IsHit)
         {
             long raw = (long)source[Prop.Attack] * power / 100;
             if (skill != null) raw += (long)source[Prop.Spirit] * power / 200;
             raw = raw * (10000 + (skill?.AddattackRate ?? 0)) / 10000 * restraint / 1000;
             long damage = raw * raw / Math.Max(1, raw + Math.Max(0, target[Prop.Defense]));
-            crit = _random.Chance(Rate(1000, source[Prop.Crit] - target[Prop.AntiCrit], skill?.CriticalRate ?? 0, 8000));
+            crit = _random.Chance(Rate(1000, source[Prop.Crit] - target[Prop.AntiCrit], (skill?.CriticalRate ?? 0) + (edge?.CritAttacker ?? 0), 8000));
             if (crit) damage = damage * 3 / 2;
             harm.IsCrit = crit;
-            harm.IsBlock = _random.Chance(Rate(800, target[Prop.Block] - source[Prop.AntiBlock], -(skill?.AntiblockRate ?? 0), 6000));
+            harm.IsBlock = _random.Chance(Rate(800, target[Prop.Block] - source[Prop.AntiBlock], -(skill?.AntiblockRate ?? 0) - (edge?.AntiBlockAttacker ?? 0), 6000));
             if (harm.IsBlock)
             {
                 harm.BlockHarmValue = (int)Math.Max(1, damage / 10);
@@ -375,10 +379,14 @@ sealed class Battle
     /// <summary>A chance in ten-thousandths: a base, ten per point of the attributes' difference, a skill's bonus, capped.</summary>
     static int Rate(int baseRate, int difference, int bonus, int cap) => Math.Clamp(baseRate + difference * 10 + bonus, 0, cap);
 
+    /// <summary>The row by which the source's profession restrains the target's, if it does.</summary>
+    RestraintRow? Restraint(Fighter source, Fighter target) =>
+        _tables.Restraints.FirstOrDefault(r => r.AttackerProfession == source.Profession && r.DefenderProfession == target.Profession);
+
     HarmInfoProto.AgainstType Against(Fighter source, Fighter target, out int damagePerMille)
     {
         damagePerMille = 1000;
-        if (_tables.Restraints.FirstOrDefault(r => r.AttackerProfession == source.Profession && r.DefenderProfession == target.Profession) is { } anti)
+        if (Restraint(source, target) is { } anti)
         {
             damagePerMille = anti.Damage;
             return HarmInfoProto.AgainstType.Anti;

@@ -22,7 +22,7 @@ public sealed record SkillStatementRow(int StatementType, int Param1);
 
 public sealed record SkillRow(
     int SkillId, int SkillType, int TargetRangeType, SkillActionRow[]? Actions, SkillStatementRow[]? Statements,
-    int CriticalRate, int AntimissRate, int AntiblockRate, int AddattackRate);
+    int CriticalRate, int AntimissRate, int AntiblockRate, int AddattackRate, int HitTimes = 1);
 
 /// <summary>A bag item: its container by <see cref="Type"/> (1 hero fragment, 2 gear formula, 3 skill fragment, 4 consumable).</summary>
 public sealed record BagItemRow(int Id, int Type);
@@ -58,7 +58,12 @@ public sealed record StageTaskGoalRow(int ActionType, int Param1, int Param2);
 
 public sealed record PlayerLevelRow(int Level, int LevelExp, int EnergyMax, int EnergyBonus = 0);
 
-public sealed record RestraintRow(int AttackerProfession, int DefenderProfession, int Damage);
+/// <summary>
+/// What one profession gains against another: its damage in thousandths, and chances added to its critical hits, to
+/// its hits landing and not being blocked, and to its combos, in ten-thousandths.
+/// </summary>
+public sealed record RestraintRow(int AttackerProfession, int DefenderProfession, int Damage,
+    int CritAttacker = 0, int AntiMissAttacker = 0, int AntiBlockAttacker = 0, int BatterAttacker = 0);
 
 public sealed record EnergyCostRow(int Normal, int Hero);
 

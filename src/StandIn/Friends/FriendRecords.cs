@@ -89,7 +89,7 @@ public sealed class FriendRecords(StandInServer server, FriendTables tables)
         return ReplyCode.Success;
     }
 
-    static bool IsInvitationFrom(FriendNoticeProto notice, ulong id) =>
+    internal static bool IsInvitationFrom(FriendNoticeProto notice, ulong id) =>
         notice.Code == FriendNoticeProto.TypeCode.AddFriendReq && notice.AddFriendNoticeInfo?.Summary?.PlayerId == id;
 
     /// <summary>Puts a notice at the front of a player's list, keeping the newest the tables allow.</summary>
@@ -99,6 +99,10 @@ public sealed class FriendRecords(StandInServer server, FriendTables tables)
             social.Notices.Insert(0, notice);
             if (social.Notices.Count > keep) social.Notices.RemoveRange(keep, social.Notices.Count - keep);
         });
+
+    /// <summary>Whether the asker's invitation waits in the other player's notices.</summary>
+    public static bool HasAsked(StandInServer server, ulong askerId, ulong otherId) =>
+        server.Players.FindByPlayerId(otherId) is { } other && server.Players.ReadSocial(other, social => social.Notices.Any(n => IsInvitationFrom(n, askerId)));
 
     static T Clone<T>(T value) where T : class => (T)ProtoCodec.Copy(value);
 }

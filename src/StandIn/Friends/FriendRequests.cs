@@ -40,7 +40,8 @@ public sealed class FriendRequests
         foreach (var id in request.FriendIds)
         {
             code = AddCodeFor(account, id);
-            Log.Info(Category, $"add friend {id}: {code}");
+            // An accepted request is an invitation waiting for the other's answer, not a friendship yet.
+            Log.Info(Category, code == AddCode.Success ? $"add friend {id}: invited, waiting for the answer" : $"add friend {id}: {code}");
             if (code != AddCode.Success) continue;
             invited++;
             Invite(account.Player!, _server.Players.FindByPlayerId(id)!);

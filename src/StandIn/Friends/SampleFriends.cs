@@ -25,10 +25,25 @@ public static class SampleFriends
             if (store.Find(key) is not { Player: not null }) store.Seed(key, NewPlayer(nextPlayerId(), name, level));
     }
 
+    /// <summary>
+    /// A sample player at his level, his formation's heroes raised to it (as far as each card goes), so that what he
+    /// lends and the power he shows are his own and not a new player's.
+    /// </summary>
     static PlayerAllInfoProto NewPlayer(ulong id, string name, int level)
     {
         var player = DefaultPlayer.Create(id, name, DefaultPlayer.TutorialFinished);
         player.PropertyBaseInfo!.Level = level;
+        if (Battles.SampleTables.Shipped(out _) is not { } tables) return player;
+        var fielded = player.FormationInfo?.HerosIndexList ?? [];
+        var raised = new List<PlayerHeroInfoProto>();
+        foreach (var hero in player.HerosBagInfo?.HerosInfo ?? [])
+        {
+            if (hero.PropertyBaseInfo is not { } info || !fielded.Contains(info.Index)) continue;
+            if (Battles.HeroRecords.Hero(tables, info.Id, Math.Max(level, info.Level), info.Index)?.PropertyBaseInfo is not { } grown) continue;
+            hero.PropertyBaseInfo = grown;
+            raised.Add(hero);
+        }
+        Cards.GrowthTables.Shipped(out _)?.GiveEarnedGrowth(raised);
         return player;
     }
 

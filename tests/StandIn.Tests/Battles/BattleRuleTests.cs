@@ -17,9 +17,9 @@ public class BattleRuleTests
     const int NoProfession = 99;
     static SampleTables Tables => BattleSimulatorTests.Tables;
 
-    static Fighter Make(int id, bool left, int attack = 1, int defense = 0, int hp = 1_000_000, int column = 0, SkillRow? battleSkill = null)
+    static Fighter Make(int id, bool left, int attack = 1, int defense = 0, int hp = 1_000_000, int column = 0, SkillRow? battleSkill = null, int profession = NoProfession)
     {
-        var fighter = new Fighter { Id = id, IsLeft = left, Column = column, OriginLine = 0, Profession = NoProfession, IsLeader = false, BattleSkill = battleSkill };
+        var fighter = new Fighter { Id = id, IsLeft = left, Column = column, OriginLine = 0, Profession = profession, IsLeader = false, BattleSkill = battleSkill };
         fighter[Prop.Attack] = attack;
         fighter[Prop.Defense] = defense;
         foreach (var shut in new[] { Prop.AntiCrit, Prop.AntiMiss, Prop.AntiBlock, Prop.AntiBatter }) fighter[shut] = 1000;
@@ -107,6 +107,36 @@ public class BattleRuleTests
         Assert.Equal(expected, moves);
         // The skill's power is twice a normal attack, plus its caster's spirit (none here).
         Assert.Equal([10, 20, 10], fought.HarmsBy(0).Take(3).Select(h => h.HarmValue));
+    }
+
+    [Theory]
+    [InlineData(1, 20)]
+    [InlineData(3, 60)]
+    public void A_skill_of_several_strikes_deals_its_power_at_each(int strikes, int harm)
+    {
+        var skill = new SkillRow(900003, 4, (int)SkillRangeType.EnemySingle, [new SkillActionRow(1, 200)], null, 0, 0, 0, 0, strikes);
+        var fought = Fight([Make(0, true, 10, battleSkill: skill)], [Make(9, false)]);
+        Assert.Equal([10, harm, 10], fought.HarmsBy(0).Take(3).Select(h => h.HarmValue));
+    }
+
+    /// <summary>
+    /// A profession that restrains another gains the restraint table's chances against it: here only the combo's,
+    /// every other chance shut, so its normal attacks strike more than once and the restrained side's never do.
+    /// </summary>
+    [Fact]
+    public void A_restraining_profession_gains_the_restraint_tables_chances()
+    {
+        var row = Tables.Restraints.First(r => r.BatterAttacker > 0);
+        var tables = TablesWithRestraints([row with { Damage = 1000, CritAttacker = 0, AntiMissAttacker = 0, AntiBlockAttacker = 0, BatterAttacker = 5000 }]);
+        var attacker = Make(0, true, 10, hp: 2_000_000, profession: row.AttackerProfession);
+        var restrained = Make(9, false, 10, profession: row.DefenderProfession);
+        // The combo's own chance is shut at its edge: a tenth of a point of anti-combo for each of its 800.
+        attacker[Prop.AntiBatter] = restrained[Prop.AntiBatter] = 80;
+        var fought = Fight([attacker], [restrained], tables: tables);
+
+        var attacks = fought.Actions.Select(a => a.DecodeData()).OfType<NormalAttackProto>().ToList();
+        Assert.Contains(attacks, a => a.Harm!.SourceFighterId == 0 && a.BatterCount > 0);
+        Assert.DoesNotContain(attacks, a => a.Harm!.SourceFighterId == 9 && a.BatterCount > 0);
     }
 
     public static TheoryData<int, int, int, int, bool> Duels => new()
@@ -210,6 +240,22 @@ public class BattleRuleTests
     }
 
     /// <summary>The shipped tables with one more buff row, read from a copy in a temporary folder.</summary>
+    /// <summary>The sample tables with the restraint table replaced by these rows.</summary>
+    static SampleTables TablesWithRestraints(RestraintRow[] rows)
+    {
+        var folder = Directory.CreateTempSubdirectory("standin-tables-").FullName;
+        try
+        {
+            foreach (var file in Directory.GetFiles(SampleTables.DefaultFolder)) File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
+            File.WriteAllText(Path.Combine(folder, "ProfessionRestraintsConfig.json"), System.Text.Json.JsonSerializer.Serialize(rows));
+            return SampleTables.Load(folder, out var error) ?? throw new InvalidOperationException(error);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
     static SampleTables TablesWith(JsonObject buff)
     {
         var folder = Directory.CreateTempSubdirectory("standin-tables-").FullName;

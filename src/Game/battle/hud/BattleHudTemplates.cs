@@ -442,8 +442,8 @@ public static partial class BattleHudTemplates
         bubble.emoteSprite = Face(new SceneObject("Emote", o), "em_happy", 40, 40, 20);
         bubble.helpSprite = Face(new SceneObject("Help", o), "em_help", 48, 20, 20).Object;
         bubble.shockSprite = Face(new SceneObject("Shock", o), "em_shock", 30, 20, 20).Object;
-        (bubble.dialogLeft, bubble.leftTextLabel) = Dialog(o, "DialogLeft", 60);
-        (bubble.dialogRight, bubble.rightTextLabel) = Dialog(o, "DialogRight", -60);
+        (bubble.dialogLeft, bubble.leftTextLabel) = Dialog(o, "DialogLeft", 80);
+        (bubble.dialogRight, bubble.rightTextLabel) = Dialog(o, "DialogRight", -80);
         return bubble;
     }
 
@@ -451,10 +451,11 @@ public static partial class BattleHudTemplates
     {
         var o = new SceneObject(name, parent);
         o.Transform.LocalPosition = new Vector3(x, 20, 0);
-        Face(o, "Bubble_Dialog", 180, 56, 20, sliced: true);
+        // Wide enough for a hero's win line of a dozen characters on one line.
+        Face(o, "Bubble_Dialog", 220, 56, 20, sliced: true);
         var label = Caption(new SceneObject("Text", o), "", UiTheme.TinySize, 21, color: Color.FromBytes(30, 24, 40));
         label.Overflow = LabelOverflow.ShrinkContent;
-        label.Width = 164;
+        label.Width = 204;
         label.Height = 44;
         return (o, label);
     }

@@ -145,12 +145,18 @@ public sealed partial class UIBattle
         if (show) BattleGlobalData.PlayOrlinAnimations(KOSplashMask);
     }
 
-    /// <summary>Slides the HUD's widgets out and hands over to the result.</summary>
+    /// <summary>Slides the HUD's widgets out and hands over to the result; the fighters' last words end with the fight.</summary>
     public void ShowBattleResult()
     {
         ResultCount++;
         KOShown = false;
         WidgetsOut(true);
+        foreach (var root in new[] { AttachmentsRoot, AttachmentsStory })
+            foreach (var bubble in root?.GetComponentsInChildren<BattleChatBubble>() ?? [])
+            {
+                bubble.HideDialogs();
+                bubble.HideEmote();
+            }
         WinLoseCtrller?.Object.SetActive(false);
         DebugLog.Log("Show battle result", Category);
         ResultCtrller.Object.SetActive(true);

@@ -352,7 +352,10 @@ public sealed partial class BattleManager
                 ClearHerosWander();
             }
         }
-        else DebugLog.LogWarning("battleSkillDic does not contain skill " + (skillObject.GetComponent<SkillCtrller>()?.SkillId ?? -1), Category);
+        // A skill played beside the actions (a fighter's wandering or death) is never registered, so its end has
+        // nothing to remove; only a blocking skill missing here is out of order.
+        else if (skillObject.Parent != SkillUnblockNode)
+            DebugLog.LogWarning("battleSkillDic does not contain skill " + (skillObject.GetComponent<SkillCtrller>()?.SkillId ?? -1), Category);
         HandleDieListFightersDie();
     }
 

@@ -154,7 +154,10 @@ public sealed class Result_PVE_Win_Ctrller : Component
     {
         DebugLog.LogWarning("show result immediaterly!", Category);
         if (showOver || settlement is not { } s) return;
-        foreach (var anim in new[] { titleAnim, listAnim, levelUpAnim, buttonsAnim })
+        // The mark that the level rose shows only where it rose; the bar's closing pop is finished too, since the
+        // panel's reset left the bar at that pop's starting size.
+        var rose = s.beforeLv < s.afterLv;
+        foreach (var anim in new[] { titleAnim, listAnim, rose ? levelUpAnim : null, buttonsAnim, expModule?.FillOverAnim })
             if (anim is not null) BattleGlobalData.FinishOrlinAnimations(anim);
         expStart = moneyStart = friendPointStart = lootStart = true;
         expModule?.ShowImmediately(s);

@@ -28,6 +28,8 @@ public static class UiSprites
         new SpriteArt("star_empty", () => Star(ArtPalette.Muted)),
         new SpriteArt("RedDot", () => Dot(ArtPalette.Alert, 24)),
         new SpriteArt("Badge", () => Dot(ArtPalette.Alert, 32)),
+        // A number that is no count to read: the kit's dark plate in a gold rim, never the red of an unread count.
+        new SpriteArt("NumberPlate", () => Plate(32)),
         new SpriteArt("Badge_New", () => Label("新", ArtPalette.Alert)),
         new SpriteArt("Badge_Hot", () => Label("热", ArtPalette.Gold)),
         new SpriteArt("Lock", () => Emblem(Shapes.Padlock, ArtPalette.Muted, 48)),
@@ -635,6 +637,11 @@ public static class UiSprites
     public static Canvas Dot(Color fill, int size) =>
         new Canvas(size, size).Circle(size / 2f, size / 2f, size / 2f - 1, ArtPalette.Paper).Circle(size / 2f, size / 2f, size / 2f - 3, fill)
             .Circle(size * 0.4f, size * 0.38f, size * 0.12f, Color.White.WithAlpha(0.55f));
+
+    /// <summary>A round plate of the board's colour, rimmed in ink and gold, for a number that is a name and not a count.</summary>
+    static Canvas Plate(int size) =>
+        new Canvas(size, size).Circle(size / 2f, size / 2f, size / 2f - 1, ArtPalette.Ink).Circle(size / 2f, size / 2f, size / 2f - 2, ArtPalette.Gold)
+            .Circle(size / 2f, size / 2f, size / 2f - 4, ArtPalette.Board);
 
     static Canvas Tag(string text, Color fill)
     {

@@ -28,7 +28,29 @@ public sealed class UIMainSceneBottomPanel : OrlinUIBase
     public UINotifyRedDot? rdLuggage { get; set; }
 
     /// <summary>The sub-menu now open, or none.</summary>
-    public OrlinUIBase? openTooltipPanel { get; private set; }
+    public OrlinUIBase? openTooltipPanel
+    {
+        get => _open;
+        private set
+        {
+            _open = value;
+            MarkWayOut();
+        }
+    }
+
+    OrlinUIBase? _open;
+
+    /// <summary>
+    /// The open sub-menu's own button closes it, so the back key takes that button as the way out: Escape closes the
+    /// menu before it would ask whether to quit.
+    /// </summary>
+    void MarkWayOut()
+    {
+        foreach (var (menu, opener) in Openers)
+            if (opener is not null) opener.Object.GetOrAddComponent<BackKeyTarget>().Enabled = menu is not null && ReferenceEquals(menu, _open);
+    }
+
+    IEnumerable<(OrlinUIBase? Menu, Button? Opener)> Openers => [(enchancePanel, btnEnchance), (luggagePanel, btnLuggage), (socialPanel, btnSocial)];
 
     IEnumerable<OrlinUIBase?> SubMenus => [enchancePanel, luggagePanel, socialPanel];
 

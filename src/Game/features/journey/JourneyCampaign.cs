@@ -111,8 +111,10 @@ public static class JourneyCampaign
         // A friend's captain lent in fights beside the player's team from its own confirmation.
         if (ScriptStep.IsOnTop<ArrayConfirmPVECollaborateIntent>(out _))
             return ScriptInput.Press(ScriptInput.OnTop("StartBtn")?.Object, "the joint challenge's start");
+        // A player who has asked every supporter to be his friend is offered none and fights alone.
         if (ScriptStep.IsOnTop<SupportersIntent>(out _))
-            return ScriptInput.Press(ScriptInput.OnTop("ChooseBtn")?.Object, "the first supporter");
+            return ScriptInput.OnTop("ChooseBtn") is { } choose ? ScriptInput.Press(choose.Object, "the first supporter")
+                : ScriptInput.Press(ScriptInput.OnTop("SkipBtn")?.Object, "the skip, with no supporter offered");
         return Select(chapter, level) && ScriptInput.Press(ScriptInput.OnTop("btnBattleStart")?.Object, "the fight button");
     });
 

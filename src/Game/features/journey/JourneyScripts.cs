@@ -2,7 +2,8 @@ namespace Orlin.ProjectMirel.Features.Journey;
 
 /// <summary>
 /// The journey: a new account's first hour played through the input as a player plays it. The prelude and the
-/// naming, the lessons as they come, the first three chapters with a restart in the middle and their star rewards,
+/// naming, the lessons as they come (a gear and a skill strengthened after theirs), the first three chapters with a
+/// restart in the middle and their star rewards,
 /// battles again up to the sweep's level, a mystery shop purchase, a sweep, the welcome mail, a diamond draw, a
 /// hero strengthened and the friend asked after the battles agreeing, energy from the stand-in's clock, and home. Logged in under a name the stand-in has not seen (<c>--login NEWNAME --open journey</c>).
 /// </summary>
@@ -49,6 +50,9 @@ public static class JourneyScripts
         foreach (var step in Chapter(1)) yield return step;
         foreach (var step in JourneyRestart.Steps(Holdings)) yield return step;
         foreach (var step in Chapter(2)) yield return step;
+        // The strengthening lessons come on the way home after the second chapter.
+        foreach (var step in JourneyStrengthen.GearAfterLesson()) yield return step;
+        foreach (var step in JourneyStrengthen.SkillAfterLesson()) yield return step;
         foreach (var step in Chapter(3)) yield return step;
         foreach (var step in JourneyCampaign.FightUntil(103, 10306, () => JourneySweep.OpenLevel, AgainAtMost)) yield return step;
         // The battles again may have brought the chapter's last star, and with it its last reward.

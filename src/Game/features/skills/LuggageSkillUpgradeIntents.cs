@@ -86,6 +86,22 @@ public sealed class LuggageSkillUpgradeIntents : OrlinUIIntent
 
     public override void DoDispose() => GetPanelCollector()?.UnregistPanel(PanelName);
 
+    /// <summary>Whether the upgrader is on top and at rest.</summary>
+    public static bool UpgraderUp() => Shown() is { State: UIState.Onscreen };
+
+    /// <summary>The skill placed as the upgrader's target; none while none is.</summary>
+    public static SkillHolding? ShownTarget() => Shown()?.target;
+
+    /// <summary>The upgrader's empty target place, whose press opens the target picker.</summary>
+    public static SceneObject? TargetPlace() => Shown()?.btnEmptySlot?.Object;
+
+    public static SceneObject? UpgradeButton() => Shown()?.btnUpgrade?.Object;
+
+    /// <summary>The button of the success popup an upgrade shows; none while none is on screen.</summary>
+    public static SceneObject? SuccessButton() => SceneObject.FindFirst<UILgSkillUpgradeSuccess>() is { State: UIState.Onscreen } success ? success.Button?.Object : null;
+
+    static UILgSkillUpgrader? Shown() => ScriptStep.IsOnTop<LuggageSkillUpgradeIntents>(out var top) ? top.Upgrader : null;
+
     /// <summary>The upgrader a picker answers once it is revoked; none on top is logged.</summary>
     public static LuggageSkillUpgradeIntents? OnTop()
     {

@@ -36,10 +36,8 @@ public static class SkillScripts
     [
         ScriptStep.Press("the target place", () => Upgrader?.btnEmptySlot, () => IntentStack.Peek() is SkillUpgraderSelectorIntent),
         ScriptStep.WaitFor("the target picker", () => IntentStack.Peek() is SkillUpgraderSelectorIntent && SceneObject.FindFirst<UICommonMultiSelector>() is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0),
-        ScriptStep.Do("pick the " + what, () =>
-        {
-            if (Me.Ins.Luggage.Skills.FirstOrDefault(s => s.ThingItem?.ID == skillId) is { } skill) SceneObject.FindFirst<UICommonMultiSelector>()?.ClickItem(skill);
-        }),
+        ScriptStep.Press("the " + what + " in the picker", () => SceneObject.FindFirst<UICommonMultiSelector>()?.Object.GetComponentsInChildren<UICommonItem>()
+            .FirstOrDefault(c => c.Holding?.ThingItem?.ID == skillId)?.btnClick, () => IntentStack.Peek() is not SkillUpgraderSelectorIntent),
         ScriptStep.WaitFor("the upgrader with the " + what, () => ScriptStep.IsOnTop<LuggageSkillUpgradeIntents>(out _) && Upgrader is { State: UIState.Onscreen, target: not null } u
             && u.target.ThingItem?.ID == skillId && ScreenBlocker.Counter == 0),
     ];

@@ -114,6 +114,10 @@ public static class SkillTemplates
         up.btnEmptySlot = EventListener.Get(emptySlot);
         up.EmptySlot = emptySlot;
 
+        // Without a target the right of the screen says what to choose.
+        up.Choice = root.AddComponent<ChoiceBoard>();
+        up.Choice.Word = Label(root, "ChooseWord", "", UiTheme.BodySize, 4, 120, 150, color: UiTheme.Hint);
+
         // The next grade: stars now and after, both effects.
         var stars = Child(root, "StarGroup", -180, 200);
         Label(stars, "Caption", "星级", UiTheme.SmallSize, 4, 0, 0, Pivot.Left);

@@ -12,6 +12,9 @@ namespace Orlin.ProjectMirel.Features.Skills;
 public sealed partial class UILgSkillUpgrader : OrlinUIBase
 {
     public const int SlotCount = 5, StoneKinds = 4;
+
+    /// <summary>The text key of what to choose while no target is placed.</summary>
+    public const string NoTargetKey = "skill_star_1";
     const int MaxIconY = 119, StarSpacing = 22, MaxIconGap = 30;
 
     public UILuggagePortrait? TargetPortrait;
@@ -24,6 +27,9 @@ public sealed partial class UILgSkillUpgrader : OrlinUIBase
     public EventListener? AddStoneButton, btnUpgrade, btnFragmentRob, btnReturn, btnHome;
     public OrlinScalingAnimator? skillPickAnim, enabledAnim;
     public UpgradeMaterialSlot[] Slots = [];
+
+    /// <summary>Says what to choose while no target is placed.</summary>
+    public ChoiceBoard? Choice;
 
     public SkillHolding? target { get; private set; }
 
@@ -93,6 +99,7 @@ public sealed partial class UILgSkillUpgrader : OrlinUIBase
         EmptySlot?.SetActive(true);
         StopGlow();
         if (GoldText is not null) GoldText.Text = Me.Ins.PlayerInfo.Gold.ToString(CultureInfo.InvariantCulture);
+        Choice?.Show(skill?.Skill is not null, T(NoTargetKey));
         if (skill?.Skill is not { } s) return;
         target = skill;
         skillPickAnim?.Play();
@@ -309,7 +316,7 @@ public sealed partial class UILgSkillUpgrader : OrlinUIBase
     {
         if (target is null)
         {
-            Board(T("skill_star_1"));
+            Board(T(NoTargetKey));
             return;
         }
         if (Next is null)

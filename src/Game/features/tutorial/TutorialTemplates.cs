@@ -22,6 +22,7 @@ public static class TutorialTemplates
     const int PictureWidth = 136, PictureHeight = 170;
     const int StoryWidth = 580, StoryHeight = 116, StoryTop = 40;
     const int PlateWidth = 160, PlateHeight = 32, PlateY = 62;
+    const int QuitWidth = 160, QuitDrop = 34;
 
     public static void Register(Templates templates)
     {
@@ -89,13 +90,13 @@ public static class TutorialTemplates
     static SceneObject BuildStage(string id)
     {
         var root = new SceneObject(id);
-        BuildObstacle(root);
-        BuildNpc(root);
+        var shade = BuildObstacle(root);
+        var npc = BuildNpc(root);
         new SceneObject(Init.SketchName, root);
-        new SceneObject(Init.DraftName, root);
-        BuildFinger(root);
-        var quit = Button(root, Init.QuitName, "跳过引导", 470, 270, 160, UiTheme.Secondary, QuitDepth);
-        EventListener.Get(quit.Object);
+        var draft = new SceneObject(Init.DraftName, root);
+        var finger = BuildFinger(root);
+        var layout = root.AddComponent<GuidanceLayout>();
+        (layout.Boards, layout.Shade, layout.Finger, layout.FingerArea) = ([npc, draft], shade, finger, FingerArea);
         var init = root.AddComponent<Init>();
         var driver = root.AddComponent<Stimulate>();
         driver.initBehaviour = init;
@@ -104,23 +105,25 @@ public static class TutorialTemplates
         return root;
     }
 
-    static void BuildObstacle(SceneObject root)
+    static GuidanceShade BuildObstacle(SceneObject root)
     {
         var o = new SceneObject(Init.ObstacleName, root);
         o.AddComponent<BoxCollider>().Size = new Vector2(LoadRect.ValidWidth, LoadRect.ValidHeight);
-        o.AddComponent<MeshCollider>();
+        // The mask takes every click of the stage's own pictures and words, but not of its skip button.
+        o.AddComponent<MeshCollider>().Depth = QuitDepth - 1;
         EventListener.Get(o);
         var shade = new SceneObject("Shade", o).AddComponent<GuidanceShade>();
         shade.Atlas = KitAtlas.Complex();
         (shade.Width, shade.Height, shade.Depth) = (LoadRect.ValidWidth, LoadRect.ValidHeight, 0);
+        return shade;
     }
 
     /// <summary>
     /// The dialogue: one board across the middle of the screen that holds all of it, the speaker's picture at his end
-    /// and his name plate over the sentence on his side, so that nothing of it reaches the controls around it or the
-    /// mask's hole below.
+    /// and his name plate over the sentence on his side, and the quit button under its right end, so that nothing of
+    /// it reaches the controls around it; the stage's layout moves it off the mask's hole.
     /// </summary>
-    static void BuildNpc(SceneObject root)
+    static SceneObject BuildNpc(SceneObject root)
     {
         var npc = Child(root, Init.NpcName);
         var content = Child(npc, "content", 0, BoardY);
@@ -143,6 +146,9 @@ public static class TutorialTemplates
         Pulse(names, nameLeft, 1.08f, 0.3f);
         Pulse(names, nameRight, 1.08f, 0.3f);
         names.AddComponent<OrlinAnimatorTotalCommander>();
+        var quit = Button(npc, Init.QuitName, "跳过引导", BoardWidth / 2 - QuitWidth / 2, BoardY - BoardHeight / 2 - QuitDrop, QuitWidth, UiTheme.Secondary, QuitDepth);
+        EventListener.Get(quit.Object);
+        return npc;
     }
 
     static TextureWidget Picture(SceneObject parent, string name, float x)
@@ -168,11 +174,16 @@ public static class TutorialTemplates
         return host.AddComponent<OrlinAnimatorTotalCommander>();
     }
 
+    const int FingerSize = 80, FingerReach = 26;
+
+    /// <summary>What the finger's picture covers around its tip.</summary>
+    static readonly RectF FingerArea = new(FingerReach - FingerSize / 2, -FingerReach - FingerSize / 2, FingerSize, FingerSize);
+
     /// <summary>The finger: its picture with the tip at the object's origin, a click pulse and a drag sway.</summary>
-    static void BuildFinger(SceneObject root)
+    static SceneObject BuildFinger(SceneObject root)
     {
         var finger = new SceneObject(Init.FingerName, root);
-        var picture = Sprite(finger, "finger", "finger", 80, 80, FingerDepth, 26, -26);
+        var picture = Sprite(finger, "finger", "finger", FingerSize, FingerSize, FingerDepth, FingerReach, -FingerReach);
         var animation = Child(picture.Object, "animation");
         var click = Child(animation, "animation_click");
         Pulse(click, picture.Object, 0.85f, 0.8f, loop: true);
@@ -180,5 +191,6 @@ public static class TutorialTemplates
         var drag = Child(animation, "animation_drag");
         Pulse(drag, picture.Object, 1.1f, 1.2f, loop: true);
         drag.AddComponent<OrlinAnimatorTotalCommander>();
+        return finger;
     }
 }

@@ -48,7 +48,7 @@ public static class BackKey
         foreach (var root in host.World.Roots)
         {
             foreach (var area in root.GetComponentsInChildren<BoxCollider>())
-                if (area.IsActiveAndEnabled && (Named(area.Object.Name, words) || tier == 0 && area.GetComponent<BackKeyTarget>() is not null) && seen.Add(area)) yield return area;
+                if (area.IsActiveAndEnabled && (Named(area.Object.Name, words) || tier == 0 && area.GetComponent<BackKeyTarget>() is { Enabled: true }) && seen.Add(area)) yield return area;
             foreach (var label in root.GetComponentsInChildren<Label>())
                 if (label.IsActiveAndEnabled && captions.Contains(label.Text) && PressedBy(label.Object) is { } area && seen.Add(area)) yield return area;
         }

@@ -51,6 +51,14 @@ public static class WidgetTemplates
         return root;
     }
 
+    /// <summary>The item icon as a list cell's picture: the cell's press area takes a tap on it, so its own tap area is off.</summary>
+    internal static SceneObject BuildCellIcon()
+    {
+        var icon = BuildItemIcon();
+        if (icon.GetComponent<BoxCollider>() is { } area) area.Enabled = false;
+        return icon;
+    }
+
     internal static SceneObject BuildItemIcon()
     {
         var root = new SceneObject(UICmItemIcon.TemplateName);

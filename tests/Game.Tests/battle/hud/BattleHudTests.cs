@@ -235,6 +235,17 @@ public sealed class BattleHudTests : IDisposable
     }
 
     [Fact]
+    public void A_heros_win_line_fits_its_bubble_on_one_line_at_the_bubbles_size()
+    {
+        var a = Fighter(1, left: true);
+        a.Speak("这一战，胜利属于我们！");
+        _world.Frames(1);
+        var label = a.Bubble!.leftTextLabel!;
+        Assert.Equal(["这一战，胜利属于我们！"], label.Layout!.Lines.Select(l => l.Text));
+        Assert.Equal(UiTheme.TinySize, label.Layout.Settings.Size);
+    }
+
+    [Fact]
     public void An_emote_replaces_a_line_and_goes_after_a_second_while_a_spoken_line_stays()
     {
         var a = Fighter(1, left: true);

@@ -50,6 +50,9 @@ public sealed class BattleProgressTests : IDisposable
         Assert.Equal(2, _world.Hud.Stories[1].Column);
         Assert.Equal(1, _world.Hud.ResultCount);
         Assert.Equal(0, _world.Hud.TopRight.ActiveTeamNum);
+        // The fighters' wandering and deaths play beside the actions, never registered with them, and end quietly.
+        Assert.Contains(_world.Log.Lines, l => l.Contains("unregister skill " + BattleGlobalData.SKILLID_HERODIE, StringComparison.Ordinal));
+        Assert.DoesNotContain(_world.Log.Lines, l => l.Contains("battleSkillDic does not contain", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -123,6 +126,10 @@ public sealed class BattleProgressTests : IDisposable
         Assert.DoesNotContain(State.AfterStory, _world.States);
         Assert.Equal(2, _world.Hud.ResultCount);
         Assert.Null(_world.Manager.FindBattleHeroInfoByFighterId(10001));
+        // The winners spoke without a story after them; their words do not outlast the fight behind the result.
+        var bubbles = _world.Hud.AttachmentsRoot.GetComponentsInChildren<BattleChatBubble>().ToList();
+        Assert.NotEmpty(bubbles);
+        Assert.DoesNotContain(bubbles, b => b.ShowingDialog || b.dialogLeft!.ActiveInHierarchy || b.dialogRight!.ActiveInHierarchy);
     }
 
     [Theory]

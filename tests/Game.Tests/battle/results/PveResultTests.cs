@@ -76,6 +76,27 @@ public sealed class PveResultTests : IDisposable
         Assert.True(levelup.IsDestroyed);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void The_level_up_mark_shows_only_where_the_level_rose_and_the_bar_keeps_its_size_when_tapped_through(bool tapped, bool rose)
+    {
+        // Level 3 at 25 of 195 experience to 125 of 195, as a battle of the second chapter gives, or to level 4.
+        _s.Hold(PVE, true, ResultSession.Settlement(true, beforeLv: 3, before: 25 / 195f, afterLv: rose ? 4 : 3, after: rose ? 0.1f : 125 / 195f));
+        var win = _s.Show<Result_PVE_Win_Ctrller>();
+        _s.Seconds(1.2f);
+        if (tapped) PlayerPointer.Tap(win.Object.FindChild("Veil")!.GetComponent<BoxCollider>()!);
+        _s.Seconds(3f);
+        if (rose) Assert.False(win.Object.ActiveSelf);
+
+        var mark = win.levelUpAnim!.FindChild("Mark")!;
+        Assert.Equal(rose, mark.ActiveSelf);
+        Assert.Equal(System.Numerics.Vector3.One, win.expModule!.Object.Transform.LocalScale);
+        Assert.Equal(rose ? "4" : "3", win.expModule.LvLabel!.Text);
+    }
+
     [Fact]
     public void A_replay_that_ends_again_shows_the_same_panel_as_it_was()
     {

@@ -55,6 +55,8 @@ public sealed class DailyClockTests : IDisposable
         Assert.Empty(_client.LinesWith("====> On OnDay0Clock <====="));
         Hours(5);
         Assert.Single(_client.LinesWith("====> On OnDay0Clock <====="));
+        // A clock is an ordinary event of the day: none of them is logged as an error.
+        Assert.DoesNotContain(_client.LinesWith("Clock <====="), l => l.StartsWith("[ERROR]", StringComparison.Ordinal));
         Assert.Equal((0, 0), (Me.Ins.PlayerInfo.BuyGoldTimes, Me.Ins.PlayerInfo.BoughtEnergyTimes));
         Assert.Equal(5, _client.Globals.DailyTimer.Triggers.Count);
         Assert.Equal(GlobalManager.UserState.InGame, _client.Globals.CurState);

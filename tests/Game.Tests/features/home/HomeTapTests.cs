@@ -86,4 +86,23 @@ public sealed class HomeTapTests : IDisposable
             $"the chooser at depth {chooser.GetComponent<Widgets.Panel>()!.Depth} under the profile at {profile.GetComponent<Widgets.Panel>()!.Depth}");
         Assert.NotEmpty(chooser.Own!.Object.GetComponentsInChildren<UIPortraItem>());
     }
+
+    [Fact]
+    public void Escape_closes_the_open_bag_menu_before_it_asks_whether_to_quit()
+    {
+        var bottom = HomeSession.Panel.bottomPanel!;
+        var menu = bottom.luggagePanel!;
+        _home.TapUntil(bottom.btnLuggage!, () => menu.State == UIState.Onscreen);
+        Assert.True(_home.Until(() => ScreenBlocker.InputFree), "the bag menu did not settle");
+        var input = EngineHost.RequireCurrent().Input;
+
+        input.PressKey(Key.Escape);
+        Assert.True(_home.Until(() => bottom.openTooltipPanel is null && !menu.Object.ActiveSelf && ScreenBlocker.InputFree), "Escape left the bag menu open");
+        _home.Frames(5);
+        Assert.Null(SceneObject.FindByName("qpnQuit(Clone)"));
+
+        // With nothing open any more, the next press asks.
+        input.PressKey(Key.Escape);
+        Assert.True(_home.Until(() => SceneObject.FindByName("qpnQuit(Clone)") is not null), "Escape on the bare home screen did not ask whether to quit");
+    }
 }

@@ -221,15 +221,20 @@ public sealed class PveScreenTests : IDisposable
         Assert.Equal(1 << box, stored.QuestInfo!.Normal!.ChapterRewards.Single(r => r.ChapterId == 101).Flag);
     }
 
-    /// <summary>Chapter 101 cleared with every star, so all three of its boxes are reached; the flag holds the claimed ones.</summary>
+    /// <summary>
+    /// Chapter 101 cleared with every star, so all three of its boxes are reached; the flag holds the claimed ones.
+    /// Below the hero difficulty's level (12) the difficulty button can only say when it opens and carries no dot.
+    /// </summary>
     [Theory]
-    [InlineData(0b111, false)]
-    [InlineData(0b011, true)]
-    public void The_map_s_normal_difficulty_shows_a_red_dot_while_a_reached_chapter_box_is_unclaimed(int claimed, bool dot)
+    [InlineData(0b111, 12, false)]
+    [InlineData(0b011, 12, true)]
+    [InlineData(0b011, 11, false)]
+    public void The_map_s_normal_difficulty_shows_a_red_dot_while_a_reached_chapter_box_is_unclaimed(int claimed, int playerLevel, bool dot)
     {
         _panels = new PanelSession(p =>
         {
             RequiredRecords.Fill(p);
+            p.PropertyBaseInfo!.Level = playerLevel;
             var quest = p.QuestInfo!.Normal!;
             quest.Duplicates.Clear();
             foreach (var id in Enumerable.Range(10101, 6)) quest.Duplicates.Add(new DuplicateProto { DuplicateId = id, Star = 3 });
@@ -240,6 +245,8 @@ public sealed class PveScreenTests : IDisposable
 
         var map = OpenMap();
         Assert.Equal(dot, map.rdNormalInNormalLevel!.RedDot!.ActiveSelf);
+        // The chapter's own node marks its waiting box whatever the level.
+        Assert.Equal(claimed != 0b111, map.pveDuplication!.SlotOf(101)!.RedDotObj!.ActiveSelf);
     }
 
     [Fact]
@@ -275,6 +282,56 @@ public sealed class PveScreenTests : IDisposable
         Panels.Frames(40);
         Game.Tests.UI.PlayerPointer.Tap(map.pveDuplication.SlotOf(102)!.btnEvent!);
         Assert.True(Panels.Until(() => IntentStack.Peek() is PveChapterIntent { ChapterId: 102 }));
+    }
+
+    /// <summary>
+    /// After the first chapter, below the hero difficulty's level: numbers on plain plates (a red disc is an unread
+    /// count), the new chapter's mark clear of its frame, and no red dot calling to the hero difficulty it cannot open.
+    /// </summary>
+    [Fact]
+    public void After_the_first_chapter_the_map_marks_only_what_can_be_acted_on_and_draws_nothing_over_a_frame()
+    {
+        Enter([.. Enumerable.Range(1, 6).Select(i => (10100 + i, 3))]);
+        Assert.True(Me.Ins.PlayerInfo.Level < 12);
+        var map = OpenMap();
+        var node = map.pveDuplication!.SlotOf(102)!;
+        var mark = node.newLabel!.GetComponent<Sprite>()!;
+        Assert.True(mark.Object.ActiveInHierarchy);
+        var at = mark.Transform.LocalPosition;
+        var frame = node.Object.GetComponent<Sprite>()!;
+        Assert.True(MathF.Abs(at.X) - mark.Width / 2f >= frame.Width / 2f || MathF.Abs(at.Y) - mark.Height / 2f >= frame.Height / 2f,
+            $"the new mark at {at} lies over the chapter's frame");
+        Assert.All(map.PVEDupList, slot => Assert.Equal("NumberPlate", slot.Object.FindChild("NumberBack")!.GetComponent<Sprite>()!.SpriteName));
+        Assert.False(map.rdHeroInNormalLevel!.RedDot!.ActiveInHierarchy);
+
+        var view = OpenChapter(102).View!;
+        Assert.All(view.ChapterList!.Slots.Where(s => s.TxtLevel!.Object.ActiveSelf), slot => Assert.Equal("NumberPlate", slot.TxtLevel!.SpriteName));
+    }
+
+    /// <summary>The first chapter's boss beaten: the guide tells of the hero chapter only once the hero difficulty opens (level 12).</summary>
+    [Theory]
+    [InlineData(11, "[000000]荒芜之地[-][003f94]（普通）[-][000000]已开启，是否前往？[-]", "")]
+    [InlineData(12, "[000000]精英·迷雾森林[-][910f0f]（英雄）[-][000000]已解锁[-]", "[000000]荒芜之地[-][003f94]（普通）[-][000000]已开启，是否前往？[-]")]
+    public void The_chapter_clear_guide_announces_the_hero_chapter_only_where_the_player_can_enter_it(int playerLevel, string line1, string line2)
+    {
+        _panels = new PanelSession(p =>
+        {
+            RequiredRecords.Fill(p);
+            p.PropertyBaseInfo!.Level = playerLevel;
+            var quest = p.QuestInfo!.Normal!;
+            quest.Duplicates.Clear();
+            foreach (var i in Enumerable.Range(1, 6)) quest.Duplicates.Add(new DuplicateProto { DuplicateId = 10100 + i, Star = 3 });
+        });
+        Me.Ins.LastPVEDuplicationId = 10106;
+        Me.Ins.isNeedPVEChapterGuidePopup = true;
+        OpenMap();
+        OpenChapter(101, 10106);
+        UIPVEChapterGuide? guide = null;
+        Assert.True(Panels.Until(() => (guide = Engine.SceneObject.FindByName(UIPVEChapterGuide.TemplateName + "(Clone)")?.GetComponent<UIPVEChapterGuide>()) is { lbLine1.Text.Length: > 0 }));
+        Assert.Equal((line1, line2), (guide!.lbLine1!.Text, guide.lbLine2!.Text));
+
+        Press(guide.btnNextButton);
+        Assert.True(Panels.Until(() => IntentStack.Peek() is PveIntents));
     }
 
     [Fact]
@@ -326,7 +383,15 @@ public sealed class PveScreenTests : IDisposable
     public void The_difficulty_face_snaps_when_the_map_opens_animates_on_a_switch_and_marks_the_difficulty_with_a_reward()
     {
         // Every level of the first chapter cleared: its first star reward waits, none of the hero chapters has one.
-        Enter([.. Enumerable.Range(1, 6).Select(i => (10100 + i, 3))]);
+        // At the hero difficulty's level, where its button can switch.
+        _panels = new PanelSession(p =>
+        {
+            RequiredRecords.Fill(p);
+            p.PropertyBaseInfo!.Level = 12;
+            var quest = p.QuestInfo!.Normal!;
+            quest.Duplicates.Clear();
+            foreach (var i in Enumerable.Range(1, 6)) quest.Duplicates.Add(new DuplicateProto { DuplicateId = 10100 + i, Star = 3 });
+        });
         var map = OpenMap();
         Assert.Equal((true, false), (map.rdNormalInNormalLevel!.RedDot!.ActiveSelf, map.rdHeroInNormalLevel!.RedDot!.ActiveSelf));
         Assert.False(map.levelNormalAni!.IsPlaying);
@@ -383,7 +448,9 @@ public sealed class PveScreenTests : IDisposable
         Assert.True(info.MissionInfoPanel!.ActiveSelf);
         Assert.Equal((done, done ? "Button_Normal" : "Button_Disabled"), (claim.IsEnabled, claim.Object.GetComponent<Sprite>()!.SpriteName));
 
-        Game.Tests.UI.PlayerPointer.Tap(claim);
+        // A press on the greyed 领取 says what the task asks; the first press on an open one claims it.
+        var said = Panels.Toast(() => Game.Tests.UI.PlayerPointer.Tap(claim));
+        Assert.Equal(done ? null : "关卡任务尚未完成：三回合内获得胜利", said);
         Assert.True(Panels.Until(() => !claim.IsEnabled));
         Panels.Frames(10);
         Assert.Equal(done, stored.QuestInfo!.Normal!.Duplicates.Any(d => d is { DuplicateId: 10102, IsTaskPickAlready: true }));
@@ -391,6 +458,50 @@ public sealed class PveScreenTests : IDisposable
         Game.Tests.UI.PlayerPointer.Tap(claim);
         Panels.Frames(10);
         Assert.Equal(done ? 1 : 0, Panels.Sent(1365));
+    }
+
+    /// <summary>The sweep's red dot shows where a sweep can be made: a level of three stars, at the sweep's own level.</summary>
+    [Theory]
+    [InlineData(6, 3, false)]
+    [InlineData(7, 3, true)]
+    [InlineData(7, 2, false)]
+    public void The_sweep_button_carries_its_red_dot_only_where_it_can_sweep(int playerLevel, int stars, bool dot)
+    {
+        _panels = new PanelSession(p =>
+        {
+            RequiredRecords.Fill(p);
+            p.PropertyBaseInfo!.Level = playerLevel;
+            var quest = p.QuestInfo!.Normal!;
+            quest.Duplicates.Clear();
+            quest.Duplicates.Add(new DuplicateProto { DuplicateId = 10101, Star = stars });
+        });
+        var info = OpenChapter(101, 10101).View!.ChapterInfo!;
+        Assert.Equal((stars == 3, dot), (info.btnSweep!.GetComponent<Button>()!.IsEnabled, info.SweepNotifyRedDot!.ActiveSelf));
+    }
+
+    /// <summary>A press on a button that cannot act yet says why, in the words the stand-in refuses it with.</summary>
+    [Fact]
+    public void A_fight_on_a_closed_level_and_a_sweep_of_an_uncleared_one_say_why_and_send_nothing()
+    {
+        _panels = new PanelSession(p =>
+        {
+            RequiredRecords.Fill(p);
+            p.PropertyBaseInfo!.Level = 7;
+            p.QuestInfo!.Normal!.Duplicates.Clear();
+            p.QuestInfo.Normal.Duplicates.Add(new DuplicateProto { DuplicateId = 10101, Star = 3 });
+        });
+        var view = OpenChapter(101, 10102).View!;
+        var info = view.ChapterInfo!;
+        var battles = Panels.Sent(1205);
+        Assert.Equal("未满星关卡不能扫荡", Panels.Toast(() => Game.Tests.UI.PlayerPointer.Tap(info.btnSweep!.GetComponent<Button>()!)));
+
+        var closed = Progress.GetOrCreateLevel(10104);
+        closed.bAccess = false;
+        view.SetChapter(101);
+        Press(view.ChapterList!.Slots.Single(s => s.duplicationId == 10104).eventDragObject);
+        Assert.Equal("前置关卡未开启", Panels.Toast(() => Game.Tests.UI.PlayerPointer.Tap(info.btnBattleStart!.GetComponent<Button>()!)));
+        Panels.Frames(10);
+        Assert.Equal(battles, Panels.Sent(1205));
     }
 
     [Fact]

@@ -45,6 +45,30 @@ public sealed class MysteryShopTests : IDisposable
         Assert.Matches(@"^0[12]:\d\d:\d\d后离开$", text);
     }
 
+    /// <summary>
+    /// From a chapter: the announcement's go opens the chooser over the chapter, whose return leads back to it; each
+    /// difficulty's recommended power is the power its guard shows before the challenge.
+    /// </summary>
+    [Fact]
+    public void The_chooser_opened_from_a_chapter_returns_to_it_and_recommends_the_power_of_each_guard()
+    {
+        Appear();
+        Assert.True(new PveChapterIntent(101, -1).Perform(null, true, false, false, true));
+        Until(() => IntentStack.Peek() is PveChapterIntent && ScreenBlocker.Counter == 0, "the chapter did not open");
+        Assert.True(Boards.ShowShopAppearPopup(null));
+        Until(() => Boards.Board?.GetComponentInChildren<UIMisteryShopAppearPopup>() is not null, "no appearance board");
+        Press(Boards.Board!.GetComponentInChildren<UIMisteryShopAppearPopup>()!.eventGotoMistery);
+        Until(() => IntentStack.Peek() is ShopMisteryChooseIntent chooser && chooser.Panel<UIMisteryChoose>() is { State: UIState.Onscreen }, "the chooser did not open");
+        var choose = ((ShopMisteryChooseIntent)IntentStack.Peek()!).Panel<UIMisteryChoose>()!;
+
+        string[] guards = [.. new[] { ShopType.PVEShop1, ShopType.PVEShop2, ShopType.PVEShop3 }
+            .Select(t => BattleArray.CreateMachineArray(Me.Ins.mGameShop.GetShopList(t)!.GetChallageFormationID(), 3, "").BattleArray.AmendedPower).Select(p => ((int)p).ToString(System.Globalization.CultureInfo.InvariantCulture))];
+        Assert.Equal(guards, (string[])[choose.lbEasyBattleValue!.Text, choose.lbNormalBattleValue!.Text, choose.lbHardBattleValue!.Text]);
+
+        Press(choose.eventOutBack);
+        Until(() => IntentStack.Peek() is PveChapterIntent && ScreenBlocker.Counter == 0, "the return did not lead back to the chapter");
+    }
+
     [Theory]
     [InlineData(5, "05:00:00后离开")]
     [InlineData(25, "25:00:00后离开")]
@@ -83,6 +107,26 @@ public sealed class MysteryShopTests : IDisposable
         var won = _home.Log.Lines.Any(l => l.Contains("mystery challenge PVEShop2: Success won"));
         Until(() => _home.Log.Lines.Any(l => l.Contains("----Battle report success !")), "the report did not arrive");
         Assert.Equal(won, Me.Ins.mGameShop.mMysteryShop2.CanBuy);
+    }
+
+    [Fact]
+    public void The_footer_asking_for_the_challenge_goes_once_the_guard_is_beaten()
+    {
+        Appear();
+        var intent = new MisteryShopIntent(ShopType.PVEShop1);
+        Assert.True(intent.Perform(null, true, true, true, true));
+        Until(() => intent.Panel<UIShopMistery>() is { State: UIState.Onscreen } s && s.ShopList!.DataList!.DataCount > 0 && ScreenBlocker.Counter == 0, "the shop did not list");
+        var shop = intent.Panel<UIShopMistery>()!;
+        Assert.True(shop.lbChallengeHint!.Object.ActiveInHierarchy);
+
+        shop.requestMisteryChallege();
+        Until(() => _home.Log.Lines.Any(l => l.Contains("----Battle report success !")), "the challenge was not fought");
+        Assert.True(Me.Ins.mGameShop.mMysteryShop1.CanBuy, "the guest's team beats the easy guard");
+        // Back from the battle the shop comes on screen again and lists its goods afresh.
+        var lists = Sent(1252);
+        shop.OnOpenShop();
+        Until(() => Sent(1252) > lists && ScreenBlocker.Counter == 0, "the shop did not list again");
+        Assert.False(shop.lbChallengeHint!.Object.ActiveInHierarchy);
     }
 
     [Fact]

@@ -35,7 +35,8 @@ public sealed class GuidedPathTests
         TalkThrough(lesson, "Guide_3_1");
         Assert.Equal("Guide_3_2", LessonSession.State);
         Assert.True(lesson.Until(() => Slide() is null && !draft.ActiveSelf), "the slide stayed after its state");
-        // The formation button shows through the hole; the other buttons stay behind the mask.
+        // The formation button shows through the hole, clear of the guide's board; the other buttons stay behind the mask.
+        BoardsClear("Guide_3_2");
         ScriptInput.Press(Bottom.btnCard!.Object, "a button outside the hole");
         lesson.Session.Advance(1);
         Assert.Equal(("Guide_3_2", true), (LessonSession.State, IntentStack.Peek() is MainSceneIntents));
@@ -56,6 +57,7 @@ public sealed class GuidedPathTests
         Assert.False(MainSceneIntents.GetHeroGroupCtrller()!.Object.ActiveSelf);
         TalkThrough(lesson, "Guide_5_1");
         Assert.True(MainSceneIntents.GetHeroGroupCtrller()!.Object.ActiveSelf);
+        BoardsClear("Guide_5_2");
         Assert.True(lesson.PressUntil(() => Bottom.btnCard!.Object, () => IntentStack.Peek() is CardBagIntents), traffic());
         Assert.True(lesson.Until(() => !LessonSession.Controller.IsUnderGuide), $"{LessonSession.State}: {traffic()}");
         Assert.True(lesson.Until(() => Committed(5) && lesson.Stored.Data == -1), "stage 5 was not committed");
@@ -69,12 +71,20 @@ public sealed class GuidedPathTests
         LessonSession.Controller.CommitTutorial6Finished();
         Assert.True(lesson.Until(() => LessonSession.State == "Guide_7_1"), traffic());
         TalkThrough(lesson, "Guide_7_1");
+        BoardsClear("Guide_7_2");
         Assert.True(lesson.PressUntil(() => Bottom.btnPlayPoint!.Object, () => !LessonSession.Controller.IsUnderGuide), traffic());
         Assert.True(lesson.Until(() => Committed(7) && lesson.Stored.Data == -1), "stage 7 was not committed");
         Assert.True(LessonSession.Controller.IsStageFinished(7));
     }
 
     static bool Committed(LessonSession lesson, int stage) => (lesson.Stored.NewStagesMark & 1 << (stage - 1)) != 0;
+
+    /// <summary>Where the finger points shows: none of the lesson's boards lies over the hole.</summary>
+    internal static void BoardsClear(string state)
+    {
+        Assert.True(LessonSession.Hole() is not null, $"{state}: the mask opens nowhere");
+        Assert.True(LessonSession.OverTheHole() == "", $"{state}: over the hole {LessonSession.Hole()} lie {LessonSession.OverTheHole()}");
+    }
 
     [Fact]
     public void The_fight_lesson_ends_in_the_battle_it_leads_into_when_the_captain_casts_his_leader_skill()
@@ -99,14 +109,14 @@ public sealed class GuidedPathTests
 
     static SceneObject? Find(string name) => LoadTargetRect.Find(name, LessonSession.Controller.StageObject ?? new SceneObject("none"));
 
-    static void Home(LessonSession lesson)
+    internal static void Home(LessonSession lesson)
     {
         IntentStack.RevokeToBottomIntent(null, true, true);
         Assert.True(lesson.Until(MainSceneIntents.IsUp), lesson.Session.RecentTraffic);
     }
 
     /// <summary>One lesson played as a player: its words tapped through on the mask, then its buttons pressed in turn through the hole.</summary>
-    static void Play(LessonSession lesson, int stage, int words, params string[] buttons)
+    internal static void Play(LessonSession lesson, int stage, int words, params string[] buttons)
     {
         var traffic = () => $"stage {stage} in {LessonSession.State}: {lesson.Session.RecentTraffic}";
         Assert.True(lesson.Until(() => LessonSession.State == $"Guide_{stage}_1"), traffic());
@@ -116,6 +126,7 @@ public sealed class GuidedPathTests
             var state = $"Guide_{stage}_{words + i + 1}";
             Assert.True(lesson.Until(() => LessonSession.State == state && SelfStimulate.pass && Find(buttons[i]) is not null), traffic());
             lesson.Session.Advance(0.2);
+            BoardsClear(state);
             Assert.True(lesson.PressUntil(() => Find(buttons[i]), () => LessonSession.State != state), traffic());
         }
         // The next lesson may begin on the screen this one opened.

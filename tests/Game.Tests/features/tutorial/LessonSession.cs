@@ -53,6 +53,26 @@ sealed class LessonSession : IDisposable
 
     public void Dispose() => Session.Dispose();
 
+    /// <summary>The mask's hole, where the lesson points, in world space; none while the mask opens nowhere.</summary>
+    public static RectF? Hole()
+    {
+        if (Controller.StageObject?.FindChild(Init.ObstacleName) is not { ActiveInHierarchy: true } obstacle) return null;
+        var shade = obstacle.GetComponentInChildren<GuidanceShade>()!;
+        if (shade.Hole is not { Width: > 0, Height: > 0 } h) return null;
+        var m = shade.Transform.LocalToWorld;
+        return Widgets.WidgetBounds.Around([System.Numerics.Vector3.Transform(new System.Numerics.Vector3(h.X, h.Y, 0), m), System.Numerics.Vector3.Transform(new System.Numerics.Vector3(h.XMax, h.YMax, 0), m)]);
+    }
+
+    /// <summary>What of the lesson's own boards (the dialogue with its skip button, the slide) lies over the hole; empty when nothing does.</summary>
+    public static string OverTheHole()
+    {
+        if (Hole() is not { } hole || Controller.StageObject is not { } stage) return "";
+        var boards = ((SceneObject?[])[stage.FindChild(Init.NpcName), stage.FindChild(Init.DraftName)]).OfType<SceneObject>();
+        var over = boards.SelectMany(b => b.GetComponentsInChildren<Widgets.Widget>())
+            .Where(w => w.FinalAlpha > 0.01f && Game.Tests.UI.DrawnArea.Of(w) is { Width: > 0, Height: > 0 } r && r.Overlaps(hole));
+        return string.Join(", ", over.Select(w => $"{w.Object.Parent?.Name}/{w.Object.Name} {Game.Tests.UI.DrawnArea.Of(w)}"));
+    }
+
     static void Copy(DirectoryInfo from, DirectoryInfo to)
     {
         foreach (var file in from.GetFiles()) file.CopyTo(Path.Combine(to.FullName, file.Name), overwrite: true);

@@ -25,13 +25,15 @@ public sealed class LessonTests
         Assert.Equal("Guide_1_1", LessonSession.State);
         Assert.True(lesson.PressUntil(() => Part(Init.ObstacleName), () => LessonSession.State == "Guide_1_2"), traffic());
 
-        // The shop button shows through the mask's hole: the click opens the shop and finishes the stage.
+        // The shop button shows through the mask's hole, clear of the guide's board: the click opens the shop and finishes the stage.
+        GuidedPathTests.BoardsClear("Guide_1_2");
         var shop = SceneObject.FindFirst<UIMainSceneBottomPanel>()!.btnShop!.Object;
         Assert.True(lesson.PressUntil(() => shop, () => LessonSession.Controller.StageID == "2"), traffic());
         Assert.True(lesson.Until(() => (lesson.Stored.NewStagesMark & 1) == 1), "stage 1 was not committed");
 
         // The free draw's step waits for the draw's reply, the stage's sprites turned away meanwhile.
         Assert.True(lesson.Until(() => LessonSession.State == "Guide_2_1" && DrawTab is not null), traffic());
+        GuidedPathTests.BoardsClear("Guide_2_1");
         var hidden = false;
         Action<int> watch = _ => hidden |= Part(Init.NpcName)?.GetComponentInChildren<Widgets.Sprite>()?.Transform.LocalRotation != System.Numerics.Quaternion.Identity;
         Orlin.ProjectMirel.UI.GameOperations.Operation.OnMirrorSent += watch;
@@ -90,12 +92,13 @@ public sealed class LessonTests
         Assert.True((lesson.Stored.NewStagesMark & 1 << 31) != 0);
     }
 
+    static Orlin.ProjectMirel.Protocol.ItemChangeProto Hero(int id) => new() { Type = Orlin.ProjectMirel.Protocol.ItemChangeProto.ItemType.Hero, Id = id, Count = 1 };
+
     [Fact]
     public void A_purple_hero_from_a_diamond_draw_lets_the_draw_lesson_start_once()
     {
         using var lesson = new LessonSession(uint.MaxValue & ~(1u << 25) & ~(1u << 31));
         var tutorial = LessonSession.Controller;
-        static Orlin.ProjectMirel.Protocol.ItemChangeProto Hero(int id) => new() { Type = Orlin.ProjectMirel.Protocol.ItemChangeProto.ItemType.Hero, Id = id, Count = 1 };
 
         tutorial.IsTutorial26Meet([Hero(140901), Hero(140101)]);
         tutorial.TutorialTest(MirelConst.Tutorial26);
@@ -107,6 +110,29 @@ public sealed class LessonTests
         Assert.True(tutorial.IsTutorial26Met);
         tutorial.TutorialTest(MirelConst.Tutorial26);
         Assert.Equal(("26", true), (tutorial.StageID, tutorial.IsUnderGuide));
+    }
+
+    [Fact]
+    public void The_draw_lesson_s_skip_button_leaves_the_card_shop_s_return_in_sight_and_its_press_ends_the_lesson()
+    {
+        using var lesson = new LessonSession(uint.MaxValue & ~(1u << 25) & ~(1u << 31));
+        var tutorial = LessonSession.Controller;
+        Assert.True(lesson.Until(MainSceneIntents.IsUp), lesson.Session.RecentTraffic);
+        Assert.True(lesson.PressUntil(() => SceneObject.FindFirst<UIMainSceneBottomPanel>()?.btnShop?.Object, () => DrawTab is not null && ScreenBlocker.Counter == 0), "the shop: " + lesson.Session.RecentTraffic);
+        tutorial.IsTutorial26Meet([Hero(141001), Hero(140301)]);
+        tutorial.TutorialTest(MirelConst.Tutorial26);
+        Assert.True(lesson.Until(() => LessonSession.State == "Guide_26_1" && SelfStimulate.pass), $"the lesson in {LessonSession.State}: " + lesson.Session.RecentTraffic);
+
+        var skip = Part(Init.QuitPath)!;
+        var back = (IntentStack.Peek() as DrawCardIntent)!.Panel<UICardShopFrame>()!.EventBack!.Object;
+        static Engine.RectF Drawn(SceneObject o) => o.GetComponentsInChildren<Widgets.Widget>().Select(Game.Tests.UI.DrawnArea.Of).Aggregate((a, b) => a.Union(b));
+        Assert.True(skip.ActiveInHierarchy);
+        Assert.False(Drawn(skip).Overlaps(Drawn(back)), $"the skip button {Drawn(skip)} lies over the shop's return {Drawn(back)}");
+
+        // The mask takes every other press; the skip button's ends the lesson.
+        Assert.True(lesson.PressUntil(() => skip, () => !tutorial.IsUnderGuide), lesson.Session.RecentTraffic);
+        Assert.True(lesson.Until(() => lesson.Stored.Data == -1), "the stand-in did not hear the lesson end");
+        Assert.IsType<DrawCardIntent>(IntentStack.Peek());
     }
 
     /// <summary>Stage 2 launched and its draw step chosen, so that it waits on the draw's reply.</summary>

@@ -131,7 +131,7 @@ public static class BagTemplates
         display.AddComponent<BoxCollider>();
         cell.Displayer = display;
         cell.MainButton = EventListener.Get(display);
-        var icon = CellPicture();
+        var icon = WidgetTemplates.BuildCellIcon();
         icon.SetParent(display, false);
         icon.Transform.LocalPosition = new Vector3(-195, 0, 0);
         var portrait = icon.AddComponent<UILuggagePortrait>();
@@ -158,14 +158,6 @@ public static class BagTemplates
         unload.Object.SetActive(false);
         cell.UnloadButton = Listener(unload);
         return cell;
-    }
-
-    /// <summary>The kit's item icon as a cell's picture: the cell's press area takes a tap on it, so its own tap area is off.</summary>
-    static SceneObject CellPicture()
-    {
-        var icon = WidgetTemplates.BuildItemIcon();
-        if (icon.GetComponent<BoxCollider>() is { } area) area.Enabled = false;
-        return icon;
     }
 
     static UIGearItem GearCell(SceneObject row, float x)
@@ -222,7 +214,7 @@ public static class BagTemplates
         Face(o, "Panel_Inner", CellWidth, CellHeight, 2).Kind = SpriteKind.Sliced;
         o.AddComponent<BoxCollider>();
         cell.MainButton = EventListener.Get(o);
-        var icon = CellPicture();
+        var icon = WidgetTemplates.BuildCellIcon();
         icon.SetParent(o, false);
         icon.Transform.LocalPosition = new Vector3(-195, 0, 0);
         var portrait = icon.AddComponent<UILuggagePortrait>();

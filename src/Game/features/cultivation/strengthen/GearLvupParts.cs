@@ -34,6 +34,9 @@ public sealed class GearLvupDataCtrller : Component
     public Sprite? MajorIcon, MajorText;
     public SceneObject? MaxObject, LvArrow, MajorArrow;
 
+    /// <summary>With no gear the board says what to choose in place of its empty rows.</summary>
+    public ChoiceBoard? Choice;
+
     public GearHolding? gear { get; private set; }
 
     /// <summary>Only the four main attributes have strengthen art; any other type keeps the sprites and is logged.</summary>
@@ -72,6 +75,7 @@ public sealed class GearLvupDataCtrller : Component
         MajorArrow?.SetActive(true);
         SetMajorSprites(holding?.Gear?.MajorBuf.AttrType ?? EAttrType.Attack, MajorIcon, "Icon_", MajorText, "BigText_");
         WriteName(holding, GearName, GearRefineLv);
+        Choice?.Show(holding is not null, GearLvupCtrller.NoGearText);
         if (holding is null)
         {
             foreach (var label in new[] { BeforeLvLabel, AfterLvLabel, MajorBeforeLabel, MajorAfterLabel }) if (label is not null) label.Text = "";

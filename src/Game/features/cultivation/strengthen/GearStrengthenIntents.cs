@@ -35,6 +35,20 @@ public sealed class GearStrengthenIntents : OrlinUIIntent
 
     public static void Toast(string text) => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(text, null, null);
 
+    /// <summary>Whether the screen is on top and at rest, on its level-up tab.</summary>
+    public static bool LevelupUp() => Screen() is { State: UIState.Onscreen, ShownTab: (int)ETab.Levelup };
+
+    /// <summary>The local id of the gear the screen on top shows; −1 while it shows none.</summary>
+    public static int LevelupGear() => Screen()?.GearLocalId ?? -1;
+
+    /// <summary>The level-up tab's gear place, whose press opens the picker, on the screen on top.</summary>
+    public static SceneObject? LevelupHead() => Screen()?.gearLevelupUI?.HeadCtrller?.Object;
+
+    /// <summary>The level-up tab's strengthen button on the screen on top.</summary>
+    public static SceneObject? LevelupButton() => Screen()?.gearLevelupUI?.LvupBtn?.Object;
+
+    static UIGearStrengthen? Screen() => ScriptStep.IsOnTop<GearStrengthenIntents>(out var top) ? top.Panel<UIGearStrengthen>() : null;
+
     /// <summary>What the screen shows when it comes back: the pickers call it before they close.</summary>
     public void SetData(GearHolding? holding, ETab enterTab)
     {

@@ -22,11 +22,8 @@ public static class GearStrengthenScripts
     [
         ScriptStep.Press(what, head, () => IntentStack.Peek() is GearPickers),
         ScriptStep.WaitFor("the gear picker", () => IntentStack.Peek() is GearPickers && SceneObject.FindFirst<UICommonMultiSelector>() is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0),
-        ScriptStep.Do("pick the gear " + gearId, () =>
-        {
-            var picker = SceneObject.FindFirst<UICommonMultiSelector>();
-            if (Me.Ins.Luggage.Gears.FirstOrDefault(g => g.ThingItem?.ID == gearId) is { } gear) picker?.ClickItem(gear);
-        }),
+        ScriptStep.Press("the gear " + gearId + " in the picker", () => SceneObject.FindFirst<UICommonMultiSelector>()?.Object.GetComponentsInChildren<UICommonGearItem>()
+            .FirstOrDefault(c => c.Data?.ThingItem?.ID == gearId)?.btnClick, () => IntentStack.Peek() is not GearPickers),
         ScriptStep.WaitFor("the screen with the picked gear", () => ScriptStep.IsOnTop<GearStrengthenIntents>(out _) && Screen is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0
             && Me.Ins.Luggage.GetHolding(Me.Ins.Luggage.Gears, Screen.GearLocalId)?.ThingItem?.ID == gearId),
     ];

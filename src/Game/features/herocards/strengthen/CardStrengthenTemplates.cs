@@ -67,39 +67,46 @@ public static class CardStrengthenTemplates
 
         var data = At(new SceneObject("Data", tab), -150, 60).AddComponent<UICardLevelupDataCtrller>();
         Picture(data.Object, "Panel_Inner", 300, 250, 2, sliced: true);
+        var dataRows = new SceneObject("Rows", data.Object);
+        data.Choice = data.Object.AddComponent<ChoiceBoard>();
+        data.Choice.Rows = dataRows;
         string[] rows = ["等级", .. AttributeNames];
         foreach (var (i, _, y) in Column(rows.Length, 48, 0, 96, Pivot.Top))
         {
-            Label(data.Object, "Name" + i, rows[i], UiTheme.SmallSize, 3, -110, y, Pivot.Left, color: Gold);
-            data.OrgStatus[i] = Label(data.Object, "Org" + i, "", UiTheme.SmallSize, 3, -20, y, Pivot.Left);
-            Picture(At(new SceneObject("Arrow" + i, data.Object), 50, y), "Arrow_Right", 20, 20, 3);
-            data.NewStatus[i] = Label(data.Object, "New" + i, "", UiTheme.SmallSize, 3, 70, y, Pivot.Left, color: Green);
+            Label(dataRows, "Name" + i, rows[i], UiTheme.SmallSize, 3, -110, y, Pivot.Left, color: Gold);
+            data.OrgStatus[i] = Label(dataRows, "Org" + i, "", UiTheme.SmallSize, 3, -20, y, Pivot.Left);
+            Picture(At(new SceneObject("Arrow" + i, dataRows), 50, y), "Arrow_Right", 20, 20, 3);
+            data.NewStatus[i] = Label(dataRows, "New" + i, "", UiTheme.SmallSize, 3, 70, y, Pivot.Left, color: Green);
         }
         ui.DataCtrller = data;
 
         var exp = At(new SceneObject("Exp", tab), 260, 60).AddComponent<UICardLevelupExpCtrller>();
         Picture(exp.Object, "Panel_Inner", 440, 250, 2, sliced: true);
-        Label(exp.Object, "LvTitle", "Lv.", UiTheme.BodySize, 3, -190, 95, Pivot.Left, color: Gold);
-        exp.LvLabel = Label(exp.Object, "LvLabel", "", UiTheme.BodySize, 3, -150, 95, Pivot.Left);
-        exp.LvMaxLabel = Label(exp.Object, "LvMaxLabel", "", UiTheme.BodySize, 3, UICardLevelupExpCtrller.XOffset1 - 150, 95, Pivot.Left);
-        exp.Max = Label(exp.Object, "Max", "MAX", UiTheme.CaptionSize, 3, 0, 95, Pivot.Left, color: Gold).Object;
-        Picture(At(new SceneObject("BarBack", exp.Object), 0, 50), "Bar_Back", 380, 20, 3, sliced: true);
-        exp.BlueBar = Fill(exp.Object, "BlueBar", "Bar_Exp", 0, 50, 380, 5);
-        exp.GreenBar = Fill(exp.Object, "GreenBar", "Bar_Progress", 0, 50, 380, 4);
-        exp.BarPercentLabel = Label(exp.Object, "BarPercent", "", UiTheme.NoteSize, 6, 0, 50);
-        var gain = new SceneObject("ExpRoot", exp.Object);
+        var expRows = new SceneObject("Rows", exp.Object);
+        exp.Choice = exp.Object.AddComponent<ChoiceBoard>();
+        exp.Choice.Rows = expRows;
+        exp.Choice.Word = Label(exp.Object, "ChooseWord", "", UiTheme.BodySize, 3, 0, 10, color: UiTheme.Hint);
+        Label(expRows, "LvTitle", "Lv.", UiTheme.BodySize, 3, -190, 95, Pivot.Left, color: Gold);
+        exp.LvLabel = Label(expRows, "LvLabel", "", UiTheme.BodySize, 3, -150, 95, Pivot.Left);
+        exp.LvMaxLabel = Label(expRows, "LvMaxLabel", "", UiTheme.BodySize, 3, UICardLevelupExpCtrller.XOffset1 - 150, 95, Pivot.Left);
+        exp.Max = Label(expRows, "Max", "MAX", UiTheme.CaptionSize, 3, 0, 95, Pivot.Left, color: Gold).Object;
+        Picture(At(new SceneObject("BarBack", expRows), 0, 50), "Bar_Back", 380, 20, 3, sliced: true);
+        exp.BlueBar = Fill(expRows, "BlueBar", "Bar_Exp", 0, 50, 380, 5);
+        exp.GreenBar = Fill(expRows, "GreenBar", "Bar_Progress", 0, 50, 380, 4);
+        exp.BarPercentLabel = Label(expRows, "BarPercent", "", UiTheme.NoteSize, 6, 0, 50);
+        var gain = new SceneObject("ExpRoot", expRows);
         Label(gain, "GainTitle", "获得经验", UiTheme.CaptionSize, 3, -190, 10, Pivot.Left, color: Gold);
         exp.GainExpLabel = Label(gain, "GainExp", "", UiTheme.CaptionSize, 3, -90, 10, Pivot.Left, color: Green);
         exp.OverTitle = Label(gain, "OverTitle", "溢出", UiTheme.CaptionSize, 3, 80, 10, Pivot.Right, color: Gold);
         exp.OverExpLabel = Label(gain, "OverExp", "", UiTheme.CaptionSize, 3, 190, 10, Pivot.Right, color: Color.FromBytes(249, 45, 47));
         exp.ExpRoot = gain;
-        Label(exp.Object, "NextTitle", "距下一级", UiTheme.CaptionSize, 3, -190, -30, Pivot.Left, color: Gold);
-        exp.NextLvGapLabel = Label(exp.Object, "NextGap", "", UiTheme.CaptionSize, 3, -90, -30, Pivot.Left);
-        Label(exp.Object, "FullTitle", "距等级上限", UiTheme.CaptionSize, 3, 10, -30, Pivot.Left, color: Gold);
-        exp.FullGapLabel = Label(exp.Object, "FullGap", "", UiTheme.CaptionSize, 3, 130, -30, Pivot.Left);
-        Label(exp.Object, "CostTitle", "消耗", UiTheme.SmallSize, 3, -190, -80, Pivot.Left, color: Gold);
-        Picture(At(new SceneObject("CostCoin", exp.Object), -120, -80), "Coin", 28, 28, 3);
-        exp.ConsumeLabel = Label(exp.Object, "Consume", "", UiTheme.SmallSize, 3, -100, -80, Pivot.Left);
+        Label(expRows, "NextTitle", "距下一级", UiTheme.CaptionSize, 3, -190, -30, Pivot.Left, color: Gold);
+        exp.NextLvGapLabel = Label(expRows, "NextGap", "", UiTheme.CaptionSize, 3, -90, -30, Pivot.Left);
+        Label(expRows, "FullTitle", "距等级上限", UiTheme.CaptionSize, 3, 10, -30, Pivot.Left, color: Gold);
+        exp.FullGapLabel = Label(expRows, "FullGap", "", UiTheme.CaptionSize, 3, 130, -30, Pivot.Left);
+        Label(expRows, "CostTitle", "消耗", UiTheme.SmallSize, 3, -190, -80, Pivot.Left, color: Gold);
+        Picture(At(new SceneObject("CostCoin", expRows), -120, -80), "Coin", 28, 28, 3);
+        exp.ConsumeLabel = Label(expRows, "Consume", "", UiTheme.SmallSize, 3, -100, -80, Pivot.Left);
         ui.ExpCtrller = exp;
 
         var mats = At(new SceneObject("Materials", tab), 100, -175).AddComponent<UICardLevelupMatGroupCtrller>();

@@ -7,6 +7,9 @@ namespace Orlin.ProjectMirel.Features.HeroCards.Strengthen;
 /// </summary>
 public sealed class UICardLevelupMatGroupCtrller : Component
 {
+    /// <summary>The text key of what to choose while no hero is shown.</summary>
+    public const string NoHeroKey = "choose_levelup_card";
+
     const string Category = "UI";
     public const int MAT_MAX = 10;
     public const string NoLowRarityText = "无低品质使徒材料可添加", NothingToAddText = "无可添加材料";
@@ -98,7 +101,7 @@ public sealed class UICardLevelupMatGroupCtrller : Component
 
     public static string? IllegalKey(Hero? hero)
     {
-        if (hero?.Config is not { } config) return "choose_levelup_card";
+        if (hero?.Config is not { } config) return NoHeroKey;
         if (hero.Level >= (ModelConfig.PlayerLevelRow(Me.Ins.PlayerInfo.Level)?.HeroMax ?? 0))
         {
             DebugLog.Log("Pop up card lv high than HeroMax!", Category);

@@ -43,6 +43,7 @@ public sealed class UICardLevelupDataCtrller : Component
 
     public Label?[] OrgStatus = new Label?[5];
     public Label?[] NewStatus = new Label?[5];
+    public ChoiceBoard? Choice;
 
     Hero? card;
     int afterLevel;
@@ -54,6 +55,7 @@ public sealed class UICardLevelupDataCtrller : Component
         card = hero;
         ClearLabels(true);
         ClearLabels(false);
+        Choice?.Show(hero is not null, "");
         if (hero is null) return;
         Write(OrgStatus, hero.Level, hero.Health.BaseValue, hero.Attack.BaseValue, hero.Defence.BaseValue, hero.Spirit.BaseValue);
     }
@@ -113,6 +115,9 @@ public sealed class UICardLevelupExpCtrller : Component
     public SceneObject? ExpRoot, Max;
     public Sprite? BlueBar, GreenBar, AddtiveEffect;
 
+    /// <summary>With no hero the board says what to choose in place of its empty rows.</summary>
+    public ChoiceBoard? Choice;
+
     Hero? card;
     int gainExp, cost, predictLevel, nextGap, fullGap, wasted;
 
@@ -136,6 +141,7 @@ public sealed class UICardLevelupExpCtrller : Component
     public void SetMainCard(Hero? hero)
     {
         card = hero;
+        Choice?.Show(hero is not null, ModelConfig.Tr(UICardLevelupMatGroupCtrller.NoHeroKey));
         SetGainExp(0);
     }
 

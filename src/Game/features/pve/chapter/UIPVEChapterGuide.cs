@@ -24,9 +24,17 @@ public sealed class UIPVEChapterGuide : OrlinUIBase
         var chapter = lastDuplicationId / 100;
         if (lastDuplicationId is >= 10000 and <= 19999)
         {
-            Write(lbLine1, ChapterText(chapter + 100) + "[000000]已解锁[-]");
             var lastNormal = ChapterTemplateManager.Instance?.Items.Select(r => r.Id).Where(id => id is >= 100 and <= 199).DefaultIfEmpty(0).Max() ?? 0;
-            if (chapter % 100 < lastNormal % 100) Write(lbLine2, OpenText(chapter + 1));
+            var next = chapter % 100 < lastNormal % 100 ? OpenText(chapter + 1) : "";
+            // The hero chapter is announced once the player can enter it: below the hero difficulty's level its
+            // button only says when it opens, so the guide tells of the next chapter alone.
+            if (!PPBackgoundCtrl.IsFeatureActive(FunctionType.HeroDuplication))
+            {
+                Write(lbLine1, next);
+                return;
+            }
+            Write(lbLine1, ChapterText(chapter + 100) + "[000000]已解锁[-]");
+            Write(lbLine2, next);
             return;
         }
         Write(lbLine1, OpenText(chapter + 1));

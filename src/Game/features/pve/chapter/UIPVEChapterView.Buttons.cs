@@ -3,6 +3,9 @@ namespace Orlin.ProjectMirel.Features.Pve.Chapter;
 public sealed partial class UIPVEChapterView
 {
     const string SweepClosedText = "扫荡功能在{0}级开放！", TaskRewardFailedText = "任务关卡领奖失败";
+    // The refusals the server gives for the same presses.
+    const string LevelClosedText = "前置关卡未开启", NotThreeStarsText = "未满星关卡不能扫荡";
+    const string TaskNotDoneText = "关卡任务尚未完成，完成后即可领取", TaskNotDoneWithGoalText = "关卡任务尚未完成：{0}";
 
     static SweepManager? Gate => GlobalManager.Instance?.SweepManager;
 
@@ -14,7 +17,8 @@ public sealed partial class UIPVEChapterView
         if (ChapterInfo is not { } info) return;
         var sweepable = level.bPast && level.Star == 3;
         SetEnabled(info.btnSweep, sweepable);
-        info.ShowSweepRedDot(sweepable);
+        // The dot calls to a sweep the player can make; below the sweep's level the button only says when it opens.
+        info.ShowSweepRedDot(sweepable && PPBackgoundCtrl.IsFeatureActive(FunctionType.Sweeper));
         SetEnabled(info.btnBattleStart, level.bAccess);
         if (info.btnBattleStart is not null) info.btnBattleStart.OnClickEvent = _ => OnFight(level);
         if (info.btnSweep is not null) info.btnSweep.OnClickEvent = _ => OnSweep(level);
@@ -36,6 +40,7 @@ public sealed partial class UIPVEChapterView
         Gate?.SetStage(level.DuplicationId, (int)ChapterType.Normal, SweepManager.EType.Battle, () =>
         {
             if (level.bAccess) DelegateX.InvokeSafely(E_OnEnter, level);
+            else Boards?.ShowMessage(LevelClosedText, null, null);
         });
     }
 
@@ -48,7 +53,12 @@ public sealed partial class UIPVEChapterView
             return;
         }
         energyRefreshFlag = true;
-        if (!level.bPast || Gate is not { } gate) return;
+        if (!level.bPast)
+        {
+            Boards?.ShowMessage(NotThreeStarsText, null, null);
+            return;
+        }
+        if (Gate is not { } gate) return;
         gate.SetStage(level.DuplicationId, (int)ChapterType.Normal, SweepManager.EType.Sweep, null);
         gate.UpdateInfo = () =>
         {
@@ -75,7 +85,13 @@ public sealed partial class UIPVEChapterView
             };
             if (!room) return;
         }
-        if (!level.IsTaskFirstFinish) return;
+        if (!level.IsTaskFirstFinish)
+        {
+            // A press before the task is met says what it asks rather than nothing.
+            var task = ChapterInfo?.MissionTips?.Text;
+            Boards?.ShowMessage(string.IsNullOrEmpty(task) ? TaskNotDoneText : Utility.F(TaskNotDoneWithGoalText, task), null, null);
+            return;
+        }
         new ChapterTaskRewardOp(duplicationID).Do(reply =>
         {
             if (reply is not S2CDuplicateTaskRewardPickAck { Code: S2CDuplicateTaskRewardPickAck.ResultCode.Success } ack)

@@ -66,6 +66,17 @@ public sealed partial class UIPVERoot : OrlinUIBase
 
     protected override void DoPrepare()
     {
+        // Below the hero difficulty's level the difficulty button only says when it opens, so it calls for no press:
+        // a chapter's waiting reward is marked on the chapter itself.
+        if (!PPBackgoundCtrl.IsFeatureActive(FunctionType.HeroDuplication))
+        {
+            foreach (var dot in new[] { rdHeroInNormalLevel, rdHeroInHeroLevel, rdNormalInHeroLevel, rdNormalInNormalLevel })
+            {
+                dot?.UnregisterCustomAction();
+                dot?.OnChange();
+            }
+            return;
+        }
         rdHeroInNormalLevel?.UnregisterCustomAction();
         rdHeroInNormalLevel?.RegisterCustomAction(new NotifyPVEDifficulty(false));
         rdHeroInHeroLevel?.RegisterCustomAction(new NotifyPVEDifficulty(false));

@@ -11,6 +11,7 @@ public static partial class ChapterTemplates
     const int Depth = 20;
     const int SlotWidth = 420, SlotHeight = 112;
     const float ListX = -290, InfoX = 250;
+    public const string NumberPlate = "NumberPlate";
 
     public static void Register(Templates templates)
     {
@@ -71,8 +72,9 @@ public static partial class ChapterTemplates
         slot.rootBgSelect = UiKit.Sprite(root, "rootBgSelect", "bg_select", SlotWidth - 8, SlotHeight - 8, 1, sliced: true).Object;
         slot.rootBgDeactive = UiKit.Sprite(root, "rootBgDeactive", "bg_normal", SlotWidth - 8, SlotHeight - 8, 1, sliced: true).Object;
         slot.enemyHead = EnemyHead(root, -SlotWidth / 2f + 58, 0);
-        slot.TxtLevel = UiKit.Sprite(root, "TxtLevel", "Badge", 34, 34, 3, -SlotWidth / 2f + 136, 24);
-        slot.lbLevel = UiKit.Label(root, "lbLevel", "", UiTheme.CaptionSize, 4, -SlotWidth / 2f + 136, 24);
+        // The level's number sits on a plain plate: a red disc would read as something unread.
+        slot.TxtLevel = UiKit.Sprite(root, "TxtLevel", NumberPlate, 34, 34, 3, -SlotWidth / 2f + 136, 24);
+        slot.lbLevel = UiKit.Label(root, "lbLevel", "", UiTheme.CaptionSize, 4, -SlotWidth / 2f + 136, 24, color: UiTheme.Gold);
         slot.lbName = UiKit.Label(root, "lbName", "", UiTheme.BodySize, 4, -SlotWidth / 2f + 160, 24, Pivot.Left);
         slot.spStar1 = Star(root, 1);
         slot.spStar2 = Star(root, 2);

@@ -101,15 +101,17 @@ public static partial class MapTemplates
         slot.ItemTexture = icon;
         slot.ClosedLook = UiKit.Sprite(root, "ClosedLook", "Lock", 44, 44, 23).Object;
         slot.OpenLook = UiKit.Child(root, "OpenLook");
-        UiKit.Sprite(root, "NumberBack", "Badge", 30, 30, 24, -SlotSize / 2f + 6, SlotSize / 2f - 6);
-        slot.lbChapterId = UiKit.Label(root, "lbChapterId", "", UiTheme.CaptionSize, 25, -SlotSize / 2f + 6, SlotSize / 2f - 6);
+        UiKit.Sprite(root, "NumberBack", ChapterTemplates.NumberPlate, 30, 30, 24, -SlotSize / 2f + 6, SlotSize / 2f - 6);
+        slot.lbChapterId = UiKit.Label(root, "lbChapterId", "", UiTheme.CaptionSize, 25, -SlotSize / 2f + 6, SlotSize / 2f - 6, color: UiTheme.Gold);
         var nameBack = UiKit.Sprite(root, "NameBack", "bg_nameframe", 150, 30, 22, 0, -SlotSize / 2f - 14, sliced: true);
         nameBack.Color = Color.White;
         slot.lbWord = UiKit.Label(root, "lbWord", "", UiTheme.CaptionSize, 24, 0, -SlotSize / 2f - 14);
         slot.Star1 = UiKit.Sprite(root, "Star1", "star", 22, 22, 24, -24, -SlotSize / 2f - 40).Object;
         slot.Star2 = UiKit.Sprite(root, "Star2", "star", 22, 22, 24, 0, -SlotSize / 2f - 40).Object;
         slot.Star3 = UiKit.Sprite(root, "Star3", "star", 22, 22, 24, 24, -SlotSize / 2f - 40).Object;
-        slot.newLabel = UiKit.Label(root, "newLabel", "新", UiTheme.SmallSize, 25, SlotSize / 2f - 10, SlotSize / 2f - 8, color: UiTheme.Gold).Object;
+        // The mark of a new chapter follows its name, clear of the frame (whose corners hold the number and the red
+        // dot) and of the flag above it.
+        slot.newLabel = UiKit.Sprite(root, "newLabel", "Badge_New", 34, 22, 25, 75 + 21, -SlotSize / 2f - 14).Object;
         slot.RedDotObj = UiKit.Sprite(root, "RedDotObj", "RedDot", 22, 22, 26, SlotSize / 2f - 6, SlotSize / 2f - 30).Object;
         slot.airplanePoint = UiKit.Child(root, "airplanePoint", 0, SlotSize / 2f + 22);
         root.AddComponent<BoxCollider>().Size = new Vector2(SlotSize, SlotSize);

@@ -14,6 +14,8 @@ public sealed class UIShopMistery : UIShopBase
     static readonly Logger logger = new("UIShopMistery");
 
     public Label? lbGlod, lbCrystal;
+    /// <summary>The footer telling that buying waits for the challenge; gone once it is won.</summary>
+    public Label? lbChallengeHint;
     public SceneObject?[] DiffcutyTag = new SceneObject?[3];
 
     public override string OnGetItemName() => "ItemShopGoods_2_Mistery";
@@ -31,6 +33,7 @@ public sealed class UIShopMistery : UIShopBase
     {
         if (lbGlod is not null) lbGlod.Text = Me.Ins.PlayerInfo.Gold.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (lbCrystal is not null) lbCrystal.Text = Me.Ins.PlayerInfo.Crystal.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        lbChallengeHint?.Object.SetActive(IsMystery(ShopType) && (mShop ?? Me.Ins.mGameShop.GetShopList(ShopType)) is { CanBuy: false });
     }
 
     public override void OnOpenShop()

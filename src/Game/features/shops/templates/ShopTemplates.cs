@@ -102,7 +102,7 @@ public static partial class ShopTemplates
             UiKit.Label(tag, "Words", tags[i], UiTheme.SmallSize, 6);
             shop.DiffcutyTag[i] = tag;
         }
-        UiKit.Label(root, "Hint", "挑战胜利后即可购买", UiTheme.SmallSize, 5, 0, -262, color: UiTheme.Hint);
+        shop.lbChallengeHint = UiKit.Label(root, "Hint", "挑战胜利后即可购买", UiTheme.SmallSize, 5, 0, -262, color: UiTheme.Hint);
         return root;
     }
 

@@ -43,6 +43,8 @@ public class LoadRect : TutorialAction
     /// <summary>The darkening around the hole, or nothing without <paramref name="enable"/>.</summary>
     public static void Paint(GuidanceShade shade, bool enable, Vector2 center, Vector2 half)
     {
+        // The hole is kept without the darkening too: the lesson's boards keep clear of it either way.
+        shade.Hole = new Engine.RectF(center.X - half.X, center.Y - half.Y, half.X * 2, half.Y * 2);
         if (!enable)
         {
             shade.SpriteName = "";
@@ -54,7 +56,6 @@ public class LoadRect : TutorialAction
         var l = (int)(ValidWidth / 2f + center.X - half.X);
         var b = (int)(ValidHeight / 2f + center.Y - half.Y);
         shade.Border = new SpriteBorder(l, b, l, b);
-        shade.Hole = new Engine.RectF(center.X - half.X, center.Y - half.Y, half.X * 2, half.Y * 2);
     }
 }
 

@@ -1,12 +1,16 @@
 namespace Orlin.ProjectMirel.Features.Tutorial.Stage;
 
 /// <summary>
-/// Finds a stage object's standard children when it is created (the quit button, the mask "Obstacle", the dialogue
-/// "NPC", the "Sketch" and "Draft" holders and the "finger") and hides them until the stage's actions show them.
+/// Finds a stage object's standard children when it is created (the mask "Obstacle", the dialogue "NPC" with the quit
+/// button on its board, the "Sketch" and "Draft" holders and the "finger") and hides them until the stage's actions
+/// show them.
 /// </summary>
 public sealed class Init : Component
 {
     public const string QuitName = "Quit", ObstacleName = "Obstacle", NpcName = "NPC", SketchName = "Sketch", DraftName = "Draft", FingerName = "finger";
+
+    /// <summary>The quit button rides under the dialogue's board, which keeps off what the lesson points at.</summary>
+    public const string QuitPath = NpcName + "/" + QuitName;
 
     EventListener? quit;
     GuidanceShade? mask;
@@ -34,7 +38,7 @@ public sealed class Init : Component
     protected override void OnCreate()
     {
         allSprites = [.. Object.GetComponentsInChildren<Widget>(includeInactive: true).Where(w => w is Sprite or GuidanceShade)];
-        quit = Object.FindChild(QuitName)?.GetComponent<EventListener>();
+        quit = Object.FindChild(QuitPath)?.GetComponent<EventListener>();
         var obstacleObject = Object.FindChild(ObstacleName);
         mask = obstacleObject?.GetComponentInChildren<GuidanceShade>(includeInactive: true);
         obstacle = obstacleObject?.GetComponent<MeshCollider>();

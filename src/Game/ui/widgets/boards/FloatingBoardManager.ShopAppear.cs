@@ -4,8 +4,9 @@ public sealed partial class FloatingBoardManager
 {
     /// <summary>
     /// The mystery-shop announcement, at most once per announcement flag; false when there is nothing to announce.
-    /// Either choice closes it and is passed on; going opens the chooser over the bottom screen, or leaves it pending
-    /// until the main scene when none is up.
+    /// Either choice closes it and is passed on; going opens the chooser over the screen the player is on (so that
+    /// its return leads back there, to the chapter after a battle), or leaves it pending until the main scene when
+    /// none is up.
     /// </summary>
     public bool ShowShopAppearPopup(Action<bool>? onChoose)
     {
@@ -32,6 +33,6 @@ public sealed partial class FloatingBoardManager
             NavigateManager.MakePendingIntentFormNoUIScene(new ShopMisteryChooseIntent());
             return;
         }
-        IntentStack.RevokeToBottomIntent(() => new ShopMisteryChooseIntent().Perform(null, true, true, true, false), true, true);
+        new ShopMisteryChooseIntent().Perform(null, true, true, true, false);
     }
 }

@@ -47,7 +47,7 @@ public static class MultiSelectorTemplates
         return root;
     }
 
-    /// <summary>What the skill and gear entries share: the display with its click area, the picture, the user line, the price and the state looks.</summary>
+    /// <summary>What the skill and gear entries share: the display with its click area, the picture with the name beside it, the user line, the price and the state looks.</summary>
     sealed record LuggageCell(SceneObject Display, UILuggagePortrait Portrait, SceneObject UserRoot, Label UserTxt, SceneObject SellGroup, Label Price,
         SceneObject Select, SceneObject Cannot, SceneObject Unload);
 
@@ -56,16 +56,17 @@ public static class MultiSelectorTemplates
         var display = new SceneObject("Displayer", o);
         Face(display, "Panel_Inner", CellWidth, CellHeight, 2).Kind = SpriteKind.Sliced;
         display.AddComponent<BoxCollider>();
-        var icon = WidgetTemplates.BuildItemIcon();
+        var icon = WidgetTemplates.BuildCellIcon();
         icon.SetParent(display, false);
         icon.Transform.LocalPosition = new Vector3(-195, 0, 0);
         var portrait = icon.AddComponent<UILuggagePortrait>();
         portrait.Icon = icon.GetComponent<UICmItemIcon>();
-        var user = At(new SceneObject("UserRoot", display), -100, -30);
-        Caption(new SceneObject("Caption", user), "使用者:", UiTheme.CaptionSize, 6);
-        var userTxt = Left(Caption(At(new SceneObject("UserTxt", user), 40, 0), "", UiTheme.CaptionSize, 6));
+        portrait.TargetName = Left(Caption(At(new SceneObject("TargetName", display), -124, 34), "", UiTheme.SmallSize, 6));
+        var user = At(new SceneObject("UserRoot", display), -124, -34);
+        Left(Caption(new SceneObject("Caption", user), "使用者:", UiTheme.CaptionSize, 6));
+        var userTxt = Left(Caption(At(new SceneObject("UserTxt", user), 76, 0), "", UiTheme.CaptionSize, 6));
         user.SetActive(false);
-        var sell = At(new SceneObject("SellGroup", display), 110, -30);
+        var sell = At(new SceneObject("SellGroup", display), 110, -34);
         Mark(sell, "Coin", "Coin", 0, 0, 28, 28);
         var price = Left(Caption(At(new SceneObject("Price", sell), 20, 0), "", UiTheme.SmallSize, 6, color: Gold));
         sell.SetActive(false);
@@ -86,6 +87,10 @@ public static class MultiSelectorTemplates
         (cell.Displayer, cell.btnClick, cell.ItemPortrait) = (c.Display, EventListener.Get(c.Display), c.Portrait);
         (cell.UserRoot, cell.UserTxt, cell.SellGroup, cell.SkillPrice) = (c.UserRoot, c.UserTxt, c.SellGroup, c.Price);
         (cell.SelectGroup, cell.CannotSelectGroup, cell.UnloadGroup) = (c.Select, c.Cannot, c.Unload);
+        var stars = At(new SceneObject("Stars", c.Display), -120, 2).AddComponent<UICmStarDisplayer>();
+        PictureRow(stars.Object, "Star", "star", 5, 20, 22, 6);
+        stars.MaxStarCount = 5;
+        c.Portrait.imgStars = stars;
         var tag = At(new SceneObject("Tag", c.Display), 150, 28);
         cell.spTag = Face(tag, "tx_CaiLiaoBuZu", 1, 1, 8);
         tag.SetActive(false);
@@ -100,9 +105,9 @@ public static class MultiSelectorTemplates
         (cell.Displayer, cell.btnClick, cell.GearPortrait) = (c.Display, EventListener.Get(c.Display), c.Portrait);
         (cell.UserRoot, cell.UserTxt, cell.SellGroup, cell.GearPrice) = (c.UserRoot, c.UserTxt, c.SellGroup, c.Price);
         (cell.SelectGroup, cell.CannotSelectGroup, cell.UnloadGroup) = (c.Select, c.Cannot, c.Unload);
-        Caption(At(new SceneObject("LvCaption", c.Display), -112, 28), "Lv.", UiTheme.SmallSize, 6);
-        cell.GearLevel = Left(Caption(At(new SceneObject("Level", c.Display), -90, 28), "", UiTheme.BodySize, 6));
-        cell.GearMajorBufValue = Left(Caption(At(new SceneObject("Major", c.Display), 40, 28), "", UiTheme.BodySize, 6, color: Gold));
+        Left(Caption(At(new SceneObject("LvCaption", c.Display), -124, 2), "Lv.", UiTheme.SmallSize, 6));
+        cell.GearLevel = Left(Caption(At(new SceneObject("Level", c.Display), -88, 2), "", UiTheme.SmallSize, 6));
+        cell.GearMajorBufValue = Left(Caption(At(new SceneObject("Major", c.Display), 40, 2), "", UiTheme.SmallSize, 6, color: Gold));
         cell.RefineLevel = Caption(At(new SceneObject("Refine", c.Display), -160, 36), "", UiTheme.CaptionSize, 8, color: new Color(0.3f, 0.95f, 0.4f));
         var tag = At(new SceneObject("Tag", c.Display), 150, 28);
         cell.spTag = Face(tag, "tx_DengJiShangXian", 1, 1, 8);
