@@ -4,8 +4,10 @@ namespace Game.Tests;
 
 /// <summary>
 /// Screen tests press widgets through the input (<see cref="UI.PlayerPointer.Press"/>), as a player and the scripts
-/// do, so that a button a player cannot reach fails its test. A test file that runs a component's click itself is
-/// held to the checked-in direct-presses.txt, one <c>path count</c> line per file, whose counts may only fall.
+/// do, so that a button a player cannot reach fails its test. Every test file is read, and its presses that skip the
+/// pointer are counted one by one: a component's click run in place, and each call of a helper that runs one (a
+/// one-line helper of the file, or the panel session's press without the pointer). Each file is held to the
+/// checked-in direct-presses.txt, one <c>path count</c> line per file, whose counts may only fall.
 /// </summary>
 public sealed partial class PressThroughInputTests
 {
@@ -19,19 +21,37 @@ public sealed partial class PressThroughInputTests
     [GeneratedRegex(@"\.Click\(\)|\.OnClick\(|\.OnDoubleClick\(|\.OnPress\(|OnClickEvent\s*!?\s*(\?\.Invoke|\.Invoke)?\s*\(")]
     private static partial Regex DirectPress();
 
+    // A helper whose one-line body is such a press: its name.
+    [GeneratedRegex(@"\b(\w+)\s*\([^()\n]*\)\s*=>[^;\n]*?(\.Click\(\)|\.OnClick\(|\.OnDoubleClick\(|\.OnPress\(|OnClickEvent\s*!?\s*(\?\.Invoke|\.Invoke)?\s*\()")]
+    private static partial Regex DirectHelper();
+
+    // The panel session's press without the pointer, called from many files.
+    [GeneratedRegex(@"\bClickWithoutPointer\(")]
+    private static partial Regex SessionDirectPress();
+
+    /// <summary>The file's presses that skip the pointer: in-place clicks, and the calls of its own helpers that make one.</summary>
+    static int Presses(string text)
+    {
+        var count = DirectPress().Matches(text).Count;
+        foreach (var name in DirectHelper().Matches(text).Select(m => m.Groups[1].Value).Distinct())
+            count += Math.Max(0, Regex.Matches(text, @"(?<![\w.])" + Regex.Escape(name) + @"\(").Count - 1);
+        // The definition itself is counted above as an in-place click.
+        return count + Math.Max(0, SessionDirectPress().Matches(text).Count - (text.Contains("void ClickWithoutPointer(", StringComparison.Ordinal) ? 1 : 0));
+    }
+
     [Fact]
     public void No_test_file_presses_a_component_beyond_the_list()
     {
         var found = Scanned.SelectMany(dir => Directory.EnumerateFiles(Path.Combine(Root, dir), "*.cs", SearchOption.AllDirectories))
             .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}") && !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}"))
-            .Select(f => (File: Path.GetRelativePath(Root, f).Replace('\\', '/'), Count: DirectPress().Matches(File.ReadAllText(f)).Count))
+            .Select(f => (File: Path.GetRelativePath(Root, f).Replace('\\', '/'), Count: Presses(File.ReadAllText(f))))
             .Where(f => f.Count > 0).ToDictionary(f => f.File, f => f.Count);
         var allowed = Read();
 
         var report = new List<string>();
         foreach (var (file, count) in found.OrderBy(f => f.Key, StringComparer.Ordinal))
             if (count > allowed.GetValueOrDefault(file))
-                report.Add($"{file} runs {count} clicks on components (allowed {allowed.GetValueOrDefault(file)}): press through UI.PlayerPointer.Press");
+                report.Add($"{file} makes {count} presses without the pointer (allowed {allowed.GetValueOrDefault(file)}): press through UI.PlayerPointer.Press");
         foreach (var (file, count) in allowed.OrderBy(f => f.Key, StringComparer.Ordinal))
             if (found.GetValueOrDefault(file) < count)
                 report.Add($"{file} is down to {found.GetValueOrDefault(file)} from {count}: lower its line in direct-presses.txt (remove it at 0)");

@@ -5,7 +5,7 @@ public sealed partial class SkillBagManager
 {
     public const string HighQualityWarning = "/alarm[000000]已选择高品质技能[-]/return[000000]是否继续？[-]";
 
-    readonly SellingCarts _carts = new(HighQualityWarning);
+    readonly SellingCarts<ItemHolding> _carts = new(HighQualityWarning);
 
     public List<ItemHolding> NormalSellingCart => _carts.Normal;
     public List<ItemHolding> HighLevelSellingCart => _carts.HighLevel;
@@ -15,12 +15,12 @@ public sealed partial class SkillBagManager
 
     bool HasCart => _carts.HasAny;
 
-    void EmptyCarts() => _carts.Empty();
+    protected override void EmptyCarts() => _carts.Empty();
 
     /// <summary>Toggles sell mode and rebuilds the list in the mode's order with every tick cleared.</summary>
-    public void OnSellClicked()
+    public override void OnSellClicked()
     {
-        mStatus = mStatus == BagStatus.Show ? BagStatus.MultiSelect : BagStatus.Show;
+        SwitchMode(false);
         Me.Ins.Luggage.MarkAllNewSkillOff();
         CloseList(() =>
         {
@@ -35,22 +35,14 @@ public sealed partial class SkillBagManager
                 cell.SellGroup?.SetActive(mStatus == BagStatus.MultiSelect);
             }
             EmptyCarts();
-            OnSellButtonSwitch();
+            ShowModeControls();
         });
     }
 
-    /// <summary>Empties the carts; an initial switch lands in browsing, a later one toggles.</summary>
-    public void OnSwitchStatus(bool initial)
-    {
-        EmptyCarts();
-        mStatus = !initial && mStatus == BagStatus.Show ? BagStatus.MultiSelect : BagStatus.Show;
-        OnSellButtonSwitch();
-    }
-
     /// <summary>The bottom bar of the mode.</summary>
-    public void OnSellButtonSwitch()
+    protected override void ShowModeControls()
     {
-        var browsing = mStatus == BagStatus.Show;
+        var browsing = Browsing;
         btnSellEnsure?.Object.SetActive(!browsing && HasCart);
         btnFragmentRob?.Object.SetActive(browsing || !HasCart);
         btnCancel?.Object.SetActive(!browsing);
@@ -62,11 +54,7 @@ public sealed partial class SkillBagManager
         goCount?.SetActive(browsing);
         goSellCount?.SetActive(!browsing);
         if (lbSellCount is not null) lbSellCount.Text = "0";
-        if (titleSprite is not null)
-        {
-            titleSprite.SpriteName = browsing ? "skill_title_name" : "tx_ChuShou";
-            titleSprite.MakePixelPerfect();
-        }
+        ShowTitle("skill_title_name");
         RefreshCounter();
     }
 

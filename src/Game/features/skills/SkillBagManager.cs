@@ -6,7 +6,7 @@ namespace Orlin.ProjectMirel.Features.Skills;
 /// The skill bag: every held skill in the chosen sort, two cells to a row, with the counter, the expansion, the sort
 /// popup and sell mode; a cell's press opens the skill's details with its actions.
 /// </summary>
-public sealed partial class SkillBagManager : OrlinUIBase
+public sealed partial class SkillBagManager : BagScreen
 {
     public const string RowTemplate = "UISkillItemGroup", RowBundle = "uiskillitemgroup";
     public const string FilterTemplate = "UISkillFilterPopup", FilterBundle = "uiskillbag";
@@ -14,20 +14,12 @@ public sealed partial class SkillBagManager : OrlinUIBase
 
     public UISkillItemList? skillList;
     public UISkillFilterPopup? filterPopup;
-    public EventListener? btnHome, btnReturn, btnSell, btnSellEnsure, btnFilter, btnCancel, btnFormation, btnDict, btnAddSlot, btnFragmentRob;
+    public EventListener? btnFragmentRob;
     public Label? lbCount, lbSellCount, lblFilterTips;
     public SceneObject? goCount, goSellCount, _emptyGo;
-    public Sprite? titleSprite;
 
-    public BagStatus mStatus { get; private set; }
     public List<ItemHolding> Skills { get; private set; } = [];
     public List<UISkillItem> SkillItems { get; } = [];
-    public bool InitSellMode { get; set; }
-
-    public Action? OnReturn { get; set; }
-    public Action? OnHomePage { get; set; }
-    public Action? E_OnFormation { get; set; }
-    public Action? E_OnDictOpen { get; set; }
 
     public void SetData()
     {
@@ -98,7 +90,7 @@ public sealed partial class SkillBagManager : OrlinUIBase
             mStatus = BagStatus.Show;
             BuildData();
             EnterList();
-            OnSellButtonSwitch();
+            ShowModeControls();
         });
     }
 
@@ -182,16 +174,8 @@ public sealed partial class SkillBagManager : OrlinUIBase
 
     protected override void DoPrepare()
     {
-        btnHome?.OnClickEvent = _ => DelegateX.InvokeSafely(OnHomePage);
-        btnReturn?.OnClickEvent = _ => DelegateX.InvokeSafely(OnReturn);
-        btnSell?.OnClickEvent = _ => OnSellClicked();
-        btnCancel?.OnClickEvent = _ => OnSellClicked();
-        btnSellEnsure?.OnClickEvent = _ => OnSellEnsureClicked();
-        btnFilter?.OnClickEvent = _ => OnFilterClicked();
+        WireBarButtons(OnSellClicked, OnSellEnsureClicked, OnFilterClicked, OnAddSlotClicked);
         btnFragmentRob?.OnClickEvent = _ => OnFragmentRob();
-        btnFormation?.OnClickEvent = _ => DelegateX.InvokeSafely(E_OnFormation);
-        btnDict?.OnClickEvent = _ => DelegateX.InvokeSafely(E_OnDictOpen);
-        btnAddSlot?.OnClickEvent = _ => OnAddSlotClicked();
         skillList?.Prepare();
         SkillItems.Clear();
     }
@@ -210,10 +194,9 @@ public sealed partial class SkillBagManager : OrlinUIBase
 
     protected override void DoClearData()
     {
-        foreach (var button in new[] { btnHome, btnReturn, btnSell, btnSellEnsure, btnFilter, btnCancel, btnFormation, btnDict, btnAddSlot, btnFragmentRob })
-            button?.OnClickEvent = null;
+        UnwireBarButtons();
+        btnFragmentRob?.OnClickEvent = null;
         if (filterPopup is not null) filterPopup.OnEnsure = filterPopup.OnCancel = null;
-        OnReturn = OnHomePage = E_OnFormation = E_OnDictOpen = null;
         EmptyCarts();
         Skills = [];
         skillList?.DataList?.Clear();

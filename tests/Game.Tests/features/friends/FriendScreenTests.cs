@@ -128,11 +128,11 @@ public sealed class FriendScreenTests : IDisposable
         near.Friend!.Level = Me.Ins.Level + FriendThings.MaxFriendGiftLevelDiff - 1;
 
         var boards = _home.Session.Boards.Count;
-        PanelSession.Click(far.bnSendGift);
+        PanelSession.ClickWithoutPointer(far.bnSendGift);
         Assert.Equal(UIFriendGiftPanel.LevelGapText, _home.Session.Boards.Skip(boards).Single().Message);
         Assert.Equal(0, _home.Sent(1188));
 
-        PanelSession.Click(near.bnSendGift);
+        PanelSession.ClickWithoutPointer(near.bnSendGift);
         Assert.True(_home.Until(() => Me.Ins.FriendThings.CountPresentFriendToday == 1), _home.Session.RecentTraffic);
         Assert.Equal(1, _home.Sent(1188));
         // Sent today: its button is off, the other one waits for its answer.
@@ -157,7 +157,7 @@ public sealed class FriendScreenTests : IDisposable
         row.Friend.GiftLevel = ItemFriendGift.TopLevel;
         row.SetData(row.Friend);
         Assert.False(row.bnSendGift.IsEnabled);
-        PanelSession.Click(row.bnSendGift);
+        UI.PlayerPointer.Tap(row.bnSendGift!);
         _home.Frames(3);
         Assert.Equal(0, _home.Sent(1188));
     }
@@ -225,11 +225,11 @@ public sealed class FriendScreenTests : IDisposable
         Assert.Equal("你好", dialog.Input.Value);
 
         dialog.Input.Value = "   ";
-        Assert.Equal(ModelConfig.Tr(DialogLeaveMsg.EmptyKey), _home.Toast(() => PanelSession.Click(dialog.SendBtn)));
+        Assert.Equal(ModelConfig.Tr(DialogLeaveMsg.EmptyKey), _home.Toast(() => PanelSession.ClickWithoutPointer(dialog.SendBtn)));
         Assert.Equal((0, 0), (sent.Count, closed));
 
         dialog.Input.Value = new string('字', DialogLeaveMsg.MAX_NUM + 5);
-        PanelSession.Click(dialog.SendBtn);
+        PanelSession.ClickWithoutPointer(dialog.SendBtn);
         Assert.Equal(DialogLeaveMsg.MAX_NUM, Assert.Single(sent).Length);
         Assert.Equal(1, closed);
     }
@@ -262,7 +262,7 @@ public sealed class FriendScreenTests : IDisposable
         Assert.True(_home.Until(() => (card = SceneObject.FindFirst<UIGuildMemberInfo>()) is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0), _home.Session.RecentTraffic);
         Assert.True(card!.ButtonDeleteFriend!.Object.ActiveSelf);
         var boards = _home.Session.Boards.Count;
-        PanelSession.Click(card.ButtonDeleteFriend);
+        PanelSession.ClickWithoutPointer(card.ButtonDeleteFriend);
         var ask = _home.Session.Boards.Skip(boards).Single();
         Assert.Equal("好友删除成功", _home.Toast(() => ask.Event1!()));
         Assert.True(_home.Until(() => Rows(tab.List!).Count() == 2 && ScreenBlocker.Counter == 0), _home.Session.RecentTraffic);

@@ -44,11 +44,25 @@ public sealed class GuildCardTests : IDisposable
         return SceneObject.FindFirst<UIGuildMemberInfo>()!;
     }
 
-    /// <summary>Presses the button, agrees to its question and returns the toast that follows.</summary>
+    /// <summary>Presses the button, agrees to its question on the board that opens and returns the toast that follows.</summary>
     string? Agree(Button? button, string question)
     {
         Boards.Clear();
         PanelSession.Click(button);
+        Assert.True(_guild.Home.Until(() => Boards.Board is { State: UIState.Onscreen, uiDefault.btnOK.Object.ActiveInHierarchy: true }), _guild.Home.Session.RecentTraffic);
+        var board = Boards.Board!.uiDefault!;
+        Assert.Equal(question, board.lbContent!.Text);
+        return _guild.Home.Toast(() => UI.PlayerPointer.Press(board.btnOK!));
+    }
+
+    /// <summary>
+    /// The same for a button the card hides from this member (the server's refusal is what is read): its click is run
+    /// without the pointer and the question read from the queue before a board shows it.
+    /// </summary>
+    string? AgreeHidden(Button? button, string question)
+    {
+        Boards.Clear();
+        PanelSession.ClickWithoutPointer(button);
         var board = Assert.Single(Boards.Queue);
         Assert.Equal((FloatingBoardManager.FloatingEnum.OkCancelDialog, "", question, true), (board.type, board.Tag, board.Message, board.bContainCollider));
         return _guild.Home.Toast(() => board.Event1!());
@@ -83,7 +97,7 @@ public sealed class GuildCardTests : IDisposable
         var card = OpenCard(home, "星河");
         Assert.Equal((true, false), (card.ButtonAddFriend!.Object.ActiveSelf, card.ButtonDeleteFriend!.Object.ActiveSelf));
         // Dismissing a plain member is refused (code 4) with the server's text, and the post stays.
-        Assert.Equal("该成员已经是副会长，无需提升", Agree(card.ButtonFire, "确定要解除他的副会长职务吗？"));
+        Assert.Equal("该成员已经是副会长，无需提升", AgreeHidden(card.ButtonFire, "确定要解除他的副会长职务吗？"));
         Assert.Equal(Post.Member, GuildData.MyGuild!.GetMemberInfo((int)_guild.IdOf("stranger-1"))!.Post);
 
         Assert.Equal("操作成功，该玩家已被踢出公会", Agree(card.ButtonKickout, "确定要把他踢出公会吗？"));

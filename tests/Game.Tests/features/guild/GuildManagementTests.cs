@@ -83,24 +83,24 @@ public sealed class GuildManagementTests : IDisposable
     public void A_rename_is_checked_here_asked_about_its_price_and_shown_in_the_settings_once_the_server_agrees()
     {
         var (_, menu) = Open();
-        PanelSession.Click(menu.SettingsBtn);
+        PanelSession.ClickWithoutPointer(menu.SettingsBtn);
         var settings = Popup<UIGuildSettings>();
         Assert.Equal(("晨星", "200", "100"), (settings.Name!.Text, settings.PriceName!.Text, settings.PriceIcon!.Text));
         Me.Ins.PlayerInfo.Crystal = 199;
-        Assert.Equal("钻石不足", _guild.Home.Toast(() => PanelSession.Click(settings.ModifyNameBtn)));
+        Assert.Equal("钻石不足", _guild.Home.Toast(() => PanelSession.ClickWithoutPointer(settings.ModifyNameBtn)));
         Me.Ins.PlayerInfo.Crystal = 500;
-        PanelSession.Click(settings.ModifyNameBtn);
+        PanelSession.ClickWithoutPointer(settings.ModifyNameBtn);
         var rename = Popup<UIGuildRename>();
         foreach (var (name, text) in new[] { ("晨星", "新的公会名字与当前名字相同，无需付费更改"), ("", "公会名不能为空"), ("一二三四五六七八九", "公会名最长8个字") })
         {
             rename.NameInput!.Value = name;
-            Assert.Equal(text, _guild.Home.Toast(() => PanelSession.Click(rename.OKBtn)));
+            Assert.Equal(text, _guild.Home.Toast(() => PanelSession.ClickWithoutPointer(rename.OKBtn)));
         }
         Assert.Equal(0, _guild.Home.Sent(1617));
 
         rename.NameInput!.Value = "暮光";
         Boards.Clear();
-        PanelSession.Click(rename.OKBtn);
+        PanelSession.ClickWithoutPointer(rename.OKBtn);
         var question = Assert.Single(Boards.Queue);
         Assert.Equal("[000000]更换公会名称需花费[-]/crystal[872812]200[-]/return[000000]是否继续？[-]", question.Message);
         question.Event1!();
@@ -111,7 +111,10 @@ public sealed class GuildManagementTests : IDisposable
     [Fact]
     public void The_announcement_stops_at_fifty_characters_and_an_unchanged_one_sends_nothing()
     {
-        var (home, _) = Open();
+        var (home, menu) = Open();
+        // The announcement's button is on the info page, under the menu: the player closes the menu first.
+        PanelSession.Click(menu.closeButton);
+        Assert.True(_guild.Home.Until(() => SceneObject.FindFirst<UIGuildManagement>() is not { State: UIState.Onscreen }), _guild.Home.Session.RecentTraffic);
         PanelSession.Click(home.InfoPage!.Data!.ChangeNoticeBtn);
         var notice = Popup<GuildChangeNoticeCtrller>();
         Assert.Equal("4/50", notice.Counter!.Text);

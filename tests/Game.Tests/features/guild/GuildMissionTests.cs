@@ -101,7 +101,7 @@ public sealed class GuildMissionTests : IDisposable
         Assert.True(_guild.Home.Until(() => Party() is not null));
         var party = Party()!;
         Assert.Equal("0/5", party.Progress!.Text);
-        PanelSession.Click(party.Btn);
+        PanelSession.ClickWithoutPointer(party.Btn);
         Assert.Equal(GuildData.TabIndex_Party, home.CurrentTab);
     }
 }

@@ -65,14 +65,14 @@ public sealed class NamingTests : IDisposable
         var panel = board.subPanel!.GetComponent<UINameChange>()!;
         Assert.Equal((7, 7), (panel.MaxLenght, panel.InputName!.CharacterLimit));
 
-        PanelSession.Click(panel.DiceBtn);
+        PanelSession.ClickWithoutPointer(panel.DiceBtn);
         Assert.True(_home.Until(() => panel.InputName!.Value.Length > 0));
 
         Me.Ins.PlayerInfo.Crystal = 99;
-        Assert.Equal("钻石不足，无法改名", _home.Toast(() => PanelSession.Click(panel.ConfirmBtn)));
+        Assert.Equal("钻石不足，无法改名", _home.Toast(() => PanelSession.ClickWithoutPointer(panel.ConfirmBtn)));
         Me.Ins.PlayerInfo.Crystal = 100;
         var name = panel.InputName!.Value;
-        PanelSession.Click(panel.ConfirmBtn);
+        PanelSession.ClickWithoutPointer(panel.ConfirmBtn);
         Assert.True(_home.Until(() => Boards.Queue.Any(b => b.type == FloatingBoardManager.FloatingEnum.OkCancelDialog)));
         var confirm = Boards.Queue.Last();
         Assert.Equal(Utility.F(PopupManager.RenameCostText, 100), confirm.Message);
@@ -88,7 +88,7 @@ public sealed class NamingTests : IDisposable
         PopupManager.PupupNameChange(null);
         var panel = Assert.Single(Boards.Queue).subPanel!.GetComponent<UINameChange>()!;
         panel.InputName!.Value = name;
-        PanelSession.Click(panel.ConfirmBtn);
+        PanelSession.ClickWithoutPointer(panel.ConfirmBtn);
         Assert.True(_home.Until(() => Boards.Queue.Any(b => b.type == FloatingBoardManager.FloatingEnum.OkCancelDialog)));
         ScreenMessage.Clean();
         Boards.Queue.Last().Event1!();

@@ -61,7 +61,15 @@ sealed class PanelSession : IDisposable
 
     public void Frames(int n) => Session.App.Host.StepFrames(n, HeadlessHost.DefaultDelta);
 
-    public static void Click(Button? button) => button!.OnClickEvent!(button);
+    /// <summary>Presses the button through the pointer at its centre, as a player does (see <see cref="UI.PlayerPointer.Press"/>).</summary>
+    public static void Click(Button? button) => UI.PlayerPointer.Press(button!);
+
+    /// <summary>
+    /// Runs the button's click without the pointer, for the presses a player cannot yet make the same way in these
+    /// tests (a disabled-looking or hidden button the test reaches, a row scrolled away, a panel built off the
+    /// interface root); each is on the list of direct presses and falls off it once pressed through the pointer.
+    /// </summary>
+    public static void ClickWithoutPointer(Button? button) => button!.OnClickEvent!(button);
 
     public void Dispose()
     {

@@ -54,7 +54,7 @@ public sealed class SignInTests : IDisposable
 
         var signed = 0;
         ui.E_OnAccSigned = () => signed++;
-        PanelSession.Click(ui.GetButton);
+        PanelSession.ClickWithoutPointer(ui.GetButton);
         PopupItem? award = null;
         Assert.True(_home.Until(() => sign.GetSignedDays() == 1 && (award = Engine.SceneObject.FindFirst<PopupItem>()) is not null), _home.Session.RecentTraffic);
         Assert.Equal(Status.SignedToday, sign.GetStatus());
@@ -90,7 +90,7 @@ public sealed class SignInTests : IDisposable
     public void The_help_button_opens_the_sign_in_rules_beside_the_panel()
     {
         var ui = UIAccSign();
-        PanelSession.Click(ui.HelpButton);
+        PanelSession.ClickWithoutPointer(ui.HelpButton);
         var rule = Engine.SceneObject.FindFirst<UIRulePanel>();
         Assert.NotNull(rule);
         Assert.Same(ui.Object.Parent, rule!.Object.Parent);

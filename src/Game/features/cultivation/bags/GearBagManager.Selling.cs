@@ -5,7 +5,7 @@ public sealed partial class GearBagManager
 {
     public const string HighQualityWarning = "/alarm[000000]已选择高品质装备[-]/return[000000]是否继续？[-]";
 
-    readonly SellingCarts _carts = new(HighQualityWarning);
+    readonly SellingCarts<ItemHolding> _carts = new(HighQualityWarning);
 
     public List<ItemHolding> NormalSellingCart => _carts.Normal;
     public List<ItemHolding> HighLevelSellingCart => _carts.HighLevel;
@@ -13,10 +13,10 @@ public sealed partial class GearBagManager
 
     UICardSellEnsure? _sellMenu;
 
-    void EmptyCarts() => _carts.Empty();
+    protected override void EmptyCarts() => _carts.Empty();
 
     /// <summary>Toggles sell mode and rebuilds the gear list in the mode's order; two frames after it enters the ticks are cleared.</summary>
-    public void OnSellClicked()
+    public override void OnSellClicked()
     {
         OnSwitchStatus(false);
         Me.Ins.Luggage.MarkAllNewGearOff();
@@ -40,18 +40,10 @@ public sealed partial class GearBagManager
         });
     }
 
-    /// <summary>Empties the carts; an initial switch lands in browsing, a later one toggles.</summary>
-    public void OnSwitchStatus(bool initial)
-    {
-        EmptyCarts();
-        mStatus = !initial && mStatus == BagStatus.Show ? BagStatus.MultiSelect : BagStatus.Show;
-        OnSellButtonSwitch();
-    }
-
     /// <summary>The bottom bar of the tab and the mode.</summary>
-    public void OnSellButtonSwitch()
+    protected override void ShowModeControls()
     {
-        var browsing = mStatus == BagStatus.Show;
+        var browsing = Browsing;
         var gearTab = OnGearTab;
         var a = browsing && gearTab;
         btnFilter?.Object.SetActive(a);
@@ -65,11 +57,7 @@ public sealed partial class GearBagManager
         goSellCountRoot?.SetActive(!browsing && gearTab);
         btnCancel?.Object.SetActive(!browsing);
         btnSellEnsure?.Object.SetActive(!browsing && SoldCount() > 0);
-        if (titleSprite is not null)
-        {
-            titleSprite.SpriteName = browsing ? "txt_gear" : "tx_ChuShou";
-            titleSprite.MakePixelPerfect();
-        }
+        ShowTitle("txt_gear");
         if (lbSellCount is not null) lbSellCount.Text = "0";
     }
 

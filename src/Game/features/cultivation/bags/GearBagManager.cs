@@ -6,7 +6,7 @@ using Luggage = Orlin.ProjectMirel.UI.DataModel.Luggage;
 /// The gear bag: a gear tab of every held gear in the chosen sort, with the counter, the expansion, the sort popup and
 /// sell mode, and a forging tab of formulas and gear stones. Two cells to a row in virtual lists.
 /// </summary>
-public sealed partial class GearBagManager : OrlinUIBase
+public sealed partial class GearBagManager : BagScreen
 {
     public const string GearRowTemplate = "UIGearItemGroup", GearRowBundle = "uigearitemgroup";
     public const string FragmentRowTemplate = "UIGearFragItemGroup", FragmentRowBundle = "uigearfraggroup";
@@ -17,22 +17,13 @@ public sealed partial class GearBagManager : OrlinUIBase
     public OrlinUIBtnGroup? GearTab;
     public UIGearItemList? gearList;
     public UIGearFragList? fragmentList;
-    public EventListener? btnHome, btnReturn, btnSell, btnSellEnsure, btnFilter, btnCancel, btnFormation, btnDict, btnAddSlot;
     public Label? lbCount, lbSellCount, lblFilterTips;
     public SceneObject? goCountRoot, goSellCountRoot, goGearFragment, _emptyGo;
-    public Sprite? titleSprite;
 
-    public BagStatus mStatus { get; private set; }
     public List<ItemHolding> GearList { get; private set; } = [];
     public List<ItemHolding> FragmentList { get; private set; } = [];
     public List<UIGearItem> GearItems { get; } = [];
     public string CurrentTabButton { get; set; } = "";
-    public bool InitSellMode { get; set; }
-
-    public Action? OnReturn { get; set; }
-    public Action? OnHomePage { get; set; }
-    public Action? E_OnFormation { get; set; }
-    public Action? E_OnDictOpen { get; set; }
     public Action<string>? E_OnChangeTab { get; set; }
 
     UIGearFilterPopup? _filter;
@@ -147,7 +138,7 @@ public sealed partial class GearBagManager : OrlinUIBase
         if (!gearTab) NoticesOff();
         CurrentTabButton = newTab;
         if (GearTab is not null && GearTab.SelectedButton != newTab) GearTab.SelectedButton = newTab;
-        OnSellButtonSwitch();
+        ShowModeControls();
         DelegateX.InvokeSafely(E_OnChangeTab, newTab);
     }
 
@@ -259,15 +250,7 @@ public sealed partial class GearBagManager : OrlinUIBase
 
     protected override void DoPrepare()
     {
-        btnHome?.OnClickEvent = _ => DelegateX.InvokeSafely(OnHomePage);
-        btnReturn?.OnClickEvent = _ => DelegateX.InvokeSafely(OnReturn);
-        btnSell?.OnClickEvent = _ => OnSellClicked();
-        btnCancel?.OnClickEvent = _ => OnSellClicked();
-        btnSellEnsure?.OnClickEvent = _ => OnSellEnsureClicked();
-        btnFilter?.OnClickEvent = _ => OnFilterClicked();
-        btnFormation?.OnClickEvent = _ => DelegateX.InvokeSafely(E_OnFormation);
-        btnDict?.OnClickEvent = _ => DelegateX.InvokeSafely(E_OnDictOpen);
-        btnAddSlot?.OnClickEvent = _ => OnAddSlotClicked();
+        WireBarButtons(OnSellClicked, OnSellEnsureClicked, OnFilterClicked, OnAddSlotClicked);
         GearTab?.Prepare();
         if (GearTab is not null) GearTab.OnButtonSelected += OnTabSelected;
         gearList?.Prepare();
@@ -285,13 +268,6 @@ public sealed partial class GearBagManager : OrlinUIBase
         base.PlayEnterEffects(onEnterScreen);
     }
 
-    protected override void DoShowOnscreen()
-    {
-        if (!InitSellMode) return;
-        InitSellMode = false;
-        OnSellClicked();
-    }
-
     protected override void PlayExitEffects(Action onExitScreen)
     {
         Me.Ins.Luggage.MarkAllNewGearOff();
@@ -304,10 +280,8 @@ public sealed partial class GearBagManager : OrlinUIBase
 
     protected override void DoClearData()
     {
-        foreach (var button in new[] { btnHome, btnReturn, btnSell, btnSellEnsure, btnFilter, btnCancel, btnFormation, btnDict, btnAddSlot })
-            button?.OnClickEvent = null;
+        UnwireBarButtons();
         if (GearTab is not null) GearTab.OnButtonSelected -= OnTabSelected;
-        OnReturn = OnHomePage = E_OnFormation = E_OnDictOpen = null;
         E_OnChangeTab = null;
         EmptyCarts();
         gearList?.DataList?.Clear();

@@ -8,24 +8,20 @@ public sealed partial class CardBagManager
     /// <summary>The cheap cards sell-all ticks, by config id.</summary>
     static readonly HashSet<int> SellAllIds = [1005, 1006, 1007, 1008, 1009, 1014];
 
-    public List<Hero> NormalSellingCart { get; } = [];
-    public List<Hero> HighLevelSellingCart { get; } = [];
-    public List<Hero> FinalSellingCart { get; } = [];
+    readonly SellingCarts<Hero> _carts = new(HighQualityWarning,
+        hero => hero.Config is { } c && c.Rarity >= ERarity.Blue && c.CardType == HeroCardType.BattleFieldCard);
 
-    bool IsHighLevel(Hero hero) => hero.Config is { } c && c.Rarity >= ERarity.Blue && c.CardType == HeroCardType.BattleFieldCard;
+    public List<Hero> NormalSellingCart => _carts.Normal;
+    public List<Hero> HighLevelSellingCart => _carts.HighLevel;
+    public List<Hero> FinalSellingCart => _carts.Final;
 
-    void EmptyCarts()
-    {
-        NormalSellingCart.Clear();
-        HighLevelSellingCart.Clear();
-        FinalSellingCart.Clear();
-    }
+    protected override void EmptyCarts() => _carts.Empty();
 
     /// <summary>Toggles sell mode and rebuilds the card list in the mode's order.</summary>
-    public void OnSellClicked()
+    public override void OnSellClicked()
     {
         OnSwitchStatus(false);
-        ShowFragmentTabButton(mStatus == UIStatus.Show);
+        ShowFragmentTabButton(mStatus == BagStatus.Show);
         Me.Ins.HeroList.MarkAllNewHeroOff();
         CloseList(cardList, () =>
         {
@@ -42,17 +38,9 @@ public sealed partial class CardBagManager
         });
     }
 
-    /// <summary>Empties the carts; the first switch (or any initial one) lands in browsing, a later one toggles.</summary>
-    public void OnSwitchStatus(bool initial)
+    protected override void ShowModeControls()
     {
-        EmptyCarts();
-        mStatus = !initial && mStatus == UIStatus.Show ? UIStatus.MultiSelect : UIStatus.Show;
-        ShowSellControls();
-    }
-
-    void ShowSellControls()
-    {
-        var browsing = mStatus == UIStatus.Show;
+        var browsing = Browsing;
         var cardTab = OnCardTab;
         if (btnFilter?.GetComponent<Engine.BoxCollider>() is { } filter) filter.Enabled = browsing && cardTab;
         btnSell?.Object.SetActive(browsing && cardTab);
@@ -64,11 +52,7 @@ public sealed partial class CardBagManager
         soldCountGroup?.SetActive(!browsing && cardTab);
         btnSellEnsure?.Object.SetActive(!browsing && SoldCount() > 0);
         foreach (var cell in CardItems) cell.SellGroup?.SetActive(!browsing);
-        if (titleSprite is not null)
-        {
-            titleSprite.SpriteName = browsing ? "txt_card" : "tx_ChuShou";
-            titleSprite.MakePixelPerfect();
-        }
+        ShowTitle("txt_card");
         if (lblSoldCount is not null) lblSoldCount.Text = "0";
     }
 
@@ -77,10 +61,7 @@ public sealed partial class CardBagManager
     /// <summary>A cell's tick: the hero goes into (or out of) its cart once, and the sold count follows the ticked heroes.</summary>
     public void OnCardSelected(Hero hero, bool selected)
     {
-        hero.CartStatus = selected;
-        var cart = IsHighLevel(hero) ? HighLevelSellingCart : NormalSellingCart;
-        if (selected && !cart.Contains(hero)) cart.Add(hero);
-        else if (!selected) cart.Remove(hero);
+        _carts.Tick(hero, selected);
         var sold = SoldCount();
         if (lblSoldCount is not null) lblSoldCount.Text = sold.ToString(CultureInfo.InvariantCulture);
         btnSellEnsure?.Object.SetActive(sold > 0);
@@ -99,27 +80,11 @@ public sealed partial class CardBagManager
     }
 
     /// <summary>High-rarity battle cards in the carts ask first; then the sale is built afresh.</summary>
-    public void OnSellEnsureClicked()
-    {
-        if (HighLevelSellingCart.Count > 0)
-        {
-            GlobalManager.Instance?.FloatingBoardManager?.ShowOkCancelMessage("", HighQualityWarning, CallFinalSellMenu, null, null, true);
-            return;
-        }
-        CallFinalSellMenu();
-    }
-
-    void CallFinalSellMenu()
-    {
-        FinalSellingCart.Clear();
-        OnCallFinalSellMenu();
-    }
+    public void OnSellEnsureClicked() => _carts.AskThen(OnCallFinalSellMenu);
 
     public void OnCallFinalSellMenu()
     {
-        FinalSellingCart.AddRange(NormalSellingCart);
-        FinalSellingCart.AddRange(HighLevelSellingCart);
-        var total = FinalSellingCart.Sum(h => h.SellingPrice);
+        var total = _carts.Merge();
         if (total <= 0 || ensureMenu is null) return;
         ensureMenu.SetData(total);
         ensureMenu.EnterScreen(null, true, true, false);

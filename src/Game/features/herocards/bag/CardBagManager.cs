@@ -4,42 +4,29 @@ namespace Orlin.ProjectMirel.Features.HeroCards.Bag;
 /// The card bag: a card tab listing every owned hero in the chosen sort, with the bag counter, the expansion, the sort
 /// popup and sell mode, and a fragment tab whose full stacks combine into heroes. Two cells to a row in virtual lists.
 /// </summary>
-public sealed partial class CardBagManager : OrlinUIBase
+public sealed partial class CardBagManager : BagScreen
 {
     const string Category = "UI";
     public const string CardRowTemplate = "UICardItemGroup", CardRowBundle = "uicarditemgroup";
     public const string FragmentRowTemplate = "UICardFragmentItemGroup", FragmentRowBundle = "uicardfragmentgroup";
     const int CardSeparatorHeight = 6, FragmentSeparatorHeight = 10;
 
-    public enum UIStatus
-    {
-        Show = 0,
-        MultiSelect = 1,
-    }
-
     public OrlinUIBtnGroup? CardTab;
     public UICardItemList? cardList;
     public UICardFragmentList? cardFragmentList;
-    public EventListener? btnHome, btnReturn, btnSell, btnSellEnsure, btnFilter, btnCancel, btnFormation, btnDict, btnSellAll, btnAddSlot;
+    public EventListener? btnSellAll;
     public Label? lblCounter, lblSoldCount, lblFilterTips;
     public SceneObject? counterGroup, soldCountGroup, emptyMarker;
     public OrlinAnimatorTotalCommander? emptyAnim;
-    public Sprite? titleSprite;
     public UICardSellEnsure? ensureMenu;
     public UICardFilterPopup? filterMenu;
 
-    public UIStatus mStatus { get; private set; }
     public List<Hero> Cards { get; private set; } = [];
     public List<ItemHolding> CardFragments { get; private set; } = [];
     public List<UICardItem> CardItems { get; } = [];
     public string CurrentTabButton { get; set; } = "";
-    public bool InitSellMode { get; set; }
 
-    public Action? OnReturn { get; set; }
-    public Action? OnHomePage { get; set; }
     public Action<Hero>? OnStrengthen { get; set; }
-    public Action? E_OnFormation { get; set; }
-    public Action? E_OnDictOpen { get; set; }
     public Action<string>? E_OnChangeTab { get; set; }
 
     ItemHolding? heroFragmentHolding;
@@ -63,7 +50,7 @@ public sealed partial class CardBagManager : OrlinUIBase
     public void setData(bool switchFlag)
     {
         if (lblCounter is not null) lblCounter.Text = "";
-        Cards = mStatus == UIStatus.MultiSelect ? LuggageX.GetSellingCardList() : Me.Ins.FilterCardList(false);
+        Cards = mStatus == BagStatus.MultiSelect ? LuggageX.GetSellingCardList() : Me.Ins.FilterCardList(false);
         CardFragments = Me.Ins.Luggage.SortedCardFragments();
         FillCardList();
         FillFragmentList();
@@ -108,7 +95,7 @@ public sealed partial class CardBagManager : OrlinUIBase
 
     public void OnRefreshCardList()
     {
-        mStatus = UIStatus.Show;
+        mStatus = BagStatus.Show;
         setData(true);
         EnterCardList();
         ShowFragmentTabButton(true);
@@ -116,7 +103,7 @@ public sealed partial class CardBagManager : OrlinUIBase
 
     public void OnRefreshCardFragmentList()
     {
-        mStatus = UIStatus.Show;
+        mStatus = BagStatus.Show;
         setData(true);
         EnterFragmentList();
     }
@@ -164,7 +151,7 @@ public sealed partial class CardBagManager : OrlinUIBase
             CloseList(cardFragmentList, () =>
             {
                 EnterCardList();
-                ShowSellControls();
+                ShowModeControls();
             });
             if (oldTab == FragmentTabName) NotifyManager.Instance.NotifyStatusOff(NotifyType.CardFragmentCanSummon);
         }
@@ -284,7 +271,7 @@ public sealed partial class CardBagManager : OrlinUIBase
         {
             if (cell?.hero is null) continue;
             if (!CardItems.Contains(cell)) CardItems.Add(cell);
-            cell.SellGroup?.SetActive(mStatus == UIStatus.MultiSelect);
+            cell.SellGroup?.SetActive(mStatus == BagStatus.MultiSelect);
         }
     }
 
@@ -332,16 +319,8 @@ public sealed partial class CardBagManager : OrlinUIBase
 
     protected override void DoPrepare()
     {
-        btnHome?.OnClickEvent = _ => DelegateX.InvokeSafely(OnHomePage);
-        btnReturn?.OnClickEvent = _ => DelegateX.InvokeSafely(OnReturn);
-        btnSell?.OnClickEvent = _ => OnSellClicked();
-        btnCancel?.OnClickEvent = _ => OnSellClicked();
-        btnSellEnsure?.OnClickEvent = _ => OnSellEnsureClicked();
+        WireBarButtons(OnSellClicked, OnSellEnsureClicked, OnFilterClicked, OnAddSlotClicked);
         btnSellAll?.OnClickEvent = _ => OnSellAllClicked();
-        btnFilter?.OnClickEvent = _ => OnFilterClicked();
-        btnFormation?.OnClickEvent = _ => DelegateX.InvokeSafely(E_OnFormation);
-        btnDict?.OnClickEvent = _ => DelegateX.InvokeSafely(E_OnDictOpen);
-        btnAddSlot?.OnClickEvent = _ => OnAddSlotClicked();
         if (CardTab?.Buttons is { } tabs)
             foreach (var tab in tabs) tab.Button?.Object.SetActive(true);
         CardTab?.Prepare();
@@ -371,13 +350,6 @@ public sealed partial class CardBagManager : OrlinUIBase
         base.PlayEnterEffects(onEnterScreen);
     }
 
-    protected override void DoShowOnscreen()
-    {
-        if (!InitSellMode) return;
-        InitSellMode = false;
-        OnSellClicked();
-    }
-
     protected override void PlayExitEffects(Action onExitScreen)
     {
         Me.Ins.HeroList.MarkAllNewHeroOff();
@@ -399,9 +371,8 @@ public sealed partial class CardBagManager : OrlinUIBase
 
     protected override void DoClearData()
     {
-        foreach (var button in new[] { btnHome, btnReturn, btnSell, btnSellEnsure, btnFilter, btnCancel, btnFormation, btnDict, btnSellAll, btnAddSlot })
-            button?.OnClickEvent = null;
-        OnReturn = OnHomePage = E_OnFormation = E_OnDictOpen = null;
+        UnwireBarButtons();
+        btnSellAll?.OnClickEvent = null;
         OnStrengthen = null;
         E_OnChangeTab = null;
         EmptyCarts();

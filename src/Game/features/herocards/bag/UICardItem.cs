@@ -24,13 +24,13 @@ public sealed class UICardItem : OrlinUIBase
     public Action<Hero, bool>? OnSelect { get; set; }
 
     public Hero? hero { get; private set; }
-    public CardBagManager.UIStatus selfStatus { get; private set; }
+    public BagStatus selfStatus { get; private set; }
     public bool inMultiSelector { get; private set; }
     public OrlinUIToggleButton.EState sellStatus { get; private set; }
 
-    public void SetData(Hero? card, bool inSelector) => SetData(card, CardBagManager.UIStatus.MultiSelect, inSelector);
+    public void SetData(Hero? card, bool inSelector) => SetData(card, BagStatus.MultiSelect, inSelector);
 
-    public void SetData(Hero? card, CardBagManager.UIStatus mode, bool inSelector)
+    public void SetData(Hero? card, BagStatus mode, bool inSelector)
     {
         hero = card;
         inMultiSelector = inSelector;
@@ -68,10 +68,10 @@ public sealed class UICardItem : OrlinUIBase
     }
 
     /// <summary>Shows the marks and the tick box of the mode; a hero with a status flag (the lock) cannot be ticked.</summary>
-    public void OnSwitchStatus(CardBagManager.UIStatus mode)
+    public void OnSwitchStatus(BagStatus mode)
     {
         if (hero is null) return;
-        SelectGroup?.SetActive(mode == CardBagManager.UIStatus.MultiSelect);
+        SelectGroup?.SetActive(mode == BagStatus.MultiSelect);
         selfStatus = mode;
         spLocked?.SetActive(hero.GetLockStatus());
         var refining = LianHuaIntent.HoldsHero(hero);
@@ -79,7 +79,7 @@ public sealed class UICardItem : OrlinUIBase
         if (StrengthenCollider is not null) StrengthenCollider.Enabled = !refining;
         if (SelectCheckBox is null) return;
         var listener = EventListener.Get(SelectCheckBox.Object);
-        if (mode == CardBagManager.UIStatus.MultiSelect)
+        if (mode == BagStatus.MultiSelect)
         {
             SelectCheckBox.Init();
             if (hero.CardStatus != 0) return;
@@ -115,7 +115,7 @@ public sealed class UICardItem : OrlinUIBase
     void OnClicked()
     {
         if (hero is null) return;
-        if (selfStatus == CardBagManager.UIStatus.MultiSelect)
+        if (selfStatus == BagStatus.MultiSelect)
         {
             OnTick();
             return;
@@ -133,7 +133,7 @@ public sealed class UICardItem : OrlinUIBase
     {
         if (StrengthenButton is not null) StrengthenButton.OnClickEvent = _ =>
         {
-            if (hero is not null && selfStatus != CardBagManager.UIStatus.MultiSelect) DelegateX.InvokeSafely(OnStrengthen, hero);
+            if (hero is not null && selfStatus != BagStatus.MultiSelect) DelegateX.InvokeSafely(OnStrengthen, hero);
         };
         if (eventTotal is null) return;
         eventTotal.OnClickEvent = _ => OnClicked();

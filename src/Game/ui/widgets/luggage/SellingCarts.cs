@@ -1,17 +1,17 @@
 namespace Orlin.ProjectMirel.UI.Widgets.Luggage;
 
 /// <summary>
-/// The two carts of a bag's sell mode: White and Green holdings in one, Blue and above in the other, which asks
-/// before it goes; both merge into the final cart of one sale, whose total the shared sell menu shows.
+/// The two carts of a bag's sell mode: the plain holdings in one, the high-quality ones (by default Blue and above)
+/// in the other, which asks before it goes; both merge into the final cart of one sale, whose total the shared sell
+/// menu shows.
 /// </summary>
-public sealed class SellingCarts(string highQualityWarning)
+public sealed class SellingCarts<T>(string highQualityWarning, Func<T, bool>? isHighLevel = null) where T : ItemHolding
 {
-    public const string SellMenuTemplate = "UISellMenu", SellMenuBundle = "uisellmenu";
-    const int SellMenuHeight = 435, SellMenuWidth = 650;
+    readonly Func<T, bool> _isHighLevel = isHighLevel ?? (h => (h.Item?.Rarity ?? ERarity.White) >= ERarity.Blue);
 
-    public List<ItemHolding> Normal { get; } = [];
-    public List<ItemHolding> HighLevel { get; } = [];
-    public List<ItemHolding> Final { get; } = [];
+    public List<T> Normal { get; } = [];
+    public List<T> HighLevel { get; } = [];
+    public List<T> Final { get; } = [];
 
     public bool HasAny => Normal.Count + HighLevel.Count > 0;
 
@@ -23,10 +23,10 @@ public sealed class SellingCarts(string highQualityWarning)
     }
 
     /// <summary>A tick puts the holding in its rarity's cart, an untick takes it out.</summary>
-    public void Tick(ItemHolding holding, bool selected)
+    public void Tick(T holding, bool selected)
     {
         holding.CartStatus = selected;
-        var cart = (holding.Item?.Rarity ?? ERarity.White) >= ERarity.Blue ? HighLevel : Normal;
+        var cart = _isHighLevel(holding) ? HighLevel : Normal;
         if (selected && !cart.Contains(holding)) cart.Add(holding);
         else if (!selected) cart.Remove(holding);
     }
@@ -46,6 +46,13 @@ public sealed class SellingCarts(string highQualityWarning)
         Final.AddRange(HighLevel);
         return Final.Sum(h => h.SellingPrice);
     }
+}
+
+/// <summary>The shared sell menu of the bags and the pickers that sell.</summary>
+public static class SellingCarts
+{
+    public const string SellMenuTemplate = "UISellMenu", SellMenuBundle = "uisellmenu";
+    const int SellMenuHeight = 435, SellMenuWidth = 650;
 
     /// <summary>The sell menu with the total on a board, entering once the board is in; none without a board manager or the template.</summary>
     public static UICardSellEnsure? ShowSellMenu(int total, Action<FloatingBoardManager> onEnsure, Action<FloatingBoardManager> onCancel)

@@ -140,7 +140,7 @@ public sealed class CardBagTests : IDisposable
         var bag = Open();
         int gold = Me.Ins.PlayerInfo.Gold;
         Click(bag.btnSell);
-        Assert.True(_session.Until(() => bag.mStatus == CardBagManager.UIStatus.MultiSelect && bag.cardList!.State == UIState.Onscreen));
+        Assert.True(_session.Until(() => bag.mStatus == BagStatus.MultiSelect && bag.cardList!.State == UIState.Onscreen));
         // The sell list leaves the formation heroes out: gold cards, free battle cards, then materials.
         Assert.Equal([141001, 150101], Ids(bag.Cards));
         Assert.False(bag.btnSellEnsure!.Object.ActiveSelf);
@@ -161,7 +161,7 @@ public sealed class CardBagTests : IDisposable
         Assert.Equal(price.ToString(), bag.ensureMenu!.LabelTotalPrice!.Text);
 
         Click(bag.ensureMenu.EnsureButton);
-        Assert.True(_session.Until(() => bag.mStatus == CardBagManager.UIStatus.Show && bag.Cards.Count == 5 && Me.Ins.PlayerInfo.Gold == gold + price), _session.RecentTraffic);
+        Assert.True(_session.Until(() => bag.mStatus == BagStatus.Show && bag.Cards.Count == 5 && Me.Ins.PlayerInfo.Gold == gold + price), _session.RecentTraffic);
         Assert.Equal("[fbd501]5[-]/100", bag.lblCounter!.Text);
         Assert.Null(Me.Ins.HeroList.FindByLocalID(5, false));
     }
@@ -173,7 +173,7 @@ public sealed class CardBagTests : IDisposable
         var bag = Open();
         var boards = _session.App.Globals.FloatingBoardManager!;
         Click(bag.btnSell);
-        Assert.True(_session.Until(() => bag.mStatus == CardBagManager.UIStatus.MultiSelect && bag.cardList!.State == UIState.Onscreen));
+        Assert.True(_session.Until(() => bag.mStatus == BagStatus.MultiSelect && bag.cardList!.State == UIState.Onscreen));
         Click(BoundCells(bag).Single(c => c.hero!.Config!.ID == 150101).eventTotal);
         Click(BoundCells(bag).Single(c => c.hero!.Config!.ID == 140102).eventTotal);
         Assert.Single(bag.NormalSellingCart);
@@ -192,7 +192,7 @@ public sealed class CardBagTests : IDisposable
         Click(bag.ensureMenu.CancelButton);
         Assert.True(_session.Until(() => bag.ensureMenu.State != UIState.Onscreen));
         Assert.Equal((1, 1), (bag.NormalSellingCart.Count, bag.HighLevelSellingCart.Count));
-        Assert.Equal(CardBagManager.UIStatus.MultiSelect, bag.mStatus);
+        Assert.Equal(BagStatus.MultiSelect, bag.mStatus);
 
         // Asked again and confirmed, the sale pays that total and takes both cards.
         int gold = Me.Ins.PlayerInfo.Gold;
@@ -202,7 +202,7 @@ public sealed class CardBagTests : IDisposable
         Click(boards.Board!.uiDefault!.btnOK);
         Assert.True(_session.Until(() => bag.ensureMenu.State == UIState.Onscreen));
         Click(bag.ensureMenu.EnsureButton);
-        Assert.True(_session.Until(() => bag.mStatus == CardBagManager.UIStatus.Show && Me.Ins.PlayerInfo.Gold != gold), _session.RecentTraffic);
+        Assert.True(_session.Until(() => bag.mStatus == BagStatus.Show && Me.Ins.PlayerInfo.Gold != gold), _session.RecentTraffic);
         Assert.Equal(gold + total, Me.Ins.PlayerInfo.Gold);
         Assert.DoesNotContain(Me.Ins.HeroList.Heroes, h => h.Config!.ID is 150101 or 140102);
     }
@@ -217,7 +217,7 @@ public sealed class CardBagTests : IDisposable
         });
         var bag = Open();
         Click(bag.btnSell);
-        Assert.True(_session.Until(() => bag.mStatus == CardBagManager.UIStatus.MultiSelect && bag.cardList!.State == UIState.Onscreen));
+        Assert.True(_session.Until(() => bag.mStatus == BagStatus.MultiSelect && bag.cardList!.State == UIState.Onscreen));
 
         foreach (var cell in BoundCells(bag).Where(c => c.hero!.Config!.ID is 141001 or 150101))
         {

@@ -12,8 +12,11 @@ public sealed class GuildRank : OrlinUIBase
     public GuildRankList? List;
     public GuildRankBatterList? batterList;
 
-    public string? CurrentTab { get; private set; }
-    public int CurrentIndex { get; private set; }
+    TabPair _tabs = new();
+
+    public string? CurrentTab => _tabs.Current;
+
+    public int CurrentIndex => _tabs.Index;
 
     protected override void DoInit()
     {
@@ -38,32 +41,18 @@ public sealed class GuildRank : OrlinUIBase
         List?.Prepare();
         batterList?.Prepare();
         tabs?.Prepare();
-        if (tabs is not null) tabs.OnButtonSelected += setStatus;
+        _tabs.Attach(tabs, ShowTab);
         if (helpBtn is not null) helpBtn.OnClickEvent = _ => HomeFeatures.Open(new GuildRankRewardIntent(), hide: false, effects: false, frees: false);
     }
 
     protected override void PlayEnterEffects(Action onEnterScreen) => OrlinAnimatorTotalCommander.Play(anim_in, onEnterScreen);
 
-    protected override void DoShowOnscreen()
-    {
-        tabs?.EnterScreen(null, true, false, true);
-        tabs?.SelectButton(0, false);
-        CurrentTab = tabs?.SelectedButton;
-        onchangeTab(CurrentIndex);
-    }
+    protected override void DoShowOnscreen() => _tabs.ShowOnscreen();
 
-    public void setStatus(string? old, string? now)
-    {
-        if (now == CurrentTab) return;
-        var tab = tabs?.GetButton(now) is 1 ? 1 : 0;
-        onchangeTab(tab);
-        CurrentTab = now;
-        tabs?.SelectButton(tab, false);
-    }
+    public void setStatus(string? old, string? now) => _tabs.Select(old, now);
 
-    public void onchangeTab(int tab)
+    void ShowTab(int tab)
     {
-        CurrentIndex = tab;
         guildLevel?.SetActive(tab == 0);
         guildBatter?.SetActive(tab == 1);
         if (tab == 1)
@@ -117,7 +106,7 @@ public sealed class GuildRank : OrlinUIBase
     protected override void DoClearData()
     {
         if (btnClose is not null) btnClose.OnClickEvent = null;
-        if (tabs is not null) tabs.OnButtonSelected -= setStatus;
+        _tabs.Detach();
     }
 
     protected override void DoDispose()

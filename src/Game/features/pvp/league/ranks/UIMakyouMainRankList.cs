@@ -13,8 +13,12 @@ public sealed class UIMakyouMainRankList : OrlinUIBase
     public OrlinAnimatorTotalCommander? anim_in;
     public SceneObject? guildLevel, guildScore;
     public OrlinUIBtnGroup? tabs;
-    public string? CurrentTab;
-    public int CurrentIndex;
+
+    TabPair _tabs = new();
+
+    public string? CurrentTab => _tabs.Current;
+
+    public int CurrentIndex => _tabs.Index;
 
     protected override void DoInit()
     {
@@ -38,32 +42,18 @@ public sealed class UIMakyouMainRankList : OrlinUIBase
         List?.Prepare();
         LevelList?.Prepare();
         tabs?.Prepare();
-        if (tabs is not null) tabs.OnButtonSelected += setStatus;
+        _tabs.Attach(tabs, ShowTab);
         if (helpBtn is not null) helpBtn.OnClickEvent = _ => onCLickHelp();
     }
 
     protected override void PlayEnterEffects(Action onEnterScreen) => OrlinAnimatorTotalCommander.Play(anim_in, onEnterScreen);
 
-    protected override void DoShowOnscreen()
-    {
-        tabs?.EnterScreen(null, true, false, true);
-        tabs?.SelectButton(CurrentIndex, false);
-        CurrentTab = tabs?.SelectedButton;
-        onchangeTab(CurrentIndex);
-    }
+    protected override void DoShowOnscreen() => _tabs.ShowOnscreen();
 
-    public void setStatus(string? oldName, string? newName)
-    {
-        if (newName == CurrentTab) return;
-        var tab = tabs?.GetButton(newName) is 1 ? 1 : 0;
-        onchangeTab(tab);
-        CurrentTab = newName;
-        tabs?.SelectButton(newName, false);
-    }
+    public void setStatus(string? oldName, string? newName) => _tabs.Select(oldName, newName);
 
-    public void onchangeTab(int tab)
+    void ShowTab(int tab)
     {
-        CurrentIndex = tab;
         List?.DataList?.Clear();
         LevelList?.DataList?.Clear();
         switch (tab)
@@ -106,7 +96,7 @@ public sealed class UIMakyouMainRankList : OrlinUIBase
     protected override void DoClearData()
     {
         if (btnClose is not null) btnClose.OnClickEvent = null;
-        if (tabs is not null) tabs.OnButtonSelected -= setStatus;
+        _tabs.Detach();
     }
 
     protected override void DoDispose()

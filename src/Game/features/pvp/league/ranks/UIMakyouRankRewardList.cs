@@ -8,8 +8,12 @@ public sealed class UIMakyouRankRewardList : OrlinUIBase
     public Button? closeBtn;
     public UIMakyouRankRewardListAnimator? mlist;
     public OrlinUIBtnGroup? tabs;
-    public string? CurrentTab;
-    public int CurrentIndex;
+
+    TabPair _tabs = new();
+
+    public string? CurrentTab => _tabs.Current;
+
+    public int CurrentIndex => _tabs.Index;
 
     protected override void DoInit()
     {
@@ -26,31 +30,17 @@ public sealed class UIMakyouRankRewardList : OrlinUIBase
         if (closeBtn is not null) closeBtn.OnClickEvent = _ => onClick();
         mlist?.Prepare();
         tabs?.Prepare();
-        if (tabs is not null) tabs.OnButtonSelected += setStatus;
+        _tabs.Attach(tabs, ShowTab);
     }
 
     protected override void DoShowOffscreen() => mlist?.ShowOffscreen();
 
-    protected override void DoShowOnscreen()
-    {
-        tabs?.EnterScreen(null, true, false, true);
-        tabs?.SelectButton(CurrentIndex, false);
-        CurrentTab = tabs?.SelectedButton;
-        onchangeTab(CurrentIndex);
-    }
+    protected override void DoShowOnscreen() => _tabs.ShowOnscreen();
 
-    public void setStatus(string? oldName, string? newName)
-    {
-        if (newName == CurrentTab) return;
-        var tab = tabs?.GetButton(newName) is 1 ? 1 : 0;
-        onchangeTab(tab);
-        CurrentTab = newName;
-        tabs?.SelectButton(newName, false);
-    }
+    public void setStatus(string? oldName, string? newName) => _tabs.Select(oldName, newName);
 
-    public void onchangeTab(int tab)
+    void ShowTab(int tab)
     {
-        CurrentIndex = tab;
         mlist?.DataList?.Clear();
         if (tab is 0 or 1) Fill(tab + 1);
     }
@@ -67,6 +57,8 @@ public sealed class UIMakyouRankRewardList : OrlinUIBase
     }
 
     void onClick() => IntentStack.RevokeCurrentIntent(() => { }, true, true, true, true);
+
+    protected override void DoClearData() => _tabs.Detach();
 
     protected override void DoDispose()
     {
