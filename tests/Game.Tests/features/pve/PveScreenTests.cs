@@ -214,8 +214,10 @@ public sealed class PveScreenTests : IDisposable
 
         Press(slot.OnClick);
 
-        Assert.True(Panels.Until(() => slot.ImgPicked!.ActiveSelf), Panels.Session.RecentTraffic);
-        Assert.Equal((before.Item1 + crystals, before.Item2 + gold, before.Item3 + stones), (Me.Ins.PlayerInfo.Crystal, Me.Ins.PlayerInfo.Gold, Stones()));
+        // The property notice follows the claim's answer, so the balances may show a frame after the picked mark.
+        var shown = (before.Item1 + crystals, before.Item2 + gold, before.Item3 + stones);
+        Assert.True(Panels.Until(() => slot.ImgPicked!.ActiveSelf && (Me.Ins.PlayerInfo.Crystal, Me.Ins.PlayerInfo.Gold, Stones()) == shown), Panels.Session.RecentTraffic);
+        Assert.Equal(shown, (Me.Ins.PlayerInfo.Crystal, Me.Ins.PlayerInfo.Gold, Stones()));
         Assert.Equal((before.Item4 + crystals, before.Item5 + gold), (stored.PropertyBaseInfo.Crystal, stored.PropertyBaseInfo.Gold));
         Assert.Equal(before.Item3 + stones, stored.BagInfo?.Consume?.Items.Where(i => i.Id == 40000002).Sum(i => i.Number) ?? 0);
         Assert.Equal(1 << box, stored.QuestInfo!.Normal!.ChapterRewards.Single(r => r.ChapterId == 101).Flag);
