@@ -1,4 +1,5 @@
 using Engine;
+using Orlin.ProjectMirel.Features.Home;
 using Orlin.ProjectMirel.UI.Intents;
 using StandIn;
 

@@ -1,4 +1,6 @@
 using Engine;
+using Orlin.ProjectMirel.Features.HeroCards.Bag;
+using Orlin.ProjectMirel.Features.Home;
 using Orlin.ProjectMirel.UI.Intents;
 using StandIn;
 

@@ -1,10 +1,13 @@
 using System.Collections;
 using Engine;
+using Orlin.ProjectMirel.Battle.Progress;
+using Orlin.ProjectMirel.Battle.Report;
+using Orlin.ProjectMirel.Battle.Scene;
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.DevTools;
-using StandIn;
 using StandIn.Battles;
 using StandIn.Operator;
+using StandIn;
 
 namespace Benchmarks;
 

@@ -1,5 +1,8 @@
 using System.Diagnostics;
 using Engine;
+using Orlin.ProjectMirel.Battle.Progress;
+using Orlin.ProjectMirel.Battle.Report;
+using Orlin.ProjectMirel.Battle.Scene;
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.DevTools;
 using Orlin.ProjectMirel.Protocol;

@@ -1,4 +1,5 @@
 using Engine;
+using Orlin.ProjectMirel.Features.Login;
 
 namespace Orlin.ProjectMirel.Client;
 

@@ -1,4 +1,7 @@
 using Engine;
+using Orlin.ProjectMirel.Battle.Progress;
+using Orlin.ProjectMirel.Battle.Report;
+using Orlin.ProjectMirel.Battle.Scene;
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Protocol;
 using StandIn.Battles;

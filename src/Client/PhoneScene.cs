@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Orlin.ProjectMirel.Features.Login;
 using Widgets;
 
 namespace Orlin.ProjectMirel.Client;

@@ -1,3 +1,7 @@
+using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.Features.Arena;
+using Orlin.ProjectMirel.Features.HeroCards.Bag;
+using Orlin.ProjectMirel.Features.Login;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 

@@ -65,4 +65,19 @@ public sealed partial class GameNamespacesTests
             .OfType<string>().ToList();
         Assert.True(faults.Count == 0, $"{faults.Count} files out of their folder's namespace:\n" + string.Join("\n", faults));
     }
+
+    [Fact]
+    public void The_global_using_list_holds_only_the_house_so_a_file_names_the_features_it_uses()
+    {
+        var game = Path.Combine(GameFolders.RepositoryRoot(), "src", "Game");
+        var upstairs = GlobalUsings.SelectMany(file => File.ReadAllLines(Path.Combine(game, file)))
+            .Select(line => GlobalUsing().Match(line)).Where(m => m.Success).Select(m => m.Groups[1].Value)
+            .Where(ns => ns.StartsWith("Orlin.ProjectMirel.Features", StringComparison.Ordinal) || ns.StartsWith("Orlin.ProjectMirel.Battle", StringComparison.Ordinal)
+                || ns.StartsWith("Orlin.ProjectMirel.DevTools", StringComparison.Ordinal) && !ns.StartsWith("Orlin.ProjectMirel.DevTools.Art", StringComparison.Ordinal))
+            .ToList();
+        Assert.True(upstairs.Count == 0, "global usings of the battle, the tools or a feature (name them in the files that use them):\n" + string.Join("\n", upstairs));
+    }
+
+    [GeneratedRegex(@"^\s*global\s+using\s+([\w.]+)\s*;")]
+    private static partial Regex GlobalUsing();
 }

@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Battle.Results;
+using Orlin.ProjectMirel.Battle.Scene;
+
 namespace Orlin.ProjectMirel.Battle;
 
 /// <summary>The battle scene, its result screens and the samples of a result and of a stage's story.</summary>

@@ -1,3 +1,4 @@
+using Orlin.ProjectMirel.Battle.Report;
 using Orlin.ProjectMirel.Battle;
 
 namespace Orlin.ProjectMirel.Battle;

@@ -1,3 +1,8 @@
+using Orlin.ProjectMirel.Battle.Hud;
+using Orlin.ProjectMirel.Battle.Progress;
+using Orlin.ProjectMirel.Battle.Results.Popups;
+using Orlin.ProjectMirel.Battle.Results;
+
 namespace Orlin.ProjectMirel.Battle;
 
 /// <summary>What a script asks of the battle on screen: how far it has come, and the controls a player would press.</summary>

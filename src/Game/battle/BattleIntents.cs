@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Battle.Report;
+using Orlin.ProjectMirel.Battle.Settlements;
+
 namespace Orlin.ProjectMirel.Battle;
 
 /// <summary>

@@ -1,3 +1,9 @@
+using Orlin.ProjectMirel.Battle.Hud;
+using Orlin.ProjectMirel.Battle.Report;
+using Orlin.ProjectMirel.Battle.Results;
+using Orlin.ProjectMirel.Battle.Settlements;
+using Orlin.ProjectMirel.Features.Home;
+
 namespace Orlin.ProjectMirel.Battle;
 
 /// <summary>

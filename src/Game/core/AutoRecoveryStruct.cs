@@ -68,7 +68,7 @@ public sealed class AutoRecoveryStruct(int deltaVal = 0)
         StopTimer();
         // Counted back from the first delay, so the time left reads the delay at once.
         lastRefreshTime = Utility.CurDateTime.AddSeconds(firstDelay - intervalTime);
-        myTimer = new Timer(firstDelay, FirstRecovery, true, true);
+        myTimer = new Timer(firstDelay, FirstRecovery, bAutoRun: true, bRunOnce: true);
     }
 
     void FirstRecovery(Timer timer)
@@ -76,7 +76,7 @@ public sealed class AutoRecoveryStruct(int deltaVal = 0)
         StopTimer();
         if (!RecoverStep()) return;
         lastRefreshTime = Utility.CurDateTime;
-        myTimer = new Timer(intervalTime, NextRecovery, true, false);
+        myTimer = new Timer(intervalTime, NextRecovery, bAutoRun: true, bRunOnce: false);
     }
 
     void NextRecovery(Timer timer)

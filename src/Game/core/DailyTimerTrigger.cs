@@ -68,7 +68,7 @@ public sealed class DailyTimerTrigger
         }
         dailyTimer?.Stop();
         var wait = (float)(triggers[triggerIndex].nextTriggerTimer - now).TotalSeconds + 1f;
-        dailyTimer = new Timer(wait, OnTimerAction, true, true);
+        dailyTimer = new Timer(wait, OnTimerAction, bAutoRun: true, bRunOnce: true);
     }
 
     static DateTime ServerLocalNow => Utility.ToLocalServerDateTime(Utility.CurDateTime);

@@ -45,7 +45,7 @@ public static class GameLogic
             Resource.CleanResources(GLResource.UnloadResourceType.Unused);
             DelegateX.InvokeSafely(onClosed);
         };
-        viewer.EnterScreen(ScreenBlocker.Unblock, true, true, false);
+        viewer.EnterScreen(ScreenBlocker.Unblock, playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 
     /// <summary>Ends the game session from anywhere; in the login scene there is none, so nothing happens.</summary>

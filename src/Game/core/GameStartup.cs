@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.Features.Login;
+
 namespace Orlin.ProjectMirel.Core;
 
 /// <summary>Enters the login scene once per run, as soon as the global manager is up and the client-version fetch has ended.</summary>

@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Security.Cryptography;
-using System.Text;
 using System.Text.Json;
+using System.Text;
 using Norvack;
+using Orlin.ProjectMirel.Features.Login;
 
 namespace Orlin.ProjectMirel.Core;
 

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Battle;
+
 namespace Orlin.ProjectMirel.Core;
 
 public sealed partial class GlobalManager

@@ -1,8 +1,10 @@
 using System.Collections;
-using System.Xml;
 using System.Xml.Linq;
+using System.Xml;
 using Orlin.Client;
 using Orlin.Project.Utils;
+using Orlin.ProjectMirel.Battle.Report;
+using Orlin.ProjectMirel.Features.Pve.Sweep;
 
 namespace Orlin.ProjectMirel.Core;
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using Orlin.ProjectMirel.Battle;
 
 namespace Orlin.ProjectMirel.Core;
 

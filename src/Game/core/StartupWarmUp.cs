@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text.Json;
+using Orlin.ProjectMirel.Features.Login;
 
 namespace Orlin.ProjectMirel.Core;
 

@@ -8,7 +8,7 @@ public sealed partial class Luggage
     /// <summary>The skill bag: worn skills ahead of free ones by default; another order sorts both as one list.</summary>
     public List<SkillHolding> FilteredSkillList()
     {
-        var (worn, free) = SplitWorn(Skills.OfType<SkillHolding>(), true, true);
+        var (worn, free) = SplitWorn(Skills.OfType<SkillHolding>(), includeWorn: true, clearCart: true);
         if (skillFilter == SkillFilter.Default)
         {
             worn.Sort(UIAeSorting.SkillRarity);
@@ -48,7 +48,7 @@ public sealed partial class Luggage
     {
         if (gearFilter == GearFilter.Default)
         {
-            var (worn, free) = SplitWorn(Gears, true, true);
+            var (worn, free) = SplitWorn(Gears, includeWorn: true, clearCart: true);
             worn.Sort(UIAeSorting.GearRarity);
             free.Sort(UIAeSorting.GearRarity);
             return [.. worn, .. free];

@@ -153,7 +153,7 @@ public sealed partial class Me : Player
         CardMaxNumber = p.HerosBagInfo?.MaxCount ?? 0;
         TestEquicMaxNumber = p.BagInfo?.Equipment?.MaxEquipCount ?? 0;
         TestSkillMaxNumber = p.BagInfo?.Skill?.MaxSkillCount ?? 0;
-        foreach (var record in p.HerosBagInfo?.HerosInfo ?? []) mHeroList.AddHero(Hero.CreateFromProto(record, this), true, false);
+        foreach (var record in p.HerosBagInfo?.HerosInfo ?? []) mHeroList.AddHero(Hero.CreateFromProto(record, this), own: true, purple: false);
         mHeroList.MarkAllNewHeroOff();
         // 9: the formation; a snapshot without one leaves no active formation.
         if (arrays.Count > 0) DebugLog.LogWarning("There're arrays in the list already!", "UI");

@@ -71,7 +71,7 @@ public sealed class PVEProgress
         if (q.Duplicates.Count == 0)
         {
             CfgProtoDuplication.ParseDuplicationId(FirstDuplication, out var chapterId, out var index);
-            GetOrCreateChapter(chapterId).SetData(index, 0, FirstDuplication, DuplicationDailyTimes.GetValueOrDefault(FirstDuplication), false, false, false);
+            GetOrCreateChapter(chapterId).SetData(index, 0, FirstDuplication, DuplicationDailyTimes.GetValueOrDefault(FirstDuplication), past: false, taskFirstFinish: false, taskPicked: false);
         }
         RefreshCurDuplications();
         UpdateMapPosition(PVEType.Normal);

@@ -217,15 +217,15 @@ public sealed class PlayerInfo : DataModelBase
 
     void StartCycle(float firstPointIn)
     {
-        firstPointTimer = new Timer(firstPointIn, _ => OnFirstPoint(), true, true);
-        countdownTimer = new Timer(1, _ => OnCountdown(), true, false);
+        firstPointTimer = new Timer(firstPointIn, _ => OnFirstPoint(), bAutoRun: true, bRunOnce: true);
+        countdownTimer = new Timer(1, _ => OnCountdown(), bAutoRun: true, bRunOnce: false);
     }
 
     /// <summary>The repeating timer starts even when this point reached the maximum; it adds nothing until energy falls below.</summary>
     void OnFirstPoint()
     {
         AddPoint();
-        regenerationTimer = new Timer(Interval, _ => AddPoint(), true, false);
+        regenerationTimer = new Timer(Interval, _ => AddPoint(), bAutoRun: true, bRunOnce: false);
     }
 
     void AddPoint()

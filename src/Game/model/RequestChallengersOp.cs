@@ -5,7 +5,7 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 /// challengers), made one-based here and sorted by place. A failed fetch leaves <see cref="OperationData"/> none and
 /// the player untouched.
 /// </summary>
-public sealed class RequestChallengersOp(bool isForceRefesh) : Operation(true, LibClientProtoProvider.MsgId_S2CRankIngListAck, true)
+public sealed class RequestChallengersOp(bool isForceRefesh) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CRankIngListAck, bShowLoadingBlock: true)
 {
     public const string DuplicatedRank = "Fatal Error: Rank has Duplication!";
     const string Category = "Arena";

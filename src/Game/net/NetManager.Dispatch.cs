@@ -60,7 +60,7 @@ public sealed partial class NetManager
                 return true;
             case LibClientProtoProvider.MsgId_S2CHeroInfoChangeNtf:
                 var hero = ((S2CHeroInfoChangeNtf)msg).HeroInfo ?? throw new InvalidDataException("the hero notice holds no hero");
-                Me.Ins.mHeroList.AddHero(Hero.CreateFromProto(hero, Me.Ins), true, false);
+                Me.Ins.mHeroList.AddHero(Hero.CreateFromProto(hero, Me.Ins), own: true, purple: false);
                 return true;
             case LibClientProtoProvider.MsgId_S2CPlayerPropertyInfoChangeNtf:
                 var level = Me.Ins.PlayerInfo.Level;

@@ -1,6 +1,8 @@
 using Engine;
 using Game.Tests.Config.Tables;
 using Game.Tests.Resources;
+using Orlin.ProjectMirel.Battle.Report;
+using Orlin.ProjectMirel.Battle.Runtime;
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.DevTools.Art;

@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using StandIn.Battles;
 using Act = Orlin.ProjectMirel.Protocol.BattleActionProto.TypeEnum;
 using ItemType = Orlin.ProjectMirel.Protocol.ItemChangeProto.ItemType;
+using Orlin.ProjectMirel.Battle.Settlements;
+using Orlin.ProjectMirel.Battle.Report;
 
 namespace Game.Tests.Battle;
 

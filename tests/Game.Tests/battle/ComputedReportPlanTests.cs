@@ -1,6 +1,7 @@
 using Game.Tests.Config.Tables;
-using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.Battle.Report;
 using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.Protocol;
 using StandIn.Battles;
 

@@ -3,6 +3,8 @@ using Game.Tests.Config.Tables;
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Protocol;
 using Act = Orlin.ProjectMirel.Protocol.BattleActionProto.TypeEnum;
+using Orlin.ProjectMirel.Battle.Runtime;
+using Orlin.ProjectMirel.Battle.Report;
 
 namespace Game.Tests.Battle;
 

@@ -1,5 +1,6 @@
 using Game.Tests.Config.Tables;
 using Game.Tests.Net;
+using Orlin.ProjectMirel.Battle.Report;
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.UI.DataModel;
 

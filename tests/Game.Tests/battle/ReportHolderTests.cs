@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 using T = Orlin.ProjectMirel.Battle.Report.BattleReportType;
+using Orlin.ProjectMirel.Battle.Report;
+using Orlin.ProjectMirel.Battle.Settlements;
 
 namespace Game.Tests.Battle;
 

@@ -5,6 +5,10 @@ using StateMachines;
 using Game.Tests.Config.Tables;
 using Against = Orlin.ProjectMirel.Protocol.HarmInfoProto.AgainstType;
 using Msg = Orlin.ProjectMirel.Battle.Runtime.SkillCtrllerChildMsgType;
+using Orlin.ProjectMirel.Battle.Hud;
+using Orlin.ProjectMirel.Battle.Report;
+using Orlin.ProjectMirel.Battle.Runtime;
+using Orlin.ProjectMirel.Battle.Fighters;
 
 namespace Game.Tests.Battle;
 

@@ -6,6 +6,7 @@ using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.Battle;
 using StandIn.Battles;
 using Act = Orlin.ProjectMirel.Protocol.BattleActionProto.TypeEnum;
+using Orlin.ProjectMirel.Battle.Report;
 
 namespace Game.Tests.Battle;
 

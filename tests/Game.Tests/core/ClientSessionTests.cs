@@ -1,3 +1,4 @@
+using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.UI.DataModel;
 
 namespace Game.Tests.Core;

@@ -2,6 +2,7 @@ using Engine;
 using Game.Tests.Features.Home;
 using Orlin.ProjectMirel.UI.Intents;
 using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
+using Orlin.ProjectMirel.Features.Home;
 
 namespace Game.Tests.Features;
 

@@ -2,6 +2,7 @@ using Game.Tests.Config.Tables;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Pve.Map;
 
 namespace Game.Tests.Model;
 

@@ -3,6 +3,7 @@ using Game.Tests.Core;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Home;
 
 namespace Game.Tests.Model;
 

@@ -1,6 +1,8 @@
 using Engine;
 using Game.Tests.Features.Home;
 using Orlin.Client;
+using Orlin.ProjectMirel.Features.Codex.Dict;
+using Orlin.ProjectMirel.Features.Codex;
 using Orlin.ProjectMirel.UI.Intents;
 
 namespace Game.Tests.Resources;

@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Battle.Fighters;
+using Orlin.ProjectMirel.Battle.Runtime;
+using Orlin.ProjectMirel.Battle.Scene;
 using StateMachines;
 
 namespace Orlin.ProjectMirel.Battle.Actions;

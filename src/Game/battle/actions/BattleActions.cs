@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Battle.Manager;
+using Orlin.ProjectMirel.Battle.Report;
 using StateMachines;
 
 namespace Orlin.ProjectMirel.Battle.Actions;

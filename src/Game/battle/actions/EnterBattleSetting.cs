@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Battle.Hud;
+using Orlin.ProjectMirel.Battle.Manager;
+using Orlin.ProjectMirel.Battle.Report;
 using StateMachines;
 
 namespace Orlin.ProjectMirel.Battle.Actions;

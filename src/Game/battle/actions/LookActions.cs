@@ -1,6 +1,7 @@
 using Skeletons;
 using StateMachines;
 using Color = Engine.Color;
+using Orlin.ProjectMirel.Battle.Manager;
 
 namespace Orlin.ProjectMirel.Battle.Actions;
 

@@ -2,7 +2,8 @@ using StateMachines;
 
 namespace Orlin.ProjectMirel.Battle.Actions;
 
-using CollideType = BattleGlobalData.BattleCollideWallType;
+using CollideType = Orlin.ProjectMirel.Battle.BattleGlobalData.BattleCollideWallType;
+using Orlin.ProjectMirel.Battle.Fighters;
 
 /// <summary>
 /// The knock-back of a hit fighter, away from its opponents: along curves of x and y over the time, or, flung by the

@@ -1,3 +1,4 @@
+using Orlin.ProjectMirel.Battle.Runtime;
 using StateMachines;
 
 namespace Orlin.ProjectMirel.Battle.Actions;

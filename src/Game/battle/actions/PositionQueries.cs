@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Battle.Fighters;
+using Orlin.ProjectMirel.Battle.Report;
 using StateMachines;
 
 namespace Orlin.ProjectMirel.Battle.Actions;

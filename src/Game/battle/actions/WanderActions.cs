@@ -1,3 +1,4 @@
+using Orlin.ProjectMirel.Battle.Manager;
 using StateMachines;
 
 namespace Orlin.ProjectMirel.Battle.Actions;

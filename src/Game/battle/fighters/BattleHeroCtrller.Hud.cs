@@ -1,4 +1,5 @@
 using Color = Engine.Color;
+using Orlin.ProjectMirel.Battle.Hud;
 
 namespace Orlin.ProjectMirel.Battle.Fighters;
 

@@ -1,6 +1,10 @@
 using Skeletons;
 using StateMachines;
 using Color = Engine.Color;
+using Orlin.ProjectMirel.Battle.Actions;
+using Orlin.ProjectMirel.Battle.Hud;
+using Orlin.ProjectMirel.Battle.Report;
+using Orlin.ProjectMirel.Battle.Manager;
 
 namespace Orlin.ProjectMirel.Battle.Fighters;
 

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using Orlin.ProjectMirel.Battle.Runtime;
 using StateMachines;
 
 namespace Orlin.ProjectMirel.Battle.Graphs;

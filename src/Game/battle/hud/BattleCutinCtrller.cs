@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Battle.Manager;
+
 namespace Orlin.ProjectMirel.Battle.Hud;
 
 /// <summary>A cut-in banner beside a fighter that plays its animators and hides itself after the configured time.</summary>

@@ -1,4 +1,5 @@
 using static Orlin.ProjectMirel.UI.Kit.UiKit;
+using Orlin.ProjectMirel.Battle.Results;
 
 namespace Orlin.ProjectMirel.Battle.Hud;
 

@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Battle.Manager;
+using Orlin.ProjectMirel.Battle.Scene;
+
 namespace Orlin.ProjectMirel.Battle.Hud;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Battle.Fighters;
+using Orlin.ProjectMirel.Battle.Manager;
+
 namespace Orlin.ProjectMirel.Battle.Hud;
 
 /// <summary>The HUD's banners: card into battle, boss warning, stories and teachings, loot, the KO and the result.</summary>

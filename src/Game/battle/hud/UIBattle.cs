@@ -1,3 +1,7 @@
+using Orlin.ProjectMirel.Battle.Fighters;
+using Orlin.ProjectMirel.Battle.Manager;
+using Orlin.ProjectMirel.Battle.Results;
+
 namespace Orlin.ProjectMirel.Battle.Hud;
 
 /// <summary>

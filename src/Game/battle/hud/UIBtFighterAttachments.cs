@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Battle.Fighters;
+
 namespace Orlin.ProjectMirel.Battle.Hud;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Battle.Manager;
+
 namespace Orlin.ProjectMirel.Battle.Hud;
 
 /// <summary>

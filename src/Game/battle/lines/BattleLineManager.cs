@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Battle.Report;
+
 namespace Orlin.ProjectMirel.Battle.Lines;
 
 /// <summary>

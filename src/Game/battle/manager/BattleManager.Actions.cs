@@ -1,4 +1,7 @@
 using Act = Orlin.ProjectMirel.Protocol.BattleActionProto.TypeEnum;
+using Orlin.ProjectMirel.Battle.Report;
+using Orlin.ProjectMirel.Battle.Runtime;
+using Orlin.ProjectMirel.Battle.Fighters;
 
 namespace Orlin.ProjectMirel.Battle.Manager;
 

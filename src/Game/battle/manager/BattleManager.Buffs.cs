@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Battle.Report;
+using Orlin.ProjectMirel.Battle.Runtime;
+
 namespace Orlin.ProjectMirel.Battle.Manager;
 
 /// <summary>Live buffs: the add, lasting and effect objects, the icons on the top bars and the removal.</summary>

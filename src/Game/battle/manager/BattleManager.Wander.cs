@@ -1,3 +1,7 @@
+using Orlin.ProjectMirel.Battle.Fighters;
+using Orlin.ProjectMirel.Battle.Report;
+using Orlin.ProjectMirel.Battle.Runtime;
+
 namespace Orlin.ProjectMirel.Battle.Manager;
 
 /// <summary>The idle wander of fighters between actions, and the fighter queries of the battle screen.</summary>

@@ -1,3 +1,9 @@
+using Orlin.ProjectMirel.Battle.Fighters;
+using Orlin.ProjectMirel.Battle.Hud;
+using Orlin.ProjectMirel.Battle.Lines;
+using Orlin.ProjectMirel.Battle.Progress;
+using Orlin.ProjectMirel.Battle.Report;
+using Orlin.ProjectMirel.Battle.Runtime;
 using Skeletons;
 
 namespace Orlin.ProjectMirel.Battle.Manager;
@@ -238,7 +244,7 @@ public sealed partial class BattleManager : Component
         switch (skeleton.Generation)
         {
             case SkeletonGeneration.First:
-                if (skeleton is AnimatedSkeletonView animated) animated.SetAnimation(true, true);
+                if (skeleton is AnimatedSkeletonView animated) animated.SetAnimation(loadUIAnimation: true, loadBattleAnimation: true);
                 break;
             default:
                 if (skeleton.State is not null) skeleton.Play(0, "idle", true);

@@ -1,4 +1,7 @@
 using Act = Orlin.ProjectMirel.Protocol.BattleActionProto.TypeEnum;
+using Orlin.ProjectMirel.Battle.Manager;
+using Orlin.ProjectMirel.Battle.Hud;
+using Orlin.ProjectMirel.Battle.Report;
 
 namespace Orlin.ProjectMirel.Battle.Progress;
 

@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Battle.Fighters;
+using Orlin.ProjectMirel.Battle.Report;
+using Orlin.ProjectMirel.Battle.Runtime;
 using StateMachines;
 
 namespace Orlin.ProjectMirel.Battle.Progress;

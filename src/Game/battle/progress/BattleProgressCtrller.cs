@@ -1,4 +1,9 @@
 using Orlin.Client;
+using Orlin.ProjectMirel.Battle.Hud;
+using Orlin.ProjectMirel.Battle.Manager;
+using Orlin.ProjectMirel.Battle.Report;
+using Orlin.ProjectMirel.Battle.Runtime;
+using Orlin.ProjectMirel.Battle.Scene;
 
 namespace Orlin.ProjectMirel.Battle.Progress;
 

@@ -1,7 +1,7 @@
 namespace Orlin.ProjectMirel.Battle.Report;
 
 /// <summary>Fetches a player's summary, with the loading blocker up meanwhile.</summary>
-public sealed class BattleGetPlayerInfoOP(int playerId) : Operation(true, LibClientProtoProvider.MsgId_S2CQueryPlayerSummaryInfoAck, true)
+public sealed class BattleGetPlayerInfoOP(int playerId) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CQueryPlayerSummaryInfoAck, bShowLoadingBlock: true)
 {
     public int PlayerID { get; } = playerId;
 

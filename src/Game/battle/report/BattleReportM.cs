@@ -1,6 +1,7 @@
 using Orlin.Client;
 using Orlin.ProjectMirel.Battle;
 using static Orlin.ProjectMirel.Battle.Report.BattleReportType;
+using Orlin.ProjectMirel.Battle.Settlements;
 
 namespace Orlin.ProjectMirel.Battle.Report;
 

@@ -1,5 +1,6 @@
 using static Orlin.ProjectMirel.Battle.Report.BattleReportType;
 using RobType = Orlin.ProjectMirel.Battle.Settlements.SkillRobSettlement.SkillRobSettlementType;
+using Orlin.ProjectMirel.Battle.Report;
 
 namespace Orlin.ProjectMirel.Battle.Results;
 

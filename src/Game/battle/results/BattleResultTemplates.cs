@@ -1,3 +1,7 @@
+using Orlin.ProjectMirel.Battle.Results.Popups;
+using Orlin.ProjectMirel.Battle.Results.Widgets;
+using Orlin.ProjectMirel.Features.Tutorial;
+
 namespace Orlin.ProjectMirel.Battle.Results;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Battle.Manager;
+using Orlin.ProjectMirel.Features.Tutorial;
+
 namespace Orlin.ProjectMirel.Battle.Results;
 
 /// <summary>What the result panels share: leaving for the main scene, replaying, and the white default colour of their buttons.</summary>

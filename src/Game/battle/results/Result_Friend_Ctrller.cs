@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Tutorial;
+
 namespace Orlin.ProjectMirel.Battle.Results;
 
 /// <summary>After a campaign victory with a supporter who is not yet a friend: the offer to send a friend request.</summary>

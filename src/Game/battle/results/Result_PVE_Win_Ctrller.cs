@@ -1,3 +1,8 @@
+using Orlin.ProjectMirel.Battle.Results.Popups;
+using Orlin.ProjectMirel.Battle.Results.Widgets;
+using Orlin.ProjectMirel.Battle.Settlements;
+using Orlin.ProjectMirel.Features.Tutorial;
+
 namespace Orlin.ProjectMirel.Battle.Results;
 
 /// <summary>
@@ -185,7 +190,7 @@ public sealed class Result_PVE_Win_Ctrller : Component
         popup.SetActive(true);
         levelup.SetBattleCloseBtn(() => Object.SetActive(true));
         levelup.SetLevelupData(s.beforeLv, s.afterLv);
-        levelup.EnterScreen(null, true, false, false);
+        levelup.EnterScreen(onEntered: null, playEffects: true, blockScreen: false, waitOneFrame: false);
         Object.SetActive(false);
     }
 

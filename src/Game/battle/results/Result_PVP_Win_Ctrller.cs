@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Battle.Results.Widgets;
+
 namespace Orlin.ProjectMirel.Battle.Results;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Battle.Report;
+using Orlin.ProjectMirel.Battle.Settlements;
+
 namespace Orlin.ProjectMirel.Battle.Results;
 
 /// <summary>What the three robbery panels share: the held settlement and report kind, and the way back.</summary>

@@ -1,4 +1,6 @@
 using Act = Orlin.ProjectMirel.Protocol.BattleActionProto.TypeEnum;
+using Orlin.ProjectMirel.Battle.Report;
+using Orlin.ProjectMirel.Battle.Manager;
 
 namespace Orlin.ProjectMirel.Battle.Runtime;
 

@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Battle.Fighters;
+using Orlin.ProjectMirel.Battle.Manager;
+using Orlin.ProjectMirel.Battle.Report;
 using StateMachines;
 
 namespace Orlin.ProjectMirel.Battle.Runtime;

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Battle.Manager;
+
 namespace Orlin.ProjectMirel.Battle.Runtime;
 
 /// <summary>A queue of report actions; its lock set is always the union of its items' lock sets.</summary>

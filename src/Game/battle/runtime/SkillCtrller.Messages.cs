@@ -1,4 +1,6 @@
 using Against = Orlin.ProjectMirel.Protocol.HarmInfoProto.AgainstType;
+using Orlin.ProjectMirel.Battle.Fighters;
+using Orlin.ProjectMirel.Battle.Report;
 
 namespace Orlin.ProjectMirel.Battle.Runtime;
 

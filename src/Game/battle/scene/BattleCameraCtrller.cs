@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Battle.Hud;
+
 namespace Orlin.ProjectMirel.Battle.Scene;
 
 /// <summary>The battle camera ("BattleCamera"): shakes and recentres, forwards background darkening and switches the HUD.</summary>

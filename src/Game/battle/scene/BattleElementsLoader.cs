@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Battle.Runtime;
+
 namespace Orlin.ProjectMirel.Battle.Scene;
 
 /// <summary>Tells the battle loader that the scene's battle elements are in place, then removes itself.</summary>

@@ -1,3 +1,7 @@
+using Orlin.ProjectMirel.Battle.Hud;
+using Orlin.ProjectMirel.Battle.Progress;
+using Orlin.ProjectMirel.Battle.Runtime;
+
 namespace Orlin.ProjectMirel.Battle.Scene;
 
 /// <summary>The parts of a battle scene that play a report, wired to one another.</summary>

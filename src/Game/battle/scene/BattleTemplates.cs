@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Battle.Graphs;
+using Orlin.ProjectMirel.Battle.Runtime;
 using Orlin.ProjectMirel.DevTools.Art;
 using StateMachines;
 
@@ -58,7 +60,7 @@ public static class BattleTemplates
         var view = figure.AddComponent<AnimatedSkeletonView>();
         view.skeletonDataAsset = asset;
         view.loop = true;
-        view.SetAnimation(false, true);
+        view.SetAnimation(loadUIAnimation: false, loadBattleAnimation: true);
         return fighter;
     }
 

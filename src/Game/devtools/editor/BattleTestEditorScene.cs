@@ -1,4 +1,7 @@
+using Orlin.ProjectMirel.Battle.Hud;
+using Orlin.ProjectMirel.Battle.Scene;
 using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.DevTools.Scenes;
 
 namespace Orlin.ProjectMirel.DevTools.Editor;
 

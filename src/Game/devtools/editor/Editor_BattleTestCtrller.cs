@@ -1,6 +1,11 @@
 using Orlin.ProjectMirel.Battle;
 using Skeletons;
 using static Orlin.ProjectMirel.DevTools.Editor.Editor_GlobalData;
+using Orlin.ProjectMirel.Battle.Fighters;
+using Orlin.ProjectMirel.Battle.Hud;
+using Orlin.ProjectMirel.Battle.Manager;
+using Orlin.ProjectMirel.Battle.Report;
+using Orlin.ProjectMirel.Battle.Scene;
 
 namespace Orlin.ProjectMirel.DevTools.Editor;
 
@@ -134,7 +139,7 @@ public sealed class Editor_BattleTestCtrller : Component
         view.RegisterToBattleManager(view.fightType);
         if (!support) Manager.AddToLineManager(view.heroInfo!, true);
         if (uiCtrller is not null) view.SetAttachment(uiCtrller.AddAttachments(id(), obj, left, support));
-        if (view.skeletonObject?.GetComponent<SkeletonView>() is AnimatedSkeletonView animated) animated.SetAnimation(true, true);
+        if (view.skeletonObject?.GetComponent<SkeletonView>() is AnimatedSkeletonView animated) animated.SetAnimation(loadUIAnimation: true, loadBattleAnimation: true);
         view.FsmEvent("ToIdleState", 0);
         return obj;
     }

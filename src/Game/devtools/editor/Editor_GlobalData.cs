@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Battle.Manager;
+using Orlin.ProjectMirel.Battle.Runtime;
 using Orlin.ProjectMirel.Battle;
 
 namespace Orlin.ProjectMirel.DevTools.Editor;

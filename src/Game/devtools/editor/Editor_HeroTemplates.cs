@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Battle.Scene;
+
 namespace Orlin.ProjectMirel.DevTools.Editor;
 
 /// <summary>

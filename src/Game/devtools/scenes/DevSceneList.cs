@@ -1,6 +1,9 @@
 namespace Orlin.ProjectMirel.DevTools.Scenes;
 
 using TestScenes = Orlin.ProjectMirel.DevTools.TestScenes.TestScenes;
+using Orlin.ProjectMirel.Battle.Scene;
+using Orlin.ProjectMirel.DevTools.Editor;
+using Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>The developer scenes, in the order the developer options list them.</summary>
 static class DevSceneList

@@ -1,3 +1,4 @@
+using Orlin.ProjectMirel.Battle.Actions;
 using Orlin.ProjectMirel.Battle;
 using StateMachines;
 

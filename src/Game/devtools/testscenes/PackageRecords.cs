@@ -1,4 +1,5 @@
 using System.Collections;
+using Orlin.ProjectMirel.DevTools.Scenes;
 using Orlin.ProjectMirel.Resources;
 
 namespace Orlin.ProjectMirel.DevTools.TestScenes;

@@ -12,7 +12,7 @@ public sealed class TestBtnGroup : Component
     {
         if (_entered || UI is null || GlobalManager.Instance is not { Initialized: true }) return;
         _entered = true;
-        UI.EnterScreen(null, true, false, false);
+        UI.EnterScreen(onEntered: null, playEffects: true, blockScreen: false, waitOneFrame: false);
         UI.OnButtonSelected += (old, chosen) => Log.Info(nameof(TestBtnGroup), old + " => " + chosen);
     }
 }

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Cultivation.Luggage;
+
 namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>
@@ -18,7 +20,7 @@ public sealed class TestLuggage : Component
         Luggage.Init();
         Luggage.Prepare();
         Luggage.OnList = List;
-        Luggage.EnterScreen(null, true, false, false);
+        Luggage.EnterScreen(onEntered: null, playEffects: true, blockScreen: false, waitOneFrame: false);
     }
 
     static void List(OrlinUIReusableList<ItemHolding> rows, UILuggage.FilterState state)

@@ -16,6 +16,6 @@ public sealed class TestNotificationAnimator : Component
         line.E_OnDispose = () => Log.Error(Category, "E_OnDispose");
         line.E_OnNextStart = () => Log.Error(Category, "E_OnNextStart");
         line.E_OnStartScroll = () => Log.Error(Category, "E_OnStartScroll");
-        line.EnterScreen(null, true, true, false);
+        line.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 }

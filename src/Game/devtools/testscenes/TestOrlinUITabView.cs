@@ -14,13 +14,13 @@ public sealed class TestOrlinUITabView : Component
         if (TabView is null) return;
         TabView.Prepare();
         TabView.OnView += (_, view) => Log.Info(Category, "OnView " + view?.ToString());
-        TabView.EnterScreen(null, true, true, false);
+        TabView.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 
     protected override void OnUpdate()
     {
         if (TabView is null || Hack == cache) return;
         cache = Hack;
-        TabView.Dispose(() => TabView.EnterScreen(null, true, true, false), true, true);
+        TabView.Dispose(() => TabView.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false), playEffects: true, blockScreen: true);
     }
 }

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Pve.Chapter;
+
 namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>
@@ -31,7 +33,7 @@ public sealed class TestPVE : Component
         if (Me.Ins.PveProgress is { } progress) progress.CurSelectionData = progress.ChapterList.GetValueOrDefault(DefaultChapter)?.GetLastLevel();
         root.Container?.InitView();
         root.Container?.SetData(DefaultChapter);
-        root.EnterScreen(null, false, true, false);
+        root.EnterScreen(onEntered: null, playEffects: false, blockScreen: true, waitOneFrame: false);
     }
 
     /// <summary>The levels the duplication table knows: one it lacks would show as a blank row and fail its lookups.</summary>
@@ -46,7 +48,7 @@ public sealed class TestPVE : Component
                 Log.Warning(nameof(TestPVE), $"the duplication table has no level {id * 100 + position}; it is left out");
                 continue;
             }
-            chapter.SetData(position, 2, id * 100 + position, 0, false, false, false);
+            chapter.SetData(position, 2, id * 100 + position, 0, past: false, taskFirstFinish: false, taskPicked: false);
         }
         return chapter;
     }

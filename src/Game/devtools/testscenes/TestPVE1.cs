@@ -6,7 +6,7 @@ public sealed class TestPVE1 : Component
     protected override void OnStart()
     {
         _ = ConfigManager.Instance;
-        new PveIntents().Perform(null, true, true, true, true);
+        new PveIntents().Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     public void prepareSweepDuplication() { }

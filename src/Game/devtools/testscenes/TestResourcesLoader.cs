@@ -1,5 +1,6 @@
 using System.Collections;
 using Orlin.Client;
+using Orlin.ProjectMirel.Battle.Report;
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Resources;
 

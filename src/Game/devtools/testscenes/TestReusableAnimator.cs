@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Cultivation.Luggage;
+
 namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>
@@ -22,7 +24,7 @@ public sealed class TestReusableAnimator : Component
         List.Init();
         List.Prepare();
         foreach (var id in Skills) Add(id);
-        List.EnterScreen(null, true, true, false);
+        List.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 
     protected override void OnUpdate()

@@ -1,3 +1,8 @@
+using Orlin.ProjectMirel.DevTools.Scenes;
+using Orlin.ProjectMirel.Features.Home;
+using Orlin.ProjectMirel.Features.Pve.Chapter;
+using Orlin.ProjectMirel.Features.Pve.Map;
+
 namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>The network, purchase and campaign test scenes: forms of kit widgets, and for the player's scenes the interface the screens open in.</summary>

@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.DevTools.Scenes;
+using Orlin.ProjectMirel.Features.Home;
+
 namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 static partial class TestScenes

@@ -1,3 +1,8 @@
+using Orlin.ProjectMirel.Battle.Scene;
+using Orlin.ProjectMirel.DevTools.Scenes;
+using Orlin.ProjectMirel.Features.Cultivation.Luggage;
+using Orlin.ProjectMirel.Features.Skills;
+
 namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>The test scenes' objects: each a bare scene holding the component it runs and what it drives.</summary>

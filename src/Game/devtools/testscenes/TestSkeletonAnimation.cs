@@ -11,7 +11,7 @@ public sealed class TestSkeletonAnimation : Component
     protected override void OnUpdate()
     {
         if (start || skeleton is null) return;
-        skeleton.SetAnimation(true, true);
+        skeleton.SetAnimation(loadUIAnimation: true, loadBattleAnimation: true);
         start = true;
     }
 }

@@ -28,7 +28,7 @@ public sealed class TestSkeletonLoad : Component
         Destroy(source);
         source = null;
         if (go.GetComponentInChildren<SkeletonView>() is not AnimatedSkeletonView animated) return;
-        animated.SetAnimation(true, true);
+        animated.SetAnimation(loadUIAnimation: true, loadBattleAnimation: true);
         start = true;
         StartRoutine(DestroyLater());
     }

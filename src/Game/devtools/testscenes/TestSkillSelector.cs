@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Skills;
+
 namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>Shows its luggage skill picker with every skill of the skill table (local id 0, count 1) and logs its three events.</summary>
@@ -16,6 +18,6 @@ public sealed class TestSkillSelector : Component
         Selector.OnReturn = () => Log.Info(nameof(TestSkillSelector), "OnReturn");
         Selector.OnHomePage = () => Log.Info(nameof(TestSkillSelector), "OnHomePage");
         Selector.OnSelect = skill => Log.Info(nameof(TestSkillSelector), "OnSelected: " + skill);
-        Selector.EnterScreen(null, true, false, false);
+        Selector.EnterScreen(onEntered: null, playEffects: true, blockScreen: false, waitOneFrame: false);
     }
 }

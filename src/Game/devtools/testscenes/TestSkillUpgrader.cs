@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Skills;
+
 namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>
@@ -30,6 +32,6 @@ public sealed class TestSkillUpgrader : Component
         Upgrader.ShowTarget(target);
         Upgrader.ClearMaterials();
         Upgrader.AutoAddMaterials();
-        Upgrader.EnterScreen(null, true, false, false);
+        Upgrader.EnterScreen(onEntered: null, playEffects: true, blockScreen: false, waitOneFrame: false);
     }
 }

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Pve.Chapter;
+
 namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>Shows the chapter screen's root on chapter 101 with its level 10101 selected, from the player's own progress and without the intent.</summary>
@@ -17,6 +19,6 @@ public sealed class TestUIChapter : Component
         else Log.Warning(nameof(TestUIChapter), "the player has no campaign progress; no level is selected");
         root.Container?.InitView();
         root.Container?.SetData(Chapter);
-        root.EnterScreen(null, false, true, false);
+        root.EnterScreen(onEntered: null, playEffects: false, blockScreen: true, waitOneFrame: false);
     }
 }

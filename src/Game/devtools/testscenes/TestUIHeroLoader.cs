@@ -14,7 +14,7 @@ public sealed class TestUIHeroLoader : Component
     {
         if (bStarted || GlobalManager.Instance is not { Initialized: true }) return;
         _ = ConfigManager.Instance;
-        uiHeroLoader?.SetHero(heroId, true, 10, null, true);
+        uiHeroLoader?.SetHero(heroId, displayShadow: true, 10, shader: null, blocker: true);
         bStarted = true;
     }
 }

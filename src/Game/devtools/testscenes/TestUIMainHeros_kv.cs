@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Battle.Results.Popups;
+
 namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>Half a second after the start, shows the team level-up popup for a rise from level 2 to level 4.</summary>
@@ -34,7 +36,7 @@ public sealed class TestUIMainHeros_kv : Component
     void TestTeamLevelup()
     {
         var intent = new TeamLevelupIntent(2, 4);
-        intent.Perform(null, false, true, true, true);
+        intent.Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         intent.HidePreviousPanelWhenPerforming = false;
     }
 

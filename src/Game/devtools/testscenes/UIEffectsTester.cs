@@ -20,7 +20,7 @@ public sealed class UIEffectsTester : Component
     {
         if (UI is null || Play == cache) return;
         cache = Play;
-        if (mode == Mode.DisposeAndEnter) UI.Dispose(() => UI.EnterScreen(null, true, true, false), true, true);
-        else UI.EnterScreen(() => UI.Dispose(null, true, true), true, true, false);
+        if (mode == Mode.DisposeAndEnter) UI.Dispose(() => UI.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false), playEffects: true, blockScreen: true);
+        else UI.EnterScreen(() => UI.Dispose(onDisposed: null, playEffects: true, blockScreen: true), playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 }

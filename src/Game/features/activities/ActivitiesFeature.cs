@@ -1,4 +1,7 @@
 using Orlin.ProjectMirel.DevTools.Art;
+using Orlin.ProjectMirel.Features.Activities.Host;
+using Orlin.ProjectMirel.Features.Activities.OpenServer;
+using Orlin.ProjectMirel.Features.Activities.Templates;
 
 namespace Orlin.ProjectMirel.Features.Activities;
 

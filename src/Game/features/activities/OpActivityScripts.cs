@@ -1,3 +1,15 @@
+using Orlin.ProjectMirel.Features.Activities.Cornucopia;
+using Orlin.ProjectMirel.Features.Activities.Growth;
+using Orlin.ProjectMirel.Features.Activities.Host;
+using Orlin.ProjectMirel.Features.Activities.LimitDraw;
+using Orlin.ProjectMirel.Features.Activities.Recharge;
+using Orlin.ProjectMirel.Features.Activities.Slots;
+using Orlin.ProjectMirel.Features.Activities.Templates;
+using Orlin.ProjectMirel.Features.Activities.VipGift;
+using Orlin.ProjectMirel.Features.Activities.Wheel;
+using Orlin.ProjectMirel.Features.Activities.Wishing;
+using Orlin.ProjectMirel.Features.Home;
+
 namespace Orlin.ProjectMirel.Features.Activities;
 
 /// <summary>The client's routes into the activity screen: the home screen's activity button, to the lucky wheel with its cells, then the limited draw's tab.</summary>

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Arena;
+
 namespace Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>
@@ -41,8 +43,8 @@ public sealed class ArenaIntent : SimpUIIntent
         base.SetPanelData();
         if (Arena is { } arena)
         {
-            arena.OnReturn = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
-            arena.OnHomePage = () => IntentStack.RevokeToBottomIntent(null, true, true);
+            arena.OnReturn = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+            arena.OnHomePage = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
             arena.OnPopRank = _ => OpenRankList();
             arena.OnRedPack = () => OpenRedPacks(arena);
             arena.OnRefresh = arena.Refresh;
@@ -53,7 +55,7 @@ public sealed class ArenaIntent : SimpUIIntent
     }
 
     static void OpenRankList() =>
-        IntentStack.RevokeCurrentIntent(() => new ArenaRankIntent().Perform(null, true, true, true, true), false, true, false, true);
+        IntentStack.RevokeCurrentIntent(() => new ArenaRankIntent().Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true), restorePreviousPanel: false, playEnterEffects: true, playExitEffects: false, releaseMemory: true);
 
     static void OpenRedPacks(UIArena arena)
     {
@@ -66,7 +68,7 @@ public sealed class ArenaIntent : SimpUIIntent
     static void OpenConfirmation(UIArena arena, Player target, bool isTrial, int challenged, int bought) =>
         new RequestChallengerArrayOp(target).Do(_ =>
         {
-            new ArrayConfirmPVPIntent(Me.Ins, target, arena, isTrial, challenged, bought).Perform(null, true, true, true, true);
+            new ArrayConfirmPVPIntent(Me.Ins, target, arena, isTrial, challenged, bought).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
             arena.ActivateFunnyRenderers(false);
         }, null);
 

@@ -16,7 +16,7 @@ public static class ArenaPopups
     {
         DelegateX.InvokeSafely(confirm);
         if (figures) UIArena.Arena?.ActivateFunnyRenderers(true);
-        popup.Destroy(null, false, true);
+        popup.Destroy(onDestroyed: null, playEffects: false, blockScreen: true);
     }
 
     /// <summary>Binds a confirmation's two buttons: confirm runs the action, cancel only closes.</summary>

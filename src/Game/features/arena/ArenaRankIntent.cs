@@ -21,7 +21,7 @@ public sealed class ArenaRankIntent : SimpUIIntent
         op.Do(_ =>
         {
             if (op.ACK is { Code: not S2CRequirePVPRankAck.ResultCode.Error }) Panel<UIArRankList>()?.SetDetail(op.RankSequence);
-            else IntentStack.RevokeCurrentIntent(() => tip(UIArena.UnknownError), true, true, true, true);
+            else IntentStack.RevokeCurrentIntent(() => tip(UIArena.UnknownError), restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         }, null);
     }
 

@@ -13,7 +13,7 @@ public abstract class ArenaRowVisualizer<T>(string template) : OrlinUIReusableLi
     public SceneObject CreateWidget(SceneObject widgetsHolder)
     {
         var widget = UILoader.Load(template, ResCategory, widgetsHolder) ?? new SceneObject(template, widgetsHolder);
-        widget.GetComponent<OrlinUIBase>()?.EnterScreen(null, false, true, false);
+        widget.GetComponent<OrlinUIBase>()?.EnterScreen(onEntered: null, playEffects: false, blockScreen: true, waitOneFrame: false);
         return widget;
     }
 

@@ -1,4 +1,8 @@
 using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.Features.Arena.RedPack;
+using Orlin.ProjectMirel.Features.Home;
+using Orlin.ProjectMirel.Features.Pve.PlayPoint;
+using Orlin.ProjectMirel.Features.Shops.Intents;
 
 namespace Orlin.ProjectMirel.Features.Arena;
 

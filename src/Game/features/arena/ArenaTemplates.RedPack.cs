@@ -1,4 +1,5 @@
 using static Orlin.ProjectMirel.UI.Kit.UiKit;
+using Orlin.ProjectMirel.Features.Arena.RedPack;
 
 namespace Orlin.ProjectMirel.Features.Arena;
 

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Formation.Cards;
+using Orlin.ProjectMirel.Features.Home;
 using Skeletons;
 
 namespace Orlin.ProjectMirel.Features.Arena;
@@ -119,7 +121,7 @@ public sealed class MeDisplayer : PlayerDisplayer
             EngineObject.Destroy(loaderObject);
             uiHeroLoader = null;
         };
-        loader.SetHero(heroId, true, 10, UIArrayUtilities.HSVTopShader, true);
+        loader.SetHero(heroId, displayShadow: true, 10, UIArrayUtilities.HSVTopShader, blocker: true);
     }
 
     /// <summary>A figure drawn by the interface's camera, just above the panel it stands in.</summary>

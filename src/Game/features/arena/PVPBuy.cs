@@ -1,7 +1,7 @@
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>One crystal purchase of an arena extra: challenges, the cool-down's end, or red-pack sends.</summary>
-public sealed class PVPBuy(C2SBuyFunctionReq.TypeEnum type) : Operation(true, LibClientProtoProvider.MsgId_S2CBuyFunctionAck, true)
+public sealed class PVPBuy(C2SBuyFunctionReq.TypeEnum type) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CBuyFunctionAck, bShowLoadingBlock: true)
 {
     public object? ACK { get; private set; }
 

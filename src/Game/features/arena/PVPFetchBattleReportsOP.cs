@@ -1,7 +1,7 @@
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Fetches the player's arena battle reports; a reply of another class counts as none.</summary>
-public sealed class PVPFetchBattleReportsOP() : Operation(true, LibClientProtoProvider.MsgId_S2CRankIngBattleReportAck, true)
+public sealed class PVPFetchBattleReportsOP() : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CRankIngBattleReportAck, bShowLoadingBlock: true)
 {
     public S2CRankIngBattleReportAck? BattleReports { get; private set; }
 

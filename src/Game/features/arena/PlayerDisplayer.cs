@@ -172,7 +172,7 @@ public class PlayerDisplayer : OrlinUIBase
         if (tip is null) return;
         tip.SetDetail(desc);
         tip.Prepare();
-        tip.EnterScreen(null, true, true, false);
+        tip.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 
     protected override void DoClearData()

@@ -3,7 +3,7 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 /// <summary>Fetches a challenger's formation; a reply that is his replaces his heroes and formations with it.</summary>
 public sealed class RequestChallengerArrayOp : Operation
 {
-    public RequestChallengerArrayOp(Player challenger) : base(true, LibClientProtoProvider.MsgId_S2CGetFormationInfoAck, true)
+    public RequestChallengerArrayOp(Player challenger) : base(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CGetFormationInfoAck, bShowLoadingBlock: true)
     {
         Assert.AssertNotNull(challenger);
         Challenger = challenger;
@@ -24,7 +24,7 @@ public sealed class RequestChallengerArrayOp : Operation
         foreach (var hero in heroes)
         {
             hero.ModifyOwner(Challenger);
-            Challenger.HeroList.AddHero(hero, false, false);
+            Challenger.HeroList.AddHero(hero, own: false, purple: false);
         }
         Challenger.ClearArray();
         Challenger.AddArray(formation);

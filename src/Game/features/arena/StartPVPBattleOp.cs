@@ -1,4 +1,5 @@
 using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.Features.Arena;
 
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
@@ -8,7 +9,7 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 /// </summary>
 public sealed class StartPVPBattleOp : Operation
 {
-    public StartPVPBattleOp(Player challenger) : base(true, LibClientProtoProvider.MsgId_S2CPVPBattleStartAck, true)
+    public StartPVPBattleOp(Player challenger) : base(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CPVPBattleStartAck, bShowLoadingBlock: true)
     {
         Assert.AssertNotNull(challenger);
         Challenger = challenger;

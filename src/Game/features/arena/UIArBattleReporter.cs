@@ -21,7 +21,7 @@ public sealed class UIArBattleReporter : OrlinUIBase
     protected override void DoPrepare()
     {
         BattleReportList?.Prepare();
-        BattleReportList?.EnterScreen(null, true, true, true);
+        BattleReportList?.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: true);
         Table?.Reposition();
     }
 
@@ -38,13 +38,13 @@ public sealed class UIArBattleReporter : OrlinUIBase
     public void Close()
     {
         UIArena.Arena?.ActivateFunnyRenderers(true);
-        Dispose(null, false, false);
+        Dispose(onDisposed: null, playEffects: false, blockScreen: false);
         Engine.EngineObject.Destroy(Object);
     }
 
     protected override void DoDispose()
     {
-        BattleReportList?.Dispose(null, false, false);
+        BattleReportList?.Dispose(onDisposed: null, playEffects: false, blockScreen: false);
         if (closeBtn is not null) closeBtn.OnClickEvent = null;
     }
 }

@@ -1,5 +1,6 @@
 using Orlin.ProjectMirel.Battle;
 using ReportItem = Orlin.ProjectMirel.Protocol.RankingBattleReportProto.ReportItemProto;
+using Orlin.ProjectMirel.Battle.Report;
 
 namespace Orlin.ProjectMirel.Features.Arena;
 

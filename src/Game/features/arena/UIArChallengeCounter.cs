@@ -70,7 +70,7 @@ public sealed class UIArChallengeCounter : Component
                 if (ChallengeCounter is not null) ChallengeCounter.Text = "";
                 WriteCountdown();
                 t?.Stop();
-                t = new Timer(1, _ => Tick(), true, false);
+                t = new Timer(1, _ => Tick(), bAutoRun: true, bRunOnce: false);
                 return;
             }
         }
@@ -111,7 +111,7 @@ public sealed class UIArChallengeCounter : Component
         if (popup is null) return;
         popup.SetDetail(cost, () => ClearCoolDown(cost));
         popup.Prepare();
-        popup.EnterScreen(null, true, true, false);
+        popup.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 
     void ClearCoolDown(int cost)

@@ -59,7 +59,7 @@ public sealed class UIArChallengers : OrlinUIBase
     /// <summary>Builds every piece for the places in order, with filler slots up to <see cref="Minimum_Tower_Count"/>.</summary>
     public void GenerateTowers(IReadOnlyList<int> places)
     {
-        Dispose(null, false, true);
+        Dispose(onDisposed: null, playEffects: false, blockScreen: true);
         foreach (var place in places)
         {
             if (towerSlots.ContainsKey(place)) DebugLog.LogError(RequestChallengersOp.DuplicatedRank, Category);
@@ -93,7 +93,7 @@ public sealed class UIArChallengers : OrlinUIBase
         piece.Prepare();
         piece.Object.Name = towers.Count + " - " + piece.Object.Name;
         towers.Add(piece);
-        piece.EnterScreen(null, false, true, false);
+        piece.EnterScreen(onEntered: null, playEffects: false, blockScreen: true, waitOneFrame: false);
         return piece;
     }
 
@@ -122,7 +122,7 @@ public sealed class UIArChallengers : OrlinUIBase
         displayer.Object.Name = challenger.Ranking.ToString(System.Globalization.CultureInfo.InvariantCulture);
         displayer.SetSideInfo(slot);
         displayers.Add(displayer);
-        displayer.EnterScreen(null, false, true, false);
+        displayer.EnterScreen(onEntered: null, playEffects: false, blockScreen: true, waitOneFrame: false);
         syncs.RemoveAll(s => s.Rank == challenger.Ranking);
         syncs.Add(new Sync(challenger.Ranking, slot, displayer.Object));
         return displayer;
@@ -193,7 +193,7 @@ public sealed class UIArChallengers : OrlinUIBase
     {
         foreach (var piece in towers)
         {
-            piece.Destroy(null, false, true);
+            piece.Destroy(onDestroyed: null, playEffects: false, blockScreen: true);
             // Gone from the table's layout at once, though the object goes at the end of the frame.
             piece.Object.SetActive(false);
         }

@@ -24,18 +24,18 @@ public sealed class UIArRankList : OrlinUIBase
         if (ranking.Count == 0) ArenaRankIntent.tip(ArenaRankIntent.NoRanking);
         for (var i = 0; i < ranking.Count; i++) RankListContainer?.DataList?.Add(new PlayerSummaryInfoTiledUpWithRank(ranking[i], i + 1));
         UIArena.Arena?.ActivateFunnyRenderers(false);
-        RankListContainer?.EnterScreen(null, true, true, true);
-        EnterScreen(null, true, true, false);
+        RankListContainer?.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: true);
+        EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         Table?.Reposition();
     }
 
     void close() => GlobalManager.Instance?.LoadingUI?.ShowLoadingUI(() =>
-        IntentStack.RevokeCurrentIntent(() => new ArenaIntent().Perform(null, true, true, true, true), false, true, false, true),
+        IntentStack.RevokeCurrentIntent(() => new ArenaIntent().Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true), restorePreviousPanel: false, playEnterEffects: true, playExitEffects: false, releaseMemory: true),
         LoadingUI.LoadingUIType.FlashLoadingUI);
 
     protected override void DoDispose()
     {
-        RankListContainer?.Dispose(null, false, true);
+        RankListContainer?.Dispose(onDisposed: null, playEffects: false, blockScreen: true);
         if (closeBtn is not null) closeBtn.OnClickEvent = null;
     }
 }

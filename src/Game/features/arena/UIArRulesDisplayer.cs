@@ -30,7 +30,7 @@ public sealed class UIArRulesDisplayer : OrlinUIBase
     public void Close()
     {
         if (ActiveFigures) UIArena.Arena?.ActivateFunnyRenderers(true);
-        Destroy(null, false, false);
+        Destroy(onDestroyed: null, playEffects: false, blockScreen: false);
     }
 
     protected override void DoDispose()

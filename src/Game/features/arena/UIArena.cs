@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Shops.Intents;
+
 namespace Orlin.ProjectMirel.Features.Arena;
 
 /// <summary>
@@ -103,11 +105,11 @@ public sealed class UIArena : OrlinUIBase
                 return;
             }
             Toast(Unavailable);
-            IntentStack.RevokeCurrentIntent(() => Loading?.HideLoadingUI(), true, true, true, true);
+            IntentStack.RevokeCurrentIntent(() => Loading?.HideLoadingUI(), restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         }, (_, _) =>
         {
             Loading?.HideLoadingUI();
-            IntentStack.RevokeCurrentIntent(() => Toast(NetManager.TimeOutText), true, true, true, true);
+            IntentStack.RevokeCurrentIntent(() => Toast(NetManager.TimeOutText), restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         });
     }
 
@@ -130,7 +132,7 @@ public sealed class UIArena : OrlinUIBase
         {
             me.Prepare();
             me.OnClick = OnMeClicked;
-            me.EnterScreen(null, false, true, false);
+            me.EnterScreen(onEntered: null, playEffects: false, blockScreen: true, waitOneFrame: false);
         }
         Bind(ExchangeButton, OpenShop);
         Bind(BattleRptButton, OpenBattleReports);
@@ -138,7 +140,7 @@ public sealed class UIArena : OrlinUIBase
         Bind(RulesButton, OpenRules);
         if (Challengers is not { } tower || fullPlayerList.Count == 0) return;
         tower.ScrollTo(pickUpNearestScrollIndex());
-        tower.EnterScreen(null, false, true, false);
+        tower.EnterScreen(onEntered: null, playEffects: false, blockScreen: true, waitOneFrame: false);
         tower.SyncPos();
         OnDrag(new Vector2(0, 1));
     }
@@ -156,7 +158,7 @@ public sealed class UIArena : OrlinUIBase
         {
             minRank = maxRank = 0;
             // A refresh that brings nobody leaves no tower of the previous reply behind.
-            Challengers?.Dispose(null, false, true);
+            Challengers?.Dispose(onDisposed: null, playEffects: false, blockScreen: true);
             DebugLog.LogError(EmptyLadder, Category);
             return;
         }
@@ -293,7 +295,7 @@ public sealed class UIArena : OrlinUIBase
             reporter.Prepare();
             info.Items.Reverse();
             reporter.SetDetail(info.Items);
-            reporter.EnterScreen(null, true, true, false);
+            reporter.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
             reporter.Transform.LocalPosition = Vector3.Zero;
         }, null);
     }
@@ -308,7 +310,7 @@ public sealed class UIArena : OrlinUIBase
         rulesDisplayer = rules;
         rules.Sentence = text;
         rules.Prepare();
-        rules.EnterScreen(null, true, true, false);
+        rules.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         rules.Transform.LocalPosition = Vector3.Zero;
     }
 
@@ -318,7 +320,7 @@ public sealed class UIArena : OrlinUIBase
         foreach (var panel in new[] { battleReporter, rulesDisplayer })
         {
             if (panel is null || panel.IsDestroyed) continue;
-            panel.Dispose(null, false, true);
+            panel.Dispose(onDisposed: null, playEffects: false, blockScreen: true);
             EngineObject.Destroy(panel.Object);
         }
         battleReporter = rulesDisplayer = null;
@@ -370,8 +372,8 @@ public sealed class UIArena : OrlinUIBase
         OnChallengerClicked = null;
         OnHomePage = null;
         OnReturn = null;
-        MeDisp?.Dispose(null, false, true);
-        Challengers?.Dispose(null, false, true);
+        MeDisp?.Dispose(onDisposed: null, playEffects: false, blockScreen: true);
+        Challengers?.Dispose(onDisposed: null, playEffects: false, blockScreen: true);
         clean();
         foreach (var area in new[] { HomePageButton, ReturnButton, RedpackBtn, RefreshBtn, ExchangeButton, BattleRptButton, RankListButton, RulesButton })
             if (area is not null) area.OnClickEvent = null;

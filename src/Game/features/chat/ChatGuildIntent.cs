@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Chat;
+
 namespace Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>The guild home's chat, opened on the guild channel; closing it tells the opener and goes back one screen.</summary>
@@ -13,6 +15,6 @@ public sealed class ChatGuildIntent : ChatIntentBase
     protected override void Bind(UIChatBase ui) => ui.E_OnClose = () =>
     {
         DelegateX.InvokeSafely(OnClose);
-        IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     };
 }

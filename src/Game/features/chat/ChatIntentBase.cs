@@ -1,4 +1,5 @@
 using Orlin.Client;
+using Orlin.ProjectMirel.Features.Chat;
 
 namespace Orlin.ProjectMirel.UI.Intents;
 

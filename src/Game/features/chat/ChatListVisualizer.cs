@@ -8,7 +8,7 @@ public sealed class ChatListVisualizer(string rowTemplate, Action<S2CChatNtf?>? 
         var row = UILoader.Load<ItemChatGroup>(rowTemplate, ChatTemplates.Bundle, widgetsHolder);
         if (row is null) return new SceneObject("missing " + rowTemplate, widgetsHolder);
         row.Prepare();
-        row.EnterScreen(null, false, false, false);
+        row.EnterScreen(onEntered: null, playEffects: false, blockScreen: false, waitOneFrame: false);
         return row.Object;
     }
 

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Home;
+
 namespace Orlin.ProjectMirel.Features.Chat;
 
 /// <summary>The client's route into the chat lobby: the home screen's chat button, then a line typed and sent.</summary>

@@ -41,7 +41,7 @@ public sealed class UIActivityNotice : OrlinUIBase
             var block = UILoader.Load<UIActivityNoticeContent>(UIActivityNoticeContent.TemplateName, TemplateCategory, widgetHolder.Object);
             if (block is null) continue;
             block.Prepare();
-            block.EnterScreen(null, false, true, false);
+            block.EnterScreen(onEntered: null, playEffects: false, blockScreen: true, waitOneFrame: false);
             block.SetData(notices[i].Title, notices[i].Content);
             block.Object.Name = i.ToString("D3", System.Globalization.CultureInfo.InvariantCulture);
             blocks.Add(block);

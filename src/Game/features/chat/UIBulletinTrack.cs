@@ -18,6 +18,6 @@ public sealed class UIBulletinTrack : OrlinUIBase
         if (started is null) return;
         started.Transform.LocalPosition = new Vector3(TrackLength, 0, 0);
         started.SetData(message);
-        started.EnterScreen(null, true, true, false);
+        started.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 }

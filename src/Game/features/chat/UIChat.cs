@@ -71,7 +71,7 @@ public sealed class UIChat : UIChatBase
             friend.ClearArray();
             new RequestRobberyArrayOp(friend, false).Do(reply =>
             {
-                if (reply is not null) new ArrayEditorIntent(friend, false).Perform(null, true, true, true, true);
+                if (reply is not null) new ArrayEditorIntent(friend, false).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
             }, (_, code) => Say(FriendThings.TimeOutOr(code, NetworkFailedText)));
         };
         popup.E_OnAddFriend = _ =>

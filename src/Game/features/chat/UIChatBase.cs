@@ -98,7 +98,7 @@ public abstract class UIChatBase : OrlinUIBase
             FetchChannel();
             RefreshChannelChatFreeTime();
             HideUnreadTags();
-        }, true, true, true);
+        }, playEffects: true, blockScreen: true, waitOneFrame: true);
     }
 
     protected override void DoDispose()
@@ -166,7 +166,7 @@ public abstract class UIChatBase : OrlinUIBase
                 for (int row = list.DataCount - 1, cached = channel.ChatList.Count - 1; row >= 0 && cached >= 0; row--, cached--)
                     list.Set(row, channel.ChatList[cached]);
             list.RefreshData();
-            ChatList.ReEnterScreen(null, false, false, false);
+            ChatList.ReEnterScreen(onEntered: null, playEffects: false, blockScreen: false, waitOneFrame: false);
             channel.MarkOffUnReadAll();
         }
         UpdateContent(PushSeconds, true);
@@ -177,7 +177,7 @@ public abstract class UIChatBase : OrlinUIBase
     {
         if (ChatList is not { } list || list.IsDestroyed) return;
         list.DataList?.CheckWidgetsVisibility();
-        list.EnterScreen(null, false, false, true);
+        list.EnterScreen(onEntered: null, playEffects: false, blockScreen: false, waitOneFrame: true);
         HideUnreadTags();
         list.ScrollToLast(seconds, animate);
     });

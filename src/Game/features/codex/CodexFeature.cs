@@ -1,4 +1,8 @@
 using Orlin.ProjectMirel.DevTools.Art;
+using Orlin.ProjectMirel.Features.Codex.Collection;
+using Orlin.ProjectMirel.Features.Codex.Dict;
+using Orlin.ProjectMirel.Features.Codex.Draw;
+using Orlin.ProjectMirel.Features.Codex.Sources;
 
 namespace Orlin.ProjectMirel.Features.Codex;
 

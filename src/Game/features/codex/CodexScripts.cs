@@ -1,3 +1,8 @@
+using Orlin.ProjectMirel.Features.Codex.Collection;
+using Orlin.ProjectMirel.Features.Codex.Dict;
+using Orlin.ProjectMirel.Features.Home;
+using Orlin.ProjectMirel.Features.SideModes.Trial;
+
 namespace Orlin.ProjectMirel.Features.Codex;
 
 /// <summary>

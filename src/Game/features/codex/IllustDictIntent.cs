@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Codex.Dict;
+
 namespace Orlin.ProjectMirel.Features.Codex;
 
 /// <summary>
@@ -38,8 +40,8 @@ public sealed class IllustDictIntent : SimpUIIntent
     {
         if (Panel<UIIllustDict>() is { } dict)
         {
-            dict.OnHomePage = () => IntentStack.RevokeToBottomIntent(null, true, true);
-            dict.OnReturn = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+            dict.OnHomePage = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+            dict.OnReturn = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
             dict.Prepare();
             dict.SetData(RememberTab);
             dict.EnterScene();

@@ -1,5 +1,7 @@
 using ItemType = Orlin.ProjectMirel.Protocol.ItemChangeProto.ItemType;
 using ForgeCode = Orlin.ProjectMirel.Protocol.S2CEquipmentCombineAck.ResultCode;
+using Orlin.ProjectMirel.Features.HeroCards.Strengthen;
+using Orlin.ProjectMirel.Features.SideModes.Robbery;
 
 namespace Orlin.ProjectMirel.Features.Codex;
 

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Codex.Sources;
+
 namespace Orlin.ProjectMirel.Features.Codex;
 
 /// <summary>

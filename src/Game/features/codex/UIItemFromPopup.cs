@@ -1,6 +1,9 @@
 using CombineCode = Orlin.ProjectMirel.Protocol.S2CHeroCombineAck.ResultCode;
 using ForgeCode = Orlin.ProjectMirel.Protocol.S2CEquipmentCombineAck.ResultCode;
 using UseCode = Orlin.ProjectMirel.Protocol.S2CConsumeItemUseAck.ResultCode;
+using Orlin.ProjectMirel.Features.Codex.Sources;
+using Orlin.ProjectMirel.Features.Cultivation.Strengthen;
+using Orlin.ProjectMirel.Features.Skills;
 
 namespace Orlin.ProjectMirel.Features.Codex;
 
@@ -330,7 +333,7 @@ public class UIItemFromPopup : OrlinUIBase
     void requestUseConsumerItem(ItemHolding holding)
     {
         if (holding.ThingItem is not Consumable) return;
-        if (!NoRoomNeeded.Contains(holding.ThingItem.ID) && !PopupManager.CheckAllSpaceEnoughOne(true, true, true, true))
+        if (!NoRoomNeeded.Contains(holding.ThingItem.ID) && !PopupManager.CheckAllSpaceEnoughOne(allowPopup: true, bCheckCardBag: true, bCheckGearBag: true, bCheckSkillBag: true))
         {
             Boards?.CloseFloatingBoard(null);
             return;

@@ -1,7 +1,7 @@
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Uses a number of one consumable; a success's changes take the items and give what they hold.</summary>
-public sealed class UseConsumeItemOperation(ItemHolding holding, int count = 1) : Operation(true, LibClientProtoProvider.MsgId_S2CConsumeItemUseAck, true)
+public sealed class UseConsumeItemOperation(ItemHolding holding, int count = 1) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CConsumeItemUseAck, bShowLoadingBlock: true)
 {
     public ItemHolding ConsumeHolding { get; } = holding;
 
@@ -16,7 +16,7 @@ public sealed class UseConsumeItemOperation(ItemHolding holding, int count = 1) 
 }
 
 /// <summary>Uses whole stacks of consumables in one request, in the caller's order; a success's changes are applied.</summary>
-public sealed class BatchUseConsumeItemOperation(IEnumerable<ItemHolding> holdings) : Operation(true, LibClientProtoProvider.MsgId_S2CConsumeItemUseBatchAck, true)
+public sealed class BatchUseConsumeItemOperation(IEnumerable<ItemHolding> holdings) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CConsumeItemUseBatchAck, bShowLoadingBlock: true)
 {
     public IReadOnlyList<ItemHolding> ConsumeItems { get; } = [.. holdings];
 

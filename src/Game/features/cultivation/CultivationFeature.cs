@@ -1,3 +1,10 @@
+using Orlin.ProjectMirel.Features.Cultivation.Bags;
+using Orlin.ProjectMirel.Features.Cultivation.Lianhua;
+using Orlin.ProjectMirel.Features.Cultivation.Luggage;
+using Orlin.ProjectMirel.Features.Cultivation.Refiner;
+using Orlin.ProjectMirel.Features.Cultivation.Strengthen;
+using Orlin.ProjectMirel.Features.Skills;
+
 namespace Orlin.ProjectMirel.Features.Cultivation;
 
 /// <summary>Inventory and cultivation: the refining button, the gear strengthen screen, and the gear, skill and refining links.</summary>

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Home;
+
 namespace Orlin.ProjectMirel.Features.Cultivation;
 
 /// <summary>The client's samples of the bag: the details of the gold bag the guest is given, its use button pressed, and the reward board it gives.</summary>

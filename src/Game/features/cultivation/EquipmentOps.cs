@@ -6,7 +6,7 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 /// </summary>
 public sealed class EquipSkillOp : Operation
 {
-    public EquipSkillOp(Hero card, int slot, SkillHolding holding) : base(true, LibClientProtoProvider.MsgId_S2CSkillEquipAck, true)
+    public EquipSkillOp(Hero card, int slot, SkillHolding holding) : base(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CSkillEquipAck, bShowLoadingBlock: true)
     {
         Assert.AssertNotNull(card);
         Assert.AssertNotNull(holding);
@@ -30,7 +30,7 @@ public sealed class EquipSkillOp : Operation
 /// <summary>Puts a gear from the bag onto a hero; the gear's kind decides the slot. The caller changes the hero.</summary>
 public sealed class EquipGearOp : Operation
 {
-    public EquipGearOp(Hero card, GearHolding holding) : base(true, LibClientProtoProvider.MsgId_S2CEquipEquipmentAck, true)
+    public EquipGearOp(Hero card, GearHolding holding) : base(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CEquipEquipmentAck, bShowLoadingBlock: true)
     {
         Assert.AssertNotNull(card);
         Assert.AssertNotNull(holding);
@@ -49,7 +49,7 @@ public sealed class EquipGearOp : Operation
 }
 
 /// <summary>Takes a skill off a hero (−1 for a skill nobody wears); <see cref="isOK"/> tells whether the server agreed.</summary>
-public sealed class UnloadSkillOp(int heroLocalId, int skillLocalId) : Operation(true, LibClientProtoProvider.MsgId_S2CSkillUnEquipAck, true)
+public sealed class UnloadSkillOp(int heroLocalId, int skillLocalId) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CSkillUnEquipAck, bShowLoadingBlock: true)
 {
     public bool isOK { get; private set; }
     public int HeroLocalID { get; } = heroLocalId;
@@ -61,7 +61,7 @@ public sealed class UnloadSkillOp(int heroLocalId, int skillLocalId) : Operation
 }
 
 /// <summary>Takes a gear off a hero (−1 for a gear nobody wears); <see cref="isOK"/> tells whether the server agreed.</summary>
-public sealed class UnloadGearOp(int heroLocalId, int gearLocalId) : Operation(true, LibClientProtoProvider.MsgId_S2CUnEquipEquipmentAck, true)
+public sealed class UnloadGearOp(int heroLocalId, int gearLocalId) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CUnEquipEquipmentAck, bShowLoadingBlock: true)
 {
     public bool isOK { get; private set; }
     public int HeroLocalID { get; } = heroLocalId;

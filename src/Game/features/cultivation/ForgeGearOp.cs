@@ -8,7 +8,7 @@ public sealed class ForgeGearOp : Operation
 {
     const string Category = "Operation";
 
-    public ForgeGearOp(ItemHolding holding) : base(true, LibClientProtoProvider.MsgId_S2CEquipmentCombineAck, true)
+    public ForgeGearOp(ItemHolding holding) : base(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CEquipmentCombineAck, bShowLoadingBlock: true)
     {
         Formula = holding;
         if (holding.ThingItem is not GearFormula formula)

@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Features.Codex;
+using Orlin.ProjectMirel.Features.Cultivation.Bags;
+
 namespace Orlin.ProjectMirel.Features.Cultivation;
 
 /// <summary>The gear bag screen ("GearBag"); re-entered from the stack it returns to the tab the player left.</summary>
@@ -24,10 +27,10 @@ public sealed class GearBagIntents : OrlinUIIntent
     public override void SetPanelData()
     {
         if (Bag is not { } bag) return;
-        bag.OnHomePage = () => IntentStack.RevokeToBottomIntent(null, true, true);
-        bag.OnReturn = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
-        bag.E_OnFormation = () => new ArrayEditorIntent((Orlin.ProjectMirel.UI.DataModel.Hero?)null).Perform(null, true, true, true, true);
-        bag.E_OnDictOpen = () => new IllustDictIntent(IllustDictIntent.ETab.Gear).Perform(null, true, true, true, true);
+        bag.OnHomePage = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+        bag.OnReturn = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        bag.E_OnFormation = () => new ArrayEditorIntent((Orlin.ProjectMirel.UI.DataModel.Hero?)null).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        bag.E_OnDictOpen = () => new IllustDictIntent(IllustDictIntent.ETab.Gear).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         bag.E_OnChangeTab = tab => defaultTabName = tab;
         bag.Init();
         bag.SetData();

@@ -3,7 +3,7 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 /// <summary>Strengthens a gear once, or as far as the server goes with the automatic flag; the level-up tab applies the reply.</summary>
 public sealed class StrengthenGearOp : Operation
 {
-    public StrengthenGearOp(GearHolding holding, bool autoUp) : base(true, LibClientProtoProvider.MsgId_S2CEquipmentLevelupAck, true)
+    public StrengthenGearOp(GearHolding holding, bool autoUp) : base(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CEquipmentLevelupAck, bShowLoadingBlock: true)
     {
         Assert.AssertNotNull(holding);
         OldHolding = holding;
@@ -22,7 +22,7 @@ public sealed class StrengthenGearOp : Operation
 /// A request that answers with the gear's new state: a success builds it, gives it the old holding's wearer and
 /// files it in the bag in the old one's place; an error changes nothing and leaves <see cref="NewHolding"/> none.
 /// </summary>
-public abstract class GearRefineOperation(GearHolding holding, int ackId) : Operation(true, ackId, true)
+public abstract class GearRefineOperation(GearHolding holding, int ackId) : Operation(isNeedResponse: true, ackId, bShowLoadingBlock: true)
 {
     public GearHolding OldHolding { get; } = holding;
 

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Cultivation.Bags;
+
 namespace Orlin.ProjectMirel.Features.Cultivation;
 
 /// <summary>The item bag screen ("ItemBag").</summary>
@@ -12,8 +14,8 @@ public sealed class ItemBagIntents : OrlinUIIntent
     public override void SetPanelData()
     {
         if (Bag is not { } bag) return;
-        bag.OnHomePage = () => IntentStack.RevokeToBottomIntent(null, true, true);
-        bag.OnReturn = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        bag.OnHomePage = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+        bag.OnReturn = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         bag.Init();
         bag.SetData();
     }

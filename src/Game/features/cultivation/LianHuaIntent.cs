@@ -1,3 +1,7 @@
+using Orlin.ProjectMirel.Features.Cultivation.Bags;
+using Orlin.ProjectMirel.Features.Cultivation.Lianhua;
+using Orlin.ProjectMirel.Features.Cultivation.Selector;
+
 namespace Orlin.ProjectMirel.Features.Cultivation;
 
 /// <summary>The refining screen ("LianHua"), open from its function level; re-entered from the stack it keeps the places chosen.</summary>
@@ -38,8 +42,8 @@ public sealed class LianHuaIntent : OrlinUIIntent
     {
         if (Screen is not { } screen) return;
         screen.Init();
-        screen.OnReturn = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
-        screen.OnHomePage = () => IntentStack.RevokeToBottomIntent(null, true, true);
+        screen.OnReturn = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        screen.OnHomePage = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
         screen.OnPickSlot = slot => Pick(screen, slot);
         screen.Prepare();
         screen.SetSelectData(AfterSelectData);
@@ -58,7 +62,7 @@ public sealed class LianHuaIntent : OrlinUIIntent
             OnCancel = () => screen.AfterSelection(screen.mSelected.OfType<ThingHolding>().ToList(), slot),
         };
         picker.SetCart((int)screen.Kind - 1, cart);
-        picker.Perform(null, true, true, true, true);
+        picker.Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     public override void ClearPanelData()

@@ -11,7 +11,7 @@ public enum LianHuaKind
 }
 
 /// <summary>Asks what refining the chosen things (local ids in slot order) would give; the reply changes nothing.</summary>
-public sealed class LianHuaPreviewOp(LianHuaKind kind, IEnumerable<int> indexes) : Operation(true, LibClientProtoProvider.MsgId_S2CItemTransformPreviewAck, true)
+public sealed class LianHuaPreviewOp(LianHuaKind kind, IEnumerable<int> indexes) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CItemTransformPreviewAck, bShowLoadingBlock: true)
 {
     public IReadOnlyList<int> Indexs { get; } = [.. indexes];
 
@@ -29,7 +29,7 @@ public sealed class LianHuaPreviewOp(LianHuaKind kind, IEnumerable<int> indexes)
 /// Refines the chosen things into resources. A success takes them out of the bag and the hero list, applies the
 /// reply's item changes and adds its gold and soul; any other reply changes nothing.
 /// </summary>
-public sealed class LianHuaOp(LianHuaKind kind, IEnumerable<ThingHolding> chosen) : Operation(true, LibClientProtoProvider.MsgId_S2CItemTransformAck, true)
+public sealed class LianHuaOp(LianHuaKind kind, IEnumerable<ThingHolding> chosen) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CItemTransformAck, bShowLoadingBlock: true)
 {
     public IReadOnlyList<ThingHolding> Chosen { get; } = [.. chosen];
 

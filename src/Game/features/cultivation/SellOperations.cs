@@ -8,7 +8,7 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 /// each sold holding and takes it out of its list; the gold follows the property notice, so the reply's changes are
 /// not read.
 /// </summary>
-public abstract class SellOperation<T>(IEnumerable<T> sold) : Operation(true, LibClientProtoProvider.MsgId_S2CSellAck, true) where T : ThingHolding
+public abstract class SellOperation<T>(IEnumerable<T> sold) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CSellAck, bShowLoadingBlock: true) where T : ThingHolding
 {
     /// <summary>A copy of the caller's list.</summary>
     public IReadOnlyList<T> holdings { get; } = [.. sold];

@@ -1,4 +1,10 @@
 using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.Features.Formation.Confirm;
+using Orlin.ProjectMirel.Features.Formation.Editor;
+using Orlin.ProjectMirel.Features.Formation.Glimpse;
+using Orlin.ProjectMirel.Features.Formation.Slots;
+using Orlin.ProjectMirel.Features.Formation.Supporters;
+using Orlin.ProjectMirel.Features.Home;
 
 namespace Orlin.ProjectMirel.Features.Formation;
 
@@ -22,7 +28,7 @@ public static class FormationScripts
             ScriptStep.Do("open the formation editor", () =>
             {
                 Log.Info(Category, "opening formation");
-                new ArrayEditorIntent((Hero?)null).Perform(null, true, true, true, true);
+                new ArrayEditorIntent((Hero?)null).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
             }),
             ScriptStep.OnTop<ArrayEditorIntent>("the formation editor"),
             ScriptStep.Drag("the first card onto the first free slot", () =>
@@ -44,7 +50,7 @@ public static class FormationScripts
         ScriptStep.Do("open the friend chooser as a feature would", () =>
         {
             Log.Info(Category, "opening the friend chooser");
-            new FriendSelecterIntent(0) { E_OnSelect = OpenFriendView }.Perform(null, true, true, true, true);
+            new FriendSelecterIntent(0) { E_OnSelect = OpenFriendView }.Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         }),
         ScriptStep.OnTop<FriendSelecterIntent>("the friend chooser"),
         ScriptStep.Press("the first friend's choose button", () =>
@@ -70,7 +76,7 @@ public static class FormationScripts
         Log.Info(Category, "picked friend " + friend.Name);
         // The friend list knows only the captain; the formation comes with the fetch.
         friend.ClearArray();
-        new RequestRobberyArrayOp(friend, false).Do(_ => new ArrayEditorIntent(friend, true).Perform(null, true, true, true, true), null);
+        new RequestRobberyArrayOp(friend, false).Do(_ => new ArrayEditorIntent(friend, true).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true), null);
     }
 
     static UIArrayConfirm? PveConfirm => (IntentStack.Peek() as ArrayConfirmPVEIntent)?.Panel<UIArrayConfirm>();
@@ -125,6 +131,6 @@ public static class FormationScripts
         Log.Info(Category, $"opening the PVE confirmation with {lent.Config?.Name} lent in place of {substitute?.Config?.Name}");
         var intent = new ArrayConfirmPVEIntent(new BattleArrayMisc(Me.Ins.Name, side), BattleArray.CreateMachineArray(stage.Id, 3, ""));
         ArrayConfirmPVEIntent.UpdateSubstitution(substitute);
-        return intent.Perform(null, true, true, true, true);
+        return intent.Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 }

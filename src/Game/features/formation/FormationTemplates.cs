@@ -1,6 +1,13 @@
 using static Orlin.ProjectMirel.UI.Kit.UiKit;
 using static Orlin.ProjectMirel.Features.Formation.FormationWidgets;
 using static Orlin.ProjectMirel.UI.Widgets.Cards.CardDisplayers;
+using Orlin.ProjectMirel.Features.Formation.Confirm;
+using Orlin.ProjectMirel.Features.Formation.Editor;
+using Orlin.ProjectMirel.Features.Formation.Slots;
+using Orlin.ProjectMirel.Features.Formation.Supporters;
+using Orlin.ProjectMirel.Features.Formation.Bonds;
+using Orlin.ProjectMirel.Features.Formation.Cards;
+using Orlin.ProjectMirel.Features.Formation.Glimpse;
 
 namespace Orlin.ProjectMirel.Features.Formation;
 

@@ -1,5 +1,8 @@
 using static Orlin.ProjectMirel.UI.Kit.UiKit;
 using static Orlin.ProjectMirel.UI.Widgets.Cards.CardDisplayers;
+using Orlin.ProjectMirel.Features.Formation.Cards;
+using Orlin.ProjectMirel.Features.Formation.Slots;
+using Orlin.ProjectMirel.Features.Formation.Controls;
 
 namespace Orlin.ProjectMirel.Features.Formation;
 

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Home;
+
 namespace Orlin.ProjectMirel.Features.Friends;
 
 /// <summary>The friend screen; <see cref="OpenPanel"/> names the tab to open (1-4), -1 keeps the one shown last.</summary>
@@ -18,8 +20,8 @@ public sealed class FriendIntent : KeyedUIIntent
     {
         if (Panel<FriendUI>() is not { } ui) return;
         ui.SubPanelToOpen = OpenPanel;
-        ui.E_OnHome = () => IntentStack.RevokeToBottomIntent(null, true, true);
-        ui.E_OnBack = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        ui.E_OnHome = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+        ui.E_OnBack = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         base.SetPanelData();
     }
 

@@ -47,7 +47,7 @@ public static class FriendListFill
         GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.Unused);
         foreach (var entry in entries) list.DataList?.Add(entry);
         Relay(list);
-        list.ReEnterScreen(() => Relay(list), effects, true, true);
+        list.ReEnterScreen(() => Relay(list), effects, blockScreen: true, waitOneFrame: true);
     }
 
     /// <summary>Lays the rows out at their real size and makes the ones in view.</summary>

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Home;
+
 namespace Orlin.ProjectMirel.Features.Friends;
 
 /// <summary>The client's routes of the friend screen and the mailbox, entered from the home screen's buttons as a player enters them.</summary>

@@ -45,7 +45,7 @@ public sealed class FriendUI : OrlinUIBase
         }
         TabButton?.SelectButton(mSelectedIndex, false);
         TabButton?.EnterScreen();
-        ShownPanel?.EnterScreen(null, false, true, false);
+        ShownPanel?.EnterScreen(onEntered: null, playEffects: false, blockScreen: true, waitOneFrame: false);
     }
 
     public void OnChangeTab(int old, int index)
@@ -61,7 +61,7 @@ public sealed class FriendUI : OrlinUIBase
         next.Object.SetActive(true);
         next.Init();
         next.Prepare();
-        next.EnterScreen(null, true, true, false);
+        next.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         mSelectedIndex = index;
     }
 

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Home.Profile;
+
 namespace Orlin.ProjectMirel.Features.Friends;
 
 /// <summary>Friends and mail: the friend screen with its dialogs and reports, the mailbox, the player profile behind the player's head and the friends link.</summary>

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Home;
+
 namespace Orlin.ProjectMirel.Features.Friends;
 
 /// <summary>One mail's detail over the mailbox.</summary>
@@ -16,7 +18,7 @@ public sealed class MailContentIntent : KeyedUIIntent
     public override void SetPanelData()
     {
         if (Panel<MailContent>() is not { } ui) return;
-        ui.E_OnClose = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        ui.E_OnClose = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         base.SetPanelData();
         ui.SetData(MailItem);
     }

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Home;
+
 namespace Orlin.ProjectMirel.Features.Friends;
 
 /// <summary>The mailbox; each time it comes to the front it asks for the mails again.</summary>
@@ -14,9 +16,9 @@ public sealed class MailIntent : KeyedUIIntent
     public override void SetPanelData()
     {
         if (Panel<UIMail>() is not { } ui) return;
-        ui.E_OnHome = () => IntentStack.RevokeToBottomIntent(null, true, true);
-        ui.E_OnBack = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
-        ui.E_OnView = mail => new MailContentIntent { MailItem = mail }.Perform(null, false, true, true, false);
+        ui.E_OnHome = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+        ui.E_OnBack = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        ui.E_OnView = mail => new MailContentIntent { MailItem = mail }.Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: false);
         base.SetPanelData();
     }
 

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Home;
+
 namespace Orlin.ProjectMirel.Features.Friends;
 
 /// <summary>What one mail gave, in the shared item popup over the mailbox; its OK closes it.</summary>
@@ -34,7 +36,7 @@ public sealed class MailPopupIntent : KeyedUIIntent
     public override void SetPanelData()
     {
         if (Panel<PopupItem>() is not { } popup) return;
-        popup.E_OnOK = () => IntentStack.RevokeCurrentIntent(null, false, false, false, true);
+        popup.E_OnOK = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: false, playEnterEffects: false, playExitEffects: false, releaseMemory: true);
         base.SetPanelData();
         popup.SetByMail(MailItem);
     }

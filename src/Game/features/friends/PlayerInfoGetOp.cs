@@ -1,7 +1,7 @@
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Asks for any player's summary; the whole reply stays in <see cref="ACK"/> for the caller.</summary>
-public sealed class PlayerInfoGetOp(long playerIdToGet) : Operation(true, LibClientProtoProvider.MsgId_S2CQueryPlayerSummaryInfoAck, true)
+public sealed class PlayerInfoGetOp(long playerIdToGet) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CQueryPlayerSummaryInfoAck, bShowLoadingBlock: true)
 {
     public long PlayerIDToGet { get; } = playerIdToGet;
 

@@ -121,7 +121,7 @@ public sealed class UIFriendAddPanel : OrlinUIBase
         List?.DataList?.Clear();
         if (inputFriendId is null) return;
         Friends.CreatePromoteFriendListFromProto([]);
-        List?.ExitScreen(null, false, false);
+        List?.ExitScreen(onExited: null, playEffects: false, blockScreen: false);
         GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.Unused);
         if (ParseSearchId(inputFriendId.Value, out var refusal) is not { } id)
         {
@@ -154,7 +154,7 @@ public sealed class UIFriendAddPanel : OrlinUIBase
     {
         DebugLog.Log("---------- OnRefreshClick", Category);
         Enable(false);
-        List?.ExitScreen(null, true, false);
+        List?.ExitScreen(onExited: null, playEffects: true, blockScreen: false);
         List?.DataList?.Clear();
         RequestPromote();
     }
@@ -168,7 +168,7 @@ public sealed class UIFriendAddPanel : OrlinUIBase
             return;
         }
         Enable(false);
-        List?.ExitScreen(null, true, true);
+        List?.ExitScreen(onExited: null, playEffects: true, blockScreen: true);
         List?.DataList?.Clear();
         new FriendAddRequestOp(Friends.PromoteFriendList).Do(_ => RequestPromote(), (_, code) =>
         {

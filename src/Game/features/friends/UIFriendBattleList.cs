@@ -1,3 +1,4 @@
+using Orlin.ProjectMirel.Battle.Report;
 using Orlin.ProjectMirel.Battle;
 
 namespace Orlin.ProjectMirel.Features.Friends;
@@ -40,7 +41,7 @@ public sealed class UIFriendBattleList : OrlinUIBase
             if (op.Report is not { } report) return;
             BattleIntents.Hold(report, BattleReportType.FriendPractise_Video);
             GlobalManager.Instance?.LoadingUI?.ShowLoadingUI(() => IntentStack.RevokeCurrentIntent(
-                () => Defer.Frames(1, () => GlobalManager.Instance?.SceneManager?.EnterBattleMainStage()), true, false, false, true),
+                () => Defer.Frames(1, () => GlobalManager.Instance?.SceneManager?.EnterBattleMainStage()), restorePreviousPanel: true, playEnterEffects: false, playExitEffects: false, releaseMemory: true),
                 LoadingUI.LoadingUIType.ShowPercentLoadingUI);
         }, (_, code) => HomeFeatures.Toast(FriendThings.TimeOutOr(code, NetworkFailedText)));
     }

@@ -217,7 +217,7 @@ public sealed class UIFriendGiftPanel : OrlinUIBase
         if (UILoader.Load<UIRulePanel>(UIRulePanel.TemplateName, UIRulePanel.TemplateCategory, Object.Parent) is not { } rule) return;
         rule.Prepare();
         rule.SetDataByID(RuleKey);
-        rule.EnterScreen(null, true, true, false);
+        rule.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         rule.Transform.LocalPosition = RulePosition;
     }
 

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Guild;
+
 namespace Orlin.ProjectMirel.Features.Friends;
 
 /// <summary>The friend list tab: my friends and my own row, strongest first, with the count against my limit; a row opens the player's card.</summary>
@@ -72,7 +74,7 @@ public sealed class UIFriendListPanel : OrlinUIBase
 
     void AfterDeleteFriend(Friend friend)
     {
-        _card?.Destroy(null, true, true);
+        _card?.Destroy(onDestroyed: null, playEffects: true, blockScreen: true);
         _card = null;
         Me.Ins.FriendThings.RemoveFriend(friend.ID);
         WriteTitle();
@@ -80,7 +82,7 @@ public sealed class UIFriendListPanel : OrlinUIBase
         {
             List.Prepare();
             Fill();
-        }, true, true);
+        }, playEffects: true, blockScreen: true);
     }
 
     protected override void DoDispose()

@@ -97,7 +97,7 @@ public sealed class UIFriendNotifyPanel : OrlinUIBase
         new FriendBattleListOp().Do(_ =>
         {
             if (Friends.BattleList.Count == 0) HomeFeatures.Toast(NoReportText);
-            else new FriendBattleListIntent().Perform(null, false, true, true, true);
+            else new FriendBattleListIntent().Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         }, (_, code) => HomeFeatures.Toast(FriendThings.TimeOutOr(code, NetworkFailedText)));
     }
 

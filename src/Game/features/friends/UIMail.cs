@@ -89,7 +89,7 @@ public sealed class UIMail : OrlinUIBase
             mail.MarkAsRead();
             mail.MarkAsAttachGot();
             if (row.Mail == mail) row.SetData(mail);
-            new MailPopupIntent { MailItem = mail }.Perform(null, false, false, false, true);
+            new MailPopupIntent { MailItem = mail }.Perform(callback: null, hidePreviousPanel: false, playEnterEffects: false, playExitEffects: false, releaseMemory: true);
         }, null);
     }
 

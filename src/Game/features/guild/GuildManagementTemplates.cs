@@ -1,4 +1,7 @@
 using static Orlin.ProjectMirel.UI.Kit.UiKit;
+using Orlin.ProjectMirel.Features.Guild.Entry;
+using Orlin.ProjectMirel.Features.Guild.Home;
+using Orlin.ProjectMirel.Features.Guild.Manage;
 
 namespace Orlin.ProjectMirel.Features.Guild;
 

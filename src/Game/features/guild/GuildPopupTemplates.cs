@@ -1,4 +1,5 @@
 using static Orlin.ProjectMirel.UI.Kit.UiKit;
+using Orlin.ProjectMirel.Features.Guild.Skills;
 
 namespace Orlin.ProjectMirel.Features.Guild;
 

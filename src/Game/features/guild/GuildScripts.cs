@@ -1,3 +1,11 @@
+using Orlin.ProjectMirel.Features.Guild.Construction;
+using Orlin.ProjectMirel.Features.Guild.Core;
+using Orlin.ProjectMirel.Features.Guild.CrossBattle.Entry;
+using Orlin.ProjectMirel.Features.Guild.CrossBattle.Map;
+using Orlin.ProjectMirel.Features.Guild.Entry;
+using Orlin.ProjectMirel.Features.Guild.Home;
+using Orlin.ProjectMirel.Features.Home;
+
 namespace Orlin.ProjectMirel.Features.Guild;
 
 /// <summary>

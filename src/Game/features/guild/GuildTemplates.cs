@@ -1,4 +1,15 @@
 using static Orlin.ProjectMirel.UI.Kit.UiKit;
+using Orlin.ProjectMirel.Features.Guild.Core;
+using Orlin.ProjectMirel.Features.Guild.Home;
+using Orlin.ProjectMirel.Features.Guild.Search;
+using Orlin.ProjectMirel.Features.Guild.Construction;
+using Orlin.ProjectMirel.Features.Guild.CrossBattle;
+using Orlin.ProjectMirel.Features.Guild.CrossBattle.Rank;
+using Orlin.ProjectMirel.Features.Guild.Entry;
+using Orlin.ProjectMirel.Features.Guild.Manage;
+using Orlin.ProjectMirel.Features.Guild.Missions;
+using Orlin.ProjectMirel.Features.Guild.Party;
+using Orlin.ProjectMirel.Features.Guild.Skills;
 
 namespace Orlin.ProjectMirel.Features.Guild;
 

@@ -1,4 +1,6 @@
 using Post = Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum;
+using Orlin.ProjectMirel.Features.Guild.Core;
+using Orlin.ProjectMirel.Features.Guild.Home;
 
 namespace Orlin.ProjectMirel.Features.Guild;
 
@@ -79,7 +81,7 @@ public sealed class UIGuildMemberInfo : OrlinUIBase
         ButtonFire?.Object.SetActive(post == Post.VicePresident);
     }
 
-    public void ClosePanel() => Destroy(null, false, true);
+    public void ClosePanel() => Destroy(onDestroyed: null, playEffects: false, blockScreen: true);
 
     void AddFriend()
     {
@@ -108,7 +110,7 @@ public sealed class UIGuildMemberInfo : OrlinUIBase
             if (player.ActiveArray is not null)
             {
                 ClosePanel();
-                new ArrayEditorIntent(player, false).Perform(null, true, true, true, true);
+                new ArrayEditorIntent(player, false).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
             }
             DelegateX.InvokeSafely(E_AfterViewArray);
         }, null);
@@ -156,7 +158,7 @@ public sealed class UIGuildMemberInfo : OrlinUIBase
             {
                 if (!op.isOK) return;
                 if (player.ActiveArray is not null) ClosePanel();
-                new FormationChangeBeforeBattleIntent(player, ArrayEditorIntent.Spar, null).Perform(null, true, true, true, true);
+                new FormationChangeBeforeBattleIntent(player, ArrayEditorIntent.Spar, null).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
             }, null);
         };
         dialog.OnClose = CloseBoard;

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Guild.Skills;
+
 namespace Orlin.ProjectMirel.Features.Guild;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Orlin.ProjectMirel.Features.HeroCards.Bag;
+using Orlin.ProjectMirel.Features.HeroCards.Editor;
+using Orlin.ProjectMirel.Features.HeroCards.Strengthen;
+
 namespace Orlin.ProjectMirel.Features.HeroCards;
 
 /// <summary>The hero card screens: the bag, the detail screen, strengthening and the strengthening link.</summary>

@@ -1,3 +1,8 @@
+using Orlin.ProjectMirel.Features.HeroCards.Bag;
+using Orlin.ProjectMirel.Features.HeroCards.Editor;
+using Orlin.ProjectMirel.Features.HeroCards.Strengthen;
+using Orlin.ProjectMirel.Features.Home;
+
 namespace Orlin.ProjectMirel.Features.HeroCards;
 
 /// <summary>The client's samples of the card screens, each entered from the home screen as a player enters it.</summary>
@@ -81,7 +86,7 @@ public static class HeroCardsScripts
         ScriptStep.Do("open the strengthening screen on the formation's first hero", () =>
         {
             var hero = Me.Ins.ActiveArray?.MyCards.FirstOrDefault() ?? Me.Ins.mHeroList.Heroes[0];
-            var opened = new CardStrengthenIntent(hero, tab).Perform(null, true, true, true, true);
+            var opened = new CardStrengthenIntent(hero, tab).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
             Log.Info("Script", $"the strengthening screen {(opened ? "opened" : "did not open")} on hero {hero.LocalID} ({hero.Config?.Name})");
         }),
         ScriptStep.WaitFor("the strengthening screen on screen", () => ScriptStep.IsOnTop<CardStrengthenIntent>(out _) && Screen is { State: UIState.Onscreen }),

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Home.Coupon;
+
 namespace Orlin.ProjectMirel.Features.Home;
 
 /// <summary>The home screen: the main scene, its templates, the coupon button and the link back home.</summary>

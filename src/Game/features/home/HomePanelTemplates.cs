@@ -1,3 +1,11 @@
+using Orlin.ProjectMirel.Features.Home.Coupon;
+using Orlin.ProjectMirel.Features.Home.Naming;
+using Orlin.ProjectMirel.Features.Home.Portrait;
+using Orlin.ProjectMirel.Features.Home.Profile;
+using Orlin.ProjectMirel.Features.Home.Settings;
+using Orlin.ProjectMirel.Features.Home.SignIn;
+using Orlin.ProjectMirel.Features.Home.Skins;
+
 namespace Orlin.ProjectMirel.Features.Home;
 
 /// <summary>

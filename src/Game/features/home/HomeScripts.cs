@@ -1,3 +1,9 @@
+using Orlin.ProjectMirel.Features.HeroCards.Bag;
+using Orlin.ProjectMirel.Features.Home.Profile;
+using Orlin.ProjectMirel.Features.Home.Settings;
+using Orlin.ProjectMirel.Features.Home.SignIn;
+using Orlin.ProjectMirel.Features.Login;
+
 namespace Orlin.ProjectMirel.Features.Home;
 
 /// <summary>The client's samples and routes of the home screen and the panels it opens.</summary>
@@ -72,7 +78,7 @@ public static class HomeScripts
     public static readonly ScreenScript Settings = new("settings",
     [
         MainSceneIntents.Up(),
-        ScriptStep.Do("open the settings", () => new SystemSettingIntent().Perform(null, false, true, true, false)),
+        ScriptStep.Do("open the settings", () => new SystemSettingIntent().Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: false)),
         ScriptStep.OnTop<SystemSettingIntent>("the settings on screen"),
     ]);
 

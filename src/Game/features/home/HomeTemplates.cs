@@ -1,4 +1,6 @@
 using static Orlin.ProjectMirel.UI.Kit.UiKit;
+using Orlin.ProjectMirel.Features.Home.Heroes;
+using Orlin.ProjectMirel.Features.Home.OnlineReward;
 
 namespace Orlin.ProjectMirel.Features.Home;
 

@@ -29,7 +29,7 @@ public abstract class KeyedUIIntent : OrlinUIIntent
         if (ui is not null)
         {
             if (ui.State > UIState.Offscreen) Assert.Fail("The panel is still on screen. This implies programming error. Panels may misbehave");
-            ui.Dispose(null, true, true);
+            ui.Dispose(onDisposed: null, playEffects: true, blockScreen: true);
         }
         GetPanelCollector()?.UnregistPanel(IntentKeyword);
     }

@@ -1,4 +1,5 @@
 using Orlin.ProjectMirel.DevTools.Art;
+using Orlin.ProjectMirel.Features.Home.Heroes;
 
 namespace Orlin.ProjectMirel.Features.Home;
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using Orlin.ProjectMirel.Features.Home.Heroes;
 
 namespace Orlin.ProjectMirel.Features.Home;
 

@@ -1,4 +1,7 @@
 using System.Collections;
+using Orlin.ProjectMirel.Features.Cultivation;
+using Orlin.ProjectMirel.Features.Friends;
+using Orlin.ProjectMirel.Features.Home.SignIn;
 
 namespace Orlin.ProjectMirel.Features.Home;
 
@@ -68,7 +71,7 @@ public sealed class MainSceneManager : OrlinUIBase
     static void EnterBar(OrlinUIBase? bar, Action done)
     {
         if (bar is null) done();
-        else bar.EnterScreen(done, true, true, false);
+        else bar.EnterScreen(done, playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 
     protected override void DoShowOnscreen()
@@ -88,7 +91,7 @@ public sealed class MainSceneManager : OrlinUIBase
     static void ExitBar(OrlinUIBase? bar, Action done)
     {
         if (bar is null) done();
-        else bar.Dispose(done, true, true);
+        else bar.Dispose(done, playEffects: true, blockScreen: true);
     }
 
     protected override void DoClearData()
@@ -249,7 +252,7 @@ public sealed class MainSceneManager : OrlinUIBase
         if (panel is null) return;
         panel.Prepare();
         panel.E_OnAccSigned = () => topPanel?.UpdateCheckinRedDot();
-        panel.EnterScreen(null, true, true, false);
+        panel.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         panel.Transform.LocalPosition = System.Numerics.Vector3.Zero;
     }
 
@@ -327,7 +330,7 @@ public sealed class MainSceneManager : OrlinUIBase
         foreach (var hero in heroes)
         {
             hero.Owner = me;
-            me.HeroList.AddHero(hero, true, true);
+            me.HeroList.AddHero(hero, own: true, purple: true);
         }
         me.PurchCardAddArray(formation);
         DebugLog.Log("CrossType:" + me.CrossType, Category);

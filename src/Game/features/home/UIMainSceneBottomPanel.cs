@@ -125,17 +125,17 @@ public sealed class UIMainSceneBottomPanel : OrlinUIBase
                     openTooltipPanel = panel;
                     if (panel is not null)
                     {
-                        panel.EnterScreen(callback, true, true, false);
+                        panel.EnterScreen(callback, playEffects: true, blockScreen: true, waitOneFrame: false);
                         return;
                     }
                 }
                 else openTooltipPanel = null;
                 DelegateX.InvokeSafely(callback);
-            }, true, true);
+            }, playEffects: true, blockScreen: true);
             return;
         }
         openTooltipPanel = panel;
-        if (panel is not null) panel.EnterScreen(callback, true, true, false);
+        if (panel is not null) panel.EnterScreen(callback, playEffects: true, blockScreen: true, waitOneFrame: false);
         else DelegateX.InvokeSafely(callback);
     }
 

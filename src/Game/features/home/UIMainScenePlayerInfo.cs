@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Home.Portrait;
+
 namespace Orlin.ProjectMirel.Features.Home;
 
 /// <summary>The player summary of the top bar: name, level with its progress, formation power and VIP level.</summary>

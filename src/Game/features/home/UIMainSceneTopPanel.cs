@@ -1,3 +1,7 @@
+using Orlin.ProjectMirel.Features.Chat;
+using Orlin.ProjectMirel.Features.Home.OnlineReward;
+using Orlin.ProjectMirel.Features.Login;
+
 namespace Orlin.ProjectMirel.Features.Home;
 
 /// <summary>
@@ -154,13 +158,13 @@ public sealed class UIMainSceneTopPanel : OrlinUIBase
             ticker.Object.SetParent(notificationRoot, worldPositionStays: false);
             ticker.Transform.LocalPosition = Vector3.Zero;
             ticker.RunInBackground = false;
-            ticker.EnterScreen(null, true, true, false);
+            ticker.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         }
         if (Marquee is { } marquee && bulletinBoard is not null) ShowMarquee(marquee, bulletinBoard);
         btnOpenCele?.Object.SetActive(CelebrationOpen(Utility.CurDateTime));
-        if (uiPlayerInfo is { } info) info.EnterScreen(onEnterScreen, true, true, false);
+        if (uiPlayerInfo is { } info) info.EnterScreen(onEnterScreen, playEffects: true, blockScreen: true, waitOneFrame: false);
         else onEnterScreen();
-        uiOnlineReward?.EnterScreen(null, true, true, false);
+        uiOnlineReward?.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         btnIllustDict?.Object.SetActive(MirelConst.bEnableVIP_Function);
     }
 
@@ -174,7 +178,7 @@ public sealed class UIMainSceneTopPanel : OrlinUIBase
         marquee.Object.SetParent(board.Object, worldPositionStays: false);
         marquee.Transform.LocalPosition = Vector3.Zero;
         marquee.E_OnPanelClick = OnBulletinPanelClick;
-        marquee.EnterScreen(null, true, true, false);
+        marquee.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 
     public static (int Width, int Height) MarqueeSize(float aspect, int baseWidth, int baseHeight)
@@ -221,9 +225,9 @@ public sealed class UIMainSceneTopPanel : OrlinUIBase
             marquee.Transform.LocalPosition = MarqueeParking;
             marquee.E_OnPanelClick = null;
         }
-        if (uiPlayerInfo is { } info) info.ExitScreen(onExitScreen, true, true);
+        if (uiPlayerInfo is { } info) info.ExitScreen(onExitScreen, playEffects: true, blockScreen: true);
         else onExitScreen();
-        uiOnlineReward?.ExitScreen(null, true, true);
+        uiOnlineReward?.ExitScreen(onExited: null, playEffects: true, blockScreen: true);
     }
 
     protected override void DoClearData()

@@ -1,3 +1,15 @@
+using Orlin.ProjectMirel.Features.Codex.Draw;
+using Orlin.ProjectMirel.Features.Cultivation.Strengthen;
+using Orlin.ProjectMirel.Features.Cultivation;
+using Orlin.ProjectMirel.Features.Friends;
+using Orlin.ProjectMirel.Features.Guild.Entry;
+using Orlin.ProjectMirel.Features.Guild.Home;
+using Orlin.ProjectMirel.Features.HeroCards.Bag;
+using Orlin.ProjectMirel.Features.HeroCards.Strengthen;
+using Orlin.ProjectMirel.Features.Home.Heroes;
+using Orlin.ProjectMirel.Features.Pve.PlayPoint;
+using Orlin.ProjectMirel.Features.Skills;
+
 namespace Orlin.ProjectMirel.Features.Home;
 
 /// <summary>

@@ -1,3 +1,8 @@
+using Orlin.ProjectMirel.Features.Formation.Confirm;
+using Orlin.ProjectMirel.Features.Home;
+using Orlin.ProjectMirel.Features.Pve.Chapter;
+using Orlin.ProjectMirel.Features.Pve.PlayPoint;
+
 namespace Orlin.ProjectMirel.Features.Journey;
 
 /// <summary>

@@ -1,5 +1,6 @@
-using Orlin.ProjectMirel.Features.Activities;
 using Orlin.ProjectMirel.Features.Activities.OpenServer;
+using Orlin.ProjectMirel.Features.Activities;
+using Orlin.ProjectMirel.Features.Home;
 
 namespace Orlin.ProjectMirel.Features.Journey;
 

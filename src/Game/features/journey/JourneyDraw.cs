@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Features.Codex.Draw;
+using Orlin.ProjectMirel.Features.Home;
+
 namespace Orlin.ProjectMirel.Features.Journey;
 
 /// <summary>

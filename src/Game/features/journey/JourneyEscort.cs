@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Home;
+using Orlin.ProjectMirel.Features.Pve.PlayPoint;
 using Orlin.ProjectMirel.Features.SideModes.Convoy;
 
 namespace Orlin.ProjectMirel.Features.Journey;

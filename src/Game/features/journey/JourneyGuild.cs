@@ -1,5 +1,6 @@
 using Orlin.ProjectMirel.Features.Guild.Entry;
 using Orlin.ProjectMirel.Features.Guild.Home;
+using Orlin.ProjectMirel.Features.Home;
 
 namespace Orlin.ProjectMirel.Features.Journey;
 

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Home;
+
 namespace Orlin.ProjectMirel.Features.Journey;
 
 /// <summary>The way back: each screen's return or home button, pressed until the home screen is up.</summary>

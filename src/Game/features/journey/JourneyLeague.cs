@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Features.Home;
+using Orlin.ProjectMirel.Features.Pve.PlayPoint;
+
 namespace Orlin.ProjectMirel.Features.Journey;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Tutorial.Stage;
+
 namespace Orlin.ProjectMirel.Features.Journey;
 
 /// <summary>

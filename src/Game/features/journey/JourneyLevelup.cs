@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Battle;
+
 namespace Orlin.ProjectMirel.Features.Journey;
 
 /// <summary>

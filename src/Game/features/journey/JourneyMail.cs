@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Features.Friends;
+using Orlin.ProjectMirel.Features.Home;
+
 namespace Orlin.ProjectMirel.Features.Journey;
 
 /// <summary>The mailbox as a new player meets it: the home screen's mail button, the welcome gift read and its attachments taken.</summary>

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Home;
+
 namespace Orlin.ProjectMirel.Features.Journey;
 
 /// <summary>The game left for its login screen and entered again with the same account, as after a restart.</summary>

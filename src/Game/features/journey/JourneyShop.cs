@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Features.Home;
+using Orlin.ProjectMirel.Features.Shops.Intents;
+
 namespace Orlin.ProjectMirel.Features.Journey;
 
 /// <summary>

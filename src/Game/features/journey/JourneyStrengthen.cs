@@ -1,3 +1,7 @@
+using Orlin.ProjectMirel.Features.Cultivation.Strengthen;
+using Orlin.ProjectMirel.Features.HeroCards.Strengthen;
+using Orlin.ProjectMirel.Features.Home;
+using Orlin.ProjectMirel.Features.Skills;
 using Orlin.ProjectMirel.UI.GameMath;
 
 namespace Orlin.ProjectMirel.Features.Journey;

@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.Features.Pve.Chapter;
+
 namespace Orlin.ProjectMirel.Features.Journey;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Orlin.ProjectMirel.Features.Home;
+using Orlin.ProjectMirel.Features.Pve.PlayPoint;
+using Orlin.ProjectMirel.Features.SideModes.Trial;
+
 namespace Orlin.ProjectMirel.Features.Journey;
 
 /// <summary>

@@ -1,7 +1,8 @@
-using Orlin.ProjectMirel.Resources;
-using Orlin.ProjectMirel.ConfigGenerator;
 using System.Collections;
 using Orlin.Client;
+using Orlin.ProjectMirel.ConfigGenerator;
+using Orlin.ProjectMirel.Features.Login.Update;
+using Orlin.ProjectMirel.Resources;
 using StateMachines;
 
 namespace Orlin.ProjectMirel.Features.Login;

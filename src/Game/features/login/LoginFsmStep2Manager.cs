@@ -149,8 +149,8 @@ public sealed class LoginFsmStep2Manager : Component
                     bLogined = false;
                 };
                 Sdk?.E_OnLogout = OnSdkLogout;
-            }, true, true, false);
-        }, true, true);
+            }, playEffects: true, blockScreen: true, waitOneFrame: false);
+        }, playEffects: true, blockScreen: true);
     }
 
     void OnSdkLogout()
@@ -164,7 +164,7 @@ public sealed class LoginFsmStep2Manager : Component
     {
         if (uiLogin is null) return;
         uiLogin.Prepare();
-        uiLogin.ExitScreen(null, false, false);
+        uiLogin.ExitScreen(onExited: null, playEffects: false, blockScreen: false);
         uiLogin.E_OnEnterGame = () =>
         {
             if (bAutoLoginMode) return;
@@ -172,10 +172,10 @@ public sealed class LoginFsmStep2Manager : Component
             else TryLogin();
         };
         uiLogin.E_OnLogout = SdkWrapper.logout;
-        uiLogin.E_OnRealmSelector = () => uiLogin.Dispose(PrepareServerList, true, true);
+        uiLogin.E_OnRealmSelector = () => uiLogin.Dispose(PrepareServerList, playEffects: true, blockScreen: true);
         if (bUsingVQLogin) uiLogin.VQLoginSuccess();
         else uiLogin.EditorLoginSuccess();
-        uiLogin.EnterScreen(null, true, true, false);
+        uiLogin.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 
     void PrepareServerList()
@@ -193,7 +193,7 @@ public sealed class LoginFsmStep2Manager : Component
             loginServerRoot.Dispose();
             PrepareLoginView();
         };
-        loginServerRoot.EnterScreen(null, true, true, false);
+        loginServerRoot.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 
     /// <summary>The enter button (or the automatic entry once loading is done): checks, then the connection.</summary>
@@ -251,8 +251,8 @@ public sealed class LoginFsmStep2Manager : Component
     {
         if (bIsShowingLoadingbar) return;
         bIsShowingLoadingbar = true;
-        uiLogin?.Dispose(null, true, true);
-        loginServerRoot?.Dispose(null, true, true);
+        uiLogin?.Dispose(onDisposed: null, playEffects: true, blockScreen: true);
+        loginServerRoot?.Dispose(onDisposed: null, playEffects: true, blockScreen: true);
         loadingRoot?.SetActive(true);
         animProgress?.PlayAll(null);
         lbTxt?.Text = BusyText;

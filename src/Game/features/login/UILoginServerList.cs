@@ -13,7 +13,7 @@ public sealed class LoginServerListVisualizer(UILoginServerRoot owner) : OrlinUI
         var row = Owner.createRow!(widgetsHolder);
         row.Prepare();
         row.E_OnClick = Owner.SelectItem;
-        row.EnterScreen(null, false, false, false);
+        row.EnterScreen(onEntered: null, playEffects: false, blockScreen: false, waitOneFrame: false);
         return row.Object;
     }
 

@@ -74,7 +74,7 @@ public sealed class UILoginServerPair : OrlinUIBase
             ((Action)done)();
             return;
         }
-        if (enter) entry.EnterScreen(done, true, true, false);
-        else entry.Dispose(done, true, true);
+        if (enter) entry.EnterScreen(done, playEffects: true, blockScreen: true, waitOneFrame: false);
+        else entry.Dispose(done, playEffects: true, blockScreen: true);
     }
 }

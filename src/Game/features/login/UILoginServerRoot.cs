@@ -78,10 +78,10 @@ public sealed class UILoginServerRoot : OrlinUIBase
         if (RecentLogin is not null)
         {
             RecentLogin.E_OnClick = SelectItem;
-            RecentLogin.EnterScreen(null, false, false, false);
+            RecentLogin.EnterScreen(onEntered: null, playEffects: false, blockScreen: false, waitOneFrame: false);
         }
         if (List is null) onEnterScreen();
-        else List.EnterScreen(onEnterScreen, true, true, true);
+        else List.EnterScreen(onEnterScreen, playEffects: true, blockScreen: true, waitOneFrame: true);
     }
 
     protected override void PlayExitEffects(Action onExitScreen)
@@ -89,16 +89,16 @@ public sealed class UILoginServerRoot : OrlinUIBase
         if (RecentLogin is not null)
         {
             RecentLogin.E_OnClick = null;
-            RecentLogin.Dispose(null, false, false);
+            RecentLogin.Dispose(onDisposed: null, playEffects: false, blockScreen: false);
         }
         if (List is null) onExitScreen();
-        else List.Dispose(onExitScreen, true, true);
+        else List.Dispose(onExitScreen, playEffects: true, blockScreen: true);
     }
 
     protected override void DoDispose()
     {
-        List?.Dispose(null, false, false);
-        RecentLogin?.Dispose(null, false, false);
+        List?.Dispose(onDisposed: null, playEffects: false, blockScreen: false);
+        RecentLogin?.Dispose(onDisposed: null, playEffects: false, blockScreen: false);
         btnClose?.OnClickEvent = null;
         E_OnServerSelected = null;
         E_OnClose = null;

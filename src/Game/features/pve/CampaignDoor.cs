@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Pve.Chapter;
+
 namespace Orlin.ProjectMirel.Features.Pve;
 
 /// <summary>The campaign's world map and chapters as the house opens them.</summary>

@@ -1,4 +1,8 @@
 using Orlin.ProjectMirel.DevTools.Art;
+using Orlin.ProjectMirel.Features.Pve.Activity;
+using Orlin.ProjectMirel.Features.Pve.Chapter;
+using Orlin.ProjectMirel.Features.Pve.PlayPoint;
+using Orlin.ProjectMirel.Features.Pve.Templates;
 
 namespace Orlin.ProjectMirel.Features.Pve;
 

@@ -1,4 +1,10 @@
 using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.Features.Formation.Confirm;
+using Orlin.ProjectMirel.Features.Home;
+using Orlin.ProjectMirel.Features.Pve.Activity;
+using Orlin.ProjectMirel.Features.Pve.Chapter;
+using Orlin.ProjectMirel.Features.Pve.Map;
+using Orlin.ProjectMirel.Features.Pve.PlayPoint;
 
 namespace Orlin.ProjectMirel.Features.Pve;
 

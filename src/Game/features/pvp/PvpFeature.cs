@@ -1,4 +1,5 @@
 using Orlin.ProjectMirel.DevTools.Art;
+using Orlin.ProjectMirel.Features.Pvp.League;
 
 namespace Orlin.ProjectMirel.Features.Pvp;
 

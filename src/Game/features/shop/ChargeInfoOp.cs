@@ -1,7 +1,7 @@
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Asks which products' first-purchase bonus is used and how long the month card runs.</summary>
-public sealed class ChargeInfoOp() : Operation(true, LibClientProtoProvider.MsgId_S2CChargeInfoAck, true)
+public sealed class ChargeInfoOp() : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CChargeInfoAck, bShowLoadingBlock: true)
 {
     protected override object BuildRequest() => new C2SChargeInfoReq();
 

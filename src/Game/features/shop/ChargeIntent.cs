@@ -34,12 +34,12 @@ public sealed class ChargeIntent : OrlinUIIntent
     {
         base.SetPanelData();
         if (Screen is not { } screen) return;
-        if (screen.eventMain is not null) screen.eventMain.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(null, false, false);
+        if (screen.eventMain is not null) screen.eventMain.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: false, playExitEffects: false);
         if (screen.eventBack is not null)
             screen.eventBack.OnClickEvent = _ =>
             {
                 ArenaIntent.AllowGuidance(false);
-                IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+                IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
             };
     }
 

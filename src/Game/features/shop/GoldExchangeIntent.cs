@@ -30,14 +30,14 @@ public sealed class GoldExchangeIntent : OrlinUIIntent
     {
         if (Popup is not { } popup) return;
         popup.Prepare();
-        popup.E_OnClose = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        popup.E_OnClose = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     public override void EnterScreen(Action? callback, bool playEffects)
     {
         // The popup has no entering effect of its own: the boards bring it in.
         CachedPanel?.Object.SetActive(true);
-        if (Popup is { } popup) popup.EnterScreen(callback, false, true, false);
+        if (Popup is { } popup) popup.EnterScreen(callback, playEffects: false, blockScreen: true, waitOneFrame: false);
         else DelegateX.InvokeSafely(callback);
     }
 

@@ -3,7 +3,7 @@ using PkgType = Orlin.ProjectMirel.Protocol.C2SDiamondShopBuyReq.TypeEnum;
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>The purchase counts of the item shop (today's) or the gift packages (in total) into the model's shop.</summary>
-public sealed class PkgItemListInfoOp(PkgType type) : Operation(true, LibClientProtoProvider.MsgId_S2CDiamondShopInfoAck, true)
+public sealed class PkgItemListInfoOp(PkgType type) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CDiamondShopInfoAck, bShowLoadingBlock: true)
 {
     protected override object BuildRequest() => new C2SDiamondShopInfoReq { Type = type };
 
@@ -26,7 +26,7 @@ public sealed class PkgItemListInfoOp(PkgType type) : Operation(true, LibClientP
 }
 
 /// <summary>Buys a count of an item or one package; a success counts it and puts what was bought in the bag.</summary>
-public sealed class BuyPkgItemOp(PkgItem item, int count) : Operation(true, LibClientProtoProvider.MsgId_S2CDiamondShopBuyAck, true)
+public sealed class BuyPkgItemOp(PkgItem item, int count) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CDiamondShopBuyAck, bShowLoadingBlock: true)
 {
     protected override object BuildRequest() => new C2SDiamondShopBuyReq { Type = item.Type, Id = item.ID, Count = count };
 

@@ -26,7 +26,7 @@ public sealed class RechargeFeature : FeatureModule
 
     public override IEnumerable<NavigationLink> Links =>
     [
-        new(15, (navigator, _, _) => navigator.AddIntentParam(new GoldExchangeIntent(), null, false, true, true)),
+        new(15, (navigator, _, _) => navigator.AddIntentParam(new GoldExchangeIntent(), onComplete: null, hidePrivious: false, playerEnterEffect: true, playerExitEffect: true)),
         NavigationLink.To(24, (_, _) => new ChargeIntent()),
     ];
 
@@ -35,7 +35,7 @@ public sealed class RechargeFeature : FeatureModule
     /// <summary>A risen VIP level shows its level-up popup.</summary>
     sealed class VipRise : IPlayerListener
     {
-        public void VipRisen() => new VipUpIntent().Perform(null, false, true, true, true);
+        public void VipRisen() => new VipUpIntent().Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     public override IEnumerable<ScreenScript> Scripts => [RechargeScripts.Charge, RechargeScripts.VipDetail, RechargeScripts.VipUp, RechargeScripts.Packages];

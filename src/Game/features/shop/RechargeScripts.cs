@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Features.Codex.Draw;
+using Orlin.ProjectMirel.Features.Home;
+
 namespace Orlin.ProjectMirel.Features.Shop;
 
 /// <summary>
@@ -57,7 +60,7 @@ public static class RechargeScripts
     public static readonly ScreenScript VipUp = new("vipup",
     [
         MainSceneIntents.Up(),
-        ScriptStep.Do("show the VIP level-up popup", () => new VipUpIntent().Perform(null, false, true, true, true)),
+        ScriptStep.Do("show the VIP level-up popup", () => new VipUpIntent().Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true)),
         ScriptStep.WaitFor("the VIP level-up popup", () => ScriptStep.IsOnTop<VipUpIntent>(out var up) && up.Panel<UIVipUpCtrller>() is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0),
     ]);
 }

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Codex.Draw;
+
 namespace Orlin.ProjectMirel.Features.Shop;
 
 /// <summary>
@@ -117,7 +119,7 @@ public sealed class UICharge : OrlinUIBase, OrlinUIReusableList<ChargeItemN>.IVi
         if (ChargeList?.DataList is not { } list) return;
         list.Clear();
         foreach (var pair in Me.Ins.mChargeList.DoubleList) list.Add(pair);
-        ChargeList.EnterScreen(() => StartRoutine(RecheckNextFrame()), true, true, true);
+        ChargeList.EnterScreen(() => StartRoutine(RecheckNextFrame()), playEffects: true, blockScreen: true, waitOneFrame: true);
     }
 
     System.Collections.IEnumerator RecheckNextFrame()
@@ -186,7 +188,7 @@ public sealed class UICharge : OrlinUIBase, OrlinUIReusableList<ChargeItemN>.IVi
         {
             ChargeList?.DataList?.Clear();
             RequestProducts();
-        }, true, false);
+        }, playEffects: true, blockScreen: false);
         if (PBVIPExp is { } bar)
         {
             bar.SetExp(lvBefore, pBefore);
@@ -199,8 +201,8 @@ public sealed class UICharge : OrlinUIBase, OrlinUIReusableList<ChargeItemN>.IVi
     /// <summary>Lets the list go out, then puts the next screen in place of this one.</summary>
     void Leave(Func<Intent> next)
     {
-        void Replace() => IntentStack.ReplaceCurrentIntent(next(), null, true, true);
-        if (ChargeList is { } list) list.ExitScreen(Replace, true, true);
+        void Replace() => IntentStack.ReplaceCurrentIntent(next(), callback: null, playEnterEffects: true, playExitEffects: true);
+        if (ChargeList is { } list) list.ExitScreen(Replace, playEffects: true, blockScreen: true);
         else Replace();
     }
 }

@@ -1,5 +1,6 @@
 using Code = Orlin.ProjectMirel.Protocol.S2CDiamondShopBuyAck.ResultCode;
 using PkgType = Orlin.ProjectMirel.Protocol.C2SDiamondShopBuyReq.TypeEnum;
+using Orlin.ProjectMirel.Features.Codex.Draw;
 
 namespace Orlin.ProjectMirel.Features.Shop;
 
@@ -87,7 +88,7 @@ public sealed class UIPkgItemShop : OrlinUIBase, OrlinUIReusableList<PkgItem>.IV
         if (ShopList?.DataList is not { } list || shop != mUsingShop) return;
         list.Clear();
         foreach (var item in shop.ShopList) list.Add(item);
-        ShopList.EnterScreen(() => StartRoutine(RecheckLater()), false, true, true);
+        ShopList.EnterScreen(() => StartRoutine(RecheckLater()), playEffects: false, blockScreen: true, waitOneFrame: true);
     }
 
     System.Collections.IEnumerator RecheckLater()
@@ -146,7 +147,7 @@ public sealed class UIPkgItemShop : OrlinUIBase, OrlinUIReusableList<PkgItem>.IV
         }
         if (Me.Ins.PlayerInfo.Crystal < (long)count * item.Price)
         {
-            Boards?.ShowChargeCancelMessage(null, "钻石不足,是否前往充值？", null, null, false, true);
+            Boards?.ShowChargeCancelMessage(tag: null, "钻石不足,是否前往充值？", onCancel: null, onClose: null, replaceIntent: false, bContainCollider: true);
             return;
         }
         if (!item.CanBuyToday)
@@ -170,7 +171,7 @@ public sealed class UIPkgItemShop : OrlinUIBase, OrlinUIReusableList<PkgItem>.IV
                 {
                     if (item.Type == PkgType.Gift) OpenShop();
                     else RedrawRow(item);
-                    if (GameLogic.NeedShowCardIntent(got, out var heroes)) new ShowCardIntent(heroes, true, null, null).Perform(null, false, true, true, true);
+                    if (GameLogic.NeedShowCardIntent(got, out var heroes)) new ShowCardIntent(heroes, true, null, null).Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
                 }, 0);
                 break;
             case Code.MoneyLess:

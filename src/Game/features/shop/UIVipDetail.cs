@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Codex.Draw;
+
 namespace Orlin.ProjectMirel.Features.Shop;
 
 /// <summary>
@@ -19,11 +21,11 @@ public sealed class UIVipDetail : OrlinUIBase
             eventCharge.OnClickEvent = _ =>
             {
                 var charge = new ChargeIntent();
-                if (charge.IsPerformable(true)) IntentStack.ReplaceCurrentIntent(charge, null, true, true);
+                if (charge.IsPerformable(true)) IntentStack.ReplaceCurrentIntent(charge, callback: null, playEnterEffects: true, playExitEffects: true);
             };
-        if (eventGift is not null) eventGift.OnClickEvent = _ => IntentStack.ReplaceCurrentIntent(new DrawCardIntent(UICardShopFrame.GiftTab), null, true, true);
-        if (eventReturn is not null) eventReturn.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
-        if (eventHome is not null) eventHome.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(null, false, false);
+        if (eventGift is not null) eventGift.OnClickEvent = _ => IntentStack.ReplaceCurrentIntent(new DrawCardIntent(UICardShopFrame.GiftTab), callback: null, playEnterEffects: true, playExitEffects: true);
+        if (eventReturn is not null) eventReturn.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        if (eventHome is not null) eventHome.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: false, playExitEffects: false);
     }
 
     protected override void DoClearData()

@@ -1,7 +1,7 @@
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Buys goods of the credit shop; the credit balance becomes the server's, never a local subtraction.</summary>
-public sealed class CreditShopBuyItemOp(ShopItem toBuy, int count) : Operation(true, LibClientProtoProvider.MsgId_S2CBigWheelShopBuyAck, true)
+public sealed class CreditShopBuyItemOp(ShopItem toBuy, int count) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CBigWheelShopBuyAck, bShowLoadingBlock: true)
 {
     readonly ShopItem mToBuy = toBuy;
     readonly int mButCount = count;

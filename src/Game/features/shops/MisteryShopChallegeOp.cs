@@ -3,7 +3,7 @@ using TypeCode = Orlin.ProjectMirel.Protocol.C2SShopListReq.TypeCode;
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Starts the challenge battle of a mystery shop; the panel plays the report and unlocks the shop on a win.</summary>
-public sealed class MisteryShopChallegeOp() : Operation(true, LibClientProtoProvider.MsgId_S2CShopPveStartBattleAck, true)
+public sealed class MisteryShopChallegeOp() : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CShopPveStartBattleAck, bShowLoadingBlock: true)
 {
     public TypeCode ShopType { get; set; }
 

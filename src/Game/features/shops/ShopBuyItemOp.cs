@@ -6,7 +6,7 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 /// Buys one goods of a currency shop. A success puts the goods into the bag and lowers the balances that have no
 /// notice of their own from the server; the others follow the server's notice. The panel marks the goods sold out.
 /// </summary>
-public sealed class ShopBuyItemOp() : Operation(true, LibClientProtoProvider.MsgId_S2CShopBuyAck, true)
+public sealed class ShopBuyItemOp() : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CShopBuyAck, bShowLoadingBlock: true)
 {
     public TypeCode ShopType { get; set; } = TypeCode.RefineShop;
 

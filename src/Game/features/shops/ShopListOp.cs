@@ -3,7 +3,7 @@ using TypeCode = Orlin.ProjectMirel.Protocol.C2SShopListReq.TypeCode;
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Asks for one shop's goods; a successful reply replaces the goods of the player's record of that shop.</summary>
-public sealed class ShopListOp(TypeCode shopType) : Operation(true, LibClientProtoProvider.MsgId_S2CShopListAck, true)
+public sealed class ShopListOp(TypeCode shopType) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CShopListAck, bShowLoadingBlock: true)
 {
     public TypeCode ShopType { get; set; } = shopType;
 

@@ -3,7 +3,7 @@ using TypeCode = Orlin.ProjectMirel.Protocol.C2SShopListReq.TypeCode;
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Buys a new assortment; the panel lists the shop again, and the price reaches the balance by the server's notice.</summary>
-public sealed class ShopRefreshOp(TypeCode shopType) : Operation(true, LibClientProtoProvider.MsgId_S2CShopRefreshAck, true)
+public sealed class ShopRefreshOp(TypeCode shopType) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CShopRefreshAck, bShowLoadingBlock: true)
 {
     public TypeCode ShopType { get; set; } = shopType;
 

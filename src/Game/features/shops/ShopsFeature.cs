@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Features.Shops.Intents;
+using Orlin.ProjectMirel.Features.Shops.Templates;
+
 namespace Orlin.ProjectMirel.Features.Shops;
 
 /// <summary>The currency and mystery shops: their home button and the shop links.</summary>

@@ -1,3 +1,7 @@
+using Orlin.ProjectMirel.Features.Home;
+using Orlin.ProjectMirel.Features.Shops.Currency;
+using Orlin.ProjectMirel.Features.Shops.Intents;
+
 namespace Orlin.ProjectMirel.Features.Shops;
 
 /// <summary>

@@ -1,5 +1,7 @@
 using Orlin.ProjectMirel.Battle;
 using Code = Orlin.ProjectMirel.Protocol.S2CRobberyRobAck.ResultCode;
+using Orlin.ProjectMirel.Battle.Report;
+using Orlin.ProjectMirel.Battle.Settlements;
 
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
@@ -7,7 +9,7 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 /// Robs the same fragment from the same player again straight from a robbery's result: a fought robbery holds the new
 /// battle with its settlement and goes from this battle scene into the next; a refusal shows its reason on a board.
 /// </summary>
-public sealed class FragmentRobInBattleOp(ulong playerId, int skillFragmentId) : Operation(true, LibClientProtoProvider.MsgId_S2CRobberyRobAck, true)
+public sealed class FragmentRobInBattleOp(ulong playerId, int skillFragmentId) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CRobberyRobAck, bShowLoadingBlock: true)
 {
     protected override object BuildRequest() => new C2SRobberyRobReq { PlayerId = playerId, SkillChipId = skillFragmentId };
 

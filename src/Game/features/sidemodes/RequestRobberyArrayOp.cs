@@ -4,7 +4,7 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 /// Fetches a player's formation of the current league type. Unless it is the purple-card one (whose caller applies
 /// the reply), the reply's heroes join the player's hero list and the formation is appended to its formations.
 /// </summary>
-public sealed class RequestRobberyArrayOp(Player player, bool purpleCard) : Operation(true, LibClientProtoProvider.MsgId_S2CGetFormationInfoAck, true)
+public sealed class RequestRobberyArrayOp(Player player, bool purpleCard) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CGetFormationInfoAck, bShowLoadingBlock: true)
 {
     public Player Player { get; } = player;
 

@@ -1,4 +1,7 @@
 using Orlin.ProjectMirel.DevTools.Art;
+using Orlin.ProjectMirel.Features.SideModes.Convoy;
+using Orlin.ProjectMirel.Features.SideModes.Robbery;
+using Orlin.ProjectMirel.Features.SideModes.Trial;
 
 namespace Orlin.ProjectMirel.Features.SideModes;
 

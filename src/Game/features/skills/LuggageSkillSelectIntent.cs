@@ -27,9 +27,9 @@ public abstract class LuggageSkillSelectIntent : OrlinUIIntent
         panel.OnSelect = skill => IntentStack.RevokeCurrentIntent(() =>
         {
             if (LuggageSkillUpgradeIntents.OnTop() is { } upgrader) Answer(upgrader, skill);
-        }, true, true, true, true);
-        panel.OnReturn = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
-        panel.OnHomePage = () => IntentStack.RevokeToBottomIntent(null, true, true);
+        }, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        panel.OnReturn = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        panel.OnHomePage = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
     }
 
     public override void ClearPanelData()

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.SideModes.Robbery;
+
 namespace Orlin.ProjectMirel.Features.Skills;
 
 /// <summary>
@@ -53,8 +55,8 @@ public sealed class LuggageSkillUpgradeIntents : OrlinUIIntent
         base.OnGetToForground();
         if (Upgrader is not { } panel) return;
         panel.OnUpgrade = Send;
-        panel.OnHomePage = () => IntentStack.RevokeToBottomIntent(null, true, true);
-        panel.OnReturn = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        panel.OnHomePage = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+        panel.OnReturn = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         panel.OnSelectSkill = PickTarget;
         panel.OnAddMaterial = PickMaterial;
         panel.E_OnFragmentRob = FragmentRob;
@@ -113,15 +115,15 @@ public sealed class LuggageSkillUpgradeIntents : OrlinUIIntent
     void PickTarget()
     {
         var picker = new SkillUpgraderSelectorIntent();
-        picker.E_OnSelect = picks => picker.Revoke(() => OnTop()?.SetSkill(picks?.FirstOrDefault() as SkillHolding), true, true, true);
-        picker.Perform(null, true, true, true, true);
+        picker.E_OnSelect = picks => picker.Revoke(() => OnTop()?.SetSkill(picks?.FirstOrDefault() as SkillHolding), restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true);
+        picker.Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     void PickMaterial(SkillHolding target, int slot)
     {
         var picker = new SkillMultiSelectorIntent { MainHolding = target };
-        picker.E_OnSelect = picks => picker.Revoke(() => OnTop()?.SetMaterialSlot(slot, picks?.FirstOrDefault() as SkillHolding), true, true, true);
-        picker.Perform(null, false, true, true, false);
+        picker.E_OnSelect = picks => picker.Revoke(() => OnTop()?.SetMaterialSlot(slot, picks?.FirstOrDefault() as SkillHolding), restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true);
+        picker.Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: false);
     }
 
     static void FragmentRob()
@@ -139,10 +141,10 @@ public sealed class LuggageSkillUpgradeIntents : OrlinUIIntent
         var loading = GlobalManager.Instance?.LoadingUI;
         if (loading is null)
         {
-            new FragmentRobCombineIntents().Perform(null, true, true, true, true);
+            new FragmentRobCombineIntents().Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
             return;
         }
-        loading.ShowLoadingUI(() => new FragmentRobCombineIntents().Perform(loading.HideLoadingUI, true, true, true, true), LoadingUI.LoadingUIType.FlashLoadingUI);
+        loading.ShowLoadingUI(() => new FragmentRobCombineIntents().Perform(loading.HideLoadingUI, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true), LoadingUI.LoadingUIType.FlashLoadingUI);
     }
 
     void Send(SkillHolding target, List<SkillHolding> sacrifices, int[] stones)
@@ -186,7 +188,7 @@ public sealed class LuggageSkillUpgradeIntents : OrlinUIIntent
             NextStep(raised);
         }
         popup.OnClose = () => boards.CloseFloatingBoard(Close);
-        boards.ShowCustomPanel(popup.Object, () => popup.EnterScreen(null, true, true, false), 0, 0, Close, false, FloatingBoardManager.SoundEffect.PopupNormal);
+        boards.ShowCustomPanel(popup.Object, () => popup.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false), 0, 0, Close, false, FloatingBoardManager.SoundEffect.PopupNormal);
     }
 
     void NextStep(SkillHolding raised)

@@ -33,8 +33,8 @@ public sealed class SelectSkillIntent : OrlinUIIntent
         foreach (var skill in Me.Ins.Luggage.Skills.OfType<SkillHolding>())
             if (skill.Skill is { } s && !worn.Contains(s.GroupID)) panel.Add(skill);
         panel.OnSelect = Pick;
-        panel.OnReturn = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
-        panel.OnHomePage = () => IntentStack.RevokeToBottomIntent(null, true, true);
+        panel.OnReturn = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        panel.OnHomePage = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
     }
 
     void Pick(SkillHolding skill)
@@ -42,7 +42,7 @@ public sealed class SelectSkillIntent : OrlinUIIntent
         if (Card.GetSkill(SkillSlot)?.LocalID == skill.LocalID)
         {
             Card.SetSkill(SkillSlot, skill);
-            IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+            IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
             return;
         }
         var op = new EquipSkillOp(Card, SkillSlot, skill);
@@ -50,7 +50,7 @@ public sealed class SelectSkillIntent : OrlinUIIntent
         {
             if (op.ACK is { } ack && ack.Code != S2CSkillEquipAck.ResultCode.Error) Card.SetSkill(SkillSlot, skill);
             else GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(UnknownErrorText, null, null);
-            IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+            IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         }, null);
     }
 

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Codex;
+
 namespace Orlin.ProjectMirel.Features.Skills;
 
 /// <summary>The skill bag screen ("SkillBag"); opened to sell, it is in sell mode every time it shows.</summary>
@@ -20,10 +22,10 @@ public sealed class SkillBagIntents : OrlinUIIntent
     public override void SetPanelData()
     {
         if (Bag is not { } bag) return;
-        bag.OnHomePage = () => IntentStack.RevokeToBottomIntent(null, true, true);
-        bag.OnReturn = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
-        bag.E_OnFormation = () => new ArrayEditorIntent((Orlin.ProjectMirel.UI.DataModel.Hero?)null).Perform(null, true, true, true, true);
-        bag.E_OnDictOpen = () => new IllustDictIntent(IllustDictIntent.ETab.Skill).Perform(null, true, true, true, true);
+        bag.OnHomePage = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+        bag.OnReturn = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        bag.E_OnFormation = () => new ArrayEditorIntent((Orlin.ProjectMirel.UI.DataModel.Hero?)null).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        bag.E_OnDictOpen = () => new IllustDictIntent(IllustDictIntent.ETab.Skill).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         bag.Init();
         bag.Prepare();
         bag.SetData();

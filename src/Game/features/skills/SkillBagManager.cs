@@ -1,3 +1,4 @@
+using Orlin.ProjectMirel.Features.SideModes.Robbery;
 using Orlin.ProjectMirel.UI.GameMath;
 
 namespace Orlin.ProjectMirel.Features.Skills;
@@ -71,14 +72,14 @@ public sealed partial class SkillBagManager : BagScreen
         {
             if (State < UIState.Inited) return;
             skillList?.Prepare();
-            if (!empty) skillList?.EnterScreen(null, true, true, false);
+            if (!empty) skillList?.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         });
     }
 
     void CloseList(Action then)
     {
         if (skillList is null || skillList.State <= UIState.Offscreen) then();
-        else skillList.Dispose(then, true, true);
+        else skillList.Dispose(then, playEffects: true, blockScreen: true);
     }
 
     /// <summary>Back to browsing with the list built again.</summary>
@@ -104,7 +105,7 @@ public sealed partial class SkillBagManager : BagScreen
     /// <summary>The sort is written by the popup; the bag is built again in browsing.</summary>
     void OnFilterPicked()
     {
-        filterPopup?.Dispose(null, true, true);
+        filterPopup?.Dispose(onDisposed: null, playEffects: true, blockScreen: true);
         EmptyCarts();
         CloseList(() =>
         {
@@ -130,7 +131,7 @@ public sealed partial class SkillBagManager : BagScreen
                     PlayerLevelTemplateManager.Instance?.GetFunctionOpenLevel((int)FunctionType.FragmentRob) ?? 0), null, null);
                 break;
             default:
-                new FragmentRobCombineIntents().Perform(null, true, true, true, true);
+                new FragmentRobCombineIntents().Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
                 break;
         }
     }

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.HeroCards.Selectors;
+
 namespace Orlin.ProjectMirel.Features.Skills;
 
 /// <summary>

@@ -37,12 +37,12 @@ public sealed class SkillPopupIntent(Hero? card, SkillHolding? holding, int slot
 
     void ToPicker()
     {
-        if (Card is not null && ReferenceEquals(IntentStack.Peek(), this)) IntentStack.ReplaceCurrentIntent(new SelectSkillIntent(Card, Slot), null, true, true);
+        if (Card is not null && ReferenceEquals(IntentStack.Peek(), this)) IntentStack.ReplaceCurrentIntent(new SelectSkillIntent(Card, Slot), callback: null, playEnterEffects: true, playExitEffects: true);
     }
 
     void Close()
     {
-        if (ReferenceEquals(IntentStack.Peek(), this)) IntentStack.RevokeCurrentIntent(null, false, false, false, true);
+        if (ReferenceEquals(IntentStack.Peek(), this)) IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: false, playEnterEffects: false, playExitEffects: false, releaseMemory: true);
     }
 
     public override void ClearPanelData()

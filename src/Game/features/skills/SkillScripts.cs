@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Home;
+
 namespace Orlin.ProjectMirel.Features.Skills;
 
 /// <summary>The client's routes of the skill bag and the skill upgrader, entered from the home screen's menus as a player enters them.</summary>

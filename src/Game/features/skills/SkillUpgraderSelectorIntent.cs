@@ -15,7 +15,7 @@ public sealed class SkillUpgraderSelectorIntent : SkillMultiSelectorBaseIntent
         var skills = Me.Ins.Luggage.Skills.OfType<SkillHolding>().Where(s => s.Count >= 1 && s.Skill is { SkillType: not ESkillType.Leader }).ToList();
         bool Upgradable(SkillHolding s) => SkillMath.CheckUpgradable(s.Skill!);
         List<SkillHolding> Group(bool worn, bool upgradable) => FilterX.SortSkillByRarityStar(skills.Where(s => (s.User is not null) == worn && Upgradable(s) == upgradable).ToList());
-        return [.. Group(true, true), .. Group(false, true), .. Group(true, false), .. Group(false, false)];
+        return [.. Group(worn: true, upgradable: true), .. Group(worn: false, upgradable: true), .. Group(worn: true, upgradable: false), .. Group(worn: false, upgradable: false)];
     }
 
     protected override void internalSetData(SceneObject widget, ItemHoldingGroup pair, EState state1, EState state2)

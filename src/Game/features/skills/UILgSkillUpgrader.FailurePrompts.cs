@@ -21,7 +21,7 @@ public sealed partial class UILgSkillUpgrader
         prompt.Prepare();
         prompt.Cause = cause;
         failurePrompts.Add(prompt);
-        prompt.EnterScreen(() => prompt.Destroy(() => failurePrompts.Remove(prompt), true, false), true, false, false);
+        prompt.EnterScreen(() => prompt.Destroy(() => failurePrompts.Remove(prompt), playEffects: true, blockScreen: false), playEffects: true, blockScreen: false, waitOneFrame: false);
     }
 
     public void DestroyFailurePrompts()

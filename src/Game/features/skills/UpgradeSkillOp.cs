@@ -7,7 +7,7 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 /// </summary>
 public sealed class UpgradeSkillOp : Operation
 {
-    public UpgradeSkillOp(SkillHolding target, IReadOnlyList<SkillHolding> sacrifices, IReadOnlyList<int> stones) : base(true, LibClientProtoProvider.MsgId_S2CSkillStarLevelupAck, true)
+    public UpgradeSkillOp(SkillHolding target, IReadOnlyList<SkillHolding> sacrifices, IReadOnlyList<int> stones) : base(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CSkillStarLevelupAck, bShowLoadingBlock: true)
     {
         Target = target;
         Sacrifices = sacrifices;

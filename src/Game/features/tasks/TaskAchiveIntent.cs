@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Tasks;
+
 namespace Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>The daily tasks and achievements screen; opening it clears the new-function mark of the daily tasks.</summary>
@@ -22,8 +24,8 @@ public sealed class TaskAchiveIntent : OrlinUIIntent
         base.SetPanelData();
         NotifyManager.Instance.NotifyStatusOff(NotifyType.NewFunction_DailyTask);
         if (Screen is not { } screen) return;
-        if (screen.eventMain is not null) screen.eventMain.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(null, false, false);
-        if (screen.eventBack is not null) screen.eventBack.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        if (screen.eventMain is not null) screen.eventMain.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: false, playExitEffects: false);
+        if (screen.eventBack is not null) screen.eventBack.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     public override void OnGetToForground()

@@ -1,7 +1,7 @@
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Today's daily tasks into the model.</summary>
-public sealed class DailyTaskListOp() : Operation(true, LibClientProtoProvider.MsgId_S2CDailyTaskListAck, true)
+public sealed class DailyTaskListOp() : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CDailyTaskListAck, bShowLoadingBlock: true)
 {
     protected override object BuildRequest() => new C2SDailyTaskListReq();
 
@@ -14,7 +14,7 @@ public sealed class DailyTaskListOp() : Operation(true, LibClientProtoProvider.M
 }
 
 /// <summary>Claims a finished daily task; a success gives its rewards to the model.</summary>
-public sealed class DailyTaskAwardOp(DailyTask task) : Operation(true, LibClientProtoProvider.MsgId_S2CDailyTaskPickAck, true)
+public sealed class DailyTaskAwardOp(DailyTask task) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CDailyTaskPickAck, bShowLoadingBlock: true)
 {
     protected override object BuildRequest() => new C2SDailyTaskPickReq { TaskId = task.ID };
 
@@ -27,7 +27,7 @@ public sealed class DailyTaskAwardOp(DailyTask task) : Operation(true, LibClient
 }
 
 /// <summary>The achievement chains into the model; an empty reply keeps the model as it was.</summary>
-public sealed class AchiveListOp() : Operation(true, LibClientProtoProvider.MsgId_S2CAchievementListAck, true)
+public sealed class AchiveListOp() : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CAchievementListAck, bShowLoadingBlock: true)
 {
     protected override object BuildRequest() => new C2SAchievementListReq();
 
@@ -40,7 +40,7 @@ public sealed class AchiveListOp() : Operation(true, LibClientProtoProvider.MsgI
 }
 
 /// <summary>Claims a chain's current achievement; a success gives its rewards to the model.</summary>
-public sealed class AchiveAwardOp(Achive achive) : Operation(true, LibClientProtoProvider.MsgId_S2CAchievementPickAck, true)
+public sealed class AchiveAwardOp(Achive achive) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CAchievementPickAck, bShowLoadingBlock: true)
 {
     protected override object BuildRequest() => new C2SAchievementPickReq { AchievementId = achive.ID };
 

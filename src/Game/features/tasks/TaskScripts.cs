@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Home;
+
 namespace Orlin.ProjectMirel.Features.Tasks;
 
 /// <summary>The route to the task screen through the home screen's task button, up to its daily tasks.</summary>

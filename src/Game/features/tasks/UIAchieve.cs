@@ -41,7 +41,7 @@ public sealed class UIAchieve : OrlinUIBase, OrlinUIReusableList<AchiveGroup>.IV
         }
         foreach (var group in groups) list.Add(group);
         MarkRedDot();
-        AchieveList.EnterScreen(null, true, true, true);
+        AchieveList.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: true);
     }
 
     static void MarkRedDot() => NotifyManager.Instance.NotifyStatus(NotifyType.Achievement,

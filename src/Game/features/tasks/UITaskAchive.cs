@@ -43,7 +43,7 @@ public sealed class UITaskAchive : OrlinUIBase
     protected override void DoShowOffscreen()
     {
         TabButton?.EnterScreen();
-        Tab(mSelectedIndex)?.EnterScreen(null, false, true, false);
+        Tab(mSelectedIndex)?.EnterScreen(onEntered: null, playEffects: false, blockScreen: true, waitOneFrame: false);
     }
 
     public void OnChangeTab(int old, int index)
@@ -58,12 +58,12 @@ public sealed class UITaskAchive : OrlinUIBase
         }
         if (Tab(old) is { } shown)
         {
-            shown.Dispose(null, false, true);
+            shown.Dispose(onDisposed: null, playEffects: false, blockScreen: true);
             shown.Object.SetActive(false);
         }
         next.Object.SetActive(true);
         next.Prepare();
-        next.EnterScreen(null, true, true, false);
+        next.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         mSelectedIndex = index;
     }
 

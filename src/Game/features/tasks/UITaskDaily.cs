@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Battle.Results.Popups;
+using Orlin.ProjectMirel.Features.SideModes.Trial;
+
 namespace Orlin.ProjectMirel.Features.Tasks;
 
 /// <summary>
@@ -51,7 +54,7 @@ public sealed class UITaskDaily : OrlinUIBase, OrlinUIReusableList<DailyTask>.IV
                 TaskList.DataList?.Clear();
                 GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.Unused);
                 Fill();
-            }, true, false);
+            }, playEffects: true, blockScreen: false);
             return;
         }
         var tasks = Me.Ins.mDailyTask.AllTask;
@@ -63,7 +66,7 @@ public sealed class UITaskDaily : OrlinUIBase, OrlinUIReusableList<DailyTask>.IV
         }
         foreach (var task in tasks) list.Add(task);
         NotifyManager.Instance.NotifyStatus(NotifyType.DailyTask, tasks.Any(t => t.IsTaskComplete && !t.IsAwardGot));
-        TaskList.EnterScreen(() => StartRoutine(RecheckNextFrame()), true, true, true);
+        TaskList.EnterScreen(() => StartRoutine(RecheckNextFrame()), playEffects: true, blockScreen: true, waitOneFrame: true);
     }
 
     System.Collections.IEnumerator RecheckNextFrame()
@@ -99,7 +102,7 @@ public sealed class UITaskDaily : OrlinUIBase, OrlinUIReusableList<DailyTask>.IV
             RequestList();
             var level = Me.Ins.PlayerInfo.Level;
             if (level <= enterLevel) return;
-            new TeamLevelupIntent(enterLevel, level).Perform(null, false, true, true, true);
+            new TeamLevelupIntent(enterLevel, level).Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
             enterLevel = level;
         }, 0, false);
     }, (_, code) => Boards?.ShowMessage(NetManager.TimeOutOr(code, ClaimFailedText), null, null));
@@ -123,7 +126,7 @@ public sealed class UITaskDaily : OrlinUIBase, OrlinUIReusableList<DailyTask>.IV
                 return;
             }
             SmeltJourney.SetAll(reply);
-            new SmeltJourneyLevelMapIntent().Perform(null, true, true, true, true);
+            new SmeltJourneyLevelMapIntent().Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         }, code => Boards?.ShowMessage(NetManager.TimeOutOr(code, UnknownErrorText), null, null));
     }
 }

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Tutorial.Stage;
+
 namespace Orlin.ProjectMirel.Features.Tutorial;
 
 /// <summary>
@@ -51,7 +53,7 @@ public sealed class GuidanceBoard : Component
                 Clamp(false);
                 break;
             case Mode.Completed:
-                Finger?.LocalPosition += new Vector3(Stimulate.AnchorFix(true, 0, true), 0, 0);
+                Finger?.LocalPosition += new Vector3(Stimulate.AnchorFix(force: true, 0, fromBattleScene: true), 0, 0);
                 Clamp(true);
                 break;
         }

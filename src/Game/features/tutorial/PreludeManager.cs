@@ -1,4 +1,5 @@
 using System.Collections;
+using Orlin.ProjectMirel.Features.Home.Naming;
 using Orlin.ProjectMirel.Resources;
 
 namespace Orlin.ProjectMirel.Features.Tutorial;

@@ -1,4 +1,5 @@
 using System.Collections;
+using Orlin.ProjectMirel.Features.Tutorial.Stage;
 
 namespace Orlin.ProjectMirel.Features.Tutorial;
 

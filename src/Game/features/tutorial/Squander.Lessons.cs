@@ -1,4 +1,5 @@
 using System.Collections;
+using Orlin.ProjectMirel.Features.Codex.Draw;
 
 namespace Orlin.ProjectMirel.Features.Tutorial;
 

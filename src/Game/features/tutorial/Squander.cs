@@ -1,4 +1,5 @@
 using Orlin.Client;
+using Orlin.ProjectMirel.Features.Tutorial.Stage;
 using StateMachines;
 
 namespace Orlin.ProjectMirel.Features.Tutorial;

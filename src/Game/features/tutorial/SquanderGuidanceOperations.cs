@@ -3,7 +3,7 @@ using P = Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Commits one tutorial stage as finished (its step id is the stage's index); the server's code is not examined.</summary>
-public sealed class SquanderGuidanceSyncProgress(int index) : Operation(true, P.MsgId_S2CNewStagesStepAck, false)
+public sealed class SquanderGuidanceSyncProgress(int index) : Operation(isNeedResponse: true, P.MsgId_S2CNewStagesStepAck, bShowLoadingBlock: false)
 {
     public const string FailText = "提交新手教程进度失败";
 
@@ -73,7 +73,7 @@ public sealed class SquanderGuidanceSyncProgress(int index) : Operation(true, P.
 }
 
 /// <summary>The server's mark of the running stage (its index, or -1 for none), sent without waiting for the reply.</summary>
-public abstract class NewStagesSaveData(int data) : Operation(false, P.MsgId_S2CNewStagesSaveDataAck, false)
+public abstract class NewStagesSaveData(int data) : Operation(isNeedResponse: false, P.MsgId_S2CNewStagesSaveDataAck, bShowLoadingBlock: false)
 {
     public int Data { get; } = data;
 

@@ -1,4 +1,7 @@
 using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.Features.Home;
+using Orlin.ProjectMirel.Features.Tutorial.Actions;
+using Orlin.ProjectMirel.Features.Tutorial.Stage;
 
 namespace Orlin.ProjectMirel.Features.Tutorial;
 

@@ -1,5 +1,7 @@
 using StateMachines;
 using static Orlin.ProjectMirel.UI.Kit.UiKit;
+using Orlin.ProjectMirel.Features.Tutorial.Actions;
+using Orlin.ProjectMirel.Features.Tutorial.Stage;
 
 namespace Orlin.ProjectMirel.Features.Tutorial;
 

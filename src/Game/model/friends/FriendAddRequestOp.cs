@@ -6,14 +6,14 @@ public sealed class FriendAddRequestOp : Operation
     readonly List<ulong> _ids;
 
     /// <summary>One player; a 32-bit id is widened with its sign.</summary>
-    public FriendAddRequestOp(long friendId) : base(true, LibClientProtoProvider.MsgId_S2CFriendAddReqAck, true) => _ids = [unchecked((ulong)friendId)];
+    public FriendAddRequestOp(long friendId) : base(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CFriendAddReqAck, bShowLoadingBlock: true) => _ids = [unchecked((ulong)friendId)];
 
     /// <summary>One friend record; none invites nobody.</summary>
-    public FriendAddRequestOp(Friend? friend) : base(true, LibClientProtoProvider.MsgId_S2CFriendAddReqAck, true) =>
+    public FriendAddRequestOp(Friend? friend) : base(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CFriendAddReqAck, bShowLoadingBlock: true) =>
         _ids = friend is null ? [] : [unchecked((ulong)(long)friend.ID)];
 
     /// <summary>Every player of a list, in its order; no list invites nobody.</summary>
-    public FriendAddRequestOp(List<Friend>? friends) : base(true, LibClientProtoProvider.MsgId_S2CFriendAddReqAck, true) =>
+    public FriendAddRequestOp(List<Friend>? friends) : base(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CFriendAddReqAck, bShowLoadingBlock: true) =>
         _ids = friends?.Select(f => unchecked((ulong)(long)f.ID)).ToList() ?? [];
 
     protected override object BuildRequest()

@@ -1,7 +1,7 @@
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Removes one friend; a success drops the first friend with that id from the list.</summary>
-public sealed class FriendRemoveOp() : Operation(true, LibClientProtoProvider.MsgId_S2CFrinedRemoveAck, true)
+public sealed class FriendRemoveOp() : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CFrinedRemoveAck, bShowLoadingBlock: true)
 {
     public int FriendIDToDel { get; set; }
 

@@ -1,7 +1,7 @@
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Tells the server whether the scrolling bulletin is shown; no reply comes.</summary>
-public sealed class BulletinOpenCloseNtf(bool isOpen) : Operation(false, 0, false)
+public sealed class BulletinOpenCloseNtf(bool isOpen) : Operation(isNeedResponse: false, 0, bShowLoadingBlock: false)
 {
     protected override object BuildRequest() => new C2SOpenGlobalChatNtf { IsOpen = isOpen };
 

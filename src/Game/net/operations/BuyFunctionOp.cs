@@ -1,7 +1,7 @@
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>The server's generic purchase with crystals; a subclass names what is bought and applies a successful reply's new value.</summary>
-public abstract class BuyFunctionOp(C2SBuyFunctionReq.TypeEnum type) : Operation(true, LibClientProtoProvider.MsgId_S2CBuyFunctionAck, true)
+public abstract class BuyFunctionOp(C2SBuyFunctionReq.TypeEnum type) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CBuyFunctionAck, bShowLoadingBlock: true)
 {
     protected override object BuildRequest() => new C2SBuyFunctionReq { Type = type };
 

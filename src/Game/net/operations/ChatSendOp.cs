@@ -1,7 +1,7 @@
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Sends one chat line on a channel; the line comes back as a pushed chat notice, not from the reply.</summary>
-public sealed class ChatSendOp() : Operation(true, LibClientProtoProvider.MsgId_S2CChatAck, true)
+public sealed class ChatSendOp() : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CChatAck, bShowLoadingBlock: true)
 {
     public C2SChatReq.TypeEnum ChatType { get; set; } = C2SChatReq.TypeEnum.World;
 

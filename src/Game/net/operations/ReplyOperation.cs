@@ -1,7 +1,7 @@
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>A request that waits for its reply behind the loading blocker and keeps the reply for the caller.</summary>
-public abstract class ReplyOperation<TAck>(int ackId) : Operation(true, ackId, true) where TAck : class
+public abstract class ReplyOperation<TAck>(int ackId) : Operation(isNeedResponse: true, ackId, bShowLoadingBlock: true) where TAck : class
 {
     /// <summary>The reply; null until it came, or when it was of another kind (logged).</summary>
     public TAck? ACK { get; private set; }

@@ -1,7 +1,7 @@
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Asks the server for its time; the caller's reply callback reads it.</summary>
-public sealed class TimeSynchronizeOp() : Operation(true, LibClientProtoProvider.MsgId_S2CTimeSynchronizationAck, false)
+public sealed class TimeSynchronizeOp() : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CTimeSynchronizationAck, bShowLoadingBlock: false)
 {
     protected override object BuildRequest() => new C2STimeSynchronizationReq();
 

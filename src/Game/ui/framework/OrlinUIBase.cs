@@ -71,7 +71,7 @@ public abstract class OrlinUIBase : Component
     }
 
     /// <summary>Enters without effects, blocking nothing.</summary>
-    public void EnterScreen() => EnterScreen(null, false, true, false);
+    public void EnterScreen() => EnterScreen(onEntered: null, playEffects: false, blockScreen: true, waitOneFrame: false);
 
     /// <summary>
     /// Brings the panel on screen. The screen is blocked only when effects play and <paramref name="blockScreen"/>
@@ -145,7 +145,7 @@ public abstract class OrlinUIBase : Component
         DelegateX.InvokeSafely(onExited);
     }
 
-    public void Dispose() => Dispose(null, false, true);
+    public void Dispose() => Dispose(onDisposed: null, playEffects: false, blockScreen: true);
 
     /// <summary>Exits, then clears the data and disposes; the panel ends <see cref="UIState.Inited"/> and can be prepared again.</summary>
     public void Dispose(Action? onDisposed, bool playEffects, bool blockScreen)
@@ -164,7 +164,7 @@ public abstract class OrlinUIBase : Component
         }, playEffects, blockScreen);
     }
 
-    public void Destroy() => Destroy(null, false, true);
+    public void Destroy() => Destroy(onDestroyed: null, playEffects: false, blockScreen: true);
 
     /// <summary>Disposes, then destroys the object at the end of the frame; the panel ends <see cref="UIState.Created"/>.</summary>
     public void Destroy(Action? onDestroyed, bool playEffects, bool blockScreen)
@@ -221,7 +221,7 @@ public abstract class OrlinUIBase : Component
     /// <summary>The engine destroyed the object by other means: run the rest of the life cycle without effects.</summary>
     protected sealed override void OnDestroy()
     {
-        if (State != UIState.Created) Destroy(null, false, false);
+        if (State != UIState.Created) Destroy(onDestroyed: null, playEffects: false, blockScreen: false);
     }
 
     /// <summary>

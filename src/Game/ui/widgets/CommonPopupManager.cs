@@ -42,9 +42,9 @@ public sealed class CommonPopupManager
         var map = campaign.Map(fromProgress: true, onEntered: () =>
         {
             if (!mapShown) GlobalManager.Instance?.LoadingUI?.HideLoadingUI();
-            campaign.Chapter(duplicationID / 100, duplicationID).Perform(null, false, true, true, true);
+            campaign.Chapter(duplicationID / 100, duplicationID).Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         });
-        void Step() => map.Perform(null, true, true, true, true);
+        void Step() => map.Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         if (mapShown) Step();
         else if (GlobalManager.Instance?.LoadingUI is { } loading) loading.ShowLoadingUI(Step, LoadingUI.LoadingUIType.FlashLoadingUI);
         else Step();

@@ -1,3 +1,4 @@
+using Orlin.ProjectMirel.Battle.Results.Popups;
 using Orlin.ProjectMirel.Battle;
 
 namespace Orlin.ProjectMirel.UI.Widgets;
@@ -15,7 +16,7 @@ public static partial class PopupManager
         uiPopupFCardReward = popup;
         popup.SetData(data);
         popup.E_OnConfirm = () => Boards?.CloseFloatingBoard(() => Boards?.ShowAwardThings(data, E_OnPopupClose, -1, false));
-        Boards?.ShowCustomPanel(popup.Object, () => popup.EnterScreen(null, true, true, false), 0, 0, () => uiPopupFCardReward = null, false,
+        Boards?.ShowCustomPanel(popup.Object, () => popup.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false), 0, 0, () => uiPopupFCardReward = null, false,
             FloatingBoardManager.SoundEffect.PopupNormal);
     }
 
@@ -27,7 +28,7 @@ public static partial class PopupManager
         uiPopupFightReward = popup;
         popup.SetData(selectItem, other1, other2);
         popup.E_OnConfirm = () => Boards?.CloseFloatingBoard(() => DelegateX.InvokeSafely(onOK));
-        Boards?.ShowCustomPanel(popup.Object, () => popup.EnterScreen(null, true, true, false), 0, 0, () => uiPopupFightReward = null, false,
+        Boards?.ShowCustomPanel(popup.Object, () => popup.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false), 0, 0, () => uiPopupFightReward = null, false,
             FloatingBoardManager.SoundEffect.PopupNormal);
     }
 }

@@ -44,7 +44,7 @@ public static partial class PopupManager
                 popup.SetData(product.AwardCsytal, bFirstCharge ? Me.Ins.mChargeList.FisrtAwards : null, extras);
                 break;
         }
-        Boards?.ShowCustomPanel(popup.Object, () => popup.EnterScreen(popup.Reposition, true, true, false), 0, 0, () =>
+        Boards?.ShowCustomPanel(popup.Object, () => popup.EnterScreen(popup.Reposition, playEffects: true, blockScreen: true, waitOneFrame: false), 0, 0, () =>
         {
             popup.E_OnConfirm = null;
             uiPopupCharge = null;

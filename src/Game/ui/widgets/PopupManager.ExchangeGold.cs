@@ -25,7 +25,7 @@ public static partial class PopupManager
         popup.E_OnDispose = () => OnlyDisposePopupExchangeGold(onClose);
         popup.E_OnGoldExchangeOnce = OnExchangeGold;
         popup.Prepare();
-        Boards?.ShowCustomPanel(popup.Object, () => popup.EnterScreen(null, true, true, false), 0, 0, null, false, FloatingBoardManager.SoundEffect.PopupNormal);
+        Boards?.ShowCustomPanel(popup.Object, () => popup.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false), 0, 0, null, false, FloatingBoardManager.SoundEffect.PopupNormal);
     }
 
     /// <summary>Takes the exchange popup and its board down; without a popup only the callback runs.</summary>
@@ -40,7 +40,7 @@ public static partial class PopupManager
         {
             Boards?.CloseFloatingBoard(() => GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.All));
             OnlyDisposePopupExchangeGold(callback);
-        }, true, true);
+        }, playEffects: true, blockScreen: true);
     }
 
     /// <summary>Forgets the exchange popup without taking anything down.</summary>

@@ -1,4 +1,5 @@
 using Code = Orlin.ProjectMirel.Protocol.S2CRoleNameSetAck.ResultCode;
+using Orlin.ProjectMirel.Features.Home.Naming;
 
 namespace Orlin.ProjectMirel.UI.Widgets;
 
@@ -25,7 +26,7 @@ public static partial class PopupManager
             Boards?.CloseFloatingBoard(null);
         };
         panel.E_OnSuccess = name => OnRenameChecked(panel, name, onSuccess);
-        Boards?.ShowCustomPanel(panel.Object, () => panel.EnterScreen(null, true, true, false), 300, 520, null, true, FloatingBoardManager.SoundEffect.PopupNormal);
+        Boards?.ShowCustomPanel(panel.Object, () => panel.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false), 300, 520, null, true, FloatingBoardManager.SoundEffect.PopupNormal);
     }
 
     static void OnRenameChecked(UINameChange panel, string name, Action<string>? onSuccess)

@@ -35,7 +35,7 @@ public static partial class PopupManager
     static void OnActivityNoticeEnter()
     {
         if (uiActivityNotice is not { } board) return;
-        board.EnterScreen(null, true, true, false);
+        board.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         board.E_OnClose = () => Boards?.CloseFloatingBoard(() =>
         {
             GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.All);

@@ -74,5 +74,5 @@ public static partial class PopupManager
     }
 
     static void QueuePicker(UIMultiItemCounter picker) =>
-        Boards?.ShowCustomPanel(picker.Object, () => picker.EnterScreen(null, true, true, false), 0, 0, null, false, FloatingBoardManager.SoundEffect.PopupNormal);
+        Boards?.ShowCustomPanel(picker.Object, () => picker.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false), 0, 0, null, false, FloatingBoardManager.SoundEffect.PopupNormal);
 }

@@ -13,7 +13,7 @@ public static partial class PopupManager
         popup.Prepare();
         popup.SetData(version, content);
         popup.E_OnUpdate = () => SdkWrapper.UpdateClient(version, content, url);
-        GlobalManager.Instance?.FloatingBoardManager?.ShowCustomPanel(popup.Object, () => popup.EnterScreen(null, true, false, false), 0, 0, null, false,
+        GlobalManager.Instance?.FloatingBoardManager?.ShowCustomPanel(popup.Object, () => popup.EnterScreen(onEntered: null, playEffects: true, blockScreen: false, waitOneFrame: false), 0, 0, null, false,
             FloatingBoardManager.SoundEffect.PopupNormal);
     }
 

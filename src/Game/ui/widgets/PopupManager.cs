@@ -1,4 +1,5 @@
 using Code = Orlin.ProjectMirel.Protocol.S2CBuyFunctionAck.ResultCode;
+using Orlin.ProjectMirel.Battle.Results.Popups;
 
 namespace Orlin.ProjectMirel.UI.Widgets;
 

@@ -15,7 +15,7 @@ public class RankRowVisualizer<T, TRow>(string template, string category, int ga
         var row = UILoader.Load<TRow>(template, category, widgetsHolder);
         if (row is null) return new SceneObject(template, widgetsHolder);
         row.Prepare();
-        row.EnterScreen(null, false, false, false);
+        row.EnterScreen(onEntered: null, playEffects: false, blockScreen: false, waitOneFrame: false);
         return row.Object;
     }
 

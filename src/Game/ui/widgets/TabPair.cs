@@ -33,7 +33,7 @@ public sealed class TabPair
 
     public void ShowOnscreen()
     {
-        _bar?.EnterScreen(null, true, false, true);
+        _bar?.EnterScreen(onEntered: null, playEffects: true, blockScreen: false, waitOneFrame: true);
         _bar?.SelectButton(Index, false);
         Current = _bar?.SelectedButton;
         Show(Index);

@@ -70,7 +70,7 @@ public sealed class UIAssistant : Component
     void Take(ShortCuts shortcut, string screen)
     {
         if (sc == shortcut || ScreenDoors.Make(screen) is not { } intent) return;
-        intent.Perform(null, true, true, true, true);
+        intent.Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         sc = shortcut;
     }
 

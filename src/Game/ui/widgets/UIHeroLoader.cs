@@ -95,7 +95,7 @@ public sealed class UIHeroLoader : Component
         figure.Transform.LocalRotation = Quaternion.Identity;
         figure.SetLayerRecursively(target.Layer);
         figure.Transform.LocalScale = scale;
-        if (view is AnimatedSkeletonView legacy) legacy.SetAnimation(false, false, HeroFigures.TopShader);
+        if (view is AnimatedSkeletonView legacy) legacy.SetAnimation(loadUIAnimation: false, loadBattleAnimation: false, HeroFigures.TopShader);
         else view.Play(0, "idle", true);
         if (!ReferenceEquals(figure, copy)) EngineObject.Destroy(copy);
         HeroFigures.Release(name);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Engine;
+using Orlin.ProjectMirel.Battle.Fighters;
 using Orlin.ProjectMirel.Battle;
 using StateMachines;
 

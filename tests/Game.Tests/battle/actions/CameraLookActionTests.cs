@@ -6,6 +6,9 @@ using Orlin.ProjectMirel.DevTools;
 using Skeletons;
 using StateMachines;
 using Color = Engine.Color;
+using Orlin.ProjectMirel.Battle.Fighters;
+using Orlin.ProjectMirel.Battle.Actions;
+using Orlin.ProjectMirel.Battle.Hud;
 
 namespace Game.Tests.Battle.Actions;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 using Game.Tests.Config.Tables;
+using Orlin.ProjectMirel.Battle.Actions;
+using Orlin.ProjectMirel.Battle.Runtime;
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Protocol;
 using StateMachines;

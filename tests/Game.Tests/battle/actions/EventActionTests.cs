@@ -1,5 +1,6 @@
 using Engine;
 using Game.Tests.Config.Tables;
+using Orlin.ProjectMirel.Battle.Runtime;
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Protocol;
 using StateMachines;

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine;
+using Orlin.ProjectMirel.Battle.Actions;
+using Orlin.ProjectMirel.Battle.Scene;
 using Orlin.ProjectMirel.Battle;
 using StateMachines;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Game.Tests.Config.Tables;
+using Orlin.ProjectMirel.Battle.Fighters;
+using Orlin.ProjectMirel.Battle.Report;
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Config;
 using StateMachines;

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Engine;
 using Game.Tests.Config.Tables;
+using Orlin.ProjectMirel.Battle.Fighters;
+using Orlin.ProjectMirel.Battle.Report;
+using Orlin.ProjectMirel.Battle.Runtime;
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Config;
 

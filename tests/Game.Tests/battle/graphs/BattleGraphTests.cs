@@ -2,11 +2,17 @@ using System.Numerics;
 using Engine;
 using Game.Tests.Battle.Actions;
 using Game.Tests.Config.Tables;
+using Orlin.ProjectMirel.Battle.Fighters;
+using Orlin.ProjectMirel.Battle.Graphs;
+using Orlin.ProjectMirel.Battle.Hud;
+using Orlin.ProjectMirel.Battle.Report;
+using Orlin.ProjectMirel.Battle.Runtime;
+using Orlin.ProjectMirel.Battle.Scene;
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.ConfigGenerator.Template;
 using Orlin.ProjectMirel.DevTools.Art;
 using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.ConfigGenerator.Template;
 using StateMachines;
 
 namespace Game.Tests.Battle.Graphs;

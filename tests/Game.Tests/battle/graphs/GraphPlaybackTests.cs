@@ -5,6 +5,7 @@ using Orlin.ProjectMirel.Protocol;
 using StandIn.Battles;
 using Act = Orlin.ProjectMirel.Protocol.BattleActionProto.TypeEnum;
 using State = Orlin.ProjectMirel.Battle.Progress.BattleProgressCtrller.BattleState;
+using Orlin.ProjectMirel.Battle.Actions;
 
 namespace Game.Tests.Battle.Graphs;
 

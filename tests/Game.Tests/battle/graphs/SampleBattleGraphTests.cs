@@ -7,6 +7,10 @@ using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.Protocol;
 using StandIn.Battles;
 using State = Orlin.ProjectMirel.Battle.Progress.BattleProgressCtrller.BattleState;
+using Orlin.ProjectMirel.Battle.Report;
+using Orlin.ProjectMirel.Battle.Fighters;
+using Orlin.ProjectMirel.Battle.Graphs;
+using Orlin.ProjectMirel.Battle.Runtime;
 
 namespace Game.Tests.Battle.Graphs;
 

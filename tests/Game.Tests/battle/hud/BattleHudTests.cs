@@ -3,6 +3,11 @@ using Engine;
 using Game.Tests.Battle.Playback;
 using Game.Tests.Config.Tables;
 using Game.Tests.UI;
+using Orlin.ProjectMirel.Battle.Fighters;
+using Orlin.ProjectMirel.Battle.Hud;
+using Orlin.ProjectMirel.Battle.Manager;
+using Orlin.ProjectMirel.Battle.Report;
+using Orlin.ProjectMirel.Battle.Settlements;
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.UI.DataModel;
 

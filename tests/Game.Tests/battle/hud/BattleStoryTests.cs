@@ -3,8 +3,11 @@ using Engine;
 using Game.Tests.Battle.Playback;
 using Game.Tests.Config.Tables;
 using Game.Tests.UI;
+using Orlin.ProjectMirel.Battle.Hud;
+using Orlin.ProjectMirel.Battle.Report;
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.Features.Tutorial;
 using Orlin.ProjectMirel.UI.DataModel;
 
 namespace Game.Tests.Battle.Hud;

@@ -1,5 +1,8 @@
 using Engine;
 using Game.Tests.Config.Tables;
+using Orlin.ProjectMirel.Battle.Lines;
+using Orlin.ProjectMirel.Battle.Report;
+using Orlin.ProjectMirel.Battle.Scene;
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Protocol;
 

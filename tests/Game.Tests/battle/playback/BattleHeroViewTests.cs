@@ -2,6 +2,8 @@ using System.Numerics;
 using Game.Tests.Config.Tables;
 using Orlin.ProjectMirel.Battle;
 using static Game.Tests.Battle.Playback.Reports;
+using Orlin.ProjectMirel.Battle.Fighters;
+using Orlin.ProjectMirel.Battle.Hud;
 
 namespace Game.Tests.Battle.Playback;
 

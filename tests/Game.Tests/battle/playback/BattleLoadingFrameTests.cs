@@ -6,6 +6,7 @@ using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.Protocol;
 using StandIn.Battles;
 using State = Orlin.ProjectMirel.Battle.Progress.BattleProgressCtrller.BattleState;
+using Orlin.ProjectMirel.Battle.Report;
 
 namespace Game.Tests.Battle.Playback;
 

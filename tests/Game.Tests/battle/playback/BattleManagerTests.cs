@@ -4,6 +4,10 @@ using Orlin.ProjectMirel.DevTools;
 using Orlin.ProjectMirel.Protocol;
 using static Game.Tests.Battle.Playback.Reports;
 using Act = Orlin.ProjectMirel.Protocol.BattleActionProto.TypeEnum;
+using Orlin.ProjectMirel.Battle.Manager;
+using Orlin.ProjectMirel.Battle.Report;
+using Orlin.ProjectMirel.Battle.Fighters;
+using Orlin.ProjectMirel.Battle.Runtime;
 
 namespace Game.Tests.Battle.Playback;
 

@@ -5,6 +5,9 @@ using Orlin.ProjectMirel.Battle.Hud;
 using Orlin.ProjectMirel.Config;
 using static Game.Tests.Battle.Playback.Reports;
 using State = Orlin.ProjectMirel.Battle.Progress.BattleProgressCtrller.BattleState;
+using Orlin.ProjectMirel.Battle.Fighters;
+using Orlin.ProjectMirel.Battle.Progress;
+using Orlin.ProjectMirel.Battle.Report;
 
 namespace Game.Tests.Battle.Playback;
 

@@ -1,13 +1,20 @@
 using Engine;
-using Game.Tests.Config;
 using Game.Tests.Config.Tables;
-using Orlin.ProjectMirel.ConfigGenerator;
+using Game.Tests.Config;
+using Game.Tests.UI;
+using Orlin.ProjectMirel.Battle.Hud;
+using Orlin.ProjectMirel.Battle.Lines;
+using Orlin.ProjectMirel.Battle.Manager;
+using Orlin.ProjectMirel.Battle.Progress;
+using Orlin.ProjectMirel.Battle.Report;
+using Orlin.ProjectMirel.Battle.Runtime;
+using Orlin.ProjectMirel.Battle.Scene;
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.ConfigGenerator;
+using Orlin.ProjectMirel.DevTools;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.DevTools;
-using Game.Tests.UI;
 
 namespace Game.Tests.Battle.Playback;
 

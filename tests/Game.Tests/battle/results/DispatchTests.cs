@@ -1,6 +1,8 @@
 using Orlin.ProjectMirel.Battle;
 using static Orlin.ProjectMirel.Battle.Report.BattleReportType;
 using RobType = Orlin.ProjectMirel.Battle.Settlements.SkillRobSettlement.SkillRobSettlementType;
+using Orlin.ProjectMirel.Battle.Report;
+using Orlin.ProjectMirel.Battle.Results;
 
 namespace Game.Tests.Battle.Results;
 

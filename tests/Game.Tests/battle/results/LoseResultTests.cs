@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 using static Orlin.ProjectMirel.Battle.Report.BattleReportType;
 using Game.Tests.UI;
+using Orlin.ProjectMirel.Battle.Report;
+using Orlin.ProjectMirel.Battle.Results;
 
 namespace Game.Tests.Battle.Results;
 

@@ -7,6 +7,7 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Assert = Xunit.Assert;
 using Game.Tests.UI;
+using Orlin.ProjectMirel.Battle.Results.Popups;
 
 namespace Game.Tests.Battle.Results;
 

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.UI.DataModel;
 using static Orlin.ProjectMirel.Battle.Report.BattleReportType;
 using Game.Tests.UI;
+using Orlin.ProjectMirel.Battle.Results;
+using Orlin.ProjectMirel.Battle.Results.Popups;
 
 namespace Game.Tests.Battle.Results;
 

@@ -5,6 +5,9 @@ using Orlin.ProjectMirel.UI.DataModel;
 using static Orlin.ProjectMirel.Battle.Report.BattleReportType;
 using RobType = Orlin.ProjectMirel.Battle.Settlements.SkillRobSettlement.SkillRobSettlementType;
 using Game.Tests.UI;
+using Orlin.ProjectMirel.Battle.Report;
+using Orlin.ProjectMirel.Battle.Results;
+using Orlin.ProjectMirel.Battle.Settlements;
 
 namespace Game.Tests.Battle.Results;
 

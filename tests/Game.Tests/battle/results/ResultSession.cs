@@ -1,5 +1,8 @@
 using Engine;
 using Game.Tests.Net;
+using Orlin.ProjectMirel.Battle.Report;
+using Orlin.ProjectMirel.Battle.Results;
+using Orlin.ProjectMirel.Battle.Settlements;
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;

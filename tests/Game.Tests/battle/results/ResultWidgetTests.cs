@@ -1,5 +1,6 @@
 using Orlin.ProjectMirel.Battle;
 using static Orlin.ProjectMirel.Battle.Report.BattleReportType;
+using Orlin.ProjectMirel.Battle.Results;
 
 namespace Game.Tests.Battle.Results;
 

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.Features.Home;
 using Orlin.ProjectMirel.UI.DataModel;
 
 namespace Game.Tests.Config.Tables;

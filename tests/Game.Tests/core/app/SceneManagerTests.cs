@@ -7,6 +7,7 @@ namespace Game.Tests.Core.App;
 
 using Assert = Xunit.Assert;
 using SceneType = SceneManager.SceneType;
+using Orlin.ProjectMirel.Battle;
 
 public sealed class SceneManagerTests : IDisposable
 {

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Engine;
 using Orlin.ProjectMirel.UI.DataModel;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Login;
 
 namespace Game.Tests.Core.App;
 

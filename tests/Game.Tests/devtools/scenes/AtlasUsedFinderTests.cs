@@ -1,4 +1,5 @@
 using Engine;
+using Orlin.ProjectMirel.DevTools.Scenes;
 using Orlin.ProjectMirel.DevTools;
 using Widgets;
 

@@ -1,6 +1,10 @@
 using Engine;
 using Game.Tests.Config;
+using Orlin.ProjectMirel.Battle.Report;
+using Orlin.ProjectMirel.Battle.Runtime;
+using Orlin.ProjectMirel.Battle.Scene;
 using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.DevTools.Editor;
 using Orlin.ProjectMirel.DevTools;
 using Orlin.ProjectMirel.Protocol;
 using Widgets;

@@ -1,9 +1,12 @@
 using Engine;
-using Game.Tests.Config;
 using Game.Tests.Config.Tables;
+using Game.Tests.Config;
+using Orlin.ProjectMirel.Battle.Manager;
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.ConfigGenerator;
+using Orlin.ProjectMirel.DevTools.Editor;
+using Orlin.ProjectMirel.DevTools.Scenes;
 using Orlin.ProjectMirel.DevTools;
 using Orlin.ProjectMirel.UI.DataModel;
 

@@ -1,7 +1,8 @@
 using Engine;
 using Orlin.Client;
-using Orlin.ProjectMirel;
+using Orlin.ProjectMirel.DevTools.Scenes;
 using Orlin.ProjectMirel.DevTools;
+using Orlin.ProjectMirel;
 using Widgets;
 
 namespace Game.Tests.DevTools.Scenes;

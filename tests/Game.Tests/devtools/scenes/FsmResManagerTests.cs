@@ -1,9 +1,11 @@
-using System.Text;
 using System.Text.Json.Nodes;
+using System.Text;
 using Engine;
 using Game.Tests.Model;
+using Orlin.ProjectMirel.Battle.Actions;
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.DevTools.Scenes;
 using Orlin.ProjectMirel.DevTools;
 using StateMachines;
 

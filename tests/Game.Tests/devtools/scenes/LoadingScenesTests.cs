@@ -1,6 +1,7 @@
 using Engine;
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.DevTools.TestScenes;
 using Orlin.ProjectMirel.DevTools;
 
 namespace Game.Tests.DevTools.Scenes;

@@ -1,10 +1,14 @@
 using Engine;
-using Orlin.Client;
 using Game.Tests.Net;
-using Orlin.ProjectMirel;
+using Orlin.Client;
+using Orlin.ProjectMirel.Battle.Results.Popups;
+using Orlin.ProjectMirel.DevTools.Scenes;
+using Orlin.ProjectMirel.DevTools.TestScenes;
 using Orlin.ProjectMirel.DevTools;
+using Orlin.ProjectMirel.Features.Pve.Chapter;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
+using Orlin.ProjectMirel;
 using Widgets;
 
 namespace Game.Tests.DevTools.Scenes;

@@ -1,5 +1,7 @@
 using Engine;
+using Orlin.ProjectMirel.DevTools.TestScenes;
 using Orlin.ProjectMirel.DevTools;
+using Orlin.ProjectMirel.Features.Cultivation.Luggage;
 using Orlin.ProjectMirel.Protocol;
 using Widgets;
 

@@ -1,4 +1,5 @@
 using Engine;
+using Orlin.ProjectMirel.DevTools.TestScenes;
 using Orlin.ProjectMirel.DevTools;
 
 namespace Game.Tests.DevTools.Scenes;

@@ -1,6 +1,8 @@
 using Game.Tests.Features.Home;
 using Orlin.ProjectMirel.UI.Intents;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Activities.Host;
+using Orlin.ProjectMirel.Features.Activities.Templates;
 
 namespace Game.Tests.Features.Activities;
 

@@ -3,6 +3,8 @@ using Game.Tests.Features.Home;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Activities.OpenServer;
+using Orlin.ProjectMirel.Features.Home;
 
 namespace Game.Tests.Features.Activities;
 

@@ -9,7 +9,8 @@ using Widgets;
 namespace Game.Tests.Features.Activities;
 
 using Assert = Xunit.Assert;
-using Complex = UIOpenServerItemComplex.BtnType;
+using Complex = Orlin.ProjectMirel.Features.Activities.OpenServer.UIOpenServerItemComplex.BtnType;
+using Orlin.ProjectMirel.Features.Activities.OpenServer;
 
 /// <summary>The open-server carnival's screen against the stand-in over loopback; its days count on the server's clock.</summary>
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]

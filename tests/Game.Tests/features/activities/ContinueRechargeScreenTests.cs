@@ -6,6 +6,8 @@ using StandIn.Activities;
 using StandIn.Charge;
 using Widgets;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Activities.Recharge;
+using Orlin.ProjectMirel.Features.Activities.Templates;
 
 namespace Game.Tests.Features.Activities;
 

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using StandIn.Friends;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Activities.Cornucopia;
+using Orlin.ProjectMirel.Features.Activities.Templates;
 
 namespace Game.Tests.Features.Activities;
 

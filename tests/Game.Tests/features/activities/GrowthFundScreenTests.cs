@@ -1,6 +1,8 @@
 using Game.Tests.Features.Home;
 using Orlin.ProjectMirel.UI.DataModel;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Activities.Growth;
+using Orlin.ProjectMirel.Features.Activities.Templates;
 
 namespace Game.Tests.Features.Activities;
 

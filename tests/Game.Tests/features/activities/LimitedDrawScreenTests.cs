@@ -2,6 +2,10 @@ using Game.Tests.Features.Home;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Activities.LimitDraw;
+using Orlin.ProjectMirel.Features.Activities.Host;
+using Orlin.ProjectMirel.Features.Activities.Templates;
+using Orlin.ProjectMirel.Features.Codex.Draw;
 
 namespace Game.Tests.Features.Activities;
 

@@ -5,6 +5,10 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using StandIn.Friends;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Activities.Host;
+using Orlin.ProjectMirel.Features.Activities.Wheel;
+using Orlin.ProjectMirel.Features.Activities.Templates;
+using Orlin.ProjectMirel.Features.Shops.Goods;
 
 namespace Game.Tests.Features.Activities;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Widgets;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Activities.Widgets;
 
 namespace Game.Tests.Features.Activities;
 

@@ -8,7 +8,11 @@ using StandIn.Charge;
 namespace Game.Tests.Features.Activities;
 
 using Assert = Xunit.Assert;
-using Status = UIOpActivityRchargeReward.ButtonStatus;
+using Status = Orlin.ProjectMirel.Features.Activities.Recharge.UIOpActivityRchargeReward.ButtonStatus;
+using Orlin.ProjectMirel.Features.Activities.Host;
+using Orlin.ProjectMirel.Features.Activities.Recharge;
+using Orlin.ProjectMirel.Features.Activities.Templates;
+using Orlin.ProjectMirel.Features.Home.Profile;
 
 /// <summary>The cumulative, day and week recharge panels of the activity screen, against the stand-in over loopback.</summary>
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]

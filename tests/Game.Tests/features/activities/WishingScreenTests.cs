@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using StandIn.Friends;
 using Widgets;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Activities.Wishing;
+using Orlin.ProjectMirel.Features.Activities.Templates;
 
 namespace Game.Tests.Features.Activities;
 

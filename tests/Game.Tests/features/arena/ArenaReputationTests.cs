@@ -5,6 +5,7 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using StandIn;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Arena;
 
 namespace Game.Tests.Features.Arena;
 

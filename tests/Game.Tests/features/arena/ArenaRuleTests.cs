@@ -1,7 +1,8 @@
 namespace Game.Tests.Features.Arena;
 
 using Assert = Xunit.Assert;
-using Verdict = UIArena.ChallengeVerdict;
+using Verdict = Orlin.ProjectMirel.Features.Arena.UIArena.ChallengeVerdict;
+using Orlin.ProjectMirel.Features.Arena;
 
 /// <summary>The arena's pure rules: the challenge rule, the place's badge and digits, and the next payout hour.</summary>
 public sealed class ArenaRuleTests

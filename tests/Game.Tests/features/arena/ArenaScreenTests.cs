@@ -10,6 +10,7 @@ using StandIn.Arena;
 using Widgets;
 using Assert = Xunit.Assert;
 using Game.Tests.UI;
+using Orlin.ProjectMirel.Features.Arena;
 
 namespace Game.Tests.Features.Arena;
 

@@ -7,6 +7,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using StandIn.Battles;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Arena;
+using Orlin.ProjectMirel.Battle.Report;
 
 namespace Game.Tests.Features.Arena;
 

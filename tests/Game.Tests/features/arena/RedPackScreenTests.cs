@@ -12,7 +12,9 @@ namespace Game.Tests.Features.Arena;
 
 using Assert = Xunit.Assert;
 using Kind = Orlin.ProjectMirel.Protocol.C2SRedPackListReq.TypeEnum;
-using Mode = UIArRedPackDisplayer.Mode;
+using Mode = Orlin.ProjectMirel.Features.Arena.RedPack.UIArRedPackDisplayer.Mode;
+using Orlin.ProjectMirel.Features.Arena.RedPack;
+using Orlin.ProjectMirel.Features.Arena;
 
 /// <summary>
 /// The red-pack screen against the stand-in: the guest (placed tenth, under the ladder's nine ready-made players, who

@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using StandIn.Chat;
 using Widgets;
 using ChatType = Orlin.ProjectMirel.Protocol.C2SChatReq.TypeEnum;
+using Orlin.ProjectMirel.Features.Chat;
+using Orlin.ProjectMirel.Features.Home;
 
 namespace Game.Tests.Features.Chat;
 

@@ -6,6 +6,9 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using StandIn;
 using ChatType = Orlin.ProjectMirel.Protocol.C2SChatReq.TypeEnum;
+using Orlin.ProjectMirel.Features.Chat;
+using Orlin.ProjectMirel.Features.Friends;
+using Orlin.ProjectMirel.Features.Guild;
 
 namespace Game.Tests.Features.Chat;
 

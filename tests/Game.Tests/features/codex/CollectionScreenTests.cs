@@ -1,6 +1,7 @@
 using Game.Tests.Features.Home;
 using Orlin.ProjectMirel.UI.Intents;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Codex.Collection;
 
 namespace Game.Tests.Features.Codex;
 

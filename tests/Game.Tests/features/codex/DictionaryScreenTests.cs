@@ -6,7 +6,9 @@ using Orlin.ProjectMirel.UI.Intents;
 namespace Game.Tests.Features.Codex;
 
 using Assert = Xunit.Assert;
-using Filter = IllustDictBaseController.Filter;
+using Filter = Orlin.ProjectMirel.Features.Codex.Dict.IllustDictBaseController.Filter;
+using Orlin.ProjectMirel.Features.Codex;
+using Orlin.ProjectMirel.Features.Codex.Dict;
 
 /// <summary>The illustrated dictionary on the real main scene against the stand-in, stepped frame by frame.</summary>
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]

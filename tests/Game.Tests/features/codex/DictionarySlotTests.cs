@@ -3,6 +3,9 @@ using Game.Tests.Features.Home;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Codex.Dict;
+using Orlin.ProjectMirel.Features.Codex;
+using Orlin.ProjectMirel.Features.HeroCards.Editor;
 
 namespace Game.Tests.Features.Codex;
 

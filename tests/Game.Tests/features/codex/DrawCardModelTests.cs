@@ -5,6 +5,8 @@ using StandIn;
 using StandIn.Draws;
 using Assert = Xunit.Assert;
 using Kind = Orlin.ProjectMirel.Protocol.C2SHeroLotteryReq.LotteryType;
+using Orlin.ProjectMirel.Features.Codex.Draw;
+using Orlin.ProjectMirel.Features.Tutorial;
 
 namespace Game.Tests.Features.Codex;
 

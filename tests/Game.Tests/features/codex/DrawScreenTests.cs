@@ -4,6 +4,9 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.Protocol;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Codex.Draw;
+using Orlin.ProjectMirel.Features.Home;
+using Orlin.ProjectMirel.Features.Shop;
 
 namespace Game.Tests.Features.Codex;
 

@@ -1,5 +1,6 @@
 using Engine;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Codex.Draw;
 
 namespace Game.Tests.Features.Codex;
 

@@ -3,6 +3,9 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.Protocol;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Codex.Sources;
+using Orlin.ProjectMirel.Features.Codex;
+using Orlin.ProjectMirel.Features.SideModes.Trial;
 
 namespace Game.Tests.Features.Codex;
 

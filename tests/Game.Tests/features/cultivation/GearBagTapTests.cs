@@ -1,5 +1,9 @@
 using Engine;
 using Game.Tests.Features.Home;
+using Orlin.ProjectMirel.Features.Codex;
+using Orlin.ProjectMirel.Features.Cultivation.Bags;
+using Orlin.ProjectMirel.Features.Cultivation;
+using Orlin.ProjectMirel.Features.Home;
 using Orlin.ProjectMirel.UI.Intents;
 
 namespace Game.Tests.Features.Cultivation;

@@ -6,6 +6,9 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using StandIn;
 using Widgets;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Cultivation;
+using Orlin.ProjectMirel.Features.Cultivation.Bags;
+using Orlin.ProjectMirel.Features.Codex;
 
 namespace Game.Tests.Features.Cultivation;
 

@@ -7,6 +7,7 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Cultivation.Refiner;
 
 namespace Game.Tests.Features.Cultivation;
 

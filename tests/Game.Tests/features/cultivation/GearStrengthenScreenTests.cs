@@ -11,7 +11,11 @@ using Widgets;
 namespace Game.Tests.Features.Cultivation;
 
 using Assert = Xunit.Assert;
-using ETab = GearStrengthenIntents.ETab;
+using ETab = Orlin.ProjectMirel.Features.Cultivation.Strengthen.GearStrengthenIntents.ETab;
+using Orlin.ProjectMirel.Features.Cultivation.Refine;
+using Orlin.ProjectMirel.Features.Cultivation.Strengthen;
+using Orlin.ProjectMirel.Features.Cultivation.Compact;
+using Orlin.ProjectMirel.Features.Cultivation.Forge;
 
 /// <summary>The gear strengthen screen and its two tabs against the stand-in: what each shows, refuses and sends.</summary>
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]

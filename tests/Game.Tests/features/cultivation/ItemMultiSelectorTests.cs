@@ -8,8 +8,9 @@ using Widgets;
 namespace Game.Tests.Features.Cultivation;
 
 using Assert = Xunit.Assert;
-using EFilterType = UIItemMultiSelector.EFilterType;
-using ESelectType = UIItemMultiSelector.ESelectType;
+using EFilterType = Orlin.ProjectMirel.Features.Cultivation.Selector.UIItemMultiSelector.EFilterType;
+using ESelectType = Orlin.ProjectMirel.Features.Cultivation.Selector.UIItemMultiSelector.ESelectType;
+using Orlin.ProjectMirel.Features.Cultivation.Selector;
 
 /// <summary>The general picker's purposes on the guest's starter heroes and gear against the stand-in.</summary>
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]

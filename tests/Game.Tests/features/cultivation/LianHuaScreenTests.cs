@@ -6,6 +6,10 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Cultivation.Lianhua;
+using Orlin.ProjectMirel.Features.Cultivation;
+using Orlin.ProjectMirel.Features.Cultivation.Bags;
+using Orlin.ProjectMirel.Features.Cultivation.Selector;
 
 namespace Game.Tests.Features.Cultivation;
 

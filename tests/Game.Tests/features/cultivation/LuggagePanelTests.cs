@@ -8,7 +8,10 @@ using Widgets;
 namespace Game.Tests.Features.Cultivation;
 
 using Assert = Xunit.Assert;
-using FilterState = UILuggage.FilterState;
+using FilterState = Orlin.ProjectMirel.Features.Cultivation.Luggage.UILuggage.FilterState;
+using Orlin.ProjectMirel.Features.Cultivation.Luggage;
+using Orlin.ProjectMirel.Features.Cultivation.Forge;
+using Orlin.ProjectMirel.Features.Skills;
 
 /// <summary>
 /// The all-in-one bag over the guest's starter luggage: seven gears (one worn by the formation's leader), the full

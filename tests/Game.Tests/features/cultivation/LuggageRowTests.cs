@@ -3,6 +3,7 @@ using Game.Tests.Net;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Cultivation.Luggage;
 
 namespace Game.Tests.Features.Cultivation;
 

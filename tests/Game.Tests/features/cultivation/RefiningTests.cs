@@ -3,6 +3,7 @@ using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Cultivation.Bags;
 
 namespace Game.Tests.Features.Cultivation;
 

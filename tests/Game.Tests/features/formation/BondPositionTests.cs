@@ -7,6 +7,10 @@ using Orlin.ProjectMirel.UI.Intents;
 using StandIn;
 using Widgets;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Formation.Bonds;
+using Orlin.ProjectMirel.Features.Formation.Editor;
+using Orlin.ProjectMirel.Features.Formation.Slots;
+using Orlin.ProjectMirel.Features.Formation.Controls;
 
 namespace Game.Tests.Features.Formation;
 

@@ -2,6 +2,7 @@ using Engine;
 using Game.Tests.Core.App;
 using Orlin.ProjectMirel.UI.DataModel;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Formation.Cards;
 
 namespace Game.Tests.Features.Formation;
 

@@ -3,6 +3,8 @@ using Game.Tests.Features.Shared;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Formation;
+using Orlin.ProjectMirel.Features.Formation.Cards;
 
 namespace Game.Tests.Features.Formation;
 

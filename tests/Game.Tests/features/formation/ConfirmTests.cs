@@ -6,6 +6,12 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using StandIn;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Formation.Confirm;
+using Orlin.ProjectMirel.Battle.Progress;
+using Orlin.ProjectMirel.Battle.Report;
+using Orlin.ProjectMirel.Battle.Results;
+using Orlin.ProjectMirel.Battle.Scene;
+using Orlin.ProjectMirel.Features.Arena;
 
 namespace Game.Tests.Features.Formation;
 

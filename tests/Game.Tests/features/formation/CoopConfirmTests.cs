@@ -5,6 +5,9 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Formation.Slots;
+using Orlin.ProjectMirel.Features.Formation.Confirm;
+using Orlin.ProjectMirel.Features.Formation.Glimpse;
 
 namespace Game.Tests.Features.Formation;
 

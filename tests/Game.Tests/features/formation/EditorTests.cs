@@ -8,6 +8,9 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using StandIn;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Formation.Editor;
+using Orlin.ProjectMirel.Features.Formation.Controls;
+using Orlin.ProjectMirel.Features.Tutorial;
 
 namespace Game.Tests.Features.Formation;
 

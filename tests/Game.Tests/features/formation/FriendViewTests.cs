@@ -7,6 +7,9 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Formation.Editor;
+using Orlin.ProjectMirel.Battle.Report;
+using Orlin.ProjectMirel.Features.Formation.Confirm;
 
 namespace Game.Tests.Features.Formation;
 

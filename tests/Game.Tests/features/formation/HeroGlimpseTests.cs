@@ -6,6 +6,7 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using StandIn;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Formation.Glimpse;
 
 namespace Game.Tests.Features.Formation;
 

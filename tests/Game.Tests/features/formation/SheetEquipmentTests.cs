@@ -6,6 +6,11 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using StandIn;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Formation.Editor;
+using Orlin.ProjectMirel.Features.HeroCards.Selectors;
+using Orlin.ProjectMirel.Features.Codex;
+using Orlin.ProjectMirel.Features.Formation.Controls;
+using Orlin.ProjectMirel.Features.Skills;
 
 namespace Game.Tests.Features.Formation;
 

@@ -3,6 +3,10 @@ using Engine;
 using Game.Tests.Core.App;
 using Orlin.ProjectMirel.UI.DataModel;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Formation.Slots;
+using Orlin.ProjectMirel.Features.Formation;
+using Orlin.ProjectMirel.Features.Formation.Cards;
+using Orlin.ProjectMirel.Features.Formation.Editor;
 
 namespace Game.Tests.Features.Formation;
 

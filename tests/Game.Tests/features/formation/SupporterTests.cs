@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Formation.Supporters;
+using Orlin.ProjectMirel.Features.Formation.Cards;
 
 namespace Game.Tests.Features.Formation;
 

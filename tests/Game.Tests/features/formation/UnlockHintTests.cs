@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Game.Tests.Config.Tables;
 using Game.Tests.Model;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Formation.Editor;
 
 namespace Game.Tests.Features.Formation;
 

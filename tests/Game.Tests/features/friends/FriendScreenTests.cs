@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Friends;
+using Orlin.ProjectMirel.Features.Guild;
 
 namespace Game.Tests.Features.Friends;
 

@@ -7,6 +7,13 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using StandIn.Guild;
 using Status = Orlin.ProjectMirel.Protocol.CrossGuildInfoProto.StatusEnum;
+using Orlin.ProjectMirel.Features.Guild.CrossBattle.Entry;
+using Orlin.ProjectMirel.Features.Guild.CrossBattle.Map;
+using Orlin.ProjectMirel.Features.Guild.Core;
+using Orlin.ProjectMirel.Features.Guild.CrossBattle.Members;
+using Orlin.ProjectMirel.Features.Guild.CrossBattle.Model;
+using Orlin.ProjectMirel.Features.Guild.CrossBattle.Rank;
+using Orlin.ProjectMirel.Features.Guild.Home;
 
 namespace Game.Tests.Features.Guild;
 

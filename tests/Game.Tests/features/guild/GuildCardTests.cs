@@ -6,6 +6,9 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 using Post = Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum;
+using Orlin.ProjectMirel.Features.Guild;
+using Orlin.ProjectMirel.Features.Guild.Home;
+using Orlin.ProjectMirel.Features.Guild.Core;
 
 namespace Game.Tests.Features.Guild;
 

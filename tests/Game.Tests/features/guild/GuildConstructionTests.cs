@@ -1,5 +1,7 @@
 using Engine;
 using Game.Tests.Features.Home;
+using Orlin.ProjectMirel.Features.Guild.Construction;
+using Orlin.ProjectMirel.Features.Guild.Core;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;

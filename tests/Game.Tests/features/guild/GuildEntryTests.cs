@@ -1,5 +1,8 @@
 using Engine;
 using Game.Tests.Features.Home;
+using Orlin.ProjectMirel.Features.Guild.Core;
+using Orlin.ProjectMirel.Features.Guild.Entry;
+using Orlin.ProjectMirel.Features.Guild.Search;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using StandIn.Guild;

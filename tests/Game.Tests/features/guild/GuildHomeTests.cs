@@ -1,8 +1,11 @@
+using Game.Tests.Features.Home;
+using Orlin.ProjectMirel.Features.Guild.Core;
+using Orlin.ProjectMirel.Features.Guild.Home;
+using Orlin.ProjectMirel.Features.Guild.Manage;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
-using Game.Tests.Features.Home;
 using Widgets;
 
 namespace Game.Tests.Features.Guild;

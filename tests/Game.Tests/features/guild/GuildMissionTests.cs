@@ -9,7 +9,9 @@ using StandIn.Guild;
 
 namespace Game.Tests.Features.Guild;
 
-using Tier = UIGuildMission.BonusType;
+using Tier = Orlin.ProjectMirel.Features.Guild.Missions.UIGuildMission.BonusType;
+using Orlin.ProjectMirel.Features.Guild.Missions;
+using Orlin.ProjectMirel.Features.Guild.Core;
 
 /// <summary>
 /// The missions tab over the guest's guild, whose members donated five times today: 100 activity of the donation

@@ -5,6 +5,9 @@ using Orlin.ProjectMirel.Protocol;
 using Status = Orlin.ProjectMirel.Protocol.CrossGuildInfoProto.StatusEnum;
 using LineResult = Orlin.ProjectMirel.Protocol.CrossGuildFormationProto.LineResultEnum;
 using LineProto = Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto.LineResultProto;
+using Orlin.ProjectMirel.Features.Guild.CrossBattle.Map;
+using Orlin.ProjectMirel.Features.Guild.CrossBattle.Model;
+using Orlin.ProjectMirel.Features.Guild.CrossBattle.Rank;
 
 namespace Game.Tests.Features.Guild;
 

@@ -1,8 +1,10 @@
 using Game.Tests.Features.Home;
+using Orlin.ProjectMirel.Features.Guild.Core;
+using Orlin.ProjectMirel.Features.Guild.Home;
 using Orlin.ProjectMirel.Protocol;
 using ProtoBuf;
-using StandIn;
 using StandIn.Guild;
+using StandIn;
 
 namespace Game.Tests.Features.Guild;
 

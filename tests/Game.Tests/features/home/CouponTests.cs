@@ -1,3 +1,4 @@
+using Orlin.ProjectMirel.Features.Home.Coupon;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.Intents;
 using StandIn.Home;

@@ -5,7 +5,9 @@ using Orlin.ProjectMirel.UI.DataModel;
 
 namespace Game.Tests.Features.Home;
 
-using B = MainSceneManager.ButtonType;
+using B = Orlin.ProjectMirel.Features.Home.MainSceneManager.ButtonType;
+using Orlin.ProjectMirel.Features.Home;
+using Orlin.ProjectMirel.Features.Home.Heroes;
 
 /// <summary>The home screen's rules that need no scene: the level hide list, the marquee width and the next-function names.</summary>
 public sealed class HomeRulesTests : IDisposable

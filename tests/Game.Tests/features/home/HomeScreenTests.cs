@@ -10,6 +10,9 @@ namespace Game.Tests.Features.Home;
 
 using SceneType = SceneManager.SceneType;
 using Game.Tests.UI;
+using Orlin.ProjectMirel.Features.Home;
+using Orlin.ProjectMirel.Features.Home.Heroes;
+using Orlin.ProjectMirel.Features.Home.SignIn;
 
 /// <summary>The home screen in the main scene after a login against the stand-in.</summary>
 public sealed class HomeScreenTests : IDisposable

@@ -1,5 +1,6 @@
 using Engine;
 using Game.Tests.Net;
+using Orlin.ProjectMirel.Features.Home;
 using Orlin.ProjectMirel.UI.Intents;
 using StandIn;
 

@@ -1,6 +1,11 @@
 using Engine;
-using Orlin.ProjectMirel.UI.Intents;
+using Orlin.ProjectMirel.Features.Home.Portrait;
+using Orlin.ProjectMirel.Features.Home.Profile;
+using Orlin.ProjectMirel.Features.Home.SignIn;
+using Orlin.ProjectMirel.Features.Home;
+using Orlin.ProjectMirel.Features.Login;
 using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Intents;
 
 namespace Game.Tests.Features.Home;
 

@@ -1,3 +1,4 @@
+using Orlin.ProjectMirel.Features.Home.Naming;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 

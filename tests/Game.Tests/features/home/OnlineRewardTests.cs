@@ -1,3 +1,4 @@
+using Orlin.ProjectMirel.Features.Home.OnlineReward;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine;
+using Orlin.ProjectMirel.Features.Home.Portrait;
+using Orlin.ProjectMirel.Features.Home.Profile;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;

@@ -1,5 +1,7 @@
 using Engine;
 using Game.Tests.UI.Framework;
+using Orlin.ProjectMirel.Features.Home.Effects;
+using Orlin.ProjectMirel.Features.Home.Skins;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 

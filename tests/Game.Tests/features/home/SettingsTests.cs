@@ -1,8 +1,9 @@
 using Engine;
-using Widgets;
+using Orlin.ProjectMirel.Features.Home.Settings;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
+using Widgets;
 
 namespace Game.Tests.Features.Home;
 

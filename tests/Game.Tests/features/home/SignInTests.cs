@@ -1,6 +1,7 @@
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 using Status = Orlin.ProjectMirel.UI.DataModel.AccSignData.StatusCode;
+using Orlin.ProjectMirel.Features.Home.SignIn;
 
 namespace Game.Tests.Features.Home;
 

@@ -1,5 +1,6 @@
 using Engine;
 using Game.Tests.Core.App;
+using Orlin.ProjectMirel.Features.Login;
 using Sdk;
 
 namespace Game.Tests.Features.Login;

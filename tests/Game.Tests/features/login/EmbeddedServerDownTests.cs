@@ -1,10 +1,11 @@
-using System.Net;
 using System.Net.Sockets;
+using System.Net;
 using Engine;
 using Game.Tests.Core.App;
 using Game.Tests.UI;
 using Orlin.Client;
 using Orlin.ProjectMirel.Client;
+using Orlin.ProjectMirel.Features.Login;
 using Orlin.ProjectMirel.UI.DataModel;
 
 namespace Game.Tests.Features.Login;

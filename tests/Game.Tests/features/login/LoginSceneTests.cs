@@ -1,11 +1,12 @@
 using Engine;
 using Game.Tests.Core.App;
 using Game.Tests.Net;
-using Orlin.Client;
-using Orlin.ProjectMirel.UI.DataModel;
-using StandIn;
-using StandIn.Operator;
 using Game.Tests.UI;
+using Orlin.Client;
+using Orlin.ProjectMirel.Features.Login;
+using Orlin.ProjectMirel.UI.DataModel;
+using StandIn.Operator;
+using StandIn;
 
 namespace Game.Tests.Features.Login;
 

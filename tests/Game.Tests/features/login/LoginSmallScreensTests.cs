@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.Tests.Core.App;
+using Orlin.ProjectMirel.Features.Login;
 using Widgets;
 
 namespace Game.Tests.Features.Login;

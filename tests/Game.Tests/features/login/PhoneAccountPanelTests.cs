@@ -1,5 +1,6 @@
 using Engine;
 using Game.Tests.Net;
+using Orlin.ProjectMirel.Features.Login;
 using Orlin.ProjectMirel.UI.DataModel;
 
 namespace Game.Tests.Features.Login;

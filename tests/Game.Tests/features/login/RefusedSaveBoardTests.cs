@@ -3,9 +3,10 @@ using Game.Tests.Core.App;
 using Game.Tests.Net;
 using Game.Tests.UI;
 using Orlin.Client;
+using Orlin.ProjectMirel.Features.Login;
 using Orlin.ProjectMirel.UI.DataModel;
-using StandIn;
 using StandIn.Operator;
+using StandIn;
 
 namespace Game.Tests.Features.Login;
 

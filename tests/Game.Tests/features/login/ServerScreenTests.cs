@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Login;
+
 namespace Game.Tests.Features.Login;
 
 /// <summary>Which servers the server screen shows on opening and for each group button, and how rows pair them.</summary>

@@ -1,6 +1,7 @@
 using Engine;
 using Game.Tests.Resources;
 using Orlin.ProjectMirel.DevTools.Art;
+using Orlin.ProjectMirel.Features.Login.Update;
 using Orlin.ProjectMirel.UI.DataModel;
 using StateMachines;
 

@@ -3,6 +3,7 @@ using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.ConfigGenerator.Template;
 using Orlin.ProjectMirel.UI.DataModel;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Pve.Events;
 
 namespace Game.Tests.Features.Pve;
 

@@ -6,6 +6,7 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Pve.Activity;
 
 namespace Game.Tests.Features.Pve;
 

@@ -5,6 +5,9 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Pve.PlayPoint;
+using Orlin.ProjectMirel.Features.SideModes.Convoy;
+using Orlin.ProjectMirel.Features.SideModes.Trial;
 
 namespace Game.Tests.Features.Pve;
 

@@ -7,6 +7,7 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using StandIn;
 using StandIn.Battles;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Battle.Report;
 
 namespace Game.Tests.Features.Pve;
 

@@ -6,6 +6,11 @@ using Orlin.ProjectMirel.UI.Intents;
 using StandIn;
 using Widgets;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Pve.Chapter;
+using Orlin.ProjectMirel.Features.Pve.Map;
+using Orlin.ProjectMirel.Battle.Report;
+using Orlin.ProjectMirel.Features.Home;
+using Orlin.ProjectMirel.Features.Pve.Info;
 
 namespace Game.Tests.Features.Pve;
 

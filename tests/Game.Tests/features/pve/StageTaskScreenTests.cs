@@ -7,6 +7,8 @@ using StandIn;
 using StandIn.Battles;
 using Widgets;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Pve.Info;
+using Orlin.ProjectMirel.Features.Pve.Chapter;
 
 namespace Game.Tests.Features.Pve;
 

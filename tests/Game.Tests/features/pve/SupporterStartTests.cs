@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using StandIn;
 using StandIn.Battles;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Formation.Supporters;
+using Orlin.ProjectMirel.Features.Formation.Confirm;
 
 namespace Game.Tests.Features.Pve;
 

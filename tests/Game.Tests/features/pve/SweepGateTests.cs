@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using StandIn;
 using Widgets;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Pve.Sweep;
+using Orlin.ProjectMirel.Battle.Results.Popups;
 
 namespace Game.Tests.Features.Pve;
 

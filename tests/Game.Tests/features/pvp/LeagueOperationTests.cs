@@ -4,6 +4,7 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
 using StandIn.League;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Pvp.League;
 
 namespace Game.Tests.Features.Pvp;
 

@@ -12,6 +12,10 @@ using Fight = Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.BattleOnce
 using Fighter = Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.FighterProto;
 using Status = Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.BattleStatusEnum;
 using Game.Tests.UI;
+using Orlin.ProjectMirel.Features.Pvp.League;
+using Orlin.ProjectMirel.Features.Pvp.League.Playoffs;
+using Orlin.ProjectMirel.Features.Pvp.League.Ranks;
+using Orlin.ProjectMirel.Features.Formation.Editor;
 
 namespace Game.Tests.Features.Pvp;
 

@@ -8,6 +8,7 @@ using StandIn.League;
 using Widgets;
 using Assert = Xunit.Assert;
 using Game.Tests.UI;
+using Orlin.ProjectMirel.Features.Pvp.League;
 
 namespace Game.Tests.Features.Pvp;
 

@@ -9,6 +9,7 @@ using Sdk;
 using StandIn.Charge;
 using StandIn.Operator;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Shop;
 
 namespace Game.Tests.Features.Recharge;
 

@@ -2,6 +2,8 @@ using Game.Tests.Features.Home;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Shop;
+using Orlin.ProjectMirel.Features.Codex.Draw;
 
 namespace Game.Tests.Features.Recharge;
 

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Shop;
+using Orlin.ProjectMirel.Features.Home;
 
 namespace Game.Tests.Features.Recharge;
 

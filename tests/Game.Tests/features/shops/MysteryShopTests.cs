@@ -4,6 +4,10 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Pve.Chapter;
+using Orlin.ProjectMirel.Features.Shops.Goods;
+using Orlin.ProjectMirel.Features.Shops.Intents;
+using Orlin.ProjectMirel.Features.Shops.Mystery;
 
 namespace Game.Tests.Features.Shops;
 

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Shops.Currency;
+using Orlin.ProjectMirel.Features.Shops.Goods;
 
 namespace Game.Tests.Features.Shops;
 

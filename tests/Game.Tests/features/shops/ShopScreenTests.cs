@@ -6,6 +6,10 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Shops.Goods;
+using Orlin.ProjectMirel.Features.Shops.Intents;
+using Orlin.ProjectMirel.Features.Home;
+using Orlin.ProjectMirel.Features.Shops.Currency;
 
 namespace Game.Tests.Features.Shops;
 

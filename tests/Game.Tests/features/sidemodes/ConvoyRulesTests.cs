@@ -3,6 +3,7 @@ using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 using Game.Tests.UI.Framework;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.SideModes.Convoy;
 
 namespace Game.Tests.Features.SideModes;
 

@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Assert = Xunit.Assert;
 using Status = Orlin.ProjectMirel.Protocol.S2CEscortCarInfoChangeNtf.StatusCode;
+using Orlin.ProjectMirel.Features.SideModes.Convoy;
+using Orlin.ProjectMirel.Features.SideModes.Trial;
 
 namespace Game.Tests.Features.SideModes;
 

@@ -6,6 +6,7 @@ using Assert = Xunit.Assert;
 using Kind = Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto.TypeEnum;
 using Status = Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto.StatusCode;
 using Game.Tests.UI;
+using Orlin.ProjectMirel.Features.SideModes.Robbery;
 
 namespace Game.Tests.Features.SideModes;
 

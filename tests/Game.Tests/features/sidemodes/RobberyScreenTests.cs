@@ -6,6 +6,9 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using Assert = Xunit.Assert;
 using Game.Tests.UI;
+using Orlin.ProjectMirel.Features.SideModes.Robbery;
+using Orlin.ProjectMirel.Battle.Report;
+using Orlin.ProjectMirel.Features.Formation.Confirm;
 
 namespace Game.Tests.Features.SideModes;
 

@@ -4,6 +4,7 @@ using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.Intents;
 using StandIn.Battles;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.SideModes.Robbery;
 
 namespace Game.Tests.Features.SideModes;
 

@@ -7,6 +7,7 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.SideModes.Trial;
 
 namespace Game.Tests.Features.SideModes;
 

@@ -11,8 +11,10 @@ using StandIn.Trial;
 namespace Game.Tests.Features.SideModes;
 
 using Assert = Xunit.Assert;
-using Condition = UISJMapStageDisplayer.Condition;
+using Condition = Orlin.ProjectMirel.Features.SideModes.Trial.UISJMapStageDisplayer.Condition;
 using Game.Tests.UI;
+using Orlin.ProjectMirel.Features.SideModes.Trial;
+using Orlin.ProjectMirel.Battle.Report;
 
 /// <summary>The trial's screens headless on the kit against the stand-in's tower, driven as a player drives them.</summary>
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]

@@ -4,6 +4,7 @@ using Game.Tests.Net;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Skills;
 
 namespace Game.Tests.Features.Skills;
 

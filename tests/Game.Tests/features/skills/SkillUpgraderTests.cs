@@ -7,6 +7,7 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Skills;
 
 namespace Game.Tests.Features.Skills;
 

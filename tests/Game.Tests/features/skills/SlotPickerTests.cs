@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Cultivation.Luggage;
+using Orlin.ProjectMirel.Features.Skills;
 
 namespace Game.Tests.Features.Skills;
 

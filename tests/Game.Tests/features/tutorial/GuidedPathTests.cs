@@ -1,7 +1,19 @@
 using Engine;
+using Orlin.ProjectMirel.Battle.Scene;
 using Orlin.ProjectMirel.Battle;
-using StandIn;
+using Orlin.ProjectMirel.Features.Cultivation.Strengthen;
+using Orlin.ProjectMirel.Features.Formation.Editor;
+using Orlin.ProjectMirel.Features.HeroCards.Bag;
+using Orlin.ProjectMirel.Features.HeroCards.Strengthen;
+using Orlin.ProjectMirel.Features.Home;
+using Orlin.ProjectMirel.Features.Pve.Chapter;
+using Orlin.ProjectMirel.Features.Pve.Map;
+using Orlin.ProjectMirel.Features.Pve.PlayPoint;
+using Orlin.ProjectMirel.Features.Pve;
+using Orlin.ProjectMirel.Features.Tutorial.Actions;
+using Orlin.ProjectMirel.Features.Tutorial.Stage;
 using Orlin.ProjectMirel.UI.Intents;
+using StandIn;
 
 namespace Game.Tests.Features.Tutorial;
 

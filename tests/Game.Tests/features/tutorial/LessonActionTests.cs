@@ -4,6 +4,7 @@ using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Tutorial.Actions;
 
 namespace Game.Tests.Features.Tutorial;
 

@@ -1,5 +1,9 @@
 using System.Numerics;
 using Engine;
+using Orlin.ProjectMirel.Features.Home;
+using Orlin.ProjectMirel.Features.Tutorial.Actions;
+using Orlin.ProjectMirel.Features.Tutorial.Stage;
+using Orlin.ProjectMirel.Features.Tutorial;
 using Widgets;
 
 namespace Game.Tests.Features.Tutorial;

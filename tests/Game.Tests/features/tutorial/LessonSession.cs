@@ -1,5 +1,8 @@
 using Engine;
 using Game.Tests.Net;
+using Orlin.ProjectMirel.Features.Home;
+using Orlin.ProjectMirel.Features.Tutorial.Stage;
+using Orlin.ProjectMirel.Features.Tutorial;
 using Orlin.ProjectMirel.Protocol;
 using StandIn;
 

@@ -1,4 +1,9 @@
 using Engine;
+using Orlin.ProjectMirel.Features.Arena;
+using Orlin.ProjectMirel.Features.Codex.Draw;
+using Orlin.ProjectMirel.Features.Home;
+using Orlin.ProjectMirel.Features.Tutorial.Actions;
+using Orlin.ProjectMirel.Features.Tutorial.Stage;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.Intents;
 

@@ -1,6 +1,9 @@
 using Engine;
 using Game.Tests.Net;
+using Orlin.ProjectMirel.Battle.Report;
 using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.Features.Home.Naming;
+using Orlin.ProjectMirel.Features.Tutorial;
 
 namespace Game.Tests.Features.Tutorial;
 

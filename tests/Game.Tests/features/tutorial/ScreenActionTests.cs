@@ -1,5 +1,8 @@
 using Engine;
+using Orlin.ProjectMirel.Battle.Results.Popups;
 using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.Features.SideModes.Robbery;
+using Orlin.ProjectMirel.Features.Tutorial.Actions;
 using StateMachines;
 
 namespace Game.Tests.Features.Tutorial;

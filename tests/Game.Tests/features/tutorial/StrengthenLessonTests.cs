@@ -1,4 +1,9 @@
 using Engine;
+using Orlin.ProjectMirel.Features.Cultivation.Strengthen;
+using Orlin.ProjectMirel.Features.HeroCards.Selectors;
+using Orlin.ProjectMirel.Features.HeroCards.Strengthen;
+using Orlin.ProjectMirel.Features.Home;
+using Orlin.ProjectMirel.Features.Skills;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;

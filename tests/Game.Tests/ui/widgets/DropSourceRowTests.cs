@@ -4,6 +4,9 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Codex.Sources;
+using Orlin.ProjectMirel.Features.Codex;
+using Orlin.ProjectMirel.Features.Codex.Draw;
 
 namespace Game.Tests.UI.Widgets;
 

@@ -5,6 +5,10 @@ using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Guild;
+using Orlin.ProjectMirel.Features.Guild.Core;
+using Orlin.ProjectMirel.Features.Guild.Skills;
+using Orlin.ProjectMirel.Features.Tutorial;
 
 namespace Game.Tests.UI.Widgets;
 

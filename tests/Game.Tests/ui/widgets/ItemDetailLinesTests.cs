@@ -1,5 +1,6 @@
 using Orlin.ProjectMirel.UI.DataModel;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Codex;
 
 namespace Game.Tests.UI.Widgets;
 

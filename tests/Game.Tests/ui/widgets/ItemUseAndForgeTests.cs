@@ -2,6 +2,7 @@ using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 using Assert = Xunit.Assert;
 using ChangeType = Orlin.ProjectMirel.Protocol.ItemChangeProto.ItemType;
+using Orlin.ProjectMirel.Features.Codex;
 
 namespace Game.Tests.UI.Widgets;
 

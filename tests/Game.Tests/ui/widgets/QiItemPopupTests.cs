@@ -1,6 +1,8 @@
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Codex;
+using Orlin.ProjectMirel.Features.SideModes.Robbery;
 
 namespace Game.Tests.UI.Widgets;
 

@@ -6,6 +6,7 @@ using Engine;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Shop;
 
 namespace Game.Tests.UI.Widgets;
 

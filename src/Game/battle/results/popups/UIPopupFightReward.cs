@@ -31,7 +31,7 @@ public sealed class UIPopupFightReward : OrlinUIBase
     protected override void PlayEnterEffects(Action onEnterScreen)
     {
         DelegateX.InvokeSafely(onEnterScreen);
-        foreach (var card in cards) card?.EnterScreen(null, true, false, false);
+        foreach (var card in cards) card?.EnterScreen(onEntered: null, playEffects: true, blockScreen: false, waitOneFrame: false);
         anim_in?.PlayAll(null);
         foreach (var card in cards)
             if (card is not null) card.E_OnClick = SelectCard;

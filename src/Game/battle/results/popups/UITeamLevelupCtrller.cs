@@ -122,7 +122,7 @@ public sealed class UITeamLevelupCtrller : OrlinUIBase
     /// <summary>The close of the main scene: it leaves only once the overlay has had its turn; the tutorial hears every press.</summary>
     public void ClosePanel()
     {
-        if (newFunShown) IntentStack.RevokeCurrentIntent(null, true, true, false, true);
+        if (newFunShown) IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: false, releaseMemory: true);
         DelegateX.InvokeSafely(OnConfirmInUIScene);
     }
 

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Battle.Settlements;
+
 namespace Orlin.ProjectMirel.Battle.Results.Widgets;
 
 /// <summary>

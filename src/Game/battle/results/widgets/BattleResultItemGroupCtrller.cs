@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Battle.Settlements;
+
 namespace Orlin.ProjectMirel.Battle.Results.Widgets;
 
 /// <summary>The loot list of a result: up to five icons a line, shown one after another 0.15 s apart.</summary>

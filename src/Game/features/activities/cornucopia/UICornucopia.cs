@@ -1,4 +1,7 @@
 using InfoCode = Orlin.ProjectMirel.Protocol.S2CCornucopiaInfoAck.ResultCode;
+using Orlin.ProjectMirel.Features.Activities.Host;
+using Orlin.ProjectMirel.Features.Activities.Wheel;
+using Orlin.ProjectMirel.Features.Shop;
 
 namespace Orlin.ProjectMirel.Features.Activities.Cornucopia;
 
@@ -31,9 +34,9 @@ public sealed class UICornucopia : OrlinUIBase
     {
         ShowCrystal(0);
         Me.Ins.PlayerInfo.OnCrystalChanged += ShowCrystal;
-        if (btnHomePage is not null) btnHomePage.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
-        if (btnAddCrystal is not null) btnAddCrystal.OnClickEvent = _ => new ChargeIntent().Perform(null, false, true, true, true);
-        if (uiCornucopiaReview is not null) uiCornucopiaReview.E_OnClose = () => uiCornucopiaReview.Dispose(null, true, true);
+        if (btnHomePage is not null) btnHomePage.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        if (btnAddCrystal is not null) btnAddCrystal.OnClickEvent = _ => new ChargeIntent().Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        if (uiCornucopiaReview is not null) uiCornucopiaReview.E_OnClose = () => uiCornucopiaReview.Dispose(onDisposed: null, playEffects: true, blockScreen: true);
         uiCornucopiaGet?.Prepare();
         uiCornucopiaChoose?.Prepare();
         uiCornucopiaReview?.Prepare();
@@ -64,7 +67,7 @@ public sealed class UICornucopia : OrlinUIBase
     {
         if (uiCornucopiaReview is not { } review) return;
         review.Prepare();
-        review.EnterScreen(() => review.SetData(_data?.ConfigInfo, slotIndex), true, true, false);
+        review.EnterScreen(() => review.SetData(_data?.ConfigInfo, slotIndex), playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 
     public void _set_data_(CornucopiaInfoProto? info)
@@ -74,14 +77,14 @@ public sealed class UICornucopia : OrlinUIBase
         if (info is null || info.SlotIndex < 0)
         {
             uiCornucopiaChoose?.SetData(info?.ConfigInfo);
-            uiCornucopiaChoose?.EnterScreen(null, true, true, false);
+            uiCornucopiaChoose?.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
             slotIndex = 0;
         }
         else
         {
             uiCornucopiaGet?.Prepare();
             uiCornucopiaGet?.SetData(info.SlotIndex, info.Mark, info.OpenSlotTime, info.ConfigInfo);
-            uiCornucopiaGet?.EnterScreen(null, true, true, false);
+            uiCornucopiaGet?.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
             slotIndex = info.SlotIndex;
         }
         bShowTimeLeft = true;
@@ -96,8 +99,8 @@ public sealed class UICornucopia : OrlinUIBase
             slotIndex = grade;
             uiCornucopiaGet?.Prepare();
             uiCornucopiaGet?.SetData(grade, 0, boughtAt, _data?.ConfigInfo);
-            uiCornucopiaGet?.EnterScreen(null, true, true, false);
-        }, true, true);
+            uiCornucopiaGet?.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
+        }, playEffects: true, blockScreen: true);
     }
 
     protected override void OnUpdate()
@@ -126,8 +129,8 @@ public sealed class UICornucopia : OrlinUIBase
 
     protected override void DoDispose()
     {
-        uiCornucopiaGet?.Dispose(null, false, true);
-        uiCornucopiaChoose?.Dispose(null, false, true);
-        uiCornucopiaReview?.Dispose(null, false, true);
+        uiCornucopiaGet?.Dispose(onDisposed: null, playEffects: false, blockScreen: true);
+        uiCornucopiaChoose?.Dispose(onDisposed: null, playEffects: false, blockScreen: true);
+        uiCornucopiaReview?.Dispose(onDisposed: null, playEffects: false, blockScreen: true);
     }
 }

@@ -1,4 +1,5 @@
 using OpenCode = Orlin.ProjectMirel.Protocol.S2CCornucopiaOpenAck.ResultCode;
+using Orlin.ProjectMirel.Features.Activities.Host;
 
 namespace Orlin.ProjectMirel.Features.Activities.Cornucopia;
 

@@ -1,4 +1,6 @@
 using PickCode = Orlin.ProjectMirel.Protocol.S2CCornucopiaPickAck.ResultCode;
+using Orlin.ProjectMirel.Features.Activities.Host;
+using Orlin.ProjectMirel.Features.Activities.Wheel;
 
 namespace Orlin.ProjectMirel.Features.Activities.Cornucopia;
 

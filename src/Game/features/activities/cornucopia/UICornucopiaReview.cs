@@ -29,20 +29,20 @@ public sealed class UICornucopiaReview : OrlinUIBase
     protected override void PlayEnterEffects(Action onEnterScreen)
     {
         anim_in.PlayAllSafely(onEnterScreen);
-        tab?.EnterScreen(null, true, true, false);
+        tab?.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 
     protected override void PlayExitEffects(Action onExitScreen)
     {
         _clean_table_list_();
         anim_out.PlayAllSafely(onExitScreen);
-        tab?.ExitScreen(null, true, true);
+        tab?.ExitScreen(onExited: null, playEffects: true, blockScreen: true);
     }
 
     protected override void DoClearData()
     {
         if (tab is not null) tab.OnButtonSelected_Index -= OnTab;
-        tab?.Dispose(null, false, true);
+        tab?.Dispose(onDisposed: null, playEffects: false, blockScreen: true);
     }
 
     public void SetData(CornucopiaInfoProto.ConfigProto? config, int grade)

@@ -1,7 +1,7 @@
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Buys the growth fund; the panel applies the reply and the crystals follow the property notice.</summary>
-public sealed class GrowingOpenOp() : Operation(true, LibClientProtoProvider.MsgId_S2CGrowingOpenAck, true)
+public sealed class GrowingOpenOp() : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CGrowingOpenAck, bShowLoadingBlock: true)
 {
     protected override object BuildRequest() => new C2SGrowingOpenReq();
 

@@ -1,5 +1,7 @@
 using OpenCode = Orlin.ProjectMirel.Protocol.S2CGrowingOpenAck.ResultCode;
 using PickCode = Orlin.ProjectMirel.Protocol.S2CGrowingPickAck.ResultCode;
+using Orlin.ProjectMirel.Features.Activities.Recharge;
+using Orlin.ProjectMirel.Features.Shop;
 
 namespace Orlin.ProjectMirel.Features.Activities.Growth;
 
@@ -49,7 +51,7 @@ public sealed class UIOpActivityGrowth : OrlinUIBase
         ShowBuyButtons();
         if (btnBuy is not null) btnBuy.OnClickEvent = _ => Buy();
         RechargeRows.BindButtons(btnCharge, btnHomePage);
-        if (btnAddCrystal is not null) btnAddCrystal.OnClickEvent = _ => new ChargeIntent().Perform(null, false, true, true, true);
+        if (btnAddCrystal is not null) btnAddCrystal.OnClickEvent = _ => new ChargeIntent().Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         FillList();
     }
 
@@ -80,7 +82,7 @@ public sealed class UIOpActivityGrowth : OrlinUIBase
         if (list.DataList is not { } rows) return;
         rows.Clear();
         foreach (var index in Order(Mark, Steps.Length)) rows.Add(index);
-        list.EnterScreen(null, true, true, true);
+        list.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: true);
     }
 
     public IEnumerable<UIOpActivityGrowthContent> Rows =>
@@ -144,6 +146,6 @@ public sealed class UIOpActivityGrowth : OrlinUIBase
         Me.Ins.PlayerInfo.OnCrystalChanged -= OnCrystalChanged;
         foreach (var button in new[] { btnBuy, btnCharge, btnAddCrystal, btnHomePage })
             if (button is not null) button.OnClickEvent = null;
-        list?.Dispose(null, false, false);
+        list?.Dispose(onDisposed: null, playEffects: false, blockScreen: false);
     }
 }

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Activities.Wheel;
+
 namespace Orlin.ProjectMirel.Features.Activities.Host;
 
 /// <summary>

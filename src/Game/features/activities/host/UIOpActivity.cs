@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Features.Activities.LimitDraw;
+using Orlin.ProjectMirel.Features.Activities.Recharge;
+
 namespace Orlin.ProjectMirel.Features.Activities.Host;
 
 /// <summary>
@@ -58,7 +61,7 @@ public sealed class UIOpActivity : OrlinUIBase
             if (tab.GetComponent<UIOpActivityContent>() is not { } content) continue;
             content.SetData(id);
             content.E_OnClick = LaunchOpActivity;
-            content.EnterScreen(null, true, true, false);
+            content.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
             // The first tab is launched before it is known to the map, so the launch plays no selection on it; it
             // plays its selection here, so that the strip shows at once which activity is open.
             if (first)
@@ -108,7 +111,7 @@ public sealed class UIOpActivity : OrlinUIBase
         activity.SetLayerRecursively(Object.Layer);
         activity.SetActive(true);
         goOpActivity = activity;
-        activity.GetComponent<OrlinUIBase>()?.EnterScreen(null, true, true, false);
+        activity.GetComponent<OrlinUIBase>()?.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 
     /// <summary>
@@ -138,12 +141,12 @@ public sealed class UIOpActivity : OrlinUIBase
         {
             EngineObject.Destroy(activity);
             GameLogic.Resource.CleanResources(level);
-        }, false, true);
+        }, playEffects: false, blockScreen: true);
     }
 
     static void ShowFailed()
     {
-        static void Leave() => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        static void Leave() => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(FailedText, Leave, Leave);
     }
 }

@@ -1,6 +1,10 @@
 using System.Collections;
 using DrawCode = Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck.ResultCode;
 using InfoCode = Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck.ResultCode;
+using Orlin.ProjectMirel.Features.Activities.Host;
+using Orlin.ProjectMirel.Features.Activities.Wheel;
+using Orlin.ProjectMirel.Features.Codex.Draw;
+using Orlin.ProjectMirel.Features.Shop;
 
 namespace Orlin.ProjectMirel.Features.Activities.LimitDraw;
 
@@ -41,9 +45,9 @@ public sealed class UIDrawCardActivity : OrlinUIBase
     {
         if (eventDraw is not null) eventDraw.OnClickEvent = _ => RequestDrawSingle();
         if (eventDraw10 is not null) eventDraw10.OnClickEvent = _ => RequestDraw10();
-        if (eventHome is not null) eventHome.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(null, true, true);
+        if (eventHome is not null) eventHome.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
         if (eventHelp is not null) eventHelp.OnClickEvent = _ => UIBigWhell.ShowRules(Object, RuleId);
-        if (eventCharge is not null) eventCharge.OnClickEvent = _ => new ChargeIntent().Perform(null, false, true, true, true);
+        if (eventCharge is not null) eventCharge.OnClickEvent = _ => new ChargeIntent().Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         if (CDTimerDiamond is not null)
         {
             CDTimerDiamond.OnGetDateString = OpActivityTexts.Clock;
@@ -205,7 +209,7 @@ public sealed class UIDrawCardActivity : OrlinUIBase
             DebugLog.LogError("Draw Card activity ERROR !", Category);
             return;
         }
-        new ShowCardIntent(shown, true, null, null).Perform(null, false, true, true, true);
+        new ShowCardIntent(shown, true, null, null).Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         ShowMask(true);
     }
 

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Shop;
+
 namespace Orlin.ProjectMirel.Features.Activities.OpenServer;
 
 /// <summary>The open-server carnival's screen; it asks for the carnival's state each time it comes to the top.</summary>
@@ -34,10 +36,10 @@ public sealed class OpenServerIntent : OrlinUIIntent
 
     void req() => Screen?.Re();
 
-    static void handleOnHome() => IntentStack.RevokeToBottomIntent(null, true, true);
+    static void handleOnHome() => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
 
     void handleAddGold() => PopupManager.PopupExchangeGold(req);
 
     // The carnival stays under the recharge screen, so that the player comes back to the day and column he left.
-    static void handleAddCrystal() => new ChargeIntent().Perform(null, false, true, true, true);
+    static void handleAddCrystal() => new ChargeIntent().Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
 }

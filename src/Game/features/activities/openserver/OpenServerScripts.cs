@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Home;
+
 namespace Orlin.ProjectMirel.Features.Activities.OpenServer;
 
 /// <summary>The client's route to the carnival: the home screen's celebration button, until the current day's columns show.</summary>

@@ -1,7 +1,7 @@
 namespace Orlin.ProjectMirel.Features.Activities.OpenServer;
 
-using Complex = UIOpenServerItemComplex.BtnType;
-using Simplex = UIOpenServerItemSimplex.BtnType;
+using Complex = Orlin.ProjectMirel.Features.Activities.OpenServer.UIOpenServerItemComplex.BtnType;
+using Simplex = Orlin.ProjectMirel.Features.Activities.OpenServer.UIOpenServerItemSimplex.BtnType;
 
 public sealed partial class UIOpenServer
 {

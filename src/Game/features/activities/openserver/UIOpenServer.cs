@@ -125,12 +125,12 @@ public sealed partial class UIOpenServer : OrlinUIBase
                 tipAndClose(ClosedText);
                 break;
         }
-    }, (_, _) => IntentStack.RevokeCurrentIntent(null, true, true, true, true));
+    }, (_, _) => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true));
 
     public static void tipAndClose(string text)
     {
         Boards?.ShowMessage(text, null, null);
-        IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     /// <summary>Midnight, server time, of the server's opening day, as a UTC instant.</summary>
@@ -198,7 +198,7 @@ public sealed partial class UIOpenServer : OrlinUIBase
         list.Clear();
         foreach (var element in columns[column]) list.Add(element);
         list.RefreshData();
-        ElementList.EnterScreen(null, false, false, false);
+        ElementList.EnterScreen(onEntered: null, playEffects: false, blockScreen: false, waitOneFrame: false);
         list.CheckWidgetsVisibility();
         ElementList.ScrollView?.ResetPosition();
     }
@@ -252,7 +252,7 @@ public sealed partial class UIOpenServer : OrlinUIBase
         }
     }
 
-    static void TimeIsUp() => IntentStack.RevokeCurrentIntent(() => Boards?.ShowMessage(OverText, null, null), true, true, true, true);
+    static void TimeIsUp() => IntentStack.RevokeCurrentIntent(() => Boards?.ShowMessage(OverText, null, null), restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
 
     void StopCountDown()
     {

@@ -1,7 +1,7 @@
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Fetches the cumulative recharge's tiers, the amount recharged and the claimed mask; the panel reads the reply.</summary>
-public sealed class RechargeRewardInfoOp() : Operation(true, LibClientProtoProvider.MsgId_S2CRechargeRewardInfoAck, true)
+public sealed class RechargeRewardInfoOp() : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CRechargeRewardInfoAck, bShowLoadingBlock: true)
 {
     protected override object BuildRequest() => new C2SRechargeRewardInfoReq();
 

@@ -1,3 +1,7 @@
+using Orlin.ProjectMirel.Features.Activities.Host;
+using Orlin.ProjectMirel.Features.Activities.Wheel;
+using Orlin.ProjectMirel.Features.Shop;
+
 namespace Orlin.ProjectMirel.Features.Activities.Recharge;
 
 /// <summary>What the recharge panels share: their countdown, their buttons and the day and week panels' rows.</summary>
@@ -26,8 +30,8 @@ static class RechargeRows
 
     public static void BindButtons(EventListener? charge, EventListener? home)
     {
-        if (charge is not null) charge.OnClickEvent = _ => new ChargeIntent().Perform(null, false, true, true, true);
-        if (home is not null) home.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        if (charge is not null) charge.OnClickEvent = _ => new ChargeIntent().Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        if (home is not null) home.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     public static void UnbindButtons(EventListener? charge, EventListener? home)

@@ -1,4 +1,5 @@
 using PickCode = Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ResultCode;
+using Orlin.ProjectMirel.Features.Activities.Host;
 
 namespace Orlin.ProjectMirel.Features.Activities.Recharge;
 
@@ -43,7 +44,7 @@ public sealed class UIOpActivityGrandTotal : OrlinUIBase
     /// <summary>Back from the recharge screen: the rows go and come again from a new answer.</summary>
     public void DoForeground()
     {
-        GridList?.Dispose(null, false, true);
+        GridList?.Dispose(onDisposed: null, playEffects: false, blockScreen: true);
         SendInfo();
     }
 
@@ -77,7 +78,7 @@ public sealed class UIOpActivityGrandTotal : OrlinUIBase
         if (GridList.DataList is not { } rows) return;
         rows.Clear();
         for (var i = 0; i < list.Count; i++) rows.Add(new UIOpActivityGrandTotalData(i, list[i].Count, list[i].Rewards));
-        GridList.EnterScreen(null, true, true, true);
+        GridList.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: true);
     }
 
     public IEnumerable<UIOpActivityGrandTotalContent> Rows =>

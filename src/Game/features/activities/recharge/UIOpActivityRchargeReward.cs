@@ -1,4 +1,7 @@
 using PickCode = Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ResultCode;
+using Orlin.ProjectMirel.Features.Activities.Host;
+using Orlin.ProjectMirel.Features.Activities.Wheel;
+using Orlin.ProjectMirel.Features.Shop;
 
 namespace Orlin.ProjectMirel.Features.Activities.Recharge;
 
@@ -50,8 +53,8 @@ public sealed class UIOpActivityRchargeReward : OrlinUIBase
     {
         _send_info_op();
         if (btnGet is not null) btnGet.OnClickEvent = _ => GetReward();
-        if (btnCharge is not null) btnCharge.OnClickEvent = _ => new ChargeIntent().Perform(null, false, true, true, true);
-        if (btnHomePage is not null) btnHomePage.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        if (btnCharge is not null) btnCharge.OnClickEvent = _ => new ChargeIntent().Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        if (btnHomePage is not null) btnHomePage.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         if (btnHelp is not null) btnHelp.OnClickEvent = _ => OpenRules();
     }
 
@@ -69,7 +72,7 @@ public sealed class UIOpActivityRchargeReward : OrlinUIBase
         if (UILoader.Load<UIRulePanel>(UIRulePanel.TemplateName, UIRulePanel.TemplateCategory, Object.Parent) is not { } rules) return;
         rules.Prepare();
         rules.SetDataByID(RuleId);
-        rules.EnterScreen(null, true, true, false);
+        rules.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         rules.Transform.LocalPosition = Vector3.Zero;
     }
 

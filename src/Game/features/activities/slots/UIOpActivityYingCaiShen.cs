@@ -1,5 +1,9 @@
 using System.Collections;
 using PickCode = Orlin.ProjectMirel.Protocol.S2CSlotMachinePickAck.ResultCode;
+using Orlin.ProjectMirel.Features.Activities.Widgets;
+using Orlin.ProjectMirel.Features.Activities.Host;
+using Orlin.ProjectMirel.Features.Activities.Wheel;
+using Orlin.ProjectMirel.Features.Shop;
 
 namespace Orlin.ProjectMirel.Features.Activities.Slots;
 
@@ -45,8 +49,8 @@ public sealed class UIOpActivityYingCaiShen : OrlinUIBase
     void _bind_widget_event_()
     {
         if (lbCrystal is not null) lbCrystal.Text = Utility.F("{0}", Me.Ins.PlayerInfo.Crystal);
-        if (btnAddCrystal is not null) btnAddCrystal.OnClickEvent = _ => new ChargeIntent().Perform(null, false, true, true, true);
-        if (btnHomePage is not null) btnHomePage.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        if (btnAddCrystal is not null) btnAddCrystal.OnClickEvent = _ => new ChargeIntent().Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        if (btnHomePage is not null) btnHomePage.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         if (buttonSlotMachine is not null) buttonSlotMachine.IsEnabled = false;
     }
 

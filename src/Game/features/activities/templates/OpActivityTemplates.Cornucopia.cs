@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Features.Activities.Cornucopia;
+using Orlin.ProjectMirel.Features.Activities.Host;
+
 namespace Orlin.ProjectMirel.Features.Activities.Templates;
 
 public static partial class OpActivityTemplates

@@ -1,3 +1,7 @@
+using Orlin.ProjectMirel.Features.Activities.Host;
+using Orlin.ProjectMirel.Features.Activities.Slots;
+using Orlin.ProjectMirel.Features.Activities.Widgets;
+
 namespace Orlin.ProjectMirel.Features.Activities.Templates;
 
 public static partial class OpActivityTemplates

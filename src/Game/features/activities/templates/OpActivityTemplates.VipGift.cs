@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Features.Activities.Host;
+using Orlin.ProjectMirel.Features.Activities.VipGift;
+
 namespace Orlin.ProjectMirel.Features.Activities.Templates;
 
 public static partial class OpActivityTemplates

@@ -1,3 +1,7 @@
+using Orlin.ProjectMirel.Features.Activities.Host;
+using Orlin.ProjectMirel.Features.Activities.Wheel;
+using Orlin.ProjectMirel.Features.Shops.Goods;
+
 namespace Orlin.ProjectMirel.Features.Activities.Templates;
 
 public static partial class OpActivityTemplates

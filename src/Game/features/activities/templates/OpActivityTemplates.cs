@@ -1,6 +1,8 @@
 namespace Orlin.ProjectMirel.Features.Activities.Templates;
 
 using Templates = Engine.Templates;
+using Orlin.ProjectMirel.Features.Activities.Widgets;
+using Orlin.ProjectMirel.Features.Activities.Host;
 
 /// <summary>
 /// The activity screen on the kit: its board with the clipped tab strip along the top, the tabs of the activities

@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Features.Activities.Recharge;
+using Orlin.ProjectMirel.Features.Shop;
+
 namespace Orlin.ProjectMirel.Features.Activities.VipGift;
 
 /// <summary>
@@ -41,7 +44,7 @@ public sealed class UIWeekVipGift : OrlinUIBase
         if (btnLeft is not null) btnLeft.OnClickEvent = _ => BtnLeftClick();
         if (btnRight is not null) btnRight.OnClickEvent = _ => BtnRightClick();
         RechargeRows.BindButtons(btnCharge, btnHomePage);
-        if (btnAddCrystal is not null) btnAddCrystal.OnClickEvent = _ => new ChargeIntent().Perform(null, false, true, true, true);
+        if (btnAddCrystal is not null) btnAddCrystal.OnClickEvent = _ => new ChargeIntent().Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         if (btnBuy is not null) btnBuy.OnClickEvent = _ => BuyVipGift();
         Me.Ins.PlayerInfo.OnCrystalChanged += OnCrystalChanged;
         RequestInfo();

@@ -1,9 +1,11 @@
 using BuyCode = Orlin.ProjectMirel.Protocol.S2CWeekVipGiftPickAck.ResultCode;
+using Orlin.ProjectMirel.Features.Activities.Host;
+using Orlin.ProjectMirel.Features.Activities.VipGift;
 
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Buys the weekly VIP pack at a position: what it grants goes into the player and into <see cref="Rewards"/>.</summary>
-public sealed class VIPShopInfoBuyOp(int position) : Operation(true, LibClientProtoProvider.MsgId_S2CWeekVipGiftPickAck, true)
+public sealed class VIPShopInfoBuyOp(int position) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CWeekVipGiftPickAck, bShowLoadingBlock: true)
 {
     public int PackageIndex { get; } = position;
 

@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Features.Activities.Host;
+using Orlin.ProjectMirel.Features.Activities.VipGift;
+
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Fetches the weekly VIP gift's packs and what the player bought this week; the reply is kept.</summary>

@@ -1,7 +1,7 @@
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Fetches the lucky wheel's record; its credit goods become the credit shop's list, priced in credits.</summary>
-public sealed class BigWheelInfoOp() : Operation(true, LibClientProtoProvider.MsgId_S2CBigWheelInfoAck, true)
+public sealed class BigWheelInfoOp() : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CBigWheelInfoAck, bShowLoadingBlock: true)
 {
     protected override object BuildRequest() => new C2SBigWheelInfoReq();
 

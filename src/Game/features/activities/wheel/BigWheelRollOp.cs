@@ -1,7 +1,7 @@
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>One roll or a ten-roll of the lucky wheel; a won pool adds its diamonds at once.</summary>
-public sealed class BigWheelRollOp(bool isTen) : Operation(true, LibClientProtoProvider.MsgId_S2CBigWheelPickAck, true)
+public sealed class BigWheelRollOp(bool isTen) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CBigWheelPickAck, bShowLoadingBlock: true)
 {
     readonly bool mIsTen = isTen;
 

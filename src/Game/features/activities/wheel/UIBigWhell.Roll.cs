@@ -1,4 +1,5 @@
 using RollCode = Orlin.ProjectMirel.Protocol.S2CBigWheelPickAck.ResultCode;
+using Orlin.ProjectMirel.Features.Activities.Host;
 
 namespace Orlin.ProjectMirel.Features.Activities.Wheel;
 
@@ -64,7 +65,7 @@ public sealed partial class UIBigWhell
             Toast(OpActivityTexts.NoCrystalText);
             return;
         }
-        if (!PopupManager.CheckAllSpaceEnoughOne(true, true, true, true)) return;
+        if (!PopupManager.CheckAllSpaceEnoughOne(allowPopup: true, bCheckCardBag: true, bCheckGearBag: true, bCheckSkillBag: true)) return;
         ScreenBlocker.Block();
         new BigWheelRollOp(isRoll_10).Do(reply =>
         {

@@ -1,3 +1,7 @@
+using Orlin.ProjectMirel.Features.Activities.Host;
+using Orlin.ProjectMirel.Features.Activities.Widgets;
+using Orlin.ProjectMirel.Features.Shop;
+
 namespace Orlin.ProjectMirel.Features.Activities.Wheel;
 
 /// <summary>
@@ -37,7 +41,7 @@ public sealed partial class UIBigWhell : OrlinUIBase
 
     static void Toast(string text) => Boards?.ShowMessage(text, null, null);
 
-    static void Leave() => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+    static void Leave() => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
 
     /// <summary>"活动已结束" on an OK board with an empty title; OK and close both leave the current screen.</summary>
     public static void ShowEndActivityOpDialog() => ShowLeavingBoard(EndText);
@@ -54,12 +58,12 @@ public sealed partial class UIBigWhell : OrlinUIBase
         {
             ShopPart.ShopType = ShopType.CreditShop;
             ShopPart.Init();
-            if (ShopPart.eventOutMain is { } main) main.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(null, true, true);
+            if (ShopPart.eventOutMain is { } main) main.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
             if (ShopPart.eventOutBack is { } back) back.OnClickEvent = _ => OpenBigWhell();
         }
-        if (eventHome is not null) eventHome.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(null, true, true);
+        if (eventHome is not null) eventHome.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
         if (eventHelp is not null) eventHelp.OnClickEvent = _ => ShowRules(Object, RuleId);
-        if (eventCharge is not null) eventCharge.OnClickEvent = _ => new ChargeIntent().Perform(null, false, true, true, true);
+        if (eventCharge is not null) eventCharge.OnClickEvent = _ => new ChargeIntent().Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         if (eventShop is not null) eventShop.OnClickEvent = _ => OpenShop();
         if (eventLottery is not null) eventLottery.OnClickEvent = _ => RequestRoll(false);
         if (eventLottery_10 is not null) eventLottery_10.OnClickEvent = _ => RequestRoll(true);
@@ -91,7 +95,7 @@ public sealed partial class UIBigWhell : OrlinUIBase
         if (UILoader.Load<UIRulePanel>(UIRulePanel.TemplateName, UIRulePanel.TemplateCategory, panel.Parent) is not { } rules) return;
         rules.Prepare();
         rules.SetDataByID(ruleId);
-        rules.EnterScreen(null, true, true, false);
+        rules.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         rules.Transform.LocalPosition = Vector3.Zero;
     }
 
@@ -221,12 +225,12 @@ public sealed partial class UIBigWhell : OrlinUIBase
         WhellPart?.SetActive(false);
         ShopPart.Init();
         ShopPart.Prepare();
-        ShopPart.EnterScreen(null, true, true, false);
+        ShopPart.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 
     public void OpenBigWhell()
     {
-        ShopPart?.Dispose(null, true, true);
+        ShopPart?.Dispose(onDisposed: null, playEffects: true, blockScreen: true);
         WhellPart?.SetActive(true);
         setTitle(0);
     }

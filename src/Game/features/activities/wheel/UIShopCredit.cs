@@ -1,5 +1,7 @@
 using BuyCode = Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck.ResultCode;
 using InfoCode = Orlin.ProjectMirel.Protocol.S2CBigWheelInfoAck.ResultCode;
+using Orlin.ProjectMirel.Features.Shops.Goods;
+using Orlin.ProjectMirel.Features.Activities.Host;
 
 namespace Orlin.ProjectMirel.Features.Activities.Wheel;
 

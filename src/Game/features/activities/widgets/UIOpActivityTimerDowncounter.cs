@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Activities.Host;
+
 namespace Orlin.ProjectMirel.Features.Activities.Widgets;
 
 /// <summary>The time left of an activity on the server's clock, counted to a server-local end; empty once it has passed.</summary>

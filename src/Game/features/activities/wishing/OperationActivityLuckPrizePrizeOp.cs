@@ -1,7 +1,7 @@
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Makes one wish; the panel applies its changes.</summary>
-public sealed class OperationActivityLuckPrizePrizeOp() : Operation(true, LibClientProtoProvider.MsgId_S2CGoddessGrailPickAck, true)
+public sealed class OperationActivityLuckPrizePrizeOp() : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CGoddessGrailPickAck, bShowLoadingBlock: true)
 {
     protected override object BuildRequest() => new C2SGoddessGrailPickReq();
 

@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Features.Activities.Host;
+using Orlin.ProjectMirel.Features.Activities.Wheel;
+
 namespace Orlin.ProjectMirel.Features.Activities.Wishing;
 
 /// <summary>
@@ -250,7 +253,7 @@ public sealed class UILuckPrizeGold : OrlinUIBase
         }
         if (info is { Count: > 0 } state && state.Count < Streak && prizePop is not null)
         {
-            prizePop.EnterScreen(null, true, true, false);
+            prizePop.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
             prizePop.SetData(protoInfo, info);
             return;
         }
@@ -270,7 +273,7 @@ public sealed class UILuckPrizeGold : OrlinUIBase
         __sendInfoReq();
     }
 
-    public void onHome() => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+    public void onHome() => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
 
     protected override void DoDispose()
     {

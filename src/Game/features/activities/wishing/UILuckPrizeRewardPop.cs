@@ -16,7 +16,7 @@ public sealed class UILuckPrizeRewardPop : OrlinUIBase
 
     protected override void DoPrepare()
     {
-        if (btnOk is not null) btnOk.OnClickEvent = _ => ExitScreen(null, true, true);
+        if (btnOk is not null) btnOk.OnClickEvent = _ => ExitScreen(onExited: null, playEffects: true, blockScreen: true);
         Object.SetActive(true);
     }
 

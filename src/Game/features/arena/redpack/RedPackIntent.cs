@@ -1,4 +1,6 @@
 using Kind = Orlin.ProjectMirel.Protocol.C2SRedPackListReq.TypeEnum;
+using Orlin.ProjectMirel.Features.Arena.RedPack;
+using Orlin.ProjectMirel.Features.Arena;
 
 namespace Orlin.ProjectMirel.UI.Intents;
 
@@ -73,7 +75,7 @@ public sealed class RedPackIntent(Kind tab) : SimpUIIntent
     {
         tip(UIArena.UnknownError);
         UIArena.Arena?.ActivateFunnyRenderers(true);
-    }, true, true, true, true);
+    }, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
 
     static void tip(string text) => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(text, null, null);
 }

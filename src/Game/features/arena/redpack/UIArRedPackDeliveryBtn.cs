@@ -1,6 +1,6 @@
 namespace Orlin.ProjectMirel.Features.Arena.RedPack;
 
-using Mode = UIArRedPackDisplayer.Mode;
+using Mode = Orlin.ProjectMirel.Features.Arena.RedPack.UIArRedPackDisplayer.Mode;
 
 /// <summary>The send button of the player's own red packet, in one of four looks: send, send using crystal, disabled, or running while his packet is out.</summary>
 public sealed class UIArRedPackDeliveryBtn : Component

@@ -1,6 +1,7 @@
 using BuyCode = Orlin.ProjectMirel.Protocol.S2CBuyFunctionAck.ResultCode;
 using Kind = Orlin.ProjectMirel.Protocol.C2SRedPackListReq.TypeEnum;
 using SendCode = Orlin.ProjectMirel.Protocol.S2CRankingSendRedPacksAck.CodeResult;
+using Orlin.ProjectMirel.Features.Shop;
 
 namespace Orlin.ProjectMirel.Features.Arena.RedPack;
 
@@ -36,7 +37,7 @@ public sealed partial class UIArRedPackDisplayer
         if (popup is null) return;
         popup.ActiveFigures = false;
         popup.OnConfirm = processingDeliveryOperation;
-        popup.EnterScreen(null, true, true, false);
+        popup.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         popup.SetDetail((Kind)category, rank);
     }
 
@@ -51,7 +52,7 @@ public sealed partial class UIArRedPackDisplayer
                 case null or SendCode.Error: tip(UIArena.UnknownError); break;
                 case SendCode.Success:
                     Delivery?.Set(Mode.Deliveried, lastRank, op.ACK.CurSendInfo?.CurCount ?? 0, op.ACK.CurSendInfo?.MaxCount ?? 0, null);
-                    IntentStack.RevokeCurrentIntent(() => new RedPackIntent(tab).Perform(null, false, true, true, true), true, true, true, true);
+                    IntentStack.RevokeCurrentIntent(() => new RedPackIntent(tab).Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true), restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
                     break;
                 case SendCode.NotSendEnable: tip(CannotSendNow); break;
                 case SendCode.SendTimesLess: tip(NoSendsLeft); break;

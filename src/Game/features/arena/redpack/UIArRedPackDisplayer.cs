@@ -103,7 +103,7 @@ public sealed partial class UIArRedPackDisplayer : OrlinUIBase
                 item.Object.Name = i.ToString(CultureInfo.InvariantCulture);
                 var coolDown = cdList?.FirstOrDefault(c => c.RedPackId == packet.RedPackId);
                 item.SetDetail(packet, coolDown, () => snatchRedPackage(packet, item));
-                item.EnterScreen(null, true, true, false);
+                item.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
             }
             table.Reposition();
             Defer.Frames(1, () =>
@@ -228,14 +228,14 @@ public sealed partial class UIArRedPackDisplayer : OrlinUIBase
         rules.Sentence = text;
         rules.ActiveFigures = false;
         rules.Prepare();
-        rules.EnterScreen(null, true, true, false);
+        rules.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         rules.Transform.LocalPosition = System.Numerics.Vector3.Zero;
     }
 
     void handleClose()
     {
         UIArena.Arena?.ActivateFunnyRenderers(true);
-        IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     protected override void DoDispose()

@@ -107,7 +107,7 @@ public sealed class UIArRedPackItem : OrlinUIBase
         if (CountSlot is not null) CountSlot.SpriteName = CountSlotGray;
         WriteCountdown();
         t?.Stop();
-        t = new Timer(1, _ => Tick(), true, false);
+        t = new Timer(1, _ => Tick(), bAutoRun: true, bRunOnce: false);
     }
 
     void Tick()

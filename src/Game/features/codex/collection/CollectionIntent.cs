@@ -16,8 +16,8 @@ public sealed class CollectionIntent : OrlinUIIntent
     {
         base.SetPanelData();
         if (Codex is not { } codex) return;
-        if (codex.EventMain is not null) codex.EventMain.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(null, false, false);
-        if (codex.EventBack is not null) codex.EventBack.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        if (codex.EventMain is not null) codex.EventMain.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: false, playExitEffects: false);
+        if (codex.EventBack is not null) codex.EventBack.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     public override void ClearPanelData()

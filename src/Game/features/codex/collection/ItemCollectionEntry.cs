@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Codex.Dict;
+
 namespace Orlin.ProjectMirel.Features.Codex.Collection;
 
 /// <summary>

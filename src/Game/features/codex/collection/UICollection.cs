@@ -47,7 +47,7 @@ public sealed class UICollection : OrlinUIBase
             selected.ShowOffscreen();
         }
         TabButton?.EnterScreen();
-        SelectedPanel?.EnterScreen(null, false, false, false);
+        SelectedPanel?.EnterScreen(onEntered: null, playEffects: false, blockScreen: false, waitOneFrame: false);
     }
 
     void OnChangeTab(int old, int now)
@@ -64,7 +64,7 @@ public sealed class UICollection : OrlinUIBase
             next.Object.SetActive(true);
             next.Init();
             next.Prepare();
-            next.EnterScreen(null, true, false, false);
+            next.EnterScreen(onEntered: null, playEffects: true, blockScreen: false, waitOneFrame: false);
         }
         mSelectedIndex = now;
     }

@@ -108,7 +108,7 @@ public abstract class IllustDictBaseController : OrlinUIBase
         }
         Initialized = true;
         FilterReset();
-        ChangePageTo(GetRememberedPageIndex(), false, false);
+        ChangePageTo(GetRememberedPageIndex(), remember_page_index: false, bCleanMemory: false);
     }
 
     protected override void DoClearData()
@@ -145,7 +145,7 @@ public abstract class IllustDictBaseController : OrlinUIBase
         LogicalPageCount = GetTotalPageNumber();
         CurrentPageComb = IllustDictPageCombination.GetUninitializedCombination();
         if (HorizontalScrollBar is not null) HorizontalScrollBar.BarSize = 1f / LogicalPageCount;
-        ChangePageTo(1, false, false);
+        ChangePageTo(1, remember_page_index: false, bCleanMemory: false);
     }
 
     public void ChangePageTo(int logical_page_num, bool remember_page_index, bool bCleanMemory)
@@ -227,13 +227,13 @@ public abstract class IllustDictBaseController : OrlinUIBase
     public void PreviousPage()
     {
         var current = CurrentPageComb.CurrentLogicalPage;
-        if (current > 1) ChangePageTo(current - 1, true, true);
+        if (current > 1) ChangePageTo(current - 1, remember_page_index: true, bCleanMemory: true);
     }
 
     public void NextPage()
     {
         var current = CurrentPageComb.CurrentLogicalPage;
-        if (current < GetTotalPageNumber()) ChangePageTo(current + 1, true, true);
+        if (current < GetTotalPageNumber()) ChangePageTo(current + 1, remember_page_index: true, bCleanMemory: true);
     }
 
     /// <summary>The bar's end position picks the nearest page, halves going to the even one.</summary>
@@ -241,7 +241,7 @@ public abstract class IllustDictBaseController : OrlinUIBase
     {
         var value = HorizontalScrollBar?.Value ?? 0f;
         var v = (int)Math.Round(value * (LogicalPageCount - 1), MidpointRounding.ToEven);
-        ChangePageTo(v + 1, true, true);
+        ChangePageTo(v + 1, remember_page_index: true, bCleanMemory: true);
     }
 
     public void OnFilterSelectButtonClicked()
@@ -255,7 +255,7 @@ public abstract class IllustDictBaseController : OrlinUIBase
         panel.Prepare();
         PrepareFilterUI(panel);
         panel.OnFilterSelected = OnFilterSelected;
-        panel.EnterScreen(null, true, true, false);
+        panel.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         panel.Object.Transform.LocalPosition = Vector3.Zero;
     }
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using Orlin.ProjectMirel.Features.HeroCards.Editor;
 
 namespace Orlin.ProjectMirel.Features.Codex.Dict;
 

@@ -30,7 +30,7 @@ public sealed class UIDictPage : Component
                 slot.Object.Transform.LocalPosition = SlotPosition(r, c);
                 DictItems[c + ItemColNumber * r] = slot;
                 slot.Prepare();
-                slot.EnterScreen(null, true, true, false);
+                slot.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
             }
     }
 

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Codex.Collection;
+
 namespace Orlin.ProjectMirel.Features.Codex.Dict;
 
 /// <summary>
@@ -48,7 +50,7 @@ public sealed class UIIllustDict : OrlinUIBase
         if (DictItemCountLabel is not null) DictItemCountLabel.Text = "[ffd800]" + Me.Ins.dictRecords.GetRecordsCount() + "[-]/[ffffff]" + total + "[-]";
         if (ButtonReturn is not null) ButtonReturn.OnClickEvent = _ => OnReturnClicked();
         if (ButtonHomePage is not null) ButtonHomePage.OnClickEvent = _ => OnHomeClicked();
-        if (ButtonOverview is not null) ButtonOverview.OnClickEvent = _ => new CollectionIntent().Perform(null, true, true, true, true);
+        if (ButtonOverview is not null) ButtonOverview.OnClickEvent = _ => new CollectionIntent().Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         if (ButtonsTab is not null) ButtonsTab.OnButtonSelected += _onTab = setStatus;
     }
 
@@ -67,7 +69,7 @@ public sealed class UIIllustDict : OrlinUIBase
             shown.Object.SetActive(true);
             shown.Prepare();
             shown.SetData();
-            shown.ReEnterScreen(null, true, true, false);
+            shown.ReEnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         }
         currentTabName = newBtnName ?? "";
         ButtonsTab?.SelectButton(TabName(currentTabID), true);
@@ -81,7 +83,7 @@ public sealed class UIIllustDict : OrlinUIBase
     protected override void PlayEnterEffects(Action onEnterScreen)
     {
         onEnterScreen();
-        ButtonsTab?.EnterScreen(null, true, true, false);
+        ButtonsTab?.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 
     protected override void PlayExitEffects(Action onExitScreen) => onExitScreen();

@@ -45,7 +45,7 @@ public sealed class UIIllustDictFilterPanel : OrlinUIBase
         OnClose();
     }
 
-    public void OnClose() => Destroy(null, false, true);
+    public void OnClose() => Destroy(onDestroyed: null, playEffects: false, blockScreen: true);
 
     protected override void DoDispose()
     {

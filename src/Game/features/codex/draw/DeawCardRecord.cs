@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Activities.Wheel;
+
 namespace Orlin.ProjectMirel.Features.Codex.Draw;
 
 /// <summary>The list of past draws of the layout it sits in, fetched once when it is created; replies are appended.</summary>

@@ -1,7 +1,7 @@
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>One pick of the limited draw (single when <see cref="IsNormal"/>, else ten); the caller reads the code and shows the heroes.</summary>
-public sealed class DrawCardActivityOp(bool isNormal) : Operation(true, LibClientProtoProvider.MsgId_S2CLimitLotteryPickAck, true)
+public sealed class DrawCardActivityOp(bool isNormal) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CLimitLotteryPickAck, bShowLoadingBlock: true)
 {
     public bool IsNormal => isNormal;
 

@@ -79,7 +79,7 @@ public static class DrawCardMoudle
             Refuse(Text("shop_friendshippoint_lacked"), onFail);
             return;
         }
-        SendWithRoom(() => PopupManager.CheckAllSpaceEnoughOne(true, true, true, true), op => op.SetTypeDrawFriend(), onShow, onFail);
+        SendWithRoom(() => PopupManager.CheckAllSpaceEnoughOne(allowPopup: true, bCheckCardBag: true, bCheckGearBag: true, bCheckSkillBag: true), op => op.SetTypeDrawFriend(), onShow, onFail);
     }
 
     public static void drawCardByDiamond(Action<List<ThingHolding>>? onShow, Action? onFail)

@@ -1,7 +1,9 @@
+using Orlin.ProjectMirel.Features.Codex.Draw;
+
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>One hero draw of a kind; a successful reply updates the draw state before the screen hears of it.</summary>
-public sealed class DrawCardOp() : Operation(true, LibClientProtoProvider.MsgId_S2CHeroLotteryAck, true)
+public sealed class DrawCardOp() : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CHeroLotteryAck, bShowLoadingBlock: true)
 {
     public C2SHeroLotteryReq.LotteryType Type { get; set; }
 

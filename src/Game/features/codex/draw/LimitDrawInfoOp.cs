@@ -1,7 +1,7 @@
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Fetches the limited draw's window, offer, costs, the player's record and the ranking; the caller reads the code.</summary>
-public sealed class LimitDrawInfoOp() : Operation(true, LibClientProtoProvider.MsgId_S2CLimitLotteryInfoAck, true)
+public sealed class LimitDrawInfoOp() : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CLimitLotteryInfoAck, bShowLoadingBlock: true)
 {
     protected override object BuildRequest() => new C2SLimitLotteryInfoReq();
 

@@ -55,7 +55,7 @@ public sealed class ShowCardIntent : OrlinUIIntent
 
     void End()
     {
-        IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         var callback = OnEndCallback;
         OnEndCallback = null;
         DelegateX.InvokeSafely(callback);

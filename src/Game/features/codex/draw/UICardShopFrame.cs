@@ -1,3 +1,4 @@
+using Orlin.ProjectMirel.Features.Shop;
 using Orlin.ProjectMirel;
 
 namespace Orlin.ProjectMirel.Features.Codex.Draw;
@@ -43,7 +44,7 @@ public sealed class UICardShopFrame : OrlinUIBase
         if (EventCharge is not null) EventCharge.OnClickEvent = _ =>
         {
             var charge = new ChargeIntent();
-            if (charge.IsPerformable(true)) IntentStack.ReplaceCurrentIntent(charge, null, true, true);
+            if (charge.IsPerformable(true)) IntentStack.ReplaceCurrentIntent(charge, callback: null, playEnterEffects: true, playExitEffects: true);
         };
     }
 

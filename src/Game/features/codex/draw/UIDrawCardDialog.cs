@@ -114,7 +114,7 @@ public sealed class UIDrawCardDialog : Component
             {
                 card.SetHeroData(new Hero(config, null, -1));
                 card.Prepare();
-                card.EnterScreen(onEntered, false, false, false);
+                card.EnterScreen(onEntered, playEffects: false, blockScreen: false, waitOneFrame: false);
                 card.LoadPortrait(null);
             }
             else card.Clear();

@@ -160,7 +160,7 @@ public sealed class UIDrawCardPanel : OrlinUIBase
             {
                 if (!reveal.Object.IsDestroyed) reveal.BeginShow();
             });
-        }).Perform(null, false, true, true, true);
+        }).Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     public void PlayAnimateLeft() => PlayAnimate(AnimateLeft);

@@ -119,7 +119,7 @@ public sealed class UIShowCard : OrlinUIBase
             {
                 DebugLog.LogError("the single reveal failed; only OK is offered", Category);
                 buttonPosSingle();
-                BtnCtrolSingle?.SetCardButtonModel(false, false);
+                BtnCtrolSingle?.SetCardButtonModel(tryAgain: false, tenDraw: false);
             };
             SingleShow.E_OnPreloadComplete = PreCallbackOrBegin;
         }
@@ -223,7 +223,7 @@ public sealed class UIShowCard : OrlinUIBase
         SingleShow.E_OnShowComplete = () =>
         {
             buttonPosSingle();
-            BtnCtrolSingle?.SetCardButtonModel(false, false);
+            BtnCtrolSingle?.SetCardButtonModel(tryAgain: false, tenDraw: false);
         };
         BtnCtrol = BtnCtrolSingle;
         if (BtnCtrolSingle is not null) BtnCtrolSingle.E_OnOk = () =>

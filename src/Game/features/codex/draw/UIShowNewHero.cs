@@ -33,7 +33,7 @@ public sealed class UIShowNewHero : Component
             return;
         }
         HeroLoader.E_OnInitialized = OnNewHeroLoaded;
-        HeroLoader.SetHero(config.ID, true, 10, Shader, true);
+        HeroLoader.SetHero(config.ID, displayShadow: true, 10, Shader, blocker: true);
     }
 
     void OnNewHeroLoaded(bool loaded)
@@ -54,7 +54,7 @@ public sealed class UIShowNewHero : Component
     {
         if (eventHero is not null) eventHero.OnClickEvent = _ =>
         {
-            if (mHc is { } config) new ArrayEditorIntent(new Hero(config, null, 0)).Perform(null, false, true, true, true);
+            if (mHc is { } config) new ArrayEditorIntent(new Hero(config, null, 0)).Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         };
     }
 

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.SideModes.Trial;
+
 namespace Orlin.ProjectMirel.Features.Codex.Sources;
 
 /// <summary>
@@ -75,6 +77,6 @@ public static class DropSourceRows
         SmeltJourney.SetAll(ack);
         DelegateX.InvokeSafely(beforeGotoUI);
         var map = new SmeltJourneyLevelMapIntent();
-        map.Perform(() => new UISmeltJourneyRingStructureIntent().Perform(null, false, true, true, true), true, true, true, true);
+        map.Perform(() => new UISmeltJourneyRingStructureIntent().Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true), hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 }

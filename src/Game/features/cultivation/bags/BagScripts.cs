@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Home;
+
 namespace Orlin.ProjectMirel.Features.Cultivation.Bags;
 
 /// <summary>The client's routes of the gear and item bags, entered from the home screen's bag menu as a player enters them.</summary>

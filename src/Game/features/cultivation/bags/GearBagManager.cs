@@ -99,14 +99,14 @@ public sealed partial class GearBagManager : BagScreen
         {
             if (State < UIState.Inited) return;
             list?.Prepare();
-            if (!empty) list?.EnterScreen(null, true, true, false);
+            if (!empty) list?.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         });
     }
 
     static void CloseList(OrlinUIBase? list, Action then)
     {
         if (list is null || list.State <= UIState.Offscreen) then();
-        else list.Dispose(then, true, true);
+        else list.Dispose(then, playEffects: true, blockScreen: true);
     }
 
     // ---- tabs ----
@@ -181,7 +181,7 @@ public sealed partial class GearBagManager : BagScreen
     /// <summary>The sort is written by the popup; the bag is built again in browsing.</summary>
     void OnFilterPicked()
     {
-        _filter?.Dispose(null, true, true);
+        _filter?.Dispose(onDisposed: null, playEffects: true, blockScreen: true);
         EmptyCarts();
         CloseList(OnGearTab ? gearList : fragmentList, () =>
         {
@@ -263,7 +263,7 @@ public sealed partial class GearBagManager : BagScreen
 
     protected override void PlayEnterEffects(Action onEnterScreen)
     {
-        GearTab?.EnterScreen(null, true, true, false);
+        GearTab?.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         setStatus("", CurrentTabButton.Length > 0 ? CurrentTabButton : GearTabName);
         base.PlayEnterEffects(onEnterScreen);
     }
@@ -274,7 +274,7 @@ public sealed partial class GearBagManager : BagScreen
         if (!OnGearTab) NoticesOff();
         var done = new UntilLastCall(onExitScreen, 2);
         CloseList(OnGearTab ? gearList : fragmentList, done);
-        if (GearTab is { State: > UIState.Offscreen }) GearTab.Dispose(done, true, true);
+        if (GearTab is { State: > UIState.Offscreen }) GearTab.Dispose(done, playEffects: true, blockScreen: true);
         else done.Invoke();
     }
 

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.HeroCards.Selectors;
+
 namespace Orlin.ProjectMirel.Features.Cultivation.Bags;
 
 /// <summary>Up to five of all the bag's gear on the shared picker, confirmed when the fifth is picked, with the unload entry.</summary>

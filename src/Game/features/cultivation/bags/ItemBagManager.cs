@@ -39,7 +39,7 @@ public sealed class ItemBagManager : OrlinUIBase
         {
             if (State < UIState.Inited || empty) return;
             itemList?.Prepare();
-            itemList?.EnterScreen(null, true, true, false);
+            itemList?.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         });
     }
 
@@ -81,7 +81,7 @@ public sealed class ItemBagManager : OrlinUIBase
 
     protected override void PlayExitEffects(Action onExitScreen)
     {
-        if (itemList is { State: > UIState.Offscreen } list) list.Dispose(onExitScreen, true, true);
+        if (itemList is { State: > UIState.Offscreen } list) list.Dispose(onExitScreen, playEffects: true, blockScreen: true);
         else DelegateX.InvokeSafely(onExitScreen);
     }
 

@@ -1,7 +1,8 @@
 namespace Orlin.ProjectMirel.Features.Cultivation.Compact;
 
-using static GearStrengthenTemplates;
+using static Orlin.ProjectMirel.Features.Cultivation.Strengthen.GearStrengthenTemplates;
 using static Orlin.ProjectMirel.UI.Kit.UiKit;
+using Orlin.ProjectMirel.Features.Cultivation.Strengthen;
 
 /// <summary>The compact strengthen widget and its result badge, frameless, for a host panel to place ("uigearstrengthen").</summary>
 public static class CompactTemplates

@@ -1,3 +1,4 @@
+using Orlin.ProjectMirel.Features.Cultivation.Strengthen;
 using Orlin.ProjectMirel.UI.GameMath;
 
 namespace Orlin.ProjectMirel.Features.Cultivation.Compact;

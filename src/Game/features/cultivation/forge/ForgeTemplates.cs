@@ -1,4 +1,5 @@
 using static Orlin.ProjectMirel.UI.Kit.UiKit;
+using Orlin.ProjectMirel.Features.Cultivation.Strengthen;
 
 namespace Orlin.ProjectMirel.Features.Cultivation.Forge;
 

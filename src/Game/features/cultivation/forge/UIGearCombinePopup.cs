@@ -44,7 +44,7 @@ public sealed class UIGearCombinePopup : OrlinUIBase
         var callback = closeCallback;
         closeCallback = null;
         DelegateX.InvokeSafely(callback);
-    }, false, true));
+    }, playEffects: false, blockScreen: true));
 
     protected override void DoClearData()
     {

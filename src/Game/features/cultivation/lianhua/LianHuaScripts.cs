@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Features.Cultivation.Selector;
+using Orlin.ProjectMirel.Features.Home;
+
 namespace Orlin.ProjectMirel.Features.Cultivation.Lianhua;
 
 /// <summary>The client's route of the refining screen, entered from the home screen's refining button as a player enters it.</summary>

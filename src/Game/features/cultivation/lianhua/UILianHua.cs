@@ -1,4 +1,5 @@
 using ItemType = Orlin.ProjectMirel.Protocol.ItemChangeProto.ItemType;
+using Orlin.ProjectMirel.Features.Shops.Intents;
 
 namespace Orlin.ProjectMirel.Features.Cultivation.Lianhua;
 
@@ -288,7 +289,7 @@ public sealed class UILianHua : OrlinUIBase
         btnReturn?.OnClickEvent = _ => DelegateX.InvokeSafely(OnReturn);
         btnHome?.OnClickEvent = _ => DelegateX.InvokeSafely(OnHomePage);
         btnRefine?.OnClickEvent = _ => OnRefineClicked();
-        btnShop?.OnClickEvent = _ => new RefineShopIntent().Perform(null, true, true, true, true);
+        btnShop?.OnClickEvent = _ => new RefineShopIntent().Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         btnAutoHero?.OnClickEvent = _ => AutoFill(LianHuaKind.Hero);
         btnAutoGear?.OnClickEvent = _ => AutoFill(LianHuaKind.Equip);
         btnAutoSkill?.OnClickEvent = _ => AutoFill(LianHuaKind.Skill);
@@ -299,7 +300,7 @@ public sealed class UILianHua : OrlinUIBase
     protected override void PlayEnterEffects(Action onEnterScreen)
     {
         if (TopPanel is null) DelegateX.InvokeSafely(onEnterScreen);
-        else TopPanel.EnterScreen(onEnterScreen, true, true, false);
+        else TopPanel.EnterScreen(onEnterScreen, playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 
     protected override void DoClearData()

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Cultivation.Strengthen;
+
 namespace Orlin.ProjectMirel.Features.Cultivation.Luggage;
 
 /// <summary>
@@ -37,12 +39,12 @@ public sealed class ItemPopupIntent(Hero card, ItemHolding? holding, EGearSlot g
 
     void Replace(Intent next)
     {
-        if (ReferenceEquals(IntentStack.Peek(), this)) IntentStack.ReplaceCurrentIntent(next, null, true, true);
+        if (ReferenceEquals(IntentStack.Peek(), this)) IntentStack.ReplaceCurrentIntent(next, callback: null, playEnterEffects: true, playExitEffects: true);
     }
 
     void Close()
     {
-        if (ReferenceEquals(IntentStack.Peek(), this)) IntentStack.RevokeCurrentIntent(null, true, false, false, true);
+        if (ReferenceEquals(IntentStack.Peek(), this)) IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: false, playExitEffects: false, releaseMemory: true);
     }
 
     public override void ClearPanelData()

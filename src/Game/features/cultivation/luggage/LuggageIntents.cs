@@ -2,7 +2,9 @@ using Orlin.ProjectMirel.UI.GameMath;
 
 namespace Orlin.ProjectMirel.Features.Cultivation.Luggage;
 
-using FilterState = UILuggage.FilterState;
+using FilterState = Orlin.ProjectMirel.Features.Cultivation.Luggage.UILuggage.FilterState;
+using Orlin.ProjectMirel.Features.Cultivation.Strengthen;
+using Orlin.ProjectMirel.Features.Skills;
 
 /// <summary>
 /// The all-in-one bag screen ("Luggage"): fills the panel's lists from the bag and connects it to selling, forging,
@@ -44,7 +46,7 @@ public sealed class LuggageIntents : OrlinUIIntent
         base.OnGetToForground();
         if (Luggage is not { } panel) return;
         panel.Prepare();
-        panel.OnHomePage = () => IntentStack.RevokeToBottomIntent(null, true, true);
+        panel.OnHomePage = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
         panel.OnList = onList;
         var all = etab == ETab.All;
         panel.SaleOffered = all;
@@ -60,8 +62,8 @@ public sealed class LuggageIntents : OrlinUIIntent
             panel.OnSell = holdings => new SellItemsOperation(holdings).Do(_ => Luggage?.RefreshList(), null);
             panel.OnGearForge = forgeGear;
         }
-        if (etab is ETab.All or ETab.Gear) panel.OnGearStrengthen = gear => new GearStrengthenIntents(gear, GearStrengthenIntents.ETab.Levelup).Perform(null, true, true, true, true);
-        if (etab is ETab.All or ETab.Skill) panel.OnSkillUpgrade = skill => new LuggageSkillUpgradeIntents(skill).Perform(null, true, true, true, true);
+        if (etab is ETab.All or ETab.Gear) panel.OnGearStrengthen = gear => new GearStrengthenIntents(gear, GearStrengthenIntents.ETab.Levelup).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        if (etab is ETab.All or ETab.Skill) panel.OnSkillUpgrade = skill => new LuggageSkillUpgradeIntents(skill).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     public override void OnGetToBackgorund()

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Home;
+
 namespace Orlin.ProjectMirel.Features.Cultivation.Luggage;
 
 /// <summary>
@@ -11,7 +13,7 @@ public static class LuggageScripts
     static IEnumerable<ScriptStep> Open() =>
     [
         MainSceneIntents.Up(),
-        ScriptStep.Do("open the luggage", () => new LuggageIntents(LuggageIntents.ETab.All).Perform(null, true, true, true, true)),
+        ScriptStep.Do("open the luggage", () => new LuggageIntents(LuggageIntents.ETab.All).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true)),
         ScriptStep.WaitFor("the luggage", () => ScriptStep.IsOnTop<LuggageIntents>(out _) && Panel is { State: UIState.Onscreen, GearList.State: UIState.Onscreen } && ScreenBlocker.Counter == 0),
     ];
 

@@ -33,8 +33,8 @@ public sealed class SelectGearIntent : OrlinUIIntent
         panel.Prepare();
         panel.Set(GearSlot.ToString(), Me.Ins.Luggage.Gears.OfType<GearHolding>().Where(g => g.Gear?.Slot == GearSlot).ToList<ItemHolding>());
         panel.OnSelect = Pick;
-        panel.OnReturn = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
-        panel.OnHomePage = () => IntentStack.RevokeToBottomIntent(null, true, true);
+        panel.OnReturn = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        panel.OnHomePage = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
     }
 
     void Pick(GearHolding gear)
@@ -43,7 +43,7 @@ public sealed class SelectGearIntent : OrlinUIIntent
         if (Card.GetGear(slot)?.LocalID == gear.LocalID)
         {
             Card.SetGear(slot, gear);
-            IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+            IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
             return;
         }
         var op = new EquipGearOp(Card, gear);
@@ -55,7 +55,7 @@ public sealed class SelectGearIntent : OrlinUIIntent
                 Card.SetGear(slot, gear);
             }
             else GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(UnknownErrorText, null, null);
-            IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+            IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         }, null);
     }
 

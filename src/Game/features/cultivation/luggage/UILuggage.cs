@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Cultivation.Forge;
+
 namespace Orlin.ProjectMirel.Features.Cultivation.Luggage;
 
 /// <summary>
@@ -76,7 +78,7 @@ public sealed partial class UILuggage : OrlinUIBase
         ReturnButton?.Object.SetActive(next.IsSellMode);
         if (!next.IsSellMode) selection.Clear();
         RefreshButtons();
-        if (oldList is not null) oldList.Dispose(() => Fill(next), true, true);
+        if (oldList is not null) oldList.Dispose(() => Fill(next), playEffects: true, blockScreen: true);
         else Fill(next);
     }
 
@@ -90,9 +92,9 @@ public sealed partial class UILuggage : OrlinUIBase
             newGroup.OnButtonSelected -= OnFilterSelected;
             newGroup.OnButtonSelected += OnFilterSelected;
         }
-        if (oldGroup is not null && newGroup is not null) oldGroup.Dispose(() => newGroup.EnterScreen(null, true, true, false), true, true);
-        else if (oldGroup is not null) oldGroup.Dispose(null, true, true);
-        else newGroup?.EnterScreen(null, true, true, false);
+        if (oldGroup is not null && newGroup is not null) oldGroup.Dispose(() => newGroup.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false), playEffects: true, blockScreen: true);
+        else if (oldGroup is not null) oldGroup.Dispose(onDisposed: null, playEffects: true, blockScreen: true);
+        else newGroup?.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 
     /// <summary>The state's list, filled and entered a frame later, unless the panel has moved on meanwhile.</summary>
@@ -103,7 +105,7 @@ public sealed partial class UILuggage : OrlinUIBase
         if (list.DataList is { } rows) DelegateX.InvokeSafely(OnList, rows, state);
         Defer.Frames(1, () =>
         {
-            if (ReferenceEquals(state, CurrentState) && list.State == UIState.Prepared) list.EnterScreen(null, true, true, false);
+            if (ReferenceEquals(state, CurrentState) && list.State == UIState.Prepared) list.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         });
     }
 
@@ -111,7 +113,7 @@ public sealed partial class UILuggage : OrlinUIBase
     public void RefreshList()
     {
         if (CurrentState is not { } state || ListOf(state) is not { } list) return;
-        list.Dispose(() => Fill(state), true, true);
+        list.Dispose(() => Fill(state), playEffects: true, blockScreen: true);
     }
 
     void OnTabSelected(string? oldTab, string? newTab)
@@ -217,7 +219,7 @@ public sealed partial class UILuggage : OrlinUIBase
 
     protected override void PlayEnterEffects(Action onEnterScreen)
     {
-        Tab?.EnterScreen(null, false, true, false);
+        Tab?.EnterScreen(onEntered: null, playEffects: false, blockScreen: true, waitOneFrame: false);
         var first = FilterState.Initial.SetTab(StartTab);
         Tab?.SelectButton(first.Tab, false);
         SetState(first);
@@ -237,7 +239,7 @@ public sealed partial class UILuggage : OrlinUIBase
     static void Out(OrlinUIBase? part, Action done)
     {
         if (part is null) done();
-        else part.Dispose(done, true, true);
+        else part.Dispose(done, playEffects: true, blockScreen: true);
     }
 
     protected override void DoDispose()

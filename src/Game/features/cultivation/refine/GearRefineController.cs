@@ -1,6 +1,7 @@
 namespace Orlin.ProjectMirel.Features.Cultivation.Refine;
 
-using UIType = GearRefineDataController.GearRefineUIType;
+using UIType = Orlin.ProjectMirel.Features.Cultivation.Refine.GearRefineDataController.GearRefineUIType;
+using Orlin.ProjectMirel.Features.Cultivation.Strengthen;
 
 /// <summary>
 /// The refine tab: the chosen gear, its refine values, the step's cost and the player's stock. A refine is sent
@@ -301,7 +302,7 @@ public sealed class GearRefineController : OrlinUIBase
         var picker = new GearRefineSelectorIntents(gear?.LocalID ?? -1);
         picker.E_OnSelect = chosen => GearPickers.ReturnToScreen(chosen?.FirstOrDefault() as GearHolding, GearStrengthenIntents.ETab.Refine);
         picker.E_OnCustomReturn = () => GearPickers.ReturnToScreen(GearUpData.LastGear, GearStrengthenIntents.ETab.Refine);
-        picker.Perform(null, true, true, true, true);
+        picker.Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     void OnStepBackClicked(bool downgrade)
@@ -322,7 +323,7 @@ public sealed class GearRefineController : OrlinUIBase
         if (downgrade) popup.onDowngradeSuccess = h => OnSteppedBack(h, RefineUIEnterType.Downgrade, DowngradeAni);
         else popup.onRestoreSuccess = h => OnSteppedBack(h, RefineUIEnterType.Restore, RestoreAni);
         popup.SetData(gear, downgrade ? UIType.GearRefineUI_Downgrade : UIType.GearRefineUI_Restore);
-        popup.EnterScreen(null, true, true, false);
+        popup.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         popup.Transform.LocalPosition = Vector3.Zero;
     }
 
@@ -337,7 +338,7 @@ public sealed class GearRefineController : OrlinUIBase
         if (UILoader.Load<UIRulePanel>(UIRulePanel.TemplateName, UIRulePanel.TemplateCategory, Object.Parent) is not { } rule) return;
         rule.Prepare();
         rule.SetDataByID(HelpRuleId);
-        rule.EnterScreen(null, true, true, false);
+        rule.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         rule.Transform.LocalPosition = Vector3.Zero;
     }
 
@@ -366,7 +367,7 @@ public sealed class GearRefineController : OrlinUIBase
             if (UILoader.Load<GearRefineStoneConversion>(GearRefineStoneConversion.TemplateName, GearStrengthenIntents.Bundle, Object.Parent) is not { } popup) return;
             popup.Prepare();
             popup.SetData(myStoneItemsSnap, Me.Ins.Luggage.GetRefineStoneCount() - before);
-            popup.EnterScreen(null, true, true, false);
+            popup.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
             popup.Transform.LocalPosition = Vector3.Zero;
         }, null);
     }

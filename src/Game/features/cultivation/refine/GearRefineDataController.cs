@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Cultivation.Strengthen;
+
 namespace Orlin.ProjectMirel.Features.Cultivation.Refine;
 
 /// <summary>

@@ -1,6 +1,6 @@
 namespace Orlin.ProjectMirel.Features.Cultivation.Refine;
 
-using UIType = GearRefineDataController.GearRefineUIType;
+using UIType = Orlin.ProjectMirel.Features.Cultivation.Refine.GearRefineDataController.GearRefineUIType;
 
 /// <summary>
 /// One minor attribute row: its lock area, the attribute before (left) and after (right). A refine view starts

@@ -1,6 +1,7 @@
 namespace Orlin.ProjectMirel.Features.Cultivation.Refine;
 
-using UIType = GearRefineDataController.GearRefineUIType;
+using UIType = Orlin.ProjectMirel.Features.Cultivation.Refine.GearRefineDataController.GearRefineUIType;
+using Orlin.ProjectMirel.Features.Cultivation.Strengthen;
 
 /// <summary>
 /// The popup that steps a refined gear back one level (downgrade) or to level 0 (restore) for diamonds: the values
@@ -126,7 +127,7 @@ public sealed class GearRefineDowngradeController : OrlinUIBase
         }, null);
     }
 
-    void Close() => Destroy(null, false, true);
+    void Close() => Destroy(onDestroyed: null, playEffects: false, blockScreen: true);
 
     protected override void DoClearData()
     {

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Cultivation.Strengthen;
+
 namespace Orlin.ProjectMirel.Features.Cultivation.Refine;
 
 /// <summary>The refine tab's gear slot: the gear with its refine level and maximum, or the empty frame; a click opens the picker.</summary>

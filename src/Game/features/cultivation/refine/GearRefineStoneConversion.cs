@@ -17,7 +17,7 @@ public sealed class GearRefineStoneConversion : OrlinUIBase
 
     protected override void DoPrepare()
     {
-        if (ButtonConfirm is not null) ButtonConfirm.OnClickEvent = _ => Destroy(null, false, true);
+        if (ButtonConfirm is not null) ButtonConfirm.OnClickEvent = _ => Destroy(onDestroyed: null, playEffects: false, blockScreen: true);
     }
 
     public void SetData(IReadOnlyList<ItemHolding> stacks, int gained)

@@ -1,7 +1,8 @@
 namespace Orlin.ProjectMirel.Features.Cultivation.Refine;
 
-using static GearStrengthenTemplates;
+using static Orlin.ProjectMirel.Features.Cultivation.Strengthen.GearStrengthenTemplates;
 using static Orlin.ProjectMirel.UI.Kit.UiKit;
+using Orlin.ProjectMirel.Features.Cultivation.Strengthen;
 
 /// <summary>
 /// The refine tab of the gear strengthen screen and what it loads from "uigearstrengthen": the attribute panel

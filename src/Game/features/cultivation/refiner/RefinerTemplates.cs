@@ -1,4 +1,5 @@
 using static Orlin.ProjectMirel.UI.Kit.UiKit;
+using Orlin.ProjectMirel.Features.Cultivation.Luggage;
 
 namespace Orlin.ProjectMirel.Features.Cultivation.Refiner;
 

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Cultivation.Luggage;
+
 namespace Orlin.ProjectMirel.Features.Cultivation.Refiner;
 
 /// <summary>

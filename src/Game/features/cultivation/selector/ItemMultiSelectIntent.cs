@@ -1,7 +1,7 @@
 namespace Orlin.ProjectMirel.Features.Cultivation.Selector;
 
-using EFilterType = UIItemMultiSelector.EFilterType;
-using ESelectType = UIItemMultiSelector.ESelectType;
+using EFilterType = Orlin.ProjectMirel.Features.Cultivation.Selector.UIItemMultiSelector.EFilterType;
+using ESelectType = Orlin.ProjectMirel.Features.Cultivation.Selector.UIItemMultiSelector.ESelectType;
 
 /// <summary>
 /// The general picker ("ItemMultiSelector") for feature screens: the kind, the picks already made, the limit (-1 for
@@ -24,11 +24,11 @@ public sealed class ItemMultiSelectIntent(ESelectType selectType, List<Hero>? se
     public override void SetPanelData()
     {
         if (Selector is not { } selector) return;
-        selector.OnHomePage = () => IntentStack.RevokeToBottomIntent(null, true, true);
+        selector.OnHomePage = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
         selector.OnReturn = () =>
         {
             DelegateX.InvokeSafely(OnCancel);
-            IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+            IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         };
         selector.OnCardSelect = heroes => Report(() => DelegateX.InvokeSafely(OnHeroCart, heroes));
         selector.OnItemSelect = holdings => Report(() => DelegateX.InvokeSafely(OnItemCart, holdings));
@@ -39,7 +39,7 @@ public sealed class ItemMultiSelectIntent(ESelectType selectType, List<Hero>? se
     void Report(Action report)
     {
         report();
-        if (limitCount != 1) IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        if (limitCount != 1) IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     public override void ClearPanelData()

@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Features.Cultivation.Bags;
+using Orlin.ProjectMirel.Features.Cultivation.Lianhua;
+
 namespace Orlin.ProjectMirel.Features.Cultivation.Selector;
 
 /// <summary>
@@ -36,12 +39,12 @@ public sealed class MultiSelectIntent : OrlinUIIntent
         {
             UILianHua.IsLianhua = false;
             DelegateX.InvokeSafely(OnCancel);
-            IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+            IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         };
         selector.OnHomePage = () =>
         {
             UILianHua.IsLianhua = false;
-            IntentStack.RevokeToBottomIntent(null, true, true);
+            IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
         };
         selector.OnEnsured = () =>
         {
@@ -55,7 +58,7 @@ public sealed class MultiSelectIntent : OrlinUIIntent
     {
         var picks = Selector?.Cart.Items.ToList() ?? [];
         DelegateX.InvokeSafely(OnItemCart, picks);
-        IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     public override void ClearPanelData()

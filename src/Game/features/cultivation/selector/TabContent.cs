@@ -1,6 +1,7 @@
 namespace Orlin.ProjectMirel.Features.Cultivation.Selector;
 
 using Luggage = Orlin.ProjectMirel.UI.DataModel.Luggage;
+using Orlin.ProjectMirel.Features.Cultivation.Bags;
 
 /// <summary>One tab of the cart picker: its list, built once when first asked, and its cart.</summary>
 public abstract class TabContent(int capacity, ERarity[]? forbidden)
@@ -20,7 +21,7 @@ public abstract class TabContent(int capacity, ERarity[]? forbidden)
 public sealed class HeroTabContent(int capacity, ERarity[]? forbidden) : TabContent(capacity, forbidden)
 {
     protected override List<ItemHolding> Build() =>
-        [.. Me.Ins.HeroList.FilterCardList(true, false, false, Forbidden, CardSortType.Default, false)];
+        [.. Me.Ins.HeroList.FilterCardList(addHeroCard: true, addInFormation: false, addMaterilCard: false, Forbidden, CardSortType.Default, isMatFirst: false)];
 }
 
 /// <summary>The gear not worn.</summary>

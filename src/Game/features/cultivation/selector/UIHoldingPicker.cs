@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Features.Cultivation.Bags;
+using Orlin.ProjectMirel.Features.HeroCards.Bag;
+
 namespace Orlin.ProjectMirel.Features.Cultivation.Selector;
 
 /// <summary>

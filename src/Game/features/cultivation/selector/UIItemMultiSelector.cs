@@ -1,6 +1,7 @@
 namespace Orlin.ProjectMirel.Features.Cultivation.Selector;
 
 using Luggage = Orlin.ProjectMirel.UI.DataModel.Luggage;
+using Orlin.ProjectMirel.Features.HeroCards.Bag;
 
 /// <summary>
 /// The general picker: the heroes, gear or skills a purpose allows, with an optional limit, picks already made and a
@@ -234,7 +235,7 @@ public sealed class UIItemMultiSelector : UIHoldingPicker
     {
         var tab = (int)selectType;
         ShowTitle(tab);
-        Tabs?.EnterScreen(null, true, true, false);
+        Tabs?.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         if (Tabs is not null) Tabs.SelectedButtonIndex = tab;
         for (var i = 0; i < Lists.Length; i++) Lists[i]?.Object.SetActive(i == tab);
         if (Lists[tab] is { } list && list.DataList?.DataCount > 0)
@@ -242,7 +243,7 @@ public sealed class UIItemMultiSelector : UIHoldingPicker
             list.Prepare();
             Defer.Frames(1, () =>
             {
-                if (State >= UIState.Inited) list.EnterScreen(null, true, true, false);
+                if (State >= UIState.Inited) list.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
             });
         }
         base.PlayEnterEffects(onEnterScreen);
@@ -257,7 +258,7 @@ public sealed class UIItemMultiSelector : UIHoldingPicker
             return;
         }
         var done = new UntilLastCall(onExitScreen, showing.Count);
-        foreach (var list in showing) list!.Dispose(done, true, true);
+        foreach (var list in showing) list!.Dispose(done, playEffects: true, blockScreen: true);
     }
 
     protected override void DoClearData()

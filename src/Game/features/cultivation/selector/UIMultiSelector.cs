@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Features.Cultivation.Bags;
+using Orlin.ProjectMirel.Features.HeroCards.Bag;
+
 namespace Orlin.ProjectMirel.Features.Cultivation.Selector;
 
 /// <summary>
@@ -35,7 +38,7 @@ public sealed class UIMultiSelector : UIHoldingPicker
         {
             GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.UnloadExceptSelfArray);
             var leaving = Lists[old];
-            if (leaving is { State: > UIState.Offscreen }) leaving.Dispose(() => AfterClose(leaving), true, true);
+            if (leaving is { State: > UIState.Offscreen }) leaving.Dispose(() => AfterClose(leaving), playEffects: true, blockScreen: true);
             else if (leaving is not null) AfterClose(leaving);
         }
         EnterTab(tab);
@@ -57,7 +60,7 @@ public sealed class UIMultiSelector : UIHoldingPicker
         Fill(tab, holdings);
         if (holdings.Count == 0) return;
         list.Prepare();
-        list.EnterScreen(null, true, true, false);
+        list.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 
     /// <summary>Free places, the selection's limit and count, and ensure while the cart is not empty.</summary>
@@ -109,14 +112,14 @@ public sealed class UIMultiSelector : UIHoldingPicker
 
     protected override void PlayEnterEffects(Action onEnterScreen)
     {
-        Tabs?.EnterScreen(null, true, true, false);
+        Tabs?.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         ChangeTab(DefaultTab);
         base.PlayEnterEffects(onEnterScreen);
     }
 
     protected override void PlayExitEffects(Action onExitScreen)
     {
-        if (CurrentTab >= 0 && Lists[CurrentTab] is { State: > UIState.Offscreen } list) list.Dispose(onExitScreen, true, true);
+        if (CurrentTab >= 0 && Lists[CurrentTab] is { State: > UIState.Offscreen } list) list.Dispose(onExitScreen, playEffects: true, blockScreen: true);
         else DelegateX.InvokeSafely(onExitScreen);
     }
 

@@ -146,6 +146,6 @@ public sealed class GearLvupCtrller : OrlinUIBase
         var picker = new GearStrengthSelectorIntents(gear?.LocalID ?? -1);
         picker.E_OnSelect = chosen => GearPickers.ReturnToScreen(chosen?.FirstOrDefault() as GearHolding, GearStrengthenIntents.ETab.Levelup);
         picker.E_OnCustomReturn = () => GearPickers.ReturnToScreen(GearUpData.LastGear, GearStrengthenIntents.ETab.Levelup);
-        picker.Perform(null, true, true, true, true);
+        picker.Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 }

@@ -1,6 +1,7 @@
 namespace Orlin.ProjectMirel.Features.Cultivation.Strengthen;
 
 using ETag = UICommonGearItem.ETag;
+using Orlin.ProjectMirel.Features.HeroCards.Selectors;
 
 /// <summary>
 /// What the strengthen screen's two gear pickers share: one pick confirms at once, the shown gear is left out, and
@@ -34,7 +35,7 @@ public abstract class GearPickers(int filteredGear) : GearMultiSelectorBaseInten
     {
         var gears = Me.Ins.Luggage.Gears.OfType<GearHolding>().Where(g => g.LocalID != mFilteredGear && Listed(g)).ToList();
         List<GearHolding> Group(bool worn, bool capped) => FilterX.SortGearByRarityLevel(gears.Where(g => (g.User is not null) == worn && AtCap(g) == capped).ToList());
-        return [.. Group(true, false), .. Group(false, false), .. Group(true, true), .. Group(false, true)];
+        return [.. Group(worn: true, capped: false), .. Group(worn: false, capped: false), .. Group(worn: true, capped: true), .. Group(worn: false, capped: true)];
     }
 
     bool AtCap(GearHolding gear) => Reached(gear) >= Cap(gear);
@@ -56,7 +57,7 @@ public abstract class GearPickers(int filteredGear) : GearMultiSelectorBaseInten
     {
         if (IntentStack.GetIntentByType(typeof(GearStrengthenIntents)) is GearStrengthenIntents intent) intent.SetData(gear, tab);
         else DebugLog.LogError("Top intent is not gear strengthen intent!", Category);
-        IntentStack.RevokeCurrentIntent(null, true, true, true, false);
+        IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: false);
     }
 }
 

@@ -107,9 +107,9 @@ public sealed class GearStrengthenIntents : OrlinUIIntent
         GearUpData.ClearData();
     }
 
-    void OnReturn() => LeaveAsked(() => IntentStack.RevokeCurrentIntent(null, true, true, true, true));
+    void OnReturn() => LeaveAsked(() => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true));
 
-    void OnHome() => LeaveAsked(() => IntentStack.RevokeToBottomIntent(null, true, true));
+    void OnHome() => LeaveAsked(() => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true));
 
     void LeaveAsked(Action leave)
     {

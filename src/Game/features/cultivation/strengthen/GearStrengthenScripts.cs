@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Features.Cultivation.Refine;
+using Orlin.ProjectMirel.Features.Home;
+
 namespace Orlin.ProjectMirel.Features.Cultivation.Strengthen;
 
 /// <summary>The client's route and sample of the gear strengthen screen, entered from the home screen's strengthen menu as a player enters it.</summary>

@@ -1,4 +1,7 @@
 using static Orlin.ProjectMirel.UI.Kit.UiKit;
+using Orlin.ProjectMirel.Features.Cultivation.Compact;
+using Orlin.ProjectMirel.Features.Cultivation.Forge;
+using Orlin.ProjectMirel.Features.Cultivation.Refine;
 
 namespace Orlin.ProjectMirel.Features.Cultivation.Strengthen;
 

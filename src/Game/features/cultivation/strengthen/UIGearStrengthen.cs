@@ -1,6 +1,7 @@
 namespace Orlin.ProjectMirel.Features.Cultivation.Strengthen;
 
-using ETab = GearStrengthenIntents.ETab;
+using ETab = Orlin.ProjectMirel.Features.Cultivation.Strengthen.GearStrengthenIntents.ETab;
+using Orlin.ProjectMirel.Features.Cultivation.Refine;
 
 /// <summary>
 /// The gear strengthen screen: a tab bar over the level-up and refine tabs of one gear. Every showing of a tab
@@ -80,7 +81,7 @@ public sealed class UIGearStrengthen : OrlinUIBase
         foreach (var part in new OrlinUIBase?[] { strengthenTab, gearLevelupUI, gearRefineUI })
         {
             if (part is null) done.Invoke();
-            else part.Dispose(done, true, false);
+            else part.Dispose(done, playEffects: true, blockScreen: false);
         }
     }
 
@@ -135,7 +136,7 @@ public sealed class UIGearStrengthen : OrlinUIBase
                 tab.Object.SetActive(true);
                 tab.Prepare();
                 tab.SetData(gear, GearRefineController.RefineUIEnterType.New, GearRefineController.GearRefineUIState.GRUI_Normal);
-                tab.ReEnterScreen(null, true, true, false);
+                tab.ReEnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
             }
             ITutorialController.I?.TutorialTest(MirelConst.TutorialRefine);
         }
@@ -147,7 +148,7 @@ public sealed class UIGearStrengthen : OrlinUIBase
                 tab.Object.SetActive(true);
                 tab.Prepare();
                 tab.SetData(gear, true);
-                tab.ReEnterScreen(null, true, true, false);
+                tab.ReEnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
             }
         }
         CurrentTab = newName ?? "";

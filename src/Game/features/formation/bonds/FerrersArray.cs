@@ -1,3 +1,7 @@
+using Orlin.ProjectMirel.Features.Formation.Controls;
+using Orlin.ProjectMirel.Features.Formation.Editor;
+using Orlin.ProjectMirel.Features.Formation.Slots;
+
 namespace Orlin.ProjectMirel.Features.Formation.Bonds;
 
 /// <summary>
@@ -150,7 +154,7 @@ public sealed class FerrersArray : OrlinUIBase
             selector.Object.SetActive(true);
             selector.Card = hero;
             selector.SlotIndex = position;
-            selector.EnterScreen(null, true, true, false);
+            selector.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         }
         slot.HasVacancy = false;
     }

@@ -1,3 +1,4 @@
+using Orlin.ProjectMirel.Features.Formation.Slots;
 using Orlin.ProjectMirel.UI.GameMath;
 
 namespace Orlin.ProjectMirel.Features.Formation.Cards;

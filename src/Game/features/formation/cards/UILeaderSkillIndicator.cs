@@ -86,7 +86,7 @@ public sealed class UILeaderSkillIndicators : Component
 
     public void Clear()
     {
-        foreach (var indicator in Indicators) indicator?.Set(null, false, false);
+        foreach (var indicator in Indicators) indicator?.Set(leader: null, newLineRedTip: false, duplicate: false);
     }
 }
 
@@ -124,12 +124,12 @@ public sealed class UILeaderSkillSingleLine : Component
             Clear();
             return;
         }
-        for (var c = 0; c < ary.ColumnCount && c < Indicators.Length; c++) Indicators[c]?.Set(ary.ActiveCaptain(c), false, false);
+        for (var c = 0; c < ary.ColumnCount && c < Indicators.Length; c++) Indicators[c]?.Set(ary.ActiveCaptain(c), newLineRedTip: false, duplicate: false);
     }
 
     public void Clear()
     {
-        foreach (var indicator in Indicators) indicator?.Set(null, false, false);
+        foreach (var indicator in Indicators) indicator?.Set(leader: null, newLineRedTip: false, duplicate: false);
     }
 }
 

@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Features.Formation.Confirm;
+using Orlin.ProjectMirel.Features.Formation.Glimpse;
+
 namespace Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>
@@ -25,10 +28,10 @@ public sealed class ArrayConfirmPVECollaborateIntent(List<ColumnInfo> mine, List
         base.SetPanelData();
         if (Confirm is not { } confirm) return;
         confirm.OnStart = OnStartChallenge;
-        confirm.OnBack = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
-        confirm.OnHome = () => IntentStack.RevokeToBottomIntent(null, true, true);
-        confirm.OnSwitch = () => new SupportersIntent(null).Perform(null, true, true, true, true);
-        confirm.OnEditArray = () => new ArrayEditorIntent((Hero?)null).Perform(null, true, true, true, true);
+        confirm.OnBack = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        confirm.OnHome = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+        confirm.OnSwitch = () => new SupportersIntent(null).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        confirm.OnEditArray = () => new ArrayEditorIntent((Hero?)null).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         confirm.OnEnemyArray = EnemyGlimpse;
     }
 
@@ -41,7 +44,7 @@ public sealed class ArrayConfirmPVECollaborateIntent(List<ColumnInfo> mine, List
     static void EnemyGlimpse(BattleArrayMisc? formation)
     {
         if (formation is null) return;
-        new ArrayConfirmGlimpseIntent(formation, true, true).Perform(null, false, true, true, true);
+        new ArrayConfirmGlimpseIntent(formation, includingBkgnd: true, redFrame: true).Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     public override void ClearPanelData()
@@ -51,7 +54,7 @@ public sealed class ArrayConfirmPVECollaborateIntent(List<ColumnInfo> mine, List
             confirm.OnStart = null;
             confirm.OnBack = confirm.OnHome = confirm.OnSwitch = confirm.OnEditArray = null;
             confirm.OnEnemyArray = null;
-            confirm.Dispose(null, false, false);
+            confirm.Dispose(onDisposed: null, playEffects: false, blockScreen: false);
         }
         base.ClearPanelData();
         GetPanelCollector()?.UnregistPanel(IntentKey);
@@ -77,7 +80,7 @@ public sealed class ArrayConfirmGlimpseIntent(BattleArrayMisc array, bool includ
         base.SetPanelData();
         if (Glimpse is not { } glimpse) return;
         glimpse.SetData(array, redFrame);
-        glimpse.OnClose = () => IntentStack.RevokeCurrentIntent(null, false, true, true, true);
+        glimpse.OnClose = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         glimpse.IncludingBkgnd = includingBkgnd;
     }
 

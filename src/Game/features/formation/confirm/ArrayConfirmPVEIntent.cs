@@ -47,10 +47,10 @@ public sealed class ArrayConfirmPVEIntent : OrlinUIIntent
         if (Confirm is not { } confirm) return;
         confirm.OnClickCard = card => ArrayHeroGlimpseIntent.OpenFromConfirm(card, RightArray.BattleArray.Owner);
         confirm.OnChallenge = OnStartChallenge;
-        confirm.OnReturn = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
-        confirm.OnHomePage = () => IntentStack.RevokeToBottomIntent(null, true, true);
-        confirm.OnSwitchSupporter = () => new SupportersIntent(FirstSupporterHero()).Perform(null, true, true, true, true);
-        confirm.OnArrayEditor = () => new ArrayEditorIntent((Hero?)null).Perform(null, true, true, true, true);
+        confirm.OnReturn = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        confirm.OnHomePage = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+        confirm.OnSwitchSupporter = () => new SupportersIntent(FirstSupporterHero()).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        confirm.OnArrayEditor = () => new ArrayEditorIntent((Hero?)null).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     public override void OnGetToForground()
@@ -76,7 +76,7 @@ public sealed class ArrayConfirmPVEIntent : OrlinUIIntent
         if (Confirm is { } confirm)
         {
             confirm.OnChallenge = confirm.OnReturn = confirm.OnHomePage = confirm.OnSwitchSupporter = confirm.OnArrayEditor = null;
-            confirm.Dispose(null, false, false);
+            confirm.Dispose(onDisposed: null, playEffects: false, blockScreen: false);
         }
         substituteCard = null;
         base.ClearPanelData();

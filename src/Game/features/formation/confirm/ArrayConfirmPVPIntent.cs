@@ -1,4 +1,9 @@
+using Orlin.ProjectMirel.Battle.Report;
 using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.Features.Arena;
+using Orlin.ProjectMirel.Features.Formation.Confirm;
+using Orlin.ProjectMirel.Features.Formation.Controls;
+using Orlin.ProjectMirel.Features.Formation.Editor;
 
 namespace Orlin.ProjectMirel.UI.Intents;
 
@@ -39,7 +44,7 @@ public sealed class ArrayConfirmPVPIntent(Player left, Player right, UIArena? ui
         confirm.OnChallenge = Challenge;
         confirm.OnReturn = Return;
         confirm.OnHomePage = Home;
-        confirm.OnArrayEditor = () => new ArrayEditorIntent((Hero?)null).Perform(null, true, true, true, true);
+        confirm.OnArrayEditor = () => new ArrayEditorIntent((Hero?)null).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         confirm.OnInspect = Inspect;
         confirm.OnClickCard = card => ArrayHeroGlimpseIntent.OpenFromConfirm(card, RightPlayer);
     }
@@ -71,7 +76,7 @@ public sealed class ArrayConfirmPVPIntent(Player left, Player right, UIArena? ui
             {
                 case S2CPVPBattleStartAck.ResultCode.Success:
                     GlobalManager.Instance?.AudioManager?.PlaySound("sound_nostream", "ui_battlestart_voice", 1, 0);
-                    IntentStack.RevokeCurrentIntent(() => EnterBattle(ack), false, false, true, true);
+                    IntentStack.RevokeCurrentIntent(() => EnterBattle(ack), restorePreviousPanel: false, playEnterEffects: false, playExitEffects: true, releaseMemory: true);
                     break;
                 case S2CPVPBattleStartAck.ResultCode.MultiChallangeConflict: Toast(RankChanged); break;
                 case S2CPVPBattleStartAck.ResultCode.TargetRankValueIsSmall: Toast(RankBelow); break;
@@ -132,10 +137,10 @@ public sealed class ArrayConfirmPVPIntent(Player left, Player right, UIArena? ui
         }, _ => Toast(UIAePotentialTradeSelector.UnknownError), true);
     }
 
-    void Return() => GlobalManager.Instance?.LoadingUI?.ShowLoadingUI(() => IntentStack.RevokeCurrentIntent(() => uiArena?.ActivateFunnyRenderers(true), true, true, true, true),
+    void Return() => GlobalManager.Instance?.LoadingUI?.ShowLoadingUI(() => IntentStack.RevokeCurrentIntent(() => uiArena?.ActivateFunnyRenderers(true), restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true),
         LoadingUI.LoadingUIType.FlashLoadingUI);
 
-    void Home() => IntentStack.RevokeToBottomIntent(() => uiArena?.ActivateFunnyRenderers(true), true, true);
+    void Home() => IntentStack.RevokeToBottomIntent(() => uiArena?.ActivateFunnyRenderers(true), playEnterEffects: true, playExitEffects: true);
 
     void Inspect(Player? opponent)
     {
@@ -143,7 +148,7 @@ public sealed class ArrayConfirmPVPIntent(Player left, Player right, UIArena? ui
         var friend = Friend.CreateFromSummaryProto(new PlayerSummaryInfoProto { PlayerId = (ulong)opponent.ID, Name = opponent.Name });
         if (opponent.ActiveArray is { } formation) friend.AddArray(formation);
         UIArrayEditor.Friend = true;
-        new ArrayEditorIntent(friend, false).Perform(null, true, true, true, true);
+        new ArrayEditorIntent(friend, false).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     public override void ClearPanelData()

@@ -1,6 +1,9 @@
 using static Orlin.ProjectMirel.UI.Kit.UiKit;
 using static Orlin.ProjectMirel.Features.Formation.FormationWidgets;
 using static Orlin.ProjectMirel.UI.Widgets.Cards.CardDisplayers;
+using Orlin.ProjectMirel.Features.Formation.Cards;
+using Orlin.ProjectMirel.Features.Formation.Slots;
+using Orlin.ProjectMirel.Features.Formation.Glimpse;
 
 namespace Orlin.ProjectMirel.Features.Formation.Confirm;
 

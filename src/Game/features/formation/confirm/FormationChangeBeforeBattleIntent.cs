@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Formation.Confirm;
+
 namespace Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>
@@ -54,8 +56,8 @@ public sealed class FormationChangeBeforeBattleIntent : OrlinUIIntent
             if (Me.Ins.ActiveArray is { } mine) confirm.Set(new BattleArrayMisc(Me.Ins.Name, mine), BattleArray.CreateMachineArray(LevelFormationID, 3, ""));
         }
         else confirm.SetPVX(Me.Ins.ActiveArray, mFriend?.ActiveArray);
-        confirm.ActivateButtons(false, false, true);
-        confirm.OnArrayEditor = () => new ArrayEditorIntent((Hero?)null).Perform(null, true, true, true, true);
+        confirm.ActivateButtons(inspectBtn: false, switchSupportBtn: false, editArrayBtn: true);
+        confirm.OnArrayEditor = () => new ArrayEditorIntent((Hero?)null).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         confirm.OnClickCard = card => ArrayHeroGlimpseIntent.OpenFromConfirm(card, mFriend);
         confirm.OnChallenge += RequestBattle;
         confirm.OnHomePage += Home;
@@ -77,13 +79,13 @@ public sealed class FormationChangeBeforeBattleIntent : OrlinUIIntent
 
     void Back()
     {
-        void Leave() => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        void Leave() => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         CommitArrayOp.Commit(Me.Ins.ActiveArray, Leave, Leave, true);
     }
 
     void Home()
     {
-        void Leave() => IntentStack.RevokeToBottomIntent(null, true, true);
+        void Leave() => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
         CommitArrayOp.Commit(Me.Ins.ActiveArray, Leave, Leave, true);
     }
 

@@ -1,4 +1,7 @@
+using Orlin.ProjectMirel.Battle.Report;
 using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.Features.Formation.Confirm;
+using Orlin.ProjectMirel.Features.Formation.Editor;
 
 namespace Orlin.ProjectMirel.UI.Intents;
 
@@ -42,10 +45,10 @@ public sealed class MakyouRegularFightIntent : OrlinUIIntent
         if (Confirm is not { } confirm) return;
         confirm.OnClickCard = card => ArrayHeroGlimpseIntent.OpenFromConfirm(card, RightPlayer);
         confirm.OnChallenge = Challenge;
-        confirm.OnReturn = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
-        confirm.OnHomePage = () => IntentStack.RevokeToBottomIntent(null, true, true);
+        confirm.OnReturn = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        confirm.OnHomePage = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
         confirm.OnInspect = Inspect;
-        confirm.OnArrayEditor = () => new ArrayEditorIntent((Hero?)null).Perform(null, true, true, true, true);
+        confirm.OnArrayEditor = () => new ArrayEditorIntent((Hero?)null).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     public override void OnGetToForground()
@@ -71,7 +74,7 @@ public sealed class MakyouRegularFightIntent : OrlinUIIntent
             {
                 if (ack.ReportProto is not { } proto) return;
                 BattleIntents.Play(proto, BattleReportType.Makyou);
-            }, false, true, true, true);
+            }, restorePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         }, null);
     }
 
@@ -82,7 +85,7 @@ public sealed class MakyouRegularFightIntent : OrlinUIIntent
         var friend = Friend.CreateFromSummaryProto(new PlayerSummaryInfoProto { PlayerId = (ulong)opponent.ID, Name = opponent.Name });
         friend.ClearArray();
         if (opponent.ActiveArray is { } formation) friend.AddArray(formation);
-        new ArrayEditorIntent(friend, false).Perform(null, true, true, true, true);
+        new ArrayEditorIntent(friend, false).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     public override void ClearPanelData()

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Formation.Slots;
+
 namespace Orlin.ProjectMirel.Features.Formation.Confirm;
 
 /// <summary>
@@ -28,7 +30,7 @@ public sealed class SubstitutionDisplayer : Component
         if (shown is null) return;
         slot.IsCheer = shown.isFromSupporters;
         if (Hero.GetAssistantSkill(shown) is not null) slot.ShowIconSupportSkill(true);
-        slot.EnterScreen(null, false, false, false);
+        slot.EnterScreen(onEntered: null, playEffects: false, blockScreen: false, waitOneFrame: false);
     }
 
     /// <summary>Opens or closes the slot to drops and its card to drags.</summary>
@@ -40,7 +42,7 @@ public sealed class SubstitutionDisplayer : Component
 
     public void Dispose()
     {
-        Slot?.Dispose(null, false, false);
+        Slot?.Dispose(onDisposed: null, playEffects: false, blockScreen: false);
         card = null;
     }
 }

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Formation.Slots;
+
 namespace Orlin.ProjectMirel.Features.Formation.Confirm;
 
 /// <summary>
@@ -61,7 +63,7 @@ public sealed class UIArrayConfirm : OrlinUIBase
         var formation = Me.Ins.CrossType == 0 && left == Me.Ins ? left.PurchAcrdActiveArray : left.ActiveArray;
         Show(left.Name, formation, right.Name, right.ActiveArray);
         SetPowers(formation?.Power ?? 0, right.Power);
-        ActivateButtons(mode != ChallengeMode.ConvoyLoot, false, true);
+        ActivateButtons(mode != ChallengeMode.ConvoyLoot, switchSupportBtn: false, editArrayBtn: true);
         HideSubstitute();
         SetChallengeMode(mode);
         RepairPortraits();
@@ -79,7 +81,7 @@ public sealed class UIArrayConfirm : OrlinUIBase
         Show(left.ArrayName, left.BattleArray, right.ArrayName, right.BattleArray);
         ListenToPower(left.BattleArray);
         SetPowers(left.BattleArray.Power, (int)right.BattleArray.AmendedPower);
-        ActivateButtons(false, true, false);
+        ActivateButtons(inspectBtn: false, switchSupportBtn: true, editArrayBtn: false);
         if (Substitute is null) HideSubstitute();
         else
         {
@@ -95,7 +97,7 @@ public sealed class UIArrayConfirm : OrlinUIBase
         rightPlayer = right?.Owner;
         Show(left?.Owner?.Name ?? "", left, right?.Owner?.Name ?? "", right);
         SetPowers(left?.Power ?? 0, right?.Power ?? 0);
-        ActivateButtons(true, false, true);
+        ActivateButtons(inspectBtn: true, switchSupportBtn: false, editArrayBtn: true);
         HideSubstitute();
         SetChallengeMode(ChallengeMode.Fight);
         // Its edit button leads to the editor as well, so a card placed there in an empty slot must drag here.
@@ -141,8 +143,8 @@ public sealed class UIArrayConfirm : OrlinUIBase
         LeftArray?.ClearAllRestrains();
         if (LeftArray is not null) LeftArray.Array = left;
         if (RightArray is not null) RightArray.Array = right;
-        LeftArray?.EnterScreen(null, false, true, false);
-        RightArray?.EnterScreen(null, false, true, false);
+        LeftArray?.EnterScreen(onEntered: null, playEffects: false, blockScreen: true, waitOneFrame: false);
+        RightArray?.EnterScreen(onEntered: null, playEffects: false, blockScreen: true, waitOneFrame: false);
         // The arrows wait for the finished layout.
         Defer.Frames(1, () =>
         {
@@ -267,8 +269,8 @@ public sealed class UIArrayConfirm : OrlinUIBase
         }
         foreach (var side in new[] { LeftArray, RightArray })
             if (side is not null) side.OnClickCard -= RaiseCard;
-        LeftArray?.Dispose(null, false, false);
-        RightArray?.Dispose(null, false, false);
+        LeftArray?.Dispose(onDisposed: null, playEffects: false, blockScreen: false);
+        RightArray?.Dispose(onDisposed: null, playEffects: false, blockScreen: false);
         LeftArray?.set(null);
         RightArray?.set(null);
         OnClickCard = null;

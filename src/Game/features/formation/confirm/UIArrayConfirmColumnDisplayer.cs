@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Features.Formation.Cards;
+using Orlin.ProjectMirel.Features.Formation.Slots;
+
 namespace Orlin.ProjectMirel.Features.Formation.Confirm;
 
 /// <summary>One formation column drawn as three slots, row 0 on top, with its captain's leader skill and its number.</summary>
@@ -18,7 +21,7 @@ public sealed class UIArrayConfirmColumnDisplayer : OrlinUIBase
         if (ary is null || ci?.heroes is not { } heroes)
         {
             foreach (var slot in Slots) if (slot is not null) slot.Card = null;
-            SkillIndicator?.Set(null, false, false);
+            SkillIndicator?.Set(leader: null, newLineRedTip: false, duplicate: false);
             Indicators?.Set(null, null, false);
             SetIndex(Index);
             return;
@@ -38,7 +41,7 @@ public sealed class UIArrayConfirmColumnDisplayer : OrlinUIBase
             else slot.ClearIconSupportSkill();
         }
         var leader = ci.GetLeader();
-        SkillIndicator?.Set(leader, false, false);
+        SkillIndicator?.Set(leader, newLineRedTip: false, duplicate: false);
         Indicators?.Set(leader, null, false);
         SetIndex(Index);
     }
@@ -51,11 +54,11 @@ public sealed class UIArrayConfirmColumnDisplayer : OrlinUIBase
 
     protected override void DoShowOnscreen()
     {
-        foreach (var slot in Slots) slot?.EnterScreen(null, true, true, false);
+        foreach (var slot in Slots) slot?.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 
     protected override void DoDispose()
     {
-        foreach (var slot in Slots) slot?.Dispose(null, false, false);
+        foreach (var slot in Slots) slot?.Dispose(onDisposed: null, playEffects: false, blockScreen: false);
     }
 }

@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Features.Formation.Cards;
+using Orlin.ProjectMirel.Features.Formation.Slots;
+
 namespace Orlin.ProjectMirel.Features.Formation.Confirm;
 
 /// <summary>
@@ -58,8 +61,8 @@ public sealed class UICollaborateArrayConfirm : OrlinUIBase
         }
         MeDisp?.SetDetails(Me.Ins.ActiveArray?.Captain?.Config?.Icon ?? "", Me.Ins.Name, power, Me.Ins.Level);
         PlayerDisp?.SetDetails(machine?.BattleArray.Captain?.Config?.Icon ?? "", EnemyName, (int)(machine?.BattleArray.AmendedPower ?? 0), HiddenLevel);
-        MeDisp?.EnterScreen(null, true, true, false);
-        PlayerDisp?.EnterScreen(null, true, true, false);
+        MeDisp?.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
+        PlayerDisp?.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 
     protected override void DoInit()
@@ -86,8 +89,8 @@ public sealed class UICollaborateArrayConfirm : OrlinUIBase
     {
         foreach (var button in new[] { HomeBtn, BackBtn, EditArrayBtn, SwitchBtn, StartBtn, EnemyArrayBtn })
             if (button is not null) button.OnClickEvent = null;
-        MeDisp?.Dispose(null, true, true);
-        PlayerDisp?.Dispose(null, true, true);
+        MeDisp?.Dispose(onDisposed: null, playEffects: true, blockScreen: true);
+        PlayerDisp?.Dispose(onDisposed: null, playEffects: true, blockScreen: true);
     }
 }
 
@@ -124,7 +127,7 @@ public sealed class UICAColumnDisplayer : Component
         ci = info;
         if (info is null)
         {
-            SkillIndicator?.Set(null, false, false);
+            SkillIndicator?.Set(leader: null, newLineRedTip: false, duplicate: false);
             return;
         }
         Occupied?.SetActive(true);
@@ -137,11 +140,11 @@ public sealed class UICAColumnDisplayer : Component
             slot.Dragger?.Portrait?.SetCaptainStatus(status, index);
             if (Index == 0) slot.ClearIconSupportSkill();
             else if (Hero.GetAssistantSkill(hero) is not null) slot.ShowIconSupportSkill(!HasSupportSkill[r]);
-            slot.EnterScreen(null, true, true, false);
+            slot.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         }
         if (RelationShip is not null) RelationShip.SpriteName = RelationSprites[Math.Clamp((int)info.RelationShip, 0, RelationSprites.Length - 1)];
         if (Name is not null) Name.Text = info.Name;
-        SkillIndicator?.Set(info.GetLeader(), false, false);
+        SkillIndicator?.Set(info.GetLeader(), newLineRedTip: false, duplicate: false);
     }
 }
 

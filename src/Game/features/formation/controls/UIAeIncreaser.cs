@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.HeroCards.Selectors;
+
 namespace Orlin.ProjectMirel.Features.Formation.Controls;
 
 /// <summary>
@@ -36,7 +38,7 @@ public sealed class UIAeIncreaser : Component
         SetFerrers();
         cp = UIAePotentialTradeSelector.CurrentArray is { } current ? BattleArray.CopyBattleArray(current) : null;
         var selector = new CardArrayEditorSelectorIntents(null) { E_OnSelect = handle, E_OnCustomReturn = handleReturn };
-        selector.Perform(null, true, true, true, true);
+        selector.Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     public void handle(List<ItemHolding?>? chosen)
@@ -62,7 +64,7 @@ public sealed class UIAeIncreaser : Component
             {
                 formation?.AddOrReplace(null, slot, hero);
                 DelegateX.InvokeSafely(OnFinished, formation, hero, false);
-            }, true, true, true, true);
+            }, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         }, () => UIAePotentialTradeSelector.Toast(CommitArrayOp.RefusedText), true);
     }
 

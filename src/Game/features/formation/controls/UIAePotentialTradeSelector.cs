@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Features.Formation.Bonds;
+using Orlin.ProjectMirel.Features.HeroCards.Selectors;
+
 namespace Orlin.ProjectMirel.Features.Formation.Controls;
 
 /// <summary>
@@ -65,7 +68,7 @@ public sealed class UIAePotentialTradeSelector : OrlinUIBase
     {
         SetFerrers();
         var selector = new CardArrayEditorSelectorIntents(card) { E_OnSelect = handle, E_OnCustomReturn = handleReturn, E_OnUnload = unload };
-        selector.Perform(null, true, true, true, true);
+        selector.Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     public void handle(List<ItemHolding?>? chosen)
@@ -88,7 +91,7 @@ public sealed class UIAePotentialTradeSelector : OrlinUIBase
                 var formation = CurrentArray;
                 formation?.AddOrReplace(former, -1, hero);
                 DelegateX.InvokeSafely(OnFinished, formation, hero, true);
-            }, true, true, true, true);
+            }, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         }, () => Toast(CommitArrayOp.RefusedText), true);
     }
 
@@ -127,7 +130,7 @@ public sealed class UIAePotentialTradeSelector : OrlinUIBase
                 {
                     var formation = CurrentArray?.GetOff(former);
                     DelegateX.InvokeSafely(OnFinished, formation, formation?.Captain, false);
-                }, true, true, true, true);
+                }, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
             }, () => Toast(CommitArrayOp.RefusedText), true);
         }, (_, code) => Toast(NetManager.TimeOutOr(code, UnknownError)));
     }
@@ -140,7 +143,7 @@ public sealed class UIAePotentialTradeSelector : OrlinUIBase
         {
             var formation = Me.Ins.ActiveArray;
             DelegateX.InvokeSafely(OnFinished, formation, formation?.Captain, false);
-        }, true, true, true, true);
+        }, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     protected override void DoPrepare()

@@ -1,3 +1,7 @@
+using Orlin.ProjectMirel.Features.Formation.Editor;
+using Orlin.ProjectMirel.Features.HeroCards.Selectors;
+using Orlin.ProjectMirel.Features.Skills;
+
 namespace Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>
@@ -64,7 +68,7 @@ public sealed partial class ArrayEditorIntent
             else EquipSkill(slot, chosen, held);
         };
         if (held is not null) picker.E_OnUnload = () => UnloadSkill(slot, shown, held);
-        picker.Perform(null, false, true, true, true);
+        picker.Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     void EquipSkill(int slot, SkillHolding chosen, SkillHolding? previous)
@@ -82,7 +86,7 @@ public sealed partial class ArrayEditorIntent
     {
         card?.SetSkill(slot, chosen);
         RefreshFromBag(card);
-        IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     void UnloadSkill(int slot, SkillHolding? shown, SkillHolding held) =>
@@ -120,7 +124,7 @@ public sealed partial class ArrayEditorIntent
             }
         };
         if (held is not null) picker.E_OnUnload = () => UnloadGear(slot, shown, held);
-        picker.Perform(null, false, true, true, true);
+        picker.Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     void EquipGear(EGearSlot slot, GearHolding chosen, GearHolding? previous)
@@ -138,7 +142,7 @@ public sealed partial class ArrayEditorIntent
     {
         card?.SetGear((int)slot, chosen);
         RefreshFromBag(card);
-        IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     void UnloadGear(EGearSlot slot, GearHolding? shown, GearHolding held) =>
@@ -170,7 +174,7 @@ public sealed partial class ArrayEditorIntent
             shown.SetUser(null);
             held.SetUser(null);
             apply(wearer, shown);
-            IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+            IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         }, (_, code) => Toast(FailureText(code)));
     }
 
@@ -183,7 +187,7 @@ public sealed partial class ArrayEditorIntent
             return;
         }
         Toast(UnknownErrorText);
-        if (agreed is null) IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        if (agreed is null) IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     /// <summary>After a change the card's skill slots 1 and 2 and every gear it wears take the bag's records.</summary>

@@ -1,4 +1,5 @@
 using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.Features.Formation.Editor;
 
 namespace Orlin.ProjectMirel.UI.Intents;
 
@@ -41,7 +42,7 @@ public sealed partial class ArrayEditorIntent
             {
                 if (reply is S2CFrinedRemoveAck { Code: S2CFrinedRemoveAck.ResultCode.Success })
                 {
-                    void Leave() => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+                    void Leave() => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
                     FriendBoards?.ShowMessage(DeletedText, Leave, Leave);
                 }
                 else Toast(DeleteFailedText);
@@ -69,7 +70,7 @@ public sealed partial class ArrayEditorIntent
         if (Dialog<DialogQieCuo>(DialogQieCuo.TemplateName) is not { } dialog) return;
         dialog.OnQieCuo = () =>
         {
-            new FormationChangeBeforeBattleIntent(friend, Spar, null).Perform(null, true, true, true, true);
+            new FormationChangeBeforeBattleIntent(friend, Spar, null).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
             CloseBoard();
         };
         dialog.OnClose = CloseBoard;
@@ -88,7 +89,7 @@ public sealed partial class ArrayEditorIntent
             var global = GlobalManager.Instance;
             global?.AudioManager?.PlaySound("sound_nostream", "ui_battlestart_voice", 1, 0);
             global?.LoadingUI?.ShowLoadingUI(() => IntentStack.RevokeCurrentIntent(
-                () => Defer.Frames(1, () => GlobalManager.Instance?.SceneManager?.EnterBattleMainStage()), true, false, false, true),
+                () => Defer.Frames(1, () => GlobalManager.Instance?.SceneManager?.EnterBattleMainStage()), restorePreviousPanel: true, playEnterEffects: false, playExitEffects: false, releaseMemory: true),
                 LoadingUI.LoadingUIType.ShowPercentLoadingUI);
         }, (_, code) => Toast(NetManager.TimeOutOr(code, NetworkFailedText)));
     }

@@ -1,3 +1,8 @@
+using Orlin.ProjectMirel.Features.Formation.Bonds;
+using Orlin.ProjectMirel.Features.Formation.Controls;
+using Orlin.ProjectMirel.Features.Formation.Editor;
+using Orlin.ProjectMirel.Features.HeroCards.Strengthen;
+
 namespace Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>
@@ -105,11 +110,11 @@ public sealed partial class ArrayEditorIntent : OrlinUIIntent
         if (Editor is not { } editor) return;
         editor.OnClickCard = handleCardClicked;
         editor.OnSetAsLeader = handleSetAsLeader;
-        editor.OnStrengthCard = hero => new CardStrengthenIntent(hero, CardStrengthenIntent.ETab.Levelup).Perform(null, true, true, true, true);
+        editor.OnStrengthCard = hero => new CardStrengthenIntent(hero, CardStrengthenIntent.ETab.Levelup).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         editor.OnHomePage = unchanged =>
         {
             commitArray(unchanged);
-            IntentStack.RevokeToBottomIntent(null, true, true);
+            IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
         };
         editor.OnBack = unchanged =>
         {
@@ -118,7 +123,7 @@ public sealed partial class ArrayEditorIntent : OrlinUIIntent
             // A trial screen below reads its own columns from the formation just edited.
             if (IntentStack.GetStackList(0, 0).Any(i => i.GetType().Name.Contains(nameof(SmeltJourney), StringComparison.Ordinal)))
                 SmeltJourney.HollowOutActiveArray();
-            IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+            IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         };
         BindFriendActions(editor);
     }

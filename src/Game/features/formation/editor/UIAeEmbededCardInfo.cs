@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.HeroCards.Editor;
+
 namespace Orlin.ProjectMirel.Features.Formation.Editor;
 
 /// <summary>
@@ -82,7 +84,7 @@ public sealed class UIAeEmbededCardInfo : OrlinUIBase
         loadCouplingInfo();
         if (Portrait is not null) Portrait.Card = hero;
         OnCardClicked = null;
-        if (!readOnly && isMeIns(hero)) OnCardClicked = h => new CardEditorIntent(findNewestHero(h), false, exhibitArray).Perform(null, true, true, true, true);
+        if (!readOnly && isMeIns(hero)) OnCardClicked = h => new CardEditorIntent(findNewestHero(h), false, exhibitArray).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     /// <summary>The talent and the three skill slots; while inheriting, the remembered skills take the slots.</summary>

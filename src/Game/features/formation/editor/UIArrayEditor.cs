@@ -1,3 +1,7 @@
+using Orlin.ProjectMirel.Features.Formation.Bonds;
+using Orlin.ProjectMirel.Features.Formation.Slots;
+using Orlin.ProjectMirel.Features.Formation.Supporters;
+
 namespace Orlin.ProjectMirel.Features.Formation.Editor;
 
 /// <summary>
@@ -98,7 +102,7 @@ public sealed class UIArrayEditor : OrlinUIBase
         DefaultHero = defaultHero ?? formation.Captain;
         var tipSlot = slots?.Slots.FirstOrDefault(s => s.Card is { } c && DefaultHero is not null && c.LocalID == DefaultHero.LocalID);
         cardInfo?.SetDetails(formation, DefaultHero, false, heirloom, tipSlot?.Dragger?.Portrait?.OnTipCalculated);
-        cardInfo?.EnterScreen(null, true, true, false);
+        cardInfo?.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         if (onBoardIndicator is not null) onBoardIndicator.Text = formation.OpenedSlotsCount == 9 ? "" : UnlockHintFor(IsFriendView ? -1 : Me.Ins.Level);
         ShowGasRedDot(DefaultHero);
         if (Friend)
@@ -194,7 +198,7 @@ public sealed class UIArrayEditor : OrlinUIBase
         foreach (var slot in slots.Slots)
         {
             slot.HasVacancy = false;
-            slot.TradeSelector?.ExitScreen(null, false, true);
+            slot.TradeSelector?.ExitScreen(onExited: null, playEffects: false, blockScreen: true);
             slot.Dragger?.ResetPos(null, false);
             if (slot.Background is { } back) back.Transform.LocalPosition = System.Numerics.Vector3.Zero;
         }
@@ -254,7 +258,7 @@ public sealed class UIArrayEditor : OrlinUIBase
             foreach (var hero in heroes)
             {
                 hero.ModifyOwner(Me.Ins);
-                Me.Ins.HeroList.AddHero(hero, true, true);
+                Me.Ins.HeroList.AddHero(hero, own: true, purple: true);
             }
             Me.Ins.PurchCardAddArray(formation);
             Set(Me.Ins.PurchAcrdActiveArray, Me.Ins.PurchAcrdActiveArray?.Captain, false, showFriendCtrl);
@@ -312,7 +316,7 @@ public sealed class UIArrayEditor : OrlinUIBase
         if (ZoomBtn is not null) ZoomBtn.Enabled = !IsFriendView;
     }
 
-    protected override void DoShowOnscreen() => slots?.EnterScreen(null, false, true, false);
+    protected override void DoShowOnscreen() => slots?.EnterScreen(onEntered: null, playEffects: false, blockScreen: true, waitOneFrame: false);
 
     /// <summary>Two frames after the editor comes back, a power change made on a sub-screen is shown.</summary>
     public void ShowAccumulatedPower() => Defer.Frames(2, () =>
@@ -338,8 +342,8 @@ public sealed class UIArrayEditor : OrlinUIBase
     {
         foreach (var button in new[] { bnDelFriend, bnLeaveMsg, bnQieCuo })
             if (button is not null) button.OnClickEvent = null;
-        slots?.Dispose(null, false, false);
-        cardInfo?.Dispose(null, false, false);
+        slots?.Dispose(onDisposed: null, playEffects: false, blockScreen: false);
+        cardInfo?.Dispose(onDisposed: null, playEffects: false, blockScreen: false);
         ClearDisplay();
     }
 

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Formation.Cards;
+
 namespace Orlin.ProjectMirel.Features.Formation.Glimpse;
 
 /// <summary>
@@ -130,7 +132,7 @@ public sealed class ArrayHeroGlimpse : OrlinUIBase
             loader.E_OnInitialized = null;
             EngineObject.Destroy(loaderObject);
         };
-        loader.SetHero(template.ID, true, 10, UIArrayUtilities.HSVTopShader, true);
+        loader.SetHero(template.ID, displayShadow: true, 10, UIArrayUtilities.HSVTopShader, blocker: true);
     }
 
     public void ActivateFunnyRenderer(bool activated) => funnyRenderer?.SetActive(activated);

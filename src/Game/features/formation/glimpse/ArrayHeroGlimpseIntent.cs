@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Formation.Glimpse;
+
 namespace Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>
@@ -30,7 +32,7 @@ public sealed class ArrayHeroGlimpseIntent(Hero card, bool canBeReplaced) : Orli
         }
         var ofOpponent = opponent is not null && card.Owner?.ID == opponent.ID;
         var replaceable = !ofOpponent && card.Owner?.ID != Me.Ins.ID;
-        new ArrayHeroGlimpseIntent(card, replaceable).Perform(null, true, true, true, true);
+        new ArrayHeroGlimpseIntent(card, replaceable).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => panelCollector?.GetOrLoadPanel(IntentKey, ResCategory);
@@ -67,7 +69,7 @@ public sealed class ArrayHeroGlimpseIntent(Hero card, bool canBeReplaced) : Orli
         if (Glimpse is not { } glimpse || glimpse.IsDestroyed) return;
         if (ack is null || ack.Code == S2CGetFormationInfoAck.ResultCode.Error)
         {
-            IntentStack.RevokeCurrentIntent(() => CommitArrayOp.Toast(FetchFailedText), true, true, true, true);
+            IntentStack.RevokeCurrentIntent(() => CommitArrayOp.Toast(FetchFailedText), restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
             return;
         }
         if (ack.Formation is not { } formation || formation.HerosFormation is not { Count: > 0 } records) return;
@@ -79,7 +81,7 @@ public sealed class ArrayHeroGlimpseIntent(Hero card, bool canBeReplaced) : Orli
             glimpse.Prepare();
             glimpse.SetDetails(captain, true);
             Hook(glimpse);
-            glimpse.EnterScreen(null, true, true, false);
+            glimpse.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         }
     }
 
@@ -88,11 +90,11 @@ public sealed class ArrayHeroGlimpseIntent(Hero card, bool canBeReplaced) : Orli
         if (hooked) return;
         hooked = true;
         glimpse.OnReplaced = Replaced;
-        glimpse.OnClosed = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        glimpse.OnClosed = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     void Replaced(Hero hero) =>
-        IntentStack.RevokeCurrentIntent(() => new SupportersIntent(hero).Perform(null, true, true, true, true), false, false, true, true);
+        IntentStack.RevokeCurrentIntent(() => new SupportersIntent(hero).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true), restorePreviousPanel: false, playEnterEffects: false, playExitEffects: true, releaseMemory: true);
 
     public override void ClearPanelData()
     {

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Formation.Confirm;
+
 namespace Orlin.ProjectMirel.Features.Formation.Glimpse;
 
 /// <summary>An overlay showing one formation column by column with its power; a stage's bosses in their own frames.</summary>
@@ -32,7 +34,7 @@ public sealed class UIArrayConfirmGlimpse : OrlinUIBase
             if (c >= formation.ColumnCount)
             {
                 displayer.SetDetails(null, null, redFrame, null);
-                displayer.EnterScreen(null, true, true, false);
+                displayer.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
                 continue;
             }
             var heroes = new Hero?[BattleArray.RowCount];
@@ -46,7 +48,7 @@ public sealed class UIArrayConfirmGlimpse : OrlinUIBase
             info.SetPlayerInfo(formation.Owner?.Name ?? "", formation.Owner?.ID ?? 0, ColumnInfo.Relation.None, false);
             info.ResolveArrayLocation(null, c);
             displayer.SetDetails(formation, info, redFrame, bosses);
-            displayer.EnterScreen(null, true, true, false);
+            displayer.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         }
     }
 

@@ -4,7 +4,7 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 /// Moves skills and gears onto one card in a single request; each list entry names a holding, or -2147483648 for
 /// "take off". The league type goes out as it stands, -1 included.
 /// </summary>
-public sealed class BatchHeirloomOperation(Hero destination, int[] skills, int[] gears) : Operation(true, LibClientProtoProvider.MsgId_S2CHeroBatchEquipAck, true)
+public sealed class BatchHeirloomOperation(Hero destination, int[] skills, int[] gears) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CHeroBatchEquipAck, bShowLoadingBlock: true)
 {
     public Hero destination { get; } = destination;
     public int[] skills { get; } = skills;

@@ -1,7 +1,7 @@
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>A player's formation with its three bond positions; the caller reads the reply.</summary>
-public sealed class GetBondPositionInfoOp(ulong PlayerId) : Operation(true, LibClientProtoProvider.MsgId_S2CGetBondPositionInfoAck, true)
+public sealed class GetBondPositionInfoOp(ulong PlayerId) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CGetBondPositionInfoAck, bShowLoadingBlock: true)
 {
     public ulong PlayerId { get; } = PlayerId;
 
@@ -16,7 +16,7 @@ public sealed class GetBondPositionInfoOp(ulong PlayerId) : Operation(true, LibC
 }
 
 /// <summary>Opens or upgrades one bond position (1 to 3); the caller reads the reply.</summary>
-public sealed class BondPositionOpenOp(int PosionIndex) : Operation(true, LibClientProtoProvider.MsgId_S2CBondPositionOpenAck, true)
+public sealed class BondPositionOpenOp(int PosionIndex) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CBondPositionOpenAck, bShowLoadingBlock: true)
 {
     public int PosionIndex { get; } = PosionIndex;
 
@@ -26,7 +26,7 @@ public sealed class BondPositionOpenOp(int PosionIndex) : Operation(true, LibCli
 }
 
 /// <summary>Stores the heroes of the bond positions (local ids, in position order) for the given league.</summary>
-public sealed class BondPositionSetOp(List<int> PosionIndex, int CrossType) : Operation(true, LibClientProtoProvider.MsgId_S2CBondPositionSetAck, true)
+public sealed class BondPositionSetOp(List<int> PosionIndex, int CrossType) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CBondPositionSetAck, bShowLoadingBlock: true)
 {
     public List<int> PosionIndex { get; } = PosionIndex;
     public int CrossType { get; } = CrossType;

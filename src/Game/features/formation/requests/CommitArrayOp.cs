@@ -9,7 +9,7 @@ public sealed class CommitArrayOp : Operation
     public const string SameGroupWarning = "阵型中存在同名使徒";
     public const string RefusedText = "网络异常，请稍后尝试。";
 
-    public CommitArrayOp(BattleArray array) : base(true, LibClientProtoProvider.MsgId_S2CFormationSetAck, true)
+    public CommitArrayOp(BattleArray array) : base(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CFormationSetAck, bShowLoadingBlock: true)
     {
         Array = array;
         Assert.AssertNotNull(array);

@@ -1,7 +1,7 @@
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Fetches a player's formation with its heroes' records; the reply stays in <see cref="ACK"/>.</summary>
-public sealed class FetchFormationInfoOperation(ulong playerID) : Operation(true, LibClientProtoProvider.MsgId_S2CGetFormationInfoAck, true)
+public sealed class FetchFormationInfoOperation(ulong playerID) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CGetFormationInfoAck, bShowLoadingBlock: true)
 {
     public ulong playerID { get; } = playerID;
 

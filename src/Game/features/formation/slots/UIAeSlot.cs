@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Formation.Controls;
+
 namespace Orlin.ProjectMirel.Features.Formation.Slots;
 
 /// <summary>One card slot: its drop collider, the card holder on it and the marks around it (cheer, vacancy, replace control, bond level).</summary>
@@ -92,7 +94,7 @@ public sealed class UIAeSlot : OrlinUIBase
     protected override void DoDispose()
     {
         Dragger?.Dispose();
-        TradeSelector?.Dispose(null, false, false);
+        TradeSelector?.Dispose(onDisposed: null, playEffects: false, blockScreen: false);
         PVERedRarity = false;
         IsPVEBoss = false;
     }

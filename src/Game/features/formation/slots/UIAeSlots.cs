@@ -1,3 +1,8 @@
+using Orlin.ProjectMirel.Features.Formation.Cards;
+using Orlin.ProjectMirel.Features.Formation.Confirm;
+using Orlin.ProjectMirel.Features.Formation.Controls;
+using Orlin.ProjectMirel.Features.Formation.Editor;
+
 namespace Orlin.ProjectMirel.Features.Formation.Slots;
 
 /// <summary>
@@ -183,7 +188,7 @@ public sealed class UIAeSlots : OrlinUIBase
                 dragger.FallBackSlots = [];
             }
         }
-        slot.EnterScreen(null, false, true, false);
+        slot.EnterScreen(onEntered: null, playEffects: false, blockScreen: true, waitOneFrame: false);
     }
 
     void OnCardTapped(UIAeCardDragger dragger, bool puppet)
@@ -351,7 +356,7 @@ public sealed class UIAeSlots : OrlinUIBase
         {
             if (slot == selected) continue;
             slot.Dragger?.ResetPos(null, true);
-            slot.TradeSelector?.ExitScreen(null, false, false);
+            slot.TradeSelector?.ExitScreen(onExited: null, playEffects: false, blockScreen: false);
             if (slot.Background is { } back) back.Transform.LocalPosition = Vector3.Zero;
         }
         selected.Dragger?.ResetPosUsingOffset(TradeSelectorOffset, null, true);
@@ -359,7 +364,7 @@ public sealed class UIAeSlots : OrlinUIBase
         {
             selector.Prepare();
             selector.Card = selected.Card;
-            selector.EnterScreen(null, true, true, false);
+            selector.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         }
         if (selected.Background is { } background) background.Transform.LocalPosition = TradeSelectorOffset;
     }
@@ -477,7 +482,7 @@ public sealed class UIAeSlots : OrlinUIBase
                 Unbind(dragger);
                 dragger.ResetPos(null, false);
             }
-            slot.Dispose(null, false, false);
+            slot.Dispose(onDisposed: null, playEffects: false, blockScreen: false);
         }
         BossPositions = null;
         PVERedRarity = false;

@@ -72,7 +72,7 @@ public sealed class ArraySupporters : OrlinUIBase
     {
         SupporterList?.Prepare();
         // The rows grow in from a speck; once they have, the table lays them out at their real size.
-        SupporterList?.EnterScreen(RelayRows, true, true, true);
+        SupporterList?.EnterScreen(RelayRows, playEffects: true, blockScreen: true, waitOneFrame: true);
         if (skipBtn is not null) skipBtn.OnClickEvent = _ => DelegateX.InvokeSafely(OnSkip);
         if (backBtn is not null) backBtn.OnClickEvent = _ => DelegateX.InvokeSafely(OnBack);
         if (homeBtn is not null) homeBtn.OnClickEvent = _ => DelegateX.InvokeSafely(OnHome);

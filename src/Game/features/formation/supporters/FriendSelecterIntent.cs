@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Formation.Supporters;
+
 namespace Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>
@@ -25,7 +27,7 @@ public sealed class FriendSelecterIntent(ulong exceptPlayerId) : OrlinUIIntent
         chooser.entrance = ArraySupporters.EntrancePoint.FragmentBattleReport;
         chooser.OnChosen = player => DelegateX.InvokeSafely(E_OnSelect, player);
         chooser.OnBack = chooser.OnSkip = back;
-        chooser.OnHome = () => IntentStack.RevokeToBottomIntent(null, true, true);
+        chooser.OnHome = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
     }
 
     public override void OnGetToForground()
@@ -42,7 +44,7 @@ public sealed class FriendSelecterIntent(ulong exceptPlayerId) : OrlinUIIntent
     {
         var close = E_OnClose;
         Dehook();
-        IntentStack.RevokeCurrentIntent(() => DelegateX.InvokeSafely(close), true, true, true, true);
+        IntentStack.RevokeCurrentIntent(() => DelegateX.InvokeSafely(close), restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     public void Dehook()

@@ -1,4 +1,6 @@
 using Code = Orlin.ProjectMirel.Protocol.S2CGuildDonateAck.ResultCode;
+using Orlin.ProjectMirel.Features.Guild.Home;
+using Orlin.ProjectMirel.Features.Guild.Core;
 
 namespace Orlin.ProjectMirel.Features.Guild.Construction;
 

@@ -1,7 +1,7 @@
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Asks for the player's guild; the caller reads the reply.</summary>
-public sealed class GetMyGuildInfoOp() : Operation(true, LibClientProtoProvider.MsgId_S2CGuildInfoAck, true)
+public sealed class GetMyGuildInfoOp() : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CGuildInfoAck, bShowLoadingBlock: true)
 {
     protected override object BuildRequest() => new C2SGuildInfoReq();
 

@@ -1,7 +1,7 @@
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>The guild's recent joins, departures and appointments; <see cref="isOK"/> only when they came.</summary>
-public sealed class GuildActivityListOp() : Operation(true, LibClientProtoProvider.MsgId_S2CGuildDynamicInfoAck, true)
+public sealed class GuildActivityListOp() : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CGuildDynamicInfoAck, bShowLoadingBlock: true)
 {
     public bool isOK { get; private set; }
     public List<S2CGuildDynamicInfoAck.DynamicInfoProto> Items { get; } = [];
@@ -22,7 +22,7 @@ public sealed class GuildActivityListOp() : Operation(true, LibClientProtoProvid
 }
 
 /// <summary>Looks a guild up by its name or id; the caller reads the reply.</summary>
-public sealed class GuildSearchOp(string text) : Operation(true, LibClientProtoProvider.MsgId_S2CGuildSearchForAck, true)
+public sealed class GuildSearchOp(string text) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CGuildSearchForAck, bShowLoadingBlock: true)
 {
     protected override object BuildRequest() => new C2SGuildSearchForReq { GuildSignString = text };
 

@@ -16,7 +16,7 @@ public sealed class GuildApplicationData
 }
 
 /// <summary>The applications to the player's guild; <see cref="isOK"/> only when they came.</summary>
-public sealed class GuildApplicationListOp() : Operation(true, LibClientProtoProvider.MsgId_S2CGuildJoinListAck, true)
+public sealed class GuildApplicationListOp() : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CGuildJoinListAck, bShowLoadingBlock: true)
 {
     public bool isOK { get; private set; }
     public List<GuildApplicationData> Applications { get; } = [];

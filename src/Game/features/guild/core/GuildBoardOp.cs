@@ -4,7 +4,7 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 /// A guild request whose refusal replaces the question that led to it: the reply is kept, and any code but success
 /// closes the open board and then shows the refusal's text.
 /// </summary>
-public abstract class GuildBoardOp<TAck>(int ackId) : Operation(true, ackId, true) where TAck : class
+public abstract class GuildBoardOp<TAck>(int ackId) : Operation(isNeedResponse: true, ackId, bShowLoadingBlock: true) where TAck : class
 {
     public TAck? ACK { get; private set; }
 

@@ -1,4 +1,5 @@
 using Code = Orlin.ProjectMirel.Protocol.S2CGuidlInfoChangeAck.ResultCode;
+using Orlin.ProjectMirel.Features.Guild.Core;
 
 namespace Orlin.ProjectMirel.UI.GameOperations;
 

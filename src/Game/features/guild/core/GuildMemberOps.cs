@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Guild.Core;
+
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Leaves the guild (target 0) or expels a member; the cool-down's wording says which.</summary>

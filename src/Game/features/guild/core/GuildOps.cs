@@ -1,7 +1,7 @@
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>One page of the guilds the player may join; the caller reads the reply.</summary>
-public sealed class GetGuildListOp(int page) : Operation(true, LibClientProtoProvider.MsgId_S2CGuildListInfoAck, true)
+public sealed class GetGuildListOp(int page) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CGuildListInfoAck, bShowLoadingBlock: true)
 {
     protected override object BuildRequest() => new C2SGuildListInfoReq { PageIndex = page };
 
@@ -9,7 +9,7 @@ public sealed class GetGuildListOp(int page) : Operation(true, LibClientProtoPro
 }
 
 /// <summary>Founds a guild with a name and icon; the caller reads the reply.</summary>
-public sealed class GuildCreateOp(string Name, int Icon) : Operation(true, LibClientProtoProvider.MsgId_S2CGuildCreateAck, true)
+public sealed class GuildCreateOp(string Name, int Icon) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CGuildCreateAck, bShowLoadingBlock: true)
 {
     protected override object BuildRequest() => new C2SGuildCreateReq { Name = Name, Icon = Icon };
 

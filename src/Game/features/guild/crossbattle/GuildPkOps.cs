@@ -65,7 +65,7 @@ public sealed class CrossGuildBattleReportDetailOp(int Line, bool IsFirstRound) 
 }
 
 /// <summary>The members' results of the last battle; the caller reads the reply.</summary>
-public sealed class GuildBatterMemberRecordOp() : Operation(true, LibClientProtoProvider.MsgId_S2CCrossGuildBattleResultAck, true)
+public sealed class GuildBatterMemberRecordOp() : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CCrossGuildBattleResultAck, bShowLoadingBlock: true)
 {
     protected override object BuildRequest() => new C2SCrossGuildBattleResultReq();
 
@@ -73,7 +73,7 @@ public sealed class GuildBatterMemberRecordOp() : Operation(true, LibClientProto
 }
 
 /// <summary>The guild's members by their score this season; the caller reads the reply.</summary>
-public sealed class GuildMemberRankOp() : Operation(true, LibClientProtoProvider.MsgId_S2CCrossGuildPlayerRankingAck, true)
+public sealed class GuildMemberRankOp() : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CCrossGuildPlayerRankingAck, bShowLoadingBlock: true)
 {
     protected override object BuildRequest() => new C2SCrossGuildPlayerRankingReq();
 

@@ -1,4 +1,8 @@
 using static Orlin.ProjectMirel.UI.Kit.UiKit;
+using Orlin.ProjectMirel.Features.Guild.CrossBattle.Entry;
+using Orlin.ProjectMirel.Features.Guild.CrossBattle.Map;
+using Orlin.ProjectMirel.Features.Guild.CrossBattle.Members;
+using Orlin.ProjectMirel.Features.Guild.CrossBattle.Model;
 
 namespace Orlin.ProjectMirel.Features.Guild.CrossBattle;
 

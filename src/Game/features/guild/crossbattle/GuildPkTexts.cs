@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Features.Guild.Core;
+using Orlin.ProjectMirel.Features.Guild.CrossBattle.Model;
+
 namespace Orlin.ProjectMirel.Features.Guild.CrossBattle;
 
 /// <summary>

@@ -1,4 +1,6 @@
 using Code = Orlin.ProjectMirel.Protocol.S2CGuildCreateAck.ResultCode;
+using Orlin.ProjectMirel.Features.Guild.Core;
+using Orlin.ProjectMirel.Features.Guild.Home;
 
 namespace Orlin.ProjectMirel.Features.Guild.Entry;
 
@@ -22,8 +24,8 @@ public sealed class GuildCreateCtrller : OrlinUIBase
     {
         if (CreateBtn is not null) CreateBtn.OnClickEvent = _ => Create();
         if (ChangeIconBtn is not null) ChangeIconBtn.OnClickEvent = _ => OpenSelector();
-        if (ReturnBtn is not null) ReturnBtn.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
-        if (HomeBtn is not null) HomeBtn.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(null, true, true);
+        if (ReturnBtn is not null) ReturnBtn.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        if (HomeBtn is not null) HomeBtn.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
     }
 
     protected override void DoPrepare()
@@ -47,10 +49,10 @@ public sealed class GuildCreateCtrller : OrlinUIBase
             selector.E_OnSelect = index =>
             {
                 ShowIcon(index);
-                selector?.ExitScreen(null, true, true);
+                selector?.ExitScreen(onExited: null, playEffects: true, blockScreen: true);
             };
         }
-        selector.EnterScreen(null, true, true, false);
+        selector.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 
     public void Create()
@@ -64,7 +66,7 @@ public sealed class GuildCreateCtrller : OrlinUIBase
         var cost = GuildConfig.CreateCost;
         if (!Me.Ins.PlayerInfo.IsEnoughCrystal(cost))
         {
-            GlobalManager.Instance?.FloatingBoardManager?.ShowChargeCancelMessage("", "钻石不足,是否前往充值？", null, null, false, true);
+            GlobalManager.Instance?.FloatingBoardManager?.ShowChargeCancelMessage("", "钻石不足,是否前往充值？", onCancel: null, onClose: null, replaceIntent: false, bContainCollider: true);
             return;
         }
         new GuildCreateOp(name, curSelectIndex).Do(reply => OnCreated(reply as S2CGuildCreateAck), null);
@@ -91,12 +93,12 @@ public sealed class GuildCreateCtrller : OrlinUIBase
         }
         var guild = new GuildInfo(ack.Info);
         guild.SetInfoOfPlayer(ack.InfoOfPlayer);
-        new GuildInfoIntent(guild).Perform(null, true, true, true, false);
+        new GuildInfoIntent(guild).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: false);
     }
 
     protected override void DoDispose()
     {
-        if (selector is { IsDestroyed: false }) selector.Destroy(null, false, true);
+        if (selector is { IsDestroyed: false }) selector.Destroy(onDestroyed: null, playEffects: false, blockScreen: true);
         selector = null;
     }
 }

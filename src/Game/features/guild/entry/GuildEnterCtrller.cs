@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Features.Guild.Core;
+using Orlin.ProjectMirel.Features.Guild.Search;
+
 namespace Orlin.ProjectMirel.Features.Guild.Entry;
 
 /// <summary>The entry screen: the guild list, founding a guild, and the way back.</summary>
@@ -8,9 +11,9 @@ public sealed class GuildEnterCtrller : OrlinUIBase
     protected override void DoInit()
     {
         if (EnterBtn is not null) EnterBtn.OnClickEvent = _ => OpenList();
-        if (CreateBtn is not null) CreateBtn.OnClickEvent = _ => new GuildCreateIntent().Perform(null, true, true, true, false);
-        if (ReturnBtn is not null) ReturnBtn.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
-        if (HomeBtn is not null) HomeBtn.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(null, true, true);
+        if (CreateBtn is not null) CreateBtn.OnClickEvent = _ => new GuildCreateIntent().Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: false);
+        if (ReturnBtn is not null) ReturnBtn.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        if (HomeBtn is not null) HomeBtn.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
     }
 
     protected override void DoShowOnscreen() => NotifyManager.Instance.NotifyStatusOff(NotifyType.NewFunction_Guild);
@@ -23,7 +26,7 @@ public sealed class GuildEnterCtrller : OrlinUIBase
         {
             case S2CGuildListInfoAck.ResultCode.Success when ack.Guilds.Count > 0:
                 DebugLog.Log("Get guild list! count: " + ack.Guilds.Count, GuildTools.Category);
-                new GuildSearchIntent([.. ack.Guilds.Select(g => new GuildInfo(g))], ack.TotalCount).Perform(null, true, true, true, true);
+                new GuildSearchIntent([.. ack.Guilds.Select(g => new GuildInfo(g))], ack.TotalCount).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
                 break;
             case S2CGuildListInfoAck.ResultCode.Success:
                 HomeFeatures.Toast("雷达未扫描到任何公会，快创建宇宙第一个公会吧！");

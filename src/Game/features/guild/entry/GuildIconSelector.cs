@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Guild.Core;
+
 namespace Orlin.ProjectMirel.Features.Guild.Entry;
 
 /// <summary>
@@ -22,7 +24,7 @@ public sealed class GuildIconSelector : OrlinUIBase
 
     protected override void DoInit()
     {
-        if (CloseBtn is not null) CloseBtn.OnClickEvent = _ => ExitScreen(null, true, true);
+        if (CloseBtn is not null) CloseBtn.OnClickEvent = _ => ExitScreen(onExited: null, playEffects: true, blockScreen: true);
         for (var i = 0; i < GuildData.GuildIconNumMax; i++)
         {
             var icon = UILoader.Load<GuildIcon>(IconTemplate, MirelConst.RESTYPE_GUILD, iconRoot ?? Object);

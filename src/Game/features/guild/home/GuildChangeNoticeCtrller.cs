@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Guild.Core;
+
 namespace Orlin.ProjectMirel.Features.Guild.Home;
 
 /// <summary>The announcement window: the guild's notice, at most <see cref="WordMax"/> characters with its counter; an unchanged text only closes.</summary>
@@ -16,7 +18,7 @@ public sealed class GuildChangeNoticeCtrller : OrlinUIBase
     protected override void DoInit()
     {
         if (ConfirmBtn is not null) ConfirmBtn.OnClickEvent = _ => Submit();
-        if (CloseBtn is not null) CloseBtn.OnClickEvent = _ => Destroy(null, true, true);
+        if (CloseBtn is not null) CloseBtn.OnClickEvent = _ => Destroy(onDestroyed: null, playEffects: true, blockScreen: true);
     }
 
     protected override void DoPrepare()
@@ -42,7 +44,7 @@ public sealed class GuildChangeNoticeCtrller : OrlinUIBase
         var text = Input?.Value ?? "";
         if (text == shown)
         {
-            Destroy(null, true, true);
+            Destroy(onDestroyed: null, playEffects: true, blockScreen: true);
             return;
         }
         DebugLog.Log("Submit new notice:" + text, GuildTools.Category);
@@ -53,7 +55,7 @@ public sealed class GuildChangeNoticeCtrller : OrlinUIBase
             if (GuildData.MyGuild is { } guild) guild.Notice = text;
             GuildData.NeedRefreshInfoPage = true;
             DelegateX.InvokeSafely(E_OnNoticeChange);
-            Destroy(null, true, true);
+            Destroy(onDestroyed: null, playEffects: true, blockScreen: true);
         }, null);
     }
 

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Guild.Core;
+
 namespace Orlin.ProjectMirel.Features.Guild.Home;
 
 /// <summary>The guild home on the player's own guild; it remembers the tab it shows, so a restored stack reopens there.</summary>

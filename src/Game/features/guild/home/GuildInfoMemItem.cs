@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Guild.Core;
+
 namespace Orlin.ProjectMirel.Features.Guild.Home;
 
 /// <summary>A member's row: the player's own row lit, head, post, VIP, name, level, contribution, last login and today's donation.</summary>

@@ -1,3 +1,10 @@
+using Orlin.ProjectMirel.Features.Guild.Core;
+using Orlin.ProjectMirel.Features.Guild.CrossBattle.Rank;
+using Orlin.ProjectMirel.Features.Guild.Manage;
+using Orlin.ProjectMirel.Features.Guild.Missions;
+using Orlin.ProjectMirel.Features.Guild.Party;
+using Orlin.ProjectMirel.Features.Shops.Intents;
+
 namespace Orlin.ProjectMirel.Features.Guild.Home;
 
 /// <summary>
@@ -21,8 +28,8 @@ public sealed class GuildRootCtrller : OrlinUIBase
 
     protected override void DoInit()
     {
-        if (HomeBtn is not null) HomeBtn.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(null, true, true);
-        if (ReturnBtn is not null) ReturnBtn.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(null, true, true);
+        if (HomeBtn is not null) HomeBtn.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+        if (ReturnBtn is not null) ReturnBtn.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
         if (ManageBtn is not null) ManageBtn.OnClickEvent = _ => OpenManagement();
         if (ShopBtn is not null) ShopBtn.OnClickEvent = _ => OpenShop();
         if (ChatBtn is not null) ChatBtn.OnClickEvent = _ => OpenChat();
@@ -49,7 +56,7 @@ public sealed class GuildRootCtrller : OrlinUIBase
     protected override void DoShowOnscreen()
     {
         NotifyManager.Instance.NotifyStatusOff(NotifyType.GuildJoined);
-        bottomTab?.EnterScreen(null, false, false, false);
+        bottomTab?.EnterScreen(onEntered: null, playEffects: false, blockScreen: false, waitOneFrame: false);
         GateBattleTab();
         SetTab(EnterTab);
     }
@@ -113,7 +120,7 @@ public sealed class GuildRootCtrller : OrlinUIBase
         foreach (var page in pages) page?.SetActive(false);
         if (pages[tab] is not { } shown) return;
         shown.SetActive(true);
-        shown.GetComponent<OrlinUIBase>()?.EnterScreen(null, false, false, false);
+        shown.GetComponent<OrlinUIBase>()?.EnterScreen(onEntered: null, playEffects: false, blockScreen: false, waitOneFrame: false);
         shown.GetComponent<IGuildTab>()?.Set();
     }
 
@@ -167,7 +174,7 @@ public sealed class GuildRootCtrller : OrlinUIBase
         if (GuildPopup.Open<UIGuildManagement>(UIGuildManagement.TemplateName, Object) is not { } menu) return;
         menu.E_OnInfoChange = RefreshUI;
         menu.E_OnCloseUI = () => ExhibitPartyFigure(true);
-        menu.E_GuildQuit = () => IntentStack.RevokeToBottomIntent(null, true, true);
+        menu.E_GuildQuit = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
     }
 
     protected override void DoDispose()

@@ -9,7 +9,7 @@ public static class GuildPopup
         if (popup is null) return null;
         popup.Prepare();
         popup.Transform.LocalPosition = System.Numerics.Vector3.Zero;
-        popup.EnterScreen(null, true, true, false);
+        popup.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         return popup;
     }
 

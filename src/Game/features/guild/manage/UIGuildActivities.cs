@@ -1,4 +1,5 @@
 using Kind = Orlin.ProjectMirel.Protocol.S2CGuildDynamicInfoAck.OperatorTypeEnum;
+using Orlin.ProjectMirel.Features.Guild.Core;
 
 namespace Orlin.ProjectMirel.Features.Guild.Manage;
 
@@ -14,7 +15,7 @@ public sealed class UIGuildActivities : OrlinUIBase
 
     protected override void DoInit()
     {
-        if (CloseBtn is not null) CloseBtn.OnClickEvent = _ => Destroy(null, true, true);
+        if (CloseBtn is not null) CloseBtn.OnClickEvent = _ => Destroy(onDestroyed: null, playEffects: true, blockScreen: true);
     }
 
     public static string TextOf(Kind kind, string name) => kind switch

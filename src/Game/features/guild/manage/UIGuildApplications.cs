@@ -1,4 +1,5 @@
 using Post = Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum;
+using Orlin.ProjectMirel.Features.Guild.Core;
 
 namespace Orlin.ProjectMirel.Features.Guild.Manage;
 
@@ -15,7 +16,7 @@ public sealed class UIGuildApplications : OrlinUIBase
 
     protected override void DoInit()
     {
-        if (CloseBtn is not null) CloseBtn.OnClickEvent = _ => Destroy(null, true, true);
+        if (CloseBtn is not null) CloseBtn.OnClickEvent = _ => Destroy(onDestroyed: null, playEffects: true, blockScreen: true);
     }
 
     public IReadOnlyList<UIGuildApplicationItem> Rows => rows;

@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Features.Guild.Core;
+using Orlin.ProjectMirel.Features.Guild.Entry;
+
 namespace Orlin.ProjectMirel.Features.Guild.Manage;
 
 /// <summary>Changing the guild's icon: the sixteen icons with the current one checked; another one is asked about its price.</summary>
@@ -14,7 +17,7 @@ public sealed class UIGuildIconSelector : OrlinUIBase
 
     protected override void DoInit()
     {
-        if (CloseBtn is not null) CloseBtn.OnClickEvent = _ => Destroy(null, true, true);
+        if (CloseBtn is not null) CloseBtn.OnClickEvent = _ => Destroy(onDestroyed: null, playEffects: true, blockScreen: true);
         for (var i = 1; i <= GuildData.GuildIconNumMax; i++)
         {
             var icon = UILoader.Load<GuildIcon>(IconTemplate, MirelConst.RESTYPE_GUILD, grid?.Object ?? Object);
@@ -47,7 +50,7 @@ public sealed class UIGuildIconSelector : OrlinUIBase
                 if (GuildData.MyGuild is { } mine) mine.Icon = index;
                 GuildData.NeedRefreshInfoPage = true;
                 DelegateX.InvokeSafely(E_IconChanged, index);
-                Destroy(null, true, true);
+                Destroy(onDestroyed: null, playEffects: true, blockScreen: true);
             }, null);
         });
     }

@@ -1,4 +1,5 @@
 using Post = Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum;
+using Orlin.ProjectMirel.Features.Guild.Core;
 
 namespace Orlin.ProjectMirel.Features.Guild.Manage;
 
@@ -40,7 +41,7 @@ public sealed class UIGuildManagement : OrlinUIBase
     {
         DelegateX.InvokeSafely(E_OnInfoChange);
         E_OnInfoChange = E_GuildQuit = null;
-        Destroy(null, true, true);
+        Destroy(onDestroyed: null, playEffects: true, blockScreen: true);
     }
 
     static void Ask(string question, Action onOk) => GuildPopup.Ask(question, onOk);

@@ -1,4 +1,5 @@
 using Post = Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum;
+using Orlin.ProjectMirel.Features.Guild.Core;
 
 namespace Orlin.ProjectMirel.Features.Guild.Manage;
 
@@ -15,7 +16,7 @@ public sealed class UIGuildRename : OrlinUIBase
     protected override void DoInit()
     {
         if (OKBtn is not null) OKBtn.OnClickEvent = _ => OnButtonOKClick();
-        if (CloseBtn is not null) CloseBtn.OnClickEvent = _ => Destroy(null, true, true);
+        if (CloseBtn is not null) CloseBtn.OnClickEvent = _ => Destroy(onDestroyed: null, playEffects: true, blockScreen: true);
     }
 
     public void OnButtonOKClick()
@@ -45,7 +46,7 @@ public sealed class UIGuildRename : OrlinUIBase
                 if (GuildData.MyGuild is { } mine) mine.Name = name;
                 GuildData.NeedRefreshInfoPage = true;
                 DelegateX.InvokeSafely(E_NameChanged, name);
-                Destroy(null, true, true);
+                Destroy(onDestroyed: null, playEffects: true, blockScreen: true);
             }, null);
         });
     }

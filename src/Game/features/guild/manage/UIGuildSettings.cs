@@ -1,4 +1,5 @@
 using Post = Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum;
+using Orlin.ProjectMirel.Features.Guild.Core;
 
 namespace Orlin.ProjectMirel.Features.Guild.Manage;
 
@@ -17,7 +18,7 @@ public sealed class UIGuildSettings : OrlinUIBase
     {
         if (ModifyNameBtn is not null) ModifyNameBtn.OnClickEvent = _ => OnButtonModifyNameClick();
         if (ModifyIconBtn is not null) ModifyIconBtn.OnClickEvent = _ => OnButtonModifyIconClick();
-        if (CloseBtn is not null) CloseBtn.OnClickEvent = _ => Destroy(null, true, true);
+        if (CloseBtn is not null) CloseBtn.OnClickEvent = _ => Destroy(onDestroyed: null, playEffects: true, blockScreen: true);
     }
 
     protected override void DoPrepare()

@@ -1,3 +1,7 @@
+using Orlin.ProjectMirel.Features.Guild.Construction;
+using Orlin.ProjectMirel.Features.Guild.Core;
+using Orlin.ProjectMirel.Features.Guild.Home;
+
 namespace Orlin.ProjectMirel.Features.Guild.Missions;
 
 /// <summary>
@@ -38,7 +42,7 @@ public sealed class UIGuildMission : OrlinUIBase, IGuildTab
 
     protected override void DoPrepare() => MissionItemList?.Prepare();
 
-    protected override void DoShowOnscreen() => MissionItemList?.EnterScreen(null, false, false, false);
+    protected override void DoShowOnscreen() => MissionItemList?.EnterScreen(onEntered: null, playEffects: false, blockScreen: false, waitOneFrame: false);
 
     public void Set()
     {
@@ -160,9 +164,9 @@ public sealed class UIGuildMission : OrlinUIBase, IGuildTab
         if (GlobalManager.Instance?.ResourcesManager?.Instance<GuildMissionPreviewPopup>(PreviewTemplate, MirelConst.RESTYPE_GUILD, default, Quaternion.Identity) is not { } popup) return;
         popup.Object.SetActive(false);
         popup.Set(reward);
-        popup.E_OnOK = () => popup.Dispose(() => Boards?.CloseFloatingBoard(null), true, true);
+        popup.E_OnOK = () => popup.Dispose(() => Boards?.CloseFloatingBoard(null), playEffects: true, blockScreen: true);
         popup.Prepare();
-        Boards?.ShowCustomPanel(popup.Object, () => popup.EnterScreen(null, true, true, false), 0, 0, null, true, FloatingBoardManager.SoundEffect.PopupNormal);
+        Boards?.ShowCustomPanel(popup.Object, () => popup.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false), 0, 0, null, true, FloatingBoardManager.SoundEffect.PopupNormal);
     }
 
     void reqRewards(int index)

@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Features.Guild.Core;
+using Orlin.ProjectMirel.Features.Guild.Home;
+
 namespace Orlin.ProjectMirel.Features.Guild.Missions;
 
 /// <summary>One guild task: its icon, name, reward text, and its progress with a go button, or the finished mark.</summary>

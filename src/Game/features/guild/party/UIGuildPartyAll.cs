@@ -1,4 +1,6 @@
 using Code = Orlin.ProjectMirel.Protocol.S2CGuildPartyStartAck.ResultCode;
+using Orlin.ProjectMirel.Features.Guild.Core;
+using Orlin.ProjectMirel.Features.Guild.Home;
 
 namespace Orlin.ProjectMirel.Features.Guild.Party;
 
@@ -20,7 +22,7 @@ public sealed class UIGuildPartyAll : Component
         Set(Title, "会长或副会长每天可开启一次公会餐厅，成员可免费享用哟~");
         var rows = GuildPartyTemplateManager.Instance?.Items ?? [];
         if (rows.Count >= Menus.Length && Menus.Length >= 1)
-            for (var i = 0; i < Menus.Length; i++) Menus[i].Set(false, true, rows[i], Open);
+            for (var i = 0; i < Menus.Length; i++) Menus[i].Set(single: false, showButton: true, rows[i], Open);
         var rates = GuildConfig.ContributeRates;
         Set(Indicator, ConfigTools.GetText("Guild_Leader_buff_2") is { } text
             ? Utility.F(text, (((rates?.Position1 ?? 1) - 1) * 100).ToString("f0", CultureInfo.InvariantCulture)) : "");

@@ -1,5 +1,7 @@
 using Skeletons;
 using Code = Orlin.ProjectMirel.Protocol.S2CGuildPartyPickAck.ResultCode;
+using Orlin.ProjectMirel.Features.Formation.Cards;
+using Orlin.ProjectMirel.Features.Guild.Core;
 
 namespace Orlin.ProjectMirel.Features.Guild.Party;
 
@@ -77,7 +79,7 @@ public sealed class UIGuildPartySingle : Component
             EngineObject.Destroy(loaderObject);
             uiHeroLoader = null;
         };
-        loader.SetHero(leader, true, 10, UIArrayUtilities.HSVTopShader, true);
+        loader.SetHero(leader, displayShadow: true, 10, UIArrayUtilities.HSVTopShader, blocker: true);
     }
 
     /// <summary>A figure drawn by the interface's camera, just above the panel it stands in.</summary>

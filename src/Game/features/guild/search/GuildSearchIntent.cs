@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Guild.Core;
+
 namespace Orlin.ProjectMirel.Features.Guild.Search;
 
 /// <summary>The list of guilds to join, a page at a time, with its search.</summary>

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Guild.Core;
+
 namespace Orlin.ProjectMirel.Features.Guild.Search;
 
 /// <summary>A guild's row of the list: icon, rank, members, level and name, with apply or withdraw by whether the player has applied.</summary>

@@ -7,7 +7,7 @@ public sealed class GuildBuffOp(int buffId) : ReplyOperation<S2CGuildActiveBuffA
 }
 
 /// <summary>The same request keeping no reply.</summary>
-public sealed class GuildActiveBuffOp(int buffId) : Operation(true, LibClientProtoProvider.MsgId_S2CGuildActiveBuffAck, true)
+public sealed class GuildActiveBuffOp(int buffId) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CGuildActiveBuffAck, bShowLoadingBlock: true)
 {
     protected override object BuildRequest() => new C2SGuildActiveBuffReq { BuffId = buffId };
 

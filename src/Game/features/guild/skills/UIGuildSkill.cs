@@ -1,7 +1,9 @@
 namespace Orlin.ProjectMirel.Features.Guild.Skills;
 
-using SkillState = UIGuildSkillItem.EState;
+using SkillState = Orlin.ProjectMirel.Features.Guild.Skills.UIGuildSkillItem.EState;
 using Code = Orlin.ProjectMirel.Protocol.S2CGuildActiveBuffAck.ResultCode;
+using Orlin.ProjectMirel.Features.Guild.Home;
+using Orlin.ProjectMirel.Features.Guild.Core;
 
 /// <summary>
 /// The guild home's skills tab: the skill tiers by unlock level, the member's total bonus per property, and a popup

@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Features.Codex;
+using Orlin.ProjectMirel.Features.HeroCards.Strengthen;
+
 namespace Orlin.ProjectMirel.Features.HeroCards.Bag;
 
 /// <summary>The card bag screen ("CardBag"); re-entered from the stack it returns to the tab the player left.</summary>
@@ -23,11 +26,11 @@ public sealed class CardBagIntents : OrlinUIIntent
     public override void SetPanelData()
     {
         if (Bag is not { } bag) return;
-        bag.OnHomePage = () => IntentStack.RevokeToBottomIntent(null, true, true);
-        bag.OnReturn = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
-        bag.OnStrengthen = hero => new CardStrengthenIntent(hero, CardStrengthenIntent.ETab.Levelup).Perform(null, true, true, true, true);
-        bag.E_OnFormation = () => new ArrayEditorIntent((Orlin.ProjectMirel.UI.DataModel.Hero?)null).Perform(null, true, true, true, true);
-        bag.E_OnDictOpen = () => new IllustDictIntent(0).Perform(null, true, true, true, true);
+        bag.OnHomePage = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+        bag.OnReturn = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        bag.OnStrengthen = hero => new CardStrengthenIntent(hero, CardStrengthenIntent.ETab.Levelup).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        bag.E_OnFormation = () => new ArrayEditorIntent((Orlin.ProjectMirel.UI.DataModel.Hero?)null).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        bag.E_OnDictOpen = () => new IllustDictIntent(0).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         bag.E_OnChangeTab = tab => defaultTabName = tab;
         bag.Init();
         bag.SetData();

@@ -87,19 +87,19 @@ public sealed partial class CardBagManager
         var total = _carts.Merge();
         if (total <= 0 || ensureMenu is null) return;
         ensureMenu.SetData(total);
-        ensureMenu.EnterScreen(null, true, true, false);
+        ensureMenu.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 
     public void OnSellCardsEnsure() => new SellCardsOperation(FinalSellingCart).Do(_ => OnSold(), null);
 
-    public void OnSellCardsCancel() => ensureMenu?.Dispose(null, true, true);
+    public void OnSellCardsCancel() => ensureMenu?.Dispose(onDisposed: null, playEffects: true, blockScreen: true);
 
     /// <summary>Whatever the reply: back to browsing with the list built again from the model.</summary>
     void OnSold()
     {
         CardItems.Clear();
         EmptyCarts();
-        ensureMenu?.Dispose(null, true, true);
+        ensureMenu?.Dispose(onDisposed: null, playEffects: true, blockScreen: true);
         CloseList(cardList, () =>
         {
             GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.All);

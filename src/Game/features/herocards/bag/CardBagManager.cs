@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Features.Codex.Draw;
+using Orlin.ProjectMirel.Features.HeroCards.Editor;
+
 namespace Orlin.ProjectMirel.Features.HeroCards.Bag;
 
 /// <summary>
@@ -112,7 +115,7 @@ public sealed partial class CardBagManager : BagScreen
     {
         cardList?.Prepare();
         FillCardList();
-        cardList?.EnterScreen(null, true, true, false);
+        cardList?.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         SetEmptyMarker(Cards.Count == 0);
     }
 
@@ -120,7 +123,7 @@ public sealed partial class CardBagManager : BagScreen
     {
         cardFragmentList?.Prepare();
         FillFragmentList();
-        cardFragmentList?.EnterScreen(null, true, true, false);
+        cardFragmentList?.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         SetEmptyMarker(CardFragments.Count == 0);
     }
 
@@ -174,7 +177,7 @@ public sealed partial class CardBagManager : BagScreen
     static void CloseList(OrlinUIBase? list, Action then)
     {
         if (list is null) then();
-        else list.Dispose(then, true, true);
+        else list.Dispose(then, playEffects: true, blockScreen: true);
     }
 
     // ---- card clicks, sorting, expansion ----
@@ -185,7 +188,7 @@ public sealed partial class CardBagManager : BagScreen
         if (hero.Config is not { } config) return;
         if (config.CardType == HeroCardType.BattleFieldCard)
         {
-            new CardEditorIntent(hero, true, null).Perform(null, true, true, true, true);
+            new CardEditorIntent(hero, true, null).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
             return;
         }
         GlobalManager.Instance?.FloatingBoardManager?.ShowSourcePopup(config, null, OnSellClicked);
@@ -193,14 +196,14 @@ public sealed partial class CardBagManager : BagScreen
 
     void OnFilterClicked()
     {
-        filterMenu?.EnterScreen(null, true, true, false);
+        filterMenu?.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 
     void OnFilterPicked()
     {
-        filterMenu?.Dispose(null, true, true);
+        filterMenu?.Dispose(onDisposed: null, playEffects: true, blockScreen: true);
         EmptyCarts();
-        ensureMenu?.Dispose(null, true, true);
+        ensureMenu?.Dispose(onDisposed: null, playEffects: true, blockScreen: true);
         var fragments = !OnCardTab;
         CloseList(fragments ? cardFragmentList : cardList, () =>
         {
@@ -240,7 +243,7 @@ public sealed partial class CardBagManager : BagScreen
         {
             RebuildFragmentTab();
             isCardShowClosed = false;
-            new ShowCardIntent([shown], true, OnCloseCardShow, null).Perform(null, false, true, true, false);
+            new ShowCardIntent([shown], true, OnCloseCardShow, null).Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: false);
         }
         else GlobalManager.Instance?.FloatingBoardManager?.ShowAwardThings([shown], RebuildFragmentTab, -1, false);
     }
@@ -337,7 +340,7 @@ public sealed partial class CardBagManager : BagScreen
         if (filterMenu is not null)
         {
             filterMenu.OnEnsure = OnFilterPicked;
-            filterMenu.OnCancel = () => filterMenu.Dispose(null, true, true);
+            filterMenu.OnCancel = () => filterMenu.Dispose(onDisposed: null, playEffects: true, blockScreen: true);
         }
         CardItems.Clear();
         CurrentTabButton = "";
@@ -345,7 +348,7 @@ public sealed partial class CardBagManager : BagScreen
 
     protected override void PlayEnterEffects(Action onEnterScreen)
     {
-        CardTab?.EnterScreen(null, true, true, false);
+        CardTab?.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         setStatus("", CurrentTabButton.Length > 0 ? CurrentTabButton : CardTabName);
         base.PlayEnterEffects(onEnterScreen);
     }
@@ -365,7 +368,7 @@ public sealed partial class CardBagManager : BagScreen
             return;
         }
         var done = new UntilLastCall(onExitScreen, 2);
-        CardTab.Dispose(done, true, true);
+        CardTab.Dispose(done, playEffects: true, blockScreen: true);
         CloseList(list, done);
     }
 

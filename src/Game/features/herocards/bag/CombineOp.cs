@@ -1,7 +1,7 @@
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Combines a full stack of a hero's fragments into the hero; the reply's changes add the hero and take the fragments.</summary>
-public sealed class CombineOp(int heroConfigId) : Operation(true, LibClientProtoProvider.MsgId_S2CHeroCombineAck, true)
+public sealed class CombineOp(int heroConfigId) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CHeroCombineAck, bShowLoadingBlock: true)
 {
     protected override object BuildRequest() => new C2SHeroCombineReq { HeroId = heroConfigId };
 

@@ -36,7 +36,7 @@ public sealed class UICardHighWarningEnsure : UIEnsurePopupBase
         PopupCheckBox?.Prepare();
         BindButtons();
         if (PopupCheckBox is not null) EventListener.Get(PopupCheckBox.Object).OnClickEvent = _ => Toggle();
-        PopupCheckBox?.EnterScreen(null, false, true, false);
+        PopupCheckBox?.EnterScreen(onEntered: null, playEffects: false, blockScreen: true, waitOneFrame: false);
     }
 
     public void SetData(Hero? shown)

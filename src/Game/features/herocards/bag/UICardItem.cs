@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Cultivation;
+
 namespace Orlin.ProjectMirel.Features.HeroCards.Bag;
 
 /// <summary>

@@ -224,7 +224,7 @@ public sealed class UICardInfoDisplayer : OrlinUIBase
     public void Close()
     {
         if (UICardEditor.CardEditor is { } editor && ActiveFigure) editor.ActivateFunnyRenderer(true);
-        Dispose(null, false, false);
+        Dispose(onDisposed: null, playEffects: false, blockScreen: false);
         EngineObject.Destroy(Object);
     }
 

@@ -1,4 +1,6 @@
 using LockCode = Orlin.ProjectMirel.Protocol.S2CHeroLockAck.ResultCode;
+using Orlin.ProjectMirel.Features.Home;
+using Orlin.ProjectMirel.Features.HeroCards.Strengthen;
 
 namespace Orlin.ProjectMirel.Features.HeroCards.Editor;
 
@@ -30,7 +32,7 @@ public sealed class CardEditorIntent : KeyedUIIntent
         var intent = new CardEditorIntent(card, false, null);
         intent.ShowFunctionButtons(false);
         intent.ShowLockedMask(locked);
-        intent.Perform(null, false, true, true, true);
+        intent.Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         return intent;
     }
 
@@ -102,9 +104,9 @@ public sealed class CardEditorIntent : KeyedUIIntent
         if (CachedPanel?.Object.GetComponent<UICardEditor>() is { } editor) editor.ReleaseFigure();
     }
 
-    static void Home() => IntentStack.RevokeToBottomIntent(null, true, true);
+    static void Home() => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
 
-    static void Back() => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+    static void Back() => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
 
     static void Source(Hero card)
     {
@@ -115,7 +117,7 @@ public sealed class CardEditorIntent : KeyedUIIntent
     void Strengthen(Hero card)
     {
         Card = card;
-        new CardStrengthenIntent(card, CardStrengthenIntent.ETab.Levelup).Perform(null, true, true, true, true);
+        new CardStrengthenIntent(card, CardStrengthenIntent.ETab.Levelup).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     /// <summary>

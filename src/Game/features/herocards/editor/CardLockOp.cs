@@ -1,7 +1,7 @@
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Locks or unlocks a hero; the screen sets the hero's flag itself and reads <see cref="isOK"/> on the reply.</summary>
-public sealed class CardLockOp(int heroLocalId, bool isLock) : Operation(true, LibClientProtoProvider.MsgId_S2CHeroLockAck, true)
+public sealed class CardLockOp(int heroLocalId, bool isLock) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CHeroLockAck, bShowLoadingBlock: true)
 {
     public bool isOK { get; private set; }
 

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Skills;
+
 namespace Orlin.ProjectMirel.Features.HeroCards.Editor;
 
 /// <summary>
@@ -73,7 +75,7 @@ public sealed class UICardEditor : OrlinUIBase
     protected override void DoInit()
     {
         CardEditor = this;
-        foreach (var displayer in couplingDisps) displayer?.EnterScreen(null, false, true, false);
+        foreach (var displayer in couplingDisps) displayer?.EnterScreen(onEntered: null, playEffects: false, blockScreen: true, waitOneFrame: false);
     }
 
     protected override void DoPrepare()
@@ -211,7 +213,7 @@ public sealed class UICardEditor : OrlinUIBase
         DestroyFigure();
         LoadFigure(config.ID);
         Tabs?.SelectButton(0, false);
-        Tabs?.EnterScreen(null, false, true, false);
+        Tabs?.EnterScreen(onEntered: null, playEffects: false, blockScreen: true, waitOneFrame: false);
         TabButton2?.SetActive(true);
         if (Tabs is not null)
         {
@@ -222,7 +224,7 @@ public sealed class UICardEditor : OrlinUIBase
         if (portrait is not null)
         {
             portrait.Card = config;
-            portrait.EnterScreen(portrait.onLoadTexture, true, true, false);
+            portrait.EnterScreen(portrait.onLoadTexture, playEffects: true, blockScreen: true, waitOneFrame: false);
         }
         if (config.GetUnitedFeatures().Count == 0) TabButton2?.SetActive(false);
         Reincarnation?.SetDetails(shown);
@@ -245,7 +247,7 @@ public sealed class UICardEditor : OrlinUIBase
             {
                 displayer.Set(bonds[i], shown, exhibitArray);
                 displayer.Object.SetActive(true);
-                displayer.EnterScreen(null, true, true, false);
+                displayer.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
             }
             else displayer.Object.SetActive(false);
         }
@@ -295,14 +297,14 @@ public sealed class UICardEditor : OrlinUIBase
         var title = talent is null ? "" : Utility.F("[{0}]", talent.Name);
         if (TalentName is not null) TalentName.Text = title;
         if (TalentDesc is not null) TalentDesc.Text = talent is null ? "" : TalentPadding(title.Length, talent.Desc.Length) + talent.Desc;
-        Talent?.EnterScreen(null, true, true, false);
+        Talent?.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 
     /// <summary>The skill popup on the shown hero's talent, as a holding of its own that no slot holds, over this screen.</summary>
     void OpenTalent()
     {
         if (card?.Talent is not { } talent) return;
-        new SkillPopupIntent(card, new SkillHolding(talent, -1, 1), -1).Perform(null, false, true, true, false);
+        new SkillPopupIntent(card, new SkillHolding(talent, -1, 1), -1).Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: false);
     }
 
     /// <summary>Blanks that start the description after the talent's bracketed name on the first line.</summary>
@@ -357,7 +359,7 @@ public sealed class UICardEditor : OrlinUIBase
                 EngineObject.Destroy(o);
             }
         };
-        loader.SetHero(configId, true, 10, null, true);
+        loader.SetHero(configId, displayShadow: true, 10, shader: null, blocker: true);
     }
 
     void DestroyFigure()
@@ -385,7 +387,7 @@ public sealed class UICardEditor : OrlinUIBase
     void Leave()
     {
         ActivateFunnyRenderer(true);
-        IntentStack.RevokeCurrentIntent(() => new ArrayEditorIntent(null).Perform(null, true, true, true, true), false, false, true, true);
+        IntentStack.RevokeCurrentIntent(() => new ArrayEditorIntent(null).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true), restorePreviousPanel: false, playEnterEffects: false, playExitEffects: true, releaseMemory: true);
     }
 
     void ShowHelp()
@@ -396,7 +398,7 @@ public sealed class UICardEditor : OrlinUIBase
         if (help is null) return;
         help.Sentence = text;
         help.Prepare();
-        help.EnterScreen(null, true, true, false);
+        help.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         help.Transform.LocalPosition = Vector3.Zero;
     }
 }

@@ -46,7 +46,7 @@ public sealed class UICeCardSrcWindow : OrlinUIBase, OrlinUIReusableList<PVELeve
         {
             if (IsDestroyed) return;
             table?.Reposition();
-            ReusableList?.EnterScreen(null, true, false, true);
+            ReusableList?.EnterScreen(onEntered: null, playEffects: true, blockScreen: false, waitOneFrame: true);
         });
     }
 
@@ -78,7 +78,7 @@ public sealed class UICeCardSrcWindow : OrlinUIBase, OrlinUIReusableList<PVELeve
     {
         ReusableList?.DataList?.Clear();
         dataList.Clear();
-        ReusableList?.Dispose(null, false, false);
+        ReusableList?.Dispose(onDisposed: null, playEffects: false, blockScreen: false);
         foreach (var label in new[] { CardName, CardDesc, OwnCount }) SetText(label, "");
         if (BGClicker is not null) BGClicker.OnClickEvent = null;
     }

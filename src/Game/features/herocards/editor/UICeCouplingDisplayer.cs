@@ -150,7 +150,7 @@ public sealed class UICeCouplingDisplayer : OrlinUIBase
         if (thumb is null) return;
         thumb.Object.SetActive(true);
         thumb.Holding = holding;
-        thumb.EnterScreen(null, false, true, false);
+        thumb.EnterScreen(onEntered: null, playEffects: false, blockScreen: true, waitOneFrame: false);
     }
 
     static void ShowPartner(UICeSlot? slot, HeroConfig? partner)
@@ -158,7 +158,7 @@ public sealed class UICeCouplingDisplayer : OrlinUIBase
         if (slot is null) return;
         slot.Object.SetActive(true);
         slot.Card = partner is null ? null : new Hero(partner, Me.Ins, 1);
-        slot.EnterScreen(null, false, true, false);
+        slot.EnterScreen(onEntered: null, playEffects: false, blockScreen: true, waitOneFrame: false);
     }
 
     bool InFormation(Hero? card) => card is not null && exhibitArray?.FindHeroByLocalID(card, out _, out _) == true;

@@ -73,7 +73,7 @@ public sealed class AutoMaticNature : OrlinUIBase
             {
                 if (!on) return;
                 foreach (var other in toggles)
-                    if (other is not null && other != self) other.Set(false, false);
+                    if (other is not null && other != self) other.Set(value: false, notify: false);
                 changed();
             };
         }

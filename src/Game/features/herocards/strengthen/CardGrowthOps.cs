@@ -1,7 +1,7 @@
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Feeds the material heroes, in slot order, to the main hero; the level-up tab applies the reply.</summary>
-public sealed class LevelupOp(int heroLocalID, List<int> materialCardList) : Operation(true, LibClientProtoProvider.MsgId_S2CHeroEatAck, true)
+public sealed class LevelupOp(int heroLocalID, List<int> materialCardList) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CHeroEatAck, bShowLoadingBlock: true)
 {
     public int HeroLocalID { get; } = heroLocalID;
     public List<int> MaterialCardList { get; } = materialCardList;
@@ -17,7 +17,7 @@ public sealed class LevelupOp(int heroLocalID, List<int> materialCardList) : Ope
 }
 
 /// <summary>Wakes a hero up to its next grade; the server takes the materials itself, the reply's changes carry the outcome.</summary>
-public sealed class WakeupOp(int heroLocalID) : Operation(true, LibClientProtoProvider.MsgId_S2CHeroBreakthroughAck, true)
+public sealed class WakeupOp(int heroLocalID) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CHeroBreakthroughAck, bShowLoadingBlock: true)
 {
     public int HeroLocalID { get; } = heroLocalID;
 
@@ -31,7 +31,7 @@ public sealed class WakeupOp(int heroLocalID) : Operation(true, LibClientProtoPr
 
 /// <summary>One nurture of a hero, manual or a batch; the reply's result waits for a commit.</summary>
 public sealed class NurtureOp(C2SHeroNurtureReq.NurtureType nurtureType, int heroLocalId, byte[] selections1, byte[] selections2)
-    : Operation(true, LibClientProtoProvider.MsgId_S2CHeroNurtureAck, true)
+    : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CHeroNurtureAck, bShowLoadingBlock: true)
 {
     public C2SHeroNurtureReq.NurtureType NurtureType { get; } = nurtureType;
     public int HeroLocalId { get; } = heroLocalId;
@@ -44,7 +44,7 @@ public sealed class NurtureOp(C2SHeroNurtureReq.NurtureType nurtureType, int her
 }
 
 /// <summary>Keeps the nurture result that waits; the hero notice brings the new values.</summary>
-public sealed class NurtureCommitOp(int heroLocalId) : Operation(true, LibClientProtoProvider.MsgId_S2CHeroNurtureCommitAck, true)
+public sealed class NurtureCommitOp(int heroLocalId) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CHeroNurtureCommitAck, bShowLoadingBlock: true)
 {
     public int HeroLocalId { get; } = heroLocalId;
 
@@ -54,7 +54,7 @@ public sealed class NurtureCommitOp(int heroLocalId) : Operation(true, LibClient
 }
 
 /// <summary>Returns the potential spent on a hero for crystals, with part of its pills.</summary>
-public sealed class NurtureRestoreOp(int heroIndex) : Operation(true, LibClientProtoProvider.MsgId_S2CHeroNurtureClearAck, true)
+public sealed class NurtureRestoreOp(int heroIndex) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CHeroNurtureClearAck, bShowLoadingBlock: true)
 {
     public int heroIndex { get; } = heroIndex;
 
@@ -64,7 +64,7 @@ public sealed class NurtureRestoreOp(int heroIndex) : Operation(true, LibClientP
 }
 
 /// <summary>Inserts the qi material of a place into a hero; what the bag gave up is applied here.</summary>
-public sealed class CardBaQiAddItemOP(int heroIndex, int position) : Operation(true, LibClientProtoProvider.MsgId_S2CGasAddMaterialAck, true)
+public sealed class CardBaQiAddItemOP(int heroIndex, int position) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CGasAddMaterialAck, bShowLoadingBlock: true)
 {
     public int HeroIndex { get; } = heroIndex;
     public int Position { get; } = position;
@@ -83,7 +83,7 @@ public sealed class CardBaQiAddItemOP(int heroIndex, int position) : Operation(t
 }
 
 /// <summary>Raises a hero's qi level; sent without the loading blocker, the tab keeps it from going twice.</summary>
-public sealed class CardBaQiLevelUpOP(int heroID) : Operation(true, LibClientProtoProvider.MsgId_S2CGasLevelupAck, false)
+public sealed class CardBaQiLevelUpOP(int heroID) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CGasLevelupAck, bShowLoadingBlock: false)
 {
     public int heroID { get; } = heroID;
 

@@ -2,7 +2,8 @@ namespace Orlin.ProjectMirel.Features.HeroCards.Strengthen;
 
 using EState = UICommonItem.EState;
 using ETag = UICommonItem.ETag;
-using ETab = CardStrengthenIntent.ETab;
+using ETab = Orlin.ProjectMirel.Features.HeroCards.Strengthen.CardStrengthenIntent.ETab;
+using Orlin.ProjectMirel.Features.HeroCards.Selectors;
 
 /// <summary>
 /// The hero pickers of the strengthening tabs. Each one lists the heroes a tab can take, one pick confirming; the pick
@@ -29,7 +30,7 @@ public abstract class CardGrowthSelectorIntents(Hero? mainHero) : CardMultiSelec
     {
         picker.E_OnSelect = picks => Return(picks?.OfType<Hero>().FirstOrDefault(), tab);
         picker.E_OnCustomReturn = () => Return(CardUpData.LastCard, tab);
-        picker.Perform(null, true, true, true, false);
+        picker.Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: false);
     }
 
     /// <summary>Hands the hero and tab to the strengthening intent below and closes the picker on top.</summary>
@@ -37,7 +38,7 @@ public abstract class CardGrowthSelectorIntents(Hero? mainHero) : CardMultiSelec
     {
         if (IntentStack.GetIntentByType(typeof(CardStrengthenIntent)) is CardStrengthenIntent strengthen) strengthen.SetData(hero, tab);
         else DebugLog.LogError("Top intent is not gear strengthen intent!", Category);
-        IntentStack.RevokeCurrentIntent(null, true, true, true, false);
+        IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: false);
     }
 
     protected bool IsMain(Hero hero) => hero.LocalID == MainHero?.LocalID;
@@ -145,7 +146,7 @@ public sealed class CardLevelupMaterialSelectorIntents(Hero? mainHero, List<Hero
             Return(CardUpData.LastCard, ETab.Levelup);
         };
         picker.E_OnUnload = () => Return(CardUpData.LastCard, ETab.Levelup);
-        picker.Perform(null, true, true, true, false);
+        picker.Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: false);
     }
 }
 

@@ -91,7 +91,7 @@ public sealed class UICardBaQi : UICardStrengthenTab
             UICardStrengthen.Toast(ModelConfig.Tr("ChooseCard"));
             return;
         }
-        new CardBaQiItemsIntents { hero = hero }.Perform(null, true, false, false, true);
+        new CardBaQiItemsIntents { hero = hero }.Perform(callback: null, hidePreviousPanel: true, playEnterEffects: false, playExitEffects: false, releaseMemory: true);
     }
 
     /// <summary>Shows the shown hero's gathered qi bonuses on a board.</summary>

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Home;
+
 namespace Orlin.ProjectMirel.Features.HeroCards.Strengthen;
 
 /// <summary>Opens the preview of a hero's coming qi levels; it changes nothing.</summary>
@@ -47,8 +49,8 @@ public sealed class UICardBaQiItemShow : OrlinUIBase
     protected override void DoPrepare()
     {
         ItemList?.Prepare();
-        if (HomePageButton is not null) HomePageButton.OnClickEvent = _ => Leave(() => IntentStack.RevokeToBottomIntent(null, true, true));
-        if (ReturnButton is not null) ReturnButton.OnClickEvent = _ => Leave(() => IntentStack.RevokeCurrentIntent(null, true, true, true, true));
+        if (HomePageButton is not null) HomePageButton.OnClickEvent = _ => Leave(() => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true));
+        if (ReturnButton is not null) ReturnButton.OnClickEvent = _ => Leave(() => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true));
     }
 
     protected override void DoShowOffscreen()
@@ -69,21 +71,21 @@ public sealed class UICardBaQiItemShow : OrlinUIBase
 
     protected override void PlayEnterEffects(Action onEnterScreen)
     {
-        if (ItemList is not null) ItemList.EnterScreen(onEnterScreen, true, false, true);
+        if (ItemList is not null) ItemList.EnterScreen(onEnterScreen, playEffects: true, blockScreen: false, waitOneFrame: true);
         else DelegateX.InvokeSafely(onEnterScreen);
     }
 
     protected override void DoDispose()
     {
         ItemList?.DataList?.Clear();
-        ItemList?.Dispose(null, false, false);
+        ItemList?.Dispose(onDisposed: null, playEffects: false, blockScreen: false);
         if (HomePageButton is not null) HomePageButton.OnClickEvent = null;
         if (ReturnButton is not null) ReturnButton.OnClickEvent = null;
     }
 
     void Leave(Action then)
     {
-        if (ItemList is not null) ItemList.ExitScreen(then, true, true);
+        if (ItemList is not null) ItemList.ExitScreen(then, playEffects: true, blockScreen: true);
         else then();
     }
 }
@@ -97,7 +99,7 @@ public sealed class BaQiItemShowListVisualize(UICardBaQiItemShowAnimator list) :
             ?? throw new InvalidOperationException("the qi level row template is missing");
         row.Scroller = list.ScrollView;
         row.Prepare();
-        row.EnterScreen(null, false, true, false);
+        row.EnterScreen(onEntered: null, playEffects: false, blockScreen: true, waitOneFrame: false);
         return row.Object;
     }
 

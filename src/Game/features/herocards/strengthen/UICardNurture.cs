@@ -96,7 +96,7 @@ public sealed class UICardNurture : UICardStrengthenTab
         }
         rule.Prepare();
         rule.SetDataByID(HelpTextId);
-        rule.EnterScreen(null, true, true, false);
+        rule.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         rule.Transform.LocalPosition = System.Numerics.Vector3.Zero;
     }
 

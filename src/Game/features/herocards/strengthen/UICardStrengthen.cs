@@ -1,6 +1,6 @@
 namespace Orlin.ProjectMirel.Features.HeroCards.Strengthen;
 
-using ETab = CardStrengthenIntent.ETab;
+using ETab = Orlin.ProjectMirel.Features.HeroCards.Strengthen.CardStrengthenIntent.ETab;
 
 /// <summary>
 /// The strengthening screen: a tab bar over the level-up, wake-up, nurture and qi tabs of one hero. Each activation
@@ -84,11 +84,11 @@ public sealed class UICardStrengthen : OrlinUIBase
     {
         var done = new UntilLastCall(onExitScreen, 5);
         if (strengthenTab is null) done.Invoke();
-        else strengthenTab.ExitScreen(done, true, false);
+        else strengthenTab.ExitScreen(done, playEffects: true, blockScreen: false);
         foreach (var tab in Tabs)
         {
             if (tab is null) done.Invoke();
-            else tab.ExitScreen(done, true, false);
+            else tab.ExitScreen(done, playEffects: true, blockScreen: false);
         }
     }
 
@@ -153,15 +153,15 @@ public sealed class UICardStrengthen : OrlinUIBase
         }
         shown.Object.SetActive(true);
         shown.ResetData(card);
-        shown.ReEnterScreen(null, true, true, false);
+        shown.ReEnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 
     void Leave(bool toBottom)
     {
         void Go()
         {
-            if (toBottom) IntentStack.RevokeToBottomIntent(null, true, true);
-            else IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+            if (toBottom) IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+            else IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         }
         if (!CardUpData.NurtureLocked)
         {
@@ -180,6 +180,6 @@ public sealed class UICardStrengthen : OrlinUIBase
     {
         if (IntentStack.GetIntentByType(typeof(CardStrengthenIntent)) is CardStrengthenIntent intent) intent.SetData(hero, tab);
         else DebugLog.LogError("Top intent is not gear strengthen intent!", Category);
-        IntentStack.RevokeCurrentIntent(null, true, true, true, false);
+        IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: false);
     }
 }

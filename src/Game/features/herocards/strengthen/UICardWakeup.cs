@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Formation.Cards;
+
 namespace Orlin.ProjectMirel.Features.HeroCards.Strengthen;
 
 /// <summary>
@@ -255,7 +257,7 @@ public sealed class UICardWakeupHeadCtrller : Component
             else if (!ok) DebugLog.Log("no figure for hero " + configId, "UI");
             EngineObject.Destroy(o);
         };
-        loader.SetHero(configId, true, 10, UIArrayUtilities.HSVTopShader, true);
+        loader.SetHero(configId, displayShadow: true, 10, UIArrayUtilities.HSVTopShader, blocker: true);
     }
 
     void ClearFigure()
@@ -364,7 +366,7 @@ public sealed class UICardWakeupDataCtrller : Component
         if (icon is null) return;
         icon.Object.SetActive(true);
         icon.Item = talent;
-        icon.EnterScreen(null, true, true, false);
+        icon.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         tip = BindTips(icon.Object, talent, tip);
     }
 

@@ -18,7 +18,7 @@ public sealed class CouponIntents : KeyedUIIntent
         base.SetPanelData();
         if (UI is not { } ui) return;
         ui.E_OnConfirm = Submit;
-        ui.E_OnClose = () => IntentStack.RevokeToBottomIntent(null, true, true);
+        ui.E_OnClose = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
     }
 
     protected override void Unhook()
@@ -41,7 +41,7 @@ public sealed class CouponIntents : KeyedUIIntent
         {
             case null: Toast.Show("发生错误"); break;
             case Code.Error: Toast.Show("亲～激活码错误～"); break;
-            case Code.Success: IntentStack.RevokeToBottomIntent(() => Toast.Show(Redeemed), true, true); break;
+            case Code.Success: IntentStack.RevokeToBottomIntent(() => Toast.Show(Redeemed), playEnterEffects: true, playExitEffects: true); break;
             case Code.CouponNotExists: Toast.Show("亲～激活码不存在～"); break;
             case Code.CouponCanNotApply: Toast.Show("亲～激活码无法被使用～"); break;
             case Code.DarvError: Toast.Show("无法连接服务器，领取激活码失败。"); break;

@@ -79,7 +79,7 @@ public sealed class UIMainHeroCtrller : Component
         hero.Transform.LocalScale = Vector3.One;
         heroObject = hero;
         Skeleton = HeroFigures.Find(hero, includeInactive: true);
-        if (Skeleton is AnimatedSkeletonView legacy) legacy.SetAnimation(true, false, null);
+        if (Skeleton is AnimatedSkeletonView legacy) legacy.SetAnimation(loadUIAnimation: true, loadBattleAnimation: false, shader: null);
         else if (Skeleton is not null && OnStage) Skeleton.Renderer.SortingOrder = -1;
         if (Skeleton is null) DebugLog.LogError("hero template without a skeleton: " + bundle, Category);
         HeroFigures.Release(bundle);

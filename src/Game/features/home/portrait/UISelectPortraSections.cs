@@ -49,7 +49,7 @@ public abstract class UISelectPortraSectionBase : Component
             item.Prepare();
             item.E_PortraClicked = id => DelegateX.InvokeSafely(E_OnItemClicked, id);
             item.SetData(HeroList[i]);
-            item.EnterScreen(null, true, true, false);
+            item.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         }
         SetHeights();
     }

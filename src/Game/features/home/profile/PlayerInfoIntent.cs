@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Features.Home.Settings;
+using Orlin.ProjectMirel.Features.Shop;
+
 namespace Orlin.ProjectMirel.Features.Home.Profile;
 
 /// <summary>The player's own profile screen: connects the panel's events to the screens and actions they lead to.</summary>
@@ -12,16 +15,16 @@ public sealed class PlayerInfoIntent : KeyedUIIntent
     public override void SetPanelData()
     {
         if (Panel<UIPlayerInfo>() is not { } ui) return;
-        ui.E_OnClose = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        ui.E_OnClose = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         ui.E_OnAddGold = () => PopupManager.PopupExchangeGold(null);
         ui.E_OnAddCrystal = () =>
         {
             var charge = new ChargeIntent();
-            if (charge.IsPerformable(true)) IntentStack.ReplaceCurrentIntent(charge, null, true, true);
+            if (charge.IsPerformable(true)) IntentStack.ReplaceCurrentIntent(charge, callback: null, playEnterEffects: true, playExitEffects: true);
         };
         ui.E_OnAddStamina = () => GlobalManager.Instance?.FloatingBoardManager?.ShowBuyEnergyDialog(null, null, null);
         ui.E_OnGongao = () => PopupManager.PopupAnnounceNotification(null, true);
-        ui.E_OnSettings = () => new SystemSettingIntent().Perform(null, false, true, true, true);
+        ui.E_OnSettings = () => new SystemSettingIntent().Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         ui.E_ChangeGuild = () => Toast.Show(GuildChangeText);
         ui.E_OnLogout = Logout;
         base.SetPanelData();

@@ -1,4 +1,5 @@
 using Code = Orlin.ProjectMirel.Protocol.S2CRoleSignatureSetAck.ResultCode;
+using Orlin.ProjectMirel.Features.Home.Portrait;
 
 namespace Orlin.ProjectMirel.Features.Home.Profile;
 
@@ -191,7 +192,7 @@ public sealed class UIPlayerInfo : OrlinUIBase
             UIUtil.AdjustPanelDepth(chooser, profile.Depth + Orlin.ProjectMirel.UI.Intents.IntentStack.DepthDelta - own.Depth);
         chooser.Prepare();
         chooser.E_OnPortraChanged = OnPortraChanged;
-        chooser.EnterScreen(null, true, true, false);
+        chooser.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         chooser.Transform.LocalPosition = Vector3.Zero;
     }
 

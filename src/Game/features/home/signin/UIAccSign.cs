@@ -143,7 +143,7 @@ public sealed class UIAccSign : OrlinUIBase
         }
         rule.Prepare();
         rule.SetDataByID("accumulation_tip");
-        rule.EnterScreen(null, true, true, false);
+        rule.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         rule.Transform.LocalPosition = Vector3.Zero;
     }
 

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Login;
+
 namespace Orlin.ProjectMirel.Features.Home.SignIn;
 
 /// <summary>One day of the sign-in grid: the reward's picture in its rarity frame, the count, the VIP bonus and the claimed or ready look.</summary>

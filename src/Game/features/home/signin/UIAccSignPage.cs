@@ -37,7 +37,7 @@ public sealed class UIAccSignPage : Component
             cell.Transform.LocalPosition = new Vector3(at.X, at.Y, 0);
             cell.Prepare();
             cell.SetData(Rewards[i], i + 1);
-            cell.EnterScreen(null, true, true, false);
+            cell.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
             Cells.Add(cell);
         }
     }

@@ -43,8 +43,8 @@ public sealed class ActivityChooseIntent : OrlinUIIntent
         {
             screen.SelectChapterID = ChoosedChapterID;
             screen.SelectLevelID = ChoosedLevelID;
-            if (screen.eventHome is { } home) home.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(null, false, false);
-            if (screen.eventReturn is { } back) back.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+            if (screen.eventHome is { } home) home.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: false, playExitEffects: false);
+            if (screen.eventReturn is { } back) back.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         }
         base.SetPanelData();
         NotifyManager.Instance.NotifyStatusOff(NotifyType.NewFunction_PveEvent);
@@ -56,7 +56,7 @@ public sealed class ActivityChooseIntent : OrlinUIIntent
         {
             if (screen.eventHome is { } home) home.OnClickEvent = null;
             if (screen.eventReturn is { } back) back.OnClickEvent = null;
-            screen.Dispose(null, false, true);
+            screen.Dispose(onDisposed: null, playEffects: false, blockScreen: true);
         }
         base.ClearPanelData();
         GetPanelCollector()?.UnregistPanel(IntentKeyword);

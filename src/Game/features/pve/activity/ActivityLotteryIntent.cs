@@ -36,8 +36,8 @@ public sealed class ActivityLotteryIntent : OrlinUIIntent
         {
             board.mCurLevel = mLv;
             board.mGuess = mGuess;
-            if (board.eventBack is { } back) back.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
-            if (board.eventHome is { } home) home.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(null, true, true);
+            if (board.eventBack is { } back) back.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+            if (board.eventHome is { } home) home.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
         }
         base.SetPanelData();
     }
@@ -46,7 +46,7 @@ public sealed class ActivityLotteryIntent : OrlinUIIntent
     {
         if (bRevoke)
         {
-            IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+            IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
             return;
         }
         base.EnterScreen(callback, playEffects);
@@ -58,7 +58,7 @@ public sealed class ActivityLotteryIntent : OrlinUIIntent
         {
             if (board.eventBack is { } back) back.OnClickEvent = null;
             if (board.eventHome is { } home) home.OnClickEvent = null;
-            board.Dispose(null, false, true);
+            board.Dispose(onDisposed: null, playEffects: false, blockScreen: true);
         }
         base.ClearPanelData();
         GetPanelCollector()?.UnregistPanel(IntentKeyword);

@@ -1,7 +1,7 @@
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Opens a level's lottery board for this attempt; a success counts the chapter's attempts from the reply.</summary>
-public sealed class ActivityOpenBoxOp(ActivityChapter chapter, int levelId) : Operation(true, LibClientProtoProvider.MsgId_S2CActivityOpenBoxAck, true)
+public sealed class ActivityOpenBoxOp(ActivityChapter chapter, int levelId) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CActivityOpenBoxAck, bShowLoadingBlock: true)
 {
     public int LevelID { get; } = levelId;
 
@@ -16,7 +16,7 @@ public sealed class ActivityOpenBoxOp(ActivityChapter chapter, int levelId) : Op
 }
 
 /// <summary>Tells the server which cell of the board the player turned; no reply.</summary>
-public sealed class ActivityOpenBoxServerNtf(int levelId, int position) : Operation(false, -1, false)
+public sealed class ActivityOpenBoxServerNtf(int levelId, int position) : Operation(isNeedResponse: false, -1, bShowLoadingBlock: false)
 {
     public int Postion { get; } = position;
 

@@ -24,7 +24,7 @@ public sealed partial class UIActivityChoose
         popup.E_Buy = () => showBuyChallegeDialog(chapter, chapter.CurLevelID);
         popup.E_Close = () => Boards?.CloseFloatingBoard(null);
         popup.Prepare();
-        popup.EnterScreen(null, true, true, false);
+        popup.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         Boards?.ShowCustomPanel(popup.Object, null, 0, 0, () => Boards?.CloseFloatingBoard(null), true, FloatingBoardManager.SoundEffect.PopupNormal);
     }
 
@@ -135,7 +135,7 @@ public sealed partial class UIActivityChoose
                 if (ThingsFactory.CreateHoldingForAchivement((int)item.Type, item.Id, item.Count) is { } holding) awards.Add(holding);
             if (awards.Count == 0) DebugLog.LogError("-----ERROR--------\n  The award is empty !!!", Category);
             Boards?.CloseFloatingBoard(null);
-            new ActivityLotteryIntent(chapter, level, awards, ack.OpenSigns).Perform(null, true, true, true, true);
+            new ActivityLotteryIntent(chapter, level, awards, ack.OpenSigns).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         }, (_, code) => Say(NetManager.TimeOutOr(code, FailedText)));
     }
 }

@@ -40,7 +40,7 @@ public sealed partial class UIActivityChoose : OrlinUIBase
     protected override void PlayEnterEffects(Action onEnterScreen)
     {
         base.PlayEnterEffects(onEnterScreen);
-        notificationAttacher?.EnterScreen(null, true, true, false);
+        notificationAttacher?.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 
     public void ActivateNPC(bool active) => NPC?.SetActive(active);
@@ -97,7 +97,7 @@ public sealed partial class UIActivityChoose : OrlinUIBase
             Defer.Frames(1, () =>
             {
                 ScreenBlocker.Unblock();
-                Later(delay, () => card.EnterScreen(null, true, false, false));
+                Later(delay, () => card.EnterScreen(onEntered: null, playEffects: true, blockScreen: false, waitOneFrame: false));
             });
         }
         Later(mLoadChaperItems.Count * 0.2f, onEndChapterAnimation);

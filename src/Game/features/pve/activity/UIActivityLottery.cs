@@ -168,7 +168,7 @@ public sealed class UIActivityLottery : OrlinUIBase
     void StartBattle()
     {
         if (mCurLevel is not { } level) return;
-        new FormationChangeBeforeBattleIntent(level.FormationID, _ => SendStart(level), null).Perform(null, true, true, true, true);
+        new FormationChangeBeforeBattleIntent(level.FormationID, _ => SendStart(level), null).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     static void SendStart(ActivityLevel level)
@@ -179,8 +179,8 @@ public sealed class UIActivityLottery : OrlinUIBase
             GlobalManager.Instance?.AudioManager?.PlaySound(MirelConst.RESTYPE_SOUND_NOSTREAM, "ui_battlestart_voice", 1, 0);
             void Enter()
             {
-                IntentStack.RevokeCurrentIntent(null, true, true, true, true);
-                IntentStack.RevokeCurrentIntent(null, true, false, false, true);
+                IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+                IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: false, playExitEffects: false, releaseMemory: true);
                 Defer.Frames(1, () => GlobalManager.Instance?.SceneManager?.EnterBattleMainStage());
             }
             if (GlobalManager.Instance?.LoadingUI is { } loading) loading.ShowLoadingUI(Enter, LoadingUI.LoadingUIType.ShowPercentLoadingUI);

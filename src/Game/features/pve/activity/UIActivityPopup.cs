@@ -40,7 +40,7 @@ public sealed class UIActivityPopup : OrlinUIBase
 
     protected override void PlayEnterEffects(Action onEnterScreen)
     {
-        TabDifficty?.EnterScreen(null, false, false, false);
+        TabDifficty?.EnterScreen(onEntered: null, playEffects: false, blockScreen: false, waitOneFrame: false);
         onEnterScreen();
     }
 

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Formation.Supporters;
+
 namespace Orlin.ProjectMirel.Features.Pve.Chapter;
 
 /// <summary>
@@ -45,8 +47,8 @@ public sealed class PveChapterIntent : OrlinUIIntent
         if (Root is not { } root) return;
         root.defaultChapterId = ChapterId;
         root.ProgressType = 0;
-        root.E_OnBack = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
-        root.E_OnMainPage = () => IntentStack.RevokeToBottomIntent(null, true, true);
+        root.E_OnBack = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        root.E_OnMainPage = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
         if (root.lbTitle is not null) root.lbTitle.Text = ConfigManager.Instance.DuplicateDesc.GetChapterName(ChapterId);
         if (root.Container is { } container)
         {
@@ -96,7 +98,7 @@ public sealed class PveChapterIntent : OrlinUIIntent
         };
         if (manner is not { } chosen) return;
         // The supporter choice opens whatever the reply: without candidates the player fights alone.
-        void Choose() => new SupportersIntent(level.DuplicationId, (int)ChapterType.Normal, chosen).Perform(null, true, true, true, true);
+        void Choose() => new SupportersIntent(level.DuplicationId, (int)ChapterType.Normal, chosen).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         new RequestDuplicateSupportersOp(level.DuplicationId).Do(_ => Choose(), (_, _) => Choose());
     }
 

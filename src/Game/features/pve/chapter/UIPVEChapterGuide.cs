@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Pve.PlayPoint;
+
 namespace Orlin.ProjectMirel.Features.Pve.Chapter;
 
 /// <summary>After a chapter's boss: what the clear unlocked, and a way on to the next chapter.</summary>

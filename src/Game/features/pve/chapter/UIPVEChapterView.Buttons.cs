@@ -1,3 +1,7 @@
+using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.Features.Pve.PlayPoint;
+using Orlin.ProjectMirel.Features.Pve.Sweep;
+
 namespace Orlin.ProjectMirel.Features.Pve.Chapter;
 
 public sealed partial class UIPVEChapterView
@@ -36,7 +40,7 @@ public sealed partial class UIPVEChapterView
     void OnFight(PVELevel level)
     {
         energyRefreshFlag = true;
-        if (!PopupManager.CheckAllSpaceEnoughOne(true, true, true, true)) return;
+        if (!PopupManager.CheckAllSpaceEnoughOne(allowPopup: true, bCheckCardBag: true, bCheckGearBag: true, bCheckSkillBag: true)) return;
         Gate?.SetStage(level.DuplicationId, (int)ChapterType.Normal, SweepManager.EType.Battle, () =>
         {
             if (level.bAccess) DelegateX.InvokeSafely(E_OnEnter, level);
@@ -78,9 +82,9 @@ public sealed partial class UIPVEChapterView
         {
             var room = reward switch
             {
-                Hero => PopupManager.CheckAllSpaceEnoughOne(true, true, false, false),
-                GearHolding => PopupManager.CheckAllSpaceEnoughOne(true, false, true, false),
-                SkillHolding => PopupManager.CheckAllSpaceEnoughOne(true, false, false, true),
+                Hero => PopupManager.CheckAllSpaceEnoughOne(allowPopup: true, bCheckCardBag: true, bCheckGearBag: false, bCheckSkillBag: false),
+                GearHolding => PopupManager.CheckAllSpaceEnoughOne(allowPopup: true, bCheckCardBag: false, bCheckGearBag: true, bCheckSkillBag: false),
+                SkillHolding => PopupManager.CheckAllSpaceEnoughOne(allowPopup: true, bCheckCardBag: false, bCheckGearBag: false, bCheckSkillBag: true),
                 _ => true,
             };
             if (!room) return;

@@ -24,7 +24,7 @@ public sealed partial class UIPVEChapterView
             guide.Prepare();
             guide.SetData(last);
             guide.EnterScreen();
-            guide.E_OnNext = () => Boards?.CloseFloatingBoard(() => IntentStack.RevokeToTargetIntent(typeof(PveIntents), null, true, true, true));
+            guide.E_OnNext = () => Boards?.CloseFloatingBoard(() => IntentStack.RevokeToTargetIntent(typeof(PveIntents), callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true));
             guide.E_OnLeave = () => Boards?.CloseFloatingBoard(null);
         }, 0, 0, null, false, FloatingBoardManager.SoundEffect.PopupNormal);
     }

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Pve.Info;
+
 namespace Orlin.ProjectMirel.Features.Pve.Chapter;
 
 /// <summary>

@@ -78,9 +78,9 @@ public sealed class UIPVEChapterBonus : OrlinUIBase
         }
         var bagRoom = (ItemChangeProto.ItemType)DropType switch
         {
-            ItemChangeProto.ItemType.Hero => PopupManager.CheckAllSpaceEnoughOne(true, true, false, false),
-            ItemChangeProto.ItemType.Equip => PopupManager.CheckAllSpaceEnoughOne(true, false, true, false),
-            ItemChangeProto.ItemType.Skill => PopupManager.CheckAllSpaceEnoughOne(true, false, false, true),
+            ItemChangeProto.ItemType.Hero => PopupManager.CheckAllSpaceEnoughOne(allowPopup: true, bCheckCardBag: true, bCheckGearBag: false, bCheckSkillBag: false),
+            ItemChangeProto.ItemType.Equip => PopupManager.CheckAllSpaceEnoughOne(allowPopup: true, bCheckCardBag: false, bCheckGearBag: true, bCheckSkillBag: false),
+            ItemChangeProto.ItemType.Skill => PopupManager.CheckAllSpaceEnoughOne(allowPopup: true, bCheckCardBag: false, bCheckGearBag: false, bCheckSkillBag: true),
             _ => true,
         };
         if (!bagRoom) return;

@@ -1,3 +1,7 @@
+using Orlin.ProjectMirel.Features.Pve.Chapter;
+using Orlin.ProjectMirel.Features.Pve.Map;
+using Orlin.ProjectMirel.Features.Pve;
+
 namespace Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>The campaign's world map; a chapter slot opens the chapter screen.</summary>
@@ -50,8 +54,8 @@ public class PveIntents : OrlinUIIntent
         base.OnGetToForground();
         if (Map is not { } map) return;
         map.Prepare();
-        map.E_OnClose = () => IntentStack.RevokeToBottomIntent(null, true, true);
-        map.E_OnReturn = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        map.E_OnClose = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+        map.E_OnReturn = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         map.E_OnSelectChapter = OnOpenChapter;
     }
 
@@ -82,7 +86,7 @@ public class PveIntents : OrlinUIIntent
             return;
         }
         progress.SetDefaultDuplication(chapterId * 100 + 1);
-        new PveChapterIntent(chapterId, -1).Perform(null, true, true, true, true);
+        new PveChapterIntent(chapterId, -1).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     public override void ClearPanelData()
@@ -91,7 +95,7 @@ public class PveIntents : OrlinUIIntent
         {
             map.E_OnClose = null;
             map.E_OnSelectChapter = null;
-            map.Dispose(null, false, true);
+            map.Dispose(onDisposed: null, playEffects: false, blockScreen: true);
         }
         OnEnterFinished = null;
         base.ClearPanelData();

@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Features.Pve.Map;
+using Orlin.ProjectMirel.Features.Pve.PlayPoint;
+
 namespace Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>The world map opened on a chapter by a navigation link; a hero chapter waits for its opening level.</summary>

@@ -33,13 +33,13 @@ public sealed class UIPVEDuplication : Component
         {
             if (_bHideLast && slot.ChapterId == last)
             {
-                slot.SetData(0, false, false);
+                slot.SetData(0, bNew: false, bAccessable: false);
                 continue;
             }
             var id = chapterIdHead + slot.ChapterId % 100;
             slot.SetChapter(id);
             if (chapters.TryGetValue(id, out var chapter)) slot.SetData(chapter.Star, chapter.bNew, chapter.bAccess);
-            else slot.SetData(0, false, false);
+            else slot.SetData(0, bNew: false, bAccessable: false);
         }
     }
 

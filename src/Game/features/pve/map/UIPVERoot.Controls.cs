@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Pve.PlayPoint;
+
 namespace Orlin.ProjectMirel.Features.Pve.Map;
 
 public sealed partial class UIPVERoot

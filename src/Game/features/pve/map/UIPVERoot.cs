@@ -1,4 +1,5 @@
 using System.Collections;
+using Orlin.ProjectMirel.Features.Pve.PlayPoint;
 
 namespace Orlin.ProjectMirel.Features.Pve.Map;
 
@@ -88,7 +89,7 @@ public sealed partial class UIPVERoot : OrlinUIBase
     protected override void PlayEnterEffects(Action onEnterScreen)
     {
         base.PlayEnterEffects(onEnterScreen);
-        notificationAttacher?.EnterScreen(null, true, true, false);
+        notificationAttacher?.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 
     protected override void DoDispose()
@@ -157,7 +158,7 @@ public sealed partial class UIPVERoot : OrlinUIBase
                 if (currentOpenDuplication is { } slot)
                 {
                     slot.isLocked = true;
-                    slot.SetData(0, false, false);
+                    slot.SetData(0, bNew: false, bAccessable: false);
                     slot.E_UnlockAniEnd = AirplaneMove;
                 }
                 SetDragging(false);

@@ -37,7 +37,7 @@ public sealed class UIPVESubDuplication : OrlinUIBase
         ChapterId = chapterId;
         if (lbChapterId is not null) lbChapterId.Text = (chapterId % 100).ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (lbWord is not null) lbWord.Text = CfgChapterTexts.Instance?.GetChapterName(chapterId) ?? "";
-        SetData(0, false, false);
+        SetData(0, bNew: false, bAccessable: false);
         if (btnEvent is not null) btnEvent.OnClickEvent = _ => E_OnClicked?.Invoke(ChapterId);
         RedDotCheck();
     }

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.SideModes.Robbery;
+
 namespace Orlin.ProjectMirel.Features.Pve.PlayPoint;
 
 public sealed partial class PPBackgoundCtrl

@@ -1,6 +1,7 @@
 namespace Orlin.ProjectMirel.Features.Pve.PlayPoint;
 
-using Mode = PPBackgoundCtrl.SubordinateType;
+using Mode = Orlin.ProjectMirel.Features.Pve.PlayPoint.PPBackgoundCtrl.SubordinateType;
+using Orlin.ProjectMirel.Features.Home;
 
 /// <summary>
 /// The play-mode hub's controller: the hub stays on the stack and each mode's screen opens over it, as the mode's
@@ -52,7 +53,7 @@ public sealed class PlayPointIntents : OrlinUIIntent, IPlayHub
             hub.E_OnPVE = hub.E_OnPVP = hub.E_OnFragmentRob = hub.E_OnMakyou = hub.E_OnWorldBoss = hub.E_OnTrialTrav = null;
             hub.E_OnCard = null;
             hub.E_OnLeave = null;
-            hub.Dispose(null, false, true);
+            hub.Dispose(onDisposed: null, playEffects: false, blockScreen: true);
         }
         base.ClearPanelData();
         GetPanelCollector()?.UnregistPanel(IntentKeyword);
@@ -61,7 +62,7 @@ public sealed class PlayPointIntents : OrlinUIIntent, IPlayHub
 
     void OnLeave(bool toMainScene, Mode mode)
     {
-        if (toMainScene) IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        if (toMainScene) IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         else if (Leaving.TryGetValue(mode, out var card)) Enter(card);
     }
 
@@ -82,7 +83,7 @@ public sealed class PlayPointIntents : OrlinUIIntent, IPlayHub
             GlobalManager.Instance?.LoadingUI?.HideLoadingUI();
             map.OnEnterFinished = null;
         };
-        if (!map.IsPerformable(true) || !map.Perform(null, true, true, false, true)) GlobalManager.Instance?.LoadingUI?.HideLoadingUI();
+        if (!map.IsPerformable(true) || !map.Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: false, releaseMemory: true)) GlobalManager.Instance?.LoadingUI?.HideLoadingUI();
     });
 
     /// <summary>Runs once the flash loading screen is up; at once in a scene without one.</summary>
@@ -100,7 +101,7 @@ public sealed class PlayPointIntents : OrlinUIIntent, IPlayHub
                 GlobalManager.Instance?.LoadingUI?.HideLoadingUI();
         }, 2);
         WithFlashLoading(both.Invoke);
-        if (Hub is { } hub) hub.ExitScreen(both.Invoke, false, true);
+        if (Hub is { } hub) hub.ExitScreen(both.Invoke, playEffects: false, blockScreen: true);
         else both.Invoke();
     }
 }

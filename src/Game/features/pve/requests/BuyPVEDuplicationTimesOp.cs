@@ -2,7 +2,7 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Buys back a level's attempts of the day; a refusal closes the open board and shows its code's text.</summary>
 public sealed class BuyPVEDuplicationTimesOp(int duplicationId, ChapterType type)
-    : Operation(true, LibClientProtoProvider.MsgId_S2CDuplicateBuyLimitTimesAck, true)
+    : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CDuplicateBuyLimitTimesAck, bShowLoadingBlock: true)
 {
     public int DuplicationId { get; set; } = duplicationId;
     public ChapterType Type { get; set; } = type;

@@ -1,7 +1,7 @@
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Claims a level's task reward; the chapter screen applies what it gives.</summary>
-public sealed class ChapterTaskRewardOp(int duplicateID) : Operation(true, LibClientProtoProvider.MsgId_S2CDuplicateTaskRewardPickAck, true)
+public sealed class ChapterTaskRewardOp(int duplicateID) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CDuplicateTaskRewardPickAck, bShowLoadingBlock: true)
 {
     public int DuplicateID { get; set; } = duplicateID;
 

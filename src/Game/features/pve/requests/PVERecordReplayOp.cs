@@ -1,8 +1,10 @@
+using Orlin.ProjectMirel.Battle;
+
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Fetches a level's recorded clears; whatever the code, the replay list becomes what the reply holds.</summary>
 public sealed class PVERecordReplayOp(int duplicateID, RecordDuplicationType type)
-    : Operation(true, LibClientProtoProvider.MsgId_S2CDuplicateReportAck, true)
+    : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CDuplicateReportAck, bShowLoadingBlock: true)
 {
     public int DuplicateID { get; set; } = duplicateID;
     public C2SDuplicateReportReq.DuplicateType Type { get; set; } =

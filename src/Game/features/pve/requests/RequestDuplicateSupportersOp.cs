@@ -4,7 +4,7 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 /// Fetches the players offered to lend a hero for a level: friends first, then strangers, each with the formation
 /// the reply gives or, without one, his leader alone. The code is not read: the supporter screen opens in any case.
 /// </summary>
-public sealed class RequestDuplicateSupportersOp(int duplicationID) : Operation(true, LibClientProtoProvider.MsgId_S2CDuplicateSupporterAck, true)
+public sealed class RequestDuplicateSupportersOp(int duplicationID) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CDuplicateSupporterAck, bShowLoadingBlock: true)
 {
     const string Category = "UIPVE";
 
@@ -46,11 +46,11 @@ public sealed class RequestDuplicateSupportersOp(int duplicationID) : Operation(
         var formation = new BattleArray(friend);
         // The record is required on the wire, so a supporter without a formation comes with an empty one.
         if (entry.Formation is { HerosFormation.Count: > 0 } lent)
-            foreach (var hero in formation.ProtoToHeroes(lent)) friend.HeroList.AddHero(hero, false, false);
+            foreach (var hero in formation.ProtoToHeroes(lent)) friend.HeroList.AddHero(hero, own: false, purple: false);
         else
         {
             var leader = new Hero(leaderConfig, friend, 0) { Level = summary.LeaderLevel, Power = summary.LeaderCombatValue };
-            friend.HeroList.AddHero(leader, false, false);
+            friend.HeroList.AddHero(leader, own: false, purple: false);
             formation.AddColumn(3, CaptainIndexsType.Solo, null, leader.LocalID, null);
             formation[0, 0] = leader;
             formation.Promote(leader);

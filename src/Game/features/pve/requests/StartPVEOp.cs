@@ -1,5 +1,6 @@
 using Orlin.ProjectMirel.Battle;
 using Code = Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck.ResultCode;
+using Orlin.ProjectMirel.Battle.Report;
 
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
@@ -12,7 +13,7 @@ public sealed class StartPVEOp : Operation
     const string Category = "UIPVE";
 
     public StartPVEOp(int duplicateID, int chapterType, int friendID, int replacePostion)
-        : base(true, LibClientProtoProvider.MsgId_S2CDuplicateBattleAck, true)
+        : base(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CDuplicateBattleAck, bShowLoadingBlock: true)
     {
         DuplicateID = duplicateID;
         this.chapterType = chapterType;

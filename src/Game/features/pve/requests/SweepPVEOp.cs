@@ -2,7 +2,7 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Sweeps a cleared campaign level a number of times; a success counts them as today's attempts and free sweeps used.</summary>
 public sealed class SweepPVEOp(int duplicateID, int sweepTimes, int chapterType)
-    : Operation(true, LibClientProtoProvider.MsgId_S2CDuplicateBattleAck, true)
+    : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CDuplicateBattleAck, bShowLoadingBlock: true)
 {
     public int DuplicateID { get; set; } = duplicateID;
     public int SweepTimes { get; set; } = sweepTimes;

@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Features.Formation.Confirm;
+using Orlin.ProjectMirel.Features.Pve.Chapter;
+
 namespace Orlin.ProjectMirel.UI.Intents;
 
 public sealed partial class SupportersIntent
@@ -22,15 +25,15 @@ public sealed partial class SupportersIntent
                 }
                 startPVE(ArrayConfirmPVEIntent.GetActiveArray() ?? mine.BattleArray);
             };
-            acpvei.Perform(null, true, true, true, true);
-        }, false, false, true, true);
+            acpvei.Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        }, restorePreviousPanel: false, playEnterEffects: false, playExitEffects: true, releaseMemory: true);
     }
 
     void OpenCooperative(Player? chosen, BattleArrayMisc enemy)
     {
         var coop = new ArrayConfirmPVECollaborateIntent(createColumns(Me.Ins), createColumns(chosen), enemy);
         coop.OnStartChallenge = positions => startPVE(Me.Ins.ActiveArray!, positions, chosen?.ID ?? 0);
-        coop.Perform(null, true, true, true, true);
+        coop.Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     static List<ColumnInfo> createColumns(Player? player)
@@ -94,7 +97,7 @@ public sealed partial class SupportersIntent
             };
         Defer.Frames(BattleEntryFrames, () =>
         {
-            IntentStack.RevokeToTargetIntent(typeof(PveChapterIntent), null, false, false, false);
+            IntentStack.RevokeToTargetIntent(typeof(PveChapterIntent), callback: null, restorePreviousPanel: false, playEnterEffects: false, playExitEffects: false);
             if (ITutorialController.I is { } squander) squander.RevokeToTargetFlag = squander.IsTutorial7Started;
             GlobalManager.Instance?.SceneManager?.EnterBattleMainStage();
             DelegateX.InvokeSafely(after);

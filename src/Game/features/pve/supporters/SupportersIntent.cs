@@ -1,3 +1,7 @@
+using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.Features.Formation.Confirm;
+using Orlin.ProjectMirel.Features.Formation.Supporters;
+
 namespace Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>
@@ -49,8 +53,8 @@ public sealed partial class SupportersIntent : OrlinUIIntent
         chooser.entrance = ArraySupporters.EntrancePoint.PVECollaborationStage;
         chooser.OnChosen = handleOnChosen;
         chooser.OnSkip = handleSkipClicked;
-        chooser.OnBack = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
-        chooser.OnHome = () => IntentStack.RevokeToBottomIntent(null, true, true);
+        chooser.OnBack = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        chooser.OnHome = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
     }
 
     public override void OnGetToForground()
@@ -80,7 +84,7 @@ public sealed partial class SupportersIntent : OrlinUIIntent
         {
             case GamePlayManner.OneArrayHeroesRescue:
                 var enemy = createMachineArray();
-                if (onlyReplaceCard) IntentStack.RevokeCurrentIntent(() => OpenCooperative(chosen, enemy), false, false, true, true);
+                if (onlyReplaceCard) IntentStack.RevokeCurrentIntent(() => OpenCooperative(chosen, enemy), restorePreviousPanel: false, playEnterEffects: false, playExitEffects: true, releaseMemory: true);
                 else OpenCooperative(chosen, enemy);
                 break;
             case GamePlayManner.OneHeroRescue when !onlyReplaceCard:
@@ -90,7 +94,7 @@ public sealed partial class SupportersIntent : OrlinUIIntent
             case GamePlayManner.OneHeroRescue:
                 replaceOneSupporter(chosen);
                 BattleIntents.ChooseSupporter(chosen as Friend);
-                IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+                IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
                 break;
         }
     }

@@ -1,4 +1,5 @@
 using Code = Orlin.ProjectMirel.Protocol.S2CBuyFunctionAck.ResultCode;
+using Orlin.ProjectMirel.Features.Shop;
 
 namespace Orlin.ProjectMirel.Features.Pve.Sweep;
 
@@ -22,7 +23,7 @@ public sealed partial class SweepManager
         }
         if (PriceRow(bought)?.Energy is not { Count: not 0 } price)
         {
-            Boards?.ShowMessage("charge", "今日充能次数已用完\n提升VIP等级可增加充能次数。", () => new ChargeIntent().Perform(null, true, true, true, true), null, true);
+            Boards?.ShowMessage("charge", "今日充能次数已用完\n提升VIP等级可增加充能次数。", () => new ChargeIntent().Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true), null, true);
             return;
         }
         usableRemainSweepCount = Math.Max(0, total - bought);

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Battle.Results.Popups;
+
 namespace Orlin.ProjectMirel.Features.Pve.Sweep;
 
 public sealed partial class SweepManager
@@ -139,7 +141,7 @@ public sealed partial class SweepManager
         if (resultEntered || popupItem is not { } result) return;
         resultEntered = true;
         DelegateX.InvokeSafely(UpdateInfo);
-        result.EnterScreen(null, true, true, false);
+        result.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         if (result.OnOK is not null) result.OnOK.OnClickEvent = _ => Boards?.CloseFloatingBoard(OnPopupItemClosed);
     }
 
@@ -149,6 +151,6 @@ public sealed partial class SweepManager
         popupItem = null;
         DebugLog.Log("before lv:" + beforeLv + " after lv:" + afterLv, Category);
         Boards?.ShowShopAppearPopup(null);
-        if (beforeLv < afterLv) new TeamLevelupIntent(beforeLv, afterLv).Perform(null, false, true, true, true);
+        if (beforeLv < afterLv) new TeamLevelupIntent(beforeLv, afterLv).Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 }

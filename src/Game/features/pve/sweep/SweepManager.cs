@@ -67,7 +67,7 @@ public sealed partial class SweepManager
             dupEnergyReq = stage.Energy;
             dupLimitTimes = stage.LimitTimes;
         }
-        if (!PopupManager.CheckAllSpaceEnoughOne(true, true, true, true)) return;
+        if (!PopupManager.CheckAllSpaceEnoughOne(allowPopup: true, bCheckCardBag: true, bCheckGearBag: true, bCheckSkillBag: true)) return;
         addLevelTimesPrice = ModelConfig.Global.SweepPrice * dupLimitTimes;
         if (countLeft > 0) CheckEnergy();
         else SetAddLevelTimesMenu();

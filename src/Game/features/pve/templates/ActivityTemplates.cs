@@ -1,6 +1,8 @@
 namespace Orlin.ProjectMirel.Features.Pve.Templates;
 
 using Templates = Engine.Templates;
+using Orlin.ProjectMirel.Features.Pve.Activity;
+using Orlin.ProjectMirel.Features.Pve.Events;
 
 /// <summary>
 /// The activity dungeons' screens on the kit: the chapter cards on their seven places with the figure's bubble, a

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Pve.Info;
+
 namespace Orlin.ProjectMirel.Features.Pve.Templates;
 
 public static partial class ChapterTemplates

@@ -1,6 +1,8 @@
 namespace Orlin.ProjectMirel.Features.Pve.Templates;
 
 using Templates = Engine.Templates;
+using Orlin.ProjectMirel.Features.Pve.Chapter;
+using Orlin.ProjectMirel.Features.Pve.Info;
 
 /// <summary>
 /// The chapter screen on the kit's full-screen frame: the level list on the left, the selected level's information

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Pve.Map;
+
 namespace Orlin.ProjectMirel.Features.Pve.Templates;
 
 /// <summary>

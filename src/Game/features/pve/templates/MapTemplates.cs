@@ -1,6 +1,7 @@
 namespace Orlin.ProjectMirel.Features.Pve.Templates;
 
 using Templates = Engine.Templates;
+using Orlin.ProjectMirel.Features.Pve.Map;
 
 /// <summary>
 /// The world map on the kit's full-screen frame: a clipped strip of the eight areas, each with its chapters' slot

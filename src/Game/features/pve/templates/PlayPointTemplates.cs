@@ -1,6 +1,7 @@
 namespace Orlin.ProjectMirel.Features.Pve.Templates;
 
 using Templates = Engine.Templates;
+using Orlin.ProjectMirel.Features.Pve.PlayPoint;
 
 /// <summary>
 /// The play-mode hub on the kit's full-screen frame: the cards the play modes' features declare, the tall one on the

@@ -1,6 +1,7 @@
 namespace Orlin.ProjectMirel.Features.Pve.Templates;
 
 using Templates = Engine.Templates;
+using Orlin.ProjectMirel.Features.Pve.Sweep;
 
 /// <summary>The sweep menu and the sweep result board, built on the kit.</summary>
 public static class SweepTemplates

@@ -1,4 +1,8 @@
 using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.Features.Home;
+using Orlin.ProjectMirel.Features.Pve.PlayPoint;
+using Orlin.ProjectMirel.Features.Pvp.League.Playoffs;
+using Orlin.ProjectMirel.Features.Pvp.League.Ranks;
 
 namespace Orlin.ProjectMirel.Features.Pvp.League;
 
@@ -99,7 +103,7 @@ public static class LeagueScripts
     static ScriptStep[] ToOpponents() =>
     [
         .. ToSeason(),
-        ScriptStep.Do("open the opponent screen", () => new MakyouSelectOpponentIntent().Perform(null, true, true, true, true)),
+        ScriptStep.Do("open the opponent screen", () => new MakyouSelectOpponentIntent().Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true)),
         ScriptStep.WaitFor("the offered opponents", () => Opponents?.OpponentsData.Count > 0 && !ScreenBlocker.IsShown),
         ScriptStep.Do("count the opponents", () => Log.Info(Category, $"the league offers {Opponents?.OpponentsData.Count} opponents")),
     ];

@@ -1,4 +1,5 @@
 using static Orlin.ProjectMirel.UI.Kit.UiKit;
+using Orlin.ProjectMirel.Features.Pvp.League.Playoffs;
 
 namespace Orlin.ProjectMirel.Features.Pvp.League;
 

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Pvp.League;
+
 namespace Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>The change summary popup's controller; its OK closes it.</summary>
@@ -12,7 +14,7 @@ public sealed class MakyouChangeIntent : OrlinUIIntent
     public override void SetPanelData()
     {
         base.SetPanelData();
-        if (Popup is { } popup) popup.E_OnClose = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        if (Popup is { } popup) popup.E_OnClose = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     public override void ClearPanelData()

@@ -43,7 +43,7 @@ public sealed class MakyouChoose : Component
         {
             if (reply is S2CGetFormationInfoAck { Formation: { } proto }) UIMakyouOpponent.RebuildPurpleCardFormation(me, proto);
             DebugLog.Log("CrossType:" + me.CrossType, "Makyou");
-            new ArrayEditorIntent((Hero?)null).Perform(null, true, true, true, true);
+            new ArrayEditorIntent((Hero?)null).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         }, null);
     }
 

@@ -4,7 +4,7 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 /// A league request: it carries the player's league kind, keeps its reply in <see cref="ACK"/>, applies a success to
 /// the league's model and shows the text of a refusal, leaving the model as it was.
 /// </summary>
-public abstract class MakyouOperation<TAck>(int ackId) : Operation(true, ackId, true) where TAck : class
+public abstract class MakyouOperation<TAck>(int ackId) : Operation(isNeedResponse: true, ackId, bShowLoadingBlock: true) where TAck : class
 {
     public TAck? ACK { get; private set; }
 

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Pvp.League;
+
 namespace Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>The league screens' panels: registered under their intent's key, loaded from their layout when absent.</summary>

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Pvp.League;
+
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>The playoff bracket; a record that fails its integrity check never replaces the kept one.</summary>
@@ -120,7 +122,7 @@ public sealed class MakyouPickupBattleRewardOp() : MakyouOperation<S2CrossPerson
 }
 
 /// <summary>A league read that changes nothing and shows nothing; its caller reads the reply.</summary>
-public abstract class MakyouSilentOperation<TAck>(int ackId) : Operation(true, ackId, true) where TAck : class
+public abstract class MakyouSilentOperation<TAck>(int ackId) : Operation(isNeedResponse: true, ackId, bShowLoadingBlock: true) where TAck : class
 {
     public TAck? ACK { get; private set; }
 

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Pvp.League;
+
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>The player's league season: his state, best season, last champion, finished season and league id.</summary>

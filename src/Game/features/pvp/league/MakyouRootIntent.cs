@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Features.Pvp.League;
+using Orlin.ProjectMirel.Features.Shops.Intents;
+
 namespace Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>
@@ -39,19 +42,19 @@ public sealed class MakyouRootIntent : OrlinUIIntent
     {
         base.SetPanelData();
         if (Root is not { } root) return;
-        root.E_OnHome = () => IntentStack.RevokeToBottomIntent(null, true, true);
-        root.E_OnBack = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
-        root.E_OnRegularPageButtonFight = () => new MakyouSelectOpponentIntent().Perform(null, true, true, true, true);
-        root.E_OnRegularPageRanklist = () => new MakyouRankMainIntent().Perform(null, false, true, true, true);
-        root.E_OnRegularPageShop = () => new MakyouShopIntent().Perform(null, true, true, true, true);
-        root.E_OnPlayoffsPageButtonArray = () => new ArrayEditorIntent((Hero?)null).Perform(null, true, true, true, true);
-        root.E_OnPlayoffsPageButtonSupportRanklist = () => new MakyouRankIntent().Perform(null, false, true, true, true);
+        root.E_OnHome = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+        root.E_OnBack = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        root.E_OnRegularPageButtonFight = () => new MakyouSelectOpponentIntent().Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        root.E_OnRegularPageRanklist = () => new MakyouRankMainIntent().Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        root.E_OnRegularPageShop = () => new MakyouShopIntent().Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        root.E_OnPlayoffsPageButtonArray = () => new ArrayEditorIntent((Hero?)null).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        root.E_OnPlayoffsPageButtonSupportRanklist = () => new MakyouRankIntent().Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         var op = new MakyouInfoOp();
         op.Do(_ =>
         {
             if (op.ACK is not { Code: S2CCrossPersonInfoAck.ResultCode.Success })
             {
-                if (IntentStack.Peek() == this) IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+                if (IntentStack.Peek() == this) IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
                 return;
             }
             Root?.SetData(MakyouData.GetProgressDay());

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Pvp.League;
+
 namespace Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>
@@ -16,15 +18,15 @@ public sealed class MakyouSelectOpponentIntent : OrlinUIIntent
     {
         base.SetPanelData();
         if (Screen is not { } screen) return;
-        screen.E_OnHome = () => IntentStack.RevokeToBottomIntent(null, true, true);
-        screen.E_OnBack = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
-        screen.E_OnBattleReport = () => new MakyouReportIntent().Perform(null, false, true, true, true);
+        screen.E_OnHome = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+        screen.E_OnBack = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        screen.E_OnBattleReport = () => new MakyouReportIntent().Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         var op = new MakyouOpponentsOp();
         op.Do(_ =>
         {
             if (op.ACK is not { Code: S2CCrossPersonTargetAck.ResultCode.Success } ack)
             {
-                if (IntentStack.Peek() == this) IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+                if (IntentStack.Peek() == this) IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
                 return;
             }
             Screen?.SetData(ack.Targets, MakyouUtility.FromTargetTimeToSeconds(ack.ChangeTargetFreeOverTime));

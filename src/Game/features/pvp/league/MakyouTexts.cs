@@ -62,7 +62,7 @@ public static class MakyouTexts
         if (UILoader.Load<T>(template, category, parent) is not { } popup) return null;
         popup.Prepare();
         fill(popup);
-        popup.EnterScreen(null, true, true, false);
+        popup.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         popup.Transform.LocalPosition = default;
         return popup;
     }
@@ -73,5 +73,5 @@ public static class MakyouTexts
         {
             UILoader.Destroy(popup.Object);
             GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.Unused);
-        }, false, true);
+        }, playEffects: false, blockScreen: true);
 }

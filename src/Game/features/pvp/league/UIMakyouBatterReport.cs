@@ -36,11 +36,11 @@ public sealed class UIMakyouBatterReport : OrlinUIBase
             var reports = ack.Reports;
             // The newest first; each row keeps its place in the server's list, which its replay names.
             for (var i = reports.Count - 1; i >= 0; i--) rows.Add(new MakyouBatterReportItemStruct { id = i, data = reports[i] });
-            itemList.EnterScreen(null, true, false, true);
+            itemList.EnterScreen(onEntered: null, playEffects: true, blockScreen: false, waitOneFrame: true);
         }, (_, _) => { });
     }
 
-    void onClose() => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+    void onClose() => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
 
     protected override void DoClearData()
     {
@@ -66,7 +66,7 @@ public sealed class UIMakyouBatReportListVisuable(UIMakyouBatterReport owner) : 
     public SceneObject CreateWidget(SceneObject widgetsHolder)
     {
         var widget = UILoader.Load(RowTemplate, MakyouTexts.ResCategory, widgetsHolder) ?? new SceneObject(RowTemplate, widgetsHolder);
-        widget.GetComponent<OrlinUIBase>()?.EnterScreen(null, true, false, true);
+        widget.GetComponent<OrlinUIBase>()?.EnterScreen(onEntered: null, playEffects: true, blockScreen: false, waitOneFrame: true);
         return widget;
     }
 

@@ -63,7 +63,7 @@ public sealed class UIMakyouOpponent : OrlinUIBase
             foreach (var hero in formation.ProtoToHeroes(proto))
             {
                 hero.ModifyOwner(friend);
-                friend.HeroList.AddHero(hero, false, false);
+                friend.HeroList.AddHero(hero, own: false, purple: false);
             }
             friend.AddArray(formation);
         }
@@ -90,7 +90,7 @@ public sealed class UIMakyouOpponent : OrlinUIBase
         new RequestRobberyArrayOp(me, true).Do(reply =>
         {
             if (reply is S2CGetFormationInfoAck { Formation: { } proto }) RebuildPurpleCardFormation(me, proto);
-            new MakyouRegularFightIntent(me, opponent, t.Id ?? "").Perform(null, true, true, true, true);
+            new MakyouRegularFightIntent(me, opponent, t.Id ?? "").Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         }, null);
     }
 
@@ -104,7 +104,7 @@ public sealed class UIMakyouOpponent : OrlinUIBase
         {
             DebugLog.Log(hero.Config?.Name ?? "", Category);
             hero.ModifyOwner(me);
-            me.HeroList.AddHero(hero, true, false);
+            me.HeroList.AddHero(hero, own: true, purple: false);
         }
         me.PurchCardAddArray(formation);
     }

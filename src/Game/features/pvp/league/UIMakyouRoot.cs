@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Pvp.League.Playoffs;
+
 namespace Orlin.ProjectMirel.Features.Pvp.League;
 
 /// <summary>
@@ -59,7 +61,7 @@ public sealed class UIMakyouRoot : OrlinUIBase
     protected override void DoShowOnscreen()
     {
         setStatus("", TabName(currentTabID));
-        ButtonsTab?.EnterScreen(null, true, false, true);
+        ButtonsTab?.EnterScreen(onEntered: null, playEffects: true, blockScreen: false, waitOneFrame: true);
     }
 
     string? TabName(int index) => ButtonsTab?.Buttons is { } buttons && index >= 0 && index < buttons.Length ? buttons[index].Name : null;

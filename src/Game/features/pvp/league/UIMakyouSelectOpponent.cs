@@ -60,7 +60,7 @@ public sealed class UIMakyouSelectOpponent : OrlinUIBase
 
     protected override void DoShowOnscreen()
     {
-        foreach (var card in Cards) card.EnterScreen(null, true, false, false);
+        foreach (var card in Cards) card.EnterScreen(onEntered: null, playEffects: true, blockScreen: false, waitOneFrame: false);
         ShowResult();
     }
 
@@ -131,7 +131,7 @@ public sealed class UIMakyouSelectOpponent : OrlinUIBase
             {
                 InitTimer = -1;
                 Boards?.ShowOkMessage("", SeasonOver, null, null, true);
-                IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+                IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
             }
         }
     }
@@ -162,7 +162,7 @@ public sealed class UIMakyouSelectOpponent : OrlinUIBase
     {
         var vip = Me.Ins.VIPLevel;
         var title = Utility.F(titleForm, most - used, most);
-        if (most - used < 1 && higher is not null) Boards?.ShowChargeCancelMessage(title, Utility.F(vipMore, vip, higher.Level, higherMost(higher)), null, null, false, true);
+        if (most - used < 1 && higher is not null) Boards?.ShowChargeCancelMessage(title, Utility.F(vipMore, vip, higher.Level, higherMost(higher)), onCancel: null, onClose: null, replaceIntent: false, bContainCollider: true);
         else if (most - used < 1 || price is not { } cost) Boards?.ShowOkCancelMessage(title, Utility.F(atMost, vip), null, null, null, true);
         else Boards?.ShowOkCancelMessage(title, offer(cost), () => pay(cost), null, null, true);
     }

@@ -3,6 +3,7 @@ using RefreshCode = Orlin.ProjectMirel.Protocol.S2CShopRefreshAck.ResultCode;
 namespace Orlin.ProjectMirel.Features.Shops.Currency;
 
 using Shop = Orlin.ProjectMirel.UI.DataModel.Shop;
+using Orlin.ProjectMirel.Features.Shops.Goods;
 
 /// <summary>
 /// A shop whose goods the server renews at the day's refresh times: a countdown to the next one, and a refresh the

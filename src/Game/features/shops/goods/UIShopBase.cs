@@ -1,6 +1,7 @@
 namespace Orlin.ProjectMirel.Features.Shops.Goods;
 
 using Shop = Orlin.ProjectMirel.UI.DataModel.Shop;
+using Orlin.ProjectMirel.Features.Shop;
 
 /// <summary>
 /// What every shop panel shares: the goods in rows of two, the buy popup, the purchase with its checks, listing the
@@ -58,7 +59,7 @@ public abstract class UIShopBase : OrlinUIBase, OrlinUIReusableList<ShopItemN>.I
             return;
         }
         ShopList.Object.SetActive(true);
-        ShopList.ExitScreen(new UntilLastCall(onExitScreen, 1).Invoke, true, false);
+        ShopList.ExitScreen(new UntilLastCall(onExitScreen, 1).Invoke, playEffects: true, blockScreen: false);
     }
 
     protected override void DoDispose()
@@ -221,7 +222,7 @@ public abstract class UIShopBase : OrlinUIBase, OrlinUIReusableList<ShopItemN>.I
             {
                 ShopList.DataList?.Clear();
                 SetList(done);
-            }, true, false);
+            }, playEffects: true, blockScreen: false);
             return;
         }
         var goods = mShop?.ShopItemList ?? [];
@@ -237,11 +238,11 @@ public abstract class UIShopBase : OrlinUIBase, OrlinUIReusableList<ShopItemN>.I
             if (i + 1 < goods.Count) row.ShopItemArr[1] = goods[i + 1];
             list.Add(row);
         }
-        ShopList.EnterScreen(done, true, true, true);
+        ShopList.EnterScreen(done, playEffects: true, blockScreen: true, waitOneFrame: true);
     }
 
     /// <summary>Bound by a template control when it has one; nothing in the code calls it.</summary>
-    public void gotoCharge() => new ChargeIntent().Perform(null, true, true, true, true);
+    public void gotoCharge() => new ChargeIntent().Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
 
     /// <summary>The shop screen whose balance this session shows.</summary>
     sealed class Balance

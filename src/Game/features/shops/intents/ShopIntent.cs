@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Features.Shops.Currency;
+using Orlin.ProjectMirel.Features.Shops.Goods;
+
 namespace Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>The intents of the shop screens: home and back buttons, which shop the panel shows, and the screen's gate.</summary>
@@ -19,8 +22,8 @@ public abstract class ShopIntent : SimpUIIntent
     public override void SetPanelData()
     {
         if (Shop is not { } shop) return;
-        if (shop.eventOutMain is not null) shop.eventOutMain.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(null, false, false);
-        if (shop.eventOutBack is not null) shop.eventOutBack.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        if (shop.eventOutMain is not null) shop.eventOutMain.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: false, playExitEffects: false);
+        if (shop.eventOutBack is not null) shop.eventOutBack.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     public override void ClearPanelData()
@@ -55,7 +58,7 @@ public abstract class ShopIntent : SimpUIIntent
         back.OnClickEvent = _ =>
         {
             DelegateX.InvokeSafely(onClose);
-            IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+            IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         };
     }
 }

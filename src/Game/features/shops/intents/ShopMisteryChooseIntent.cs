@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Features.Shops.Goods;
+using Orlin.ProjectMirel.Features.Shops.Mystery;
+
 namespace Orlin.ProjectMirel.Features.Shops.Intents;
 
 /// <summary>The mystery shops' chooser of a difficulty, open while the mystery shops are.</summary>
@@ -26,8 +29,8 @@ public sealed class ShopMisteryChooseIntent : SimpUIIntent
     public override void SetPanelData()
     {
         if (Chooser is not { } chooser) return;
-        if (chooser.eventOutMain is not null) chooser.eventOutMain.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(null, true, true);
-        if (chooser.eventOutBack is not null) chooser.eventOutBack.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        if (chooser.eventOutMain is not null) chooser.eventOutMain.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+        if (chooser.eventOutBack is not null) chooser.eventOutBack.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     public override void ClearPanelData()

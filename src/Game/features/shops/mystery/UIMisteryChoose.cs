@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Shops.Intents;
+
 namespace Orlin.ProjectMirel.Features.Shops.Mystery;
 
 /// <summary>The mystery shops' chooser: easy, normal and hard with their recommended power, and the time until they leave.</summary>
@@ -49,7 +51,7 @@ public sealed class UIMisteryChoose : OrlinUIBase
 
     public void GotoMisteryShop(ShopType type)
     {
-        if (Me.Ins.mGameShop.CanOpenMisteryShop()) new MisteryShopIntent(type).Perform(null, true, true, true, true);
+        if (Me.Ins.mGameShop.CanOpenMisteryShop()) new MisteryShopIntent(type).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         else MisteryShopBoards.ShowClosed();
     }
 }

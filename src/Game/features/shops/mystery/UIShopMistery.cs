@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.Battle;
 namespace Orlin.ProjectMirel.Features.Shops.Mystery;
 
 using Shop = Orlin.ProjectMirel.UI.DataModel.Shop;
+using Orlin.ProjectMirel.Features.Shops.Goods;
+using Orlin.ProjectMirel.Battle.Report;
 
 /// <summary>
 /// A mystery shop: its goods show at once, but buying waits for a won challenge against the shop's formation,
@@ -105,7 +107,7 @@ public sealed class UIShopMistery : UIShopBase
             return;
         }
         new FormationChangeBeforeBattleIntent(formation, _ =>
-            IntentStack.RevokeCurrentIntent(requestMisteryChallege, true, true, true, true), null).Perform(null, true, true, true, true);
+            IntentStack.RevokeCurrentIntent(requestMisteryChallege, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true), null).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     public void requestMisteryChallege()

@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Features.Shops.Currency;
+using Orlin.ProjectMirel.Features.Shops.Mystery;
+
 namespace Orlin.ProjectMirel.Features.Shops.Templates;
 
 public static partial class ShopTemplates

@@ -1,6 +1,9 @@
 namespace Orlin.ProjectMirel.Features.Shops.Templates;
 
 using Templates = Engine.Templates;
+using Orlin.ProjectMirel.Features.Shops.Currency;
+using Orlin.ProjectMirel.Features.Shops.Goods;
+using Orlin.ProjectMirel.Features.Shops.Mystery;
 
 /// <summary>
 /// The shop screens built on the UI kit: the five currency shops and the mystery shop (header, goods list of rows of

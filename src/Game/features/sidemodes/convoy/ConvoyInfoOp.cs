@@ -1,4 +1,5 @@
 using Code = Orlin.ProjectMirel.Protocol.S2CEscortInfoAck.ResultCode;
+using Orlin.ProjectMirel.Features.SideModes.Convoy;
 
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
@@ -6,7 +7,7 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 /// The escort lobby: the player's own escort state and the ships at sea. A successful reply fills <see cref="Info"/>,
 /// keeps a waiting result and scoreboard on the player, and lists every ship, the player's own also as <see cref="Mine"/>.
 /// </summary>
-public sealed class ConvoyInfoOp() : Operation(true, LibClientProtoProvider.MsgId_S2CEscortInfoAck, true)
+public sealed class ConvoyInfoOp() : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CEscortInfoAck, bShowLoadingBlock: true)
 {
     public EscortPlayerInfo Info { get; set; } = new();
     public List<EscortLobbyData> Players { get; } = [];

@@ -1,4 +1,6 @@
+using Orlin.ProjectMirel.Battle.Report;
 using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.Features.Formation.Confirm;
 
 namespace Orlin.ProjectMirel.Features.SideModes.Convoy;
 
@@ -41,10 +43,10 @@ public sealed class ConvoyLootArrayIntent : OrlinUIIntent
         if (CachedPanel is { } panel) OrlinUIBase.ReorderPanelDepth(panel);
         confirm.OnClickCard = card => ArrayHeroGlimpseIntent.OpenFromConfirm(card, RightPlayer);
         confirm.OnChallenge = commitArray;
-        confirm.OnReturn = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
-        confirm.OnHomePage = () => IntentStack.RevokeToBottomIntent(null, true, true);
+        confirm.OnReturn = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        confirm.OnHomePage = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
         confirm.OnInspect = clickInspect;
-        confirm.OnArrayEditor = () => new ArrayEditorIntent((Hero?)null).Perform(null, true, true, true, true);
+        confirm.OnArrayEditor = () => new ArrayEditorIntent((Hero?)null).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     static void clickInspect(Player? player)
@@ -54,7 +56,7 @@ public sealed class ConvoyLootArrayIntent : OrlinUIIntent
         var friend = Friend.CreateFromPlayer(player);
         friend.ClearArray();
         if (player.ActiveArray is { } formation) friend.AddArray(formation);
-        new ArrayEditorIntent(friend, false).Perform(null, true, true, true, true);
+        new ArrayEditorIntent(friend, false).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     void commitArray() => CommitArrayOp.Commit(LeftPlayer.ActiveArray, handleStartLoot, () => HomeFeatures.Toast(CommitFailed), true);
@@ -72,7 +74,7 @@ public sealed class ConvoyLootArrayIntent : OrlinUIIntent
                 Me.Ins.PuishGoldOfWrestFail = wrest.PunishGoldOfWrestFail;
                 Me.Ins.WrestTargetShip = _shipType;
                 BattleIntents.Play(proto, BattleReportType.Convoy);
-            }, false, true, true, true);
+            }, restorePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         }, null);
     }
 

@@ -1,7 +1,7 @@
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Takes the reward of an arrived ship: each change is credited and listed; a refusal only leaves <see cref="isOK"/> false.</summary>
-public sealed class PickupConvoyRewardsOp() : Operation(true, LibClientProtoProvider.MsgId_S2CEscortPickCompleteRewardAck, true)
+public sealed class PickupConvoyRewardsOp() : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CEscortPickCompleteRewardAck, bShowLoadingBlock: true)
 {
     public bool isOK { get; private set; }
     public List<ThingHolding> Rewards { get; } = [];
@@ -25,7 +25,7 @@ public sealed class PickupConvoyRewardsOp() : Operation(true, LibClientProtoProv
 }
 
 /// <summary>Tells the server the loss of the player's ship has been shown.</summary>
-public sealed class ConvoyBeWrestClearOp() : Operation(true, LibClientProtoProvider.MsgId_S2CEscortBeWrestClearAck, true)
+public sealed class ConvoyBeWrestClearOp() : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CEscortBeWrestClearAck, bShowLoadingBlock: true)
 {
     public bool isOK { get; private set; }
 
@@ -40,7 +40,7 @@ public sealed class ConvoyBeWrestClearOp() : Operation(true, LibClientProtoProvi
 }
 
 /// <summary>Tells the server the daily scoreboard has been shown.</summary>
-public sealed class ConvoyScoreboardClearOp() : Operation(true, LibClientProtoProvider.MsgId_S2CEscortRecordClearAck, true)
+public sealed class ConvoyScoreboardClearOp() : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CEscortRecordClearAck, bShowLoadingBlock: true)
 {
     public bool isOK { get; private set; }
 

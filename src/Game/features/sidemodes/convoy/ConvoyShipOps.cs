@@ -1,4 +1,5 @@
 using static Orlin.ProjectMirel.UI.GameOperations.ConvoyReplies;
+using Orlin.ProjectMirel.Features.SideModes.Convoy;
 
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
@@ -6,7 +7,7 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 // mean "nothing happened"; a refusal shows its text and keeps the results as they were.
 
 /// <summary>Draws the ship type of the next escort with its upgrade chance in percent.</summary>
-public sealed class InitConvoyCarOp() : Operation(true, LibClientProtoProvider.MsgId_S2CEscortRefreshCarAck, true)
+public sealed class InitConvoyCarOp() : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CEscortRefreshCarAck, bShowLoadingBlock: true)
 {
     public int CarID { get; private set; } = -1;
     public int SuccessRate { get; private set; }
@@ -33,7 +34,7 @@ public sealed class InitConvoyCarOp() : Operation(true, LibClientProtoProvider.M
 }
 
 /// <summary>Tries to upgrade the drawn ship type.</summary>
-public sealed class PromoteCarOp() : Operation(true, LibClientProtoProvider.MsgId_S2CEscortPromoteCarAck, true)
+public sealed class PromoteCarOp() : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CEscortPromoteCarAck, bShowLoadingBlock: true)
 {
     public int CardID { get; private set; } = -1;
     public int SuccessRate { get; private set; }
@@ -59,7 +60,7 @@ public sealed class PromoteCarOp() : Operation(true, LibClientProtoProvider.MsgI
 }
 
 /// <summary>Sets sail with the drawn ship and the guard of <paramref name="FriendId"/> (0 for none).</summary>
-public sealed class StartConvoyOp(ulong FriendId) : Operation(true, LibClientProtoProvider.MsgId_S2CEscortCarStartAck, true)
+public sealed class StartConvoyOp(ulong FriendId) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CEscortCarStartAck, bShowLoadingBlock: true)
 {
     public ulong FriendId { get; } = FriendId;
     public bool isStart { get; private set; }
@@ -88,7 +89,7 @@ public sealed class StartConvoyOp(ulong FriendId) : Operation(true, LibClientPro
 }
 
 /// <summary>Boosts the sailing ship by one step.</summary>
-public sealed class ConvoySpeedupOp() : Operation(true, LibClientProtoProvider.MsgId_S2CEscortSpeedupAck, true)
+public sealed class ConvoySpeedupOp() : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CEscortSpeedupAck, bShowLoadingBlock: true)
 {
     public enum SpeedCodeEnum { None = 0, X1 = 1, X2 = 2, X3 = 3, X4 = 4 }
 
@@ -117,7 +118,7 @@ public sealed class ConvoySpeedupOp() : Operation(true, LibClientProtoProvider.M
 }
 
 /// <summary>Buys one encouragement of the day's escort.</summary>
-public sealed class ConvoyCourageOp() : Operation(true, LibClientProtoProvider.MsgId_S2CEscortInspireAck, true)
+public sealed class ConvoyCourageOp() : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CEscortInspireAck, bShowLoadingBlock: true)
 {
     public bool isOK { get; private set; }
     public int CourageValue { get; private set; }
@@ -145,7 +146,7 @@ public sealed class ConvoyCourageOp() : Operation(true, LibClientProtoProvider.M
 }
 
 /// <summary>The friends who may guard the next escort, one column each.</summary>
-public sealed class ConvoySupportersOp() : Operation(true, LibClientProtoProvider.MsgId_S2CEscortFriendAck, true)
+public sealed class ConvoySupportersOp() : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CEscortFriendAck, bShowLoadingBlock: true)
 {
     public bool isOK { get; private set; }
     public List<ColumnInfo> FriendColumn { get; } = [];

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.SideModes.Trial;
+
 namespace Orlin.ProjectMirel.Features.SideModes.Convoy;
 
 /// <summary>
@@ -89,28 +91,28 @@ public sealed class ConvoyStageIntent : SimpUIIntent
         stage.Prepare();
         stage.OnEnterArrayEditor = OnEnterArrayEditor;
         stage.OnViewPlayerInfo = OnViewPlayerInfo;
-        stage.OnHomePage = () => IntentStack.RevokeToBottomIntent(null, true, true);
-        stage.OnReturn = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        stage.OnHomePage = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+        stage.OnReturn = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         stage.E_ShowStartSetupUI = ShowStartSetupUI;
         stage.EnterScene();
         ITutorialController.I?.TutorialTest(MirelConst.TutorialConvoy);
     }
 
     public void ShowStartSetupUI(int kind, int rate) =>
-        new ConvoyStartSetupIntent(kind, rate) { OnStartShipSuccess = record => Stage?.OnStartShipSuccess(record) }.Perform(null, false, true, true, true);
+        new ConvoyStartSetupIntent(kind, rate) { OnStartShipSuccess = record => Stage?.OnStartShipSuccess(record) }.Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
 
     static void OnEnterArrayEditor(EscortLobbyData ship)
     {
         var fetch = new ConvoyLootTargetArrayOp(ship.Player);
         fetch.Do(_ =>
         {
-            if (fetch.isOK) new ConvoyLootArrayIntent(Me.Ins, ship.Player, ship.Guard, ship.CarId, ship.ShipID).Perform(null, true, true, true, true);
+            if (fetch.isOK) new ConvoyLootArrayIntent(Me.Ins, ship.Player, ship.Guard, ship.CarId, ship.ShipID).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         }, null);
     }
 
     static void OnViewPlayerInfo(Friend? friend)
     {
-        if (friend?.ActiveArray is { } formation) new SmeltJourneyArrayGlimpseIntent(formation, false).Perform(null, false, true, true, true);
+        if (friend?.ActiveArray is { } formation) new SmeltJourneyArrayGlimpseIntent(formation, false).Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     public override void ClearPanelData()

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.SideModes.Trial;
+
 namespace Orlin.ProjectMirel.Features.SideModes.Convoy;
 
 /// <summary>The start setup over the sea map: the drawn ship with its upgrade, the guard choice and the start.</summary>
@@ -24,9 +26,9 @@ public sealed class ConvoyStartSetupIntent(int shipID, int successRate) : SimpUI
         base.OnGetToForground();
         if (Setup is not { } setup) return;
         setup.SetData(_shipID, _successRate);
-        setup.OnReturn = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        setup.OnReturn = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         setup.OnSelectGuard = () => new ConvoyTroopsSelectorIntent(Me.Ins.ConvoyFriend is not null
-            ? SmeltJourneyTroopsSelectorIntent.TradeMethod.Exchange : SmeltJourneyTroopsSelectorIntent.TradeMethod.Add).Perform(null, true, true, true, true);
+            ? SmeltJourneyTroopsSelectorIntent.TradeMethod.Exchange : SmeltJourneyTroopsSelectorIntent.TradeMethod.Add).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         setup.OnStartSuccess = record => DelegateX.InvokeSafely(OnStartShipSuccess, record);
         setup.OnShipUpdated = (kind, rate) => (_shipID, _successRate) = (kind, rate);
     }

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.SideModes.Trial;
+
 namespace Orlin.ProjectMirel.Features.SideModes.Convoy;
 
 /// <summary>The guard choice of the start setup: the trial's column list in its escort mode, closing on a choice.</summary>
@@ -15,7 +17,7 @@ public sealed class ConvoyTroopsSelectorIntent(SmeltJourneyTroopsSelectorIntent.
     {
         base.SetPanelData();
         if (Selector is not { } selector) return;
-        selector.OnChosen = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        selector.OnChosen = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         selector.OnRefresh = null;
         selector.SetDetails(method, -1, UISmeltJourneryTroopsSelector.Mode.UISJTS_Mode_Convoy);
     }

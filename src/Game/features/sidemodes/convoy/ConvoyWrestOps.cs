@@ -3,7 +3,7 @@ using static Orlin.ProjectMirel.UI.GameOperations.ConvoyReplies;
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Intercepts ship <paramref name="shipID"/> of its owner, against its guard (0 for none); the battle comes back.</summary>
-public sealed class ConvoyWrestOp(int shipID, int TargetPlayerId, int TargetGuardId) : Operation(true, LibClientProtoProvider.MsgId_S2CEscortWrestAck, true)
+public sealed class ConvoyWrestOp(int shipID, int TargetPlayerId, int TargetGuardId) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CEscortWrestAck, bShowLoadingBlock: true)
 {
     public bool isOK { get; private set; }
     public int PunishGoldOfWrestFail { get; private set; }
@@ -39,7 +39,7 @@ public sealed class ConvoyWrestOp(int shipID, int TargetPlayerId, int TargetGuar
 }
 
 /// <summary>The player's loot reports, in the server's order.</summary>
-public sealed class ConvoyWrestReportsOp() : Operation(true, LibClientProtoProvider.MsgId_S2CEscortWrestBattleReportAck, true)
+public sealed class ConvoyWrestReportsOp() : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CEscortWrestBattleReportAck, bShowLoadingBlock: true)
 {
     public bool isOK { get; private set; }
     public List<WrestBattleInfo> Reports { get; } = [];
@@ -60,7 +60,7 @@ public sealed class ConvoyWrestReportsOp() : Operation(true, LibClientProtoProvi
 }
 
 /// <summary>The battle of one loot report, for its replay.</summary>
-public sealed class ConvoyWrestReportDetailOp(int reportId) : Operation(true, LibClientProtoProvider.MsgId_S2CEscortWrestReportDetailAck, true)
+public sealed class ConvoyWrestReportDetailOp(int reportId) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CEscortWrestReportDetailAck, bShowLoadingBlock: true)
 {
     public int ReportId { get; } = reportId;
     public bool isOK { get; private set; }
@@ -81,7 +81,7 @@ public sealed class ConvoyWrestReportDetailOp(int reportId) : Operation(true, Li
 /// The formation of a ship's owner before an interception: it becomes his only formation. A reply for another
 /// player is refused as a failure, so no confirmation opens with a formation that is not his.
 /// </summary>
-public sealed class ConvoyLootTargetArrayOp(Player target) : Operation(true, LibClientProtoProvider.MsgId_S2CGetFormationInfoAck, true)
+public sealed class ConvoyLootTargetArrayOp(Player target) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CGetFormationInfoAck, bShowLoadingBlock: true)
 {
     public const string FetchFailed = "获取拦截对象阵型信息失败";
 

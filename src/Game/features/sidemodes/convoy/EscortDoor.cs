@@ -40,7 +40,7 @@ sealed class EscortDoor : IEscortDoor
     public void OpenSeaMap()
     {
         var intent = new ConvoyStageIntent();
-        GlobalManager.Instance?.LoadingUI?.ShowLoadingUI(() => intent.Perform(null, true, true, true, true), LoadingUI.LoadingUIType.FlashLoadingUI);
+        GlobalManager.Instance?.LoadingUI?.ShowLoadingUI(() => intent.Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true), LoadingUI.LoadingUIType.FlashLoadingUI);
     }
 
     static void Fail(string text)

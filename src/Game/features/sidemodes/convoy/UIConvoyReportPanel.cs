@@ -1,3 +1,4 @@
+using Orlin.ProjectMirel.Battle.Report;
 using Orlin.ProjectMirel.Battle;
 
 namespace Orlin.ProjectMirel.Features.SideModes.Convoy;
@@ -47,5 +48,5 @@ public sealed class UIConvoyReportPanel : UIConvoyPopupBase
     // The table lays out only rows that show: once the popup is on screen.
     protected override void DoShowOnscreen() => Holder?.GetComponent<Table>()?.Reposition();
 
-    public override void ClosePanel() => Dispose(() => EngineObject.Destroy(Object), false, false);
+    public override void ClosePanel() => Dispose(() => EngineObject.Destroy(Object), playEffects: false, blockScreen: false);
 }

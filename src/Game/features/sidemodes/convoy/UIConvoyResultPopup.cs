@@ -104,7 +104,7 @@ public sealed class UIConvoyResultPopup : UIConvoyPopupBase
         rules.PanelMode = UIRulePanel.UIMode.UIRulePanel_ConvoyLootRecord;
         rules.SetDataByContentWithColor(string.Concat(lootRecords.Select(loot => LootLine(loot) + "\n")));
         rules.Transform.LocalPosition = System.Numerics.Vector3.Zero;
-        rules.EnterScreen(null, true, true, false);
+        rules.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 
     void ClearGrid()
@@ -124,7 +124,7 @@ public sealed class UIConvoyResultPopup : UIConvoyPopupBase
         var close = OnClose;
         OnClose = null;
         DelegateX.InvokeSafely(close);
-        Dispose(() => EngineObject.Destroy(Object), false, false);
+        Dispose(() => EngineObject.Destroy(Object), playEffects: false, blockScreen: false);
     }
 
     protected override void DoDispose()

@@ -68,7 +68,7 @@ public sealed class UIConvoyShipInfoPopup : UIConvoyPopupBase
         head.IsHeadIcon = true;
         head.Set(HeroConfig.TryGet(owner.HeadIconID));
         head.Profession?.Object.SetActive(false);
-        head.EnterScreen(null, false, true, false);
+        head.EnterScreen(onEntered: null, playEffects: false, blockScreen: true, waitOneFrame: false);
     }
 
     // Names and numbers are as long as they are: the guard's level mark and level follow his name, and on the own
@@ -119,5 +119,5 @@ public sealed class UIConvoyShipInfoPopup : UIConvoyPopupBase
         base.DoDispose();
     }
 
-    public override void ClosePanel() => Dispose(() => Engine.EngineObject.Destroy(Object), false, false);
+    public override void ClosePanel() => Dispose(() => Engine.EngineObject.Destroy(Object), playEffects: false, blockScreen: false);
 }

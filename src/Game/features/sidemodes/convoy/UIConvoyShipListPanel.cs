@@ -45,5 +45,5 @@ public sealed class UIConvoyShipListPanel : UIConvoyPopupBase
     {
         EngineObject.Destroy(Object);
         GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.Unused);
-    }, false, false);
+    }, playEffects: false, blockScreen: false);
 }

@@ -96,7 +96,7 @@ public sealed partial class UIConvoyStage
         popup.PanelID = id;
         fill(popup);
         if (closeChecks) popup.OnClose = CheckPopups;
-        popup.EnterScreen(null, true, true, false);
+        popup.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 
     public void SetPanelNull(PopupID id)
@@ -199,7 +199,7 @@ public sealed partial class UIConvoyStage
         if (OpenPopup<UIConvoyShipListPanel>(PopupID.ShipList, UIConvoyShipListPanel.TemplateName, ResCategory) is not { } popup) return;
         popup.OnSelect = OnViewShip;
         popup.SetData([.. ShipList.Select(s => s.ShipData).OfType<EscortLobbyData>()], id => SearchShip(id)?.Remain);
-        popup.EnterScreen(null, true, true, false);
+        popup.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 
     public void OnViewShip(EscortLobbyData record)
@@ -211,7 +211,7 @@ public sealed partial class UIConvoyStage
         popup.OnIntercept = OnIntercept;
         popup.OnViewPlayerDetail = OnViewPlayerDetail;
         popup.SetData(record, SearchShip(record.ShipID));
-        popup.EnterScreen(null, true, true, false);
+        popup.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 
     void OnViewPlayerDetail(Friend friend)
@@ -233,7 +233,7 @@ public sealed partial class UIConvoyStage
             else if (OpenPopup<UIConvoyReportPanel>(PopupID.Report, UIConvoyReportPanel.TemplateName, UIConvoyReportPanel.ResCategory) is { } popup)
             {
                 popup.SetData(reports.Reports);
-                popup.EnterScreen(null, true, true, false);
+                popup.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
             }
         }, null);
     }
@@ -242,7 +242,7 @@ public sealed partial class UIConvoyStage
     {
         if (OpenPopup<UIRulePanel>(PopupID.Rule, UIRulePanel.TemplateName, UIRulePanel.TemplateCategory) is not { } rules) return;
         rules.SetDataByID(ruleId);
-        rules.EnterScreen(null, true, true, false);
+        rules.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 
     void OnEncourageButton()

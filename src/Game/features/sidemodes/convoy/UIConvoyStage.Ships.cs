@@ -34,7 +34,7 @@ public sealed partial class UIConvoyStage
         ship.SetData(data, SeaLength);
         ship.Transform.LocalPosition = new Vector3(SeaLength * data.Distance / D, laneY, 0);
         (ship.RealSpeed, ship.DataSpeed) = (SeaLength * (float)data.Speed / D, (float)data.Speed);
-        ship.EnterScreen(null, true, false, false);
+        ship.EnterScreen(onEntered: null, playEffects: true, blockScreen: false, waitOneFrame: false);
         ShipList.Add(ship);
         if (ship.isMyShip) myShip = ship;
 
@@ -69,7 +69,7 @@ public sealed partial class UIConvoyStage
         if (SearchShipDot(ship.ShipID) is { } dot)
         {
             ShipDotList.Remove(dot);
-            dot.Destroy(null, true, true);
+            dot.Destroy(onDestroyed: null, playEffects: true, blockScreen: true);
         }
         if (ship == myShip)
         {
@@ -80,7 +80,7 @@ public sealed partial class UIConvoyStage
         }
         (ship.OnViewShip, ship.OnMoneyChange, ship.OnDragShip, ship.dragObj) = (null, null, null, null);
         ShipList.Remove(ship);
-        ship.Destroy(null, true, false);
+        ship.Destroy(onDestroyed: null, playEffects: true, blockScreen: false);
         return true;
     }
 

@@ -63,8 +63,8 @@ public sealed partial class UIConvoyStage : OrlinUIBase
         Bind(BoostButton, OnBoostButton);
         shipMotionTimer?.Stop();
         shipUpdateTimer?.Stop();
-        shipMotionTimer = new Timer(1f / ShipMotionRate, _ => OnMotionTick(), true, false);
-        shipUpdateTimer = new Timer(1, _ => OnSecondTick(), true, false);
+        shipMotionTimer = new Timer(1f / ShipMotionRate, _ => OnMotionTick(), bAutoRun: true, bRunOnce: false);
+        shipUpdateTimer = new Timer(1, _ => OnSecondTick(), bAutoRun: true, bRunOnce: false);
         SetTimeText("");
         EscortTotalDistanceData = Global?.EscortDistance ?? 0;
         SetEncourageInfo();
@@ -228,12 +228,12 @@ public sealed partial class UIConvoyStage : OrlinUIBase
     }
 
     // Every entry, with effects or without (a return from the interception battle has none): the ticker comes over.
-    protected override void DoArrange() => uiNotificationAttacher?.EnterScreen(null, true, true, false);
+    protected override void DoArrange() => uiNotificationAttacher?.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
 
     protected override void DoDispose()
     {
         _disposed = true;
-        uiNotificationAttacher?.Dispose(null, false, false);
+        uiNotificationAttacher?.Dispose(onDisposed: null, playEffects: false, blockScreen: false);
         if (_handlersOn) RegisterHandlers(false);
         base.DoDispose();
     }

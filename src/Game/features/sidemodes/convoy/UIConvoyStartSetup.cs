@@ -168,6 +168,6 @@ public sealed class UIConvoyStartSetup : OrlinUIBase
         if (UILoader.Load<UIRulePanel>(UIRulePanel.TemplateName, UIRulePanel.TemplateCategory, Object.Parent ?? Object) is not { } rules) return;
         rules.SetDataByID("escort_rule_2");
         rules.Transform.LocalPosition = System.Numerics.Vector3.Zero;
-        rules.EnterScreen(null, true, true, false);
+        rules.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 }

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Formation.Confirm;
+
 namespace Orlin.ProjectMirel.Features.SideModes.Robbery;
 
 /// <summary>
@@ -35,9 +37,9 @@ public sealed class FragmentArrayConfirmIntent : SimpUIIntent
         if (CachedPanel is { } panel) OrlinUIBase.ReorderPanelDepth(panel);
         confirm.OnClickCard = Glimpse;
         confirm.OnChallenge = Challenge;
-        confirm.OnReturn = () => IntentStack.RevokeCurrentIntent(CommitOwn, true, true, true, true);
-        confirm.OnHomePage = () => IntentStack.RevokeToBottomIntent(CommitOwn, true, true);
-        confirm.OnArrayEditor = () => new ArrayEditorIntent((Hero?)null).Perform(null, true, true, true, true);
+        confirm.OnReturn = () => IntentStack.RevokeCurrentIntent(CommitOwn, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        confirm.OnHomePage = () => IntentStack.RevokeToBottomIntent(CommitOwn, playEnterEffects: true, playExitEffects: true);
+        confirm.OnArrayEditor = () => new ArrayEditorIntent((Hero?)null).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         confirm.OnInspect = Inspect;
     }
 
@@ -50,7 +52,7 @@ public sealed class FragmentArrayConfirmIntent : SimpUIIntent
             return;
         }
         var replaceable = card.Owner?.ID != RightArray?.Owner?.ID && card.Owner?.ID != Me.Ins.ID;
-        new ArrayHeroGlimpseIntent(card, replaceable).Perform(null, true, true, true, true);
+        new ArrayHeroGlimpseIntent(card, replaceable).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     void Inspect(Player? player)
@@ -60,7 +62,7 @@ public sealed class FragmentArrayConfirmIntent : SimpUIIntent
         var friend = Friend.CreateFromSummaryProto(new PlayerSummaryInfoProto { PlayerId = (ulong)player.ID, Name = player.Name });
         friend.ClearArray();
         if (player.ActiveArray is { } formation) friend.AddArray(formation);
-        new ArrayEditorIntent(friend, false).Perform(null, true, true, true, true);
+        new ArrayEditorIntent(friend, false).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     // A fought robbery shows the battle's loading screen before it closes the confirmation; a press meanwhile would

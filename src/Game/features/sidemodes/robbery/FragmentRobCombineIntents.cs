@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Pve.PlayPoint;
+
 namespace Orlin.ProjectMirel.Features.SideModes.Robbery;
 
 /// <summary>
@@ -49,8 +51,8 @@ public sealed class FragmentRobCombineIntents : SimpUIIntent
         base.OnGetToForground();
         if (Combine is not { } panel) return;
         panel.defaultSelectSkill = defaultSkill;
-        panel.E_OnBack = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
-        panel.E_OnHomePage = () => IntentStack.RevokeToBottomIntent(null, true, true);
+        panel.E_OnBack = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        panel.E_OnHomePage = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
         panel.E_OnReport = () =>
         {
             NotifyManager.Instance.NotifyStatus(NotifyType.RobberyNewBattleReport, false);
@@ -172,7 +174,7 @@ public sealed class FragmentRobCombineIntents : SimpUIIntent
         Assert.AssertNotNull(SkillFragment.Get(fragmentId)?.Target);
         if (IntentStack.Peek() is FragmentRobCombineIntents combine) combine.defaultSkill = SkillFragment.Get(fragmentId)?.Target;
         if (fragment is null) return;
-        new FragmentRobRobberyIntents(fragment, [.. ack.Targets]).Perform(null, true, true, true, true);
+        new FragmentRobRobberyIntents(fragment, [.. ack.Targets]).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     /// <summary>The selected skill's first fragment the player lacks, on the combine screen at rest; pressed, it opens the fragment's targets.</summary>

@@ -1,5 +1,8 @@
 using Orlin.ProjectMirel.Battle;
 using Code = Orlin.ProjectMirel.Protocol.S2CRobberyRobAck.ResultCode;
+using Orlin.ProjectMirel.Battle.Report;
+using Orlin.ProjectMirel.Battle.Settlements;
+using Orlin.ProjectMirel.Features.SideModes.Robbery;
 
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
@@ -26,7 +29,7 @@ public sealed class FragmentRobListReqOp(int skillFragment) : ReplyOperation<S2C
 /// Robs a fragment from the confirmation: a fought robbery closes the confirmation and the target list behind the
 /// loading screen, so that the combine screen is on top again after the battle.
 /// </summary>
-public sealed class FragmentRobOp(ulong playerId, int skillFragmentId) : Operation(true, LibClientProtoProvider.MsgId_S2CRobberyRobAck, true)
+public sealed class FragmentRobOp(ulong playerId, int skillFragmentId) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CRobberyRobAck, bShowLoadingBlock: true)
 {
     protected override object BuildRequest() => new C2SRobberyRobReq { PlayerId = playerId, SkillChipId = skillFragmentId };
 
@@ -38,7 +41,7 @@ public sealed class FragmentRobOp(ulong playerId, int skillFragmentId) : Operati
         void Enter()
         {
             BattleIntents.HoldRobbery(proto, BattleReportType.SkillRob, new SkillRobSettlement(ack, skillFragmentId, playerId));
-            IntentStack.RevokeCurrentIntent(() => IntentStack.RevokeCurrentIntent(() => Defer.Frames(1, RobberyFights.EnterBattle), true, false, false, true), true, false, false, true);
+            IntentStack.RevokeCurrentIntent(() => IntentStack.RevokeCurrentIntent(() => Defer.Frames(1, RobberyFights.EnterBattle), restorePreviousPanel: true, playEnterEffects: false, playExitEffects: false, releaseMemory: true), restorePreviousPanel: true, playEnterEffects: false, playExitEffects: false, releaseMemory: true);
         }
         if (GlobalManager.Instance?.LoadingUI is { } loading) loading.ShowLoadingUI(Enter, LoadingUI.LoadingUIType.ShowPercentLoadingUI);
         else Enter();
@@ -46,7 +49,7 @@ public sealed class FragmentRobOp(ulong playerId, int skillFragmentId) : Operati
 }
 
 /// <summary>Fights back the robber of a report for its fragment.</summary>
-public sealed class RobberyRevengeOp(int id, int skillFragmentId) : Operation(true, LibClientProtoProvider.MsgId_S2CRobberyRevengeAck, true)
+public sealed class RobberyRevengeOp(int id, int skillFragmentId) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CRobberyRevengeAck, bShowLoadingBlock: true)
 {
     protected override object BuildRequest() => new C2SRobberyRevengeReq { Id = id };
 
@@ -55,12 +58,12 @@ public sealed class RobberyRevengeOp(int id, int skillFragmentId) : Operation(tr
         if (response is not S2CRobberyRevengeAck ack) return;
         if (!RobberyFights.Fought(ack.Code, ack.Changes, ack.RobberyCount, "==> S2CRobberyRevengeAck result : ", skillFragmentId) || ack.BattleReport is not { } proto) return;
         BattleIntents.HoldRobbery(proto, BattleReportType.SkillRob_Revenge, new SkillRobSettlement(ack, skillFragmentId));
-        IntentStack.RevokeCurrentIntent(RobberyFights.EnterBattle, true, false, false, true);
+        IntentStack.RevokeCurrentIntent(RobberyFights.EnterBattle, restorePreviousPanel: true, playEnterEffects: false, playExitEffects: false, releaseMemory: true);
     }
 }
 
 /// <summary>Fights for a friend the robber named in his help notice; the index is the notice's place in the server's list.</summary>
-public sealed class RobberyHelpFriendOp(int friendRequestIndex, int skillFragmentId) : Operation(true, LibClientProtoProvider.MsgId_S2CRobberyHelpFriendAck, true)
+public sealed class RobberyHelpFriendOp(int friendRequestIndex, int skillFragmentId) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CRobberyHelpFriendAck, bShowLoadingBlock: true)
 {
     protected override object BuildRequest() => new C2SRobberyHelpFriendReq { FrinedRequestIndex = friendRequestIndex };
 
@@ -69,7 +72,7 @@ public sealed class RobberyHelpFriendOp(int friendRequestIndex, int skillFragmen
         if (response is not S2CRobberyHelpFriendAck ack) return;
         if (!RobberyFights.Fought(ack.Code, null, ack.RobberyCount, "==> RobberyHelpFriendOp result : ", skillFragmentId) || ack.BattleReport is not { } proto) return;
         BattleIntents.HoldRobbery(proto, BattleReportType.SkillRob_HelpFriend, new SkillRobSettlement(ack, skillFragmentId));
-        IntentStack.RevokeCurrentIntent(RobberyFights.EnterBattle, true, false, false, true);
+        IntentStack.RevokeCurrentIntent(RobberyFights.EnterBattle, restorePreviousPanel: true, playEnterEffects: false, playExitEffects: false, releaseMemory: true);
     }
 }
 
@@ -88,7 +91,7 @@ public sealed class RobberyHelpRequestOp(ulong friendId, int reportId) : ReplyOp
 }
 
 /// <summary>Plays the fight of one report.</summary>
-public sealed class RobberyInfoReplayOp(int id) : Operation(true, LibClientProtoProvider.MsgId_S2CRobberyBattleReportAck, true)
+public sealed class RobberyInfoReplayOp(int id) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CRobberyBattleReportAck, bShowLoadingBlock: true)
 {
     protected override object BuildRequest() => new C2SRobberyBattleReportReq { Id = id };
 
@@ -101,12 +104,12 @@ public sealed class RobberyInfoReplayOp(int id) : Operation(true, LibClientProto
             return;
         }
         BattleIntents.HoldRobbery(proto, BattleReportType.SkillRob_Video, null);
-        IntentStack.RevokeCurrentIntent(RobberyFights.EnterBattle, true, false, false, true);
+        IntentStack.RevokeCurrentIntent(RobberyFights.EnterBattle, restorePreviousPanel: true, playEnterEffects: false, playExitEffects: false, releaseMemory: true);
     }
 }
 
 /// <summary>The player's robbery reports; a list opens the reports popup on the tab of its kind.</summary>
-public sealed class RobberyInfoReqOp(RobberyInfoReqOp.EType type) : Operation(true, LibClientProtoProvider.MsgId_S2CRobberyReportInfoAck, true)
+public sealed class RobberyInfoReqOp(RobberyInfoReqOp.EType type) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CRobberyReportInfoAck, bShowLoadingBlock: true)
 {
     public enum EType
     {
@@ -123,12 +126,12 @@ public sealed class RobberyInfoReqOp(RobberyInfoReqOp.EType type) : Operation(tr
         if (response is not S2CRobberyReportInfoAck ack) return;
         if (ack.Code == S2CRobberyReportInfoAck.ResultCode.Error) HomeFeatures.Toast(RobberyFights.UnknownError);
         else if (ack.Info?.Reports is not { Count: > 0 } reports) HomeFeatures.Toast("暂无战报");
-        else new FragmentRobberyInfoIntents(reports, null, type).Perform(null, false, true, true, true);
+        else new FragmentRobberyInfoIntents(reports, null, type).Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 }
 
 /// <summary>The friends' help notices; a list opens the reports popup on the tab of its kind.</summary>
-public sealed class RobberyNoticeReqOp(RobberyInfoReqOp.EType type) : Operation(true, LibClientProtoProvider.MsgId_S2CRobberyNoticeInfoAck, true)
+public sealed class RobberyNoticeReqOp(RobberyInfoReqOp.EType type) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CRobberyNoticeInfoAck, bShowLoadingBlock: true)
 {
     protected override object BuildRequest() => new C2SRobberyNoticeInfoReq();
 
@@ -137,12 +140,12 @@ public sealed class RobberyNoticeReqOp(RobberyInfoReqOp.EType type) : Operation(
         if (response is not S2CRobberyNoticeInfoAck ack) return;
         if (ack.Code == S2CRobberyNoticeInfoAck.ResultCode.Error) HomeFeatures.Toast(RobberyFights.UnknownError);
         else if (ack.Info?.Notices is not { Count: > 0 } notices) HomeFeatures.Toast("暂无通知");
-        else new FragmentRobberyInfoIntents(null, notices, type).Perform(null, false, true, true, true);
+        else new FragmentRobberyInfoIntents(null, notices, type).Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 }
 
 /// <summary>Combines one skill from its fragments; the caller applies the changes.</summary>
-public sealed class SkillFragmentCombineOp(int skillId) : Operation(true, LibClientProtoProvider.MsgId_S2CSkillCombineAck, true)
+public sealed class SkillFragmentCombineOp(int skillId) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CSkillCombineAck, bShowLoadingBlock: true)
 {
     protected override object BuildRequest() => new C2SSkillCombineReq { SkillId = skillId };
 
@@ -169,7 +172,7 @@ public sealed class PreventRobberyOp(int skillId) : ReplyOperation<S2CRobberyPro
 }
 
 /// <summary>Tells the server the new robbery reports and notices were seen; the caller has switched their red dots off.</summary>
-public sealed class SkillRobRedDotClearOp() : Operation(true, LibClientProtoProvider.MsgId_S2CRobberyClearNewNoticeAck, true)
+public sealed class SkillRobRedDotClearOp() : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CRobberyClearNewNoticeAck, bShowLoadingBlock: true)
 {
     protected override object BuildRequest() => new C2SRobberyClearNewNoticeReq();
 

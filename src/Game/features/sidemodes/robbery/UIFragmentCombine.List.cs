@@ -104,7 +104,7 @@ public sealed partial class UIFragmentCombine
         if (skill is null)
         {
             curSelectedSkill = null;
-            CircleSlotsCtrller?.Dispose(null, true, true);
+            CircleSlotsCtrller?.Dispose(onDisposed: null, playEffects: true, blockScreen: true);
             CenterIcon?.Clear();
             CenterIconRoot?.SetActive(false);
             return;
@@ -134,10 +134,10 @@ public sealed partial class UIFragmentCombine
             Set(lbSkillName, skill.Name);
             curSelectedSkill = skill;
             foreach (var row in rows) row.Select(row.Skill == skill);
-            if (CircleSlotsCtrller is { } circle) circle.EnterScreen(cb, true, true, false);
+            if (CircleSlotsCtrller is { } circle) circle.EnterScreen(cb, playEffects: true, blockScreen: true, waitOneFrame: false);
             else DelegateX.InvokeSafely(cb);
         }
-        if (CircleSlotsCtrller is { } shown) shown.Dispose(Show, true, true);
+        if (CircleSlotsCtrller is { } shown) shown.Dispose(Show, playEffects: true, blockScreen: true);
         else Show();
         Defer.Frames(2, () =>
         {

@@ -66,8 +66,8 @@ public sealed partial class UIFragmentCombine : OrlinUIBase
         Bind(btnNotice, () => DelegateX.InvokeSafely(E_OnNotice));
         Bind(btnRule, () => DelegateX.InvokeSafely(E_OnRule));
         Bind(btnBatch, () => DelegateX.InvokeSafely(E_OnBatch, getBatchSkillIds()));
-        Top?.EnterScreen(null, false, false, false);
-        PreventInfo?.EnterScreen(null, false, false, false);
+        Top?.EnterScreen(onEntered: null, playEffects: false, blockScreen: false, waitOneFrame: false);
+        PreventInfo?.EnterScreen(onEntered: null, playEffects: false, blockScreen: false, waitOneFrame: false);
         if (Me.Ins.Luggage.SkillFragments.Count == 0)
         {
             ShowEmpty();
@@ -105,8 +105,8 @@ public sealed partial class UIFragmentCombine : OrlinUIBase
         DebugLog.Log("send SkillRobRedDotClearOp", Category);
         new Orlin.ProjectMirel.UI.GameOperations.SkillRobRedDotClearOp().Do(_ => { }, null);
         var both = new UntilLastCall(onExitScreen, 2);
-        if (Top is { State: > UIState.Offscreen } top) top.ExitScreen(null, false, false);
-        if (CircleSlotsCtrller is { State: > UIState.Offscreen } circle) circle.ExitScreen(both.Invoke, true, false);
+        if (Top is { State: > UIState.Offscreen } top) top.ExitScreen(onExited: null, playEffects: false, blockScreen: false);
+        if (CircleSlotsCtrller is { State: > UIState.Offscreen } circle) circle.ExitScreen(both.Invoke, playEffects: true, blockScreen: false);
         else both.Invoke();
         both.Invoke();
     }
@@ -123,9 +123,9 @@ public sealed partial class UIFragmentCombine : OrlinUIBase
     protected override void DoDispose()
     {
         ClearRows();
-        CircleSlotsCtrller?.Dispose(null, false, false);
-        PreventInfo?.Dispose(null, false, false);
-        Top?.Dispose(null, false, false);
+        CircleSlotsCtrller?.Dispose(onDisposed: null, playEffects: false, blockScreen: false);
+        PreventInfo?.Dispose(onDisposed: null, playEffects: false, blockScreen: false);
+        Top?.Dispose(onDisposed: null, playEffects: false, blockScreen: false);
         CenterIcon?.Clear();
     }
 

@@ -50,7 +50,7 @@ public sealed class UIFragmentContent : Component
         spPrevention?.Object.SetActive(entry is not null);
         if (entry is null) return;
         var left = (float)(Utility.GetDateTime(entry.OverTime) - Utility.CurDateTime).TotalSeconds;
-        preventionTimer = new Timer(Math.Max(0, left), _ => TurnOnPreventionIcon(false), true, true);
+        preventionTimer = new Timer(Math.Max(0, left), _ => TurnOnPreventionIcon(false), bAutoRun: true, bRunOnce: true);
     }
 
     public void TurnOnPreventionIcon(bool on)

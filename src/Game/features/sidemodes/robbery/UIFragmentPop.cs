@@ -61,7 +61,7 @@ public sealed class UIFragmentPop : OrlinUIBase
 
     protected override void PlayEnterEffects(Action onEnterScreen)
     {
-        if (tabs is not null) tabs.EnterScreen(onEnterScreen, true, true, false);
+        if (tabs is not null) tabs.EnterScreen(onEnterScreen, playEffects: true, blockScreen: true, waitOneFrame: false);
         else DelegateX.InvokeSafely(onEnterScreen);
         SetState(type == RobberyInfoReqOp.EType.Report ? EState.Robbery : EState.Notify, null);
     }
@@ -86,7 +86,7 @@ public sealed class UIFragmentPop : OrlinUIBase
         {
             GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.All);
             ChangeToState(state, callback);
-        }, true, true);
+        }, playEffects: true, blockScreen: true);
     }
 
     void ChangeToState(EState state, Action? callback)
@@ -97,12 +97,12 @@ public sealed class UIFragmentPop : OrlinUIBase
             case EState.Notify when ListNotification is { } notices:
                 DelegateX.InvokeSafely(E_OnClickTabNotification, notices.DataList);
                 DebugLog.Log("ListNotification DataCount = " + (notices.DataList?.DataCount ?? 0), "UI");
-                notices.EnterScreen(callback, true, true, true);
+                notices.EnterScreen(callback, playEffects: true, blockScreen: true, waitOneFrame: true);
                 break;
             case EState.Robbery when ListRobbery is { } reports:
                 DelegateX.InvokeSafely(E_OnClickTabRobbery, reports.DataList);
                 DebugLog.Log("ListRobbery DataCount = " + (reports.DataList?.DataCount ?? 0), "UI");
-                reports.EnterScreen(callback, true, true, true);
+                reports.EnterScreen(callback, playEffects: true, blockScreen: true, waitOneFrame: true);
                 break;
             default:
                 DelegateX.InvokeSafely(callback);
@@ -129,11 +129,11 @@ public sealed class UIFragmentPop : OrlinUIBase
     protected override void PlayExitEffects(Action onExitScreen)
     {
         var all = new UntilLastCall(onExitScreen, 3);
-        if (tabs is not null) tabs.ExitScreen(all.Invoke, true, true);
+        if (tabs is not null) tabs.ExitScreen(all.Invoke, playEffects: true, blockScreen: true);
         else all.Invoke();
-        if (ListRobbery is not null) ListRobbery.ExitScreen(all.Invoke, true, true);
+        if (ListRobbery is not null) ListRobbery.ExitScreen(all.Invoke, playEffects: true, blockScreen: true);
         else all.Invoke();
-        if (ListNotification is not null) ListNotification.ExitScreen(all.Invoke, true, true);
+        if (ListNotification is not null) ListNotification.ExitScreen(all.Invoke, playEffects: true, blockScreen: true);
         else all.Invoke();
     }
 
@@ -145,8 +145,8 @@ public sealed class UIFragmentPop : OrlinUIBase
 
     protected override void DoDispose()
     {
-        ListRobbery?.Dispose(null, false, false);
-        ListNotification?.Dispose(null, false, false);
+        ListRobbery?.Dispose(onDisposed: null, playEffects: false, blockScreen: false);
+        ListNotification?.Dispose(onDisposed: null, playEffects: false, blockScreen: false);
         _curState = EState.None;
     }
 
@@ -161,7 +161,7 @@ public sealed class UIFragmentPop : OrlinUIBase
             if (widget.GetComponent<UIFragmentPopupContent>() is { } row)
             {
                 row.Prepare();
-                row.EnterScreen(null, false, false, false);
+                row.EnterScreen(onEntered: null, playEffects: false, blockScreen: false, waitOneFrame: false);
             }
             return widget;
         }
@@ -194,7 +194,7 @@ public sealed class UIFragmentPop : OrlinUIBase
             if (widget.GetComponent<UIFragmentPopNotificationContent>() is { } row)
             {
                 row.Prepare();
-                row.EnterScreen(null, false, false, false);
+                row.EnterScreen(onEntered: null, playEffects: false, blockScreen: false, waitOneFrame: false);
             }
             return widget;
         }

@@ -63,7 +63,7 @@ public sealed class UIFragmentPreventInfo : OrlinUIBase
         Show(EState.CD);
         Tick();
         timer?.Stop();
-        timer = new Timer(1, _ => Tick(), true, false);
+        timer = new Timer(1, _ => Tick(), bAutoRun: true, bRunOnce: false);
     }
 
     double Left() => (overTime - Utility.CurDateTime).TotalSeconds;

@@ -39,7 +39,7 @@ public sealed class UIFragmentRob : OrlinUIBase
         SetData(fragment, opponents);
         var all = new UntilLastCall(ShowTargets, Slots.Length);
         foreach (var slot in Slots)
-            if (slot is not null) slot.ExitScreen(all.Invoke, true, true);
+            if (slot is not null) slot.ExitScreen(all.Invoke, playEffects: true, blockScreen: true);
             else all.Invoke();
     }
 
@@ -47,7 +47,7 @@ public sealed class UIFragmentRob : OrlinUIBase
 
     protected override void PlayEnterEffects(Action onEnterScreen)
     {
-        if (InfoBar is not null) InfoBar.EnterScreen(onEnterScreen, true, false, false);
+        if (InfoBar is not null) InfoBar.EnterScreen(onEnterScreen, playEffects: true, blockScreen: false, waitOneFrame: false);
         else DelegateX.InvokeSafely(onEnterScreen);
         Bind(btnHome, () => DelegateX.InvokeSafely(E_OnHome));
         Bind(btnBack, () => DelegateX.InvokeSafely(E_OnBack));
@@ -75,14 +75,14 @@ public sealed class UIFragmentRob : OrlinUIBase
             slot.Prepare();
             if (i >= shown)
             {
-                slot.Dispose(null, false, false);
+                slot.Dispose(onDisposed: null, playEffects: false, blockScreen: false);
                 slot.Object.SetActive(false);
                 continue;
             }
             slot.SetData(Opponents[i]);
             slot.E_OnSelectTarget = OnSelect;
             slot.E_OnInited = inited.Invoke;
-            slot.EnterScreen(null, true, true, true);
+            slot.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: true);
         }
     }
 
@@ -116,8 +116,8 @@ public sealed class UIFragmentRob : OrlinUIBase
 
     protected override void DoDispose()
     {
-        foreach (var slot in Slots) slot?.Dispose(null, false, false);
-        InfoBar?.Dispose(null, false, false);
+        foreach (var slot in Slots) slot?.Dispose(onDisposed: null, playEffects: false, blockScreen: false);
+        InfoBar?.Dispose(onDisposed: null, playEffects: false, blockScreen: false);
     }
 
     /// <summary>Whether this session's robbery shows its figures.</summary>

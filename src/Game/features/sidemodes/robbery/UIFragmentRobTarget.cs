@@ -89,7 +89,7 @@ public sealed class UIFragmentRobTarget : OrlinUIBase
             Unblock();
         };
         loader = next;
-        next.SetHero(summary.LeaderId, true, 10, null, true);
+        next.SetHero(summary.LeaderId, displayShadow: true, 10, shader: null, blocker: true);
         // A loader that is still waiting when the widget goes away still lets the screen go.
         pendingUnblock = Unblock;
     }

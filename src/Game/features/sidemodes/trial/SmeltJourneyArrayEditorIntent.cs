@@ -1,3 +1,4 @@
+using Orlin.ProjectMirel.Battle.Report;
 using Orlin.ProjectMirel.Battle;
 
 namespace Orlin.ProjectMirel.Features.SideModes.Trial;
@@ -29,12 +30,12 @@ public sealed class SmeltJourneyArrayEditorIntent(int superIndex) : SimpUIIntent
     {
         base.SetPanelData();
         if (Editor is not { } editor) return;
-        editor.OnHome = () => IntentStack.RevokeToBottomIntent(null, true, true);
-        editor.OnBack = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
-        editor.OnEditArray = () => new ArrayEditorIntent((Hero?)null).Perform(null, true, true, true, true);
+        editor.OnHome = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+        editor.OnBack = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        editor.OnEditArray = () => new ArrayEditorIntent((Hero?)null).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         editor.OnStartFight = commitArray;
         editor.OnEnemyArray = ShowEnemy;
-        editor.OnChoose = (method, at) => new SmeltJourneyTroopsSelectorIntent(method, at).Perform(null, true, true, true, true);
+        editor.OnChoose = (method, at) => new SmeltJourneyTroopsSelectorIntent(method, at).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         editor.SetDetails(superIndex, SmeltJourney.InPositions);
     }
 
@@ -50,7 +51,7 @@ public sealed class SmeltJourneyArrayEditorIntent(int superIndex) : SimpUIIntent
         ArrayEditorIntent.InspectNext();
         var friend = new Friend { ID = player.ID, Name = player.Name, Level = player.Level };
         if (player.ActiveArray is { } formation) friend.AddArray(formation);
-        new ArrayEditorIntent(friend, false).Perform(null, true, true, true, true);
+        new ArrayEditorIntent(friend, false).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     void commitArray()
@@ -83,7 +84,7 @@ public sealed class SmeltJourneyArrayEditorIntent(int superIndex) : SimpUIIntent
             void Fight()
             {
                 GlobalManager.Instance?.AudioManager?.PlaySound(MirelConst.RESTYPE_SOUND_NOSTREAM, StartSound, 1, 0);
-                IntentStack.RevokeToTargetIntent(typeof(SmeltJourneyLevelMapIntent), () => StartBattle(superIndex, proto), false, true, false);
+                IntentStack.RevokeToTargetIntent(typeof(SmeltJourneyLevelMapIntent), () => StartBattle(superIndex, proto), restorePreviousPanel: false, playEnterEffects: true, playExitEffects: false);
             }
             if (Editor?.Indicator is { } indicator) indicator.RefreshSupporterCounts(Fight);
             else Fight();

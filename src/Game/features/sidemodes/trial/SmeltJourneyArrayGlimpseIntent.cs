@@ -16,7 +16,7 @@ public sealed class SmeltJourneyArrayGlimpseIntent(BattleArray? array, bool incl
     {
         base.SetPanelData();
         if (Glimpse is not { } glimpse) return;
-        glimpse.OnClose = () => IntentStack.RevokeCurrentIntent(null, false, true, true, true);
+        glimpse.OnClose = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         glimpse.SetData(array);
     }
 

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Shops.Intents;
+
 namespace Orlin.ProjectMirel.Features.SideModes.Trial;
 
 /// <summary>
@@ -93,13 +95,13 @@ public sealed class SmeltJourneyLevelMapIntent : SimpUIIntent
         if (Map is { } map)
         {
             map.Prepare();
-            map.OnHome = () => IntentStack.RevokeToBottomIntent(null, true, true);
-            map.OnBack = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
-            map.OnRank = () => new UISmeltJourneyRingStructureIntent().Perform(null, false, true, true, true);
+            map.OnHome = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+            map.OnBack = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+            map.OnRank = () => new UISmeltJourneyRingStructureIntent().Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
             map.OnReport = SmeltJourneyReports.OpenFromMap;
-            map.OnExchange = () => new TrailShopIntent().Perform(null, true, false, false, true);
+            map.OnExchange = () => new TrailShopIntent().Perform(callback: null, hidePreviousPanel: true, playEnterEffects: false, playExitEffects: false, releaseMemory: true);
             map.OnHelp = ShowRules;
-            map.OnKick = n => new SmeltJourneyArrayEditorIntent(n).Perform(null, true, true, true, true);
+            map.OnKick = n => new SmeltJourneyArrayEditorIntent(n).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
             map.OnObtain = map.Obtain;
             map.SetData();
         }
@@ -113,7 +115,7 @@ public sealed class SmeltJourneyLevelMapIntent : SimpUIIntent
         if (UILoader.Load<UIRulePanel>(UIRulePanel.TemplateName, UIRulePanel.TemplateCategory, parent) is not { } rules) return;
         rules.SetDataByID(RulesText);
         rules.Transform.LocalPosition = System.Numerics.Vector3.Zero;
-        rules.EnterScreen(null, true, true, false);
+        rules.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 
     public override void ClearPanelData()

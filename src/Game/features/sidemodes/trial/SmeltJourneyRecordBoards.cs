@@ -21,7 +21,7 @@ public static class SmeltJourneyRecordBoards
             var flags = (record.IsNormalStageNow ? 1 : 0) + (record.IsSuperStageNow ? 2 : 0);
             board.E_OnOK = flags > 0 ? () => ShowRemind(flags) : ClearReport;
             board.Prepare();
-            board.EnterScreen(null, true, true, false);
+            board.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
             Boards?.ShowCustomPanel(board.Object, null, 0, 0, () => Boards?.CloseFloatingBoard(ClearReport), true, FloatingBoardManager.SoundEffect.PopupNormal);
         }, null);
     }
@@ -36,7 +36,7 @@ public static class SmeltJourneyRecordBoards
         remind.SetData(flags);
         remind.E_OnClose = ClearReport;
         remind.Prepare();
-        remind.EnterScreen(null, true, true, false);
+        remind.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         Boards?.ShowCustomPanel(remind.Object, null, UISmeltJourneyRemind.Height, UISmeltJourneyRemind.Width, null, false, FloatingBoardManager.SoundEffect.PopupNormal);
     }
 

@@ -1,3 +1,4 @@
+using Orlin.ProjectMirel.Battle.Report;
 using Orlin.ProjectMirel.Battle;
 
 namespace Orlin.ProjectMirel.Features.SideModes.Trial;
@@ -23,7 +24,7 @@ public static class SmeltJourneyReports
                 HomeFeatures.Toast(NoReports);
                 return;
             }
-            new UISmeltJourneyBattleReportIntent(ack).Perform(null, false, true, true, true);
+            new UISmeltJourneyBattleReportIntent(ack).Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         }, null);
     }
 

@@ -42,7 +42,7 @@ public sealed class FetchSmeltJourneyBattleReportListOperation() : ReplyOperatio
 
 /// <summary>One report's battle, for its replay.</summary>
 public sealed class RequestSmeltJourneyOneBattleReportOperation(int reportID, C2STrialReportDetailReq.TypeEnum t)
-    : Operation(true, LibClientProtoProvider.MsgId_S2CTrialReportDetailAck, true)
+    : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CTrialReportDetailAck, bShowLoadingBlock: true)
 {
     public S2CTrialReportDetailAck? ACK { get; private set; }
 
@@ -69,7 +69,7 @@ public sealed class RefreshSmeltJourneyStrangersOperation() : ReplyOperation<S2C
 }
 
 /// <summary>Fights every normal stage the player's formation beats, in one go.</summary>
-public sealed class SweepSanctuary() : Operation(true, LibClientProtoProvider.MsgId_C2STrialOneKeyStartBattleAck, true)
+public sealed class SweepSanctuary() : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_C2STrialOneKeyStartBattleAck, bShowLoadingBlock: true)
 {
     public S2CTrialOneKeyStartBattleAck? ack { get; private set; }
 
@@ -83,7 +83,7 @@ public sealed class SweepSanctuary() : Operation(true, LibClientProtoProvider.Ms
 }
 
 /// <summary>The player's guard record of the last day; waits for its reply without the loading blocker.</summary>
-public sealed class RequestSmeltJourneyRecordOperation() : Operation(true, LibClientProtoProvider.MsgId_S2CTrialRecordInfoAck, false)
+public sealed class RequestSmeltJourneyRecordOperation() : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CTrialRecordInfoAck, bShowLoadingBlock: false)
 {
     public S2CTrialRecordInfoAck? ACK { get; private set; }
 
@@ -93,7 +93,7 @@ public sealed class RequestSmeltJourneyRecordOperation() : Operation(true, LibCl
 }
 
 /// <summary>Marks the guard record read; its reply is not awaited.</summary>
-public sealed class ClearSmeltJourneyRecordOperation() : Operation(false, 0, false)
+public sealed class ClearSmeltJourneyRecordOperation() : Operation(isNeedResponse: false, 0, bShowLoadingBlock: false)
 {
     protected override object BuildRequest() => new C2STrialRecordClearReq();
 

@@ -1,4 +1,6 @@
 using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.Features.Home;
+using Orlin.ProjectMirel.Features.Pve.PlayPoint;
 
 namespace Orlin.ProjectMirel.Features.SideModes.Trial;
 

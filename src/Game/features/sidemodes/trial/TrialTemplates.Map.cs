@@ -1,6 +1,6 @@
 namespace Orlin.ProjectMirel.Features.SideModes.Trial;
 
-using Condition = UISJMapStageDisplayer.Condition;
+using Condition = Orlin.ProjectMirel.Features.SideModes.Trial.UISJMapStageDisplayer.Condition;
 
 public static partial class TrialTemplates
 {

@@ -1,6 +1,6 @@
 namespace Orlin.ProjectMirel.Features.SideModes.Trial;
 
-using Condition = UISJMapStageDisplayer.Condition;
+using Condition = Orlin.ProjectMirel.Features.SideModes.Trial.UISJMapStageDisplayer.Condition;
 
 /// <summary>
 /// The trial tower's level map: the normal stages and, after each third, a boss along a path the player drags
@@ -146,7 +146,7 @@ public sealed partial class UISmeltJourneryMap : OrlinUIBase
         Unhook();
         foreach (var button in new[] { BtnHome, BtnBack, BtnRank, BtnReport, BtnExchange, BtnHelp, BtnSweep })
             if (button is not null) button.OnClickEvent = null;
-        notificationAttacher?.Dispose(null, false, false);
+        notificationAttacher?.Dispose(onDisposed: null, playEffects: false, blockScreen: false);
         base.DoDispose();
     }
 

@@ -1,6 +1,6 @@
 namespace Orlin.ProjectMirel.Features.SideModes.Trial;
 
-using TradeMethod = SmeltJourneyTroopsSelectorIntent.TradeMethod;
+using TradeMethod = Orlin.ProjectMirel.Features.SideModes.Trial.SmeltJourneyTroopsSelectorIntent.TradeMethod;
 
 /// <summary>
 /// The list of columns to choose from: in the trial first the removal of the column the player came from (on an

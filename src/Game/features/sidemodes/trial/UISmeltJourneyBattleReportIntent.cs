@@ -11,15 +11,15 @@ public sealed class UISmeltJourneyBattleReportIntent(C2STrialBattleReportAck? li
 
     public override string getUIType() => UISmeltJourneryMap.ResCategory;
 
-    static void Back(Action? then = null) => IntentStack.RevokeCurrentIntent(then, true, true, true, true);
+    static void Back(Action? then = null) => IntentStack.RevokeCurrentIntent(then, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
 
     public override void SetPanelData()
     {
         base.SetPanelData();
         if (Reports is not { } reports) return;
-        reports.OnHome = () => IntentStack.RevokeToBottomIntent(null, true, true);
+        reports.OnHome = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
         reports.OnBack = () => Back();
-        reports.OnRank = () => new UISmeltJourneyRingStructureIntent().Perform(null, false, true, true, true);
+        reports.OnRank = () => new UISmeltJourneyRingStructureIntent().Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         reports.OnReplay = SmeltJourneyReports.Replay;
         if (_list?.Reports is { } shown)
         {

@@ -16,12 +16,12 @@ public sealed class UISmeltJourneyRingStructureIntent : SimpUIIntent
     {
         base.SetPanelData();
         if (List is not { } list) return;
-        list.OnClose = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        list.OnClose = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         var op = new FetchSmeltJourneyWinningsOperation();
         op.Do(_ =>
         {
             if (op.ACK is { Code: S2CTrialChallengeWinningAck.ResultCode.Success, Info: { } info }) list.SetDetail(info);
-            else IntentStack.RevokeCurrentIntent(() => HomeFeatures.Toast(UISmeltJourneryMap.UnknownError), true, true, true, true);
+            else IntentStack.RevokeCurrentIntent(() => HomeFeatures.Toast(UISmeltJourneryMap.UnknownError), restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         }, null);
     }
 

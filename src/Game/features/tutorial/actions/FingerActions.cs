@@ -1,4 +1,5 @@
 using System.Collections;
+using Orlin.ProjectMirel.Features.Tutorial.Stage;
 
 namespace Orlin.ProjectMirel.Features.Tutorial.Actions;
 
@@ -35,7 +36,7 @@ public sealed class LoadFinger : TutorialAction
         Finish();
         if (StageInit?.Finger is not { } finger) return;
         finger.SetActive(true);
-        var x = IsLeftAnchor ? Stimulate.AnchorLeftFix(true, FingerPosition.X, false) : Stimulate.AnchorFix(Anchor, FingerPosition.X, false);
+        var x = IsLeftAnchor ? Stimulate.AnchorLeftFix(force: true, FingerPosition.X, fromBattleScene: false) : Stimulate.AnchorFix(Anchor, FingerPosition.X, false);
         finger.Transform.LocalPosition = new Vector3(x, FingerPosition.Y, 0);
         var picture = finger.FindChild("finger");
         var drag = picture?.FindChild("animation/animation_drag")?.GetComponent<OrlinAnimatorTotalCommander>();

@@ -1,3 +1,4 @@
+using Orlin.ProjectMirel.Features.Formation.Confirm;
 using StateMachines;
 
 namespace Orlin.ProjectMirel.Features.Tutorial.Actions;

@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Features.Activities.OpenServer;
+using Orlin.ProjectMirel.Features.Home;
+using Orlin.ProjectMirel.Features.Pve.Chapter;
 using StateMachines;
 
 namespace Orlin.ProjectMirel.Features.Tutorial.Actions;

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Tutorial.Stage;
+
 namespace Orlin.ProjectMirel.Features.Tutorial.Actions;
 
 /// <summary>Raises the stage's mask on entering the state: clicks reach only the controls inside its hole; leaving hides it.</summary>
@@ -20,7 +22,7 @@ public class LoadRect : TutorialAction
         if (StageInit is { Obstacle: { } collider } init)
         {
             collider.Object.SetActive(true);
-            var hole = Clamp(CenterPoint, ViewPortWidth, ViewPortHeight, x => IsLeftAnchor && !Half ? Stimulate.AnchorLeftFix(true, x, false) : Stimulate.AnchorFix(Anchor, x, false));
+            var hole = Clamp(CenterPoint, ViewPortWidth, ViewPortHeight, x => IsLeftAnchor && !Half ? Stimulate.AnchorLeftFix(force: true, x, fromBattleScene: false) : Stimulate.AnchorFix(Anchor, x, false));
             if (init.Mask is { } shade) Paint(shade, EnableMask, hole.Center, hole.Half);
             collider.sharedMesh = Squander.CreateMesh(Half, ValidWidth / 2f, ValidHeight / 2f, hole.Center, hole.Half.X, hole.Half.Y);
         }

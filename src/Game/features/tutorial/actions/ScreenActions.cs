@@ -1,4 +1,11 @@
+using Orlin.ProjectMirel.Battle.Results.Popups;
 using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.Features.Codex.Draw;
+using Orlin.ProjectMirel.Features.Cultivation.Strengthen;
+using Orlin.ProjectMirel.Features.HeroCards.Strengthen;
+using Orlin.ProjectMirel.Features.Home;
+using Orlin.ProjectMirel.Features.Pve.Activity;
+using Orlin.ProjectMirel.Features.SideModes.Robbery;
 using StateMachines;
 
 namespace Orlin.ProjectMirel.Features.Tutorial.Actions;

@@ -1,3 +1,4 @@
+using Orlin.ProjectMirel.Features.Tutorial.Stage;
 using StateMachines;
 
 namespace Orlin.ProjectMirel.Features.Tutorial.Actions;

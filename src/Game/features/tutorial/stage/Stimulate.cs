@@ -1,4 +1,5 @@
 using System.Reflection;
+using Orlin.ProjectMirel.Features.Tutorial.Actions;
 using StateMachines;
 
 namespace Orlin.ProjectMirel.Features.Tutorial.Stage;

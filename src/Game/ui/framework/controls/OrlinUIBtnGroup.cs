@@ -76,7 +76,7 @@ public sealed class OrlinUIBtnGroup : OrlinUIBase
         for (var i = 0; i < Buttons.Length; i++)
         {
             if (Buttons[i].Button is not { } button) continue;
-            button.EnterScreen(null, false, true, false);
+            button.EnterScreen(onEntered: null, playEffects: false, blockScreen: true, waitOneFrame: false);
             var index = i;
             var listener = EventListener.Get(button.Object);
             listener.OnClickEvent += _ => Select(index, true);

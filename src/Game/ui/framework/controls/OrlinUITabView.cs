@@ -39,7 +39,7 @@ public sealed class OrlinUITabView : OrlinUIBase
             Activate(next, null, true);
             return;
         }
-        previous.Dispose(() => Activate(next, null, true), true, true);
+        previous.Dispose(() => Activate(next, null, true), playEffects: true, blockScreen: true);
     }
 
     void Activate(int index, Action? callback, bool playEffects)
@@ -51,13 +51,13 @@ public sealed class OrlinUITabView : OrlinUIBase
         }
         view.Prepare();
         DelegateX.InvokeSafely(OnView, Tab?.Buttons?[index].Name, view);
-        view.EnterScreen(callback, playEffects, true, true);
+        view.EnterScreen(callback, playEffects, blockScreen: true, waitOneFrame: true);
     }
 
     protected override void PlayEnterEffects(Action onEnterScreen)
     {
         var both = new UntilLastCall(onEnterScreen, 2);
-        if (Tab is not null) Tab.EnterScreen(both.Invoke, true, true, false);
+        if (Tab is not null) Tab.EnterScreen(both.Invoke, playEffects: true, blockScreen: true, waitOneFrame: false);
         else both.Invoke();
         Activate(0, both.Invoke, true);
     }
@@ -65,17 +65,17 @@ public sealed class OrlinUITabView : OrlinUIBase
     protected override void PlayExitEffects(Action onExitScreen)
     {
         var both = new UntilLastCall(onExitScreen, 2);
-        if (ViewAt(Tab?.SelectedButtonIndex ?? -1) is { } view) view.Dispose(both.Invoke, true, true);
+        if (ViewAt(Tab?.SelectedButtonIndex ?? -1) is { } view) view.Dispose(both.Invoke, playEffects: true, blockScreen: true);
         else both.Invoke();
-        if (Tab is not null) Tab.Dispose(both.Invoke, true, true);
+        if (Tab is not null) Tab.Dispose(both.Invoke, playEffects: true, blockScreen: true);
         else both.Invoke();
     }
 
     protected override void DoDispose()
     {
         if (Tab is not { State: > UIState.Inited } tab) return;
-        ViewAt(tab.SelectedButtonIndex)?.Dispose(null, false, true);
-        tab.Dispose(null, false, true);
+        ViewAt(tab.SelectedButtonIndex)?.Dispose(onDisposed: null, playEffects: false, blockScreen: true);
+        tab.Dispose(onDisposed: null, playEffects: false, blockScreen: true);
     }
 
     OrlinUIBase? ViewAt(int index) => Views is { } v && index >= 0 && index < v.Length ? v[index] : null;

@@ -54,10 +54,10 @@ public static partial class IntentStack
         if (intents.Count == 0 || Peek() is not { } top)
         {
             Assert.Fail("There's no intent in the stack. This implies programming error.");
-            newIntent.Perform(callback, false, playEnterEffects, false, true);
+            newIntent.Perform(callback, hidePreviousPanel: false, playEnterEffects, playExitEffects: false, releaseMemory: true);
             return;
         }
-        top.Revoke(() => newIntent.Perform(callback, true, playEnterEffects, false, true), true, false, playExitEffects);
+        top.Revoke(() => newIntent.Perform(callback, hidePreviousPanel: true, playEnterEffects, playExitEffects: false, releaseMemory: true), restorePreviousPanel: true, playEnterEffects: false, playExitEffects);
     }
 
     public static void RevokeToBottomIntent(Action? callback, bool playEnterEffects, bool playExitEffects)
@@ -74,7 +74,7 @@ public static partial class IntentStack
         intents[^1].ForceRevokeUnsafe(() =>
         {
             logger.Info("======>>>>RevokeToBottomIntent<<<======\n" + GetStackInfo());
-            foreach (var intent in GetStackList(0, 1)) intent.ForceRevokeUnsafe(null, false, false);
+            foreach (var intent in GetStackList(0, 1)) intent.ForceRevokeUnsafe(callback: null, playExitEffects: false, bCallGetBackground: false);
             logger.Info(UnloadUnused);
             GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.UnloadExceptSelfArray);
             Assert.AssertTrue(intents.Count == 1);
@@ -129,7 +129,7 @@ public static partial class IntentStack
             IsActive = false;
             DelegateX.InvokeSafely(callback);
             logger.Info("Intent stack released");
-        }, false, false, playEffects);
+        }, restorePreviousPanel: false, playEnterEffects: false, playEffects);
     }
 
     static void ReleaseRest()
@@ -152,7 +152,7 @@ public static partial class IntentStack
             }
             logger.Info("Revoking " + top.GetType().Name);
             var count = intents.Count;
-            top.Revoke(null, false, false, false);
+            top.Revoke(callback: null, restorePreviousPanel: false, playEnterEffects: false, playExitEffects: false);
             if (intents.Count != count - 1)
             {
                 Assert.Fail("Failed to pop intent when releasing.This must be result from bad implementation if Intent.Revoke().Break to avoid dead loop. Probably you will suffer resource leak.");
@@ -188,7 +188,7 @@ public static partial class IntentStack
             {
                 RestoreBackupFloatingboard();
                 logger.Info("Intent stack restored");
-            }, last.HidePreviousPanelWhenPerforming, playEffects, false, true);
+            }, last.HidePreviousPanelWhenPerforming, playEffects, playExitEffects: false, releaseMemory: true);
             if (performed) return;
             // A saved screen that may not open any more is dropped; the saved boards still come.
             logger.Warn("Restored intent may not open any more and is dropped: " + last.GetType().Name);
@@ -209,7 +209,7 @@ public static partial class IntentStack
             }
             var next = i + 1;
             // A saved screen that may not open any more is dropped with a warning and the rebuild goes on.
-            if (saved.Perform(() => _restoreBackup(next, continuation), saved.HidePreviousPanelWhenPerforming, false, false, true)) return;
+            if (saved.Perform(() => _restoreBackup(next, continuation), saved.HidePreviousPanelWhenPerforming, playEnterEffects: false, playExitEffects: false, releaseMemory: true)) return;
             logger.Warn("Restored intent may not open any more and is dropped: " + saved.GetType().Name);
         }
         continuation();

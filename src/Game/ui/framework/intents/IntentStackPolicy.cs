@@ -4,7 +4,7 @@ namespace Orlin.ProjectMirel.UI.Intents;
 public static class IntentStackPolicy
 {
     public static void ReplaceStackList(List<IntentStackPolicyContent> list, Action? callback) =>
-        IntentStack.RevokeToBottomIntent(() => AppendStackList(list, callback), false, false);
+        IntentStack.RevokeToBottomIntent(() => AppendStackList(list, callback), playEnterEffects: false, playExitEffects: false);
 
     /// <summary>Opens the screens one after the other without waiting; only the last plays effects and calls back.</summary>
     public static void AppendStackList(List<IntentStackPolicyContent> list, Action? callback)
@@ -14,8 +14,8 @@ public static class IntentStackPolicy
             DelegateX.InvokeSafely(callback);
             return;
         }
-        for (var i = 0; i < list.Count - 1; i++) AppendStack(list[i], null, false, false, null);
-        AppendStack(list[^1], callback, true, true, null);
+        for (var i = 0; i < list.Count - 1; i++) AppendStack(list[i], callback: null, playEnterEffect: false, playExitEffect: false, parentIntent: null);
+        AppendStack(list[^1], callback, playEnterEffect: true, playExitEffect: true, parentIntent: null);
     }
 
     public static Intent? AppendStack(IntentStackPolicyContent content, Action? callback, bool playEnterEffect, bool playExitEffect, Intent? parentIntent)

@@ -69,7 +69,7 @@ public static class NavigateManager
     public static void GotoPVEVideo(int duplicationID)
     {
         if (ICampaignDoor.I is not { } campaign) return;
-        AppendForReturn(campaign.Map(fromProgress: true, onEntered: () => campaign.Chapter(duplicationID / 100, duplicationID).Perform(null, false, true, true, true)));
+        AppendForReturn(campaign.Map(fromProgress: true, onEntered: () => campaign.Chapter(duplicationID / 100, duplicationID).Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true)));
     }
 
     static void AppendForReturn(string screen)

@@ -16,7 +16,7 @@ public sealed class Navigator
     {
         if (it is null) return;
         mItents.Add(it);
-        mActions.Add(() => it.Perform(null, true, true, true, true));
+        mActions.Add(() => it.Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true));
     }
 
     public void AddIntentParam(OrlinUIIntent? it, Action? onComplete, bool hidePrivious, bool playerEnterEffect, bool playerExitEffect)

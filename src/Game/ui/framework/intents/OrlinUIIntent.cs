@@ -24,7 +24,7 @@ public abstract class OrlinUIIntent : Intent
 
     public override void EnterScreen(Action? callback, bool playEffects)
     {
-        if (UI is { } ui) ui.EnterScreen(callback, playEffects, true, false);
+        if (UI is { } ui) ui.EnterScreen(callback, playEffects, blockScreen: true, waitOneFrame: false);
         else DelegateX.InvokeSafely(callback);
     }
 
@@ -38,6 +38,6 @@ public abstract class OrlinUIIntent : Intent
     {
         if (UI is not { } ui) return;
         if (ui.State > UIState.Offscreen) Assert.Fail("The panel is still on screen. This implies programming error. Panels may misbehave");
-        ui.Dispose(null, true, true);
+        ui.Dispose(onDisposed: null, playEffects: true, blockScreen: true);
     }
 }

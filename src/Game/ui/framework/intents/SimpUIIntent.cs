@@ -44,6 +44,6 @@ public abstract class SimpUIIntent : OrlinUIIntent
         collector?.UnregistPanel(getUIName());
         if (ui is null) return;
         if (ui.State > UIState.Offscreen) Assert.Fail("The panel is still on screen. This implies programming error. Panels may misbehave");
-        ui.Dispose(null, true, true);
+        ui.Dispose(onDisposed: null, playEffects: true, blockScreen: true);
     }
 }

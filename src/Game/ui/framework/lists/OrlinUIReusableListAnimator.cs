@@ -138,7 +138,7 @@ public abstract class OrlinUIReusableListAnimator<T> : OrlinUIBase
         Me.Ins.ReusableListDraggable = false;
         Defer.getRunner().StartRoutine(Staggered(ExitOrderType(), ExitDeferTime(), onExitScreen, (row, done) =>
         {
-            if (row.GetComponent<OrlinUIBase>() is { } panel) panel.Dispose(done, true, false);
+            if (row.GetComponent<OrlinUIBase>() is { } panel) panel.Dispose(done, playEffects: true, blockScreen: false);
             else DelegateX.InvokeSafely(done);
         }));
     }

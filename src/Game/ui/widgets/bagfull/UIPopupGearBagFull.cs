@@ -22,6 +22,6 @@ public sealed class UIPopupGearBagFull : UIPopupBagFull
             Boards?.ShowMessage("请回到装备列表出售,乖~", null, null);
             return;
         }
-        ClosePopup(() => IntentStack.RevokeToBottomIntent(() => Open(ScreenDoors.GearBagSell), true, true));
+        ClosePopup(() => IntentStack.RevokeToBottomIntent(() => Open(ScreenDoors.GearBagSell), playEnterEffects: true, playExitEffects: true));
     }
 }

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.HeroCards.Strengthen;
+
 namespace Orlin.ProjectMirel.UI.Widgets.Boards;
 
 public sealed partial class FloatingBoardManager
@@ -11,6 +13,6 @@ public sealed partial class FloatingBoardManager
         board.Prepare();
         board.SetData(hero);
         board.E_OnClose = () => CloseFloatingBoard(() => DelegateX.InvokeSafely(onClose));
-        ShowCustomPanel(board.Object, () => board.EnterScreen(null, true, true, false), 0, 0, null, true, SoundEffect.PopupNormal);
+        ShowCustomPanel(board.Object, () => board.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false), 0, 0, null, true, SoundEffect.PopupNormal);
     }
 }

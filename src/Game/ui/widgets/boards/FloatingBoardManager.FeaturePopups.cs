@@ -1,3 +1,7 @@
+using Orlin.ProjectMirel.Features.Guild.Core;
+using Orlin.ProjectMirel.Features.Guild.Skills;
+using Orlin.ProjectMirel.Features.Guild;
+
 namespace Orlin.ProjectMirel.UI.Widgets.Boards;
 
 public sealed partial class FloatingBoardManager
@@ -59,7 +63,7 @@ public sealed partial class FloatingBoardManager
         if (panel is null) return null;
         panel.Prepare();
         panel.SetData(playerInfo, playerPost, ArenaRank);
-        panel.EnterScreen(null, true, true, false);
+        panel.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         panel.Transform.LocalPosition = Vector3.Zero;
         return panel;
     }

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Codex;
+
 namespace Orlin.ProjectMirel.UI.Widgets.Boards;
 
 public sealed partial class FloatingBoardManager

@@ -1,3 +1,6 @@
+using Orlin.ProjectMirel.Features.Shops.Goods;
+using Orlin.ProjectMirel.Features.Shops.Mystery;
+
 namespace Orlin.ProjectMirel.UI.Widgets.Boards;
 
 public sealed partial class FloatingBoardManager
@@ -34,6 +37,6 @@ public sealed partial class FloatingBoardManager
             NavigateManager.MakePendingIntentFormNoUIScene(chooser);
             return;
         }
-        chooser.Perform(null, true, true, true, false);
+        chooser.Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: false);
     }
 }

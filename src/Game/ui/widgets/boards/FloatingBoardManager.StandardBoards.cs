@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Codex.Draw;
+
 namespace Orlin.ProjectMirel.UI.Widgets.Boards;
 
 public sealed partial class FloatingBoardManager
@@ -13,7 +15,7 @@ public sealed partial class FloatingBoardManager
         }
         var popup = LoadAwardPopup(thingList, redPack, isFullPackage);
         if (popup is null) return;
-        popup.E_OnOK = () => popup.Dispose(() => CloseFloatingBoard(() => OnShowAwardThingsPopupClosed(thingList, onClose)), true, true);
+        popup.E_OnOK = () => popup.Dispose(() => CloseFloatingBoard(() => OnShowAwardThingsPopupClosed(thingList, onClose)), playEffects: true, blockScreen: true);
         QueueAwardPopup(popup, onClose);
     }
 
@@ -23,7 +25,7 @@ public sealed partial class FloatingBoardManager
         if (thingList is not { Count: > 0 }) return;
         var popup = LoadAwardPopup(thingList, redPack, false);
         if (popup is null) return;
-        popup.E_OnOK = () => popup.Dispose(() => CloseFloatingBoard(onClose), true, true);
+        popup.E_OnOK = () => popup.Dispose(() => CloseFloatingBoard(onClose), playEffects: true, blockScreen: true);
         QueueAwardPopup(popup, null);
     }
 
@@ -54,7 +56,7 @@ public sealed partial class FloatingBoardManager
     void QueueAwardPopup(PopupItem popup, Action? onClose)
     {
         popup.Object.SetActive(false);
-        ShowCustomPanel(popup.Object, () => popup.EnterScreen(null, true, true, false), 0, 0, onClose, false, SoundEffect.PopupCongratulation);
+        ShowCustomPanel(popup.Object, () => popup.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false), 0, 0, onClose, false, SoundEffect.PopupCongratulation);
     }
 
     /// <summary>After the reward list: the new heroes' presentation, which calls <paramref name="onClose"/> when it ends; without any, at once.</summary>
@@ -66,6 +68,6 @@ public sealed partial class FloatingBoardManager
             return;
         }
         // A presentation that cannot open must not keep the caller waiting for its end.
-        if (!new ShowCardIntent(showList, true, onClose, null).Perform(null, false, true, true, true)) DelegateX.InvokeSafely(onClose);
+        if (!new ShowCardIntent(showList, true, onClose, null).Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true)) DelegateX.InvokeSafely(onClose);
     }
 }

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Codex;
+
 namespace Orlin.ProjectMirel.UI.Widgets.Boards;
 
 /// <summary>The daily limits a VIP level raises; each names its field of the VIP level table.</summary>
@@ -91,7 +93,7 @@ public sealed partial class FloatingBoardManager
     public void ShowDialogGotoCharge(string? tag, string? msg)
     {
         CloseFloatingBoard(null);
-        ShowOkCancelMessage(tag, msg, () => ScreenDoors.Make(ScreenDoors.Recharge)?.Perform(null, true, true, true, true), null, null, true);
+        ShowOkCancelMessage(tag, msg, () => ScreenDoors.Make(ScreenDoors.Recharge)?.Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true), null, null, true);
     }
 
     /// <summary>The drop sources of a card or item; a thing without any gets the toast "暂无来源".</summary>

@@ -103,8 +103,8 @@ public sealed partial class FloatingBoardManager : Component
             Event1 = () =>
             {
                 if (ScreenDoors.Make(ScreenDoors.Recharge) is not { } charge) return;
-                if (!replaceIntent) charge.Perform(null, true, true, true, true);
-                else if (charge.IsPerformable(true)) IntentStack.ReplaceCurrentIntent(charge, null, true, true);
+                if (!replaceIntent) charge.Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+                else if (charge.IsPerformable(true)) IntentStack.ReplaceCurrentIntent(charge, callback: null, playEnterEffects: true, playExitEffects: true);
             },
         });
     }
@@ -132,14 +132,14 @@ public sealed partial class FloatingBoardManager : Component
     /// <summary>Takes the open board down with its exit effects, then calls back; the queue is not touched.</summary>
     public void CloseFloatingBoard(Action? onCallback)
     {
-        if (Board is { } board) board.Dispose(onCallback, true, true);
+        if (Board is { } board) board.Dispose(onCallback, playEffects: true, blockScreen: true);
         else DelegateX.InvokeSafely(onCallback);
     }
 
     /// <summary>Leaving a scene: the open board goes at once and the queue is dropped without calling anything.</summary>
     public void Clear()
     {
-        Board?.Dispose(null, false, false);
+        Board?.Dispose(onDisposed: null, playEffects: false, blockScreen: false);
         _floatingBoard = null;
         _messageList.Clear();
     }
@@ -166,17 +166,17 @@ public sealed partial class FloatingBoardManager : Component
             case FloatingEnum.CustomDialog:
                 board.Prepare();
                 board.ShowCustomMessage(record.subPanel, record.Event2, record.Event1, record.height, record.width, record.bContainCollider);
-                board.EnterScreen(record.Event2, record.height != 0 && record.width != 0, true, false);
+                board.EnterScreen(record.Event2, record.height != 0 && record.width != 0, blockScreen: true, waitOneFrame: false);
                 break;
             case FloatingEnum.OkCancelDialog:
                 board.Prepare();
                 board.ShowOkCancelMessage(record.Tag, record.Message, record.Event1, record.Event2, record.Event3, record.bContainCollider);
-                board.EnterScreen(null, true, true, false);
+                board.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
                 break;
             case FloatingEnum.ConfirmDialog:
                 board.Prepare();
                 board.ShowMessage(record.Tag, record.Message, record.Event1, record.Event2, record.bContainCollider);
-                board.EnterScreen(null, true, true, false);
+                board.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
                 break;
         }
         GlobalManager.Instance?.AudioManager?.PlaySound(MirelConst.RESTYPE_SOUND_NOSTREAM, GetSoundResource(record.soundFX), 1, 0);

@@ -39,8 +39,8 @@ public sealed class FloatingBoardNew : OrlinUIBase
 
     protected override void DoDispose()
     {
-        uiCustom?.Dispose(null, false, false);
-        uiDefault?.Dispose(null, false, false);
+        uiCustom?.Dispose(onDisposed: null, playEffects: false, blockScreen: false);
+        uiDefault?.Dispose(onDisposed: null, playEffects: false, blockScreen: false);
         DelegateX.InvokeSafely(Manager?.E_OnHide);
     }
 
@@ -54,7 +54,7 @@ public sealed class FloatingBoardNew : OrlinUIBase
         ClearCustomPart();
         uiDefault?.Prepare();
         uiDefault?.SetDataConfirm(null, message, Pressed(uiDefault, onConfirm, true), Pressed(uiDefault, onClosed, true), bContainCollider);
-        uiDefault?.EnterScreen(null, true, true, false);
+        uiDefault?.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 
     public void ShowOkCancelMessage(string message, Action? onOk, Action? onCancel, Action? onClosed, bool bContainCollider) =>
@@ -66,7 +66,7 @@ public sealed class FloatingBoardNew : OrlinUIBase
         ClearCustomPart();
         uiDefault?.Prepare();
         uiDefault?.SetDataOkCancel(tag, message, Pressed(uiDefault, onOk, false), Pressed(uiDefault, onCancel, false), Pressed(uiDefault, onClosed, false), bContainCollider);
-        uiDefault?.EnterScreen(null, true, true, false);
+        uiDefault?.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 
     /// <summary>The custom layout: it has no entrance effects, so it is on screen at once and runs the entered callback.</summary>
@@ -75,10 +75,10 @@ public sealed class FloatingBoardNew : OrlinUIBase
         if (panel is not null) panel.Depth = CustomDepth;
         activateFunnyRenderers(false);
         uiDefault?.Prepare();
-        uiDefault?.Dispose(null, false, false);
+        uiDefault?.Dispose(onDisposed: null, playEffects: false, blockScreen: false);
         uiCustom?.Prepare();
         uiCustom?.SetCustomData(customPanel, onEntered, Pressed(uiCustom, onClose, true), height, width, bContainCollider);
-        uiCustom?.EnterScreen(null, true, true, false);
+        uiCustom?.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 
     public void ShowFrame() { }
@@ -92,7 +92,7 @@ public sealed class FloatingBoardNew : OrlinUIBase
     void ClearCustomPart()
     {
         uiCustom?.Prepare();
-        uiCustom?.Dispose(null, false, false);
+        uiCustom?.Dispose(onDisposed: null, playEffects: false, blockScreen: false);
     }
 
     // A press counts only while the board is on screen, so a double tap reports once.
@@ -105,7 +105,7 @@ public sealed class FloatingBoardNew : OrlinUIBase
             if (renderers) activateFunnyRenderers(true);
             DelegateX.InvokeSafely(handler);
         };
-        if (part is null) Dispose(after, true, true);
-        else part.Dispose(() => Dispose(after, true, true), true, true);
+        if (part is null) Dispose(after, playEffects: true, blockScreen: true);
+        else part.Dispose(() => Dispose(after, playEffects: true, blockScreen: true), playEffects: true, blockScreen: true);
     };
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Orlin.ProjectMirel.Features.HeroCards.Editor;
 
 namespace Orlin.ProjectMirel.UI.Widgets.FullImage;
 
@@ -40,7 +41,7 @@ public sealed class FullHeroDisplayer : OrlinUIBase
             {
                 button.OnClickEvent = null;
                 FinishEntering();
-                Dispose(null, true, true);
+                Dispose(onDisposed: null, playEffects: true, blockScreen: true);
                 UICardEditor.CardEditor?.ActivateFunnyRenderer(true);
             };
         UICardEditor.CardEditor?.ActivateFunnyRenderer(false);

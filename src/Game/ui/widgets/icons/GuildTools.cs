@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Guild.Core;
+
 namespace Orlin.ProjectMirel.UI.Widgets.Icons;
 
 /// <summary>The guild's pictures by number.</summary>

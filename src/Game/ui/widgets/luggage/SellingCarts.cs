@@ -68,7 +68,7 @@ public static class SellingCarts
         menu.OnEnsure = () => onEnsure(boards);
         menu.OnCancel = () => onCancel(boards);
         menu.SetFucntion();
-        boards.ShowCustomPanel(menu.Object, () => menu.EnterScreen(null, true, true, false), SellMenuHeight, SellMenuWidth, null, false, FloatingBoardManager.SoundEffect.PopupNormal);
+        boards.ShowCustomPanel(menu.Object, () => menu.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false), SellMenuHeight, SellMenuWidth, null, false, FloatingBoardManager.SoundEffect.PopupNormal);
         return menu;
     }
 }

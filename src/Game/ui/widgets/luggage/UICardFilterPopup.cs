@@ -27,8 +27,8 @@ public abstract class UIFilterPopupBase : OrlinUIBase
         Init();
         Prepare();
         OnEnsure = onEnsure;
-        OnCancel = () => Dispose(null, true, true);
-        EnterScreen(null, true, true, false);
+        OnCancel = () => Dispose(onDisposed: null, playEffects: true, blockScreen: true);
+        EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 
     protected override void DoPrepare()

@@ -44,7 +44,7 @@ public abstract class UILgSelector<TRow, THolding> : OrlinUIBase, OrlinUIReusabl
     {
         if (State < UIState.Inited) return;
         list?.Prepare();
-        list?.EnterScreen(null, true, true, false);
+        list?.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
     });
 
     public SceneObject CreateWidget(SceneObject widgetsHolder)
@@ -80,12 +80,12 @@ public abstract class UILgSelector<TRow, THolding> : OrlinUIBase, OrlinUIReusabl
     {
         var done = new UntilLastCall(onEnterScreen, 2);
         if (filter is null) done.Invoke();
-        else filter.EnterScreen(done, true, true, false);
+        else filter.EnterScreen(done, playEffects: true, blockScreen: true, waitOneFrame: false);
         Action listIn = done;
         Defer.Frames(1, () =>
         {
             if (list is null) listIn();
-            else list.EnterScreen(listIn, true, true, false);
+            else list.EnterScreen(listIn, playEffects: true, blockScreen: true, waitOneFrame: false);
         });
     }
 
@@ -93,8 +93,8 @@ public abstract class UILgSelector<TRow, THolding> : OrlinUIBase, OrlinUIReusabl
     {
         var done = new UntilLastCall(onExitScreen, 2);
         if (filter is null) done.Invoke();
-        else filter.Dispose(done, true, true);
+        else filter.Dispose(done, playEffects: true, blockScreen: true);
         if (list is null) done.Invoke();
-        else list.Dispose(done, false, true);
+        else list.Dispose(done, playEffects: false, blockScreen: true);
     }
 }

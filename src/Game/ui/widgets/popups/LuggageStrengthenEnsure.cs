@@ -33,9 +33,9 @@ public sealed class LuggageStrengthenEnsure : OrlinUIBase
         Set(Tips, ModelConfig.Tr("touch_anyplace_to_close"));
     }
 
-    public void OnDisplayIcon() => Icon?.EnterScreen(null, true, true, false);
+    public void OnDisplayIcon() => Icon?.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
 
-    public void OnClosePanel() => Dispose(() => DelegateX.InvokeSafely(OnClose), true, true);
+    public void OnClosePanel() => Dispose(() => DelegateX.InvokeSafely(OnClose), playEffects: true, blockScreen: true);
 
     static void Set(Label? label, string? text)
     {

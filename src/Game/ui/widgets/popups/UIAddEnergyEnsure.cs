@@ -20,7 +20,7 @@ public sealed class UIAddEnergyEnsure : UIEnsurePopupBase
         BindButtons();
         activeTimer?.Stop();
         WriteRecovery();
-        activeTimer = new Timer(1, _ => WriteRecovery(), true, false);
+        activeTimer = new Timer(1, _ => WriteRecovery(), bAutoRun: true, bRunOnce: false);
     }
 
     void WriteRecovery()

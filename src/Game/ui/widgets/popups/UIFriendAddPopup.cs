@@ -35,6 +35,6 @@ public sealed class UIFriendAddPopup : Component
         if (head is null) return;
         head.IsHeadIcon = true;
         head.Set(HeroConfig.TryGet(friend.HeadIconID));
-        head.EnterScreen(null, false, true, false);
+        head.EnterScreen(onEntered: null, playEffects: false, blockScreen: true, waitOneFrame: false);
     }
 }

@@ -54,7 +54,7 @@ public sealed class UIGainItemPop : OrlinUIBase
     {
         if (ItemIcon is null) return;
         ItemIcon.Set(holding);
-        ItemIcon.EnterScreen(null, false, true, false);
+        ItemIcon.EnterScreen(onEntered: null, playEffects: false, blockScreen: true, waitOneFrame: false);
     }
 
     void ShowKind(Thing? thing)
@@ -83,7 +83,7 @@ public sealed class UIGainItemPop : OrlinUIBase
     /// <summary>Arms the ensure button; the owner calls it once the board showing the popup has entered.</summary>
     public void OnActiveClick()
     {
-        if (EnsureButton is not null) EnsureButton.OnClickEvent = _ => Defer.Frames(1, () => Dispose(OnCloseCallback, false, true));
+        if (EnsureButton is not null) EnsureButton.OnClickEvent = _ => Defer.Frames(1, () => Dispose(OnCloseCallback, playEffects: false, blockScreen: true));
     }
 
     public void OnCloseCallback()

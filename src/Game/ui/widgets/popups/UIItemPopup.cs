@@ -71,7 +71,7 @@ public sealed class UIItemPopup : OrlinUIBase
 
     protected override void DoInit()
     {
-        Icon?.EnterScreen(null, false, true, false);
+        Icon?.EnterScreen(onEntered: null, playEffects: false, blockScreen: true, waitOneFrame: false);
         Hook(bnCancel, () => OnCancel);
         Hook(bnClose, () => OnCancel);
         Hook(bnStrength, () => OnStrength);
@@ -87,7 +87,7 @@ public sealed class UIItemPopup : OrlinUIBase
 
     protected override void DoDispose()
     {
-        Icon?.Dispose(null, false, true);
+        Icon?.Dispose(onDisposed: null, playEffects: false, blockScreen: true);
         foreach (var button in new[] { bnCancel, bnStrength, bnJIngLian, bnReplace, bnClose })
             if (button is not null) button.OnClickEvent = null;
     }

@@ -45,7 +45,7 @@ public sealed class UINActivityNotice : OrlinUIBase
             if (tab is null) continue;
             tab.Prepare();
             tab.SetData(notices[i]);
-            tab.EnterScreen(null, false, true, false);
+            tab.EnterScreen(onEntered: null, playEffects: false, blockScreen: true, waitOneFrame: false);
             tab.E_OnSelect = Select;
             tab.Object.Name = i.ToString("D3", System.Globalization.CultureInfo.InvariantCulture);
             allList.Add(tab);

@@ -27,8 +27,8 @@ public sealed class UINActivityNoticeContent : OrlinUIBase
         if (lbShortTitle is not null) lbShortTitle.Text = notice.ShortTitle;
         switch (notice.state)
         {
-            case ActivityNoticeContent.State.New: Tags(true, false); break;
-            case ActivityNoticeContent.State.Hot: Tags(false, true); break;
+            case ActivityNoticeContent.State.New: Tags(isNew: true, hot: false); break;
+            case ActivityNoticeContent.State.Hot: Tags(isNew: false, hot: true); break;
             case ActivityNoticeContent.State.None: ClearTag(); break;
         }
         Select(false);
@@ -42,7 +42,7 @@ public sealed class UINActivityNoticeContent : OrlinUIBase
         if (goRoot is not null) goRoot.Transform.LocalPosition = new System.Numerics.Vector3(selected ? 0 : UnselectedShift, 0, 0);
     }
 
-    public void ClearTag() => Tags(false, false);
+    public void ClearTag() => Tags(isNew: false, hot: false);
 
     void Tags(bool isNew, bool hot)
     {

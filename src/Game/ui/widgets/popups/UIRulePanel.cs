@@ -94,7 +94,7 @@ public sealed class UIRulePanel : UIConvoyPopupBase
             EventBlocker.SetActive(ScrollViewPanel.BaseClipRegion.W - 4 >= rulesContent.Height);
     }
 
-    public override void ClosePanel() => Dispose(() => EngineObject.Destroy(Object), false, false);
+    public override void ClosePanel() => Dispose(() => EngineObject.Destroy(Object), playEffects: false, blockScreen: false);
 
     protected override void DoDispose()
     {

@@ -41,7 +41,7 @@ public sealed class UISkillPopup : OrlinUIBase
 
     protected override void DoInit()
     {
-        Icon?.EnterScreen(null, false, true, false);
+        Icon?.EnterScreen(onEntered: null, playEffects: false, blockScreen: true, waitOneFrame: false);
         Hook(bnCancel, () => OnCancel);
         Hook(bnClose, () => OnCancel);
         Hook(bnUpgrade, () => OnUpgrade);
@@ -56,7 +56,7 @@ public sealed class UISkillPopup : OrlinUIBase
 
     protected override void DoDispose()
     {
-        Icon?.Dispose(null, false, true);
+        Icon?.Dispose(onDisposed: null, playEffects: false, blockScreen: true);
         foreach (var button in new[] { bnCancel, bnUpgrade, bnReplace, bnClose })
             if (button is not null) button.OnClickEvent = null;
     }

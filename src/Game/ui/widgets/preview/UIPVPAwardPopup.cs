@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Shops.Goods;
+
 namespace Orlin.ProjectMirel.UI.Widgets.Preview;
 
 /// <summary>The reward preview of a shop: one block per bracket, stacked downwards once they have their sizes.</summary>

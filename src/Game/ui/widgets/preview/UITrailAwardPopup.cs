@@ -17,7 +17,7 @@ public sealed class UITrailAwardPopup : UIPVPAwardPopup
         Tab.OnButtonSelected_Index += OnTab;
         Tab.Init();
         Tab.Prepare();
-        Tab.EnterScreen(null, true, true, false);
+        Tab.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 
     protected override void OnDestroy()

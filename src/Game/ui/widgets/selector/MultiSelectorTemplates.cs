@@ -1,4 +1,5 @@
 using static Orlin.ProjectMirel.UI.Kit.UiKit;
+using Orlin.ProjectMirel.Features.HeroCards.Selectors;
 
 namespace Orlin.ProjectMirel.UI.Widgets.Selector;
 

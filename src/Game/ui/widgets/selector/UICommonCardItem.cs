@@ -58,7 +58,7 @@ public sealed class UICommonCardItem : UICommonItem
 
     protected override void PlayEnterEffects(Action onEnterScreen)
     {
-        if (CardPortrait is not null) CardPortrait.EnterScreen(onEnterScreen, true, true, false);
+        if (CardPortrait is not null) CardPortrait.EnterScreen(onEnterScreen, playEffects: true, blockScreen: true, waitOneFrame: false);
         else base.PlayEnterEffects(onEnterScreen);
     }
 

@@ -128,7 +128,7 @@ public class UICommonItemGroup : OrlinUIBase
         if (itemGroup[0] is not { } entry) return;
         entry.SetData(item, state, UICommonItem.EMode.NormalMode);
         entry.ShowTag(UICommonItem.ETag.None);
-        entry.EnterScreen(null, true, true, false);
+        entry.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 
     public void SetItem2(ItemHolding? item, UICommonItem.EState state, UICommonItem.EMode mode)
@@ -136,12 +136,12 @@ public class UICommonItemGroup : OrlinUIBase
         if (itemGroup[1] is not { } entry) return;
         if (item is null)
         {
-            entry.Dispose(null, true, false);
+            entry.Dispose(onDisposed: null, playEffects: true, blockScreen: false);
             return;
         }
         entry.SetData(item, state, UICommonItem.EMode.NormalMode);
         entry.ShowTag(UICommonItem.ETag.None);
-        entry.EnterScreen(null, true, true, false);
+        entry.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 
     protected override void DoPrepare()

@@ -25,7 +25,7 @@ public sealed class UICommonSkillItem : UICommonItem
 
     protected override void PlayEnterEffects(Action onEnterScreen)
     {
-        if (ItemPortrait is not null) ItemPortrait.EnterScreen(onEnterScreen, true, true, false);
+        if (ItemPortrait is not null) ItemPortrait.EnterScreen(onEnterScreen, playEffects: true, blockScreen: true, waitOneFrame: false);
         else DelegateX.InvokeSafely(onEnterScreen);
     }
 }
@@ -125,7 +125,7 @@ public sealed class UICommonGearItem : OrlinUIBase
 
     protected override void PlayEnterEffects(Action onEnterScreen)
     {
-        if (GearPortrait is not null) GearPortrait.EnterScreen(onEnterScreen, true, true, false);
+        if (GearPortrait is not null) GearPortrait.EnterScreen(onEnterScreen, playEffects: true, blockScreen: true, waitOneFrame: false);
         else DelegateX.InvokeSafely(onEnterScreen);
     }
 
@@ -145,7 +145,7 @@ public sealed class UICommonGearItemGroup : OrlinUIBase
     {
         if (itemGroup[0] is not { } entry) return;
         entry.SetData(item, state, mode);
-        entry.EnterScreen(null, true, true, false);
+        entry.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 
     public void SetItem2Data(ItemHolding? item, UICommonGearItem.EState state, UICommonGearItem.EMode mode)
@@ -153,11 +153,11 @@ public sealed class UICommonGearItemGroup : OrlinUIBase
         if (itemGroup[1] is not { } entry) return;
         if (item is null)
         {
-            entry.Dispose(null, true, true);
+            entry.Dispose(onDisposed: null, playEffects: true, blockScreen: true);
             return;
         }
         entry.SetData(item, state, mode);
-        entry.EnterScreen(null, true, true, false);
+        entry.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 
     protected override void DoPrepare()
@@ -167,7 +167,7 @@ public sealed class UICommonGearItemGroup : OrlinUIBase
 
     protected override void DoDispose()
     {
-        foreach (var entry in itemGroup) entry?.Dispose(null, true, true);
+        foreach (var entry in itemGroup) entry?.Dispose(onDisposed: null, playEffects: true, blockScreen: true);
     }
 
     protected override void PlayEnterEffects(Action onEnterScreen)

@@ -86,13 +86,13 @@ public sealed class UICommonMultiSelector : OrlinUIBase
 
     protected override void PlayEnterEffects(Action onEnterScreen)
     {
-        if (List is not null) List.EnterScreen(onEnterScreen, true, true, true);
+        if (List is not null) List.EnterScreen(onEnterScreen, playEffects: true, blockScreen: true, waitOneFrame: true);
         else DelegateX.InvokeSafely(onEnterScreen);
     }
 
     protected override void PlayExitEffects(Action onExitScreen)
     {
-        if (List is not null) List.Dispose(onExitScreen, true, true);
+        if (List is not null) List.Dispose(onExitScreen, playEffects: true, blockScreen: true);
         else DelegateX.InvokeSafely(onExitScreen);
     }
 
@@ -105,7 +105,7 @@ public sealed class UICommonMultiSelector : OrlinUIBase
 
     protected override void DoDispose()
     {
-        List?.Dispose(null, false, false);
+        List?.Dispose(onDisposed: null, playEffects: false, blockScreen: false);
         if (btnHomePage is not null) btnHomePage.OnClickEvent = null;
         if (btnReturn is not null) btnReturn.OnClickEvent = null;
         if (btnConfirm is not null) btnConfirm.OnClickEvent = null;

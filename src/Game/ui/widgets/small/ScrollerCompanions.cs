@@ -8,7 +8,7 @@ public sealed class UIScrollerCharacter : Component
     protected override void OnStart()
     {
         if (skeletonAnimation is null) return;
-        skeletonAnimation.SetAnimation(false, false);
+        skeletonAnimation.SetAnimation(loadUIAnimation: false, loadBattleAnimation: false);
         skeletonAnimation.animationName = AnimatedSkeletonView.DefaultAnimation;
     }
 }

@@ -149,7 +149,7 @@ public sealed class UINotification : OrlinUIBase
                 line.StayTime = template.Stay;
             }
             line.E_OnDispose = ShowNextNotification;
-            line.EnterScreen(null, true, true, false);
+            line.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         });
     }
 

@@ -23,7 +23,7 @@ public sealed class UINotificationAttacher : OrlinUIBase
             // Taking it back counts the line started meanwhile as shown once.
             ticker.RunInBackground = false;
             (ticker.goBackground, ticker.anim_in, ticker.anim_out) = (goBackground, anim_in, anim_out);
-            ticker.EnterScreen(null, true, true, false);
+            ticker.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
             if (ticker.showingMessage)
             {
                 anim_in?.FinishAll();

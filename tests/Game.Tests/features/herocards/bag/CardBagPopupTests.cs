@@ -4,6 +4,7 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.HeroCards.Bag;
 
 namespace Game.Tests.Features.HeroCards;
 

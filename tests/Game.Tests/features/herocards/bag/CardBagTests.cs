@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using StandIn;
 using Widgets;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.HeroCards.Bag;
+using Orlin.ProjectMirel.Features.Codex;
 
 namespace Game.Tests.Features.HeroCards;
 

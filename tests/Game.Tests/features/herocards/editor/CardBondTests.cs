@@ -3,6 +3,8 @@ using Game.Tests.Net;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.HeroCards.Editor;
+using Orlin.ProjectMirel.Features.Formation.Bonds;
 
 namespace Game.Tests.Features.HeroCards;
 

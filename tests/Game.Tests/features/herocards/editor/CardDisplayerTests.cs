@@ -3,6 +3,7 @@ using Engine;
 using Game.Tests.UI.Framework;
 using Widgets;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.HeroCards.Editor;
 
 namespace Game.Tests.Features.HeroCards;
 

@@ -1,3 +1,4 @@
+using Orlin.ProjectMirel.Features.HeroCards.Editor;
 using Orlin.ProjectMirel.UI.DataModel;
 
 namespace Game.Tests.Features.HeroCards;

@@ -6,6 +6,9 @@ using Orlin.ProjectMirel.UI.Util;
 using StandIn;
 using Widgets;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.HeroCards.Editor;
+using Orlin.ProjectMirel.Features.HeroCards.Strengthen;
+using Orlin.ProjectMirel.Features.Skills;
 
 namespace Game.Tests.Features.HeroCards;
 

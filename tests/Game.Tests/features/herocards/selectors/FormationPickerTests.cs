@@ -1,6 +1,7 @@
 using Game.Tests.Net;
 using Orlin.ProjectMirel.UI.DataModel;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.HeroCards.Selectors;
 
 namespace Game.Tests.Features.HeroCards;
 

@@ -9,7 +9,8 @@ using Widgets;
 namespace Game.Tests.Features.HeroCards;
 
 using Assert = Xunit.Assert;
-using ETab = CardStrengthenIntent.ETab;
+using ETab = Orlin.ProjectMirel.Features.HeroCards.Strengthen.CardStrengthenIntent.ETab;
+using Orlin.ProjectMirel.Features.HeroCards.Strengthen;
 
 /// <summary>
 /// The strengthening tabs' hero pickers on the growth player (no formation): 140101 at its top level 40 (local id 1,

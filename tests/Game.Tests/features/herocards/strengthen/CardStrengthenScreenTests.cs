@@ -11,7 +11,9 @@ using Widgets;
 namespace Game.Tests.Features.HeroCards;
 
 using Assert = Xunit.Assert;
-using ETab = CardStrengthenIntent.ETab;
+using ETab = Orlin.ProjectMirel.Features.HeroCards.Strengthen.CardStrengthenIntent.ETab;
+using Orlin.ProjectMirel.Features.HeroCards.Strengthen;
+using Orlin.ProjectMirel.Features.Codex;
 
 /// <summary>The strengthening screen and its four tabs against the stand-in: what each tab shows, refuses and sends.</summary>
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]

@@ -1,4 +1,6 @@
 using Engine;
+using Orlin.ProjectMirel.Features.HeroCards.Strengthen;
+using Orlin.ProjectMirel.Features.Home;
 using Orlin.ProjectMirel.UI.Intents;
 
 namespace Game.Tests.Features.HeroCards;

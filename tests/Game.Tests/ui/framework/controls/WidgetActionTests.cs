@@ -3,6 +3,7 @@ using Orlin.ProjectMirel.Battle;
 using StateMachines;
 using Widgets;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Battle.Fighters;
 
 namespace Game.Tests.UI.Framework.Controls;
 

@@ -1,6 +1,14 @@
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Activities.Host;
+using Orlin.ProjectMirel.Features.Codex.Draw;
+using Orlin.ProjectMirel.Features.HeroCards.Strengthen;
+using Orlin.ProjectMirel.Features.Home;
+using Orlin.ProjectMirel.Features.Pve.Activity;
+using Orlin.ProjectMirel.Features.Shop;
+using Orlin.ProjectMirel.Features.Shops.Intents;
+using Orlin.ProjectMirel.Features.Pve.Chapter;
 
 namespace Game.Tests.UI.Framework.Intents;
 

@@ -5,6 +5,9 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.HeroCards.Bag;
+using Orlin.ProjectMirel.Features.HeroCards.Editor;
+using Orlin.ProjectMirel.Features.HeroCards.Strengthen;
 
 namespace Game.Tests.UI.Framework.Intents;
 

@@ -1,6 +1,10 @@
 using Status = Orlin.ProjectMirel.Protocol.CrossGuildInfoProto.StatusEnum;
 using JoinCode = Orlin.ProjectMirel.Protocol.S2CCrossGuildJoinAck.ResultCode;
 using Post = Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum;
+using Orlin.ProjectMirel.Features.Guild.CrossBattle.Model;
+using Orlin.ProjectMirel.Features.Guild.Home;
+using Orlin.ProjectMirel.Features.Guild.Core;
+using Orlin.ProjectMirel.Features.Guild.CrossBattle.Map;
 
 namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Entry;
 
@@ -150,7 +154,7 @@ public sealed class UIGuildCrossPkCtrller : OrlinUIBase, IGuildTab
         rules.Transform.LocalPosition = System.Numerics.Vector3.Zero;
         rules.Prepare();
         rules.SetDataByID(textId);
-        rules.EnterScreen(null, true, true, false);
+        rules.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
     }
 
     static void Set(Label? label, string text)

@@ -1,7 +1,8 @@
 namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Map;
 
 using Status = Orlin.ProjectMirel.Protocol.CrossGuildInfoProto.StatusEnum;
-using Result = GuildPkData.LineFightResult;
+using Result = Orlin.ProjectMirel.Features.Guild.CrossBattle.Model.GuildPkData.LineFightResult;
+using Orlin.ProjectMirel.Features.Guild.CrossBattle.Model;
 
 /// <summary>
 /// One line of the map: five blocks a side, the flag between them, the box that opens the line's detail and its

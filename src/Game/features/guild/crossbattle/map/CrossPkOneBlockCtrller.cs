@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Guild.CrossBattle.Model;
+
 namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Map;
 
 /// <summary>One block of a line: who stands there (none, enemy, a mate, the player), its death mark and its fight effect.</summary>

@@ -1,4 +1,5 @@
 using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.Features.Guild.CrossBattle.Model;
 
 namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Map;
 

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Guild.CrossBattle.Model;
+
 namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Map;
 
 public sealed partial class CrossPkRoot

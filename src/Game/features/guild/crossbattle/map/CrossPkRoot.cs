@@ -1,7 +1,12 @@
 namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Map;
 
 using Status = Orlin.ProjectMirel.Protocol.CrossGuildInfoProto.StatusEnum;
-using Result = GuildPkData.LineFightResult;
+using Result = Orlin.ProjectMirel.Features.Guild.CrossBattle.Model.GuildPkData.LineFightResult;
+using Orlin.ProjectMirel.Features.Guild.CrossBattle.Model;
+using Orlin.ProjectMirel.Features.Guild.CrossBattle.Entry;
+using Orlin.ProjectMirel.Features.Guild.CrossBattle.Members;
+using Orlin.ProjectMirel.Features.Guild.CrossBattle.Rank;
+using Orlin.ProjectMirel.Features.Shops.Intents;
 
 /// <summary>
 /// The battle map: both guilds at the top, the score and the countdown in the centre, the nine lines below. A line
@@ -41,8 +46,8 @@ public sealed partial class CrossPkRoot : OrlinUIBase
         if (ScoreBtn is not null) ScoreBtn.OnClickEvent = _ => ShowMemberScores();
         if (ShopBtn is not null) ShopBtn.OnClickEvent = _ => HomeFeatures.Open(new MakyouShopIntent(), hide: false, effects: true, frees: true);
         if (HelpBtn is not null) HelpBtn.OnClickEvent = _ => UIGuildCrossPkCtrller.ShowRules(Object, "CrossTeamBattleFieldRule");
-        if (ReturnBtn is not null) ReturnBtn.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
-        if (HomeBtn is not null) HomeBtn.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(null, true, true);
+        if (ReturnBtn is not null) ReturnBtn.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        if (HomeBtn is not null) HomeBtn.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
         if (CenterCtrller is not null) CenterCtrller.E_OnTimeUp = ReqFormationInfo;
     }
 

@@ -1,4 +1,6 @@
 using SetCode = Orlin.ProjectMirel.Protocol.S2CCrossGuildFoamtionSetAck.ResultCode;
+using Orlin.ProjectMirel.Features.Guild.CrossBattle.Model;
+using Orlin.ProjectMirel.Features.Guild.Core;
 
 namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Map;
 

@@ -1,4 +1,5 @@
 using Status = Orlin.ProjectMirel.Protocol.CrossGuildInfoProto.StatusEnum;
+using Orlin.ProjectMirel.Features.Guild.CrossBattle.Model;
 
 namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Map;
 

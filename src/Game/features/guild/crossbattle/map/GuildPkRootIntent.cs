@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Guild.CrossBattle.Model;
+
 namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Map;
 
 /// <summary>The battle map on a snapshot and the last battle's result (none when there is none or it was confirmed).</summary>

@@ -1,5 +1,6 @@
 using Row = Orlin.ProjectMirel.Protocol.CrossGuildBattleResultProto.RakingItemProto;
 using ValueRow = Orlin.ProjectMirel.Protocol.CrossGuildPlayerRankingProto.RankingItemProto;
+using Orlin.ProjectMirel.Features.Guild.Core;
 
 namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Members;
 

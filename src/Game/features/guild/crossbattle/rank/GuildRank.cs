@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Guild.Core;
+
 namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Rank;
 
 /// <summary>The guild rankings: by level (tab 0) and by the season's cross-server battle score (tab 1), each with the player's guild's place.</summary>
@@ -90,7 +92,7 @@ public sealed class GuildRank : OrlinUIBase
         GuildRankListItem.Set(lbRank, Place(ack.CurRanking));
         GuildRankListItem.Set(lbGuildName, GuildData.MyGuild is { } guild ? Utility.F("你的公会：{0}", guild.Name) : "");
         foreach (var guildRow in ack.Guilds) list.Add(guildRow);
-        List.EnterScreen(() => Defer.Frames(1, () => list.CheckWidgetsVisibility()), true, true, true);
+        List.EnterScreen(() => Defer.Frames(1, () => list.CheckWidgetsVisibility()), playEffects: true, blockScreen: true, waitOneFrame: true);
     }
 
     public void _refresh_batter_view_(S2CCrossGuildScoreRankingAck ack)
@@ -100,7 +102,7 @@ public sealed class GuildRank : OrlinUIBase
         GuildRankListItem.Set(lbGuildBattScore, Place(ack.Info?.Ranking ?? 0));
         GuildRankListItem.Set(lbGuildScore, Utility.F("积分：{0}", ack.Info?.Score ?? 0));
         foreach (var row in ack.Info?.Rankings ?? []) list.Add(row);
-        batterList.EnterScreen(() => Defer.Frames(1, () => list.CheckWidgetsVisibility()), true, true, true);
+        batterList.EnterScreen(() => Defer.Frames(1, () => list.CheckWidgetsVisibility()), playEffects: true, blockScreen: true, waitOneFrame: true);
     }
 
     protected override void DoClearData()

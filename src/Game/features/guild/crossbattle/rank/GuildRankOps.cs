@@ -1,7 +1,7 @@
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>The guilds by level and experience, with the player's guild's place; the caller reads the reply.</summary>
-public sealed class GuildRankOp() : Operation(true, LibClientProtoProvider.MsgId_S2CGuildRankingAck, true)
+public sealed class GuildRankOp() : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CGuildRankingAck, bShowLoadingBlock: true)
 {
     protected override object BuildRequest() => new C2SGuildRankingReq();
 
@@ -9,7 +9,7 @@ public sealed class GuildRankOp() : Operation(true, LibClientProtoProvider.MsgId
 }
 
 /// <summary>The guilds by their cross-server battle score this season; the caller reads the reply.</summary>
-public sealed class GuildBatterRankOp() : Operation(true, LibClientProtoProvider.MsgId_S2CCrossGuildScoreRankingAck, true)
+public sealed class GuildBatterRankOp() : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CCrossGuildScoreRankingAck, bShowLoadingBlock: true)
 {
     protected override object BuildRequest() => new C2SCrossGuildScoreRankingReq();
 

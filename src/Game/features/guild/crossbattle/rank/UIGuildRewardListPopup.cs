@@ -16,7 +16,7 @@ public sealed class UIGuildRewardListPopup : OrlinUIBase
     protected override void DoPrepare()
     {
         mlist?.Prepare();
-        if (closeBtn is not null) closeBtn.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        if (closeBtn is not null) closeBtn.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     protected override void DoShowOffscreen()
@@ -28,7 +28,7 @@ public sealed class UIGuildRewardListPopup : OrlinUIBase
         Defer.Frames(1, () => list.CheckWidgetsVisibility());
     }
 
-    protected override void DoShowOnscreen() => mlist?.EnterScreen(null, true, false, true);
+    protected override void DoShowOnscreen() => mlist?.EnterScreen(onEntered: null, playEffects: true, blockScreen: false, waitOneFrame: true);
 
     protected override void DoDispose() => mlist?.Dispose();
 }
@@ -41,7 +41,7 @@ public sealed class UIGildRewardListVisualizer : OrlinUIReusableList<CrossGuildS
     {
         var row = UILoader.Load<UIGuildRewardListItem>(UIGuildRewardListItem.TemplateName, MirelConst.RESTYPE_GUILD, widgetsHolder)!;
         row.Prepare();
-        row.EnterScreen(null, false, false, false);
+        row.EnterScreen(onEntered: null, playEffects: false, blockScreen: false, waitOneFrame: false);
         return row.Object;
     }
 

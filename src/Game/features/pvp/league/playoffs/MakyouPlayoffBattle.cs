@@ -26,7 +26,7 @@ public sealed class MakyouPlayoffBattle : Component
     public void Setup()
     {
         BattleStatus = EBattleStatus.Prepare;
-        ShowButtons(false, false);
+        ShowButtons(support: false, view: false);
         if (ButtonSupport is not null) ButtonSupport.OnClickEvent = _ => OnSupportClicked();
         if (ButtonViewBattle is not null) ButtonViewBattle.OnClickEvent = _ => OnViewClicked();
         PlayerA?.Setup();
@@ -57,15 +57,15 @@ public sealed class MakyouPlayoffBattle : Component
         {
             case CrossPersonPlayOffInfoProto.BattleStatusEnum.Over:
                 BattleStatus = EBattleStatus.Over;
-                ShowButtons(false, true);
+                ShowButtons(support: false, view: true);
                 break;
             case CrossPersonPlayOffInfoProto.BattleStatusEnum.Fighting:
                 BattleStatus = EBattleStatus.Fighting;
-                ShowButtons(false, true);
+                ShowButtons(support: false, view: true);
                 break;
             case CrossPersonPlayOffInfoProto.BattleStatusEnum.Pre:
                 BattleStatus = EBattleStatus.Prepare;
-                ShowButtons(true, false);
+                ShowButtons(support: true, view: false);
                 break;
         }
         bool leftWins = l > Half, rightWins = !leftWins && r > Half;
@@ -117,10 +117,10 @@ public sealed class MakyouPlayoffBattle : Component
     public void ResetUI()
     {
         BattleStatus = EBattleStatus.Prepare;
-        ShowButtons(false, false);
+        ShowButtons(support: false, view: false);
         foreach (var player in new[] { PlayerA, PlayerB })
         {
-            player?.SetData(null, 0, false, false, 0);
+            player?.SetData(playerInfo: null, 0, winner: false, supported: false, 0);
             player?.ResetAllAni();
         }
     }
@@ -151,7 +151,7 @@ public sealed class MakyouPlayoffBattle : Component
         op.Do(_ =>
         {
             if (op.ACK is not { Code: S2CCrossPersonPlayOffBattleReportAck.ResultCode.Success } ack) return;
-            new MakyouPlayoffBattleReportIntent(ack.ReportInfo?.Reports ?? []).Perform(null, false, true, true, true);
+            new MakyouPlayoffBattleReportIntent(ack.ReportInfo?.Reports ?? []).Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         }, null);
     }
 }

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Pvp.League.Playoffs;
+
 namespace Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>The played rounds of one playoff fight, over the bracket; the reports came with the request that opened it.</summary>

@@ -68,7 +68,7 @@ public sealed class MakyouPlayoffPlayer : Component
             var friend = MakyouPlayoffFormation.FriendOf(fighter, op.LatestFormation);
             Me.Ins.CrossType = 1;
             ArrayEditorIntent.InspectNext();
-            new ArrayEditorIntent(friend, false).Perform(null, false, true, true, true);
+            new ArrayEditorIntent(friend, false).Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         }, null);
     }
 

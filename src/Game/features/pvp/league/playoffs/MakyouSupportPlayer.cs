@@ -62,7 +62,7 @@ public sealed class MakyouSupportPlayer : Component
         op.Do(_ =>
         {
             if (op.ACK?.Code != C2SCrossPersonPlayOffGetFormationAck.ResultCode.Success) return;
-            new ArrayEditorIntent(MakyouPlayoffFormation.FriendOf(fighter, op.LatestFormation), false).Perform(null, false, true, true, true);
+            new ArrayEditorIntent(MakyouPlayoffFormation.FriendOf(fighter, op.LatestFormation), false).Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         }, null);
     }
 

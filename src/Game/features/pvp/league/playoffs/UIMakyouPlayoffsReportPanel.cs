@@ -21,7 +21,7 @@ public sealed class UIMakyouPlayoffsReportPanel : OrlinUIBase
     protected override void DoPrepare()
     {
         ReportList?.Prepare();
-        ReportList?.EnterScreen(null, true, true, true);
+        ReportList?.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: true);
         if (closeButton is not null) closeButton.OnClickEvent = _ => onClose();
     }
 
@@ -36,7 +36,7 @@ public sealed class UIMakyouPlayoffsReportPanel : OrlinUIBase
         for (var i = 0; i < reports.Count; i++) rows.Add(new MakyouPlayoffsReportItemData(i, reports[i]));
     }
 
-    void onClose() => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+    void onClose() => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
 
     protected override void DoDispose()
     {
@@ -60,7 +60,7 @@ public sealed class MakyouPlayoffsReportVisualizer : OrlinUIReusableList<MakyouP
     public SceneObject CreateWidget(SceneObject widgetsHolder)
     {
         var widget = UILoader.Load(UIMakyouPlayoffsReportItem.TemplateName, MakyouTexts.ResCategory, widgetsHolder) ?? new SceneObject(UIMakyouPlayoffsReportItem.TemplateName, widgetsHolder);
-        widget.GetComponent<OrlinUIBase>()?.EnterScreen(null, false, false, false);
+        widget.GetComponent<OrlinUIBase>()?.EnterScreen(onEntered: null, playEffects: false, blockScreen: false, waitOneFrame: false);
         return widget;
     }
 

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Pvp.League.Ranks;
+
 namespace Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>The league's score ranking and division table over the root screen.</summary>
@@ -12,7 +14,7 @@ public sealed class MakyouRankMainIntent : OrlinUIIntent
     public override void SetPanelData()
     {
         base.SetPanelData();
-        if (List is { } list) list.E_OnClose = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        if (List is { } list) list.E_OnClose = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
     public override void ClearPanelData()

@@ -79,7 +79,7 @@ public sealed class UIMakyouMainRankList : OrlinUIBase
             if (op.ACK is not { Code: S2CCrossPersonRankingListAck.ResultCode.Success } ack || List?.DataList is not { } rows) return;
             rows.Clear();
             foreach (var item in ack.Rankings) rows.Add(item);
-            List.EnterScreen(() => Defer.Frames(1, () => rows.CheckWidgetsVisibility()), true, true, true);
+            List.EnterScreen(() => Defer.Frames(1, () => rows.CheckWidgetsVisibility()), playEffects: true, blockScreen: true, waitOneFrame: true);
         }, null);
     }
 
@@ -88,10 +88,10 @@ public sealed class UIMakyouMainRankList : OrlinUIBase
         List?.DataList?.Clear();
         if (LevelList?.DataList is not { } rows) return;
         foreach (var group in CrossPersonGroupTemplateManager.Instance?.GetGroupTemplates() ?? []) rows.Add(group);
-        LevelList.EnterScreen(() => Defer.Frames(1, () => rows.CheckWidgetsVisibility()), true, false, true);
+        LevelList.EnterScreen(() => Defer.Frames(1, () => rows.CheckWidgetsVisibility()), playEffects: true, blockScreen: false, waitOneFrame: true);
     }
 
-    void onCLickHelp() => new MakyouRankRewardIntent().Perform(null, false, false, false, false);
+    void onCLickHelp() => new MakyouRankRewardIntent().Perform(callback: null, hidePreviousPanel: false, playEnterEffects: false, playExitEffects: false, releaseMemory: false);
 
     protected override void DoClearData()
     {

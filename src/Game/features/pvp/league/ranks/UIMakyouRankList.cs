@@ -30,7 +30,7 @@ public sealed class UIMakyouRankList : OrlinUIBase
 
     protected override void DoShowOnscreen()
     {
-        RankListContainer?.EnterScreen(null, true, false, true);
+        RankListContainer?.EnterScreen(onEntered: null, playEffects: true, blockScreen: false, waitOneFrame: true);
         requestReports();
     }
 
@@ -42,12 +42,12 @@ public sealed class UIMakyouRankList : OrlinUIBase
             if (op.ACK is not { Code: S2CCrossPersonPlayOffBetRankingAck.ResultCode.Success } ack || RankListContainer?.DataList is not { } rows) return;
             rows.Clear();
             foreach (var item in ack.Info?.Items ?? []) rows.Add(item);
-            RankListContainer.EnterScreen(null, true, false, true);
+            RankListContainer.EnterScreen(onEntered: null, playEffects: true, blockScreen: false, waitOneFrame: true);
             Defer.Frames(1, () => rows.CheckWidgetsVisibility());
         }, (_, _) => { });
     }
 
-    void close() => IntentStack.RevokeCurrentIntent(() => { }, false, true, false, true);
+    void close() => IntentStack.RevokeCurrentIntent(() => { }, restorePreviousPanel: false, playEnterEffects: true, playExitEffects: false, releaseMemory: true);
 
     protected override void DoDispose()
     {

@@ -52,11 +52,11 @@ public sealed class UIMakyouRankRewardList : OrlinUIBase
         var kept = CrossPersonRankBonusXml.GetInfo(Me.Ins.CrossType, rankType);
         DebugLog.Log(">>>>>>> CrossPersonRankBonusTemplate leng " + kept.Count, Category);
         foreach (var row in kept) rows.Add(row);
-        mlist.EnterScreen(null, true, false, true);
+        mlist.EnterScreen(onEntered: null, playEffects: true, blockScreen: false, waitOneFrame: true);
         Defer.Frames(1, () => rows.CheckWidgetsVisibility());
     }
 
-    void onClick() => IntentStack.RevokeCurrentIntent(() => { }, true, true, true, true);
+    void onClick() => IntentStack.RevokeCurrentIntent(() => { }, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
 
     protected override void DoClearData() => _tabs.Detach();
 
@@ -77,7 +77,7 @@ public sealed class UIMakyouRewardListVisualizer : OrlinUIReusableList<CrossPers
         var row = UILoader.Load<UIMakyouRankRewardListItem>(UIMakyouRankRewardListItem.TemplateName, MakyouTexts.ResCategory, widgetsHolder);
         if (row is null) return new SceneObject(UIMakyouRankRewardListItem.TemplateName, widgetsHolder);
         row.Prepare();
-        row.EnterScreen(null, false, false, false);
+        row.EnterScreen(onEntered: null, playEffects: false, blockScreen: false, waitOneFrame: false);
         return row.Object;
     }
 
