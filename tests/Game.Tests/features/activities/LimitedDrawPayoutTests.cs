@@ -1,3 +1,4 @@
+using TestSupport;
 using Game.Tests.Net;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
@@ -13,7 +14,7 @@ namespace Game.Tests.Features.Activities;
 public sealed class LimitedDrawPayoutTests : IDisposable
 {
     readonly string _folder = Directory.CreateTempSubdirectory("mirel-limited-").FullName;
-    readonly StoppedClock _clock = new(new DateTimeOffset(2027, 1, 2, 4, 0, 0, TimeSpan.Zero));
+    readonly ManualClock _clock = new(new DateTimeOffset(2027, 1, 2, 4, 0, 0, TimeSpan.Zero));
     GameSession? _session;
 
     public void Dispose()
@@ -22,12 +23,6 @@ public sealed class LimitedDrawPayoutTests : IDisposable
         Directory.Delete(_folder, recursive: true);
     }
 
-    sealed class StoppedClock(DateTimeOffset at) : TimeProvider
-    {
-        public DateTimeOffset Now { get; set; } = at;
-
-        public override DateTimeOffset GetUtcNow() => Now;
-    }
 
     GameSession Session => _session!;
 

@@ -1,3 +1,4 @@
+using TestSupport;
 using Engine;
 using Game.Tests.Features.Shared;
 using Game.Tests.UI;
@@ -16,15 +17,9 @@ namespace Game.Tests.Features.Arena;
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
 public sealed class ArenaReputationTests : IDisposable
 {
-    sealed class MovableClock(DateTimeOffset start) : TimeProvider
-    {
-        public DateTimeOffset Now = start;
-
-        public override DateTimeOffset GetUtcNow() => Now;
-    }
 
     // 20:30 of the server's local day (UTC+8): the next payout is at 21:00.
-    readonly MovableClock _clock = new(new DateTimeOffset(2026, 12, 30, 12, 30, 0, TimeSpan.Zero));
+    readonly ManualClock _clock = new(new DateTimeOffset(2026, 12, 30, 12, 30, 0, TimeSpan.Zero));
     readonly Func<int> _hourBefore = MeDisplayer.ServerHour;
     readonly ScreenSession _screens;
 

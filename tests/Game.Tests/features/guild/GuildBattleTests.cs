@@ -1,3 +1,4 @@
+using TestSupport;
 using Orlin.SampleGame.LibClient.Protocol;
 using Engine;
 using Game.Tests.Features.Home;
@@ -24,14 +25,8 @@ namespace Game.Tests.Features.Guild;
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
 public sealed class GuildBattleTests : IDisposable
 {
-    sealed class MovableClock(DateTimeOffset start) : TimeProvider
-    {
-        public DateTimeOffset Now = start;
 
-        public override DateTimeOffset GetUtcNow() => Now;
-    }
-
-    readonly MovableClock _clock = new(DateTimeOffset.UtcNow);
+    readonly ManualClock _clock = new(DateTimeOffset.UtcNow);
     readonly GuildSession _guild;
     int _moved;
 

@@ -1,3 +1,4 @@
+using TestSupport;
 using Game.Tests.Features.Home;
 using Game.Tests.Net;
 using Orlin.ProjectMirel.Protocol;
@@ -21,7 +22,7 @@ public sealed class KeptStateRestartTests : IDisposable
     const string Strong = "0=140701@80,1=140801@80,2=140501@80,3=140601@80";
     readonly string _folder = Directory.CreateTempSubdirectory("mirel-kept-").FullName;
     // Stopped, so that no shop's refresh time or day passes between the two runs unless a test moves it.
-    readonly StoppedClock _clock = new(new DateTimeOffset(2027, 1, 2, 4, 0, 0, TimeSpan.Zero));
+    readonly ManualClock _clock = new(new DateTimeOffset(2027, 1, 2, 4, 0, 0, TimeSpan.Zero));
     GameSession? _session;
 
     public void Dispose()
@@ -30,12 +31,6 @@ public sealed class KeptStateRestartTests : IDisposable
         Directory.Delete(_folder, recursive: true);
     }
 
-    sealed class StoppedClock(DateTimeOffset at) : TimeProvider
-    {
-        public DateTimeOffset Now { get; set; } = at;
-
-        public override DateTimeOffset GetUtcNow() => Now;
-    }
 
     GameSession Session => _session!;
 

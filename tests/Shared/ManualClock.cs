@@ -1,4 +1,4 @@
-namespace StandIn.Tests;
+namespace TestSupport;
 
 /// <summary>The server's clock, moved by hand.</summary>
 public sealed class ManualClock(DateTimeOffset start) : TimeProvider
