@@ -8,6 +8,7 @@ using Widgets;
 using Assert = Xunit.Assert;
 using Orlin.ProjectMirel.Features.Activities.Recharge;
 using Orlin.ProjectMirel.Features.Activities.Templates;
+using TestSupport;
 
 namespace Game.Tests.Features.Activities;
 
@@ -19,14 +20,7 @@ public sealed class ContinueRechargeScreenTests : IDisposable
     const int Info = 1751, Pick = 1752, Buy = 1775, SixtyCrystals = 2;
 
     /// <summary>The stand-in's clock, still but for the days a test moves it on.</summary>
-    sealed class DayClock : TimeProvider
-    {
-        public DateTimeOffset Now = new(2027, 1, 6, 4, 30, 0, TimeSpan.Zero);
-
-        public override DateTimeOffset GetUtcNow() => Now;
-    }
-
-    readonly DayClock _clock = new();
+    readonly ManualClock _clock = new(new DateTimeOffset(2027, 1, 6, 4, 30, 0, TimeSpan.Zero));
     readonly PanelSession _panels;
 
     public ContinueRechargeScreenTests() => _panels = new(p =>

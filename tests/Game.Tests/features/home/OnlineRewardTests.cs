@@ -1,6 +1,7 @@
 using Orlin.ProjectMirel.Features.Home.OnlineReward;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
+using TestSupport;
 
 namespace Game.Tests.Features.Home;
 
@@ -12,12 +13,8 @@ public sealed class OnlineRewardTests : IDisposable
     // The stand-in's clock stands still at this instant, so the only time that passes between its stamps and the
     // client's countdown is the engine's.
     static readonly DateTimeOffset StandInNow = new(2026, 6, 15, 4, 0, 0, TimeSpan.Zero);
-    readonly PanelSession _home = new(standIn: new StandIn.StandInOptions { Clock = new StoppedClock(StandInNow) });
+    readonly PanelSession _home = new(standIn: new StandIn.StandInOptions { Clock = new ManualClock(StandInNow) });
 
-    sealed class StoppedClock(DateTimeOffset at) : TimeProvider
-    {
-        public override DateTimeOffset GetUtcNow() => at;
-    }
     readonly UIOnlineReward _widget;
 
     public OnlineRewardTests()
