@@ -55,6 +55,25 @@ static class PlayerPointer
         host.Step(frame);
     }
 
+    /// <summary>
+    /// Puts the pointer down on the widget, where <see cref="Press(Component, float)"/> would press it, and steps the
+    /// frame that delivers it; the action returned lifts the pointer there and steps that frame, as a player's hold.
+    /// </summary>
+    public static Action Hold(Component widget)
+    {
+        var host = EngineHost.RequireCurrent();
+        WaitForBlockers(host);
+        if (WhyNotPressable(widget.Object, anywhere: false, out var point) is { } reason)
+            throw new Xunit.Sdk.XunitException($"a player cannot press {widget.Object.Path}: {reason}");
+        host.Input.PointerDown(Engine.Input.MousePointer, point);
+        host.Step(HeadlessHost.DefaultDelta);
+        return () =>
+        {
+            host.Input.PointerUp(Engine.Input.MousePointer, point);
+            host.Step(HeadlessHost.DefaultDelta);
+        };
+    }
+
     /// <summary>The longest a widget may slide before it stands: two seconds of frames.</summary>
     const int SettleFrames = 120;
 

@@ -74,15 +74,6 @@ public sealed class CardStrengthenScreenTests : IDisposable
 
     static void Press(Button? button) => UI.PlayerPointer.Press(button!);
 
-    // The board a player reads once it has come up: its rich text, or its plain label.
-    FloatingBoardDefault ShownBoard(out string text)
-    {
-        var boards = _session.App.Globals.FloatingBoardManager!;
-        Assert.True(_session.Until(() => boards.Board is { State: UIState.Onscreen } && boards.Board.uiDefault is { State: UIState.Onscreen }), _session.RecentTraffic);
-        var shown = boards.Board!.uiDefault!;
-        text = shown.customLabel!.Object.ActiveSelf ? shown.customLabel.Text : shown.lbContent!.Text;
-        return shown;
-    }
 
     void SetServerHero(int index, Action<PlayerHeroPropertyInfoProto> change) =>
         _session.Server.Players.Update(_session.Server.Players.Find("guest")!, p => change(p.HerosBagInfo!.HerosInfo.First(h => h.PropertyBaseInfo!.Index == index).PropertyBaseInfo!));
@@ -175,7 +166,7 @@ public sealed class CardStrengthenScreenTests : IDisposable
         Assert.Equal(4, Assert.Single(tab.MatGroupCtrller!.Cards).LocalID);
         var sent = _game.Received.Count;
         Press(tab.LvupBtn);
-        ShownBoard(out var asked);
+        _session.ShownBoard(out var asked);
         Assert.Equal(UICardLevelup.HighRarityText, asked);
         _session.Advance(0.5);
         Assert.Equal(sent, _game.Received.Count);
@@ -256,7 +247,7 @@ public sealed class CardStrengthenScreenTests : IDisposable
         Assert.Equal("(-10)", tab.DataCtrller!.PotentialDelta!.Text);
 
         Press(screen.ReturnButton);
-        var leave = ShownBoard(out var asked);
+        var leave = _session.ShownBoard(out var asked);
         Assert.Equal(UICardStrengthen.LeaveNurtureText, asked);
         Assert.True(CardUpData.NurtureLocked);
         Assert.IsType<CardStrengthenIntent>(IntentStack.Peek());
