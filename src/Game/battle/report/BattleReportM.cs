@@ -119,6 +119,17 @@ public sealed partial class BattleReportM : Component
         }
     }
 
+    /// <summary>Where the held battle starts from, as its starter handed it in.</summary>
+    public BattleStart Start => new(reportType, BattleId, isPassed, isChallanged);
+
+    /// <summary>Holds a battle to play from its start: each start is whole, nothing of the battle before it stays.</summary>
+    public void Begin(BattleReport? report, BattleStart start)
+    {
+        InitBattleReport(report, start.Type, start.StageId);
+        isPassed = start.Passed;
+        isChallanged = start.Challenged;
+    }
+
     public void InitBattleReport(BattleReport? report, BattleReportType type, int battleId)
     {
         battleReport = report;
