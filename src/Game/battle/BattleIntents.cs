@@ -4,9 +4,10 @@ using Orlin.ProjectMirel.Battle.Settlements;
 namespace Orlin.ProjectMirel.Battle;
 
 /// <summary>
-/// The battle's door for the features. A feature hands it the report the server sent, with its kind and battle id and
-/// the settlement or side facts its kind shows, and the report holder keeps them for the battle scene. What a script
-/// asks of the battle on screen is in BattleIntents.Scripts.cs.
+/// The battle's door for the features. A feature hands it the report the server sent, with where the battle starts from
+/// (a <see cref="BattleStart"/>: its kind and stage id, for a campaign stage whether it was passed and challenged before)
+/// and the settlement or side facts its kind shows; the report holder keeps them for the battle scene, whose progress
+/// takes the start back whole. What a script asks of the battle on screen is in BattleIntents.Scripts.cs.
 /// </summary>
 public static partial class BattleIntents
 {

@@ -130,21 +130,21 @@ public sealed partial class BattleReportM : Component
         isChallanged = start.Challenged;
     }
 
-    public void InitBattleReport(BattleReport? report, BattleReportType type, int battleId)
+    public void InitBattleReport(BattleReport? report, BattleReportType type, int stageId)
     {
         battleReport = report;
         reportType = type;
-        BattleId = battleId;
+        BattleId = stageId;
         isBossLevel = false;
         BattleGlobalData.SynchronousPlayerLevel();
-        if (battleId > 0 && FormationTemplateManager.Instance?.TryGetItemTemplate(battleId) is { BossPositions: [>= 1, ..] }) isBossLevel = true;
+        if (stageId > 0 && FormationTemplateManager.Instance?.TryGetItemTemplate(stageId) is { BossPositions: [>= 1, ..] }) isBossLevel = true;
         if (type is < PVE or >= BattleReportType.Count)
         {
             battleBg = ConfigTools.DefaultBattleScene;
             DebugLog.LogError("Unknow battle report type: " + type, Category);
             return;
         }
-        battleBg = ConfigTools.ReportBackgrounds[(int)type] ?? ConfigTools.GetDuplicateBg(battleId);
+        battleBg = ConfigTools.ReportBackgrounds[(int)type] ?? ConfigTools.GetDuplicateBg(stageId);
     }
 
     /// <summary>Builds the report from the stored record when none is held, then plans its resources.</summary>
