@@ -69,8 +69,6 @@ sealed class GameSession : IDisposable
         foreach (var sub in (string[])["Preference", "GameXml", "LoacalConfigs"])
         {
             var target = Path.Combine(DataPaths.StreamingAssets, sub);
-            // A folder linked to the shipped one (the booted client links its preferences) has the files already.
-            if (new DirectoryInfo(target).LinkTarget is not null) continue;
             Directory.CreateDirectory(target);
             foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "StreamingAssets", sub)))
                 File.Copy(file, Path.Combine(target, Path.GetFileName(file)), overwrite: true);
