@@ -1,6 +1,7 @@
 namespace Orlin.ProjectMirel.Features.Pve.PlayPoint;
 
 using Mode = Orlin.ProjectMirel.Features.Pve.PlayPoint.PPBackgoundCtrl.SubordinateType;
+using Orlin.ProjectMirel.Features.Arena;
 using Orlin.ProjectMirel.Features.Home;
 
 /// <summary>
@@ -31,7 +32,7 @@ public sealed class PlayPointIntents : OrlinUIIntent, IPlayHub
     public override void SetPanelData()
     {
         base.SetPanelData();
-        ArenaIntent.AllowGuidance(true);
+        ClientSession.Current.Part<ArenaScreenState>().GuidanceActivate = true;
         if (Hub is { } hub)
         {
             hub.E_OnPVE = () => hub.LeaveScene(false, Mode.PVE);
