@@ -35,7 +35,7 @@ public sealed partial class BoundPhoneCtr : OrlinUIBase
     Action<string>? _back;
 
     /// <summary>The open panel's handler of the phone side's binding result; none when no panel is open.</summary>
-    public static Action<string>? Back { get; set; }
+    public static Action<string>? Back { get => GlobalManager.PhoneBindingResult; set => GlobalManager.PhoneBindingResult = value; }
 
     /// <summary>Runs after a successful binding.</summary>
     public static Action? BindCallbackAc { get; set; }
