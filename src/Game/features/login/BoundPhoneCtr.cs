@@ -12,6 +12,9 @@ namespace Orlin.ProjectMirel.Features.Login;
 public sealed partial class BoundPhoneCtr : OrlinUIBase
 {
     const int CountdownSeconds = 60;
+
+    /// <summary>The code button's colour while it takes clicks.</summary>
+    public static readonly Color CodeButtonColor = Color.FromBytes(255, 105, 105);
     const float FirstTickSeconds = 0.2f;
     const string CodeButtonText = "获取验证码";
 
@@ -127,7 +130,7 @@ public sealed partial class BoundPhoneCtr : OrlinUIBase
             if (time < 1) break;
             yield return Wait.Seconds(1f);
         }
-        ShowCodeButton(true, PhoneAccountTemplates.CodeButtonColor, Color.White, CodeButtonText);
+        ShowCodeButton(true, CodeButtonColor, Color.White, CodeButtonText);
     }
 
     Label? CodeLabel => GetcodeBtn?.Object.Children.FirstOrDefault()?.GetComponent<Label>();

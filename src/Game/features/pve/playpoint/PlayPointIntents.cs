@@ -21,9 +21,6 @@ public sealed class PlayPointIntents : OrlinUIIntent, IPlayHub
 
     PPBackgoundCtrl? Hub => Panel<PPBackgoundCtrl>();
 
-    /// <summary>Whether the player's level has opened that function of the hub's modes.</summary>
-    public static bool IsFeatureActive(FunctionType type) => PPBackgoundCtrl.IsFeatureActive(type);
-
     /// <summary>Whether the hub is the screen on top and at rest, its cards ready for a press.</summary>
     public static bool IsUp() => ScriptStep.IsOnTop<PlayPointIntents>(out var hub) && hub.Hub is { State: UIState.Onscreen };
 
