@@ -27,7 +27,6 @@ public sealed class GameDirectionTests
         ("SceneManager", ["battle"], "the scene manager puts the battle speed back to normal on the way to the login and enters the battle scene only with a report held"),
         ("BattleCameraCtrller", ["devtools"], "the battle camera shows the test editor's fight panel again as it brings the HUD's widgets back"),
         ("CheckTeamLevelupExist", ["battle"], "the tutorial's level-up check waits for the level-up panel's close through the panel's static hook"),
-        ("PopupManager", ["battle", "home"], "the popup manager's named popups include the battle's reward popups and the home screen's naming panel"),
         ("UIMainSceneTopPanel", ["login"], "the top bar has the phone-binding panel hide the bar's binding button once a binding succeeds"),
         ("DeawCardRecord", ["activities"], "the draw record's failed fetch shows the lucky wheel's shared no-network board"),
         ("UICardShopFrame", ["shop"], "the card shop's item and gift tabs host the package shop, which has no intent of its own"),
@@ -123,7 +122,7 @@ public sealed class GameDirectionTests
     /// house must reach a feature, the feature listens to an event the house raises or registers a door in its module.
     /// The count may only fall: lower it here as entries go.
     /// </summary>
-    const int HouseEntries = 5;
+    const int HouseEntries = 4;
 
     [Fact]
     public void The_house_names_no_feature_but_the_allowed_few_and_their_count_only_falls()
