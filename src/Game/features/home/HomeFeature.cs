@@ -19,7 +19,15 @@ public sealed class HomeFeature : FeatureModule
 
     public override IEnumerable<NavigationLink> Links => [NavigationLink.To(11, (_, _) => new MainSceneIntents())];
 
-    public override IEnumerable<object> Doors => [new Redpacks(), new StackDoor(IntentStackPolicyType.MainStage, _ => new MainSceneIntents()), new Renaming()];
+    public override IEnumerable<object> Doors => [new Redpacks(), new StackDoor(IntentStackPolicyType.MainStage, _ => new MainSceneIntents()), new Renaming(), new StageFigures()];
+
+    /// <summary>The arena's record borrows the captain's figure from the home stage.</summary>
+    sealed class StageFigures : IHomeStageFigures
+    {
+        public bool Lend(int heroId, out SceneObject? figure) => MainSceneIntents.LendHero(heroId, out figure);
+
+        public void TakeBack() => MainSceneIntents.TakeHeroBack();
+    }
 
     /// <summary>The rename panel of the popup manager's rename flow.</summary>
     sealed class Renaming : INameChangePanel
