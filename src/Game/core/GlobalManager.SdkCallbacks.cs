@@ -59,7 +59,7 @@ public sealed partial class GlobalManager
     /// The open phone-binding panel's handler of the binding result, set by the panel while it is open
     /// (<c>BoundPhoneCtr.Back</c>); none while no panel is open.
     /// </summary>
-    public static Action<string>? PhoneBindingResult { get; set; }
+    public Action<string>? PhoneBindingResult { get; set; }
 
     public void BindMobileCB(string code)
     {

@@ -38,7 +38,15 @@ public sealed partial class BoundPhoneCtr : OrlinUIBase
     Action<string>? _back;
 
     /// <summary>The open panel's handler of the phone side's binding result; none when no panel is open.</summary>
-    public static Action<string>? Back { get => GlobalManager.PhoneBindingResult; set => GlobalManager.PhoneBindingResult = value; }
+    public static Action<string>? Back
+    {
+        get => GlobalManager.Instance?.PhoneBindingResult;
+        set
+        {
+            // The panel opens only in a running game, whose global manager takes the phone side's answers.
+            if (GlobalManager.Instance is { } globals) globals.PhoneBindingResult = value;
+        }
+    }
 
     /// <summary>Runs after a successful binding.</summary>
     public static Action? BindCallbackAc { get; set; }
