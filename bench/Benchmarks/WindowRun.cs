@@ -17,18 +17,15 @@ sealed class WindowRun : IDisposable
     readonly DirectoryInfo _data;
     readonly bool _ownData;
 
-    WindowRun(string program, Func<string, IEnumerable<string>> args, bool realTime, IReadOnlyDictionary<string, string>? environment, DirectoryInfo? data)
+    WindowRun(string program, Func<string, IEnumerable<string>> args, bool realTime, IReadOnlyDictionary<string, string>? environment, DirectoryInfo? data, string? cores)
     {
         (_data, _ownData) = data is null ? (Directory.CreateTempSubdirectory("mirel-run-"), true) : (data, false);
-        // Real-time priority (round robin, the lowest level) through the system's own tool: the program and every
-        // thread it starts run before any process at normal priority.
-        var start = new ProcessStartInfo(realTime ? "chrt" : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        if (realTime)
-        {
-            start.ArgumentList.Add("--rr");
-            start.ArgumentList.Add("1");
-            start.ArgumentList.Add("dotnet");
-        }
+        // Real-time priority (round robin, the lowest level) and the processors the program may use, through the
+        // system's own tools: at real-time priority the program and every thread it starts run before any process at
+        // normal priority; held to some processors, every thread it starts is too (the runtime sizes its pools to them).
+        List<string> launcher = [.. realTime ? ["chrt", "--rr", "1"] : Array.Empty<string>(), .. cores is not null ? ["taskset", "-c", cores] : Array.Empty<string>(), "dotnet"];
+        var start = new ProcessStartInfo(launcher[0]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var word in launcher.Skip(1)) start.ArgumentList.Add(word);
         start.Environment["MIREL_PERSISTENT_DATA"] = _data.FullName;
         foreach (var (key, value) in environment ?? new Dictionary<string, string>()) start.Environment[key] = value;
         start.ArgumentList.Add(program);
@@ -49,14 +46,15 @@ sealed class WindowRun : IDisposable
         _process.BeginOutputReadLine();
     }
 
-    public static WindowRun Start(string program, params IEnumerable<string> args) => new(program, _ => args, false, null, null);
+    public static WindowRun Start(string program, params IEnumerable<string> args) => new(program, _ => args, false, null, null, null);
 
     /// <summary>
     /// A run whose arguments may name files in its data folder (given to <paramref name="args"/>): a new one, or the
-    /// <paramref name="data"/> folder that runs share as a returning player's starts do (the caller deletes it).
+    /// <paramref name="data"/> folder that runs share as a returning player's starts do (the caller deletes it). With
+    /// <paramref name="cores"/> (a processor list as taskset takes it, "0,1") the program runs on those processors only.
     /// </summary>
-    public static WindowRun Start(string program, Func<string, IEnumerable<string>> args, bool realTime = false, IReadOnlyDictionary<string, string>? environment = null, DirectoryInfo? data = null) =>
-        new(program, args, realTime, environment, data);
+    public static WindowRun Start(string program, Func<string, IEnumerable<string>> args, bool realTime = false, IReadOnlyDictionary<string, string>? environment = null, DirectoryInfo? data = null, string? cores = null) =>
+        new(program, args, realTime, environment, data, cores);
 
     /// <summary>Whether this machine lets the benchmark start a program at real-time priority.</summary>
     public static bool CanRunRealTime()
