@@ -96,16 +96,26 @@ sealed class WindowRun : IDisposable
         var deadline = _clock.Elapsed + Limit;
         lock (_lines)
         {
-            while (true)
+            while (!_process.HasExited)
             {
-                var seen = 0;
-                foreach (var (ms, line) in _lines)
-                    if (line.Contains(marker, StringComparison.Ordinal) && ++seen == occurrence) return ms;
+                if (Find(marker, occurrence) is { } ms) return ms;
                 var left = deadline - _clock.Elapsed;
-                if (left <= TimeSpan.Zero || _process.HasExited) return null;
+                if (left <= TimeSpan.Zero) return null;
                 Monitor.Wait(_lines, TimeSpan.FromMilliseconds(Math.Min(left.TotalMilliseconds, 200)));
             }
         }
+        // A program that has ended may have its last lines still on their way to the reader (the empty window exits
+        // as soon as it has said its line): the wait returns once the reader has had them all.
+        _process.WaitForExit();
+        lock (_lines) return Find(marker, occurrence);
+    }
+
+    double? Find(string marker, int occurrence)
+    {
+        var seen = 0;
+        foreach (var (ms, line) in _lines)
+            if (line.Contains(marker, StringComparison.Ordinal) && ++seen == occurrence) return ms;
+        return null;
     }
 
     /// <summary>The first line holding <paramref name="marker"/>, waiting for it; null when it never came.</summary>
