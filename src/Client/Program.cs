@@ -35,7 +35,8 @@ Font.LoadDefaultAhead();
 var prepareAfter = options.Sample is null && options.DevScene is null && script is null ? Task.WhenAny(StartupWarmUp.PanelOnScreen, Task.Delay(TimeSpan.FromSeconds(3))) : null;
 CharactersSkeletonDataList.ParseAfter = prepareAfter;
 var server = playsTheGame ? EmbeddedRun.Begin(() => (EmbeddedServer.Start(out var failure, ScriptRun.Seed(script), script?.ServerStart, prepareAfter, bulletins: script is null), failure)) : null;
-if (playsTheGame) StartupWarmUp.Start();
+// A sample that plays the game without the login screen (the battle's) readies at once what others ready after the panel.
+if (playsTheGame) StartupWarmUp.Start(options.Sample is null && options.DevScene is null ? null : Task.CompletedTask);
 Action<EngineHost> scenes = devRun is not null ? host => DevSceneCommand.Register(host, options.DevScene!, devRun) : script is not null ? host => ScriptRun.Register(host, script, options.Login) : options.Sample switch
 {
     "widgets" => WidgetSampleScene.Register,

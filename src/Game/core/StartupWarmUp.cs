@@ -20,16 +20,21 @@ public static class StartupWarmUp
     /// <summary>The atlas the login screen draws from, and those the boot loads for the screens after it, in the order they are loaded.</summary>
     static readonly string[] AtlasesOfThePanel = [Orlin.ProjectMirel.UI.Kit.KitAtlas.ComplexPath], AtlasesAfterIt = ["Atlas/Items", "Atlas/Heroes"];
 
-    public static void Start() => _running ??= Task.Run(() =>
+    /// <summary>
+    /// Starts the warm-ups; what waits for the login panel waits for <paramref name="panelOnScreen"/> instead when given
+    /// (a run whose first screen is another: a sample's).
+    /// </summary>
+    public static void Start(Task? panelOnScreen = null) => _running ??= Task.Run(() =>
     {
-        foreach (var atlas in AtlasesAfterIt) BuiltInResources.DecodeAhead(atlas, after: PanelOnScreen);
+        var later = panelOnScreen ?? PanelOnScreen;
+        foreach (var atlas in AtlasesAfterIt) BuiltInResources.DecodeAhead(atlas, after: later);
         foreach (var atlas in AtlasesOfThePanel) BuiltInResources.DecodeAhead(atlas);
         foreach (var door in FeatureModules.Doors<WarmUpDoor>()) Run(door.Name, door.WhileWindowOpens);
         Run(KitSprites);
         Run(LoadPreferences);
         Run(StateMachines.ActionTypes.Prepare);
         // What the login press and the home screen use first is readied while the player reads the panel.
-        _ = PanelOnScreen.ContinueWith(_ =>
+        _ = later.ContinueWith(_ =>
         {
             // The body types are parsed after the panel too; their serializer, the longest to build, on a worker of its own.
             Task.Run(() => Run(Bodies));
