@@ -8,8 +8,9 @@ namespace Orlin.ProjectMirel.Core;
 /// kit's sprite list walked, the preference file read, the index of graph actions built and what the features open
 /// as <see cref="WarmUpDoor"/>s (the login screen's own atlas and graph), so that the main thread does not do it when
 /// it comes. What the panel does not draw or read waits until it shows: the icon atlases' pictures (decoded then, or
-/// when first drawn), the body types' serializer, and what the login press and the home screen read and write first.
-/// Every step the start-up takes still happens in its order; this only makes them cheaper.
+/// when first drawn), the body types' serializer where their parse waits for it too, and what the login press and the
+/// home screen read and write first. Every step the start-up takes still happens in its order; this only makes them
+/// cheaper.
 /// </summary>
 public static class StartupWarmUp
 {
@@ -29,6 +30,8 @@ public static class StartupWarmUp
         var later = panelOnScreen ?? PanelOnScreen;
         foreach (var atlas in AtlasesAfterIt) BuiltInResources.DecodeAhead(atlas, after: later);
         foreach (var atlas in AtlasesOfThePanel) BuiltInResources.DecodeAhead(atlas);
+        // The body types' serializer, the longest to build, on a worker of its own once their parse may begin.
+        _ = (CharactersSkeletonDataList.ParseAfter ?? Task.CompletedTask).ContinueWith(_ => Run(Bodies), TaskScheduler.Default);
         foreach (var door in FeatureModules.Doors<WarmUpDoor>()) Run(door.Name, door.WhileWindowOpens);
         Run(KitSprites);
         Run(LoadPreferences);
@@ -36,8 +39,6 @@ public static class StartupWarmUp
         // What the login press and the home screen use first is readied while the player reads the panel.
         _ = later.ContinueWith(_ =>
         {
-            // The body types are parsed after the panel too; their serializer, the longest to build, on a worker of its own.
-            Task.Run(() => Run(Bodies));
             Run(ProtocolReaders);
             Run(FirstTexts);
         }, TaskScheduler.Default);
