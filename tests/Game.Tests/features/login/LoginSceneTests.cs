@@ -28,8 +28,6 @@ public sealed class LoginSceneTests : IDisposable
         foreach (var sub in (string[])["Preference", "GameXml", "Graphs", "fonts"])
         {
             var target = Path.Combine(DataPaths.StreamingAssets, sub);
-            // The booted client's folder links the shipped preferences already: copying them would copy each onto itself.
-            if (new DirectoryInfo(target).LinkTarget is not null) continue;
             Directory.CreateDirectory(target);
             foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "StreamingAssets", sub)))
                 File.Copy(file, Path.Combine(target, Path.GetFileName(file)), overwrite: true);
