@@ -300,7 +300,7 @@ public sealed class Texture : EngineObject
                 Log.Error("Texture", $"cannot decode image '{name}': a chunk runs past the end of the file");
                 return null;
             }
-            return ImageResult.FromMemory(bytes, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+            return PlainPng.TryDecode(bytes) ?? ImageResult.FromMemory(bytes, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
         }
         catch (Exception e)
         {
