@@ -7,10 +7,13 @@ namespace Orlin.ProjectMirel.ConfigGenerator;
 /// </summary>
 public static class TableFillers
 {
-    static IReadOnlyDictionary<Type, Delegate> _fillers = new Dictionary<Type, Delegate>();
+    static readonly Dictionary<Type, Delegate> _fillers = [];
 
     /// <summary>Takes the fillers by row class; done once, before any table is read.</summary>
-    public static void Install(IReadOnlyDictionary<Type, Delegate> fillers) => _fillers = fillers;
+    public static void Install(IReadOnlyDictionary<Type, Delegate> fillers)
+    {
+        foreach (var (rowClass, filler) in fillers) _fillers[rowClass] = filler;
+    }
 
     /// <summary>
     /// The filler of <typeparamref name="T"/> or of its nearest row class; null for a class that has none. A class
