@@ -679,219 +679,6 @@ internal sealed class S2CBigWheelRecordNtfReader : global::Orlin.ProjectMirel.Pr
     }
 }
 
-internal sealed class C2SBigWheelShopBuyReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SBigWheelShopBuyReq>
-{
-    public static readonly C2SBigWheelShopBuyReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SBigWheelShopBuyReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SBigWheelShopBuyReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Index = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Count = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CBigWheelShopBuyAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck>
-{
-    public static readonly S2CBigWheelShopBuyAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                case 3:
-                    value.Score = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SLimitLotteryInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryInfoReq>
-{
-    public static readonly C2SLimitLotteryInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CLimitLotteryInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck>
-{
-    public static readonly S2CLimitLotteryInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.ConfigInfo = state.ReadMessage(LimitLotteryInfoProto_ConfigProtoReader.Instance, value.ConfigInfo);
-                    break;
-                case 3:
-                    value.Info = state.ReadMessage(LimitLotteryInfoProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SLimitLotteryPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryPickReq>
-{
-    public static readonly C2SLimitLotteryPickReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryPickReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.IsNormal = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CLimitLotteryPickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck>
-{
-    public static readonly S2CLimitLotteryPickAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                case 3:
-                    value.Info = state.ReadMessage(LimitLotteryInfoProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2COperateOpenNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2COperateOpenNtf>
-{
-    public static readonly S2COperateOpenNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2COperateOpenNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2COperateOpenNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Info = state.ReadMessage(OperateProto_OpenInfoProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SOpenGlobalChatNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SOpenGlobalChatNtf>
-{
-    public static readonly C2SOpenGlobalChatNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SOpenGlobalChatNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SOpenGlobalChatNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.IsOpen = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
 internal sealed class C2SOpenServerRewardPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SOpenServerRewardPickReq>
 {
     public static readonly C2SOpenServerRewardPickReqReader Instance = new();
@@ -1106,6 +893,1359 @@ internal sealed class S2COpenServerTaskPickAckReader : global::Orlin.ProjectMire
     }
 }
 
+internal sealed class C2SGoddessGrailInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailInfoReq>
+{
+    public static readonly C2SGoddessGrailInfoReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailInfoReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CGoddessGrailInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailInfoAck>
+{
+    public static readonly S2CGoddessGrailInfoAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailInfoAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailInfoAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.ConfigInfo = state.ReadMessage(GoddessGrailInfoProto_ConfigProtoReader.Instance, value.ConfigInfo);
+                    break;
+                case 3:
+                    value.Info = state.ReadMessage(GoddessGrailInfoProtoReader.Instance, value.Info);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SGoddessGrailPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailPickReq>
+{
+    public static readonly C2SGoddessGrailPickReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailPickReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CGoddessGrailPickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickAck>
+{
+    public static readonly S2CGoddessGrailPickAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Info = state.ReadMessage(GoddessGrailInfoProtoReader.Instance, value.Info);
+                    break;
+                case 3:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SGoddessGrailPickPrizeReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailPickPrizeReq>
+{
+    public static readonly C2SGoddessGrailPickPrizeReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailPickPrizeReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailPickPrizeReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CGoddessGrailPickPrizeAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickPrizeAck>
+{
+    public static readonly S2CGoddessGrailPickPrizeAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickPrizeAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickPrizeAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickPrizeAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Info = state.ReadMessage(GoddessGrailInfoProtoReader.Instance, value.Info);
+                    break;
+                case 3:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SWeekVipGiftInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SWeekVipGiftInfoReq>
+{
+    public static readonly C2SWeekVipGiftInfoReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SWeekVipGiftInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SWeekVipGiftInfoReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CWeekVipGiftInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftInfoAck>
+{
+    public static readonly S2CWeekVipGiftInfoAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftInfoAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftInfoAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Info = state.ReadMessage(WeekVipGiftInfoProtoReader.Instance, value.Info);
+                    break;
+                case 3:
+                    value.ConfigInfo = state.ReadMessage(WeekVipGiftInfoProto_ConfigProtoReader.Instance, value.ConfigInfo);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SWeekVipGiftPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SWeekVipGiftPickReq>
+{
+    public static readonly C2SWeekVipGiftPickReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SWeekVipGiftPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SWeekVipGiftPickReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Index = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CWeekVipGiftPickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftPickAck>
+{
+    public static readonly S2CWeekVipGiftPickAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftPickAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftPickAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Info = state.ReadMessage(WeekVipGiftInfoProtoReader.Instance, value.Info);
+                    break;
+                case 3:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SDayRechargeRewardPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SDayRechargeRewardPickReq>
+{
+    public static readonly C2SDayRechargeRewardPickReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SDayRechargeRewardPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDayRechargeRewardPickReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Index = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SWeekRechargeRewardPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SWeekRechargeRewardPickReq>
+{
+    public static readonly C2SWeekRechargeRewardPickReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SWeekRechargeRewardPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SWeekRechargeRewardPickReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Index = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CDayRechargeRewardPickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardPickAck>
+{
+    public static readonly S2CDayRechargeRewardPickAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardPickAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardPickAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Info = state.ReadMessage(ExpensePickProtoReader.Instance, value.Info);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CWeekRechargeRewardPickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardPickAck>
+{
+    public static readonly S2CWeekRechargeRewardPickAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardPickAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardPickAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Info = state.ReadMessage(ExpensePickProtoReader.Instance, value.Info);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SWeekRechargeRewardInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SWeekRechargeRewardInfoReq>
+{
+    public static readonly C2SWeekRechargeRewardInfoReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SWeekRechargeRewardInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SWeekRechargeRewardInfoReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SContinueChargeInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SContinueChargeInfoReq>
+{
+    public static readonly C2SContinueChargeInfoReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SContinueChargeInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SContinueChargeInfoReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SContinueChargeInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SContinueChargeInfoAck>
+{
+    public static readonly C2SContinueChargeInfoAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SContinueChargeInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SContinueChargeInfoAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.C2SContinueChargeInfoAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.ExpenseInfo = state.ReadMessage(ContinueChargeInfoProtoReader.Instance, value.ExpenseInfo);
+                    break;
+                case 3:
+                    value.ChargeMark = state.ReadInt32();
+                    break;
+                case 4:
+                    value.BuyMark = state.ReadInt32();
+                    break;
+                case 5:
+                    value.TotalMark = state.ReadInt32();
+                    break;
+                case 6:
+                    value.TodayCharge = state.ReadInt32();
+                    break;
+                case 7:
+                    value.TotalRewardState = state.ReadInt32();
+                    break;
+                case 8:
+                    value.PassDayIndex = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SContinueChargePickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SContinueChargePickReq>
+{
+    public static readonly C2SContinueChargePickReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SContinueChargePickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SContinueChargePickReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SContinueChargeBuyReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SContinueChargeBuyReq>
+{
+    public static readonly C2SContinueChargeBuyReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SContinueChargeBuyReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SContinueChargeBuyReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SContinueChargePickTotalReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SContinueChargePickTotalReq>
+{
+    public static readonly C2SContinueChargePickTotalReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SContinueChargePickTotalReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SContinueChargePickTotalReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.index = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2ContinueChargePickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickAck>
+{
+    public static readonly S2ContinueChargePickAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Info = state.ReadMessage(ExpensePickProtoReader.Instance, value.Info);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2ContinueChargeBuyAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2ContinueChargeBuyAck>
+{
+    public static readonly S2ContinueChargeBuyAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2ContinueChargeBuyAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2ContinueChargeBuyAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2ContinueChargeBuyAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Info = state.ReadMessage(ExpensePickProtoReader.Instance, value.Info);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2ContinueChargePickTotalAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickTotalAck>
+{
+    public static readonly S2ContinueChargePickTotalAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickTotalAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickTotalAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickTotalAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Info = state.ReadMessage(ExpensePickProtoReader.Instance, value.Info);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SDayRechargeRewardInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SDayRechargeRewardInfoReq>
+{
+    public static readonly C2SDayRechargeRewardInfoReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SDayRechargeRewardInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDayRechargeRewardInfoReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CDayRechargeRewardInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardInfoAck>
+{
+    public static readonly S2CDayRechargeRewardInfoAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardInfoAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardInfoAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.ExpenseInfo = state.ReadMessage(ExpenseInfoProtoReader.Instance, value.ExpenseInfo);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CWeekRechargeRewardInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardInfoAck>
+{
+    public static readonly S2CWeekRechargeRewardInfoAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardInfoAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardInfoAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.ExpenseInfo = state.ReadMessage(ExpenseInfoProtoReader.Instance, value.ExpenseInfo);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class WeekVipGiftInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto>
+{
+    public static readonly WeekVipGiftInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Vip.Add(state.ReadMessage(WeekVipGiftInfoProto_VipGiftInfoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class WeekVipGiftInfoProto_ConfigProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.ConfigProto>
+{
+    public static readonly WeekVipGiftInfoProto_ConfigProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.ConfigProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.ConfigProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.StartTime = state.ReadInt64();
+                    break;
+                case 2:
+                    value.EndTime = state.ReadInt64();
+                    break;
+                case 3:
+                    value.GiftConfig.Add(state.ReadMessage(WeekVipGiftInfoProto_VipGiftConfigReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class WeekVipGiftInfoProto_VipGiftConfigReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.VipGiftConfig>
+{
+    public static readonly WeekVipGiftInfoProto_VipGiftConfigReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.VipGiftConfig Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.VipGiftConfig? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Vip = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Sale = state.ReadInt32();
+                    break;
+                case 3:
+                    value.Original = state.ReadInt32();
+                    break;
+                case 4:
+                    value.Rewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class WeekVipGiftInfoProto_VipGiftInfoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.VipGiftInfo>
+{
+    public static readonly WeekVipGiftInfoProto_VipGiftInfoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.VipGiftInfo Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.VipGiftInfo? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.VipLevel = state.ReadInt32();
+                    break;
+                case 2:
+                    value.IsAlready = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class ContinueChargeInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ContinueChargeInfoProto>
+{
+    public static readonly ContinueChargeInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.ContinueChargeInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ContinueChargeInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.ConfigInfo = state.ReadMessage(ConfigProtoReader.Instance, value.ConfigInfo);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class GoddessGrailInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto>
+{
+    public static readonly GoddessGrailInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Count = state.ReadInt32();
+                    break;
+                case 2:
+                    value.NextReceivedTime = state.ReadInt64();
+                    break;
+                case 3:
+                    value.TotalRewardState = state.ReadInt32();
+                    break;
+                case 4:
+                    value.DayCount = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class GoddessGrailInfoProto_ConfigProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto.ConfigProto>
+{
+    public static readonly GoddessGrailInfoProto_ConfigProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto.ConfigProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto.ConfigProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.StartTime = state.ReadInt64();
+                    break;
+                case 2:
+                    value.EndTime = state.ReadInt64();
+                    break;
+                case 3:
+                    value.TotalGrailReward.Add(state.ReadMessage(GoddessGrailInfoProto_ConfigProto_CountRewardReader.Instance, null));
+                    break;
+                case 4:
+                    value.ClickCount = state.ReadInt32();
+                    break;
+                case 5:
+                    value.Interval = state.ReadInt32();
+                    break;
+                case 6:
+                    value.DayCount = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class GoddessGrailInfoProto_ConfigProto_CountRewardReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto.ConfigProto.CountReward>
+{
+    public static readonly GoddessGrailInfoProto_ConfigProto_CountRewardReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto.ConfigProto.CountReward Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto.ConfigProto.CountReward? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Rewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SGrowingOpenReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGrowingOpenReq>
+{
+    public static readonly C2SGrowingOpenReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SGrowingOpenReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGrowingOpenReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CGrowingOpenAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGrowingOpenAck>
+{
+    public static readonly S2CGrowingOpenAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CGrowingOpenAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGrowingOpenAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGrowingOpenAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.IndexMark = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SGrowingPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGrowingPickReq>
+{
+    public static readonly C2SGrowingPickReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SGrowingPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGrowingPickReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Index = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CGrowingPickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGrowingPickAck>
+{
+    public static readonly S2CGrowingPickAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CGrowingPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGrowingPickAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGrowingPickAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.IndexMark = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class ExpenseInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto>
+{
+    public static readonly ExpenseInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.ConfigInfo = state.ReadMessage(ExpenseInfoProto_ConfigProtoReader.Instance, value.ConfigInfo);
+                    break;
+                case 2:
+                    value.IndexMark = state.ReadInt32();
+                    break;
+                case 3:
+                    value.TotalCount = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class ExpenseInfoProto_ConfigProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ConfigProto>
+{
+    public static readonly ExpenseInfoProto_ConfigProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ConfigProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ConfigProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.StartTime = state.ReadInt64();
+                    break;
+                case 2:
+                    value.EndTime = state.ReadInt64();
+                    break;
+                case 3:
+                    value.Slots.Add(state.ReadMessage(ExpenseInfoProto_ConfigProto_SlotReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class ExpenseInfoProto_ConfigProto_SlotReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ConfigProto.Slot>
+{
+    public static readonly ExpenseInfoProto_ConfigProto_SlotReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ConfigProto.Slot Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ConfigProto.Slot? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Count = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Rewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class ExpensePickProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ExpensePickProto>
+{
+    public static readonly ExpensePickProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.ExpensePickProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ExpensePickProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.IndexMark = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class SlotMachineInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto>
+{
+    public static readonly SlotMachineInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    if (state.IsPacked)
+                    {
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.Slots.Add(state.ReadInt32());
+                        state.EndPacked(outer);
+                    }
+                    else value.Slots.Add(state.ReadInt32());
+                    break;
+                case 2:
+                    value.Index = state.ReadInt32();
+                    break;
+                case 3:
+                    value.ConfigInfo = state.ReadMessage(SlotMachineInfoProto_ConfigProtoReader.Instance, value.ConfigInfo);
+                    break;
+                case 5:
+                    value.Records.Add(state.ReadMessage(SlotMachineInfoProto_RecordProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class SlotMachineInfoProto_ConfigProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto.ConfigProto>
+{
+    public static readonly SlotMachineInfoProto_ConfigProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto.ConfigProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto.ConfigProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.StartTime = state.ReadInt64();
+                    break;
+                case 2:
+                    value.EndTime = state.ReadInt64();
+                    break;
+                case 3:
+                    value.RatioMin = state.ReadString();
+                    break;
+                case 4:
+                    value.RatioMax = state.ReadString();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class SlotMachineInfoProto_RecordProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto.RecordProto>
+{
+    public static readonly SlotMachineInfoProto_RecordProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto.RecordProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto.RecordProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Name = state.ReadString();
+                    break;
+                case 2:
+                    value.Count = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class CornucopiaInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto>
+{
+    public static readonly CornucopiaInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.ConfigInfo = state.ReadMessage(CornucopiaInfoProto_ConfigProtoReader.Instance, value.ConfigInfo);
+                    break;
+                case 2:
+                    value.SlotIndex = state.ReadInt32();
+                    break;
+                case 3:
+                    value.OpenSlotTime = state.ReadInt64();
+                    break;
+                case 4:
+                    value.Mark = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class CornucopiaInfoProto_ConfigProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto>
+{
+    public static readonly CornucopiaInfoProto_ConfigProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.StartTime = state.ReadInt64();
+                    break;
+                case 2:
+                    value.EndTime = state.ReadInt64();
+                    break;
+                case 3:
+                    value.EnabelOpenEndTime = state.ReadInt64();
+                    break;
+                case 4:
+                    value.Slots.Add(state.ReadMessage(CornucopiaInfoProto_ConfigProto_SlotReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class CornucopiaInfoProto_ConfigProto_DayRewardReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto.DayReward>
+{
+    public static readonly CornucopiaInfoProto_ConfigProto_DayRewardReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto.DayReward Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto.DayReward? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Rewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class CornucopiaInfoProto_ConfigProto_SlotReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto.Slot>
+{
+    public static readonly CornucopiaInfoProto_ConfigProto_SlotReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto.Slot Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto.Slot? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Cost = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Days.Add(state.ReadMessage(CornucopiaInfoProto_ConfigProto_DayRewardReader.Instance, null));
+                    break;
+                case 3:
+                    value.AdditionFullRewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
+                    break;
+                case 4:
+                    value.AdditionJoinRewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
 internal sealed class C2SRequirePVPRankReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRequirePVPRankReq>
 {
     public static readonly C2SRequirePVPRankReqReader Instance = new();
@@ -1151,177 +2291,6 @@ internal sealed class S2CRequirePVPRankAckReader : global::Orlin.ProjectMirel.Pr
             }
         }
         value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SRankIngListReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRankIngListReq>
-{
-    public static readonly C2SRankIngListReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SRankIngListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRankIngListReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.IsForceRefresh = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CRankIngListAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRankIngListAck>
-{
-    public static readonly S2CRankIngListAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRankIngListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRankIngListAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRankIngListAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Tops.Add(state.ReadMessage(RankingerInfoProtoReader.Instance, null));
-                    break;
-                case 3:
-                    value.Revenges.Add(state.ReadMessage(RankingerInfoProtoReader.Instance, null));
-                    break;
-                case 4:
-                    value.Challenges.Add(state.ReadMessage(RankingerInfoProtoReader.Instance, null));
-                    break;
-                case 5:
-                    value.Ranking = state.ReadInt32();
-                    break;
-                case 6:
-                    value.Reputation = state.ReadInt32();
-                    break;
-                case 7:
-                    value.ChallengeUsedCount = state.ReadInt32();
-                    break;
-                case 8:
-                    value.ChallengeCoolDownOverTime = state.ReadInt64();
-                    break;
-                case 9:
-                    value.BuyChallengeTimes = state.ReadInt32();
-                    break;
-                case 10:
-                    value.MaxRanking = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SRedPackListReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq>
-{
-    public static readonly C2SRedPackListReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq.TypeEnum)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CRedPackListAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck>
-{
-    public static readonly S2CRedPackListAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.RedPackPickCount = state.ReadInt32();
-                    break;
-                case 3:
-                    value.PickCoolDownTimes.Add(state.ReadMessage(RedPackCoolDownTimeProtoReader.Instance, null));
-                    break;
-                case 4:
-                    value.RedPackRemainSendCount = state.ReadInt32();
-                    break;
-                case 5:
-                    value.BuySendRedPackTimes = state.ReadInt32();
-                    break;
-                case 6:
-                    value.RedPacks.Add(state.ReadMessage(RankingRedPackProtoReader.Instance, null));
-                    break;
-                case 7:
-                    value.CurSendInfo = state.ReadMessage(S2CRedPackListAck_CurSendRedPackProtoReader.Instance, value.CurSendInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CRedPackListAck_CurSendRedPackProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck.CurSendRedPackProto>
-{
-    public static readonly S2CRedPackListAck_CurSendRedPackProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck.CurSendRedPackProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck.CurSendRedPackProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.LastRankingValue = state.ReadInt32();
-                    break;
-                case 2:
-                    value.SendingInfo = state.ReadMessage(RankingRedPackProtoReader.Instance, value.SendingInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
         return value;
     }
 }
@@ -1551,11 +2520,11 @@ internal sealed class S2CRankingPickRedPackAckReader : global::Orlin.ProjectMire
     }
 }
 
-internal sealed class S2CRedPackStatusNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRedPackStatusNtf>
+internal sealed class RankingBattleReportProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.RankingBattleReportProto>
 {
-    public static readonly S2CRedPackStatusNtfReader Instance = new();
+    public static readonly RankingBattleReportProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CRedPackStatusNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRedPackStatusNtf? value)
+    public override global::Orlin.ProjectMirel.Protocol.RankingBattleReportProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.RankingBattleReportProto? value)
     {
         value ??= new();
         int field;
@@ -1564,354 +2533,7 @@ internal sealed class S2CRedPackStatusNtfReader : global::Orlin.ProjectMirel.Pro
             switch (field)
             {
                 case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.S2CRedPackStatusNtf.TypeEnum)state.ReadInt32();
-                    break;
-                case 2:
-                    value.HasIcon = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SShopListReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SShopListReq>
-{
-    public static readonly C2SShopListReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SShopListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SShopListReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SShopListReq.TypeCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CShopListAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CShopListAck>
-{
-    public static readonly S2CShopListAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CShopListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CShopListAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CShopListAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(ShopInfoProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SShopBuyReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SShopBuyReq>
-{
-    public static readonly C2SShopBuyReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SShopBuyReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SShopBuyReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SShopListReq.TypeCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Pos = state.ReadInt32();
-                    break;
-                case 3:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CShopBuyAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CShopBuyAck>
-{
-    public static readonly S2CShopBuyAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CShopBuyAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CShopBuyAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CShopBuyAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Itmes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SShopPveStartBattleReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SShopPveStartBattleReq>
-{
-    public static readonly C2SShopPveStartBattleReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SShopPveStartBattleReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SShopPveStartBattleReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SShopListReq.TypeCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CShopPveStartBattleAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CShopPveStartBattleAck>
-{
-    public static readonly S2CShopPveStartBattleAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CShopPveStartBattleAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CShopPveStartBattleAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CShopPveStartBattleAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SShopRefreshReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SShopRefreshReq>
-{
-    public static readonly C2SShopRefreshReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SShopRefreshReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SShopRefreshReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SShopListReq.TypeCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CShopRefreshAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CShopRefreshAck>
-{
-    public static readonly S2CShopRefreshAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CShopRefreshAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CShopRefreshAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CShopRefreshAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SRobberyReportInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRobberyReportInfoReq>
-{
-    public static readonly C2SRobberyReportInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyReportInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyReportInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CRobberyReportInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRobberyReportInfoAck>
-{
-    public static readonly S2CRobberyReportInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyReportInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyReportInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyReportInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(RobberyReportInfoListProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SRobberyNoticeInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRobberyNoticeInfoReq>
-{
-    public static readonly C2SRobberyNoticeInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyNoticeInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyNoticeInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CRobberyNoticeInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRobberyNoticeInfoAck>
-{
-    public static readonly S2CRobberyNoticeInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyNoticeInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyNoticeInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyNoticeInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(RobberyNoticeInfoListProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SRobberyOpponentsReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRobberyOpponentsReq>
-{
-    public static readonly C2SRobberyOpponentsReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyOpponentsReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyOpponentsReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.SkillChipId = state.ReadInt32();
+                    value.Items.Add(state.ReadMessage(RankingBattleReportProto_ReportItemProtoReader.Instance, null));
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -1922,189 +2544,11 @@ internal sealed class C2SRobberyOpponentsReqReader : global::Orlin.ProjectMirel.
     }
 }
 
-internal sealed class S2CRobberyOpponentsAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck>
+internal sealed class RankingBattleReportProto_ReportItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.RankingBattleReportProto.ReportItemProto>
 {
-    public static readonly S2CRobberyOpponentsAckReader Instance = new();
+    public static readonly RankingBattleReportProto_ReportItemProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.SkillChipId = state.ReadInt32();
-                    break;
-                case 3:
-                    value.Targets.Add(state.ReadMessage(S2CRobberyOpponentsAck_TargetInfoProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CRobberyOpponentsAck_TargetInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck.TargetInfoProto>
-{
-    public static readonly S2CRobberyOpponentsAck_TargetInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck.TargetInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck.TargetInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.SummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
-                    break;
-                case 2:
-                    value.Probability = (global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck.ProbabilityType)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SRobberyRobReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRobberyRobReq>
-{
-    public static readonly C2SRobberyRobReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyRobReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyRobReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.PlayerId = state.ReadUInt64();
-                    break;
-                case 2:
-                    value.SkillChipId = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CRobberyRobAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck>
-{
-    public static readonly S2CRobberyRobAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
-                    break;
-                case 3:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                case 4:
-                    value.RobberyCount = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SRobberyRevengeReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRobberyRevengeReq>
-{
-    public static readonly C2SRobberyRevengeReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyRevengeReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyRevengeReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Id = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CRobberyRevengeAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRobberyRevengeAck>
-{
-    public static readonly S2CRobberyRevengeAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyRevengeAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyRevengeAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
-                    break;
-                case 3:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                case 4:
-                    value.RobberyCount = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SRobberyHelpRequestReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpRequestReq>
-{
-    public static readonly C2SRobberyHelpRequestReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpRequestReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpRequestReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.RankingBattleReportProto.ReportItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.RankingBattleReportProto.ReportItemProto? value)
     {
         value ??= new();
         int field;
@@ -2116,6 +2560,1225 @@ internal sealed class C2SRobberyHelpRequestReqReader : global::Orlin.ProjectMire
                     value.Id = state.ReadInt32();
                     break;
                 case 2:
+                    value.Targeter = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Targeter);
+                    break;
+                case 3:
+                    value.Time = state.ReadInt64();
+                    break;
+                case 4:
+                    value.RankIngChange = state.ReadInt32();
+                    break;
+                case 5:
+                    value.IsAttacker = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SChatListExitNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SChatListExitNtf>
+{
+    public static readonly C2SChatListExitNtfReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SChatListExitNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SChatListExitNtf? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SHeroLotteryReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SHeroLotteryReq>
+{
+    public static readonly C2SHeroLotteryReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SHeroLotteryReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SHeroLotteryReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SHeroLotteryReq.LotteryType)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CHeroLotteryAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CHeroLotteryAck>
+{
+    public static readonly S2CHeroLotteryAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CHeroLotteryAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CHeroLotteryAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CHeroLotteryAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Heros.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                case 3:
+                    value.NextFreeTime = state.ReadInt64();
+                    break;
+                case 4:
+                    value.FriendshipValue = state.ReadInt32();
+                    break;
+                case 5:
+                    value.TryDiamondMustGetPurpleCount = state.ReadInt32();
+                    break;
+                case 6:
+                    value.IsDiamondFirstAlready = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SGetLotteryRecordReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGetLotteryRecordReq>
+{
+    public static readonly C2SGetLotteryRecordReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SGetLotteryRecordReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGetLotteryRecordReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CLotteryRecordAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CLotteryRecordAck>
+{
+    public static readonly S2CLotteryRecordAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CLotteryRecordAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CLotteryRecordAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Records.Add(state.ReadMessage(LotteryRecordProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class LotteryRecordProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.LotteryRecordProto>
+{
+    public static readonly LotteryRecordProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.LotteryRecordProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.LotteryRecordProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.HeroId = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Rarity = state.ReadInt32();
+                    break;
+                case 3:
+                    value.Time = state.ReadInt64();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class TransformPreviewProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TransformPreviewProto>
+{
+    public static readonly TransformPreviewProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.TransformPreviewProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TransformPreviewProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Gold = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Soul = state.ReadInt32();
+                    break;
+                case 3:
+                    value.HeroNurturePellet = state.ReadInt32();
+                    break;
+                case 4:
+                    value.RefineStone = state.ReadInt32();
+                    break;
+                case 5:
+                    value.HeroExps.Add(state.ReadMessage(TransformPreviewProto_HeroTransformItemReader.Instance, null));
+                    break;
+                case 6:
+                    value.HeroChips.Add(state.ReadMessage(TransformPreviewProto_HeroTransformItemReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class TransformPreviewProto_HeroTransformItemReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TransformPreviewProto.HeroTransformItem>
+{
+    public static readonly TransformPreviewProto_HeroTransformItemReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.TransformPreviewProto.HeroTransformItem Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TransformPreviewProto.HeroTransformItem? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Id = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Count = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class SellItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.SellItemProto>
+{
+    public static readonly SellItemProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.SellItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.SellItemProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.SellItemProto.ItemType)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Index = state.ReadInt32();
+                    break;
+                case 3:
+                    value.Count = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SSellReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SSellReq>
+{
+    public static readonly C2SSellReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SSellReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SSellReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Items.Add(state.ReadMessage(SellItemProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CSellAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CSellAck>
+{
+    public static readonly S2CSellAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CSellAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CSellAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CSellAck.CodeResult)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SEquipmentLevelupReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEquipmentLevelupReq>
+{
+    public static readonly C2SEquipmentLevelupReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SEquipmentLevelupReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEquipmentLevelupReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.EquipmentIndex = state.ReadInt32();
+                    break;
+                case 2:
+                    value.IsAutoLevelup = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CEquipmentLevelupAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEquipmentLevelupAck>
+{
+    public static readonly S2CEquipmentLevelupAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CEquipmentLevelupAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEquipmentLevelupAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEquipmentLevelupAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Info = state.ReadMessage(EquipmentItemProtoReader.Instance, value.Info);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SConsumeItemUseBatchReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SConsumeItemUseBatchReq>
+{
+    public static readonly C2SConsumeItemUseBatchReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SConsumeItemUseBatchReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SConsumeItemUseBatchReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    if (state.IsPacked)
+                    {
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.Indexs.Add(state.ReadInt32());
+                        state.EndPacked(outer);
+                    }
+                    else value.Indexs.Add(state.ReadInt32());
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CConsumeItemUseBatchAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseBatchAck>
+{
+    public static readonly S2CConsumeItemUseBatchAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseBatchAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseBatchAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseBatchAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SSkillUnEquipReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SSkillUnEquipReq>
+{
+    public static readonly C2SSkillUnEquipReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SSkillUnEquipReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SSkillUnEquipReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.HeroIndex = state.ReadInt32();
+                    break;
+                case 2:
+                    value.SkillIndex = state.ReadInt32();
+                    break;
+                case 3:
+                    value.CrossType = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CSkillUnEquipAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CSkillUnEquipAck>
+{
+    public static readonly S2CSkillUnEquipAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CSkillUnEquipAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CSkillUnEquipAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CSkillUnEquipAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.HeroIndex = state.ReadInt32();
+                    break;
+                case 3:
+                    value.SkillIndex = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CUnEquipEquipmentAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CUnEquipEquipmentAck>
+{
+    public static readonly S2CUnEquipEquipmentAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CUnEquipEquipmentAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CUnEquipEquipmentAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CUnEquipEquipmentAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.HeroIndex = state.ReadInt32();
+                    break;
+                case 3:
+                    value.EquipmentIndex = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SUnEquipEquipmentReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SUnEquipEquipmentReq>
+{
+    public static readonly C2SUnEquipEquipmentReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SUnEquipEquipmentReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SUnEquipEquipmentReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.HeroIndex = state.ReadInt32();
+                    break;
+                case 2:
+                    value.EquipmentIndex = state.ReadInt32();
+                    break;
+                case 3:
+                    value.CrossType = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SEquipmentRefineReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineReq>
+{
+    public static readonly C2SEquipmentRefineReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Index = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Lock = (global::Orlin.ProjectMirel.Protocol.EquipmentItemProto.LockCodeEnum)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CEquipmentRefineAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineAck>
+{
+    public static readonly S2CEquipmentRefineAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Info = state.ReadMessage(EquipmentItemProtoReader.Instance, value.Info);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SEquipmentRefineReturnReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineReturnReq>
+{
+    public static readonly C2SEquipmentRefineReturnReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineReturnReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineReturnReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Index = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CEquipmentRefineReturnAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineReturnAck>
+{
+    public static readonly S2CEquipmentRefineReturnAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineReturnAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineReturnAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineReturnAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Info = state.ReadMessage(EquipmentItemProtoReader.Instance, value.Info);
+                    break;
+                case 3:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SEquipmentRefineClearReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineClearReq>
+{
+    public static readonly C2SEquipmentRefineClearReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineClearReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineClearReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Index = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CEquipmentRefineClearAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineClearAck>
+{
+    public static readonly S2CEquipmentRefineClearAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineClearAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineClearAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineClearAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Info = state.ReadMessage(EquipmentItemProtoReader.Instance, value.Info);
+                    break;
+                case 3:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SItemTransformReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SItemTransformReq>
+{
+    public static readonly C2SItemTransformReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SItemTransformReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SItemTransformReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SItemTransformReq.TypeEnum)state.ReadInt32();
+                    break;
+                case 2:
+                    if (state.IsPacked)
+                    {
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.Indexs.Add(state.ReadInt32());
+                        state.EndPacked(outer);
+                    }
+                    else value.Indexs.Add(state.ReadInt32());
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CItemTransformAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CItemTransformAck>
+{
+    public static readonly S2CItemTransformAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CItemTransformAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CItemTransformAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CItemTransformAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                case 3:
+                    value.Gold = state.ReadInt32();
+                    break;
+                case 4:
+                    value.Soul = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SItemTransformPreviewReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SItemTransformPreviewReq>
+{
+    public static readonly C2SItemTransformPreviewReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SItemTransformPreviewReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SItemTransformPreviewReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SItemTransformReq.TypeEnum)state.ReadInt32();
+                    break;
+                case 2:
+                    if (state.IsPacked)
+                    {
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.Indexs.Add(state.ReadInt32());
+                        state.EndPacked(outer);
+                    }
+                    else value.Indexs.Add(state.ReadInt32());
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CItemTransformPreviewAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CItemTransformPreviewAck>
+{
+    public static readonly S2CItemTransformPreviewAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CItemTransformPreviewAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CItemTransformPreviewAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CItemTransformAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Info = state.ReadMessage(TransformPreviewProtoReader.Instance, value.Info);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SBondPositionOpenReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SBondPositionOpenReq>
+{
+    public static readonly C2SBondPositionOpenReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SBondPositionOpenReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SBondPositionOpenReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.PosionIndex = state.ReadInt32();
+                    break;
+                case 2:
+                    value.CrossType = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SBondPositionSetReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SBondPositionSetReq>
+{
+    public static readonly C2SBondPositionSetReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SBondPositionSetReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SBondPositionSetReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    if (state.IsPacked)
+                    {
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.HeroIndex.Add(state.ReadInt32());
+                        state.EndPacked(outer);
+                    }
+                    else value.HeroIndex.Add(state.ReadInt32());
+                    break;
+                case 2:
+                    value.CrossType = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CBondPositionOpenAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CBondPositionOpenAck>
+{
+    public static readonly S2CBondPositionOpenAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CBondPositionOpenAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CBondPositionOpenAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CBondPositionOpenAck.ResultCode)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CBondPositionSetAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CBondPositionSetAck>
+{
+    public static readonly S2CBondPositionSetAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CBondPositionSetAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CBondPositionSetAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CBondPositionSetAck.ResultCode)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SFormationSetReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFormationSetReq>
+{
+    public static readonly C2SFormationSetReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SFormationSetReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFormationSetReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    if (state.IsPacked)
+                    {
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.LeaderHeroIndexs.Add(state.ReadInt32());
+                        state.EndPacked(outer);
+                    }
+                    else value.LeaderHeroIndexs.Add(state.ReadInt32());
+                    break;
+                case 2:
+                    if (state.IsPacked)
+                    {
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.HerosIndexList.Add(state.ReadInt32());
+                        state.EndPacked(outer);
+                    }
+                    else value.HerosIndexList.Add(state.ReadInt32());
+                    break;
+                case 3:
+                    value.CrossType = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CFormationSetAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFormationSetAck>
+{
+    public static readonly S2CFormationSetAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CFormationSetAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFormationSetAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Result = (global::Orlin.ProjectMirel.Protocol.S2CFormationSetAck.ResultCode)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CHeroBatchEquipAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CHeroBatchEquipAck>
+{
+    public static readonly S2CHeroBatchEquipAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CHeroBatchEquipAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CHeroBatchEquipAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CHeroBatchEquipAck.ResultCode)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SHeroBatchEquipReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SHeroBatchEquipReq>
+{
+    public static readonly C2SHeroBatchEquipReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SHeroBatchEquipReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SHeroBatchEquipReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Index = state.ReadInt32();
+                    break;
+                case 2:
+                    if (state.IsPacked)
+                    {
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.Skills.Add(state.ReadInt32());
+                        state.EndPacked(outer);
+                    }
+                    else value.Skills.Add(state.ReadInt32());
+                    break;
+                case 3:
+                    if (state.IsPacked)
+                    {
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.Equipments.Add(state.ReadInt32());
+                        state.EndPacked(outer);
+                    }
+                    else value.Equipments.Add(state.ReadInt32());
+                    break;
+                case 4:
+                    value.CrossType = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SFriendsInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFriendsInfoReq>
+{
+    public static readonly C2SFriendsInfoReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SFriendsInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFriendsInfoReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CFriendsInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFriendsInfoAck>
+{
+    public static readonly S2CFriendsInfoAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CFriendsInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendsInfoAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFriendsInfoAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.FriendInfo = state.ReadMessage(FriendInfoProtoReader.Instance, value.FriendInfo);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SFriendNoticesReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFriendNoticesReq>
+{
+    public static readonly C2SFriendNoticesReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SFriendNoticesReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFriendNoticesReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CFriendNoticesAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFriendNoticesAck>
+{
+    public static readonly S2CFriendNoticesAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CFriendNoticesAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendNoticesAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFriendNoticesAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Notices.Add(state.ReadMessage(FriendNoticeProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SFriendBattleReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReq>
+{
+    public static readonly C2SFriendBattleReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
                     value.FriendId = state.ReadUInt64();
                     break;
                 default:
@@ -2127,11 +3790,11 @@ internal sealed class C2SRobberyHelpRequestReqReader : global::Orlin.ProjectMire
     }
 }
 
-internal sealed class S2CRobberyHelpRequestAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpRequestAck>
+internal sealed class S2CFriendBattleAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFriendBattleAck>
 {
-    public static readonly S2CRobberyHelpRequestAckReader Instance = new();
+    public static readonly S2CFriendBattleAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpRequestAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpRequestAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CFriendBattleAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendBattleAck? value)
     {
         value ??= new();
         int field;
@@ -2140,65 +3803,13 @@ internal sealed class S2CRobberyHelpRequestAckReader : global::Orlin.ProjectMire
             switch (field)
             {
                 case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpRequestAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SRobberyHelpFriendReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpFriendReq>
-{
-    public static readonly C2SRobberyHelpFriendReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpFriendReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpFriendReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.FrinedRequestIndex = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CRobberyHelpFriendAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpFriendAck>
-{
-    public static readonly S2CRobberyHelpFriendAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpFriendAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpFriendAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck.ResultCode)state.ReadInt32();
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFriendBattleAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
                     value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
                     break;
                 case 3:
-                    value.FriendShipValue = state.ReadInt32();
-                    break;
-                case 4:
-                    value.RobberyCount = state.ReadInt32();
+                    value.Friendship = state.ReadInt32();
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -2210,11 +3821,225 @@ internal sealed class S2CRobberyHelpFriendAckReader : global::Orlin.ProjectMirel
     }
 }
 
-internal sealed class C2SRobberyBattleReportReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRobberyBattleReportReq>
+internal sealed class C2SPresentationFriendReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SPresentationFriendReq>
 {
-    public static readonly C2SRobberyBattleReportReqReader Instance = new();
+    public static readonly C2SPresentationFriendReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyBattleReportReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyBattleReportReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SPresentationFriendReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SPresentationFriendReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.FriendId = state.ReadUInt64();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CPresentationFriendAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CPresentationFriendAck>
+{
+    public static readonly S2CPresentationFriendAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CPresentationFriendAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CPresentationFriendAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CPresentationFriendAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.FriendshipTotal = state.ReadInt32();
+                    break;
+                case 3:
+                    value.FrinedshipLevel = state.ReadInt32();
+                    break;
+                case 4:
+                    value.IsPickRewardEnable = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SFriendEggsPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFriendEggsPickReq>
+{
+    public static readonly C2SFriendEggsPickReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SFriendEggsPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFriendEggsPickReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CFriendEggsPickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFriendEggsPickAck>
+{
+    public static readonly S2CFriendEggsPickAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CFriendEggsPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendEggsPickAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFriendEggsPickAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.EggCount = state.ReadInt32();
+                    break;
+                case 3:
+                    value.EggPickCdOverTime = state.ReadInt64();
+                    break;
+                case 4:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SFriendShipLevelAwardReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFriendShipLevelAwardReq>
+{
+    public static readonly C2SFriendShipLevelAwardReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SFriendShipLevelAwardReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFriendShipLevelAwardReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.FriendId = state.ReadUInt64();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CFriendShipLevelAwardAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFriendShipLevelAwardAck>
+{
+    public static readonly S2CFriendShipLevelAwardAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CFriendShipLevelAwardAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendShipLevelAwardAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFriendShipLevelAwardAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SFriendBattleReportReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReportReq>
+{
+    public static readonly C2SFriendBattleReportReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReportReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReportReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CFriendBattleReportAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportAck>
+{
+    public static readonly S2CFriendBattleReportAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.ReportInfo = state.ReadMessage(FriendBattleReportProtoReader.Instance, value.ReportInfo);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SFriendBattleReportDetailReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReportDetailReq>
+{
+    public static readonly C2SFriendBattleReportDetailReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReportDetailReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReportDetailReq? value)
     {
         value ??= new();
         int field;
@@ -2234,11 +4059,11 @@ internal sealed class C2SRobberyBattleReportReqReader : global::Orlin.ProjectMir
     }
 }
 
-internal sealed class S2CRobberyBattleReportAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRobberyBattleReportAck>
+internal sealed class S2CFriendBattleReportDetailAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportDetailAck>
 {
-    public static readonly S2CRobberyBattleReportAckReader Instance = new();
+    public static readonly S2CFriendBattleReportDetailAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyBattleReportAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyBattleReportAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportDetailAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportDetailAck? value)
     {
         value ??= new();
         int field;
@@ -2247,7 +4072,7 @@ internal sealed class S2CRobberyBattleReportAckReader : global::Orlin.ProjectMir
             switch (field)
             {
                 case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyBattleReportAck.ResultCode)state.ReadInt32();
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportDetailAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
                     value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
@@ -2262,11 +4087,11 @@ internal sealed class S2CRobberyBattleReportAckReader : global::Orlin.ProjectMir
     }
 }
 
-internal sealed class C2SRobberyClearNewNoticeReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRobberyClearNewNoticeReq>
+internal sealed class C2SFriendPromoteListReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFriendPromoteListReq>
 {
-    public static readonly C2SRobberyClearNewNoticeReqReader Instance = new();
+    public static readonly C2SFriendPromoteListReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyClearNewNoticeReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyClearNewNoticeReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SFriendPromoteListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFriendPromoteListReq? value)
     {
         value ??= new();
         int field;
@@ -2283,11 +4108,11 @@ internal sealed class C2SRobberyClearNewNoticeReqReader : global::Orlin.ProjectM
     }
 }
 
-internal sealed class S2CRobberyClearNewNoticeAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRobberyClearNewNoticeAck>
+internal sealed class S2CFriendPromoteListAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFriendPromoteListAck>
 {
-    public static readonly S2CRobberyClearNewNoticeAckReader Instance = new();
+    public static readonly S2CFriendPromoteListAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyClearNewNoticeAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyClearNewNoticeAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CFriendPromoteListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendPromoteListAck? value)
     {
         value ??= new();
         int field;
@@ -2296,7 +4121,10 @@ internal sealed class S2CRobberyClearNewNoticeAckReader : global::Orlin.ProjectM
             switch (field)
             {
                 case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyClearNewNoticeAck.ResultCode)state.ReadInt32();
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFriendPromoteListAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.SummaryInfos.Add(state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, null));
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -2308,11 +4136,11 @@ internal sealed class S2CRobberyClearNewNoticeAckReader : global::Orlin.ProjectM
     }
 }
 
-internal sealed class C2SRobberyProtectReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRobberyProtectReq>
+internal sealed class C2SFrinedReplyAddReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFrinedReplyAddReq>
 {
-    public static readonly C2SRobberyProtectReqReader Instance = new();
+    public static readonly C2SFrinedReplyAddReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyProtectReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyProtectReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SFrinedReplyAddReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFrinedReplyAddReq? value)
     {
         value ??= new();
         int field;
@@ -2321,7 +4149,10 @@ internal sealed class C2SRobberyProtectReqReader : global::Orlin.ProjectMirel.Pr
             switch (field)
             {
                 case 1:
-                    value.SkillId = state.ReadInt32();
+                    value.AsckerId = state.ReadUInt64();
+                    break;
+                case 2:
+                    value.IsAgree = state.ReadBoolean();
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -2332,11 +4163,11 @@ internal sealed class C2SRobberyProtectReqReader : global::Orlin.ProjectMirel.Pr
     }
 }
 
-internal sealed class S2CRobberyProtectAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRobberyProtectAck>
+internal sealed class S2CFrinedReplyAddAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFrinedReplyAddAck>
 {
-    public static readonly S2CRobberyProtectAckReader Instance = new();
+    public static readonly S2CFrinedReplyAddAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyProtectAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyProtectAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CFrinedReplyAddAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFrinedReplyAddAck? value)
     {
         value ??= new();
         int field;
@@ -2345,10 +4176,7 @@ internal sealed class S2CRobberyProtectAckReader : global::Orlin.ProjectMirel.Pr
             switch (field)
             {
                 case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyProtectAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.OverTime = state.ReadInt64();
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFrinedReplyAddAck.ResultCode)state.ReadInt32();
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -2360,11 +4188,11 @@ internal sealed class S2CRobberyProtectAckReader : global::Orlin.ProjectMirel.Pr
     }
 }
 
-internal sealed class C2SDailyTaskListReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SDailyTaskListReq>
+internal sealed class C2SMailListReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SMailListReq>
 {
-    public static readonly C2SDailyTaskListReqReader Instance = new();
+    public static readonly C2SMailListReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SDailyTaskListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDailyTaskListReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SMailListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SMailListReq? value)
     {
         value ??= new();
         int field;
@@ -2381,11 +4209,11 @@ internal sealed class C2SDailyTaskListReqReader : global::Orlin.ProjectMirel.Pro
     }
 }
 
-internal sealed class S2CDailyTaskListAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CDailyTaskListAck>
+internal sealed class S2CMailListAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CMailListAck>
 {
-    public static readonly S2CDailyTaskListAckReader Instance = new();
+    public static readonly S2CMailListAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CDailyTaskListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDailyTaskListAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CMailListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CMailListAck? value)
     {
         value ??= new();
         int field;
@@ -2394,55 +4222,10 @@ internal sealed class S2CDailyTaskListAckReader : global::Orlin.ProjectMirel.Pro
             switch (field)
             {
                 case 1:
-                    value.Tasks.Add(state.ReadMessage(TaskItemProtoReader.Instance, null));
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CMailListAck.ResultCode)state.ReadInt32();
                     break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SDailyTaskPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SDailyTaskPickReq>
-{
-    public static readonly C2SDailyTaskPickReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SDailyTaskPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDailyTaskPickReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.TaskId = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CDailyTaskPickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CDailyTaskPickAck>
-{
-    public static readonly S2CDailyTaskPickAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CDailyTaskPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDailyTaskPickAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CDailyTaskPickAck.ResultCode)state.ReadInt32();
+                case 2:
+                    value.Mails.Add(state.ReadMessage(MailItemProtoReader.Instance, null));
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -2454,32 +4237,11 @@ internal sealed class S2CDailyTaskPickAckReader : global::Orlin.ProjectMirel.Pro
     }
 }
 
-internal sealed class C2SAchievementListReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SAchievementListReq>
+internal sealed class C2SMailReadReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SMailReadReq>
 {
-    public static readonly C2SAchievementListReqReader Instance = new();
+    public static readonly C2SMailReadReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SAchievementListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SAchievementListReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CAchievementListAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CAchievementListAck>
-{
-    public static readonly S2CAchievementListAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CAchievementListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CAchievementListAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SMailReadReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SMailReadReq? value)
     {
         value ??= new();
         int field;
@@ -2488,7 +4250,7 @@ internal sealed class S2CAchievementListAckReader : global::Orlin.ProjectMirel.P
             switch (field)
             {
                 case 1:
-                    value.Groups.Add(state.ReadMessage(AchievementGroupProtoReader.Instance, null));
+                    value.MailId = state.ReadInt32();
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -2499,11 +4261,11 @@ internal sealed class S2CAchievementListAckReader : global::Orlin.ProjectMirel.P
     }
 }
 
-internal sealed class C2SAchievementPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SAchievementPickReq>
+internal sealed class S2CMailReadAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CMailReadAck>
 {
-    public static readonly C2SAchievementPickReqReader Instance = new();
+    public static readonly S2CMailReadAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SAchievementPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SAchievementPickReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CMailReadAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CMailReadAck? value)
     {
         value ??= new();
         int field;
@@ -2512,31 +4274,7 @@ internal sealed class C2SAchievementPickReqReader : global::Orlin.ProjectMirel.P
             switch (field)
             {
                 case 1:
-                    value.AchievementId = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CAchievementPickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CAchievementPickAck>
-{
-    public static readonly S2CAchievementPickAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CAchievementPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CAchievementPickAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CAchievementPickAck.ResultCode)state.ReadInt32();
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CMailReadAck.ResultCode)state.ReadInt32();
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -2548,11 +4286,11 @@ internal sealed class S2CAchievementPickAckReader : global::Orlin.ProjectMirel.P
     }
 }
 
-internal sealed class HarmInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.HarmInfoProto>
+internal sealed class C2SMailPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SMailPickReq>
 {
-    public static readonly HarmInfoProtoReader Instance = new();
+    public static readonly C2SMailPickReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.HarmInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.HarmInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SMailPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SMailPickReq? value)
     {
         value ??= new();
         int field;
@@ -2561,59 +4299,25 @@ internal sealed class HarmInfoProtoReader : global::Orlin.ProjectMirel.Protocol.
             switch (field)
             {
                 case 1:
-                    value.SourceFighterId = state.ReadInt32();
+                    value.MailId = state.ReadInt32();
                     break;
                 case 2:
-                    value.TargetFighterId = state.ReadInt32();
-                    break;
-                case 3:
-                    value.IsHit = state.ReadBoolean();
-                    break;
-                case 4:
-                    value.IsCrit = state.ReadBoolean();
-                    break;
-                case 5:
-                    value.IsBlock = state.ReadBoolean();
-                    break;
-                case 6:
-                    value.HarmValue = state.ReadInt32();
-                    break;
-                case 7:
-                    value.BlockHarmValue = state.ReadInt32();
-                    break;
-                case 8:
-                    value.Against = (global::Orlin.ProjectMirel.Protocol.HarmInfoProto.AgainstType)state.ReadInt32();
-                    break;
-                case 9:
-                    value.IsSourceDead = state.ReadBoolean();
-                    break;
-                case 10:
-                    value.IsTargetDead = state.ReadBoolean();
-                    break;
-                case 11:
-                    value.IsSourceImmune = state.ReadBoolean();
-                    break;
-                case 12:
-                    value.IsTargetImmune = state.ReadBoolean();
-                    break;
-                case 13:
-                    value.AfterHp = state.ReadInt32();
+                    value.IsPickAll = state.ReadBoolean();
                     break;
                 default:
                     state.KeepUnknown(value);
                     break;
             }
         }
-        value.CheckEnumValues();
         return value;
     }
 }
 
-internal sealed class NormalAttackProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.NormalAttackProto>
+internal sealed class S2CMailPickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CMailPickAck>
 {
-    public static readonly NormalAttackProtoReader Instance = new();
+    public static readonly S2CMailPickAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.NormalAttackProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.NormalAttackProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CMailPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CMailPickAck? value)
     {
         value ??= new();
         int field;
@@ -2622,1472 +4326,9 @@ internal sealed class NormalAttackProtoReader : global::Orlin.ProjectMirel.Proto
             switch (field)
             {
                 case 1:
-                    value.EffectId = state.ReadInt32();
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CMailPickAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.BatterCount = state.ReadInt32();
-                    break;
-                case 3:
-                    value.Harm = state.ReadMessage(HarmInfoProtoReader.Instance, value.Harm);
-                    break;
-                case 4:
-                    value.OtherBuffEffects.Add(state.ReadMessage(BuffActionEffectProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class PropertyChangeProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PropertyChangeProto>
-{
-    public static readonly PropertyChangeProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.PropertyChangeProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PropertyChangeProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = state.ReadInt32();
-                    break;
-                case 2:
-                    value.TargetFighterId = state.ReadInt32();
-                    break;
-                case 3:
-                    value.Value = state.ReadInt32();
-                    break;
-                case 4:
-                    value.IsDead = state.ReadBoolean();
-                    break;
-                case 5:
-                    value.FinalValue = state.ReadInt32();
-                    break;
-                case 6:
-                    value.BeforeValue = state.ReadInt32();
-                    break;
-                case 7:
-                    value.AfterHp = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class BuffActionEffectProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BuffActionEffectProto>
-{
-    public static readonly BuffActionEffectProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.BuffActionEffectProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BuffActionEffectProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.ActionIndex = state.ReadInt32();
-                    break;
-                case 2:
-                    value.BuffId = state.ReadInt32();
-                    break;
-                case 3:
-                    value.BuffUniqueId = state.ReadInt32();
-                    break;
-                case 4:
-                    value.Propertys.Add(state.ReadMessage(PropertyChangeProtoReader.Instance, null));
-                    break;
-                case 5:
-                    value.IsImmune = state.ReadBoolean();
-                    break;
-                case 6:
-                    value.AttachId = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class BuffAddProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BuffAddProto>
-{
-    public static readonly BuffAddProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.BuffAddProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BuffAddProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.SourceFighterId = state.ReadInt32();
-                    break;
-                case 2:
-                    value.TargetFighterId = state.ReadInt32();
-                    break;
-                case 3:
-                    value.BuffId = state.ReadInt32();
-                    break;
-                case 4:
-                    value.BuffUniqueId = state.ReadInt32();
-                    break;
-                case 5:
-                    value.DirectActionEffects.Add(state.ReadMessage(BuffActionEffectProtoReader.Instance, null));
-                    break;
-                case 6:
-                    value.IsImmune = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class SkillEffectProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.SkillEffectProto>
-{
-    public static readonly SkillEffectProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.SkillEffectProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.SkillEffectProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.SourceFighterId = state.ReadInt32();
-                    break;
-                case 2:
-                    value.MainTargetFighterId = state.ReadInt32();
-                    break;
-                case 3:
-                    value.SkillId = state.ReadInt32();
-                    break;
-                case 4:
-                    value.SkillUniqueId = state.ReadInt32();
-                    break;
-                case 5:
-                    value.Harms.Add(state.ReadMessage(HarmInfoProtoReader.Instance, null));
-                    break;
-                case 6:
-                    value.BuffAdds.Add(state.ReadMessage(BuffAddProtoReader.Instance, null));
-                    break;
-                case 7:
-                    value.OtherBuffEffects.Add(state.ReadMessage(BuffActionEffectProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class BuffDeleteProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BuffDeleteProto>
-{
-    public static readonly BuffDeleteProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.BuffDeleteProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BuffDeleteProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.TargetFighterId = state.ReadInt32();
-                    break;
-                case 2:
-                    value.BuffId = state.ReadInt32();
-                    break;
-                case 3:
-                    value.BuffUniqueId = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class ToNewLineProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ToNewLineProto>
-{
-    public static readonly ToNewLineProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.ToNewLineProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ToNewLineProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.TargetFighterId = state.ReadInt32();
-                    break;
-                case 2:
-                    value.NewLine = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class GroupRemainAddHpProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.GroupRemainAddHpProto>
-{
-    public static readonly GroupRemainAddHpProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.GroupRemainAddHpProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GroupRemainAddHpProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Changes.Add(state.ReadMessage(PropertyChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class FinalCompetitionAddSpiritProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FinalCompetitionAddSpiritProto>
-{
-    public static readonly FinalCompetitionAddSpiritProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.FinalCompetitionAddSpiritProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FinalCompetitionAddSpiritProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Changes.Add(state.ReadMessage(PropertyChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class FinalCompetitionItemProroReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FinalCompetitionItemProro>
-{
-    public static readonly FinalCompetitionItemProroReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.FinalCompetitionItemProro Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FinalCompetitionItemProro? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.FighterId = state.ReadInt32();
-                    break;
-                case 2:
-                    value.SpiritChange = state.ReadInt32();
-                    break;
-                case 3:
-                    value.HpChange = state.ReadInt32();
-                    break;
-                case 4:
-                    value.HpRemain = state.ReadInt32();
-                    break;
-                case 5:
-                    value.SpiritRemain = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class FinalCompetitionProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FinalCompetitionProto>
-{
-    public static readonly FinalCompetitionProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.FinalCompetitionProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FinalCompetitionProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Items.Add(state.ReadMessage(FinalCompetitionItemProroReader.Instance, null));
-                    break;
-                case 2:
-                    value.WinnerIsLeft = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class FighterDeadProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FighterDeadProto>
-{
-    public static readonly FighterDeadProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.FighterDeadProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FighterDeadProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.FighterId = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class RoundOverProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.RoundOverProto>
-{
-    public static readonly RoundOverProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.RoundOverProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.RoundOverProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.WinnerIsLeft = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class EnterBattleProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.EnterBattleProto>
-{
-    public static readonly EnterBattleProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.EnterBattleProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.EnterBattleProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.IsLeft = state.ReadBoolean();
-                    break;
-                case 2:
-                    value.Column = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class BattleActionProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BattleActionProto>
-{
-    public static readonly BattleActionProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.BattleActionProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BattleActionProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Data = state.ReadBytes();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SCrossPersonInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonInfoReq>
-{
-    public static readonly C2SCrossPersonInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CCrossPersonInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonInfoAck>
-{
-    public static readonly S2CCrossPersonInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(PlayerCrossPersonInfoProtoReader.Instance, value.Info);
-                    break;
-                case 3:
-                    value.HistorySeasonInfo = state.ReadMessage(CrossPersonSeasonInfoProtoReader.Instance, value.HistorySeasonInfo);
-                    break;
-                case 4:
-                    value.LastSeasonInfo = state.ReadMessage(CrossPersonSeasonInfoProtoReader.Instance, value.LastSeasonInfo);
-                    break;
-                case 5:
-                    value.WinnerInfo = state.ReadMessage(CrossPlayerSummaryInfoProtoReader.Instance, value.WinnerInfo);
-                    break;
-                case 6:
-                    value.Id = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SCrossPersonTargetReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonTargetReq>
-{
-    public static readonly C2SCrossPersonTargetReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonTargetReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonTargetReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.IsForceChange = state.ReadBoolean();
-                    break;
-                case 2:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CCrossPersonTargetAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonTargetAck>
-{
-    public static readonly S2CCrossPersonTargetAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonTargetAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonTargetAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonTargetAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Targets.Add(state.ReadMessage(CrossPersonTargetInfoProtoReader.Instance, null));
-                    break;
-                case 3:
-                    value.ChangeTargetFreeOverTime = state.ReadInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SCrossPersonClearChangeCdReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonClearChangeCdReq>
-{
-    public static readonly C2SCrossPersonClearChangeCdReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonClearChangeCdReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonClearChangeCdReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CCrossPersonClearChangeCdAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonClearChangeCdAck>
-{
-    public static readonly S2CCrossPersonClearChangeCdAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonClearChangeCdAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonClearChangeCdAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonClearChangeCdAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SCrossPersonBattleReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReq>
-{
-    public static readonly C2SCrossPersonBattleReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Id = state.ReadString();
-                    break;
-                case 2:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CCrossPersonBattleAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleAck>
-{
-    public static readonly S2CCrossPersonBattleAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.ReportProto = state.ReadMessage(BattleReportProtoReader.Instance, value.ReportProto);
-                    break;
-                case 3:
-                    value.Info = state.ReadMessage(PlayerCrossPersonInfoProtoReader.Instance, value.Info);
-                    break;
-                case 4:
-                    value.ScoreChange = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SCrossPersonBuyBattleCountReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBuyBattleCountReq>
-{
-    public static readonly C2SCrossPersonBuyBattleCountReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBuyBattleCountReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBuyBattleCountReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CCrossPersonBuyBattleCountAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBuyBattleCountAck>
-{
-    public static readonly S2CCrossPersonBuyBattleCountAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBuyBattleCountAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBuyBattleCountAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBuyBattleCountAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.RemainBattleCount = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SCrossPersonBattleReportReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReportReq>
-{
-    public static readonly C2SCrossPersonBattleReportReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReportReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReportReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CCrossPersonBattleReportAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportAck>
-{
-    public static readonly S2CCrossPersonBattleReportAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Reports.Add(state.ReadMessage(S2CCrossPersonBattleReportAck_ReportItemProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CCrossPersonBattleReportAck_ReportItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportAck.ReportItemProto>
-{
-    public static readonly S2CCrossPersonBattleReportAck_ReportItemProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportAck.ReportItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportAck.ReportItemProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Summary = state.ReadMessage(CrossPlayerSummaryInfoProtoReader.Instance, value.Summary);
-                    break;
-                case 2:
-                    value.IsWin = state.ReadBoolean();
-                    break;
-                case 3:
-                    value.Time = state.ReadInt64();
-                    break;
-                case 4:
-                    value.Score = state.ReadInt32();
-                    break;
-                case 5:
-                    value.IsAttack = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SCrossPersonBattleReportDetailReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReportDetailReq>
-{
-    public static readonly C2SCrossPersonBattleReportDetailReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReportDetailReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReportDetailReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Index = state.ReadInt32();
-                    break;
-                case 2:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CCrossPersonBattleReportDetailAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportDetailAck>
-{
-    public static readonly S2CCrossPersonBattleReportDetailAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportDetailAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportDetailAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportDetailAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.ReportProto = state.ReadMessage(BattleReportProtoReader.Instance, value.ReportProto);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SCrossPersonPickBattleRewardReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPickBattleRewardReq>
-{
-    public static readonly C2SCrossPersonPickBattleRewardReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPickBattleRewardReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPickBattleRewardReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CrossPersonPickBattleRewardAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CrossPersonPickBattleRewardAck>
-{
-    public static readonly S2CrossPersonPickBattleRewardAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CrossPersonPickBattleRewardAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CrossPersonPickBattleRewardAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CrossPersonPickBattleRewardAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                case 3:
-                    value.ShowItem1 = state.ReadMessage(ThingProtoReader.Instance, value.ShowItem1);
-                    break;
-                case 4:
-                    value.ShowItem2 = state.ReadMessage(ThingProtoReader.Instance, value.ShowItem2);
-                    break;
-                case 5:
-                    value.ShowItem3 = state.ReadMessage(ThingProtoReader.Instance, value.ShowItem3);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SCrossPersonRankingListReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonRankingListReq>
-{
-    public static readonly C2SCrossPersonRankingListReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonRankingListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonRankingListReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CCrossPersonRankingListAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonRankingListAck>
-{
-    public static readonly S2CCrossPersonRankingListAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonRankingListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonRankingListAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonRankingListAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Rankings.Add(state.ReadMessage(CrossPersonRankingItemProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SCrossPersonPickScoreRankingReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPickScoreRankingReq>
-{
-    public static readonly C2SCrossPersonPickScoreRankingReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPickScoreRankingReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPickScoreRankingReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CCrossPersonPickScoreRankingAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPickScoreRankingAck>
-{
-    public static readonly S2CCrossPersonPickScoreRankingAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPickScoreRankingAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPickScoreRankingAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPickScoreRankingAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                case 3:
-                    value.Comebackthings.Add(state.ReadMessage(ThingProtoReader.Instance, null));
-                    break;
-                case 4:
-                    value.NormalRewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SCrossPersonPlayOffInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffInfoReq>
-{
-    public static readonly C2SCrossPersonPlayOffInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CCrossPersonPlayOffInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffInfoAck>
-{
-    public static readonly S2CCrossPersonPlayOffInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(CrossPersonPlayOffInfoProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SCrossPersonPlayOffBattleReportReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBattleReportReq>
-{
-    public static readonly C2SCrossPersonPlayOffBattleReportReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBattleReportReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBattleReportReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Index = state.ReadInt32();
-                    break;
-                case 2:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CCrossPersonPlayOffBattleReportAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBattleReportAck>
-{
-    public static readonly S2CCrossPersonPlayOffBattleReportAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBattleReportAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBattleReportAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBattleReportAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.ReportInfo = state.ReadMessage(CrossPersonPlayOffBattleReportProtoReader.Instance, value.ReportInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SCrossPersonPlayOffBetReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBetReq>
-{
-    public static readonly C2SCrossPersonPlayOffBetReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBetReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBetReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Index = state.ReadInt32();
-                    break;
-                case 2:
-                    value.IsBetLeft = state.ReadBoolean();
-                    break;
-                case 3:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CCrossPersonPlayOffBetAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetAck>
-{
-    public static readonly S2CCrossPersonPlayOffBetAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SCrossPersonPlayOffBetRankingReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBetRankingReq>
-{
-    public static readonly C2SCrossPersonPlayOffBetRankingReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBetRankingReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBetRankingReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CCrossPersonPlayOffBetRankingAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetRankingAck>
-{
-    public static readonly S2CCrossPersonPlayOffBetRankingAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetRankingAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetRankingAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetRankingAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(CrossPersonPlayOffBetRankingProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SCrossPersonPlayOffGetFormationReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffGetFormationReq>
-{
-    public static readonly C2SCrossPersonPlayOffGetFormationReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffGetFormationReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffGetFormationReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Index = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Id = state.ReadString();
-                    break;
-                case 3:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SCrossPersonPlayOffGetFormationAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffGetFormationAck>
-{
-    public static readonly C2SCrossPersonPlayOffGetFormationAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffGetFormationAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffGetFormationAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffGetFormationAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Formation = state.ReadMessage(BattleFormationProtoReader.Instance, value.Formation);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SGoddessGrailInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailInfoReq>
-{
-    public static readonly C2SGoddessGrailInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CGoddessGrailInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailInfoAck>
-{
-    public static readonly S2CGoddessGrailInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.ConfigInfo = state.ReadMessage(GoddessGrailInfoProto_ConfigProtoReader.Instance, value.ConfigInfo);
-                    break;
-                case 3:
-                    value.Info = state.ReadMessage(GoddessGrailInfoProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SGoddessGrailPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailPickReq>
-{
-    public static readonly C2SGoddessGrailPickReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailPickReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CGoddessGrailPickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickAck>
-{
-    public static readonly S2CGoddessGrailPickAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(GoddessGrailInfoProtoReader.Instance, value.Info);
-                    break;
-                case 3:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SGoddessGrailPickPrizeReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailPickPrizeReq>
-{
-    public static readonly C2SGoddessGrailPickPrizeReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailPickPrizeReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailPickPrizeReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CGoddessGrailPickPrizeAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickPrizeAck>
-{
-    public static readonly S2CGoddessGrailPickPrizeAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickPrizeAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickPrizeAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickPrizeAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(GoddessGrailInfoProtoReader.Instance, value.Info);
-                    break;
-                case 3:
                     value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 default:
@@ -4881,3697 +5122,6 @@ internal sealed class S2CCrossGuildReplayAckReader : global::Orlin.ProjectMirel.
     }
 }
 
-internal sealed class EscortCompleteInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto>
-{
-    public static readonly EscortCompleteInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Status = (global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto.StatusCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.CompleteInfo = state.ReadMessage(EscortCompleteInfoProto_ComplteteInfoProtoReader.Instance, value.CompleteInfo);
-                    break;
-                case 3:
-                    value.BeWrestInfo = state.ReadMessage(EscortCompleteInfoProto_BeWrestInfoProtoReader.Instance, value.BeWrestInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class EscortCompleteInfoProto_ComplteteInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto.ComplteteInfoProto>
-{
-    public static readonly EscortCompleteInfoProto_ComplteteInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto.ComplteteInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto.ComplteteInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.CarId = state.ReadInt32();
-                    break;
-                case 2:
-                    value.RemainGold = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class EscortCompleteInfoProto_BeWrestInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto.BeWrestInfoProto>
-{
-    public static readonly EscortCompleteInfoProto_BeWrestInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto.BeWrestInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto.BeWrestInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.CarId = state.ReadInt32();
-                    break;
-                case 2:
-                    value.RobberSummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.RobberSummaryInfo);
-                    break;
-                case 3:
-                    value.AlreayGetReward = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class EscortPlayerInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.EscortPlayerInfoProto>
-{
-    public static readonly EscortPlayerInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.EscortPlayerInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.EscortPlayerInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Level = state.ReadInt32();
-                    break;
-                case 2:
-                    value.TotalExp = state.ReadInt32();
-                    break;
-                case 3:
-                    value.UsedCount = state.ReadInt32();
-                    break;
-                case 4:
-                    value.WrestCount = state.ReadInt32();
-                    break;
-                case 5:
-                    value.CompleteReward = state.ReadMessage(EscortCompleteInfoProtoReader.Instance, value.CompleteReward);
-                    break;
-                case 6:
-                    value.CarInfoIfRunning = state.ReadMessage(EscortCarInfoProtoReader.Instance, value.CarInfoIfRunning);
-                    break;
-                case 7:
-                    value.InspireInfo = state.ReadMessage(EscortCarInfoProto_InspireInfoProtoReader.Instance, value.InspireInfo);
-                    break;
-                case 8:
-                    value.RecordInfo = state.ReadMessage(EscortPlayerInfoProto_EscortRecordReader.Instance, value.RecordInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class EscortPlayerInfoProto_EscortRecordReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.EscortPlayerInfoProto.EscortRecord>
-{
-    public static readonly EscortPlayerInfoProto_EscortRecordReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.EscortPlayerInfoProto.EscortRecord Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.EscortPlayerInfoProto.EscortRecord? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.DefenseSuccess = state.ReadInt32();
-                    break;
-                case 2:
-                    value.DefenseFail = state.ReadInt32();
-                    break;
-                case 3:
-                    value.WrestSuccess = state.ReadInt32();
-                    break;
-                case 4:
-                    value.WrestFail = state.ReadInt32();
-                    break;
-                case 5:
-                    value.Exp = state.ReadInt32();
-                    break;
-                case 6:
-                    value.Gain = state.ReadInt32();
-                    break;
-                case 7:
-                    value.Loss = state.ReadInt32();
-                    break;
-                case 8:
-                    value.EndSuccess = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class EscortCarInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.EscortCarInfoProto>
-{
-    public static readonly EscortCarInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.EscortCarInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.EscortCarInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.FriendSummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.FriendSummaryInfo);
-                    break;
-                case 2:
-                    value.CarId = state.ReadInt32();
-                    break;
-                case 3:
-                    value.Speed = state.ReadString();
-                    break;
-                case 4:
-                    value.Distance = state.ReadString();
-                    break;
-                case 5:
-                    value.RemainBaseGold = state.ReadInt32();
-                    break;
-                case 6:
-                    value.RemainAdditionalGold = state.ReadInt32();
-                    break;
-                case 7:
-                    value.WrestFailPunish = state.ReadInt32();
-                    break;
-                case 8:
-                    value.SpeedCode = (global::Orlin.ProjectMirel.Protocol.EscortCarInfoProto.SpeedCodeEnum)state.ReadInt32();
-                    break;
-                case 9:
-                    value.EscortLevel = state.ReadInt32();
-                    break;
-                case 10:
-                    value.InspireInfo = state.ReadMessage(EscortCarInfoProto_InspireInfoProtoReader.Instance, value.InspireInfo);
-                    break;
-                case 11:
-                    value.Id = state.ReadInt32();
-                    break;
-                case 12:
-                    value.OriginalBaseGold = state.ReadInt32();
-                    break;
-                case 13:
-                    value.OriginalAdditionalGold = state.ReadInt32();
-                    break;
-                case 14:
-                    value.IsOnceOwned = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class EscortCarInfoProto_InspireInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.EscortCarInfoProto.InspireInfoProto>
-{
-    public static readonly EscortCarInfoProto_InspireInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.EscortCarInfoProto.InspireInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.EscortCarInfoProto.InspireInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.PromoteValue = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Count = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class EscortTargetProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.EscortTargetProto>
-{
-    public static readonly EscortTargetProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.EscortTargetProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.EscortTargetProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.PlayerSummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.PlayerSummaryInfo);
-                    break;
-                case 2:
-                    value.CarInfo = state.ReadMessage(EscortCarInfoProtoReader.Instance, value.CarInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class EscortBattleReportProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.EscortBattleReportProto>
-{
-    public static readonly EscortBattleReportProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.EscortBattleReportProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.EscortBattleReportProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Items.Add(state.ReadMessage(EscortBattleReportProto_ReporItemProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class EscortBattleReportProto_ReporItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.EscortBattleReportProto.ReporItemProto>
-{
-    public static readonly EscortBattleReportProto_ReporItemProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.EscortBattleReportProto.ReporItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.EscortBattleReportProto.ReporItemProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.ReportId = state.ReadInt32();
-                    break;
-                case 2:
-                    value.SummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
-                    break;
-                case 3:
-                    value.IsWin = state.ReadBoolean();
-                    break;
-                case 4:
-                    value.CarId = state.ReadInt32();
-                    break;
-                case 5:
-                    value.Time = state.ReadInt64();
-                    break;
-                case 6:
-                    value.WrestFailPunish = state.ReadInt32();
-                    break;
-                case 7:
-                    value.IsAttacker = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class EscortWrestRecordProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.EscortWrestRecordProto>
-{
-    public static readonly EscortWrestRecordProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.EscortWrestRecordProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.EscortWrestRecordProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Summary = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Summary);
-                    break;
-                case 2:
-                    value.Success = state.ReadBoolean();
-                    break;
-                case 3:
-                    value.Gold = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class OnlineRewardProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.OnlineRewardProto>
-{
-    public static readonly OnlineRewardProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.OnlineRewardProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.OnlineRewardProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Id = state.ReadInt32();
-                    break;
-                case 2:
-                    value.ReceivedTime = state.ReadInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class AccumulationSignProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.AccumulationSignProto>
-{
-    public static readonly AccumulationSignProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.AccumulationSignProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.AccumulationSignProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.SignDay = state.ReadInt32();
-                    break;
-                case 2:
-                    value.LastReceivedTime = state.ReadInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class TransformPreviewProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TransformPreviewProto>
-{
-    public static readonly TransformPreviewProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.TransformPreviewProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TransformPreviewProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Gold = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Soul = state.ReadInt32();
-                    break;
-                case 3:
-                    value.HeroNurturePellet = state.ReadInt32();
-                    break;
-                case 4:
-                    value.RefineStone = state.ReadInt32();
-                    break;
-                case 5:
-                    value.HeroExps.Add(state.ReadMessage(TransformPreviewProto_HeroTransformItemReader.Instance, null));
-                    break;
-                case 6:
-                    value.HeroChips.Add(state.ReadMessage(TransformPreviewProto_HeroTransformItemReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class TransformPreviewProto_HeroTransformItemReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TransformPreviewProto.HeroTransformItem>
-{
-    public static readonly TransformPreviewProto_HeroTransformItemReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.TransformPreviewProto.HeroTransformItem Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TransformPreviewProto.HeroTransformItem? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Id = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Count = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class ThingProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ThingProto>
-{
-    public static readonly ThingProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.ThingProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ThingProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.ItemChangeProto.ItemType)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Id = state.ReadInt32();
-                    break;
-                case 3:
-                    value.Count = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class ActivityOpenBoxListProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ActivityOpenBoxListProto>
-{
-    public static readonly ActivityOpenBoxListProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.ActivityOpenBoxListProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ActivityOpenBoxListProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Items.Add(state.ReadMessage(ThingProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class PlayerBattleReportProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PlayerBattleReportProto>
-{
-    public static readonly PlayerBattleReportProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.PlayerBattleReportProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerBattleReportProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Summary = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Summary);
-                    break;
-                case 2:
-                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
-                    break;
-                case 3:
-                    value.Time = state.ReadInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class AnnouncementItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.AnnouncementItemProto>
-{
-    public static readonly AnnouncementItemProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.AnnouncementItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.AnnouncementItemProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.AnnouncementItemProto.ItemType)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Id = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class ChargeInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ChargeInfoProto>
-{
-    public static readonly ChargeInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.ChargeInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ChargeInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.MonthDayReaminDay = state.ReadInt32();
-                    break;
-                case 2:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.FirstDoubleUsedInfo.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.FirstDoubleUsedInfo.Add(state.ReadInt32());
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class DiamondShopInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto>
-{
-    public static readonly DiamondShopInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.DailyBuyInfo.Add(state.ReadMessage(DiamondShopInfoProto_ItemBuyTimesProtoReader.Instance, null));
-                    break;
-                case 2:
-                    value.TotalBuyInfo.Add(state.ReadMessage(DiamondShopInfoProto_ItemBuyTimesProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class DiamondShopInfoProto_ItemBuyTimesProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto.ItemBuyTimesProto>
-{
-    public static readonly DiamondShopInfoProto_ItemBuyTimesProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto.ItemBuyTimesProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto.ItemBuyTimesProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Id = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Count = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class PopAnnouncementProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PopAnnouncementProto>
-{
-    public static readonly PopAnnouncementProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.PopAnnouncementProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PopAnnouncementProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Title = state.ReadString();
-                    break;
-                case 2:
-                    value.Content = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class SettingProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.SettingProto>
-{
-    public static readonly SettingProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.SettingProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.SettingProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Values.Add(state.ReadMessage(SettingProto_ValuePairProtoReader.Instance, null));
-                    break;
-                case 2:
-                    value.SettingsMark = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class SettingProto_ValuePairProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.SettingProto.ValuePairProto>
-{
-    public static readonly SettingProto_ValuePairProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.SettingProto.ValuePairProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.SettingProto.ValuePairProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Key = state.ReadString();
-                    break;
-                case 2:
-                    value.Value = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class OperateProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.OperateProto>
-{
-    public static readonly OperateProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.OperateProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.OperateProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.GrowingIndexMark = state.ReadInt32();
-                    break;
-                case 2:
-                    value.OpenInfos.Add(state.ReadMessage(OperateProto_OpenInfoProtoReader.Instance, null));
-                    break;
-                case 3:
-                    value.OpenServerActivityInfo = state.ReadMessage(OperateProto_OpenServerActivityProtoReader.Instance, value.OpenServerActivityInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class OperateProto_OpenInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.OperateProto.OpenInfoProto>
-{
-    public static readonly OperateProto_OpenInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.OperateProto.OpenInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.OperateProto.OpenInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = state.ReadInt32();
-                    break;
-                case 2:
-                    value.OverTime = state.ReadInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class OperateProto_OpenServerActivityProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.OperateProto.OpenServerActivityProto>
-{
-    public static readonly OperateProto_OpenServerActivityProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.OperateProto.OpenServerActivityProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.OperateProto.OpenServerActivityProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.OpenTime = state.ReadInt64();
-                    break;
-                case 2:
-                    value.RewardMark = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SFriendsInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFriendsInfoReq>
-{
-    public static readonly C2SFriendsInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SFriendsInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFriendsInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CFriendsInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFriendsInfoAck>
-{
-    public static readonly S2CFriendsInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CFriendsInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendsInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFriendsInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.FriendInfo = state.ReadMessage(FriendInfoProtoReader.Instance, value.FriendInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SFriendNoticesReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFriendNoticesReq>
-{
-    public static readonly C2SFriendNoticesReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SFriendNoticesReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFriendNoticesReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CFriendNoticesAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFriendNoticesAck>
-{
-    public static readonly S2CFriendNoticesAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CFriendNoticesAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendNoticesAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFriendNoticesAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Notices.Add(state.ReadMessage(FriendNoticeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SQueryPlayerSummaryInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SQueryPlayerSummaryInfoReq>
-{
-    public static readonly C2SQueryPlayerSummaryInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SQueryPlayerSummaryInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SQueryPlayerSummaryInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.PlayerId = state.ReadUInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CQueryPlayerSummaryInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CQueryPlayerSummaryInfoAck>
-{
-    public static readonly S2CQueryPlayerSummaryInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CQueryPlayerSummaryInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CQueryPlayerSummaryInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CQueryPlayerSummaryInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.SummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
-                    break;
-                case 3:
-                    value.GuildPostion = (global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum)state.ReadInt32();
-                    break;
-                case 4:
-                    value.PveRanking = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SFriendBattleReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReq>
-{
-    public static readonly C2SFriendBattleReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.FriendId = state.ReadUInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CFriendBattleAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFriendBattleAck>
-{
-    public static readonly S2CFriendBattleAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CFriendBattleAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendBattleAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFriendBattleAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
-                    break;
-                case 3:
-                    value.Friendship = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SPresentationFriendReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SPresentationFriendReq>
-{
-    public static readonly C2SPresentationFriendReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SPresentationFriendReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SPresentationFriendReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.FriendId = state.ReadUInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CPresentationFriendAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CPresentationFriendAck>
-{
-    public static readonly S2CPresentationFriendAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CPresentationFriendAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CPresentationFriendAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CPresentationFriendAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.FriendshipTotal = state.ReadInt32();
-                    break;
-                case 3:
-                    value.FrinedshipLevel = state.ReadInt32();
-                    break;
-                case 4:
-                    value.IsPickRewardEnable = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CFriendEggsInfoNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFriendEggsInfoNtf>
-{
-    public static readonly S2CFriendEggsInfoNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CFriendEggsInfoNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendEggsInfoNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.EggsInfo = state.ReadMessage(FriendEggsProtoReader.Instance, value.EggsInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SFriendEggsPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFriendEggsPickReq>
-{
-    public static readonly C2SFriendEggsPickReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SFriendEggsPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFriendEggsPickReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CFriendEggsPickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFriendEggsPickAck>
-{
-    public static readonly S2CFriendEggsPickAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CFriendEggsPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendEggsPickAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFriendEggsPickAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.EggCount = state.ReadInt32();
-                    break;
-                case 3:
-                    value.EggPickCdOverTime = state.ReadInt64();
-                    break;
-                case 4:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SFriendShipLevelAwardReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFriendShipLevelAwardReq>
-{
-    public static readonly C2SFriendShipLevelAwardReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SFriendShipLevelAwardReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFriendShipLevelAwardReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.FriendId = state.ReadUInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CFriendShipLevelAwardAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFriendShipLevelAwardAck>
-{
-    public static readonly S2CFriendShipLevelAwardAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CFriendShipLevelAwardAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendShipLevelAwardAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFriendShipLevelAwardAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SFriendLeaveMessageReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFriendLeaveMessageReq>
-{
-    public static readonly C2SFriendLeaveMessageReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SFriendLeaveMessageReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFriendLeaveMessageReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.FriendId = state.ReadUInt64();
-                    break;
-                case 2:
-                    value.Message = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CFriendLeaveMessageAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFriendLeaveMessageAck>
-{
-    public static readonly S2CFriendLeaveMessageAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CFriendLeaveMessageAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendLeaveMessageAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFriendLeaveMessageAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SFriendBattleReportReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReportReq>
-{
-    public static readonly C2SFriendBattleReportReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReportReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReportReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CFriendBattleReportAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportAck>
-{
-    public static readonly S2CFriendBattleReportAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.ReportInfo = state.ReadMessage(FriendBattleReportProtoReader.Instance, value.ReportInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SFriendBattleReportDetailReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReportDetailReq>
-{
-    public static readonly C2SFriendBattleReportDetailReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReportDetailReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReportDetailReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Id = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CFriendBattleReportDetailAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportDetailAck>
-{
-    public static readonly S2CFriendBattleReportDetailAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportDetailAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportDetailAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportDetailAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SDuplicateSupporterReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SDuplicateSupporterReq>
-{
-    public static readonly C2SDuplicateSupporterReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SDuplicateSupporterReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateSupporterReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.DuplicateId = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CDuplicateSupporterAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CDuplicateSupporterAck>
-{
-    public static readonly S2CDuplicateSupporterAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CDuplicateSupporterAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateSupporterAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CDuplicateSupporterAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Strangers.Add(state.ReadMessage(DuplicateSupporterProtoReader.Instance, null));
-                    break;
-                case 3:
-                    value.Friends.Add(state.ReadMessage(DuplicateSupporterProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SDuplicateBattleReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SDuplicateBattleReq>
-{
-    public static readonly C2SDuplicateBattleReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SDuplicateBattleReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateBattleReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SDuplicateBattleReq.DuplicateType)state.ReadInt32();
-                    break;
-                case 2:
-                    value.DuplicateId = state.ReadInt32();
-                    break;
-                case 3:
-                    value.Count = state.ReadInt32();
-                    break;
-                case 4:
-                    value.ReplaceId = state.ReadUInt64();
-                    break;
-                case 5:
-                    value.ReplacePostion = state.ReadInt32();
-                    break;
-                case 6:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.ReplaceColumnIndexs.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.ReplaceColumnIndexs.Add(state.ReadInt32());
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CDuplicateBattleAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck>
-{
-    public static readonly S2CDuplicateBattleAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
-                    break;
-                case 3:
-                    value.Settlements.Add(state.ReadMessage(DuplicateSettlementProtoReader.Instance, null));
-                    break;
-                case 4:
-                    value.IsAlreadyChallanged = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SChapterRewardReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SChapterRewardReq>
-{
-    public static readonly C2SChapterRewardReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SChapterRewardReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SChapterRewardReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.ChapterId = state.ReadInt32();
-                    break;
-                case 2:
-                    value.RewardId = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CChapterRewardAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CChapterRewardAck>
-{
-    public static readonly S2CChapterRewardAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CChapterRewardAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CChapterRewardAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CChapterRewardAck.ResultCode)state.ReadInt32();
-                    break;
-                case 3:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SDuplicateReportReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SDuplicateReportReq>
-{
-    public static readonly C2SDuplicateReportReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SDuplicateReportReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateReportReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SDuplicateReportReq.DuplicateType)state.ReadInt32();
-                    break;
-                case 2:
-                    value.DuplicateId = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CDuplicateReportAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CDuplicateReportAck>
-{
-    public static readonly S2CDuplicateReportAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CDuplicateReportAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateReportAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CDuplicateReportAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Reports.Add(state.ReadBytes());
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SDuplicateTaskRewardPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SDuplicateTaskRewardPickReq>
-{
-    public static readonly C2SDuplicateTaskRewardPickReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SDuplicateTaskRewardPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateTaskRewardPickReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.DuplicateId = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CDuplicateTaskRewardPickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CDuplicateTaskRewardPickAck>
-{
-    public static readonly S2CDuplicateTaskRewardPickAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CDuplicateTaskRewardPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateTaskRewardPickAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CDuplicateTaskRewardPickAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SDuplicateBuyLimitTimesReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SDuplicateBuyLimitTimesReq>
-{
-    public static readonly C2SDuplicateBuyLimitTimesReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SDuplicateBuyLimitTimesReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateBuyLimitTimesReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SDuplicateReportReq.DuplicateType)state.ReadInt32();
-                    break;
-                case 2:
-                    value.DuplicateId = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CDuplicateBuyLimitTimesAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CDuplicateBuyLimitTimesAck>
-{
-    public static readonly S2CDuplicateBuyLimitTimesAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CDuplicateBuyLimitTimesAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateBuyLimitTimesAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CDuplicateBuyLimitTimesAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.AlreadyBuyTimes = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SActivityOpenBoxReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SActivityOpenBoxReq>
-{
-    public static readonly C2SActivityOpenBoxReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SActivityOpenBoxReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SActivityOpenBoxReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.DuplicateId = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CActivityOpenBoxAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CActivityOpenBoxAck>
-{
-    public static readonly S2CActivityOpenBoxAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CActivityOpenBoxAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CActivityOpenBoxAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CActivityOpenBoxAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.OpenSigns.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.OpenSigns.Add(state.ReadInt32());
-                    break;
-                case 3:
-                    value.ItemList = state.ReadMessage(ActivityOpenBoxListProtoReader.Instance, value.ItemList);
-                    break;
-                case 4:
-                    value.UsedCount = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SActivityOpenBoxItemNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SActivityOpenBoxItemNtf>
-{
-    public static readonly C2SActivityOpenBoxItemNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SActivityOpenBoxItemNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SActivityOpenBoxItemNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.DuplicateId = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Postion = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SHeroLotteryReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SHeroLotteryReq>
-{
-    public static readonly C2SHeroLotteryReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SHeroLotteryReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SHeroLotteryReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SHeroLotteryReq.LotteryType)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CHeroLotteryAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CHeroLotteryAck>
-{
-    public static readonly S2CHeroLotteryAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CHeroLotteryAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CHeroLotteryAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CHeroLotteryAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Heros.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                case 3:
-                    value.NextFreeTime = state.ReadInt64();
-                    break;
-                case 4:
-                    value.FriendshipValue = state.ReadInt32();
-                    break;
-                case 5:
-                    value.TryDiamondMustGetPurpleCount = state.ReadInt32();
-                    break;
-                case 6:
-                    value.IsDiamondFirstAlready = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class FriendEggsProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendEggsProto>
-{
-    public static readonly FriendEggsProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.FriendEggsProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendEggsProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Count = state.ReadInt32();
-                    break;
-                case 2:
-                    value.EggPickCdOverTime = state.ReadInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class FriendNoticeProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendNoticeProto>
-{
-    public static readonly FriendNoticeProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.FriendNoticeProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendNoticeProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.TypeCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.AddFriendNoticeInfo = state.ReadMessage(FriendNoticeProto_AddFriendNopticeProtoReader.Instance, value.AddFriendNoticeInfo);
-                    break;
-                case 3:
-                    value.LeaveMessageNoticeInfo = state.ReadMessage(FriendNoticeProto_LeaveMessageNoticeProtoReader.Instance, value.LeaveMessageNoticeInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class FriendNoticeProto_AddFriendNopticeProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.AddFriendNopticeProto>
-{
-    public static readonly FriendNoticeProto_AddFriendNopticeProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.AddFriendNopticeProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.AddFriendNopticeProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Summary = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Summary);
-                    break;
-                case 2:
-                    value.Time = state.ReadInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class FriendNoticeProto_LeaveMessageNoticeProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.LeaveMessageNoticeProto>
-{
-    public static readonly FriendNoticeProto_LeaveMessageNoticeProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.LeaveMessageNoticeProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.LeaveMessageNoticeProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Summary = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Summary);
-                    break;
-                case 2:
-                    value.Message = state.ReadString();
-                    break;
-                case 3:
-                    value.Time = state.ReadInt64();
-                    break;
-                case 4:
-                    value.IsSend = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class FriendInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendInfoProto>
-{
-    public static readonly FriendInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.FriendInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Friends.Add(state.ReadMessage(PlayerFriendInfoProtoReader.Instance, null));
-                    break;
-                case 2:
-                    value.EggsInfo = state.ReadMessage(FriendEggsProtoReader.Instance, value.EggsInfo);
-                    break;
-                case 3:
-                    value.PresentationUsedCount = state.ReadInt32();
-                    break;
-                case 4:
-                    value.BattleFriendshipCount = state.ReadInt32();
-                    break;
-                case 5:
-                    value.FriendshipValue = state.ReadInt32();
-                    break;
-                case 6:
-                    value.EggAddRecords.Add(state.ReadMessage(FriendInfoProto_EggAddRecordProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class FriendInfoProto_EggAddRecordProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendInfoProto.EggAddRecordProto>
-{
-    public static readonly FriendInfoProto_EggAddRecordProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.FriendInfoProto.EggAddRecordProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendInfoProto.EggAddRecordProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.FriendSummary = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.FriendSummary);
-                    break;
-                case 2:
-                    value.Time = state.ReadInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class FriendNewNoticeProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendNewNoticeProto>
-{
-    public static readonly FriendNewNoticeProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.FriendNewNoticeProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendNewNoticeProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.FriendNewNoticeProto.StatusCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.FriendInfo = state.ReadMessage(PlayerFriendInfoProtoReader.Instance, value.FriendInfo);
-                    break;
-                case 3:
-                    value.EggInfo = state.ReadMessage(FriendEggsProtoReader.Instance, value.EggInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class FriendBattleReportProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto>
-{
-    public static readonly FriendBattleReportProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Items.Add(state.ReadMessage(FriendBattleReportProto_ReportItemProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class FriendBattleReportProto_ReportItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto.ReportItemProto>
-{
-    public static readonly FriendBattleReportProto_ReportItemProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto.ReportItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto.ReportItemProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Id = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Targeter = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Targeter);
-                    break;
-                case 3:
-                    value.IsWin = state.ReadBoolean();
-                    break;
-                case 4:
-                    value.Time = state.ReadInt64();
-                    break;
-                case 5:
-                    value.IsAttacker = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class DuplicateDropProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.DuplicateDropProto>
-{
-    public static readonly DuplicateDropProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.DuplicateDropProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DuplicateDropProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.FighterId = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Item = state.ReadMessage(ItemChangeProtoReader.Instance, value.Item);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class DuplicateLevelupInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.DuplicateLevelupInfoProto>
-{
-    public static readonly DuplicateLevelupInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.DuplicateLevelupInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DuplicateLevelupInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Level = state.ReadInt32();
-                    break;
-                case 2:
-                    value.ExpPercentage = state.ReadString();
-                    break;
-                case 3:
-                    value.Energy = state.ReadInt32();
-                    break;
-                case 4:
-                    value.EnergyMax = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class DuplicateSupporterProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.DuplicateSupporterProto>
-{
-    public static readonly DuplicateSupporterProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.DuplicateSupporterProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DuplicateSupporterProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.SummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
-                    break;
-                case 2:
-                    value.Formation = state.ReadMessage(BattleFormationProtoReader.Instance, value.Formation);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class DuplicateSettlementProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.DuplicateSettlementProto>
-{
-    public static readonly DuplicateSettlementProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.DuplicateSettlementProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DuplicateSettlementProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.DuplicateId = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Drop.Add(state.ReadMessage(DuplicateDropProtoReader.Instance, null));
-                    break;
-                case 3:
-                    value.GoldAdd = state.ReadInt32();
-                    break;
-                case 4:
-                    value.ExpAdd = state.ReadInt32();
-                    break;
-                case 5:
-                    value.FriendshipAdd = state.ReadInt32();
-                    break;
-                case 6:
-                    value.EnergySub = state.ReadInt32();
-                    break;
-                case 7:
-                    value.Star = state.ReadInt32();
-                    break;
-                case 8:
-                    value.CurLevel = state.ReadInt32();
-                    break;
-                case 9:
-                    value.CurExpPercentage = state.ReadString();
-                    break;
-                case 10:
-                    value.LevelupInfo = state.ReadMessage(DuplicateLevelupInfoProtoReader.Instance, value.LevelupInfo);
-                    break;
-                case 11:
-                    value.IsTaskFirstFinish = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class DuplicateReportProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.DuplicateReportProto>
-{
-    public static readonly DuplicateReportProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.DuplicateReportProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DuplicateReportProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.PlayerSummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.PlayerSummaryInfo);
-                    break;
-                case 2:
-                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class SellItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.SellItemProto>
-{
-    public static readonly SellItemProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.SellItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.SellItemProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.SellItemProto.ItemType)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Index = state.ReadInt32();
-                    break;
-                case 3:
-                    value.Count = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class RankingerInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.RankingerInfoProto>
-{
-    public static readonly RankingerInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.RankingerInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.RankingerInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Rank = state.ReadInt32();
-                    break;
-                case 2:
-                    value.PlayerInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.PlayerInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class RankingBattleReportProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.RankingBattleReportProto>
-{
-    public static readonly RankingBattleReportProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.RankingBattleReportProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.RankingBattleReportProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Items.Add(state.ReadMessage(RankingBattleReportProto_ReportItemProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class RankingBattleReportProto_ReportItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.RankingBattleReportProto.ReportItemProto>
-{
-    public static readonly RankingBattleReportProto_ReportItemProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.RankingBattleReportProto.ReportItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.RankingBattleReportProto.ReportItemProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Id = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Targeter = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Targeter);
-                    break;
-                case 3:
-                    value.Time = state.ReadInt64();
-                    break;
-                case 4:
-                    value.RankIngChange = state.ReadInt32();
-                    break;
-                case 5:
-                    value.IsAttacker = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class RankingRedPackProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.RankingRedPackProto>
-{
-    public static readonly RankingRedPackProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.RankingRedPackProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.RankingRedPackProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.PlayerInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.PlayerInfo);
-                    break;
-                case 2:
-                    value.RedPackId = state.ReadInt32();
-                    break;
-                case 3:
-                    value.CurCount = state.ReadInt32();
-                    break;
-                case 4:
-                    value.MaxCount = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class RedPackCoolDownTimeProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.RedPackCoolDownTimeProto>
-{
-    public static readonly RedPackCoolDownTimeProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.RedPackCoolDownTimeProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.RedPackCoolDownTimeProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.RedPackId = state.ReadInt32();
-                    break;
-                case 2:
-                    value.OverTime = state.ReadInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class ShopPveAppearProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ShopPveAppearProto>
-{
-    public static readonly ShopPveAppearProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.ShopPveAppearProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ShopPveAppearProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.OverTime = state.ReadInt64();
-                    break;
-                case 2:
-                    value.IsOpen1 = state.ReadBoolean();
-                    break;
-                case 3:
-                    value.IsOpen2 = state.ReadBoolean();
-                    break;
-                case 4:
-                    value.IsOpen3 = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class ShopInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ShopInfoProto>
-{
-    public static readonly ShopInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.ShopInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ShopInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Items.Add(state.ReadMessage(ShopInfoProto_ShopItemProtoReader.Instance, null));
-                    break;
-                case 2:
-                    value.BuyRefreshTimes = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class ShopInfoProto_ShopItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ShopInfoProto.ShopItemProto>
-{
-    public static readonly ShopInfoProto_ShopItemProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.ShopInfoProto.ShopItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ShopInfoProto.ShopItemProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.ItemChangeProto.ItemType)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Id = state.ReadInt32();
-                    break;
-                case 3:
-                    value.Count = state.ReadInt32();
-                    break;
-                case 4:
-                    value.PayType = (global::Orlin.ProjectMirel.Protocol.PropertyInfoProto.PropertyType)state.ReadInt32();
-                    break;
-                case 5:
-                    value.Price = state.ReadInt32();
-                    break;
-                case 6:
-                    value.IsAlreadyBuy = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class PlayerRobberyInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto>
-{
-    public static readonly PlayerRobberyInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.EnableCount = state.ReadInt32();
-                    break;
-                case 2:
-                    value.LastRefreshCountTime = state.ReadInt64();
-                    break;
-                case 3:
-                    value.BuyTimes = state.ReadInt32();
-                    break;
-                case 4:
-                    value.Protects.Add(state.ReadMessage(PlayerRobberyInfoProto_ProtectItemProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class PlayerRobberyInfoProto_ProtectItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto.ProtectItemProto>
-{
-    public static readonly PlayerRobberyInfoProto_ProtectItemProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto.ProtectItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto.ProtectItemProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.SkillId = state.ReadInt32();
-                    break;
-                case 2:
-                    value.OverTime = state.ReadInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class RobberyReportInfoListProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto>
-{
-    public static readonly RobberyReportInfoListProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Reports.Add(state.ReadMessage(RobberyReportInfoListProto_TargetInfoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class RobberyReportInfoListProto_TargetInfoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto.TargetInfo>
-{
-    public static readonly RobberyReportInfoListProto_TargetInfoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto.TargetInfo Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto.TargetInfo? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Id = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto.TypeEnum)state.ReadInt32();
-                    break;
-                case 3:
-                    value.Targeter = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Targeter);
-                    break;
-                case 4:
-                    value.SkillChipId = state.ReadInt32();
-                    break;
-                case 5:
-                    value.Time = state.ReadInt64();
-                    break;
-                case 6:
-                    value.Status = (global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto.StatusCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class RobberyNoticeInfoListProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto>
-{
-    public static readonly RobberyNoticeInfoListProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Notices.Add(state.ReadMessage(RobberyNoticeInfoListProto_FrinedInfoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class RobberyNoticeInfoListProto_FrinedInfoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto.FrinedInfo>
-{
-    public static readonly RobberyNoticeInfoListProto_FrinedInfoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto.FrinedInfo Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto.FrinedInfo? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Friend = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Friend);
-                    break;
-                case 2:
-                    value.Targeter = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Targeter);
-                    break;
-                case 3:
-                    value.SkillChipId = state.ReadInt32();
-                    break;
-                case 4:
-                    value.Time = state.ReadInt64();
-                    break;
-                case 5:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto.TypeEnum)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SWeekVipGiftInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SWeekVipGiftInfoReq>
-{
-    public static readonly C2SWeekVipGiftInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SWeekVipGiftInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SWeekVipGiftInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CWeekVipGiftInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftInfoAck>
-{
-    public static readonly S2CWeekVipGiftInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(WeekVipGiftInfoProtoReader.Instance, value.Info);
-                    break;
-                case 3:
-                    value.ConfigInfo = state.ReadMessage(WeekVipGiftInfoProto_ConfigProtoReader.Instance, value.ConfigInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SWeekVipGiftPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SWeekVipGiftPickReq>
-{
-    public static readonly C2SWeekVipGiftPickReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SWeekVipGiftPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SWeekVipGiftPickReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Index = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CWeekVipGiftPickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftPickAck>
-{
-    public static readonly S2CWeekVipGiftPickAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftPickAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftPickAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(WeekVipGiftInfoProtoReader.Instance, value.Info);
-                    break;
-                case 3:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SDayRechargeRewardPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SDayRechargeRewardPickReq>
-{
-    public static readonly C2SDayRechargeRewardPickReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SDayRechargeRewardPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDayRechargeRewardPickReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Index = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SWeekRechargeRewardPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SWeekRechargeRewardPickReq>
-{
-    public static readonly C2SWeekRechargeRewardPickReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SWeekRechargeRewardPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SWeekRechargeRewardPickReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Index = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CDayRechargeRewardPickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardPickAck>
-{
-    public static readonly S2CDayRechargeRewardPickAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardPickAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardPickAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(ExpensePickProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CWeekRechargeRewardPickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardPickAck>
-{
-    public static readonly S2CWeekRechargeRewardPickAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardPickAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardPickAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(ExpensePickProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SWeekRechargeRewardInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SWeekRechargeRewardInfoReq>
-{
-    public static readonly C2SWeekRechargeRewardInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SWeekRechargeRewardInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SWeekRechargeRewardInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SContinueChargeInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SContinueChargeInfoReq>
-{
-    public static readonly C2SContinueChargeInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SContinueChargeInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SContinueChargeInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SContinueChargeInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SContinueChargeInfoAck>
-{
-    public static readonly C2SContinueChargeInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SContinueChargeInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SContinueChargeInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.C2SContinueChargeInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.ExpenseInfo = state.ReadMessage(ContinueChargeInfoProtoReader.Instance, value.ExpenseInfo);
-                    break;
-                case 3:
-                    value.ChargeMark = state.ReadInt32();
-                    break;
-                case 4:
-                    value.BuyMark = state.ReadInt32();
-                    break;
-                case 5:
-                    value.TotalMark = state.ReadInt32();
-                    break;
-                case 6:
-                    value.TodayCharge = state.ReadInt32();
-                    break;
-                case 7:
-                    value.TotalRewardState = state.ReadInt32();
-                    break;
-                case 8:
-                    value.PassDayIndex = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SContinueChargePickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SContinueChargePickReq>
-{
-    public static readonly C2SContinueChargePickReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SContinueChargePickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SContinueChargePickReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SContinueChargeBuyReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SContinueChargeBuyReq>
-{
-    public static readonly C2SContinueChargeBuyReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SContinueChargeBuyReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SContinueChargeBuyReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SContinueChargePickTotalReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SContinueChargePickTotalReq>
-{
-    public static readonly C2SContinueChargePickTotalReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SContinueChargePickTotalReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SContinueChargePickTotalReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.index = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2ContinueChargePickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickAck>
-{
-    public static readonly S2ContinueChargePickAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(ExpensePickProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2ContinueChargeBuyAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2ContinueChargeBuyAck>
-{
-    public static readonly S2ContinueChargeBuyAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2ContinueChargeBuyAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2ContinueChargeBuyAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2ContinueChargeBuyAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(ExpensePickProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2ContinueChargePickTotalAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickTotalAck>
-{
-    public static readonly S2ContinueChargePickTotalAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickTotalAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickTotalAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickTotalAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(ExpensePickProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SDayRechargeRewardInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SDayRechargeRewardInfoReq>
-{
-    public static readonly C2SDayRechargeRewardInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SDayRechargeRewardInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDayRechargeRewardInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CDayRechargeRewardInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardInfoAck>
-{
-    public static readonly S2CDayRechargeRewardInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.ExpenseInfo = state.ReadMessage(ExpenseInfoProtoReader.Instance, value.ExpenseInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CWeekRechargeRewardInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardInfoAck>
-{
-    public static readonly S2CWeekRechargeRewardInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.ExpenseInfo = state.ReadMessage(ExpenseInfoProtoReader.Instance, value.ExpenseInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2STrialOneKeyStartBattleReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2STrialOneKeyStartBattleReq>
-{
-    public static readonly C2STrialOneKeyStartBattleReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2STrialOneKeyStartBattleReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialOneKeyStartBattleReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CTrialOneKeyStartBattleAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CTrialOneKeyStartBattleAck>
-{
-    public static readonly S2CTrialOneKeyStartBattleAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CTrialOneKeyStartBattleAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CTrialOneKeyStartBattleAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CTrialOneKeyStartBattleAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                case 3:
-                    value.TrialInfo = state.ReadMessage(TrialInfoProtoReader.Instance, value.TrialInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SGetBondPositionInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGetBondPositionInfoReq>
-{
-    public static readonly C2SGetBondPositionInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SGetBondPositionInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGetBondPositionInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.PlayerId = state.ReadUInt64();
-                    break;
-                case 2:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SBondPositionOpenReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SBondPositionOpenReq>
-{
-    public static readonly C2SBondPositionOpenReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SBondPositionOpenReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SBondPositionOpenReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.PosionIndex = state.ReadInt32();
-                    break;
-                case 2:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SBondPositionSetReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SBondPositionSetReq>
-{
-    public static readonly C2SBondPositionSetReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SBondPositionSetReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SBondPositionSetReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.HeroIndex.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.HeroIndex.Add(state.ReadInt32());
-                    break;
-                case 2:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CBondPositionOpenAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CBondPositionOpenAck>
-{
-    public static readonly S2CBondPositionOpenAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CBondPositionOpenAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CBondPositionOpenAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CBondPositionOpenAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CBondPositionSetAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CBondPositionSetAck>
-{
-    public static readonly S2CBondPositionSetAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CBondPositionSetAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CBondPositionSetAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CBondPositionSetAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CGetBondPositionInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGetBondPositionInfoAck>
-{
-    public static readonly S2CGetBondPositionInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CGetBondPositionInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGetBondPositionInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGetBondPositionInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Formation = state.ReadMessage(BattleFormationProtoReader.Instance, value.Formation);
-                    break;
-                case 3:
-                    value.BondPosition = state.ReadMessage(BondPositionProtoReader.Instance, value.BondPosition);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class BondPositionProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BondPositionProto>
-{
-    public static readonly BondPositionProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.BondPositionProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BondPositionProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Positions.Add(state.ReadMessage(PositionInfoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class PositionInfoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PositionInfo>
-{
-    public static readonly PositionInfoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.PositionInfo Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PositionInfo? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Index = state.ReadInt32();
-                    break;
-                case 2:
-                    value.BondID = state.ReadInt32();
-                    break;
-                case 3:
-                    value.Level = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SGetLotteryRecordReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGetLotteryRecordReq>
-{
-    public static readonly C2SGetLotteryRecordReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SGetLotteryRecordReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGetLotteryRecordReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CLotteryRecordAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CLotteryRecordAck>
-{
-    public static readonly S2CLotteryRecordAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CLotteryRecordAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CLotteryRecordAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Records.Add(state.ReadMessage(LotteryRecordProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
 internal sealed class CrossGuildInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossGuildInfoProto>
 {
     public static readonly CrossGuildInfoProtoReader Instance = new();
@@ -8898,159 +5448,6 @@ internal sealed class CrossGuildBattleReportSummaryProto_LineResultProtoReader :
     }
 }
 
-internal sealed class CrossGuildBattleOverBaseProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverBaseProto>
-{
-    public static readonly CrossGuildBattleOverBaseProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverBaseProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverBaseProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.IsWin = state.ReadBoolean();
-                    break;
-                case 2:
-                    value.CurBattleCount = state.ReadInt32();
-                    break;
-                case 3:
-                    value.SelfGuildInfo = state.ReadMessage(CrossGuildBattleOverBaseProto_GuildInfoProtoReader.Instance, value.SelfGuildInfo);
-                    break;
-                case 4:
-                    value.TargetGuildInfo = state.ReadMessage(CrossGuildBattleOverBaseProto_GuildInfoProtoReader.Instance, value.TargetGuildInfo);
-                    break;
-                case 5:
-                    value.CurTotalScore = state.ReadInt32();
-                    break;
-                case 6:
-                    value.Ranking = state.ReadInt32();
-                    break;
-                case 7:
-                    value.WinCount = state.ReadInt32();
-                    break;
-                case 8:
-                    value.ContinuouWinCount = state.ReadInt32();
-                    break;
-                case 9:
-                    value.RewardGuildExp = state.ReadInt32();
-                    break;
-                case 10:
-                    value.GuildId = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CrossGuildBattleOverBaseProto_GuildInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverBaseProto.GuildInfoProto>
-{
-    public static readonly CrossGuildBattleOverBaseProto_GuildInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverBaseProto.GuildInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverBaseProto.GuildInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Name = state.ReadString();
-                    break;
-                case 2:
-                    value.ReamNum = state.ReadInt32();
-                    break;
-                case 3:
-                    value.Icon = state.ReadInt32();
-                    break;
-                case 4:
-                    value.ScoreOfRound1 = state.ReadInt32();
-                    break;
-                case 5:
-                    value.ScoreOfRound2 = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CrossGuildBattleOverProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverProto>
-{
-    public static readonly CrossGuildBattleOverProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.BaseInfo = state.ReadMessage(CrossGuildBattleOverBaseProtoReader.Instance, value.BaseInfo);
-                    break;
-                case 2:
-                    value.RewardsOfPlayer.Add(state.ReadMessage(CrossGuildBattleOverProto_RewardOfPlayerProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CrossGuildBattleOverProto_RewardOfPlayerProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverProto.RewardOfPlayerProto>
-{
-    public static readonly CrossGuildBattleOverProto_RewardOfPlayerProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverProto.RewardOfPlayerProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverProto.RewardOfPlayerProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.PlayerId = state.ReadUInt64();
-                    break;
-                case 2:
-                    value.Score = state.ReadInt32();
-                    break;
-                case 3:
-                    value.CourageProof = state.ReadInt32();
-                    break;
-                case 4:
-                    value.ReliveCount = state.ReadInt32();
-                    break;
-                case 5:
-                    value.GuildContribution = state.ReadInt32();
-                    break;
-                case 6:
-                    value.KillHeroCount = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
 internal sealed class CrossGuildBattleOverPlayerRewardProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverPlayerRewardProto>
 {
     public static readonly CrossGuildBattleOverPlayerRewardProtoReader Instance = new();
@@ -9140,72 +5537,6 @@ internal sealed class CrossGuildScoreRakingingProto_RankingItemProtoReader : glo
                     break;
                 case 7:
                     value.WinCount = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CrossGuildBattleResultProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleResultProto>
-{
-    public static readonly CrossGuildBattleResultProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CrossGuildBattleResultProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleResultProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.GuildName = state.ReadString();
-                    break;
-                case 2:
-                    value.ReamNum = state.ReadInt32();
-                    break;
-                case 3:
-                    value.GuildIcon = state.ReadInt32();
-                    break;
-                case 4:
-                    value.CurBattleCount = state.ReadInt32();
-                    break;
-                case 5:
-                    value.RankingOfMy = state.ReadInt32();
-                    break;
-                case 6:
-                    value.Items.Add(state.ReadMessage(CrossGuildBattleResultProto_RakingItemProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CrossGuildBattleResultProto_RakingItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleResultProto.RakingItemProto>
-{
-    public static readonly CrossGuildBattleResultProto_RakingItemProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CrossGuildBattleResultProto.RakingItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleResultProto.RakingItemProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Name = state.ReadString();
-                    break;
-                case 2:
-                    value.ResultInfo = state.ReadMessage(CrossGuildBattleOverProto_RewardOfPlayerProtoReader.Instance, value.ResultInfo);
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -9336,342 +5667,6 @@ internal sealed class CrossGuildReplayProto_LineInfoProtoReader : global::Orlin.
     }
 }
 
-internal sealed class WeekVipGiftInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto>
-{
-    public static readonly WeekVipGiftInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Vip.Add(state.ReadMessage(WeekVipGiftInfoProto_VipGiftInfoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class WeekVipGiftInfoProto_ConfigProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.ConfigProto>
-{
-    public static readonly WeekVipGiftInfoProto_ConfigProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.ConfigProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.ConfigProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.StartTime = state.ReadInt64();
-                    break;
-                case 2:
-                    value.EndTime = state.ReadInt64();
-                    break;
-                case 3:
-                    value.GiftConfig.Add(state.ReadMessage(WeekVipGiftInfoProto_VipGiftConfigReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class WeekVipGiftInfoProto_VipGiftConfigReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.VipGiftConfig>
-{
-    public static readonly WeekVipGiftInfoProto_VipGiftConfigReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.VipGiftConfig Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.VipGiftConfig? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Vip = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Sale = state.ReadInt32();
-                    break;
-                case 3:
-                    value.Original = state.ReadInt32();
-                    break;
-                case 4:
-                    value.Rewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class WeekVipGiftInfoProto_VipGiftInfoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.VipGiftInfo>
-{
-    public static readonly WeekVipGiftInfoProto_VipGiftInfoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.VipGiftInfo Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.VipGiftInfo? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.VipLevel = state.ReadInt32();
-                    break;
-                case 2:
-                    value.IsAlready = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class ContinueChargeInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ContinueChargeInfoProto>
-{
-    public static readonly ContinueChargeInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.ContinueChargeInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ContinueChargeInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.ConfigInfo = state.ReadMessage(ConfigProtoReader.Instance, value.ConfigInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class ConfigProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ConfigProto>
-{
-    public static readonly ConfigProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.ConfigProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ConfigProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.StartTime = state.ReadInt64();
-                    break;
-                case 2:
-                    value.EndTime = state.ReadInt64();
-                    break;
-                case 3:
-                    value.DayCount = state.ReadInt32();
-                    break;
-                case 4:
-                    value.ChargeCost = state.ReadInt32();
-                    break;
-                case 5:
-                    value.DayRewards.Add(state.ReadMessage(CountRewardReader.Instance, null));
-                    break;
-                case 6:
-                    value.DayGifts.Add(state.ReadMessage(GiftRewardReader.Instance, null));
-                    break;
-                case 7:
-                    value.TotalRewards.Add(state.ReadMessage(CountRewardReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CountRewardReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CountReward>
-{
-    public static readonly CountRewardReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CountReward Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CountReward? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Rewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class GiftRewardReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.GiftReward>
-{
-    public static readonly GiftRewardReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.GiftReward Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GiftReward? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Sale = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Original = state.ReadInt32();
-                    break;
-                case 3:
-                    value.Rewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class LotteryRecordProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.LotteryRecordProto>
-{
-    public static readonly LotteryRecordProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.LotteryRecordProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.LotteryRecordProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.HeroId = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Rarity = state.ReadInt32();
-                    break;
-                case 3:
-                    value.Time = state.ReadInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class GuildInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.GuildInfoProto>
-{
-    public static readonly GuildInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.GuildInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GuildInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Id = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Name = state.ReadString();
-                    break;
-                case 3:
-                    value.Icon = state.ReadInt32();
-                    break;
-                case 4:
-                    value.Level = state.ReadInt32();
-                    break;
-                case 5:
-                    value.Exp = state.ReadInt32();
-                    break;
-                case 6:
-                    value.PresidentId = state.ReadUInt64();
-                    break;
-                case 7:
-                    value.Announcement = state.ReadString();
-                    break;
-                case 8:
-                    value.MemberCount = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class GuildAllInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.GuildAllInfoProto>
-{
-    public static readonly GuildAllInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.GuildAllInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GuildAllInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.BaseInfo = state.ReadMessage(GuildInfoProtoReader.Instance, value.BaseInfo);
-                    break;
-                case 2:
-                    value.Members.Add(state.ReadMessage(GuildMemberInfoProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
 internal sealed class GuildSummaryInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.GuildSummaryInfoProto>
 {
     public static readonly GuildSummaryInfoProtoReader Instance = new();
@@ -9701,46 +5696,6 @@ internal sealed class GuildSummaryInfoProtoReader : global::Orlin.ProjectMirel.P
                     break;
             }
         }
-        return value;
-    }
-}
-
-internal sealed class GuildMemberInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto>
-{
-    public static readonly GuildMemberInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.SummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
-                    break;
-                case 2:
-                    value.Contributiont = state.ReadInt32();
-                    break;
-                case 3:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum)state.ReadInt32();
-                    break;
-                case 4:
-                    value.IsDailyDonated = state.ReadBoolean();
-                    break;
-                case 5:
-                    value.DemoteEnableTime = state.ReadInt64();
-                    break;
-                case 6:
-                    value.IsOnline = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
         return value;
     }
 }
@@ -9873,559 +5828,6 @@ internal sealed class GuildPartyInfoProto_PartyRecordProtoReader : global::Orlin
     }
 }
 
-internal sealed class PlayerGuildInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto>
-{
-    public static readonly PlayerGuildInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.CurBuffTreeIndex = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Buffs.Add(state.ReadMessage(PlayerGuildInfoProto_BuffProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class PlayerGuildInfoProto_BuffProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto.BuffProto>
-{
-    public static readonly PlayerGuildInfoProto_BuffProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto.BuffProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto.BuffProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.BuffId = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Count = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class PlayerCrossPersonInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PlayerCrossPersonInfoProto>
-{
-    public static readonly PlayerCrossPersonInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.PlayerCrossPersonInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerCrossPersonInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.RemainBattleCount = state.ReadInt32();
-                    break;
-                case 2:
-                    value.BuyBattleCount = state.ReadInt32();
-                    break;
-                case 3:
-                    value.BuyClearChangeTargetCount = state.ReadInt32();
-                    break;
-                case 4:
-                    value.ChangeTargetFreeOverTime = state.ReadInt64();
-                    break;
-                case 5:
-                    value.SeasonInfo = state.ReadMessage(CrossPersonSeasonInfoProtoReader.Instance, value.SeasonInfo);
-                    break;
-                case 6:
-                    value.RewardGroupId = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CrossPersonSeasonInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossPersonSeasonInfoProto>
-{
-    public static readonly CrossPersonSeasonInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CrossPersonSeasonInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossPersonSeasonInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Score = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Ranking = state.ReadInt32();
-                    break;
-                case 3:
-                    value.Wins = state.ReadInt32();
-                    break;
-                case 4:
-                    value.ContinuouWinCount = state.ReadInt32();
-                    break;
-                case 5:
-                    value.AttackWinCount = state.ReadInt32();
-                    break;
-                case 6:
-                    value.DefenseWinCount = state.ReadInt32();
-                    break;
-                case 7:
-                    value.AttackFailCount = state.ReadInt32();
-                    break;
-                case 8:
-                    value.DefenseFailCount = state.ReadInt32();
-                    break;
-                case 9:
-                    value.MaxContinuouWinCount = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CrossPlayerSummaryInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossPlayerSummaryInfoProto>
-{
-    public static readonly CrossPlayerSummaryInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CrossPlayerSummaryInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossPlayerSummaryInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.ReamNum = state.ReadInt32();
-                    break;
-                case 2:
-                    value.SummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CrossPersonTargetInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossPersonTargetInfoProto>
-{
-    public static readonly CrossPersonTargetInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CrossPersonTargetInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossPersonTargetInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Id = state.ReadString();
-                    break;
-                case 2:
-                    value.SummaryInfo = state.ReadMessage(CrossPlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
-                    break;
-                case 3:
-                    value.ForamtionInfo = state.ReadMessage(BattleFormationProtoReader.Instance, value.ForamtionInfo);
-                    break;
-                case 4:
-                    value.SeasonInfo = state.ReadMessage(CrossPersonSeasonInfoProtoReader.Instance, value.SeasonInfo);
-                    break;
-                case 5:
-                    value.HistoryInfo = state.ReadMessage(CrossPersonSeasonInfoProtoReader.Instance, value.HistoryInfo);
-                    break;
-                case 6:
-                    value.WinGetScore = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CrossPersonRankingItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossPersonRankingItemProto>
-{
-    public static readonly CrossPersonRankingItemProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CrossPersonRankingItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossPersonRankingItemProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Ranking = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Summary = state.ReadMessage(CrossPlayerSummaryInfoProtoReader.Instance, value.Summary);
-                    break;
-                case 3:
-                    value.Score = state.ReadInt32();
-                    break;
-                case 4:
-                    value.Wins = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CrossPersonPlayOffInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto>
-{
-    public static readonly CrossPersonPlayOffInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Battles.Add(state.ReadMessage(CrossPersonPlayOffInfoProto_BattleOnceProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CrossPersonPlayOffInfoProto_FighterProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.FighterProto>
-{
-    public static readonly CrossPersonPlayOffInfoProto_FighterProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.FighterProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.FighterProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Summary = state.ReadMessage(CrossPlayerSummaryInfoProtoReader.Instance, value.Summary);
-                    break;
-                case 2:
-                    value.Formation = state.ReadMessage(BattleFormationProtoReader.Instance, value.Formation);
-                    break;
-                case 3:
-                    value.WinCount = state.ReadInt32();
-                    break;
-                case 4:
-                    value.BeBetCount = state.ReadInt32();
-                    break;
-                case 5:
-                    value.Id = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CrossPersonPlayOffInfoProto_BattleOnceProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.BattleOnceProto>
-{
-    public static readonly CrossPersonPlayOffInfoProto_BattleOnceProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.BattleOnceProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.BattleOnceProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Left = state.ReadMessage(CrossPersonPlayOffInfoProto_FighterProtoReader.Instance, value.Left);
-                    break;
-                case 2:
-                    value.Right = state.ReadMessage(CrossPersonPlayOffInfoProto_FighterProtoReader.Instance, value.Right);
-                    break;
-                case 3:
-                    value.Status = (global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.BattleStatusEnum)state.ReadInt32();
-                    break;
-                case 4:
-                    value.IsLeftWin = state.ReadBoolean();
-                    break;
-                case 5:
-                    value.IsBet = (global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.BetStatusEnum)state.ReadInt32();
-                    break;
-                case 6:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.Results.Add(state.ReadBoolean());
-                        state.EndPacked(outer);
-                    }
-                    else value.Results.Add(state.ReadBoolean());
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class CrossPersonPlayOffBattleReportProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBattleReportProto>
-{
-    public static readonly CrossPersonPlayOffBattleReportProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBattleReportProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBattleReportProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Reports.Add(state.ReadMessage(CrossPersonPlayOffBattleReportProto_ReportItemProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CrossPersonPlayOffBattleReportProto_ReportItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBattleReportProto.ReportItemProto>
-{
-    public static readonly CrossPersonPlayOffBattleReportProto_ReportItemProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBattleReportProto.ReportItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBattleReportProto.ReportItemProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Winner = state.ReadMessage(CrossPlayerSummaryInfoProtoReader.Instance, value.Winner);
-                    break;
-                case 2:
-                    value.Loser = state.ReadMessage(CrossPlayerSummaryInfoProtoReader.Instance, value.Loser);
-                    break;
-                case 3:
-                    value.Report = state.ReadMessage(BattleReportProtoReader.Instance, value.Report);
-                    break;
-                case 4:
-                    value.Time = state.ReadInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CrossPersonPlayOffBetRankingProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto>
-{
-    public static readonly CrossPersonPlayOffBetRankingProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Items.Add(state.ReadMessage(CrossPersonPlayOffBetRankingProto_RankingItemProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CrossPersonPlayOffBetRankingProto_RankingItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto.RankingItemProto>
-{
-    public static readonly CrossPersonPlayOffBetRankingProto_RankingItemProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto.RankingItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto.RankingItemProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Ranking = state.ReadInt32();
-                    break;
-                case 2:
-                    value.SummaryInfo = state.ReadMessage(CrossPlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
-                    break;
-                case 3:
-                    value.Count = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class GoddessGrailInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto>
-{
-    public static readonly GoddessGrailInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Count = state.ReadInt32();
-                    break;
-                case 2:
-                    value.NextReceivedTime = state.ReadInt64();
-                    break;
-                case 3:
-                    value.TotalRewardState = state.ReadInt32();
-                    break;
-                case 4:
-                    value.DayCount = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class GoddessGrailInfoProto_ConfigProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto.ConfigProto>
-{
-    public static readonly GoddessGrailInfoProto_ConfigProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto.ConfigProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto.ConfigProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.StartTime = state.ReadInt64();
-                    break;
-                case 2:
-                    value.EndTime = state.ReadInt64();
-                    break;
-                case 3:
-                    value.TotalGrailReward.Add(state.ReadMessage(GoddessGrailInfoProto_ConfigProto_CountRewardReader.Instance, null));
-                    break;
-                case 4:
-                    value.ClickCount = state.ReadInt32();
-                    break;
-                case 5:
-                    value.Interval = state.ReadInt32();
-                    break;
-                case 6:
-                    value.DayCount = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class GoddessGrailInfoProto_ConfigProto_CountRewardReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto.ConfigProto.CountReward>
-{
-    public static readonly GoddessGrailInfoProto_ConfigProto_CountRewardReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto.ConfigProto.CountReward Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto.ConfigProto.CountReward? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Rewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
 internal sealed class C2SGuildCreateReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGuildCreateReq>
 {
     public static readonly C2SGuildCreateReqReader Instance = new();
@@ -10542,58 +5944,6 @@ internal sealed class S2CGuildListInfoAckReader : global::Orlin.ProjectMirel.Pro
     }
 }
 
-internal sealed class C2SGuildInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGuildInfoReq>
-{
-    public static readonly C2SGuildInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuildInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CGuildInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGuildInfoAck>
-{
-    public static readonly S2CGuildInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.GuildInfo = state.ReadMessage(GuildAllInfoProtoReader.Instance, value.GuildInfo);
-                    break;
-                case 3:
-                    value.InfoOfPlayer = state.ReadMessage(PlayerGuildInfoProtoReader.Instance, value.InfoOfPlayer);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
 internal sealed class C2SGuildTransferPresidentReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGuildTransferPresidentReq>
 {
     public static readonly C2SGuildTransferPresidentReqReader Instance = new();
@@ -10684,55 +6034,6 @@ internal sealed class S2CGuildPromoteAckReader : global::Orlin.ProjectMirel.Prot
             {
                 case 1:
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildPromoteAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SGuildJoinReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGuildJoinReq>
-{
-    public static readonly C2SGuildJoinReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuildJoinReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildJoinReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.GuildId = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CGuildJoinAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGuildJoinAck>
-{
-    public static readonly S2CGuildJoinAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildJoinAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildJoinAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildJoinAck.ResultCode)state.ReadInt32();
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -11586,104 +6887,6 @@ internal sealed class S2CGuildSearchForAckReader : global::Orlin.ProjectMirel.Pr
     }
 }
 
-internal sealed class C2SRoleNameSetReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRoleNameSetReq>
-{
-    public static readonly C2SRoleNameSetReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SRoleNameSetReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRoleNameSetReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Name = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CRoleNameSetAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRoleNameSetAck>
-{
-    public static readonly S2CRoleNameSetAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRoleNameSetAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRoleNameSetAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRoleNameSetAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SRoleSignatureSetReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRoleSignatureSetReq>
-{
-    public static readonly C2SRoleSignatureSetReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SRoleSignatureSetReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRoleSignatureSetReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Content = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CRoleSignatureSetAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRoleSignatureSetAck>
-{
-    public static readonly S2CRoleSignatureSetAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRoleSignatureSetAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRoleSignatureSetAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRoleSignatureSetAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
 internal sealed class C2SGuildActiveBuffReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGuildActiveBuffReq>
 {
     public static readonly C2SGuildActiveBuffReqReader Instance = new();
@@ -11725,34 +6928,6 @@ internal sealed class S2CGuildActiveBuffAckReader : global::Orlin.ProjectMirel.P
                     break;
                 case 2:
                     value.InfoOfPlayer = state.ReadMessage(PlayerGuildInfoProtoReader.Instance, value.InfoOfPlayer);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CPlayerGuildSummaryInfoNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CPlayerGuildSummaryInfoNtf>
-{
-    public static readonly S2CPlayerGuildSummaryInfoNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CPlayerGuildSummaryInfoNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CPlayerGuildSummaryInfoNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.GuildInfo = state.ReadMessage(PlayerSummaryInfoProto_GuildInfoProtoReader.Instance, value.GuildInfo);
-                    break;
-                case 2:
-                    value.Postion = (global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum)state.ReadInt32();
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -11857,549 +7032,6 @@ internal sealed class S2CGasLevelupAckReader : global::Orlin.ProjectMirel.Protoc
             {
                 case 1:
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGasLevelupAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class AgentAuthTokenAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.AgentAuthTokenAck>
-{
-    public static readonly AgentAuthTokenAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.AgentAuthTokenAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.AgentAuthTokenAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.AuthTokenResult = state.ReadString();
-                    break;
-                case 2:
-                    value.State = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class AgentAuthTokenReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.AgentAuthTokenReq>
-{
-    public static readonly AgentAuthTokenReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.AgentAuthTokenReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.AgentAuthTokenReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Username = state.ReadString();
-                    break;
-                case 2:
-                    value.Password = state.ReadString();
-                    break;
-                case 3:
-                    value.Deviceid = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CRegNewUserNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRegNewUserNtf>
-{
-    public static readonly S2CRegNewUserNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRegNewUserNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRegNewUserNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CGameStateMatchErrorNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGameStateMatchErrorNtf>
-{
-    public static readonly S2CGameStateMatchErrorNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CGameStateMatchErrorNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGameStateMatchErrorNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Info = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SRegNewUserReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRegNewUserReq>
-{
-    public static readonly C2SRegNewUserReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SRegNewUserReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRegNewUserReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.NewUserName = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CRegNewUserAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRegNewUserAck>
-{
-    public static readonly S2CRegNewUserAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRegNewUserAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRegNewUserAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Result = (global::Orlin.ProjectMirel.Protocol.S2CRegNewUserAck.ResultTypeCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CEnterGameAllInfoNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEnterGameAllInfoNtf>
-{
-    public static readonly S2CEnterGameAllInfoNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEnterGameAllInfoNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEnterGameAllInfoNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.PlayerAllInfo = state.ReadMessage(PlayerAllInfoProtoReader.Instance, value.PlayerAllInfo);
-                    break;
-                case 2:
-                    value.TimeZoneRawOffset = state.ReadInt32();
-                    break;
-                case 3:
-                    value.UnixTimestamp = state.ReadInt64();
-                    break;
-                case 4:
-                    value.PayDarvToken = state.ReadString();
-                    break;
-                case 5:
-                    value.SettingInfo = state.ReadMessage(SettingProtoReader.Instance, value.SettingInfo);
-                    break;
-                case 6:
-                    value.IsShowVip = state.ReadBoolean();
-                    break;
-                case 7:
-                    value.IsAppStorePay = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SPVPBattleStartReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SPVPBattleStartReq>
-{
-    public static readonly C2SPVPBattleStartReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SPVPBattleStartReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SPVPBattleStartReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 2:
-                    value.TargetPlayerId = state.ReadUInt64();
-                    break;
-                case 3:
-                    value.TargetRankingValue = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CPVPBattleStartAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck>
-{
-    public static readonly S2CPVPBattleStartAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
-                    break;
-                case 3:
-                    value.ChallengeUsedCount = state.ReadInt32();
-                    break;
-                case 4:
-                    value.ChallengeCoolDownOverTime = state.ReadInt64();
-                    break;
-                case 5:
-                    value.Crystal = state.ReadInt32();
-                    break;
-                case 6:
-                    value.Reputation = state.ReadInt32();
-                    break;
-                case 7:
-                    value.PrveRanking = state.ReadInt32();
-                    break;
-                case 8:
-                    value.CurRanking = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SFormationSetReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFormationSetReq>
-{
-    public static readonly C2SFormationSetReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SFormationSetReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFormationSetReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.LeaderHeroIndexs.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.LeaderHeroIndexs.Add(state.ReadInt32());
-                    break;
-                case 2:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.HerosIndexList.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.HerosIndexList.Add(state.ReadInt32());
-                    break;
-                case 3:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CFormationSetAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFormationSetAck>
-{
-    public static readonly S2CFormationSetAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CFormationSetAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFormationSetAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Result = (global::Orlin.ProjectMirel.Protocol.S2CFormationSetAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SGetFormationInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGetFormationInfoReq>
-{
-    public static readonly C2SGetFormationInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SGetFormationInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGetFormationInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.PlayerId = state.ReadUInt64();
-                    break;
-                case 2:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CGetFormationInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGetFormationInfoAck>
-{
-    public static readonly S2CGetFormationInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CGetFormationInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGetFormationInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGetFormationInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Formation = state.ReadMessage(BattleFormationProtoReader.Instance, value.Formation);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SSellReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SSellReq>
-{
-    public static readonly C2SSellReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SSellReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SSellReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Items.Add(state.ReadMessage(SellItemProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CSellAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CSellAck>
-{
-    public static readonly S2CSellAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CSellAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CSellAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CSellAck.CodeResult)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CPlayerPropertyInfoChangeNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CPlayerPropertyInfoChangeNtf>
-{
-    public static readonly S2CPlayerPropertyInfoChangeNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CPlayerPropertyInfoChangeNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CPlayerPropertyInfoChangeNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Property = state.ReadMessage(PlayerPropertyInfoProtoReader.Instance, value.Property);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CHeroInfoChangeNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CHeroInfoChangeNtf>
-{
-    public static readonly S2CHeroInfoChangeNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CHeroInfoChangeNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CHeroInfoChangeNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.HeroInfo = state.ReadMessage(PlayerHeroInfoProtoReader.Instance, value.HeroInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SHeroCombineReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SHeroCombineReq>
-{
-    public static readonly C2SHeroCombineReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SHeroCombineReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SHeroCombineReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.HeroId = state.ReadInt32();
-                    break;
-                case 2:
-                    value.ChipIndex = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CHeroCombineAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CHeroCombineAck>
-{
-    public static readonly S2CHeroCombineAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CHeroCombineAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CHeroCombineAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CHeroCombineAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -12585,11 +7217,11 @@ internal sealed class S2CHeroLockAckReader : global::Orlin.ProjectMirel.Protocol
     }
 }
 
-internal sealed class C2SSkillStarLevelupReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SSkillStarLevelupReq>
+internal sealed class C2SHeroNurtureCommitReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureCommitReq>
 {
-    public static readonly C2SSkillStarLevelupReqReader Instance = new();
+    public static readonly C2SHeroNurtureCommitReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SSkillStarLevelupReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SSkillStarLevelupReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureCommitReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureCommitReq? value)
     {
         value ??= new();
         int field;
@@ -12598,25 +7230,7 @@ internal sealed class C2SSkillStarLevelupReqReader : global::Orlin.ProjectMirel.
             switch (field)
             {
                 case 1:
-                    value.TargetIndex = state.ReadInt32();
-                    break;
-                case 2:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.SacrificeIndexs.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.SacrificeIndexs.Add(state.ReadInt32());
-                    break;
-                case 3:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.ReplacedStones.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.ReplacedStones.Add(state.ReadInt32());
+                    value.HeroIndex = state.ReadInt32();
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -12627,11 +7241,11 @@ internal sealed class C2SSkillStarLevelupReqReader : global::Orlin.ProjectMirel.
     }
 }
 
-internal sealed class S2CSkillStarLevelupAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CSkillStarLevelupAck>
+internal sealed class S2CHeroNurtureCommitAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureCommitAck>
 {
-    public static readonly S2CSkillStarLevelupAckReader Instance = new();
+    public static readonly S2CHeroNurtureCommitAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CSkillStarLevelupAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CSkillStarLevelupAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureCommitAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureCommitAck? value)
     {
         value ??= new();
         int field;
@@ -12640,10 +7254,2638 @@ internal sealed class S2CSkillStarLevelupAckReader : global::Orlin.ProjectMirel.
             switch (field)
             {
                 case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CSkillStarLevelupAck.ResultCode)state.ReadInt32();
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureCommitAck.ResultCode)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SHeroNurtureClearReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureClearReq>
+{
+    public static readonly C2SHeroNurtureClearReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureClearReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureClearReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.HeroIndex = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CHeroNurtureClearAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureClearAck>
+{
+    public static readonly S2CHeroNurtureClearAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureClearAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureClearAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureClearAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
                     value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CRegNewUserNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRegNewUserNtf>
+{
+    public static readonly S2CRegNewUserNtfReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CRegNewUserNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRegNewUserNtf? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SRegNewUserReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRegNewUserReq>
+{
+    public static readonly C2SRegNewUserReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SRegNewUserReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRegNewUserReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.NewUserName = state.ReadString();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CRegNewUserAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRegNewUserAck>
+{
+    public static readonly S2CRegNewUserAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CRegNewUserAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRegNewUserAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Result = (global::Orlin.ProjectMirel.Protocol.S2CRegNewUserAck.ResultTypeCode)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SOnlineRewardReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SOnlineRewardReq>
+{
+    public static readonly C2SOnlineRewardReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SOnlineRewardReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SOnlineRewardReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2COnlineRewardAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2COnlineRewardAck>
+{
+    public static readonly S2COnlineRewardAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2COnlineRewardAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2COnlineRewardAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2COnlineRewardAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Info = state.ReadMessage(OnlineRewardProtoReader.Instance, value.Info);
+                    break;
+                case 3:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SAccumulationSignReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SAccumulationSignReq>
+{
+    public static readonly C2SAccumulationSignReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SAccumulationSignReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SAccumulationSignReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CAccumulationSignAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CAccumulationSignAck>
+{
+    public static readonly S2CAccumulationSignAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CAccumulationSignAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CAccumulationSignAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CAccumulationSignAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Info = state.ReadMessage(AccumulationSignProtoReader.Instance, value.Info);
+                    break;
+                case 3:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SRandomNameReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRandomNameReq>
+{
+    public static readonly C2SRandomNameReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SRandomNameReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRandomNameReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CRandomNameAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRandomNameAck>
+{
+    public static readonly S2CRandomNameAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CRandomNameAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRandomNameAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRandomNameAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Name = state.ReadString();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SApplyCouponReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SApplyCouponReq>
+{
+    public static readonly C2SApplyCouponReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SApplyCouponReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SApplyCouponReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Coupon = state.ReadString();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CApplyCouponAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CApplyCouponAck>
+{
+    public static readonly S2CApplyCouponAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CApplyCouponAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CApplyCouponAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CApplyCouponAck.ResultCode)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SSettingMarkReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SSettingMarkReq>
+{
+    public static readonly C2SSettingMarkReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SSettingMarkReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SSettingMarkReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Id = (global::Orlin.ProjectMirel.Protocol.SettingProto.SettingEnum)state.ReadInt32();
+                    break;
+                case 2:
+                    value.IsOn = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CSettingMarkAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CSettingMarkAck>
+{
+    public static readonly S2CSettingMarkAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CSettingMarkAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CSettingMarkAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CSettingMarkAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Id = (global::Orlin.ProjectMirel.Protocol.SettingProto.SettingEnum)state.ReadInt32();
+                    break;
+                case 3:
+                    value.IsOn = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class ActivityOpenBoxListProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ActivityOpenBoxListProto>
+{
+    public static readonly ActivityOpenBoxListProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.ActivityOpenBoxListProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ActivityOpenBoxListProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Items.Add(state.ReadMessage(ThingProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SDuplicateSupporterReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SDuplicateSupporterReq>
+{
+    public static readonly C2SDuplicateSupporterReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SDuplicateSupporterReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateSupporterReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.DuplicateId = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CDuplicateSupporterAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CDuplicateSupporterAck>
+{
+    public static readonly S2CDuplicateSupporterAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CDuplicateSupporterAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateSupporterAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CDuplicateSupporterAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Strangers.Add(state.ReadMessage(DuplicateSupporterProtoReader.Instance, null));
+                    break;
+                case 3:
+                    value.Friends.Add(state.ReadMessage(DuplicateSupporterProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SChapterRewardReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SChapterRewardReq>
+{
+    public static readonly C2SChapterRewardReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SChapterRewardReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SChapterRewardReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.ChapterId = state.ReadInt32();
+                    break;
+                case 2:
+                    value.RewardId = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CChapterRewardAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CChapterRewardAck>
+{
+    public static readonly S2CChapterRewardAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CChapterRewardAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CChapterRewardAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CChapterRewardAck.ResultCode)state.ReadInt32();
+                    break;
+                case 3:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SDuplicateReportReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SDuplicateReportReq>
+{
+    public static readonly C2SDuplicateReportReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SDuplicateReportReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateReportReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SDuplicateReportReq.DuplicateType)state.ReadInt32();
+                    break;
+                case 2:
+                    value.DuplicateId = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CDuplicateReportAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CDuplicateReportAck>
+{
+    public static readonly S2CDuplicateReportAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CDuplicateReportAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateReportAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CDuplicateReportAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Reports.Add(state.ReadBytes());
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SDuplicateTaskRewardPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SDuplicateTaskRewardPickReq>
+{
+    public static readonly C2SDuplicateTaskRewardPickReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SDuplicateTaskRewardPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateTaskRewardPickReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.DuplicateId = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CDuplicateTaskRewardPickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CDuplicateTaskRewardPickAck>
+{
+    public static readonly S2CDuplicateTaskRewardPickAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CDuplicateTaskRewardPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateTaskRewardPickAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CDuplicateTaskRewardPickAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SDuplicateBuyLimitTimesReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SDuplicateBuyLimitTimesReq>
+{
+    public static readonly C2SDuplicateBuyLimitTimesReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SDuplicateBuyLimitTimesReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateBuyLimitTimesReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SDuplicateReportReq.DuplicateType)state.ReadInt32();
+                    break;
+                case 2:
+                    value.DuplicateId = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CDuplicateBuyLimitTimesAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CDuplicateBuyLimitTimesAck>
+{
+    public static readonly S2CDuplicateBuyLimitTimesAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CDuplicateBuyLimitTimesAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateBuyLimitTimesAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CDuplicateBuyLimitTimesAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.AlreadyBuyTimes = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SActivityOpenBoxReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SActivityOpenBoxReq>
+{
+    public static readonly C2SActivityOpenBoxReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SActivityOpenBoxReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SActivityOpenBoxReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.DuplicateId = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CActivityOpenBoxAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CActivityOpenBoxAck>
+{
+    public static readonly S2CActivityOpenBoxAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CActivityOpenBoxAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CActivityOpenBoxAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CActivityOpenBoxAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    if (state.IsPacked)
+                    {
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.OpenSigns.Add(state.ReadInt32());
+                        state.EndPacked(outer);
+                    }
+                    else value.OpenSigns.Add(state.ReadInt32());
+                    break;
+                case 3:
+                    value.ItemList = state.ReadMessage(ActivityOpenBoxListProtoReader.Instance, value.ItemList);
+                    break;
+                case 4:
+                    value.UsedCount = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SActivityOpenBoxItemNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SActivityOpenBoxItemNtf>
+{
+    public static readonly C2SActivityOpenBoxItemNtfReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SActivityOpenBoxItemNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SActivityOpenBoxItemNtf? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.DuplicateId = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Postion = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SCrossPersonInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonInfoReq>
+{
+    public static readonly C2SCrossPersonInfoReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonInfoReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.CrossType = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CCrossPersonInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonInfoAck>
+{
+    public static readonly S2CCrossPersonInfoAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonInfoAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonInfoAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Info = state.ReadMessage(PlayerCrossPersonInfoProtoReader.Instance, value.Info);
+                    break;
+                case 3:
+                    value.HistorySeasonInfo = state.ReadMessage(CrossPersonSeasonInfoProtoReader.Instance, value.HistorySeasonInfo);
+                    break;
+                case 4:
+                    value.LastSeasonInfo = state.ReadMessage(CrossPersonSeasonInfoProtoReader.Instance, value.LastSeasonInfo);
+                    break;
+                case 5:
+                    value.WinnerInfo = state.ReadMessage(CrossPlayerSummaryInfoProtoReader.Instance, value.WinnerInfo);
+                    break;
+                case 6:
+                    value.Id = state.ReadString();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SCrossPersonTargetReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonTargetReq>
+{
+    public static readonly C2SCrossPersonTargetReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonTargetReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonTargetReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.IsForceChange = state.ReadBoolean();
+                    break;
+                case 2:
+                    value.CrossType = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CCrossPersonTargetAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonTargetAck>
+{
+    public static readonly S2CCrossPersonTargetAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonTargetAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonTargetAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonTargetAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Targets.Add(state.ReadMessage(CrossPersonTargetInfoProtoReader.Instance, null));
+                    break;
+                case 3:
+                    value.ChangeTargetFreeOverTime = state.ReadInt64();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SCrossPersonClearChangeCdReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonClearChangeCdReq>
+{
+    public static readonly C2SCrossPersonClearChangeCdReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonClearChangeCdReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonClearChangeCdReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.CrossType = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CCrossPersonClearChangeCdAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonClearChangeCdAck>
+{
+    public static readonly S2CCrossPersonClearChangeCdAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonClearChangeCdAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonClearChangeCdAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonClearChangeCdAck.ResultCode)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SCrossPersonBuyBattleCountReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBuyBattleCountReq>
+{
+    public static readonly C2SCrossPersonBuyBattleCountReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBuyBattleCountReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBuyBattleCountReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.CrossType = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CCrossPersonBuyBattleCountAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBuyBattleCountAck>
+{
+    public static readonly S2CCrossPersonBuyBattleCountAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBuyBattleCountAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBuyBattleCountAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBuyBattleCountAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.RemainBattleCount = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SCrossPersonBattleReportDetailReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReportDetailReq>
+{
+    public static readonly C2SCrossPersonBattleReportDetailReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReportDetailReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReportDetailReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Index = state.ReadInt32();
+                    break;
+                case 2:
+                    value.CrossType = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CCrossPersonBattleReportDetailAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportDetailAck>
+{
+    public static readonly S2CCrossPersonBattleReportDetailAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportDetailAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportDetailAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportDetailAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.ReportProto = state.ReadMessage(BattleReportProtoReader.Instance, value.ReportProto);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SCrossPersonPickBattleRewardReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPickBattleRewardReq>
+{
+    public static readonly C2SCrossPersonPickBattleRewardReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPickBattleRewardReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPickBattleRewardReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.CrossType = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CrossPersonPickBattleRewardAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CrossPersonPickBattleRewardAck>
+{
+    public static readonly S2CrossPersonPickBattleRewardAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CrossPersonPickBattleRewardAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CrossPersonPickBattleRewardAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CrossPersonPickBattleRewardAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                case 3:
+                    value.ShowItem1 = state.ReadMessage(ThingProtoReader.Instance, value.ShowItem1);
+                    break;
+                case 4:
+                    value.ShowItem2 = state.ReadMessage(ThingProtoReader.Instance, value.ShowItem2);
+                    break;
+                case 5:
+                    value.ShowItem3 = state.ReadMessage(ThingProtoReader.Instance, value.ShowItem3);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SCrossPersonRankingListReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonRankingListReq>
+{
+    public static readonly C2SCrossPersonRankingListReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonRankingListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonRankingListReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.CrossType = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CCrossPersonRankingListAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonRankingListAck>
+{
+    public static readonly S2CCrossPersonRankingListAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonRankingListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonRankingListAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonRankingListAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Rankings.Add(state.ReadMessage(CrossPersonRankingItemProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SCrossPersonPickScoreRankingReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPickScoreRankingReq>
+{
+    public static readonly C2SCrossPersonPickScoreRankingReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPickScoreRankingReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPickScoreRankingReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.CrossType = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CCrossPersonPickScoreRankingAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPickScoreRankingAck>
+{
+    public static readonly S2CCrossPersonPickScoreRankingAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPickScoreRankingAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPickScoreRankingAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPickScoreRankingAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                case 3:
+                    value.Comebackthings.Add(state.ReadMessage(ThingProtoReader.Instance, null));
+                    break;
+                case 4:
+                    value.NormalRewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SCrossPersonPlayOffInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffInfoReq>
+{
+    public static readonly C2SCrossPersonPlayOffInfoReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffInfoReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.CrossType = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CCrossPersonPlayOffInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffInfoAck>
+{
+    public static readonly S2CCrossPersonPlayOffInfoAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffInfoAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffInfoAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Info = state.ReadMessage(CrossPersonPlayOffInfoProtoReader.Instance, value.Info);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SCrossPersonPlayOffBattleReportReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBattleReportReq>
+{
+    public static readonly C2SCrossPersonPlayOffBattleReportReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBattleReportReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBattleReportReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Index = state.ReadInt32();
+                    break;
+                case 2:
+                    value.CrossType = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CCrossPersonPlayOffBattleReportAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBattleReportAck>
+{
+    public static readonly S2CCrossPersonPlayOffBattleReportAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBattleReportAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBattleReportAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBattleReportAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.ReportInfo = state.ReadMessage(CrossPersonPlayOffBattleReportProtoReader.Instance, value.ReportInfo);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SCrossPersonPlayOffBetReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBetReq>
+{
+    public static readonly C2SCrossPersonPlayOffBetReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBetReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBetReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Index = state.ReadInt32();
+                    break;
+                case 2:
+                    value.IsBetLeft = state.ReadBoolean();
+                    break;
+                case 3:
+                    value.CrossType = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CCrossPersonPlayOffBetAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetAck>
+{
+    public static readonly S2CCrossPersonPlayOffBetAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetAck.ResultCode)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SCrossPersonPlayOffBetRankingReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBetRankingReq>
+{
+    public static readonly C2SCrossPersonPlayOffBetRankingReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBetRankingReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBetRankingReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.CrossType = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CCrossPersonPlayOffBetRankingAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetRankingAck>
+{
+    public static readonly S2CCrossPersonPlayOffBetRankingAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetRankingAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetRankingAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetRankingAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Info = state.ReadMessage(CrossPersonPlayOffBetRankingProtoReader.Instance, value.Info);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SCrossPersonPlayOffGetFormationReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffGetFormationReq>
+{
+    public static readonly C2SCrossPersonPlayOffGetFormationReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffGetFormationReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffGetFormationReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Index = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Id = state.ReadString();
+                    break;
+                case 3:
+                    value.CrossType = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SCrossPersonPlayOffGetFormationAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffGetFormationAck>
+{
+    public static readonly C2SCrossPersonPlayOffGetFormationAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffGetFormationAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffGetFormationAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffGetFormationAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Formation = state.ReadMessage(BattleFormationProtoReader.Instance, value.Formation);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class CrossPersonTargetInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossPersonTargetInfoProto>
+{
+    public static readonly CrossPersonTargetInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.CrossPersonTargetInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossPersonTargetInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Id = state.ReadString();
+                    break;
+                case 2:
+                    value.SummaryInfo = state.ReadMessage(CrossPlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
+                    break;
+                case 3:
+                    value.ForamtionInfo = state.ReadMessage(BattleFormationProtoReader.Instance, value.ForamtionInfo);
+                    break;
+                case 4:
+                    value.SeasonInfo = state.ReadMessage(CrossPersonSeasonInfoProtoReader.Instance, value.SeasonInfo);
+                    break;
+                case 5:
+                    value.HistoryInfo = state.ReadMessage(CrossPersonSeasonInfoProtoReader.Instance, value.HistoryInfo);
+                    break;
+                case 6:
+                    value.WinGetScore = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class CrossPersonRankingItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossPersonRankingItemProto>
+{
+    public static readonly CrossPersonRankingItemProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.CrossPersonRankingItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossPersonRankingItemProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Ranking = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Summary = state.ReadMessage(CrossPlayerSummaryInfoProtoReader.Instance, value.Summary);
+                    break;
+                case 3:
+                    value.Score = state.ReadInt32();
+                    break;
+                case 4:
+                    value.Wins = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class CrossPersonPlayOffInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto>
+{
+    public static readonly CrossPersonPlayOffInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Battles.Add(state.ReadMessage(CrossPersonPlayOffInfoProto_BattleOnceProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class CrossPersonPlayOffInfoProto_FighterProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.FighterProto>
+{
+    public static readonly CrossPersonPlayOffInfoProto_FighterProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.FighterProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.FighterProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Summary = state.ReadMessage(CrossPlayerSummaryInfoProtoReader.Instance, value.Summary);
+                    break;
+                case 2:
+                    value.Formation = state.ReadMessage(BattleFormationProtoReader.Instance, value.Formation);
+                    break;
+                case 3:
+                    value.WinCount = state.ReadInt32();
+                    break;
+                case 4:
+                    value.BeBetCount = state.ReadInt32();
+                    break;
+                case 5:
+                    value.Id = state.ReadString();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class CrossPersonPlayOffInfoProto_BattleOnceProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.BattleOnceProto>
+{
+    public static readonly CrossPersonPlayOffInfoProto_BattleOnceProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.BattleOnceProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.BattleOnceProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Left = state.ReadMessage(CrossPersonPlayOffInfoProto_FighterProtoReader.Instance, value.Left);
+                    break;
+                case 2:
+                    value.Right = state.ReadMessage(CrossPersonPlayOffInfoProto_FighterProtoReader.Instance, value.Right);
+                    break;
+                case 3:
+                    value.Status = (global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.BattleStatusEnum)state.ReadInt32();
+                    break;
+                case 4:
+                    value.IsLeftWin = state.ReadBoolean();
+                    break;
+                case 5:
+                    value.IsBet = (global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.BetStatusEnum)state.ReadInt32();
+                    break;
+                case 6:
+                    if (state.IsPacked)
+                    {
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.Results.Add(state.ReadBoolean());
+                        state.EndPacked(outer);
+                    }
+                    else value.Results.Add(state.ReadBoolean());
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class CrossPersonPlayOffBattleReportProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBattleReportProto>
+{
+    public static readonly CrossPersonPlayOffBattleReportProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBattleReportProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBattleReportProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Reports.Add(state.ReadMessage(CrossPersonPlayOffBattleReportProto_ReportItemProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class CrossPersonPlayOffBattleReportProto_ReportItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBattleReportProto.ReportItemProto>
+{
+    public static readonly CrossPersonPlayOffBattleReportProto_ReportItemProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBattleReportProto.ReportItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBattleReportProto.ReportItemProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Winner = state.ReadMessage(CrossPlayerSummaryInfoProtoReader.Instance, value.Winner);
+                    break;
+                case 2:
+                    value.Loser = state.ReadMessage(CrossPlayerSummaryInfoProtoReader.Instance, value.Loser);
+                    break;
+                case 3:
+                    value.Report = state.ReadMessage(BattleReportProtoReader.Instance, value.Report);
+                    break;
+                case 4:
+                    value.Time = state.ReadInt64();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class CrossPersonPlayOffBetRankingProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto>
+{
+    public static readonly CrossPersonPlayOffBetRankingProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Items.Add(state.ReadMessage(CrossPersonPlayOffBetRankingProto_RankingItemProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class CrossPersonPlayOffBetRankingProto_RankingItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto.RankingItemProto>
+{
+    public static readonly CrossPersonPlayOffBetRankingProto_RankingItemProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto.RankingItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto.RankingItemProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Ranking = state.ReadInt32();
+                    break;
+                case 2:
+                    value.SummaryInfo = state.ReadMessage(CrossPlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
+                    break;
+                case 3:
+                    value.Count = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SChargeInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SChargeInfoReq>
+{
+    public static readonly C2SChargeInfoReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SChargeInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SChargeInfoReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CChargeInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CChargeInfoAck>
+{
+    public static readonly S2CChargeInfoAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CChargeInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CChargeInfoAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Info = state.ReadMessage(ChargeInfoProtoReader.Instance, value.Info);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SDiamondShopInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SDiamondShopInfoReq>
+{
+    public static readonly C2SDiamondShopInfoReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SDiamondShopInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDiamondShopInfoReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SDiamondShopBuyReq.TypeEnum)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CDiamondShopInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CDiamondShopInfoAck>
+{
+    public static readonly S2CDiamondShopInfoAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CDiamondShopInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDiamondShopInfoAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 2:
+                    value.Info = state.ReadMessage(DiamondShopInfoProtoReader.Instance, value.Info);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SShopBuyReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SShopBuyReq>
+{
+    public static readonly C2SShopBuyReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SShopBuyReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SShopBuyReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SShopListReq.TypeCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Pos = state.ReadInt32();
+                    break;
+                case 3:
+                    value.CrossType = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CShopBuyAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CShopBuyAck>
+{
+    public static readonly S2CShopBuyAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CShopBuyAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CShopBuyAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CShopBuyAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Itmes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SShopPveStartBattleReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SShopPveStartBattleReq>
+{
+    public static readonly C2SShopPveStartBattleReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SShopPveStartBattleReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SShopPveStartBattleReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SShopListReq.TypeCode)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CShopPveStartBattleAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CShopPveStartBattleAck>
+{
+    public static readonly S2CShopPveStartBattleAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CShopPveStartBattleAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CShopPveStartBattleAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CShopPveStartBattleAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SShopRefreshReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SShopRefreshReq>
+{
+    public static readonly C2SShopRefreshReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SShopRefreshReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SShopRefreshReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SShopListReq.TypeCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.CrossType = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CShopRefreshAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CShopRefreshAck>
+{
+    public static readonly S2CShopRefreshAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CShopRefreshAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CShopRefreshAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CShopRefreshAck.ResultCode)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SRobberyReportInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRobberyReportInfoReq>
+{
+    public static readonly C2SRobberyReportInfoReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyReportInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyReportInfoReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CRobberyReportInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRobberyReportInfoAck>
+{
+    public static readonly S2CRobberyReportInfoAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyReportInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyReportInfoAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyReportInfoAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Info = state.ReadMessage(RobberyReportInfoListProtoReader.Instance, value.Info);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SRobberyNoticeInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRobberyNoticeInfoReq>
+{
+    public static readonly C2SRobberyNoticeInfoReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyNoticeInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyNoticeInfoReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CRobberyNoticeInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRobberyNoticeInfoAck>
+{
+    public static readonly S2CRobberyNoticeInfoAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyNoticeInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyNoticeInfoAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyNoticeInfoAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Info = state.ReadMessage(RobberyNoticeInfoListProtoReader.Instance, value.Info);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SRobberyOpponentsReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRobberyOpponentsReq>
+{
+    public static readonly C2SRobberyOpponentsReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyOpponentsReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyOpponentsReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.SkillChipId = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CRobberyOpponentsAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck>
+{
+    public static readonly S2CRobberyOpponentsAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.SkillChipId = state.ReadInt32();
+                    break;
+                case 3:
+                    value.Targets.Add(state.ReadMessage(S2CRobberyOpponentsAck_TargetInfoProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CRobberyOpponentsAck_TargetInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck.TargetInfoProto>
+{
+    public static readonly S2CRobberyOpponentsAck_TargetInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck.TargetInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck.TargetInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.SummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
+                    break;
+                case 2:
+                    value.Probability = (global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck.ProbabilityType)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SRobberyHelpRequestReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpRequestReq>
+{
+    public static readonly C2SRobberyHelpRequestReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpRequestReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpRequestReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Id = state.ReadInt32();
+                    break;
+                case 2:
+                    value.FriendId = state.ReadUInt64();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CRobberyHelpRequestAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpRequestAck>
+{
+    public static readonly S2CRobberyHelpRequestAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpRequestAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpRequestAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpRequestAck.ResultCode)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SRobberyBattleReportReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRobberyBattleReportReq>
+{
+    public static readonly C2SRobberyBattleReportReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyBattleReportReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyBattleReportReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Id = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CRobberyBattleReportAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRobberyBattleReportAck>
+{
+    public static readonly S2CRobberyBattleReportAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyBattleReportAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyBattleReportAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyBattleReportAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SRobberyClearNewNoticeReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRobberyClearNewNoticeReq>
+{
+    public static readonly C2SRobberyClearNewNoticeReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyClearNewNoticeReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyClearNewNoticeReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CRobberyClearNewNoticeAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRobberyClearNewNoticeAck>
+{
+    public static readonly S2CRobberyClearNewNoticeAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyClearNewNoticeAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyClearNewNoticeAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyClearNewNoticeAck.ResultCode)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SRobberyProtectReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRobberyProtectReq>
+{
+    public static readonly C2SRobberyProtectReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyProtectReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyProtectReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.SkillId = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CRobberyProtectAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRobberyProtectAck>
+{
+    public static readonly S2CRobberyProtectAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyProtectAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyProtectAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyProtectAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.OverTime = state.ReadInt64();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class EscortWrestRecordProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.EscortWrestRecordProto>
+{
+    public static readonly EscortWrestRecordProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.EscortWrestRecordProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.EscortWrestRecordProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Summary = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Summary);
+                    break;
+                case 2:
+                    value.Success = state.ReadBoolean();
+                    break;
+                case 3:
+                    value.Gold = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class RobberyReportInfoListProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto>
+{
+    public static readonly RobberyReportInfoListProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Reports.Add(state.ReadMessage(RobberyReportInfoListProto_TargetInfoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class RobberyReportInfoListProto_TargetInfoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto.TargetInfo>
+{
+    public static readonly RobberyReportInfoListProto_TargetInfoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto.TargetInfo Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto.TargetInfo? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Id = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto.TypeEnum)state.ReadInt32();
+                    break;
+                case 3:
+                    value.Targeter = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Targeter);
+                    break;
+                case 4:
+                    value.SkillChipId = state.ReadInt32();
+                    break;
+                case 5:
+                    value.Time = state.ReadInt64();
+                    break;
+                case 6:
+                    value.Status = (global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto.StatusCode)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class RobberyNoticeInfoListProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto>
+{
+    public static readonly RobberyNoticeInfoListProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Notices.Add(state.ReadMessage(RobberyNoticeInfoListProto_FrinedInfoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class RobberyNoticeInfoListProto_FrinedInfoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto.FrinedInfo>
+{
+    public static readonly RobberyNoticeInfoListProto_FrinedInfoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto.FrinedInfo Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto.FrinedInfo? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Friend = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Friend);
+                    break;
+                case 2:
+                    value.Targeter = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Targeter);
+                    break;
+                case 3:
+                    value.SkillChipId = state.ReadInt32();
+                    break;
+                case 4:
+                    value.Time = state.ReadInt64();
+                    break;
+                case 5:
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto.TypeEnum)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2STrialOneKeyStartBattleReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2STrialOneKeyStartBattleReq>
+{
+    public static readonly C2STrialOneKeyStartBattleReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2STrialOneKeyStartBattleReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialOneKeyStartBattleReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CTrialOneKeyStartBattleAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CTrialOneKeyStartBattleAck>
+{
+    public static readonly S2CTrialOneKeyStartBattleAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CTrialOneKeyStartBattleAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CTrialOneKeyStartBattleAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CTrialOneKeyStartBattleAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                case 3:
+                    value.TrialInfo = state.ReadMessage(TrialInfoProtoReader.Instance, value.TrialInfo);
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -12765,11 +10007,11 @@ internal sealed class S2CSkillCombineBatchAckReader : global::Orlin.ProjectMirel
     }
 }
 
-internal sealed class C2SEquipmentLevelupReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEquipmentLevelupReq>
+internal sealed class S2CEscortCarInfoChangeNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortCarInfoChangeNtf>
 {
-    public static readonly C2SEquipmentLevelupReqReader Instance = new();
+    public static readonly S2CEscortCarInfoChangeNtfReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SEquipmentLevelupReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEquipmentLevelupReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CEscortCarInfoChangeNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortCarInfoChangeNtf? value)
     {
         value ??= new();
         int field;
@@ -12778,10 +10020,44 @@ internal sealed class C2SEquipmentLevelupReqReader : global::Orlin.ProjectMirel.
             switch (field)
             {
                 case 1:
-                    value.EquipmentIndex = state.ReadInt32();
+                    value.Status = (global::Orlin.ProjectMirel.Protocol.S2CEscortCarInfoChangeNtf.StatusCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.IsAutoLevelup = state.ReadBoolean();
+                    value.TargetCarInfo = state.ReadMessage(EscortTargetProtoReader.Instance, value.TargetCarInfo);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class TrialWinningStageProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TrialWinningStageProto>
+{
+    public static readonly TrialWinningStageProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.TrialWinningStageProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialWinningStageProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.SummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
+                    break;
+                case 2:
+                    value.TotalChallengeaCount = state.ReadInt32();
+                    break;
+                case 3:
+                    value.WinCount = state.ReadInt32();
+                    break;
+                case 4:
+                    value.IsMirror = state.ReadBoolean();
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -12792,11 +10068,65 @@ internal sealed class C2SEquipmentLevelupReqReader : global::Orlin.ProjectMirel.
     }
 }
 
-internal sealed class S2CEquipmentLevelupAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEquipmentLevelupAck>
+internal sealed class TrialChallengeWinningProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TrialChallengeWinningProto>
 {
-    public static readonly S2CEquipmentLevelupAckReader Instance = new();
+    public static readonly TrialChallengeWinningProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CEquipmentLevelupAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEquipmentLevelupAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.TrialChallengeWinningProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialChallengeWinningProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 2:
+                    value.StageWinnings.Add(state.ReadMessage(TrialWinningStageProtoReader.Instance, null));
+                    break;
+                case 3:
+                    value.SuperStageWinnings.Add(state.ReadMessage(TrialWinningStageProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class TrialBattleReporProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TrialBattleReporProto>
+{
+    public static readonly TrialBattleReporProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.TrialBattleReporProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialBattleReporProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 2:
+                    value.Stages.Add(state.ReadMessage(TrialBattleReporProto_ReporItemProtoReader.Instance, null));
+                    break;
+                case 3:
+                    value.SuperStages.Add(state.ReadMessage(TrialBattleReporProto_ReporItemProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class TrialBattleReporProto_ReporItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TrialBattleReporProto.ReporItemProto>
+{
+    public static readonly TrialBattleReporProto_ReporItemProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.TrialBattleReporProto.ReporItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialBattleReporProto.ReporItemProto? value)
     {
         value ??= new();
         int field;
@@ -12805,10 +10135,5777 @@ internal sealed class S2CEquipmentLevelupAckReader : global::Orlin.ProjectMirel.
             switch (field)
             {
                 case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEquipmentLevelupAck.ResultCode)state.ReadInt32();
+                    value.SummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
                     break;
                 case 2:
-                    value.Info = state.ReadMessage(EquipmentItemProtoReader.Instance, value.Info);
+                    value.IsWin = state.ReadBoolean();
+                    break;
+                case 3:
+                    value.Id = state.ReadInt32();
+                    break;
+                case 4:
+                    value.Time = state.ReadInt64();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2STrialStartBattleReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2STrialStartBattleReq>
+{
+    public static readonly C2STrialStartBattleReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2STrialStartBattleReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialStartBattleReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.SuperSatgeId = state.ReadInt32();
+                    break;
+                case 2:
+                    if (state.IsPacked)
+                    {
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.ReplaceColumnIndexs.Add(state.ReadInt32());
+                        state.EndPacked(outer);
+                    }
+                    else value.ReplaceColumnIndexs.Add(state.ReadInt32());
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CTrialStartBattleAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CTrialStartBattleAck>
+{
+    public static readonly S2CTrialStartBattleAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CTrialStartBattleAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CTrialStartBattleAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CTrialStartBattleAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2STrialChallengeWinningReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2STrialChallengeWinningReq>
+{
+    public static readonly C2STrialChallengeWinningReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2STrialChallengeWinningReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialChallengeWinningReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CTrialChallengeWinningAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CTrialChallengeWinningAck>
+{
+    public static readonly S2CTrialChallengeWinningAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CTrialChallengeWinningAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CTrialChallengeWinningAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CTrialChallengeWinningAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Info = state.ReadMessage(TrialChallengeWinningProtoReader.Instance, value.Info);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2STrialBattleReportReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2STrialBattleReportReq>
+{
+    public static readonly C2STrialBattleReportReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2STrialBattleReportReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialBattleReportReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2STrialBattleReportAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2STrialBattleReportAck>
+{
+    public static readonly C2STrialBattleReportAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2STrialBattleReportAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialBattleReportAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.C2STrialBattleReportAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Reports = state.ReadMessage(TrialBattleReporProtoReader.Instance, value.Reports);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2STrialReportDetailReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2STrialReportDetailReq>
+{
+    public static readonly C2STrialReportDetailReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2STrialReportDetailReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialReportDetailReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2STrialReportDetailReq.TypeEnum)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Index = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CTrialReportDetailAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CTrialReportDetailAck>
+{
+    public static readonly S2CTrialReportDetailAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CTrialReportDetailAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CTrialReportDetailAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CTrialReportDetailAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2STrialRefreshStrangerReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2STrialRefreshStrangerReq>
+{
+    public static readonly C2STrialRefreshStrangerReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2STrialRefreshStrangerReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialRefreshStrangerReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CTrialRefreshStrangerAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CTrialRefreshStrangerAck>
+{
+    public static readonly S2CTrialRefreshStrangerAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CTrialRefreshStrangerAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CTrialRefreshStrangerAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CTrialRefreshStrangerAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Strangers.Add(state.ReadMessage(TrialForamtionProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2STrialRecordInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2STrialRecordInfoReq>
+{
+    public static readonly C2STrialRecordInfoReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2STrialRecordInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialRecordInfoReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CTrialRecordInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CTrialRecordInfoAck>
+{
+    public static readonly S2CTrialRecordInfoAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CTrialRecordInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CTrialRecordInfoAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CTrialRecordInfoAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.RecordInfo = state.ReadMessage(TrialRecordProtoReader.Instance, value.RecordInfo);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2STrialRecordClearReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2STrialRecordClearReq>
+{
+    public static readonly C2STrialRecordClearReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2STrialRecordClearReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialRecordClearReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CTrialRecordClearAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CTrialRecordClearAck>
+{
+    public static readonly S2CTrialRecordClearAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CTrialRecordClearAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CTrialRecordClearAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CTrialRecordClearAck.ResultCode)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SEscortRefreshCarReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEscortRefreshCarReq>
+{
+    public static readonly C2SEscortRefreshCarReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SEscortRefreshCarReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortRefreshCarReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CEscortRefreshCarAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortRefreshCarAck>
+{
+    public static readonly S2CEscortRefreshCarAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CEscortRefreshCarAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortRefreshCarAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortRefreshCarAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.RefreshCarId = state.ReadInt32();
+                    break;
+                case 3:
+                    value.PromoteProbability = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SEscortPromoteCarReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEscortPromoteCarReq>
+{
+    public static readonly C2SEscortPromoteCarReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SEscortPromoteCarReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortPromoteCarReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CEscortPromoteCarAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortPromoteCarAck>
+{
+    public static readonly S2CEscortPromoteCarAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CEscortPromoteCarAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortPromoteCarAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortPromoteCarAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.NewCarId = state.ReadInt32();
+                    break;
+                case 3:
+                    value.PromoteProbability = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SEscortFriendReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEscortFriendReq>
+{
+    public static readonly C2SEscortFriendReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SEscortFriendReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortFriendReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CEscortFriendAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortFriendAck>
+{
+    public static readonly S2CEscortFriendAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CEscortFriendAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortFriendAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortFriendAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Friends.Add(state.ReadMessage(DuplicateSupporterProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SEscortCarStartReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEscortCarStartReq>
+{
+    public static readonly C2SEscortCarStartReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SEscortCarStartReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortCarStartReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.FriendId = state.ReadUInt64();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CEscortCarStartAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortCarStartAck>
+{
+    public static readonly S2CEscortCarStartAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CEscortCarStartAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortCarStartAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortCarStartAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.TargetCarInfo = state.ReadMessage(EscortTargetProtoReader.Instance, value.TargetCarInfo);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SEscortSpeedupReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEscortSpeedupReq>
+{
+    public static readonly C2SEscortSpeedupReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SEscortSpeedupReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortSpeedupReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CEscortSpeedupAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortSpeedupAck>
+{
+    public static readonly S2CEscortSpeedupAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CEscortSpeedupAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortSpeedupAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortSpeedupAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.NewSpeed = (global::Orlin.ProjectMirel.Protocol.EscortCarInfoProto.SpeedCodeEnum)state.ReadInt32();
+                    break;
+                case 3:
+                    value.Speed = state.ReadString();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SEscortInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEscortInfoReq>
+{
+    public static readonly C2SEscortInfoReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SEscortInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortInfoReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CEscortInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortInfoAck>
+{
+    public static readonly S2CEscortInfoAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CEscortInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortInfoAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortInfoAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Info = state.ReadMessage(EscortPlayerInfoProtoReader.Instance, value.Info);
+                    break;
+                case 3:
+                    value.TargetItems.Add(state.ReadMessage(EscortTargetProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SEscortExitNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEscortExitNtf>
+{
+    public static readonly C2SEscortExitNtfReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SEscortExitNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortExitNtf? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SEscortWrestReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEscortWrestReq>
+{
+    public static readonly C2SEscortWrestReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SEscortWrestReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortWrestReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Id = state.ReadInt32();
+                    break;
+                case 2:
+                    value.TargetPlayerId = state.ReadUInt64();
+                    break;
+                case 3:
+                    value.TargetFriendId = state.ReadUInt64();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CEscortWrestAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortWrestAck>
+{
+    public static readonly S2CEscortWrestAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CEscortWrestAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortWrestAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortWrestAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
+                    break;
+                case 3:
+                    value.PuishGoldOfWrestFail = state.ReadInt32();
+                    break;
+                case 4:
+                    value.CarInfoIfSuccess = state.ReadMessage(EscortCarInfoProtoReader.Instance, value.CarInfoIfSuccess);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SEscortPickCompleteRewardReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEscortPickCompleteRewardReq>
+{
+    public static readonly C2SEscortPickCompleteRewardReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SEscortPickCompleteRewardReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortPickCompleteRewardReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CEscortPickCompleteRewardAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortPickCompleteRewardAck>
+{
+    public static readonly S2CEscortPickCompleteRewardAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CEscortPickCompleteRewardAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortPickCompleteRewardAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortPickCompleteRewardAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                case 3:
+                    value.Info = state.ReadMessage(EscortPlayerInfoProtoReader.Instance, value.Info);
+                    break;
+                case 4:
+                    value.Records.Add(state.ReadMessage(EscortWrestRecordProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SEscortWrestBattleReportReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEscortWrestBattleReportReq>
+{
+    public static readonly C2SEscortWrestBattleReportReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SEscortWrestBattleReportReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortWrestBattleReportReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CEscortWrestBattleReportAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortWrestBattleReportAck>
+{
+    public static readonly S2CEscortWrestBattleReportAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CEscortWrestBattleReportAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortWrestBattleReportAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortWrestBattleReportAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.ReportInfo = state.ReadMessage(EscortBattleReportProtoReader.Instance, value.ReportInfo);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SEscortWrestReportDetailReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEscortWrestReportDetailReq>
+{
+    public static readonly C2SEscortWrestReportDetailReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SEscortWrestReportDetailReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortWrestReportDetailReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.ReportId = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CEscortWrestReportDetailAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortWrestReportDetailAck>
+{
+    public static readonly S2CEscortWrestReportDetailAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CEscortWrestReportDetailAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortWrestReportDetailAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortWrestReportDetailAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SEscortInspireReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEscortInspireReq>
+{
+    public static readonly C2SEscortInspireReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SEscortInspireReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortInspireReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CEscortInspireAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortInspireAck>
+{
+    public static readonly S2CEscortInspireAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CEscortInspireAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortInspireAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortInspireAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.InspireInfo = state.ReadMessage(EscortCarInfoProto_InspireInfoProtoReader.Instance, value.InspireInfo);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CEscortNormalCompleteNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortNormalCompleteNtf>
+{
+    public static readonly S2CEscortNormalCompleteNtfReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CEscortNormalCompleteNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortNormalCompleteNtf? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.CarId = state.ReadInt32();
+                    break;
+                case 2:
+                    value.RemainGold = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CEscortBeWrestNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortBeWrestNtf>
+{
+    public static readonly S2CEscortBeWrestNtfReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CEscortBeWrestNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortBeWrestNtf? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.CarId = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Robber = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Robber);
+                    break;
+                case 3:
+                    value.AlreayGetReward = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CEscortDefenseSuccessNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortDefenseSuccessNtf>
+{
+    public static readonly S2CEscortDefenseSuccessNtfReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CEscortDefenseSuccessNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortDefenseSuccessNtf? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Robber = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Robber);
+                    break;
+                case 2:
+                    value.AddGold = state.ReadInt32();
+                    break;
+                case 3:
+                    value.AddGoldToCar = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SEscortBeWrestClearReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEscortBeWrestClearReq>
+{
+    public static readonly C2SEscortBeWrestClearReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SEscortBeWrestClearReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortBeWrestClearReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CEscortBeWrestClearAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortBeWrestClearAck>
+{
+    public static readonly S2CEscortBeWrestClearAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CEscortBeWrestClearAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortBeWrestClearAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortBeWrestClearAck.ResultCode)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SEscortRecordClearReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEscortRecordClearReq>
+{
+    public static readonly C2SEscortRecordClearReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SEscortRecordClearReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortRecordClearReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CEscortRecordClearAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortRecordClearAck>
+{
+    public static readonly S2CEscortRecordClearAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CEscortRecordClearAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortRecordClearAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortRecordClearAck.ResultCode)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SSkillStarLevelupReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SSkillStarLevelupReq>
+{
+    public static readonly C2SSkillStarLevelupReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SSkillStarLevelupReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SSkillStarLevelupReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.TargetIndex = state.ReadInt32();
+                    break;
+                case 2:
+                    if (state.IsPacked)
+                    {
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.SacrificeIndexs.Add(state.ReadInt32());
+                        state.EndPacked(outer);
+                    }
+                    else value.SacrificeIndexs.Add(state.ReadInt32());
+                    break;
+                case 3:
+                    if (state.IsPacked)
+                    {
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.ReplacedStones.Add(state.ReadInt32());
+                        state.EndPacked(outer);
+                    }
+                    else value.ReplacedStones.Add(state.ReadInt32());
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CSkillStarLevelupAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CSkillStarLevelupAck>
+{
+    public static readonly S2CSkillStarLevelupAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CSkillStarLevelupAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CSkillStarLevelupAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CSkillStarLevelupAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SDailyTaskListReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SDailyTaskListReq>
+{
+    public static readonly C2SDailyTaskListReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SDailyTaskListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDailyTaskListReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CDailyTaskListAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CDailyTaskListAck>
+{
+    public static readonly S2CDailyTaskListAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CDailyTaskListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDailyTaskListAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Tasks.Add(state.ReadMessage(TaskItemProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SDailyTaskPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SDailyTaskPickReq>
+{
+    public static readonly C2SDailyTaskPickReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SDailyTaskPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDailyTaskPickReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.TaskId = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CDailyTaskPickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CDailyTaskPickAck>
+{
+    public static readonly S2CDailyTaskPickAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CDailyTaskPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDailyTaskPickAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CDailyTaskPickAck.ResultCode)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SAchievementListReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SAchievementListReq>
+{
+    public static readonly C2SAchievementListReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SAchievementListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SAchievementListReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CAchievementListAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CAchievementListAck>
+{
+    public static readonly S2CAchievementListAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CAchievementListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CAchievementListAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Groups.Add(state.ReadMessage(AchievementGroupProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SAchievementPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SAchievementPickReq>
+{
+    public static readonly C2SAchievementPickReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SAchievementPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SAchievementPickReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.AchievementId = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CAchievementPickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CAchievementPickAck>
+{
+    public static readonly S2CAchievementPickAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CAchievementPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CAchievementPickAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CAchievementPickAck.ResultCode)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SNewStagesStepReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SNewStagesStepReq>
+{
+    public static readonly C2SNewStagesStepReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SNewStagesStepReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SNewStagesStepReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.StepId = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CNewStagesStepAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CNewStagesStepAck>
+{
+    public static readonly S2CNewStagesStepAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CNewStagesStepAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CNewStagesStepAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CNewStagesStepAck.ResultCode)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SNewStagesSaveDataReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SNewStagesSaveDataReq>
+{
+    public static readonly C2SNewStagesSaveDataReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SNewStagesSaveDataReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SNewStagesSaveDataReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Data = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CNewStagesSaveDataAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CNewStagesSaveDataAck>
+{
+    public static readonly S2CNewStagesSaveDataAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CNewStagesSaveDataAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CNewStagesSaveDataAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CNewStagesSaveDataAck.ResultCode)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SBigWheelShopBuyReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SBigWheelShopBuyReq>
+{
+    public static readonly C2SBigWheelShopBuyReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SBigWheelShopBuyReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SBigWheelShopBuyReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Index = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Count = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CBigWheelShopBuyAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck>
+{
+    public static readonly S2CBigWheelShopBuyAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                case 3:
+                    value.Score = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SLimitLotteryInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryInfoReq>
+{
+    public static readonly C2SLimitLotteryInfoReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryInfoReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CLimitLotteryInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck>
+{
+    public static readonly S2CLimitLotteryInfoAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.ConfigInfo = state.ReadMessage(LimitLotteryInfoProto_ConfigProtoReader.Instance, value.ConfigInfo);
+                    break;
+                case 3:
+                    value.Info = state.ReadMessage(LimitLotteryInfoProtoReader.Instance, value.Info);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SLimitLotteryPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryPickReq>
+{
+    public static readonly C2SLimitLotteryPickReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryPickReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.IsNormal = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CLimitLotteryPickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck>
+{
+    public static readonly S2CLimitLotteryPickAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                case 3:
+                    value.Info = state.ReadMessage(LimitLotteryInfoProtoReader.Instance, value.Info);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2COperateOpenNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2COperateOpenNtf>
+{
+    public static readonly S2COperateOpenNtfReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2COperateOpenNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2COperateOpenNtf? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Info = state.ReadMessage(OperateProto_OpenInfoProtoReader.Instance, value.Info);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SOpenGlobalChatNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SOpenGlobalChatNtf>
+{
+    public static readonly C2SOpenGlobalChatNtfReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SOpenGlobalChatNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SOpenGlobalChatNtf? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.IsOpen = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SRankIngListReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRankIngListReq>
+{
+    public static readonly C2SRankIngListReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SRankIngListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRankIngListReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.IsForceRefresh = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CRankIngListAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRankIngListAck>
+{
+    public static readonly S2CRankIngListAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CRankIngListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRankIngListAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRankIngListAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Tops.Add(state.ReadMessage(RankingerInfoProtoReader.Instance, null));
+                    break;
+                case 3:
+                    value.Revenges.Add(state.ReadMessage(RankingerInfoProtoReader.Instance, null));
+                    break;
+                case 4:
+                    value.Challenges.Add(state.ReadMessage(RankingerInfoProtoReader.Instance, null));
+                    break;
+                case 5:
+                    value.Ranking = state.ReadInt32();
+                    break;
+                case 6:
+                    value.Reputation = state.ReadInt32();
+                    break;
+                case 7:
+                    value.ChallengeUsedCount = state.ReadInt32();
+                    break;
+                case 8:
+                    value.ChallengeCoolDownOverTime = state.ReadInt64();
+                    break;
+                case 9:
+                    value.BuyChallengeTimes = state.ReadInt32();
+                    break;
+                case 10:
+                    value.MaxRanking = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SRedPackListReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq>
+{
+    public static readonly C2SRedPackListReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq.TypeEnum)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CRedPackListAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck>
+{
+    public static readonly S2CRedPackListAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.RedPackPickCount = state.ReadInt32();
+                    break;
+                case 3:
+                    value.PickCoolDownTimes.Add(state.ReadMessage(RedPackCoolDownTimeProtoReader.Instance, null));
+                    break;
+                case 4:
+                    value.RedPackRemainSendCount = state.ReadInt32();
+                    break;
+                case 5:
+                    value.BuySendRedPackTimes = state.ReadInt32();
+                    break;
+                case 6:
+                    value.RedPacks.Add(state.ReadMessage(RankingRedPackProtoReader.Instance, null));
+                    break;
+                case 7:
+                    value.CurSendInfo = state.ReadMessage(S2CRedPackListAck_CurSendRedPackProtoReader.Instance, value.CurSendInfo);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CRedPackListAck_CurSendRedPackProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck.CurSendRedPackProto>
+{
+    public static readonly S2CRedPackListAck_CurSendRedPackProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck.CurSendRedPackProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck.CurSendRedPackProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.LastRankingValue = state.ReadInt32();
+                    break;
+                case 2:
+                    value.SendingInfo = state.ReadMessage(RankingRedPackProtoReader.Instance, value.SendingInfo);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CRedPackStatusNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRedPackStatusNtf>
+{
+    public static readonly S2CRedPackStatusNtfReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CRedPackStatusNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRedPackStatusNtf? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.S2CRedPackStatusNtf.TypeEnum)state.ReadInt32();
+                    break;
+                case 2:
+                    value.HasIcon = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SShopListReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SShopListReq>
+{
+    public static readonly C2SShopListReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SShopListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SShopListReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SShopListReq.TypeCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.CrossType = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CShopListAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CShopListAck>
+{
+    public static readonly S2CShopListAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CShopListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CShopListAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CShopListAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Info = state.ReadMessage(ShopInfoProtoReader.Instance, value.Info);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SRobberyRobReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRobberyRobReq>
+{
+    public static readonly C2SRobberyRobReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyRobReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyRobReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.PlayerId = state.ReadUInt64();
+                    break;
+                case 2:
+                    value.SkillChipId = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CRobberyRobAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck>
+{
+    public static readonly S2CRobberyRobAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
+                    break;
+                case 3:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                case 4:
+                    value.RobberyCount = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SRobberyRevengeReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRobberyRevengeReq>
+{
+    public static readonly C2SRobberyRevengeReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyRevengeReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyRevengeReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Id = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CRobberyRevengeAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRobberyRevengeAck>
+{
+    public static readonly S2CRobberyRevengeAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyRevengeAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyRevengeAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
+                    break;
+                case 3:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                case 4:
+                    value.RobberyCount = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SRobberyHelpFriendReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpFriendReq>
+{
+    public static readonly C2SRobberyHelpFriendReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpFriendReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpFriendReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.FrinedRequestIndex = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CRobberyHelpFriendAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpFriendAck>
+{
+    public static readonly S2CRobberyHelpFriendAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpFriendAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpFriendAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
+                    break;
+                case 3:
+                    value.FriendShipValue = state.ReadInt32();
+                    break;
+                case 4:
+                    value.RobberyCount = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class HarmInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.HarmInfoProto>
+{
+    public static readonly HarmInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.HarmInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.HarmInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.SourceFighterId = state.ReadInt32();
+                    break;
+                case 2:
+                    value.TargetFighterId = state.ReadInt32();
+                    break;
+                case 3:
+                    value.IsHit = state.ReadBoolean();
+                    break;
+                case 4:
+                    value.IsCrit = state.ReadBoolean();
+                    break;
+                case 5:
+                    value.IsBlock = state.ReadBoolean();
+                    break;
+                case 6:
+                    value.HarmValue = state.ReadInt32();
+                    break;
+                case 7:
+                    value.BlockHarmValue = state.ReadInt32();
+                    break;
+                case 8:
+                    value.Against = (global::Orlin.ProjectMirel.Protocol.HarmInfoProto.AgainstType)state.ReadInt32();
+                    break;
+                case 9:
+                    value.IsSourceDead = state.ReadBoolean();
+                    break;
+                case 10:
+                    value.IsTargetDead = state.ReadBoolean();
+                    break;
+                case 11:
+                    value.IsSourceImmune = state.ReadBoolean();
+                    break;
+                case 12:
+                    value.IsTargetImmune = state.ReadBoolean();
+                    break;
+                case 13:
+                    value.AfterHp = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class NormalAttackProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.NormalAttackProto>
+{
+    public static readonly NormalAttackProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.NormalAttackProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.NormalAttackProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.EffectId = state.ReadInt32();
+                    break;
+                case 2:
+                    value.BatterCount = state.ReadInt32();
+                    break;
+                case 3:
+                    value.Harm = state.ReadMessage(HarmInfoProtoReader.Instance, value.Harm);
+                    break;
+                case 4:
+                    value.OtherBuffEffects.Add(state.ReadMessage(BuffActionEffectProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class PropertyChangeProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PropertyChangeProto>
+{
+    public static readonly PropertyChangeProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.PropertyChangeProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PropertyChangeProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Type = state.ReadInt32();
+                    break;
+                case 2:
+                    value.TargetFighterId = state.ReadInt32();
+                    break;
+                case 3:
+                    value.Value = state.ReadInt32();
+                    break;
+                case 4:
+                    value.IsDead = state.ReadBoolean();
+                    break;
+                case 5:
+                    value.FinalValue = state.ReadInt32();
+                    break;
+                case 6:
+                    value.BeforeValue = state.ReadInt32();
+                    break;
+                case 7:
+                    value.AfterHp = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class BuffActionEffectProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BuffActionEffectProto>
+{
+    public static readonly BuffActionEffectProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.BuffActionEffectProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BuffActionEffectProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.ActionIndex = state.ReadInt32();
+                    break;
+                case 2:
+                    value.BuffId = state.ReadInt32();
+                    break;
+                case 3:
+                    value.BuffUniqueId = state.ReadInt32();
+                    break;
+                case 4:
+                    value.Propertys.Add(state.ReadMessage(PropertyChangeProtoReader.Instance, null));
+                    break;
+                case 5:
+                    value.IsImmune = state.ReadBoolean();
+                    break;
+                case 6:
+                    value.AttachId = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class BuffAddProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BuffAddProto>
+{
+    public static readonly BuffAddProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.BuffAddProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BuffAddProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.SourceFighterId = state.ReadInt32();
+                    break;
+                case 2:
+                    value.TargetFighterId = state.ReadInt32();
+                    break;
+                case 3:
+                    value.BuffId = state.ReadInt32();
+                    break;
+                case 4:
+                    value.BuffUniqueId = state.ReadInt32();
+                    break;
+                case 5:
+                    value.DirectActionEffects.Add(state.ReadMessage(BuffActionEffectProtoReader.Instance, null));
+                    break;
+                case 6:
+                    value.IsImmune = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class SkillEffectProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.SkillEffectProto>
+{
+    public static readonly SkillEffectProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.SkillEffectProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.SkillEffectProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.SourceFighterId = state.ReadInt32();
+                    break;
+                case 2:
+                    value.MainTargetFighterId = state.ReadInt32();
+                    break;
+                case 3:
+                    value.SkillId = state.ReadInt32();
+                    break;
+                case 4:
+                    value.SkillUniqueId = state.ReadInt32();
+                    break;
+                case 5:
+                    value.Harms.Add(state.ReadMessage(HarmInfoProtoReader.Instance, null));
+                    break;
+                case 6:
+                    value.BuffAdds.Add(state.ReadMessage(BuffAddProtoReader.Instance, null));
+                    break;
+                case 7:
+                    value.OtherBuffEffects.Add(state.ReadMessage(BuffActionEffectProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class BuffDeleteProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BuffDeleteProto>
+{
+    public static readonly BuffDeleteProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.BuffDeleteProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BuffDeleteProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.TargetFighterId = state.ReadInt32();
+                    break;
+                case 2:
+                    value.BuffId = state.ReadInt32();
+                    break;
+                case 3:
+                    value.BuffUniqueId = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class ToNewLineProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ToNewLineProto>
+{
+    public static readonly ToNewLineProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.ToNewLineProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ToNewLineProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.TargetFighterId = state.ReadInt32();
+                    break;
+                case 2:
+                    value.NewLine = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class GroupRemainAddHpProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.GroupRemainAddHpProto>
+{
+    public static readonly GroupRemainAddHpProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.GroupRemainAddHpProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GroupRemainAddHpProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Changes.Add(state.ReadMessage(PropertyChangeProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class FinalCompetitionAddSpiritProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FinalCompetitionAddSpiritProto>
+{
+    public static readonly FinalCompetitionAddSpiritProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.FinalCompetitionAddSpiritProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FinalCompetitionAddSpiritProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Changes.Add(state.ReadMessage(PropertyChangeProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class FinalCompetitionItemProroReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FinalCompetitionItemProro>
+{
+    public static readonly FinalCompetitionItemProroReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.FinalCompetitionItemProro Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FinalCompetitionItemProro? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.FighterId = state.ReadInt32();
+                    break;
+                case 2:
+                    value.SpiritChange = state.ReadInt32();
+                    break;
+                case 3:
+                    value.HpChange = state.ReadInt32();
+                    break;
+                case 4:
+                    value.HpRemain = state.ReadInt32();
+                    break;
+                case 5:
+                    value.SpiritRemain = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class FinalCompetitionProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FinalCompetitionProto>
+{
+    public static readonly FinalCompetitionProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.FinalCompetitionProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FinalCompetitionProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Items.Add(state.ReadMessage(FinalCompetitionItemProroReader.Instance, null));
+                    break;
+                case 2:
+                    value.WinnerIsLeft = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class FighterDeadProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FighterDeadProto>
+{
+    public static readonly FighterDeadProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.FighterDeadProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FighterDeadProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.FighterId = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class RoundOverProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.RoundOverProto>
+{
+    public static readonly RoundOverProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.RoundOverProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.RoundOverProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.WinnerIsLeft = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class EnterBattleProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.EnterBattleProto>
+{
+    public static readonly EnterBattleProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.EnterBattleProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.EnterBattleProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.IsLeft = state.ReadBoolean();
+                    break;
+                case 2:
+                    value.Column = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class BattleActionProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BattleActionProto>
+{
+    public static readonly BattleActionProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.BattleActionProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BattleActionProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Type = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Data = state.ReadBytes();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SCrossPersonBattleReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReq>
+{
+    public static readonly C2SCrossPersonBattleReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Id = state.ReadString();
+                    break;
+                case 2:
+                    value.CrossType = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CCrossPersonBattleAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleAck>
+{
+    public static readonly S2CCrossPersonBattleAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.ReportProto = state.ReadMessage(BattleReportProtoReader.Instance, value.ReportProto);
+                    break;
+                case 3:
+                    value.Info = state.ReadMessage(PlayerCrossPersonInfoProtoReader.Instance, value.Info);
+                    break;
+                case 4:
+                    value.ScoreChange = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SCrossPersonBattleReportReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReportReq>
+{
+    public static readonly C2SCrossPersonBattleReportReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReportReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReportReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.CrossType = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CCrossPersonBattleReportAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportAck>
+{
+    public static readonly S2CCrossPersonBattleReportAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Reports.Add(state.ReadMessage(S2CCrossPersonBattleReportAck_ReportItemProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CCrossPersonBattleReportAck_ReportItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportAck.ReportItemProto>
+{
+    public static readonly S2CCrossPersonBattleReportAck_ReportItemProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportAck.ReportItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportAck.ReportItemProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Summary = state.ReadMessage(CrossPlayerSummaryInfoProtoReader.Instance, value.Summary);
+                    break;
+                case 2:
+                    value.IsWin = state.ReadBoolean();
+                    break;
+                case 3:
+                    value.Time = state.ReadInt64();
+                    break;
+                case 4:
+                    value.Score = state.ReadInt32();
+                    break;
+                case 5:
+                    value.IsAttack = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class EscortCompleteInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto>
+{
+    public static readonly EscortCompleteInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Status = (global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto.StatusCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.CompleteInfo = state.ReadMessage(EscortCompleteInfoProto_ComplteteInfoProtoReader.Instance, value.CompleteInfo);
+                    break;
+                case 3:
+                    value.BeWrestInfo = state.ReadMessage(EscortCompleteInfoProto_BeWrestInfoProtoReader.Instance, value.BeWrestInfo);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class EscortCompleteInfoProto_ComplteteInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto.ComplteteInfoProto>
+{
+    public static readonly EscortCompleteInfoProto_ComplteteInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto.ComplteteInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto.ComplteteInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.CarId = state.ReadInt32();
+                    break;
+                case 2:
+                    value.RemainGold = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class EscortCompleteInfoProto_BeWrestInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto.BeWrestInfoProto>
+{
+    public static readonly EscortCompleteInfoProto_BeWrestInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto.BeWrestInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto.BeWrestInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.CarId = state.ReadInt32();
+                    break;
+                case 2:
+                    value.RobberSummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.RobberSummaryInfo);
+                    break;
+                case 3:
+                    value.AlreayGetReward = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class EscortPlayerInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.EscortPlayerInfoProto>
+{
+    public static readonly EscortPlayerInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.EscortPlayerInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.EscortPlayerInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Level = state.ReadInt32();
+                    break;
+                case 2:
+                    value.TotalExp = state.ReadInt32();
+                    break;
+                case 3:
+                    value.UsedCount = state.ReadInt32();
+                    break;
+                case 4:
+                    value.WrestCount = state.ReadInt32();
+                    break;
+                case 5:
+                    value.CompleteReward = state.ReadMessage(EscortCompleteInfoProtoReader.Instance, value.CompleteReward);
+                    break;
+                case 6:
+                    value.CarInfoIfRunning = state.ReadMessage(EscortCarInfoProtoReader.Instance, value.CarInfoIfRunning);
+                    break;
+                case 7:
+                    value.InspireInfo = state.ReadMessage(EscortCarInfoProto_InspireInfoProtoReader.Instance, value.InspireInfo);
+                    break;
+                case 8:
+                    value.RecordInfo = state.ReadMessage(EscortPlayerInfoProto_EscortRecordReader.Instance, value.RecordInfo);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class EscortPlayerInfoProto_EscortRecordReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.EscortPlayerInfoProto.EscortRecord>
+{
+    public static readonly EscortPlayerInfoProto_EscortRecordReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.EscortPlayerInfoProto.EscortRecord Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.EscortPlayerInfoProto.EscortRecord? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.DefenseSuccess = state.ReadInt32();
+                    break;
+                case 2:
+                    value.DefenseFail = state.ReadInt32();
+                    break;
+                case 3:
+                    value.WrestSuccess = state.ReadInt32();
+                    break;
+                case 4:
+                    value.WrestFail = state.ReadInt32();
+                    break;
+                case 5:
+                    value.Exp = state.ReadInt32();
+                    break;
+                case 6:
+                    value.Gain = state.ReadInt32();
+                    break;
+                case 7:
+                    value.Loss = state.ReadInt32();
+                    break;
+                case 8:
+                    value.EndSuccess = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class EscortCarInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.EscortCarInfoProto>
+{
+    public static readonly EscortCarInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.EscortCarInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.EscortCarInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.FriendSummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.FriendSummaryInfo);
+                    break;
+                case 2:
+                    value.CarId = state.ReadInt32();
+                    break;
+                case 3:
+                    value.Speed = state.ReadString();
+                    break;
+                case 4:
+                    value.Distance = state.ReadString();
+                    break;
+                case 5:
+                    value.RemainBaseGold = state.ReadInt32();
+                    break;
+                case 6:
+                    value.RemainAdditionalGold = state.ReadInt32();
+                    break;
+                case 7:
+                    value.WrestFailPunish = state.ReadInt32();
+                    break;
+                case 8:
+                    value.SpeedCode = (global::Orlin.ProjectMirel.Protocol.EscortCarInfoProto.SpeedCodeEnum)state.ReadInt32();
+                    break;
+                case 9:
+                    value.EscortLevel = state.ReadInt32();
+                    break;
+                case 10:
+                    value.InspireInfo = state.ReadMessage(EscortCarInfoProto_InspireInfoProtoReader.Instance, value.InspireInfo);
+                    break;
+                case 11:
+                    value.Id = state.ReadInt32();
+                    break;
+                case 12:
+                    value.OriginalBaseGold = state.ReadInt32();
+                    break;
+                case 13:
+                    value.OriginalAdditionalGold = state.ReadInt32();
+                    break;
+                case 14:
+                    value.IsOnceOwned = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class EscortCarInfoProto_InspireInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.EscortCarInfoProto.InspireInfoProto>
+{
+    public static readonly EscortCarInfoProto_InspireInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.EscortCarInfoProto.InspireInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.EscortCarInfoProto.InspireInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.PromoteValue = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Count = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class EscortTargetProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.EscortTargetProto>
+{
+    public static readonly EscortTargetProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.EscortTargetProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.EscortTargetProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.PlayerSummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.PlayerSummaryInfo);
+                    break;
+                case 2:
+                    value.CarInfo = state.ReadMessage(EscortCarInfoProtoReader.Instance, value.CarInfo);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class EscortBattleReportProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.EscortBattleReportProto>
+{
+    public static readonly EscortBattleReportProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.EscortBattleReportProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.EscortBattleReportProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Items.Add(state.ReadMessage(EscortBattleReportProto_ReporItemProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class EscortBattleReportProto_ReporItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.EscortBattleReportProto.ReporItemProto>
+{
+    public static readonly EscortBattleReportProto_ReporItemProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.EscortBattleReportProto.ReporItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.EscortBattleReportProto.ReporItemProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.ReportId = state.ReadInt32();
+                    break;
+                case 2:
+                    value.SummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
+                    break;
+                case 3:
+                    value.IsWin = state.ReadBoolean();
+                    break;
+                case 4:
+                    value.CarId = state.ReadInt32();
+                    break;
+                case 5:
+                    value.Time = state.ReadInt64();
+                    break;
+                case 6:
+                    value.WrestFailPunish = state.ReadInt32();
+                    break;
+                case 7:
+                    value.IsAttacker = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class OnlineRewardProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.OnlineRewardProto>
+{
+    public static readonly OnlineRewardProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.OnlineRewardProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.OnlineRewardProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Id = state.ReadInt32();
+                    break;
+                case 2:
+                    value.ReceivedTime = state.ReadInt64();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class AccumulationSignProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.AccumulationSignProto>
+{
+    public static readonly AccumulationSignProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.AccumulationSignProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.AccumulationSignProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.SignDay = state.ReadInt32();
+                    break;
+                case 2:
+                    value.LastReceivedTime = state.ReadInt64();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class ThingProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ThingProto>
+{
+    public static readonly ThingProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.ThingProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ThingProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.ItemChangeProto.ItemType)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Id = state.ReadInt32();
+                    break;
+                case 3:
+                    value.Count = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class PlayerBattleReportProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PlayerBattleReportProto>
+{
+    public static readonly PlayerBattleReportProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.PlayerBattleReportProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerBattleReportProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Summary = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Summary);
+                    break;
+                case 2:
+                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
+                    break;
+                case 3:
+                    value.Time = state.ReadInt64();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class AnnouncementItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.AnnouncementItemProto>
+{
+    public static readonly AnnouncementItemProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.AnnouncementItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.AnnouncementItemProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.AnnouncementItemProto.ItemType)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Id = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class ChargeInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ChargeInfoProto>
+{
+    public static readonly ChargeInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.ChargeInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ChargeInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.MonthDayReaminDay = state.ReadInt32();
+                    break;
+                case 2:
+                    if (state.IsPacked)
+                    {
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.FirstDoubleUsedInfo.Add(state.ReadInt32());
+                        state.EndPacked(outer);
+                    }
+                    else value.FirstDoubleUsedInfo.Add(state.ReadInt32());
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class DiamondShopInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto>
+{
+    public static readonly DiamondShopInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.DailyBuyInfo.Add(state.ReadMessage(DiamondShopInfoProto_ItemBuyTimesProtoReader.Instance, null));
+                    break;
+                case 2:
+                    value.TotalBuyInfo.Add(state.ReadMessage(DiamondShopInfoProto_ItemBuyTimesProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class DiamondShopInfoProto_ItemBuyTimesProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto.ItemBuyTimesProto>
+{
+    public static readonly DiamondShopInfoProto_ItemBuyTimesProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto.ItemBuyTimesProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto.ItemBuyTimesProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Id = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Count = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class PopAnnouncementProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PopAnnouncementProto>
+{
+    public static readonly PopAnnouncementProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.PopAnnouncementProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PopAnnouncementProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Title = state.ReadString();
+                    break;
+                case 2:
+                    value.Content = state.ReadString();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class SettingProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.SettingProto>
+{
+    public static readonly SettingProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.SettingProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.SettingProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Values.Add(state.ReadMessage(SettingProto_ValuePairProtoReader.Instance, null));
+                    break;
+                case 2:
+                    value.SettingsMark = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class SettingProto_ValuePairProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.SettingProto.ValuePairProto>
+{
+    public static readonly SettingProto_ValuePairProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.SettingProto.ValuePairProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.SettingProto.ValuePairProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Key = state.ReadString();
+                    break;
+                case 2:
+                    value.Value = state.ReadString();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class OperateProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.OperateProto>
+{
+    public static readonly OperateProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.OperateProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.OperateProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.GrowingIndexMark = state.ReadInt32();
+                    break;
+                case 2:
+                    value.OpenInfos.Add(state.ReadMessage(OperateProto_OpenInfoProtoReader.Instance, null));
+                    break;
+                case 3:
+                    value.OpenServerActivityInfo = state.ReadMessage(OperateProto_OpenServerActivityProtoReader.Instance, value.OpenServerActivityInfo);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class OperateProto_OpenInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.OperateProto.OpenInfoProto>
+{
+    public static readonly OperateProto_OpenInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.OperateProto.OpenInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.OperateProto.OpenInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Type = state.ReadInt32();
+                    break;
+                case 2:
+                    value.OverTime = state.ReadInt64();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class OperateProto_OpenServerActivityProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.OperateProto.OpenServerActivityProto>
+{
+    public static readonly OperateProto_OpenServerActivityProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.OperateProto.OpenServerActivityProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.OperateProto.OpenServerActivityProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.OpenTime = state.ReadInt64();
+                    break;
+                case 2:
+                    value.RewardMark = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SQueryPlayerSummaryInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SQueryPlayerSummaryInfoReq>
+{
+    public static readonly C2SQueryPlayerSummaryInfoReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SQueryPlayerSummaryInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SQueryPlayerSummaryInfoReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.PlayerId = state.ReadUInt64();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CQueryPlayerSummaryInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CQueryPlayerSummaryInfoAck>
+{
+    public static readonly S2CQueryPlayerSummaryInfoAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CQueryPlayerSummaryInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CQueryPlayerSummaryInfoAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CQueryPlayerSummaryInfoAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.SummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
+                    break;
+                case 3:
+                    value.GuildPostion = (global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum)state.ReadInt32();
+                    break;
+                case 4:
+                    value.PveRanking = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CFriendEggsInfoNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFriendEggsInfoNtf>
+{
+    public static readonly S2CFriendEggsInfoNtfReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CFriendEggsInfoNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendEggsInfoNtf? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.EggsInfo = state.ReadMessage(FriendEggsProtoReader.Instance, value.EggsInfo);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SFriendLeaveMessageReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFriendLeaveMessageReq>
+{
+    public static readonly C2SFriendLeaveMessageReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SFriendLeaveMessageReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFriendLeaveMessageReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.FriendId = state.ReadUInt64();
+                    break;
+                case 2:
+                    value.Message = state.ReadString();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CFriendLeaveMessageAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFriendLeaveMessageAck>
+{
+    public static readonly S2CFriendLeaveMessageAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CFriendLeaveMessageAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendLeaveMessageAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFriendLeaveMessageAck.ResultCode)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SDuplicateBattleReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SDuplicateBattleReq>
+{
+    public static readonly C2SDuplicateBattleReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SDuplicateBattleReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateBattleReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SDuplicateBattleReq.DuplicateType)state.ReadInt32();
+                    break;
+                case 2:
+                    value.DuplicateId = state.ReadInt32();
+                    break;
+                case 3:
+                    value.Count = state.ReadInt32();
+                    break;
+                case 4:
+                    value.ReplaceId = state.ReadUInt64();
+                    break;
+                case 5:
+                    value.ReplacePostion = state.ReadInt32();
+                    break;
+                case 6:
+                    if (state.IsPacked)
+                    {
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.ReplaceColumnIndexs.Add(state.ReadInt32());
+                        state.EndPacked(outer);
+                    }
+                    else value.ReplaceColumnIndexs.Add(state.ReadInt32());
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CDuplicateBattleAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck>
+{
+    public static readonly S2CDuplicateBattleAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
+                    break;
+                case 3:
+                    value.Settlements.Add(state.ReadMessage(DuplicateSettlementProtoReader.Instance, null));
+                    break;
+                case 4:
+                    value.IsAlreadyChallanged = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class FriendEggsProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendEggsProto>
+{
+    public static readonly FriendEggsProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.FriendEggsProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendEggsProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Count = state.ReadInt32();
+                    break;
+                case 2:
+                    value.EggPickCdOverTime = state.ReadInt64();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class FriendNoticeProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendNoticeProto>
+{
+    public static readonly FriendNoticeProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.FriendNoticeProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendNoticeProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.TypeCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.AddFriendNoticeInfo = state.ReadMessage(FriendNoticeProto_AddFriendNopticeProtoReader.Instance, value.AddFriendNoticeInfo);
+                    break;
+                case 3:
+                    value.LeaveMessageNoticeInfo = state.ReadMessage(FriendNoticeProto_LeaveMessageNoticeProtoReader.Instance, value.LeaveMessageNoticeInfo);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class FriendNoticeProto_AddFriendNopticeProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.AddFriendNopticeProto>
+{
+    public static readonly FriendNoticeProto_AddFriendNopticeProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.AddFriendNopticeProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.AddFriendNopticeProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Summary = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Summary);
+                    break;
+                case 2:
+                    value.Time = state.ReadInt64();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class FriendNoticeProto_LeaveMessageNoticeProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.LeaveMessageNoticeProto>
+{
+    public static readonly FriendNoticeProto_LeaveMessageNoticeProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.LeaveMessageNoticeProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.LeaveMessageNoticeProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Summary = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Summary);
+                    break;
+                case 2:
+                    value.Message = state.ReadString();
+                    break;
+                case 3:
+                    value.Time = state.ReadInt64();
+                    break;
+                case 4:
+                    value.IsSend = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class FriendInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendInfoProto>
+{
+    public static readonly FriendInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.FriendInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Friends.Add(state.ReadMessage(PlayerFriendInfoProtoReader.Instance, null));
+                    break;
+                case 2:
+                    value.EggsInfo = state.ReadMessage(FriendEggsProtoReader.Instance, value.EggsInfo);
+                    break;
+                case 3:
+                    value.PresentationUsedCount = state.ReadInt32();
+                    break;
+                case 4:
+                    value.BattleFriendshipCount = state.ReadInt32();
+                    break;
+                case 5:
+                    value.FriendshipValue = state.ReadInt32();
+                    break;
+                case 6:
+                    value.EggAddRecords.Add(state.ReadMessage(FriendInfoProto_EggAddRecordProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class FriendInfoProto_EggAddRecordProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendInfoProto.EggAddRecordProto>
+{
+    public static readonly FriendInfoProto_EggAddRecordProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.FriendInfoProto.EggAddRecordProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendInfoProto.EggAddRecordProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.FriendSummary = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.FriendSummary);
+                    break;
+                case 2:
+                    value.Time = state.ReadInt64();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class FriendNewNoticeProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendNewNoticeProto>
+{
+    public static readonly FriendNewNoticeProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.FriendNewNoticeProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendNewNoticeProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.FriendNewNoticeProto.StatusCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.FriendInfo = state.ReadMessage(PlayerFriendInfoProtoReader.Instance, value.FriendInfo);
+                    break;
+                case 3:
+                    value.EggInfo = state.ReadMessage(FriendEggsProtoReader.Instance, value.EggInfo);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class FriendBattleReportProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto>
+{
+    public static readonly FriendBattleReportProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Items.Add(state.ReadMessage(FriendBattleReportProto_ReportItemProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class FriendBattleReportProto_ReportItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto.ReportItemProto>
+{
+    public static readonly FriendBattleReportProto_ReportItemProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto.ReportItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto.ReportItemProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Id = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Targeter = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Targeter);
+                    break;
+                case 3:
+                    value.IsWin = state.ReadBoolean();
+                    break;
+                case 4:
+                    value.Time = state.ReadInt64();
+                    break;
+                case 5:
+                    value.IsAttacker = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class DuplicateDropProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.DuplicateDropProto>
+{
+    public static readonly DuplicateDropProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.DuplicateDropProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DuplicateDropProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.FighterId = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Item = state.ReadMessage(ItemChangeProtoReader.Instance, value.Item);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class DuplicateLevelupInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.DuplicateLevelupInfoProto>
+{
+    public static readonly DuplicateLevelupInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.DuplicateLevelupInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DuplicateLevelupInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Level = state.ReadInt32();
+                    break;
+                case 2:
+                    value.ExpPercentage = state.ReadString();
+                    break;
+                case 3:
+                    value.Energy = state.ReadInt32();
+                    break;
+                case 4:
+                    value.EnergyMax = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class DuplicateSupporterProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.DuplicateSupporterProto>
+{
+    public static readonly DuplicateSupporterProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.DuplicateSupporterProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DuplicateSupporterProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.SummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
+                    break;
+                case 2:
+                    value.Formation = state.ReadMessage(BattleFormationProtoReader.Instance, value.Formation);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class DuplicateSettlementProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.DuplicateSettlementProto>
+{
+    public static readonly DuplicateSettlementProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.DuplicateSettlementProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DuplicateSettlementProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.DuplicateId = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Drop.Add(state.ReadMessage(DuplicateDropProtoReader.Instance, null));
+                    break;
+                case 3:
+                    value.GoldAdd = state.ReadInt32();
+                    break;
+                case 4:
+                    value.ExpAdd = state.ReadInt32();
+                    break;
+                case 5:
+                    value.FriendshipAdd = state.ReadInt32();
+                    break;
+                case 6:
+                    value.EnergySub = state.ReadInt32();
+                    break;
+                case 7:
+                    value.Star = state.ReadInt32();
+                    break;
+                case 8:
+                    value.CurLevel = state.ReadInt32();
+                    break;
+                case 9:
+                    value.CurExpPercentage = state.ReadString();
+                    break;
+                case 10:
+                    value.LevelupInfo = state.ReadMessage(DuplicateLevelupInfoProtoReader.Instance, value.LevelupInfo);
+                    break;
+                case 11:
+                    value.IsTaskFirstFinish = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class DuplicateReportProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.DuplicateReportProto>
+{
+    public static readonly DuplicateReportProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.DuplicateReportProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DuplicateReportProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.PlayerSummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.PlayerSummaryInfo);
+                    break;
+                case 2:
+                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class RankingerInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.RankingerInfoProto>
+{
+    public static readonly RankingerInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.RankingerInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.RankingerInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Rank = state.ReadInt32();
+                    break;
+                case 2:
+                    value.PlayerInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.PlayerInfo);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class RankingRedPackProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.RankingRedPackProto>
+{
+    public static readonly RankingRedPackProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.RankingRedPackProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.RankingRedPackProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.PlayerInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.PlayerInfo);
+                    break;
+                case 2:
+                    value.RedPackId = state.ReadInt32();
+                    break;
+                case 3:
+                    value.CurCount = state.ReadInt32();
+                    break;
+                case 4:
+                    value.MaxCount = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class RedPackCoolDownTimeProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.RedPackCoolDownTimeProto>
+{
+    public static readonly RedPackCoolDownTimeProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.RedPackCoolDownTimeProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.RedPackCoolDownTimeProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.RedPackId = state.ReadInt32();
+                    break;
+                case 2:
+                    value.OverTime = state.ReadInt64();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class ShopPveAppearProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ShopPveAppearProto>
+{
+    public static readonly ShopPveAppearProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.ShopPveAppearProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ShopPveAppearProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.OverTime = state.ReadInt64();
+                    break;
+                case 2:
+                    value.IsOpen1 = state.ReadBoolean();
+                    break;
+                case 3:
+                    value.IsOpen2 = state.ReadBoolean();
+                    break;
+                case 4:
+                    value.IsOpen3 = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class ShopInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ShopInfoProto>
+{
+    public static readonly ShopInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.ShopInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ShopInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Items.Add(state.ReadMessage(ShopInfoProto_ShopItemProtoReader.Instance, null));
+                    break;
+                case 2:
+                    value.BuyRefreshTimes = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class ShopInfoProto_ShopItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ShopInfoProto.ShopItemProto>
+{
+    public static readonly ShopInfoProto_ShopItemProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.ShopInfoProto.ShopItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ShopInfoProto.ShopItemProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.ItemChangeProto.ItemType)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Id = state.ReadInt32();
+                    break;
+                case 3:
+                    value.Count = state.ReadInt32();
+                    break;
+                case 4:
+                    value.PayType = (global::Orlin.ProjectMirel.Protocol.PropertyInfoProto.PropertyType)state.ReadInt32();
+                    break;
+                case 5:
+                    value.Price = state.ReadInt32();
+                    break;
+                case 6:
+                    value.IsAlreadyBuy = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class PlayerRobberyInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto>
+{
+    public static readonly PlayerRobberyInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.EnableCount = state.ReadInt32();
+                    break;
+                case 2:
+                    value.LastRefreshCountTime = state.ReadInt64();
+                    break;
+                case 3:
+                    value.BuyTimes = state.ReadInt32();
+                    break;
+                case 4:
+                    value.Protects.Add(state.ReadMessage(PlayerRobberyInfoProto_ProtectItemProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class PlayerRobberyInfoProto_ProtectItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto.ProtectItemProto>
+{
+    public static readonly PlayerRobberyInfoProto_ProtectItemProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto.ProtectItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto.ProtectItemProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.SkillId = state.ReadInt32();
+                    break;
+                case 2:
+                    value.OverTime = state.ReadInt64();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SGetBondPositionInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGetBondPositionInfoReq>
+{
+    public static readonly C2SGetBondPositionInfoReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SGetBondPositionInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGetBondPositionInfoReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.PlayerId = state.ReadUInt64();
+                    break;
+                case 2:
+                    value.CrossType = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CGetBondPositionInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGetBondPositionInfoAck>
+{
+    public static readonly S2CGetBondPositionInfoAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CGetBondPositionInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGetBondPositionInfoAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGetBondPositionInfoAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Formation = state.ReadMessage(BattleFormationProtoReader.Instance, value.Formation);
+                    break;
+                case 3:
+                    value.BondPosition = state.ReadMessage(BondPositionProtoReader.Instance, value.BondPosition);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class BondPositionProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BondPositionProto>
+{
+    public static readonly BondPositionProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.BondPositionProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BondPositionProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Positions.Add(state.ReadMessage(PositionInfoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class PositionInfoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PositionInfo>
+{
+    public static readonly PositionInfoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.PositionInfo Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PositionInfo? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Index = state.ReadInt32();
+                    break;
+                case 2:
+                    value.BondID = state.ReadInt32();
+                    break;
+                case 3:
+                    value.Level = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class CrossGuildBattleOverBaseProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverBaseProto>
+{
+    public static readonly CrossGuildBattleOverBaseProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverBaseProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverBaseProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.IsWin = state.ReadBoolean();
+                    break;
+                case 2:
+                    value.CurBattleCount = state.ReadInt32();
+                    break;
+                case 3:
+                    value.SelfGuildInfo = state.ReadMessage(CrossGuildBattleOverBaseProto_GuildInfoProtoReader.Instance, value.SelfGuildInfo);
+                    break;
+                case 4:
+                    value.TargetGuildInfo = state.ReadMessage(CrossGuildBattleOverBaseProto_GuildInfoProtoReader.Instance, value.TargetGuildInfo);
+                    break;
+                case 5:
+                    value.CurTotalScore = state.ReadInt32();
+                    break;
+                case 6:
+                    value.Ranking = state.ReadInt32();
+                    break;
+                case 7:
+                    value.WinCount = state.ReadInt32();
+                    break;
+                case 8:
+                    value.ContinuouWinCount = state.ReadInt32();
+                    break;
+                case 9:
+                    value.RewardGuildExp = state.ReadInt32();
+                    break;
+                case 10:
+                    value.GuildId = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class CrossGuildBattleOverBaseProto_GuildInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverBaseProto.GuildInfoProto>
+{
+    public static readonly CrossGuildBattleOverBaseProto_GuildInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverBaseProto.GuildInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverBaseProto.GuildInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Name = state.ReadString();
+                    break;
+                case 2:
+                    value.ReamNum = state.ReadInt32();
+                    break;
+                case 3:
+                    value.Icon = state.ReadInt32();
+                    break;
+                case 4:
+                    value.ScoreOfRound1 = state.ReadInt32();
+                    break;
+                case 5:
+                    value.ScoreOfRound2 = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class CrossGuildBattleOverProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverProto>
+{
+    public static readonly CrossGuildBattleOverProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.BaseInfo = state.ReadMessage(CrossGuildBattleOverBaseProtoReader.Instance, value.BaseInfo);
+                    break;
+                case 2:
+                    value.RewardsOfPlayer.Add(state.ReadMessage(CrossGuildBattleOverProto_RewardOfPlayerProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class CrossGuildBattleOverProto_RewardOfPlayerProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverProto.RewardOfPlayerProto>
+{
+    public static readonly CrossGuildBattleOverProto_RewardOfPlayerProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverProto.RewardOfPlayerProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverProto.RewardOfPlayerProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.PlayerId = state.ReadUInt64();
+                    break;
+                case 2:
+                    value.Score = state.ReadInt32();
+                    break;
+                case 3:
+                    value.CourageProof = state.ReadInt32();
+                    break;
+                case 4:
+                    value.ReliveCount = state.ReadInt32();
+                    break;
+                case 5:
+                    value.GuildContribution = state.ReadInt32();
+                    break;
+                case 6:
+                    value.KillHeroCount = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class CrossGuildBattleResultProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleResultProto>
+{
+    public static readonly CrossGuildBattleResultProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.CrossGuildBattleResultProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleResultProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.GuildName = state.ReadString();
+                    break;
+                case 2:
+                    value.ReamNum = state.ReadInt32();
+                    break;
+                case 3:
+                    value.GuildIcon = state.ReadInt32();
+                    break;
+                case 4:
+                    value.CurBattleCount = state.ReadInt32();
+                    break;
+                case 5:
+                    value.RankingOfMy = state.ReadInt32();
+                    break;
+                case 6:
+                    value.Items.Add(state.ReadMessage(CrossGuildBattleResultProto_RakingItemProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class CrossGuildBattleResultProto_RakingItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleResultProto.RakingItemProto>
+{
+    public static readonly CrossGuildBattleResultProto_RakingItemProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.CrossGuildBattleResultProto.RakingItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleResultProto.RakingItemProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Name = state.ReadString();
+                    break;
+                case 2:
+                    value.ResultInfo = state.ReadMessage(CrossGuildBattleOverProto_RewardOfPlayerProtoReader.Instance, value.ResultInfo);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class ConfigProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ConfigProto>
+{
+    public static readonly ConfigProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.ConfigProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ConfigProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.StartTime = state.ReadInt64();
+                    break;
+                case 2:
+                    value.EndTime = state.ReadInt64();
+                    break;
+                case 3:
+                    value.DayCount = state.ReadInt32();
+                    break;
+                case 4:
+                    value.ChargeCost = state.ReadInt32();
+                    break;
+                case 5:
+                    value.DayRewards.Add(state.ReadMessage(CountRewardReader.Instance, null));
+                    break;
+                case 6:
+                    value.DayGifts.Add(state.ReadMessage(GiftRewardReader.Instance, null));
+                    break;
+                case 7:
+                    value.TotalRewards.Add(state.ReadMessage(CountRewardReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class CountRewardReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CountReward>
+{
+    public static readonly CountRewardReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.CountReward Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CountReward? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Rewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class GiftRewardReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.GiftReward>
+{
+    public static readonly GiftRewardReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.GiftReward Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GiftReward? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Sale = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Original = state.ReadInt32();
+                    break;
+                case 3:
+                    value.Rewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class GuildInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.GuildInfoProto>
+{
+    public static readonly GuildInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.GuildInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GuildInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Id = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Name = state.ReadString();
+                    break;
+                case 3:
+                    value.Icon = state.ReadInt32();
+                    break;
+                case 4:
+                    value.Level = state.ReadInt32();
+                    break;
+                case 5:
+                    value.Exp = state.ReadInt32();
+                    break;
+                case 6:
+                    value.PresidentId = state.ReadUInt64();
+                    break;
+                case 7:
+                    value.Announcement = state.ReadString();
+                    break;
+                case 8:
+                    value.MemberCount = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class GuildAllInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.GuildAllInfoProto>
+{
+    public static readonly GuildAllInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.GuildAllInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GuildAllInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.BaseInfo = state.ReadMessage(GuildInfoProtoReader.Instance, value.BaseInfo);
+                    break;
+                case 2:
+                    value.Members.Add(state.ReadMessage(GuildMemberInfoProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class GuildMemberInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto>
+{
+    public static readonly GuildMemberInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.SummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
+                    break;
+                case 2:
+                    value.Contributiont = state.ReadInt32();
+                    break;
+                case 3:
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum)state.ReadInt32();
+                    break;
+                case 4:
+                    value.IsDailyDonated = state.ReadBoolean();
+                    break;
+                case 5:
+                    value.DemoteEnableTime = state.ReadInt64();
+                    break;
+                case 6:
+                    value.IsOnline = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class PlayerGuildInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto>
+{
+    public static readonly PlayerGuildInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.CurBuffTreeIndex = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Buffs.Add(state.ReadMessage(PlayerGuildInfoProto_BuffProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class PlayerGuildInfoProto_BuffProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto.BuffProto>
+{
+    public static readonly PlayerGuildInfoProto_BuffProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto.BuffProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto.BuffProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.BuffId = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Count = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class PlayerCrossPersonInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PlayerCrossPersonInfoProto>
+{
+    public static readonly PlayerCrossPersonInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.PlayerCrossPersonInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerCrossPersonInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.RemainBattleCount = state.ReadInt32();
+                    break;
+                case 2:
+                    value.BuyBattleCount = state.ReadInt32();
+                    break;
+                case 3:
+                    value.BuyClearChangeTargetCount = state.ReadInt32();
+                    break;
+                case 4:
+                    value.ChangeTargetFreeOverTime = state.ReadInt64();
+                    break;
+                case 5:
+                    value.SeasonInfo = state.ReadMessage(CrossPersonSeasonInfoProtoReader.Instance, value.SeasonInfo);
+                    break;
+                case 6:
+                    value.RewardGroupId = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class CrossPersonSeasonInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossPersonSeasonInfoProto>
+{
+    public static readonly CrossPersonSeasonInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.CrossPersonSeasonInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossPersonSeasonInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Score = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Ranking = state.ReadInt32();
+                    break;
+                case 3:
+                    value.Wins = state.ReadInt32();
+                    break;
+                case 4:
+                    value.ContinuouWinCount = state.ReadInt32();
+                    break;
+                case 5:
+                    value.AttackWinCount = state.ReadInt32();
+                    break;
+                case 6:
+                    value.DefenseWinCount = state.ReadInt32();
+                    break;
+                case 7:
+                    value.AttackFailCount = state.ReadInt32();
+                    break;
+                case 8:
+                    value.DefenseFailCount = state.ReadInt32();
+                    break;
+                case 9:
+                    value.MaxContinuouWinCount = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class CrossPlayerSummaryInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossPlayerSummaryInfoProto>
+{
+    public static readonly CrossPlayerSummaryInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.CrossPlayerSummaryInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossPlayerSummaryInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.ReamNum = state.ReadInt32();
+                    break;
+                case 2:
+                    value.SummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SGuildInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGuildInfoReq>
+{
+    public static readonly C2SGuildInfoReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SGuildInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildInfoReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CGuildInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGuildInfoAck>
+{
+    public static readonly S2CGuildInfoAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CGuildInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildInfoAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildInfoAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.GuildInfo = state.ReadMessage(GuildAllInfoProtoReader.Instance, value.GuildInfo);
+                    break;
+                case 3:
+                    value.InfoOfPlayer = state.ReadMessage(PlayerGuildInfoProtoReader.Instance, value.InfoOfPlayer);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SGuildJoinReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGuildJoinReq>
+{
+    public static readonly C2SGuildJoinReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SGuildJoinReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildJoinReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.GuildId = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CGuildJoinAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGuildJoinAck>
+{
+    public static readonly S2CGuildJoinAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CGuildJoinAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildJoinAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildJoinAck.ResultCode)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SRoleNameSetReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRoleNameSetReq>
+{
+    public static readonly C2SRoleNameSetReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SRoleNameSetReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRoleNameSetReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Name = state.ReadString();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CRoleNameSetAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRoleNameSetAck>
+{
+    public static readonly S2CRoleNameSetAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CRoleNameSetAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRoleNameSetAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRoleNameSetAck.ResultCode)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SRoleSignatureSetReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRoleSignatureSetReq>
+{
+    public static readonly C2SRoleSignatureSetReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SRoleSignatureSetReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRoleSignatureSetReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Content = state.ReadString();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CRoleSignatureSetAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRoleSignatureSetAck>
+{
+    public static readonly S2CRoleSignatureSetAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CRoleSignatureSetAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRoleSignatureSetAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRoleSignatureSetAck.ResultCode)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CPlayerGuildSummaryInfoNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CPlayerGuildSummaryInfoNtf>
+{
+    public static readonly S2CPlayerGuildSummaryInfoNtfReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CPlayerGuildSummaryInfoNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CPlayerGuildSummaryInfoNtf? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.GuildInfo = state.ReadMessage(PlayerSummaryInfoProto_GuildInfoProtoReader.Instance, value.GuildInfo);
+                    break;
+                case 2:
+                    value.Postion = (global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class AgentAuthTokenAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.AgentAuthTokenAck>
+{
+    public static readonly AgentAuthTokenAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.AgentAuthTokenAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.AgentAuthTokenAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.AuthTokenResult = state.ReadString();
+                    break;
+                case 2:
+                    value.State = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class AgentAuthTokenReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.AgentAuthTokenReq>
+{
+    public static readonly AgentAuthTokenReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.AgentAuthTokenReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.AgentAuthTokenReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Username = state.ReadString();
+                    break;
+                case 2:
+                    value.Password = state.ReadString();
+                    break;
+                case 3:
+                    value.Deviceid = state.ReadString();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CGameStateMatchErrorNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGameStateMatchErrorNtf>
+{
+    public static readonly S2CGameStateMatchErrorNtfReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CGameStateMatchErrorNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGameStateMatchErrorNtf? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Info = state.ReadString();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CEnterGameAllInfoNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEnterGameAllInfoNtf>
+{
+    public static readonly S2CEnterGameAllInfoNtfReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CEnterGameAllInfoNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEnterGameAllInfoNtf? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.PlayerAllInfo = state.ReadMessage(PlayerAllInfoProtoReader.Instance, value.PlayerAllInfo);
+                    break;
+                case 2:
+                    value.TimeZoneRawOffset = state.ReadInt32();
+                    break;
+                case 3:
+                    value.UnixTimestamp = state.ReadInt64();
+                    break;
+                case 4:
+                    value.PayDarvToken = state.ReadString();
+                    break;
+                case 5:
+                    value.SettingInfo = state.ReadMessage(SettingProtoReader.Instance, value.SettingInfo);
+                    break;
+                case 6:
+                    value.IsShowVip = state.ReadBoolean();
+                    break;
+                case 7:
+                    value.IsAppStorePay = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SPVPBattleStartReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SPVPBattleStartReq>
+{
+    public static readonly C2SPVPBattleStartReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SPVPBattleStartReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SPVPBattleStartReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 2:
+                    value.TargetPlayerId = state.ReadUInt64();
+                    break;
+                case 3:
+                    value.TargetRankingValue = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CPVPBattleStartAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck>
+{
+    public static readonly S2CPVPBattleStartAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
+                    break;
+                case 3:
+                    value.ChallengeUsedCount = state.ReadInt32();
+                    break;
+                case 4:
+                    value.ChallengeCoolDownOverTime = state.ReadInt64();
+                    break;
+                case 5:
+                    value.Crystal = state.ReadInt32();
+                    break;
+                case 6:
+                    value.Reputation = state.ReadInt32();
+                    break;
+                case 7:
+                    value.PrveRanking = state.ReadInt32();
+                    break;
+                case 8:
+                    value.CurRanking = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SGetFormationInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGetFormationInfoReq>
+{
+    public static readonly C2SGetFormationInfoReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SGetFormationInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGetFormationInfoReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.PlayerId = state.ReadUInt64();
+                    break;
+                case 2:
+                    value.CrossType = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CGetFormationInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGetFormationInfoAck>
+{
+    public static readonly S2CGetFormationInfoAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CGetFormationInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGetFormationInfoAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGetFormationInfoAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Formation = state.ReadMessage(BattleFormationProtoReader.Instance, value.Formation);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CPlayerPropertyInfoChangeNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CPlayerPropertyInfoChangeNtf>
+{
+    public static readonly S2CPlayerPropertyInfoChangeNtfReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CPlayerPropertyInfoChangeNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CPlayerPropertyInfoChangeNtf? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Property = state.ReadMessage(PlayerPropertyInfoProtoReader.Instance, value.Property);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CHeroInfoChangeNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CHeroInfoChangeNtf>
+{
+    public static readonly S2CHeroInfoChangeNtfReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CHeroInfoChangeNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CHeroInfoChangeNtf? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.HeroInfo = state.ReadMessage(PlayerHeroInfoProtoReader.Instance, value.HeroInfo);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SHeroCombineReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SHeroCombineReq>
+{
+    public static readonly C2SHeroCombineReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SHeroCombineReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SHeroCombineReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.HeroId = state.ReadInt32();
+                    break;
+                case 2:
+                    value.ChipIndex = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CHeroCombineAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CHeroCombineAck>
+{
+    public static readonly S2CHeroCombineAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CHeroCombineAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CHeroCombineAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CHeroCombineAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -12927,64 +16024,6 @@ internal sealed class S2CConsumeItemUseAckReader : global::Orlin.ProjectMirel.Pr
     }
 }
 
-internal sealed class C2SConsumeItemUseBatchReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SConsumeItemUseBatchReq>
-{
-    public static readonly C2SConsumeItemUseBatchReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SConsumeItemUseBatchReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SConsumeItemUseBatchReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.Indexs.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.Indexs.Add(state.ReadInt32());
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CConsumeItemUseBatchAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseBatchAck>
-{
-    public static readonly S2CConsumeItemUseBatchAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseBatchAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseBatchAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseBatchAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
 internal sealed class S2CItemsChangeNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CItemsChangeNtf>
 {
     public static readonly S2CItemsChangeNtfReader Instance = new();
@@ -13064,67 +16103,6 @@ internal sealed class C2SSkillEquipReqReader : global::Orlin.ProjectMirel.Protoc
     }
 }
 
-internal sealed class C2SSkillUnEquipReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SSkillUnEquipReq>
-{
-    public static readonly C2SSkillUnEquipReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SSkillUnEquipReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SSkillUnEquipReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.HeroIndex = state.ReadInt32();
-                    break;
-                case 2:
-                    value.SkillIndex = state.ReadInt32();
-                    break;
-                case 3:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CSkillUnEquipAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CSkillUnEquipAck>
-{
-    public static readonly S2CSkillUnEquipAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CSkillUnEquipAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CSkillUnEquipAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CSkillUnEquipAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.HeroIndex = state.ReadInt32();
-                    break;
-                case 3:
-                    value.SkillIndex = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
 internal sealed class S2CEquipEquipmentAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEquipEquipmentAck>
 {
     public static readonly S2CEquipEquipmentAckReader Instance = new();
@@ -13150,72 +16128,11 @@ internal sealed class S2CEquipEquipmentAckReader : global::Orlin.ProjectMirel.Pr
     }
 }
 
-internal sealed class S2CUnEquipEquipmentAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CUnEquipEquipmentAck>
-{
-    public static readonly S2CUnEquipEquipmentAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CUnEquipEquipmentAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CUnEquipEquipmentAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CUnEquipEquipmentAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.HeroIndex = state.ReadInt32();
-                    break;
-                case 3:
-                    value.EquipmentIndex = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
 internal sealed class C2SEquipEquipmentReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEquipEquipmentReq>
 {
     public static readonly C2SEquipEquipmentReqReader Instance = new();
 
     public override global::Orlin.ProjectMirel.Protocol.C2SEquipEquipmentReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEquipEquipmentReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.HeroIndex = state.ReadInt32();
-                    break;
-                case 2:
-                    value.EquipmentIndex = state.ReadInt32();
-                    break;
-                case 3:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SUnEquipEquipmentReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SUnEquipEquipmentReq>
-{
-    public static readonly C2SUnEquipEquipmentReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SUnEquipEquipmentReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SUnEquipEquipmentReq? value)
     {
         value ??= new();
         int field;
@@ -13499,156 +16416,6 @@ internal sealed class S2CHeroNurtureAckReader : global::Orlin.ProjectMirel.Proto
     }
 }
 
-internal sealed class C2SHeroNurtureCommitReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureCommitReq>
-{
-    public static readonly C2SHeroNurtureCommitReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureCommitReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureCommitReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.HeroIndex = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CHeroNurtureCommitAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureCommitAck>
-{
-    public static readonly S2CHeroNurtureCommitAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureCommitAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureCommitAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureCommitAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SHeroNurtureClearReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureClearReq>
-{
-    public static readonly C2SHeroNurtureClearReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureClearReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureClearReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.HeroIndex = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CHeroNurtureClearAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureClearAck>
-{
-    public static readonly S2CHeroNurtureClearAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureClearAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureClearAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureClearAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SFriendPromoteListReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFriendPromoteListReq>
-{
-    public static readonly C2SFriendPromoteListReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SFriendPromoteListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFriendPromoteListReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CFriendPromoteListAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFriendPromoteListAck>
-{
-    public static readonly S2CFriendPromoteListAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CFriendPromoteListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendPromoteListAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFriendPromoteListAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.SummaryInfos.Add(state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
 internal sealed class C2SFriendAddReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFriendAddReq>
 {
     public static readonly C2SFriendAddReqReader Instance = new();
@@ -13696,58 +16463,6 @@ internal sealed class S2CFriendAddReqAckReader : global::Orlin.ProjectMirel.Prot
                     break;
                 case 2:
                     value.AddSuccessCount = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SFrinedReplyAddReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFrinedReplyAddReq>
-{
-    public static readonly C2SFrinedReplyAddReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SFrinedReplyAddReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFrinedReplyAddReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.AsckerId = state.ReadUInt64();
-                    break;
-                case 2:
-                    value.IsAgree = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CFrinedReplyAddAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFrinedReplyAddAck>
-{
-    public static readonly S2CFrinedReplyAddAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CFrinedReplyAddAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFrinedReplyAddAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFrinedReplyAddAck.ResultCode)state.ReadInt32();
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -13828,159 +16543,6 @@ internal sealed class S2CFriendshipValueNtfReader : global::Orlin.ProjectMirel.P
                     break;
             }
         }
-        return value;
-    }
-}
-
-internal sealed class C2SMailListReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SMailListReq>
-{
-    public static readonly C2SMailListReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SMailListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SMailListReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CMailListAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CMailListAck>
-{
-    public static readonly S2CMailListAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CMailListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CMailListAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CMailListAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Mails.Add(state.ReadMessage(MailItemProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SMailReadReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SMailReadReq>
-{
-    public static readonly C2SMailReadReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SMailReadReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SMailReadReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.MailId = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CMailReadAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CMailReadAck>
-{
-    public static readonly S2CMailReadAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CMailReadAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CMailReadAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CMailReadAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SMailPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SMailPickReq>
-{
-    public static readonly C2SMailPickReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SMailPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SMailPickReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.MailId = state.ReadInt32();
-                    break;
-                case 2:
-                    value.IsPickAll = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CMailPickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CMailPickAck>
-{
-    public static readonly S2CMailPickAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CMailPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CMailPickAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CMailPickAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
         return value;
     }
 }
@@ -14143,27 +16705,6 @@ internal sealed class S2CChatListAckReader : global::Orlin.ProjectMirel.Protocol
     }
 }
 
-internal sealed class C2SChatListExitNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SChatListExitNtf>
-{
-    public static readonly C2SChatListExitNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SChatListExitNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SChatListExitNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
 internal sealed class S2CNewNoticeNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CNewNoticeNtf>
 {
     public static readonly S2CNewNoticeNtfReader Instance = new();
@@ -14184,372 +16725,6 @@ internal sealed class S2CNewNoticeNtfReader : global::Orlin.ProjectMirel.Protoco
                     break;
             }
         }
-        return value;
-    }
-}
-
-internal sealed class S2CHeroBatchEquipAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CHeroBatchEquipAck>
-{
-    public static readonly S2CHeroBatchEquipAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CHeroBatchEquipAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CHeroBatchEquipAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CHeroBatchEquipAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SHeroBatchEquipReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SHeroBatchEquipReq>
-{
-    public static readonly C2SHeroBatchEquipReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SHeroBatchEquipReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SHeroBatchEquipReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Index = state.ReadInt32();
-                    break;
-                case 2:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.Skills.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.Skills.Add(state.ReadInt32());
-                    break;
-                case 3:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.Equipments.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.Equipments.Add(state.ReadInt32());
-                    break;
-                case 4:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SEquipmentRefineReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineReq>
-{
-    public static readonly C2SEquipmentRefineReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Index = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Lock = (global::Orlin.ProjectMirel.Protocol.EquipmentItemProto.LockCodeEnum)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CEquipmentRefineAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineAck>
-{
-    public static readonly S2CEquipmentRefineAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(EquipmentItemProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SEquipmentRefineReturnReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineReturnReq>
-{
-    public static readonly C2SEquipmentRefineReturnReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineReturnReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineReturnReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Index = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CEquipmentRefineReturnAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineReturnAck>
-{
-    public static readonly S2CEquipmentRefineReturnAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineReturnAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineReturnAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineReturnAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(EquipmentItemProtoReader.Instance, value.Info);
-                    break;
-                case 3:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SEquipmentRefineClearReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineClearReq>
-{
-    public static readonly C2SEquipmentRefineClearReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineClearReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineClearReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Index = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CEquipmentRefineClearAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineClearAck>
-{
-    public static readonly S2CEquipmentRefineClearAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineClearAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineClearAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineClearAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(EquipmentItemProtoReader.Instance, value.Info);
-                    break;
-                case 3:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SItemTransformReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SItemTransformReq>
-{
-    public static readonly C2SItemTransformReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SItemTransformReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SItemTransformReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SItemTransformReq.TypeEnum)state.ReadInt32();
-                    break;
-                case 2:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.Indexs.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.Indexs.Add(state.ReadInt32());
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CItemTransformAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CItemTransformAck>
-{
-    public static readonly S2CItemTransformAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CItemTransformAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CItemTransformAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CItemTransformAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                case 3:
-                    value.Gold = state.ReadInt32();
-                    break;
-                case 4:
-                    value.Soul = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SItemTransformPreviewReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SItemTransformPreviewReq>
-{
-    public static readonly C2SItemTransformPreviewReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SItemTransformPreviewReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SItemTransformPreviewReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SItemTransformReq.TypeEnum)state.ReadInt32();
-                    break;
-                case 2:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.Indexs.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.Indexs.Add(state.ReadInt32());
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CItemTransformPreviewAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CItemTransformPreviewAck>
-{
-    public static readonly S2CItemTransformPreviewAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CItemTransformPreviewAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CItemTransformPreviewAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CItemTransformAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(TransformPreviewProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
         return value;
     }
 }
@@ -16275,110 +18450,6 @@ internal sealed class S2CAnnouncementNtfReader : global::Orlin.ProjectMirel.Prot
     }
 }
 
-internal sealed class C2SOnlineRewardReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SOnlineRewardReq>
-{
-    public static readonly C2SOnlineRewardReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SOnlineRewardReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SOnlineRewardReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2COnlineRewardAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2COnlineRewardAck>
-{
-    public static readonly S2COnlineRewardAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2COnlineRewardAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2COnlineRewardAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2COnlineRewardAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(OnlineRewardProtoReader.Instance, value.Info);
-                    break;
-                case 3:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SAccumulationSignReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SAccumulationSignReq>
-{
-    public static readonly C2SAccumulationSignReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SAccumulationSignReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SAccumulationSignReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CAccumulationSignAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CAccumulationSignAck>
-{
-    public static readonly S2CAccumulationSignAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CAccumulationSignAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CAccumulationSignAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CAccumulationSignAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(AccumulationSignProtoReader.Instance, value.Info);
-                    break;
-                case 3:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
 internal sealed class C2SRegisterDeviceTokenReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRegisterDeviceTokenReq>
 {
     public static readonly C2SRegisterDeviceTokenReqReader Instance = new();
@@ -16453,202 +18524,6 @@ internal sealed class S2CKickNtfReader : global::Orlin.ProjectMirel.Protocol.Rec
     }
 }
 
-internal sealed class C2SNewStagesStepReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SNewStagesStepReq>
-{
-    public static readonly C2SNewStagesStepReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SNewStagesStepReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SNewStagesStepReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.StepId = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CNewStagesStepAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CNewStagesStepAck>
-{
-    public static readonly S2CNewStagesStepAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CNewStagesStepAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CNewStagesStepAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CNewStagesStepAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SRandomNameReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRandomNameReq>
-{
-    public static readonly C2SRandomNameReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SRandomNameReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRandomNameReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CRandomNameAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRandomNameAck>
-{
-    public static readonly S2CRandomNameAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRandomNameAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRandomNameAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRandomNameAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Name = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SNewStagesSaveDataReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SNewStagesSaveDataReq>
-{
-    public static readonly C2SNewStagesSaveDataReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SNewStagesSaveDataReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SNewStagesSaveDataReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Data = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CNewStagesSaveDataAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CNewStagesSaveDataAck>
-{
-    public static readonly S2CNewStagesSaveDataAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CNewStagesSaveDataAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CNewStagesSaveDataAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CNewStagesSaveDataAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SApplyCouponReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SApplyCouponReq>
-{
-    public static readonly C2SApplyCouponReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SApplyCouponReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SApplyCouponReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Coupon = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CApplyCouponAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CApplyCouponAck>
-{
-    public static readonly S2CApplyCouponAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CApplyCouponAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CApplyCouponAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CApplyCouponAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
 internal sealed class C2SCheckConnectedReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCheckConnectedReq>
 {
     public static readonly C2SCheckConnectedReqReader Instance = new();
@@ -16682,51 +18557,6 @@ internal sealed class S2CCheckConnectedAckReader : global::Orlin.ProjectMirel.Pr
         {
             switch (field)
             {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SChargeInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SChargeInfoReq>
-{
-    public static readonly C2SChargeInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SChargeInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SChargeInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CChargeInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CChargeInfoAck>
-{
-    public static readonly S2CChargeInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CChargeInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CChargeInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Info = state.ReadMessage(ChargeInfoProtoReader.Instance, value.Info);
-                    break;
                 default:
                     state.KeepUnknown(value);
                     break;
@@ -16825,83 +18655,6 @@ internal sealed class S2CDiamondShopBuyAckReader : global::Orlin.ProjectMirel.Pr
     }
 }
 
-internal sealed class C2SDiamondShopInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SDiamondShopInfoReq>
-{
-    public static readonly C2SDiamondShopInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SDiamondShopInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDiamondShopInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SDiamondShopBuyReq.TypeEnum)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CDiamondShopInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CDiamondShopInfoAck>
-{
-    public static readonly S2CDiamondShopInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CDiamondShopInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDiamondShopInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 2:
-                    value.Info = state.ReadMessage(DiamondShopInfoProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CEscortCarInfoChangeNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortCarInfoChangeNtf>
-{
-    public static readonly S2CEscortCarInfoChangeNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortCarInfoChangeNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortCarInfoChangeNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Status = (global::Orlin.ProjectMirel.Protocol.S2CEscortCarInfoChangeNtf.StatusCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.TargetCarInfo = state.ReadMessage(EscortTargetProtoReader.Instance, value.TargetCarInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
 internal sealed class C2SValuePairSetReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SValuePairSetReq>
 {
     public static readonly C2SValuePairSetReqReader Instance = new();
@@ -16963,166 +18716,6 @@ internal sealed class S2CValuePairSetAckReader : global::Orlin.ProjectMirel.Prot
     }
 }
 
-internal sealed class C2SSettingMarkReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SSettingMarkReq>
-{
-    public static readonly C2SSettingMarkReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SSettingMarkReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SSettingMarkReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Id = (global::Orlin.ProjectMirel.Protocol.SettingProto.SettingEnum)state.ReadInt32();
-                    break;
-                case 2:
-                    value.IsOn = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CSettingMarkAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CSettingMarkAck>
-{
-    public static readonly S2CSettingMarkAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CSettingMarkAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CSettingMarkAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CSettingMarkAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Id = (global::Orlin.ProjectMirel.Protocol.SettingProto.SettingEnum)state.ReadInt32();
-                    break;
-                case 3:
-                    value.IsOn = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SGrowingOpenReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGrowingOpenReq>
-{
-    public static readonly C2SGrowingOpenReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SGrowingOpenReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGrowingOpenReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CGrowingOpenAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGrowingOpenAck>
-{
-    public static readonly S2CGrowingOpenAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CGrowingOpenAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGrowingOpenAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGrowingOpenAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.IndexMark = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SGrowingPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGrowingPickReq>
-{
-    public static readonly C2SGrowingPickReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SGrowingPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGrowingPickReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Index = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CGrowingPickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGrowingPickAck>
-{
-    public static readonly S2CGrowingPickAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CGrowingPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGrowingPickAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGrowingPickAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.IndexMark = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
 internal sealed class C2SHeadIconSetReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SHeadIconSetReq>
 {
     public static readonly C2SHeadIconSetReqReader Instance = new();
@@ -17168,342 +18761,6 @@ internal sealed class S2CHeadIconSetAckReader : global::Orlin.ProjectMirel.Proto
             }
         }
         value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class ExpenseInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto>
-{
-    public static readonly ExpenseInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.ConfigInfo = state.ReadMessage(ExpenseInfoProto_ConfigProtoReader.Instance, value.ConfigInfo);
-                    break;
-                case 2:
-                    value.IndexMark = state.ReadInt32();
-                    break;
-                case 3:
-                    value.TotalCount = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class ExpenseInfoProto_ConfigProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ConfigProto>
-{
-    public static readonly ExpenseInfoProto_ConfigProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ConfigProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ConfigProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.StartTime = state.ReadInt64();
-                    break;
-                case 2:
-                    value.EndTime = state.ReadInt64();
-                    break;
-                case 3:
-                    value.Slots.Add(state.ReadMessage(ExpenseInfoProto_ConfigProto_SlotReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class ExpenseInfoProto_ConfigProto_SlotReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ConfigProto.Slot>
-{
-    public static readonly ExpenseInfoProto_ConfigProto_SlotReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ConfigProto.Slot Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ConfigProto.Slot? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Count = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Rewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class ExpensePickProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ExpensePickProto>
-{
-    public static readonly ExpensePickProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.ExpensePickProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ExpensePickProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.IndexMark = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class SlotMachineInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto>
-{
-    public static readonly SlotMachineInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.Slots.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.Slots.Add(state.ReadInt32());
-                    break;
-                case 2:
-                    value.Index = state.ReadInt32();
-                    break;
-                case 3:
-                    value.ConfigInfo = state.ReadMessage(SlotMachineInfoProto_ConfigProtoReader.Instance, value.ConfigInfo);
-                    break;
-                case 5:
-                    value.Records.Add(state.ReadMessage(SlotMachineInfoProto_RecordProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class SlotMachineInfoProto_ConfigProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto.ConfigProto>
-{
-    public static readonly SlotMachineInfoProto_ConfigProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto.ConfigProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto.ConfigProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.StartTime = state.ReadInt64();
-                    break;
-                case 2:
-                    value.EndTime = state.ReadInt64();
-                    break;
-                case 3:
-                    value.RatioMin = state.ReadString();
-                    break;
-                case 4:
-                    value.RatioMax = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class SlotMachineInfoProto_RecordProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto.RecordProto>
-{
-    public static readonly SlotMachineInfoProto_RecordProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto.RecordProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto.RecordProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Name = state.ReadString();
-                    break;
-                case 2:
-                    value.Count = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CornucopiaInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto>
-{
-    public static readonly CornucopiaInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.ConfigInfo = state.ReadMessage(CornucopiaInfoProto_ConfigProtoReader.Instance, value.ConfigInfo);
-                    break;
-                case 2:
-                    value.SlotIndex = state.ReadInt32();
-                    break;
-                case 3:
-                    value.OpenSlotTime = state.ReadInt64();
-                    break;
-                case 4:
-                    value.Mark = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CornucopiaInfoProto_ConfigProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto>
-{
-    public static readonly CornucopiaInfoProto_ConfigProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.StartTime = state.ReadInt64();
-                    break;
-                case 2:
-                    value.EndTime = state.ReadInt64();
-                    break;
-                case 3:
-                    value.EnabelOpenEndTime = state.ReadInt64();
-                    break;
-                case 4:
-                    value.Slots.Add(state.ReadMessage(CornucopiaInfoProto_ConfigProto_SlotReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CornucopiaInfoProto_ConfigProto_DayRewardReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto.DayReward>
-{
-    public static readonly CornucopiaInfoProto_ConfigProto_DayRewardReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto.DayReward Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto.DayReward? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Rewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CornucopiaInfoProto_ConfigProto_SlotReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto.Slot>
-{
-    public static readonly CornucopiaInfoProto_ConfigProto_SlotReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto.Slot Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto.Slot? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Cost = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Days.Add(state.ReadMessage(CornucopiaInfoProto_ConfigProto_DayRewardReader.Instance, null));
-                    break;
-                case 3:
-                    value.AdditionFullRewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
-                    break;
-                case 4:
-                    value.AdditionJoinRewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
         return value;
     }
 }
@@ -18304,126 +19561,6 @@ internal sealed class TrialInfoProto_SuperStageProtoReader : global::Orlin.Proje
     }
 }
 
-internal sealed class TrialWinningStageProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TrialWinningStageProto>
-{
-    public static readonly TrialWinningStageProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.TrialWinningStageProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialWinningStageProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.SummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
-                    break;
-                case 2:
-                    value.TotalChallengeaCount = state.ReadInt32();
-                    break;
-                case 3:
-                    value.WinCount = state.ReadInt32();
-                    break;
-                case 4:
-                    value.IsMirror = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class TrialChallengeWinningProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TrialChallengeWinningProto>
-{
-    public static readonly TrialChallengeWinningProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.TrialChallengeWinningProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialChallengeWinningProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 2:
-                    value.StageWinnings.Add(state.ReadMessage(TrialWinningStageProtoReader.Instance, null));
-                    break;
-                case 3:
-                    value.SuperStageWinnings.Add(state.ReadMessage(TrialWinningStageProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class TrialBattleReporProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TrialBattleReporProto>
-{
-    public static readonly TrialBattleReporProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.TrialBattleReporProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialBattleReporProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 2:
-                    value.Stages.Add(state.ReadMessage(TrialBattleReporProto_ReporItemProtoReader.Instance, null));
-                    break;
-                case 3:
-                    value.SuperStages.Add(state.ReadMessage(TrialBattleReporProto_ReporItemProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class TrialBattleReporProto_ReporItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TrialBattleReporProto.ReporItemProto>
-{
-    public static readonly TrialBattleReporProto_ReporItemProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.TrialBattleReporProto.ReporItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialBattleReporProto.ReporItemProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.SummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
-                    break;
-                case 2:
-                    value.IsWin = state.ReadBoolean();
-                    break;
-                case 3:
-                    value.Id = state.ReadInt32();
-                    break;
-                case 4:
-                    value.Time = state.ReadInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
 internal sealed class TrialRecordProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TrialRecordProto>
 {
     public static readonly TrialRecordProtoReader Instance = new();
@@ -18617,67 +19754,6 @@ internal sealed class S2CTrialInfoAckReader : global::Orlin.ProjectMirel.Protoco
     }
 }
 
-internal sealed class C2STrialStartBattleReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2STrialStartBattleReq>
-{
-    public static readonly C2STrialStartBattleReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2STrialStartBattleReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialStartBattleReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.SuperSatgeId = state.ReadInt32();
-                    break;
-                case 2:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.ReplaceColumnIndexs.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.ReplaceColumnIndexs.Add(state.ReadInt32());
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CTrialStartBattleAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CTrialStartBattleAck>
-{
-    public static readonly S2CTrialStartBattleAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CTrialStartBattleAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CTrialStartBattleAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CTrialStartBattleAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
 internal sealed class C2STrialStageRewardReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2STrialStageRewardReq>
 {
     public static readonly C2STrialStageRewardReqReader Instance = new();
@@ -18722,1082 +19798,6 @@ internal sealed class S2CTrialStageRewardAckReader : global::Orlin.ProjectMirel.
                     break;
                 case 4:
                     value.TrialInfo = state.ReadMessage(TrialInfoProtoReader.Instance, value.TrialInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2STrialChallengeWinningReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2STrialChallengeWinningReq>
-{
-    public static readonly C2STrialChallengeWinningReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2STrialChallengeWinningReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialChallengeWinningReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CTrialChallengeWinningAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CTrialChallengeWinningAck>
-{
-    public static readonly S2CTrialChallengeWinningAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CTrialChallengeWinningAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CTrialChallengeWinningAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CTrialChallengeWinningAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(TrialChallengeWinningProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2STrialBattleReportReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2STrialBattleReportReq>
-{
-    public static readonly C2STrialBattleReportReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2STrialBattleReportReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialBattleReportReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2STrialBattleReportAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2STrialBattleReportAck>
-{
-    public static readonly C2STrialBattleReportAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2STrialBattleReportAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialBattleReportAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.C2STrialBattleReportAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Reports = state.ReadMessage(TrialBattleReporProtoReader.Instance, value.Reports);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2STrialReportDetailReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2STrialReportDetailReq>
-{
-    public static readonly C2STrialReportDetailReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2STrialReportDetailReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialReportDetailReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2STrialReportDetailReq.TypeEnum)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Index = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CTrialReportDetailAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CTrialReportDetailAck>
-{
-    public static readonly S2CTrialReportDetailAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CTrialReportDetailAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CTrialReportDetailAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CTrialReportDetailAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2STrialRefreshStrangerReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2STrialRefreshStrangerReq>
-{
-    public static readonly C2STrialRefreshStrangerReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2STrialRefreshStrangerReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialRefreshStrangerReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CTrialRefreshStrangerAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CTrialRefreshStrangerAck>
-{
-    public static readonly S2CTrialRefreshStrangerAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CTrialRefreshStrangerAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CTrialRefreshStrangerAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CTrialRefreshStrangerAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Strangers.Add(state.ReadMessage(TrialForamtionProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2STrialRecordInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2STrialRecordInfoReq>
-{
-    public static readonly C2STrialRecordInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2STrialRecordInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialRecordInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CTrialRecordInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CTrialRecordInfoAck>
-{
-    public static readonly S2CTrialRecordInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CTrialRecordInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CTrialRecordInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CTrialRecordInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.RecordInfo = state.ReadMessage(TrialRecordProtoReader.Instance, value.RecordInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2STrialRecordClearReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2STrialRecordClearReq>
-{
-    public static readonly C2STrialRecordClearReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2STrialRecordClearReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialRecordClearReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CTrialRecordClearAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CTrialRecordClearAck>
-{
-    public static readonly S2CTrialRecordClearAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CTrialRecordClearAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CTrialRecordClearAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CTrialRecordClearAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SEscortRefreshCarReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEscortRefreshCarReq>
-{
-    public static readonly C2SEscortRefreshCarReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SEscortRefreshCarReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortRefreshCarReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CEscortRefreshCarAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortRefreshCarAck>
-{
-    public static readonly S2CEscortRefreshCarAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortRefreshCarAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortRefreshCarAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortRefreshCarAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.RefreshCarId = state.ReadInt32();
-                    break;
-                case 3:
-                    value.PromoteProbability = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SEscortPromoteCarReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEscortPromoteCarReq>
-{
-    public static readonly C2SEscortPromoteCarReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SEscortPromoteCarReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortPromoteCarReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CEscortPromoteCarAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortPromoteCarAck>
-{
-    public static readonly S2CEscortPromoteCarAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortPromoteCarAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortPromoteCarAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortPromoteCarAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.NewCarId = state.ReadInt32();
-                    break;
-                case 3:
-                    value.PromoteProbability = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SEscortFriendReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEscortFriendReq>
-{
-    public static readonly C2SEscortFriendReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SEscortFriendReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortFriendReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CEscortFriendAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortFriendAck>
-{
-    public static readonly S2CEscortFriendAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortFriendAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortFriendAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortFriendAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Friends.Add(state.ReadMessage(DuplicateSupporterProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SEscortCarStartReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEscortCarStartReq>
-{
-    public static readonly C2SEscortCarStartReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SEscortCarStartReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortCarStartReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.FriendId = state.ReadUInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CEscortCarStartAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortCarStartAck>
-{
-    public static readonly S2CEscortCarStartAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortCarStartAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortCarStartAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortCarStartAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.TargetCarInfo = state.ReadMessage(EscortTargetProtoReader.Instance, value.TargetCarInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SEscortSpeedupReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEscortSpeedupReq>
-{
-    public static readonly C2SEscortSpeedupReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SEscortSpeedupReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortSpeedupReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CEscortSpeedupAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortSpeedupAck>
-{
-    public static readonly S2CEscortSpeedupAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortSpeedupAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortSpeedupAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortSpeedupAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.NewSpeed = (global::Orlin.ProjectMirel.Protocol.EscortCarInfoProto.SpeedCodeEnum)state.ReadInt32();
-                    break;
-                case 3:
-                    value.Speed = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SEscortInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEscortInfoReq>
-{
-    public static readonly C2SEscortInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SEscortInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CEscortInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortInfoAck>
-{
-    public static readonly S2CEscortInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(EscortPlayerInfoProtoReader.Instance, value.Info);
-                    break;
-                case 3:
-                    value.TargetItems.Add(state.ReadMessage(EscortTargetProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SEscortExitNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEscortExitNtf>
-{
-    public static readonly C2SEscortExitNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SEscortExitNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortExitNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SEscortWrestReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEscortWrestReq>
-{
-    public static readonly C2SEscortWrestReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SEscortWrestReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortWrestReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Id = state.ReadInt32();
-                    break;
-                case 2:
-                    value.TargetPlayerId = state.ReadUInt64();
-                    break;
-                case 3:
-                    value.TargetFriendId = state.ReadUInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CEscortWrestAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortWrestAck>
-{
-    public static readonly S2CEscortWrestAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortWrestAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortWrestAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortWrestAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
-                    break;
-                case 3:
-                    value.PuishGoldOfWrestFail = state.ReadInt32();
-                    break;
-                case 4:
-                    value.CarInfoIfSuccess = state.ReadMessage(EscortCarInfoProtoReader.Instance, value.CarInfoIfSuccess);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SEscortPickCompleteRewardReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEscortPickCompleteRewardReq>
-{
-    public static readonly C2SEscortPickCompleteRewardReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SEscortPickCompleteRewardReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortPickCompleteRewardReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CEscortPickCompleteRewardAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortPickCompleteRewardAck>
-{
-    public static readonly S2CEscortPickCompleteRewardAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortPickCompleteRewardAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortPickCompleteRewardAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortPickCompleteRewardAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                case 3:
-                    value.Info = state.ReadMessage(EscortPlayerInfoProtoReader.Instance, value.Info);
-                    break;
-                case 4:
-                    value.Records.Add(state.ReadMessage(EscortWrestRecordProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SEscortWrestBattleReportReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEscortWrestBattleReportReq>
-{
-    public static readonly C2SEscortWrestBattleReportReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SEscortWrestBattleReportReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortWrestBattleReportReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CEscortWrestBattleReportAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortWrestBattleReportAck>
-{
-    public static readonly S2CEscortWrestBattleReportAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortWrestBattleReportAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortWrestBattleReportAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortWrestBattleReportAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.ReportInfo = state.ReadMessage(EscortBattleReportProtoReader.Instance, value.ReportInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SEscortWrestReportDetailReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEscortWrestReportDetailReq>
-{
-    public static readonly C2SEscortWrestReportDetailReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SEscortWrestReportDetailReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortWrestReportDetailReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.ReportId = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CEscortWrestReportDetailAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortWrestReportDetailAck>
-{
-    public static readonly S2CEscortWrestReportDetailAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortWrestReportDetailAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortWrestReportDetailAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortWrestReportDetailAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SEscortInspireReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEscortInspireReq>
-{
-    public static readonly C2SEscortInspireReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SEscortInspireReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortInspireReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CEscortInspireAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortInspireAck>
-{
-    public static readonly S2CEscortInspireAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortInspireAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortInspireAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortInspireAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.InspireInfo = state.ReadMessage(EscortCarInfoProto_InspireInfoProtoReader.Instance, value.InspireInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CEscortNormalCompleteNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortNormalCompleteNtf>
-{
-    public static readonly S2CEscortNormalCompleteNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortNormalCompleteNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortNormalCompleteNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.CarId = state.ReadInt32();
-                    break;
-                case 2:
-                    value.RemainGold = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CEscortBeWrestNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortBeWrestNtf>
-{
-    public static readonly S2CEscortBeWrestNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortBeWrestNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortBeWrestNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.CarId = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Robber = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Robber);
-                    break;
-                case 3:
-                    value.AlreayGetReward = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CEscortDefenseSuccessNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortDefenseSuccessNtf>
-{
-    public static readonly S2CEscortDefenseSuccessNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortDefenseSuccessNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortDefenseSuccessNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Robber = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Robber);
-                    break;
-                case 2:
-                    value.AddGold = state.ReadInt32();
-                    break;
-                case 3:
-                    value.AddGoldToCar = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SEscortBeWrestClearReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEscortBeWrestClearReq>
-{
-    public static readonly C2SEscortBeWrestClearReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SEscortBeWrestClearReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortBeWrestClearReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CEscortBeWrestClearAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortBeWrestClearAck>
-{
-    public static readonly S2CEscortBeWrestClearAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortBeWrestClearAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortBeWrestClearAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortBeWrestClearAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SEscortRecordClearReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEscortRecordClearReq>
-{
-    public static readonly C2SEscortRecordClearReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SEscortRecordClearReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortRecordClearReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CEscortRecordClearAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortRecordClearAck>
-{
-    public static readonly S2CEscortRecordClearAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortRecordClearAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortRecordClearAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortRecordClearAck.ResultCode)state.ReadInt32();
                     break;
                 default:
                     state.KeepUnknown(value);

@@ -313,103 +313,6 @@ internal sealed class S2CBigWheelRecordNtfWriter : global::Orlin.ProjectMirel.Pr
     }
 }
 
-internal sealed class C2SBigWheelShopBuyReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SBigWheelShopBuyReq>
-{
-    public static readonly C2SBigWheelShopBuyReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SBigWheelShopBuyReq value)
-    {
-        state.WriteInt32(1, value.Index);
-        state.WriteInt32(2, value.Count);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CBigWheelShopBuyAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck>
-{
-    public static readonly S2CBigWheelShopBuyAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        state.WriteInt32(3, value.Score);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SLimitLotteryInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryInfoReq>
-{
-    public static readonly C2SLimitLotteryInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryInfoReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CLimitLotteryInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck>
-{
-    public static readonly S2CLimitLotteryInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.ConfigInfo is { } v2) state.WriteMessage(2, LimitLotteryInfoProto_ConfigProtoWriter.Instance, v2);
-        if (value.Info is { } v3) state.WriteMessage(3, LimitLotteryInfoProtoWriter.Instance, v3);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SLimitLotteryPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryPickReq>
-{
-    public static readonly C2SLimitLotteryPickReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryPickReq value)
-    {
-        state.WriteBoolean(1, value.IsNormal);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CLimitLotteryPickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck>
-{
-    public static readonly S2CLimitLotteryPickAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        if (value.Info is { } v3) state.WriteMessage(3, LimitLotteryInfoProtoWriter.Instance, v3);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2COperateOpenNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2COperateOpenNtf>
-{
-    public static readonly S2COperateOpenNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2COperateOpenNtf value)
-    {
-        if (value.Info is { } v1) state.WriteMessage(1, OperateProto_OpenInfoProtoWriter.Instance, v1);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SOpenGlobalChatNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SOpenGlobalChatNtf>
-{
-    public static readonly C2SOpenGlobalChatNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SOpenGlobalChatNtf value)
-    {
-        state.WriteBoolean(1, value.IsOpen);
-        state.WriteKept(value);
-    }
-}
-
 internal sealed class C2SOpenServerRewardPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SOpenServerRewardPickReq>
 {
     public static readonly C2SOpenServerRewardPickReqWriter Instance = new();
@@ -508,6 +411,612 @@ internal sealed class S2COpenServerTaskPickAckWriter : global::Orlin.ProjectMire
     }
 }
 
+internal sealed class C2SGoddessGrailInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailInfoReq>
+{
+    public static readonly C2SGoddessGrailInfoReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailInfoReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CGoddessGrailInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailInfoAck>
+{
+    public static readonly S2CGoddessGrailInfoAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailInfoAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.ConfigInfo is { } v2) state.WriteMessage(2, GoddessGrailInfoProto_ConfigProtoWriter.Instance, v2);
+        if (value.Info is { } v3) state.WriteMessage(3, GoddessGrailInfoProtoWriter.Instance, v3);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SGoddessGrailPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailPickReq>
+{
+    public static readonly C2SGoddessGrailPickReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailPickReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CGoddessGrailPickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickAck>
+{
+    public static readonly S2CGoddessGrailPickAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.Info is { } v2) state.WriteMessage(2, GoddessGrailInfoProtoWriter.Instance, v2);
+        foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SGoddessGrailPickPrizeReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailPickPrizeReq>
+{
+    public static readonly C2SGoddessGrailPickPrizeReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailPickPrizeReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CGoddessGrailPickPrizeAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickPrizeAck>
+{
+    public static readonly S2CGoddessGrailPickPrizeAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickPrizeAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.Info is { } v2) state.WriteMessage(2, GoddessGrailInfoProtoWriter.Instance, v2);
+        foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SWeekVipGiftInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SWeekVipGiftInfoReq>
+{
+    public static readonly C2SWeekVipGiftInfoReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SWeekVipGiftInfoReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CWeekVipGiftInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftInfoAck>
+{
+    public static readonly S2CWeekVipGiftInfoAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftInfoAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.Info is { } v2) state.WriteMessage(2, WeekVipGiftInfoProtoWriter.Instance, v2);
+        if (value.ConfigInfo is { } v3) state.WriteMessage(3, WeekVipGiftInfoProto_ConfigProtoWriter.Instance, v3);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SWeekVipGiftPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SWeekVipGiftPickReq>
+{
+    public static readonly C2SWeekVipGiftPickReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SWeekVipGiftPickReq value)
+    {
+        state.WriteInt32(1, value.Index);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CWeekVipGiftPickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftPickAck>
+{
+    public static readonly S2CWeekVipGiftPickAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftPickAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.Info is { } v2) state.WriteMessage(2, WeekVipGiftInfoProtoWriter.Instance, v2);
+        foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SDayRechargeRewardPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SDayRechargeRewardPickReq>
+{
+    public static readonly C2SDayRechargeRewardPickReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SDayRechargeRewardPickReq value)
+    {
+        state.WriteInt32(1, value.Index);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SWeekRechargeRewardPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SWeekRechargeRewardPickReq>
+{
+    public static readonly C2SWeekRechargeRewardPickReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SWeekRechargeRewardPickReq value)
+    {
+        state.WriteInt32(1, value.Index);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CDayRechargeRewardPickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardPickAck>
+{
+    public static readonly S2CDayRechargeRewardPickAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardPickAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.Info is { } v2) state.WriteMessage(2, ExpensePickProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CWeekRechargeRewardPickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardPickAck>
+{
+    public static readonly S2CWeekRechargeRewardPickAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardPickAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.Info is { } v2) state.WriteMessage(2, ExpensePickProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SWeekRechargeRewardInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SWeekRechargeRewardInfoReq>
+{
+    public static readonly C2SWeekRechargeRewardInfoReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SWeekRechargeRewardInfoReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SContinueChargeInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SContinueChargeInfoReq>
+{
+    public static readonly C2SContinueChargeInfoReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SContinueChargeInfoReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SContinueChargeInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SContinueChargeInfoAck>
+{
+    public static readonly C2SContinueChargeInfoAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SContinueChargeInfoAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.ExpenseInfo is { } v2) state.WriteMessage(2, ContinueChargeInfoProtoWriter.Instance, v2);
+        state.WriteInt32(3, value.ChargeMark);
+        state.WriteInt32(4, value.BuyMark);
+        state.WriteInt32(5, value.TotalMark);
+        state.WriteInt32(6, value.TodayCharge);
+        state.WriteInt32(7, value.TotalRewardState);
+        state.WriteInt32(8, value.PassDayIndex);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SContinueChargePickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SContinueChargePickReq>
+{
+    public static readonly C2SContinueChargePickReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SContinueChargePickReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SContinueChargeBuyReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SContinueChargeBuyReq>
+{
+    public static readonly C2SContinueChargeBuyReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SContinueChargeBuyReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SContinueChargePickTotalReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SContinueChargePickTotalReq>
+{
+    public static readonly C2SContinueChargePickTotalReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SContinueChargePickTotalReq value)
+    {
+        state.WriteInt32(1, value.index);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2ContinueChargePickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickAck>
+{
+    public static readonly S2ContinueChargePickAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.Info is { } v2) state.WriteMessage(2, ExpensePickProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2ContinueChargeBuyAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2ContinueChargeBuyAck>
+{
+    public static readonly S2ContinueChargeBuyAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2ContinueChargeBuyAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.Info is { } v2) state.WriteMessage(2, ExpensePickProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2ContinueChargePickTotalAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickTotalAck>
+{
+    public static readonly S2ContinueChargePickTotalAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickTotalAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.Info is { } v2) state.WriteMessage(2, ExpensePickProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SDayRechargeRewardInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SDayRechargeRewardInfoReq>
+{
+    public static readonly C2SDayRechargeRewardInfoReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SDayRechargeRewardInfoReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CDayRechargeRewardInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardInfoAck>
+{
+    public static readonly S2CDayRechargeRewardInfoAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardInfoAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.ExpenseInfo is { } v2) state.WriteMessage(2, ExpenseInfoProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CWeekRechargeRewardInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardInfoAck>
+{
+    public static readonly S2CWeekRechargeRewardInfoAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardInfoAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.ExpenseInfo is { } v2) state.WriteMessage(2, ExpenseInfoProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class WeekVipGiftInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto>
+{
+    public static readonly WeekVipGiftInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto value)
+    {
+        foreach (var element in value.Vip) state.WriteMessage(1, WeekVipGiftInfoProto_VipGiftInfoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class WeekVipGiftInfoProto_ConfigProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.ConfigProto>
+{
+    public static readonly WeekVipGiftInfoProto_ConfigProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.ConfigProto value)
+    {
+        state.WriteInt64(1, value.StartTime);
+        state.WriteInt64(2, value.EndTime);
+        foreach (var element in value.GiftConfig) state.WriteMessage(3, WeekVipGiftInfoProto_VipGiftConfigWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class WeekVipGiftInfoProto_VipGiftConfigWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.VipGiftConfig>
+{
+    public static readonly WeekVipGiftInfoProto_VipGiftConfigWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.VipGiftConfig value)
+    {
+        state.WriteInt32(1, value.Vip);
+        state.WriteInt32(2, value.Sale);
+        state.WriteInt32(3, value.Original);
+        foreach (var element in value.Rewards) state.WriteMessage(4, ThingProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class WeekVipGiftInfoProto_VipGiftInfoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.VipGiftInfo>
+{
+    public static readonly WeekVipGiftInfoProto_VipGiftInfoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.VipGiftInfo value)
+    {
+        state.WriteInt32(1, value.VipLevel);
+        state.WriteBoolean(2, value.IsAlready);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class ContinueChargeInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ContinueChargeInfoProto>
+{
+    public static readonly ContinueChargeInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ContinueChargeInfoProto value)
+    {
+        if (value.ConfigInfo is { } v1) state.WriteMessage(1, ConfigProtoWriter.Instance, v1);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class GoddessGrailInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto>
+{
+    public static readonly GoddessGrailInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto value)
+    {
+        state.WriteInt32(1, value.Count);
+        state.WriteInt64(2, value.NextReceivedTime);
+        state.WriteInt32(3, value.TotalRewardState);
+        state.WriteInt32(4, value.DayCount);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class GoddessGrailInfoProto_ConfigProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto.ConfigProto>
+{
+    public static readonly GoddessGrailInfoProto_ConfigProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto.ConfigProto value)
+    {
+        state.WriteInt64(1, value.StartTime);
+        state.WriteInt64(2, value.EndTime);
+        foreach (var element in value.TotalGrailReward) state.WriteMessage(3, GoddessGrailInfoProto_ConfigProto_CountRewardWriter.Instance, element);
+        state.WriteInt32(4, value.ClickCount);
+        state.WriteInt32(5, value.Interval);
+        state.WriteInt32(6, value.DayCount);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class GoddessGrailInfoProto_ConfigProto_CountRewardWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto.ConfigProto.CountReward>
+{
+    public static readonly GoddessGrailInfoProto_ConfigProto_CountRewardWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto.ConfigProto.CountReward value)
+    {
+        foreach (var element in value.Rewards) state.WriteMessage(1, ThingProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SGrowingOpenReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGrowingOpenReq>
+{
+    public static readonly C2SGrowingOpenReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGrowingOpenReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CGrowingOpenAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGrowingOpenAck>
+{
+    public static readonly S2CGrowingOpenAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGrowingOpenAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteInt32(2, value.IndexMark);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SGrowingPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGrowingPickReq>
+{
+    public static readonly C2SGrowingPickReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGrowingPickReq value)
+    {
+        state.WriteInt32(1, value.Index);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CGrowingPickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGrowingPickAck>
+{
+    public static readonly S2CGrowingPickAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGrowingPickAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteInt32(2, value.IndexMark);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class ExpenseInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto>
+{
+    public static readonly ExpenseInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto value)
+    {
+        if (value.ConfigInfo is { } v1) state.WriteMessage(1, ExpenseInfoProto_ConfigProtoWriter.Instance, v1);
+        state.WriteInt32(2, value.IndexMark);
+        state.WriteInt32(3, value.TotalCount);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class ExpenseInfoProto_ConfigProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ConfigProto>
+{
+    public static readonly ExpenseInfoProto_ConfigProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ConfigProto value)
+    {
+        state.WriteInt64(1, value.StartTime);
+        state.WriteInt64(2, value.EndTime);
+        foreach (var element in value.Slots) state.WriteMessage(3, ExpenseInfoProto_ConfigProto_SlotWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class ExpenseInfoProto_ConfigProto_SlotWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ConfigProto.Slot>
+{
+    public static readonly ExpenseInfoProto_ConfigProto_SlotWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ConfigProto.Slot value)
+    {
+        state.WriteInt32(1, value.Count);
+        foreach (var element in value.Rewards) state.WriteMessage(2, ThingProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class ExpensePickProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ExpensePickProto>
+{
+    public static readonly ExpensePickProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ExpensePickProto value)
+    {
+        state.WriteInt32(1, value.IndexMark);
+        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class SlotMachineInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto>
+{
+    public static readonly SlotMachineInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto value)
+    {
+        foreach (var element in value.Slots) state.WriteInt32(1, element);
+        state.WriteInt32(2, value.Index);
+        if (value.ConfigInfo is { } v3) state.WriteMessage(3, SlotMachineInfoProto_ConfigProtoWriter.Instance, v3);
+        foreach (var element in value.Records) state.WriteMessage(5, SlotMachineInfoProto_RecordProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class SlotMachineInfoProto_ConfigProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto.ConfigProto>
+{
+    public static readonly SlotMachineInfoProto_ConfigProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto.ConfigProto value)
+    {
+        state.WriteInt64(1, value.StartTime);
+        state.WriteInt64(2, value.EndTime);
+        if (value.RatioMin is { } v3) state.WriteString(3, v3);
+        if (value.RatioMax is { } v4) state.WriteString(4, v4);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class SlotMachineInfoProto_RecordProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto.RecordProto>
+{
+    public static readonly SlotMachineInfoProto_RecordProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto.RecordProto value)
+    {
+        if (value.Name is { } v1) state.WriteString(1, v1);
+        state.WriteInt32(2, value.Count);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class CornucopiaInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto>
+{
+    public static readonly CornucopiaInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto value)
+    {
+        if (value.ConfigInfo is { } v1) state.WriteMessage(1, CornucopiaInfoProto_ConfigProtoWriter.Instance, v1);
+        state.WriteInt32(2, value.SlotIndex);
+        state.WriteInt64(3, value.OpenSlotTime);
+        state.WriteInt32(4, value.Mark);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class CornucopiaInfoProto_ConfigProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto>
+{
+    public static readonly CornucopiaInfoProto_ConfigProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto value)
+    {
+        state.WriteInt64(1, value.StartTime);
+        state.WriteInt64(2, value.EndTime);
+        state.WriteInt64(3, value.EnabelOpenEndTime);
+        foreach (var element in value.Slots) state.WriteMessage(4, CornucopiaInfoProto_ConfigProto_SlotWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class CornucopiaInfoProto_ConfigProto_DayRewardWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto.DayReward>
+{
+    public static readonly CornucopiaInfoProto_ConfigProto_DayRewardWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto.DayReward value)
+    {
+        foreach (var element in value.Rewards) state.WriteMessage(1, ThingProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class CornucopiaInfoProto_ConfigProto_SlotWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto.Slot>
+{
+    public static readonly CornucopiaInfoProto_ConfigProto_SlotWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto.Slot value)
+    {
+        state.WriteInt32(1, value.Cost);
+        foreach (var element in value.Days) state.WriteMessage(2, CornucopiaInfoProto_ConfigProto_DayRewardWriter.Instance, element);
+        foreach (var element in value.AdditionFullRewards) state.WriteMessage(3, ThingProtoWriter.Instance, element);
+        foreach (var element in value.AdditionJoinRewards) state.WriteMessage(4, ThingProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
 internal sealed class C2SRequirePVPRankReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRequirePVPRankReq>
 {
     public static readonly C2SRequirePVPRankReqWriter Instance = new();
@@ -527,80 +1036,6 @@ internal sealed class S2CRequirePVPRankAckWriter : global::Orlin.ProjectMirel.Pr
         value.CheckEnumValues();
         state.WriteInt32(1, (int)value.Code);
         foreach (var element in value.Rankers) state.WriteMessage(2, PlayerSummaryInfoProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SRankIngListReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRankIngListReq>
-{
-    public static readonly C2SRankIngListReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRankIngListReq value)
-    {
-        state.WriteBoolean(1, value.IsForceRefresh);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRankIngListAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRankIngListAck>
-{
-    public static readonly S2CRankIngListAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRankIngListAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Tops) state.WriteMessage(2, RankingerInfoProtoWriter.Instance, element);
-        foreach (var element in value.Revenges) state.WriteMessage(3, RankingerInfoProtoWriter.Instance, element);
-        foreach (var element in value.Challenges) state.WriteMessage(4, RankingerInfoProtoWriter.Instance, element);
-        state.WriteInt32(5, value.Ranking);
-        state.WriteInt32(6, value.Reputation);
-        state.WriteInt32(7, value.ChallengeUsedCount);
-        state.WriteInt64(8, value.ChallengeCoolDownOverTime);
-        state.WriteInt32(9, value.BuyChallengeTimes);
-        state.WriteInt32(10, value.MaxRanking);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SRedPackListReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq>
-{
-    public static readonly C2SRedPackListReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRedPackListAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck>
-{
-    public static readonly S2CRedPackListAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteInt32(2, value.RedPackPickCount);
-        foreach (var element in value.PickCoolDownTimes) state.WriteMessage(3, RedPackCoolDownTimeProtoWriter.Instance, element);
-        state.WriteInt32(4, value.RedPackRemainSendCount);
-        state.WriteInt32(5, value.BuySendRedPackTimes);
-        foreach (var element in value.RedPacks) state.WriteMessage(6, RankingRedPackProtoWriter.Instance, element);
-        if (value.CurSendInfo is { } v7) state.WriteMessage(7, S2CRedPackListAck_CurSendRedPackProtoWriter.Instance, v7);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRedPackListAck_CurSendRedPackProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck.CurSendRedPackProto>
-{
-    public static readonly S2CRedPackListAck_CurSendRedPackProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck.CurSendRedPackProto value)
-    {
-        state.WriteInt32(1, value.LastRankingValue);
-        if (value.SendingInfo is { } v2) state.WriteMessage(2, RankingRedPackProtoWriter.Instance, v2);
         state.WriteKept(value);
     }
 }
@@ -708,1152 +1143,810 @@ internal sealed class S2CRankingPickRedPackAckWriter : global::Orlin.ProjectMire
     }
 }
 
-internal sealed class S2CRedPackStatusNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRedPackStatusNtf>
+internal sealed class RankingBattleReportProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.RankingBattleReportProto>
 {
-    public static readonly S2CRedPackStatusNtfWriter Instance = new();
+    public static readonly RankingBattleReportProtoWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRedPackStatusNtf value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.RankingBattleReportProto value)
     {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteBoolean(2, value.HasIcon);
+        foreach (var element in value.Items) state.WriteMessage(1, RankingBattleReportProto_ReportItemProtoWriter.Instance, element);
         state.WriteKept(value);
     }
 }
 
-internal sealed class C2SShopListReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SShopListReq>
+internal sealed class RankingBattleReportProto_ReportItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.RankingBattleReportProto.ReportItemProto>
 {
-    public static readonly C2SShopListReqWriter Instance = new();
+    public static readonly RankingBattleReportProto_ReportItemProtoWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SShopListReq value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteInt32(2, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CShopListAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CShopListAck>
-{
-    public static readonly S2CShopListAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CShopListAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, ShopInfoProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SShopBuyReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SShopBuyReq>
-{
-    public static readonly C2SShopBuyReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SShopBuyReq value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteInt32(2, value.Pos);
-        state.WriteInt32(3, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CShopBuyAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CShopBuyAck>
-{
-    public static readonly S2CShopBuyAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CShopBuyAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Itmes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SShopPveStartBattleReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SShopPveStartBattleReq>
-{
-    public static readonly C2SShopPveStartBattleReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SShopPveStartBattleReq value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CShopPveStartBattleAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CShopPveStartBattleAck>
-{
-    public static readonly S2CShopPveStartBattleAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CShopPveStartBattleAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SShopRefreshReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SShopRefreshReq>
-{
-    public static readonly C2SShopRefreshReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SShopRefreshReq value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteInt32(2, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CShopRefreshAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CShopRefreshAck>
-{
-    public static readonly S2CShopRefreshAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CShopRefreshAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SRobberyReportInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRobberyReportInfoReq>
-{
-    public static readonly C2SRobberyReportInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRobberyReportInfoReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRobberyReportInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRobberyReportInfoAck>
-{
-    public static readonly S2CRobberyReportInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRobberyReportInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, RobberyReportInfoListProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SRobberyNoticeInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRobberyNoticeInfoReq>
-{
-    public static readonly C2SRobberyNoticeInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRobberyNoticeInfoReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRobberyNoticeInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRobberyNoticeInfoAck>
-{
-    public static readonly S2CRobberyNoticeInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRobberyNoticeInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, RobberyNoticeInfoListProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SRobberyOpponentsReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRobberyOpponentsReq>
-{
-    public static readonly C2SRobberyOpponentsReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRobberyOpponentsReq value)
-    {
-        state.WriteInt32(1, value.SkillChipId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRobberyOpponentsAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck>
-{
-    public static readonly S2CRobberyOpponentsAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteInt32(2, value.SkillChipId);
-        foreach (var element in value.Targets) state.WriteMessage(3, S2CRobberyOpponentsAck_TargetInfoProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRobberyOpponentsAck_TargetInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck.TargetInfoProto>
-{
-    public static readonly S2CRobberyOpponentsAck_TargetInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck.TargetInfoProto value)
-    {
-        value.CheckEnumValues();
-        if (value.SummaryInfo is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
-        state.WriteInt32(2, (int)value.Probability);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SRobberyRobReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRobberyRobReq>
-{
-    public static readonly C2SRobberyRobReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRobberyRobReq value)
-    {
-        state.WriteUInt64(1, value.PlayerId);
-        state.WriteInt32(2, value.SkillChipId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRobberyRobAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck>
-{
-    public static readonly S2CRobberyRobAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
-        foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
-        state.WriteInt32(4, value.RobberyCount);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SRobberyRevengeReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRobberyRevengeReq>
-{
-    public static readonly C2SRobberyRevengeReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRobberyRevengeReq value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.RankingBattleReportProto.ReportItemProto value)
     {
         state.WriteInt32(1, value.Id);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRobberyRevengeAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRobberyRevengeAck>
-{
-    public static readonly S2CRobberyRevengeAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRobberyRevengeAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
-        foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
-        state.WriteInt32(4, value.RobberyCount);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SRobberyHelpRequestReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpRequestReq>
-{
-    public static readonly C2SRobberyHelpRequestReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpRequestReq value)
-    {
-        state.WriteInt32(1, value.Id);
-        state.WriteUInt64(2, value.FriendId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRobberyHelpRequestAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpRequestAck>
-{
-    public static readonly S2CRobberyHelpRequestAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpRequestAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SRobberyHelpFriendReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpFriendReq>
-{
-    public static readonly C2SRobberyHelpFriendReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpFriendReq value)
-    {
-        state.WriteInt32(1, value.FrinedRequestIndex);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRobberyHelpFriendAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpFriendAck>
-{
-    public static readonly S2CRobberyHelpFriendAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpFriendAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
-        state.WriteInt32(3, value.FriendShipValue);
-        state.WriteInt32(4, value.RobberyCount);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SRobberyBattleReportReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRobberyBattleReportReq>
-{
-    public static readonly C2SRobberyBattleReportReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRobberyBattleReportReq value)
-    {
-        state.WriteInt32(1, value.Id);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRobberyBattleReportAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRobberyBattleReportAck>
-{
-    public static readonly S2CRobberyBattleReportAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRobberyBattleReportAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SRobberyClearNewNoticeReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRobberyClearNewNoticeReq>
-{
-    public static readonly C2SRobberyClearNewNoticeReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRobberyClearNewNoticeReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRobberyClearNewNoticeAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRobberyClearNewNoticeAck>
-{
-    public static readonly S2CRobberyClearNewNoticeAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRobberyClearNewNoticeAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SRobberyProtectReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRobberyProtectReq>
-{
-    public static readonly C2SRobberyProtectReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRobberyProtectReq value)
-    {
-        state.WriteInt32(1, value.SkillId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRobberyProtectAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRobberyProtectAck>
-{
-    public static readonly S2CRobberyProtectAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRobberyProtectAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteInt64(2, value.OverTime);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SDailyTaskListReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SDailyTaskListReq>
-{
-    public static readonly C2SDailyTaskListReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SDailyTaskListReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CDailyTaskListAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CDailyTaskListAck>
-{
-    public static readonly S2CDailyTaskListAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CDailyTaskListAck value)
-    {
-        foreach (var element in value.Tasks) state.WriteMessage(1, TaskItemProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SDailyTaskPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SDailyTaskPickReq>
-{
-    public static readonly C2SDailyTaskPickReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SDailyTaskPickReq value)
-    {
-        state.WriteInt32(1, value.TaskId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CDailyTaskPickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CDailyTaskPickAck>
-{
-    public static readonly S2CDailyTaskPickAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CDailyTaskPickAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SAchievementListReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SAchievementListReq>
-{
-    public static readonly C2SAchievementListReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SAchievementListReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CAchievementListAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CAchievementListAck>
-{
-    public static readonly S2CAchievementListAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CAchievementListAck value)
-    {
-        foreach (var element in value.Groups) state.WriteMessage(1, AchievementGroupProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SAchievementPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SAchievementPickReq>
-{
-    public static readonly C2SAchievementPickReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SAchievementPickReq value)
-    {
-        state.WriteInt32(1, value.AchievementId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CAchievementPickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CAchievementPickAck>
-{
-    public static readonly S2CAchievementPickAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CAchievementPickAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class HarmInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.HarmInfoProto>
-{
-    public static readonly HarmInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.HarmInfoProto value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, value.SourceFighterId);
-        state.WriteInt32(2, value.TargetFighterId);
-        state.WriteBoolean(3, value.IsHit);
-        state.WriteBoolean(4, value.IsCrit);
-        state.WriteBoolean(5, value.IsBlock);
-        state.WriteInt32(6, value.HarmValue);
-        state.WriteInt32(7, value.BlockHarmValue);
-        state.WriteInt32(8, (int)value.Against);
-        state.WriteBoolean(9, value.IsSourceDead);
-        state.WriteBoolean(10, value.IsTargetDead);
-        state.WriteBoolean(11, value.IsSourceImmune);
-        state.WriteBoolean(12, value.IsTargetImmune);
-        state.WriteInt32(13, value.AfterHp);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class NormalAttackProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.NormalAttackProto>
-{
-    public static readonly NormalAttackProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.NormalAttackProto value)
-    {
-        state.WriteInt32(1, value.EffectId);
-        state.WriteInt32(2, value.BatterCount);
-        if (value.Harm is { } v3) state.WriteMessage(3, HarmInfoProtoWriter.Instance, v3);
-        foreach (var element in value.OtherBuffEffects) state.WriteMessage(4, BuffActionEffectProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class PropertyChangeProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PropertyChangeProto>
-{
-    public static readonly PropertyChangeProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PropertyChangeProto value)
-    {
-        state.WriteInt32(1, value.Type);
-        state.WriteInt32(2, value.TargetFighterId);
-        state.WriteInt32(3, value.Value);
-        state.WriteBoolean(4, value.IsDead);
-        state.WriteInt32(5, value.FinalValue);
-        state.WriteInt32(6, value.BeforeValue);
-        state.WriteInt32(7, value.AfterHp);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class BuffActionEffectProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BuffActionEffectProto>
-{
-    public static readonly BuffActionEffectProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BuffActionEffectProto value)
-    {
-        state.WriteInt32(1, value.ActionIndex);
-        state.WriteInt32(2, value.BuffId);
-        state.WriteInt32(3, value.BuffUniqueId);
-        foreach (var element in value.Propertys) state.WriteMessage(4, PropertyChangeProtoWriter.Instance, element);
-        state.WriteBoolean(5, value.IsImmune);
-        state.WriteInt32(6, value.AttachId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class BuffAddProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BuffAddProto>
-{
-    public static readonly BuffAddProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BuffAddProto value)
-    {
-        state.WriteInt32(1, value.SourceFighterId);
-        state.WriteInt32(2, value.TargetFighterId);
-        state.WriteInt32(3, value.BuffId);
-        state.WriteInt32(4, value.BuffUniqueId);
-        foreach (var element in value.DirectActionEffects) state.WriteMessage(5, BuffActionEffectProtoWriter.Instance, element);
-        state.WriteBoolean(6, value.IsImmune);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class SkillEffectProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.SkillEffectProto>
-{
-    public static readonly SkillEffectProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.SkillEffectProto value)
-    {
-        state.WriteInt32(1, value.SourceFighterId);
-        state.WriteInt32(2, value.MainTargetFighterId);
-        state.WriteInt32(3, value.SkillId);
-        state.WriteInt32(4, value.SkillUniqueId);
-        foreach (var element in value.Harms) state.WriteMessage(5, HarmInfoProtoWriter.Instance, element);
-        foreach (var element in value.BuffAdds) state.WriteMessage(6, BuffAddProtoWriter.Instance, element);
-        foreach (var element in value.OtherBuffEffects) state.WriteMessage(7, BuffActionEffectProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class BuffDeleteProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BuffDeleteProto>
-{
-    public static readonly BuffDeleteProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BuffDeleteProto value)
-    {
-        state.WriteInt32(1, value.TargetFighterId);
-        state.WriteInt32(2, value.BuffId);
-        state.WriteInt32(3, value.BuffUniqueId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class ToNewLineProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ToNewLineProto>
-{
-    public static readonly ToNewLineProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ToNewLineProto value)
-    {
-        state.WriteInt32(1, value.TargetFighterId);
-        state.WriteInt32(2, value.NewLine);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class GroupRemainAddHpProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.GroupRemainAddHpProto>
-{
-    public static readonly GroupRemainAddHpProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.GroupRemainAddHpProto value)
-    {
-        foreach (var element in value.Changes) state.WriteMessage(1, PropertyChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class FinalCompetitionAddSpiritProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FinalCompetitionAddSpiritProto>
-{
-    public static readonly FinalCompetitionAddSpiritProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FinalCompetitionAddSpiritProto value)
-    {
-        foreach (var element in value.Changes) state.WriteMessage(1, PropertyChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class FinalCompetitionItemProroWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FinalCompetitionItemProro>
-{
-    public static readonly FinalCompetitionItemProroWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FinalCompetitionItemProro value)
-    {
-        state.WriteInt32(1, value.FighterId);
-        state.WriteInt32(2, value.SpiritChange);
-        state.WriteInt32(3, value.HpChange);
-        state.WriteInt32(4, value.HpRemain);
-        state.WriteInt32(5, value.SpiritRemain);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class FinalCompetitionProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FinalCompetitionProto>
-{
-    public static readonly FinalCompetitionProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FinalCompetitionProto value)
-    {
-        foreach (var element in value.Items) state.WriteMessage(1, FinalCompetitionItemProroWriter.Instance, element);
-        state.WriteBoolean(2, value.WinnerIsLeft);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class FighterDeadProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FighterDeadProto>
-{
-    public static readonly FighterDeadProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FighterDeadProto value)
-    {
-        state.WriteInt32(1, value.FighterId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class RoundOverProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.RoundOverProto>
-{
-    public static readonly RoundOverProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.RoundOverProto value)
-    {
-        state.WriteBoolean(1, value.WinnerIsLeft);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class EnterBattleProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.EnterBattleProto>
-{
-    public static readonly EnterBattleProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.EnterBattleProto value)
-    {
-        state.WriteBoolean(1, value.IsLeft);
-        state.WriteInt32(2, value.Column);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class BattleActionProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BattleActionProto>
-{
-    public static readonly BattleActionProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BattleActionProto value)
-    {
-        state.WriteInt32(1, value.Type);
-        if (value.Data is { } v2) state.WriteBytes(2, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SCrossPersonInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonInfoReq>
-{
-    public static readonly C2SCrossPersonInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonInfoReq value)
-    {
-        state.WriteInt32(1, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CCrossPersonInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonInfoAck>
-{
-    public static readonly S2CCrossPersonInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, PlayerCrossPersonInfoProtoWriter.Instance, v2);
-        if (value.HistorySeasonInfo is { } v3) state.WriteMessage(3, CrossPersonSeasonInfoProtoWriter.Instance, v3);
-        if (value.LastSeasonInfo is { } v4) state.WriteMessage(4, CrossPersonSeasonInfoProtoWriter.Instance, v4);
-        if (value.WinnerInfo is { } v5) state.WriteMessage(5, CrossPlayerSummaryInfoProtoWriter.Instance, v5);
-        if (value.Id is { } v6) state.WriteString(6, v6);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SCrossPersonTargetReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonTargetReq>
-{
-    public static readonly C2SCrossPersonTargetReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonTargetReq value)
-    {
-        state.WriteBoolean(1, value.IsForceChange);
-        state.WriteInt32(2, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CCrossPersonTargetAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonTargetAck>
-{
-    public static readonly S2CCrossPersonTargetAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonTargetAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Targets) state.WriteMessage(2, CrossPersonTargetInfoProtoWriter.Instance, element);
-        state.WriteInt64(3, value.ChangeTargetFreeOverTime);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SCrossPersonClearChangeCdReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonClearChangeCdReq>
-{
-    public static readonly C2SCrossPersonClearChangeCdReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonClearChangeCdReq value)
-    {
-        state.WriteInt32(1, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CCrossPersonClearChangeCdAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonClearChangeCdAck>
-{
-    public static readonly S2CCrossPersonClearChangeCdAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonClearChangeCdAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SCrossPersonBattleReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReq>
-{
-    public static readonly C2SCrossPersonBattleReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReq value)
-    {
-        if (value.Id is { } v1) state.WriteString(1, v1);
-        state.WriteInt32(2, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CCrossPersonBattleAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleAck>
-{
-    public static readonly S2CCrossPersonBattleAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.ReportProto is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
-        if (value.Info is { } v3) state.WriteMessage(3, PlayerCrossPersonInfoProtoWriter.Instance, v3);
-        state.WriteInt32(4, value.ScoreChange);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SCrossPersonBuyBattleCountReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBuyBattleCountReq>
-{
-    public static readonly C2SCrossPersonBuyBattleCountReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBuyBattleCountReq value)
-    {
-        state.WriteInt32(1, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CCrossPersonBuyBattleCountAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBuyBattleCountAck>
-{
-    public static readonly S2CCrossPersonBuyBattleCountAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBuyBattleCountAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteInt32(2, value.RemainBattleCount);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SCrossPersonBattleReportReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReportReq>
-{
-    public static readonly C2SCrossPersonBattleReportReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReportReq value)
-    {
-        state.WriteInt32(1, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CCrossPersonBattleReportAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportAck>
-{
-    public static readonly S2CCrossPersonBattleReportAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Reports) state.WriteMessage(2, S2CCrossPersonBattleReportAck_ReportItemProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CCrossPersonBattleReportAck_ReportItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportAck.ReportItemProto>
-{
-    public static readonly S2CCrossPersonBattleReportAck_ReportItemProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportAck.ReportItemProto value)
-    {
-        if (value.Summary is { } v1) state.WriteMessage(1, CrossPlayerSummaryInfoProtoWriter.Instance, v1);
-        state.WriteBoolean(2, value.IsWin);
+        if (value.Targeter is { } v2) state.WriteMessage(2, PlayerSummaryInfoProtoWriter.Instance, v2);
         state.WriteInt64(3, value.Time);
-        state.WriteInt32(4, value.Score);
-        state.WriteBoolean(5, value.IsAttack);
+        state.WriteInt32(4, value.RankIngChange);
+        state.WriteBoolean(5, value.IsAttacker);
         state.WriteKept(value);
     }
 }
 
-internal sealed class C2SCrossPersonBattleReportDetailReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReportDetailReq>
+internal sealed class C2SChatListExitNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SChatListExitNtf>
 {
-    public static readonly C2SCrossPersonBattleReportDetailReqWriter Instance = new();
+    public static readonly C2SChatListExitNtfWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReportDetailReq value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SChatListExitNtf value)
     {
-        state.WriteInt32(1, value.Index);
-        state.WriteInt32(2, value.CrossType);
         state.WriteKept(value);
     }
 }
 
-internal sealed class S2CCrossPersonBattleReportDetailAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportDetailAck>
+internal sealed class C2SHeroLotteryReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SHeroLotteryReq>
 {
-    public static readonly S2CCrossPersonBattleReportDetailAckWriter Instance = new();
+    public static readonly C2SHeroLotteryReqWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportDetailAck value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SHeroLotteryReq value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Type);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CHeroLotteryAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CHeroLotteryAck>
+{
+    public static readonly S2CHeroLotteryAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CHeroLotteryAck value)
     {
         value.CheckEnumValues();
         state.WriteInt32(1, (int)value.Code);
-        if (value.ReportProto is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
+        foreach (var element in value.Heros) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
+        state.WriteInt64(3, value.NextFreeTime);
+        state.WriteInt32(4, value.FriendshipValue);
+        state.WriteInt32(5, value.TryDiamondMustGetPurpleCount);
+        state.WriteBoolean(6, value.IsDiamondFirstAlready);
         state.WriteKept(value);
     }
 }
 
-internal sealed class C2SCrossPersonPickBattleRewardReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPickBattleRewardReq>
+internal sealed class C2SGetLotteryRecordReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGetLotteryRecordReq>
 {
-    public static readonly C2SCrossPersonPickBattleRewardReqWriter Instance = new();
+    public static readonly C2SGetLotteryRecordReqWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPickBattleRewardReq value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGetLotteryRecordReq value)
     {
-        state.WriteInt32(1, value.CrossType);
         state.WriteKept(value);
     }
 }
 
-internal sealed class S2CrossPersonPickBattleRewardAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CrossPersonPickBattleRewardAck>
+internal sealed class S2CLotteryRecordAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CLotteryRecordAck>
 {
-    public static readonly S2CrossPersonPickBattleRewardAckWriter Instance = new();
+    public static readonly S2CLotteryRecordAckWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CrossPersonPickBattleRewardAck value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CLotteryRecordAck value)
+    {
+        foreach (var element in value.Records) state.WriteMessage(1, LotteryRecordProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class LotteryRecordProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.LotteryRecordProto>
+{
+    public static readonly LotteryRecordProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.LotteryRecordProto value)
+    {
+        state.WriteInt32(1, value.HeroId);
+        state.WriteInt32(2, value.Rarity);
+        state.WriteInt64(3, value.Time);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class TransformPreviewProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TransformPreviewProto>
+{
+    public static readonly TransformPreviewProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TransformPreviewProto value)
+    {
+        state.WriteInt32(1, value.Gold);
+        state.WriteInt32(2, value.Soul);
+        state.WriteInt32(3, value.HeroNurturePellet);
+        state.WriteInt32(4, value.RefineStone);
+        foreach (var element in value.HeroExps) state.WriteMessage(5, TransformPreviewProto_HeroTransformItemWriter.Instance, element);
+        foreach (var element in value.HeroChips) state.WriteMessage(6, TransformPreviewProto_HeroTransformItemWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class TransformPreviewProto_HeroTransformItemWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TransformPreviewProto.HeroTransformItem>
+{
+    public static readonly TransformPreviewProto_HeroTransformItemWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TransformPreviewProto.HeroTransformItem value)
+    {
+        state.WriteInt32(1, value.Id);
+        state.WriteInt32(2, value.Count);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class SellItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.SellItemProto>
+{
+    public static readonly SellItemProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.SellItemProto value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Type);
+        state.WriteInt32(2, value.Index);
+        state.WriteInt32(3, value.Count);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SSellReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SSellReq>
+{
+    public static readonly C2SSellReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SSellReq value)
+    {
+        foreach (var element in value.Items) state.WriteMessage(1, SellItemProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CSellAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CSellAck>
+{
+    public static readonly S2CSellAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CSellAck value)
     {
         value.CheckEnumValues();
         state.WriteInt32(1, (int)value.Code);
         foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        if (value.ShowItem1 is { } v3) state.WriteMessage(3, ThingProtoWriter.Instance, v3);
-        if (value.ShowItem2 is { } v4) state.WriteMessage(4, ThingProtoWriter.Instance, v4);
-        if (value.ShowItem3 is { } v5) state.WriteMessage(5, ThingProtoWriter.Instance, v5);
         state.WriteKept(value);
     }
 }
 
-internal sealed class C2SCrossPersonRankingListReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonRankingListReq>
+internal sealed class C2SEquipmentLevelupReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEquipmentLevelupReq>
 {
-    public static readonly C2SCrossPersonRankingListReqWriter Instance = new();
+    public static readonly C2SEquipmentLevelupReqWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonRankingListReq value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEquipmentLevelupReq value)
     {
-        state.WriteInt32(1, value.CrossType);
+        state.WriteInt32(1, value.EquipmentIndex);
+        state.WriteBoolean(2, value.IsAutoLevelup);
         state.WriteKept(value);
     }
 }
 
-internal sealed class S2CCrossPersonRankingListAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonRankingListAck>
+internal sealed class S2CEquipmentLevelupAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEquipmentLevelupAck>
 {
-    public static readonly S2CCrossPersonRankingListAckWriter Instance = new();
+    public static readonly S2CEquipmentLevelupAckWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonRankingListAck value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEquipmentLevelupAck value)
     {
         value.CheckEnumValues();
         state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Rankings) state.WriteMessage(2, CrossPersonRankingItemProtoWriter.Instance, element);
+        if (value.Info is { } v2) state.WriteMessage(2, EquipmentItemProtoWriter.Instance, v2);
         state.WriteKept(value);
     }
 }
 
-internal sealed class C2SCrossPersonPickScoreRankingReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPickScoreRankingReq>
+internal sealed class C2SConsumeItemUseBatchReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SConsumeItemUseBatchReq>
 {
-    public static readonly C2SCrossPersonPickScoreRankingReqWriter Instance = new();
+    public static readonly C2SConsumeItemUseBatchReqWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPickScoreRankingReq value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SConsumeItemUseBatchReq value)
     {
-        state.WriteInt32(1, value.CrossType);
+        foreach (var element in value.Indexs) state.WriteInt32(1, element);
         state.WriteKept(value);
     }
 }
 
-internal sealed class S2CCrossPersonPickScoreRankingAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPickScoreRankingAck>
+internal sealed class S2CConsumeItemUseBatchAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseBatchAck>
 {
-    public static readonly S2CCrossPersonPickScoreRankingAckWriter Instance = new();
+    public static readonly S2CConsumeItemUseBatchAckWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPickScoreRankingAck value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseBatchAck value)
     {
         value.CheckEnumValues();
         state.WriteInt32(1, (int)value.Code);
         foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        foreach (var element in value.Comebackthings) state.WriteMessage(3, ThingProtoWriter.Instance, element);
-        foreach (var element in value.NormalRewards) state.WriteMessage(4, ThingProtoWriter.Instance, element);
         state.WriteKept(value);
     }
 }
 
-internal sealed class C2SCrossPersonPlayOffInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffInfoReq>
+internal sealed class C2SSkillUnEquipReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SSkillUnEquipReq>
 {
-    public static readonly C2SCrossPersonPlayOffInfoReqWriter Instance = new();
+    public static readonly C2SSkillUnEquipReqWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffInfoReq value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SSkillUnEquipReq value)
     {
-        state.WriteInt32(1, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CCrossPersonPlayOffInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffInfoAck>
-{
-    public static readonly S2CCrossPersonPlayOffInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, CrossPersonPlayOffInfoProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SCrossPersonPlayOffBattleReportReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBattleReportReq>
-{
-    public static readonly C2SCrossPersonPlayOffBattleReportReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBattleReportReq value)
-    {
-        state.WriteInt32(1, value.Index);
-        state.WriteInt32(2, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CCrossPersonPlayOffBattleReportAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBattleReportAck>
-{
-    public static readonly S2CCrossPersonPlayOffBattleReportAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBattleReportAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.ReportInfo is { } v2) state.WriteMessage(2, CrossPersonPlayOffBattleReportProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SCrossPersonPlayOffBetReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBetReq>
-{
-    public static readonly C2SCrossPersonPlayOffBetReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBetReq value)
-    {
-        state.WriteInt32(1, value.Index);
-        state.WriteBoolean(2, value.IsBetLeft);
+        state.WriteInt32(1, value.HeroIndex);
+        state.WriteInt32(2, value.SkillIndex);
         state.WriteInt32(3, value.CrossType);
         state.WriteKept(value);
     }
 }
 
-internal sealed class S2CCrossPersonPlayOffBetAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetAck>
+internal sealed class S2CSkillUnEquipAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CSkillUnEquipAck>
 {
-    public static readonly S2CCrossPersonPlayOffBetAckWriter Instance = new();
+    public static readonly S2CSkillUnEquipAckWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetAck value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CSkillUnEquipAck value)
     {
         value.CheckEnumValues();
         state.WriteInt32(1, (int)value.Code);
+        state.WriteInt32(2, value.HeroIndex);
+        state.WriteInt32(3, value.SkillIndex);
         state.WriteKept(value);
     }
 }
 
-internal sealed class C2SCrossPersonPlayOffBetRankingReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBetRankingReq>
+internal sealed class S2CUnEquipEquipmentAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CUnEquipEquipmentAck>
 {
-    public static readonly C2SCrossPersonPlayOffBetRankingReqWriter Instance = new();
+    public static readonly S2CUnEquipEquipmentAckWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBetRankingReq value)
-    {
-        state.WriteInt32(1, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CCrossPersonPlayOffBetRankingAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetRankingAck>
-{
-    public static readonly S2CCrossPersonPlayOffBetRankingAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetRankingAck value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CUnEquipEquipmentAck value)
     {
         value.CheckEnumValues();
         state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, CrossPersonPlayOffBetRankingProtoWriter.Instance, v2);
+        state.WriteInt32(2, value.HeroIndex);
+        state.WriteInt32(3, value.EquipmentIndex);
         state.WriteKept(value);
     }
 }
 
-internal sealed class C2SCrossPersonPlayOffGetFormationReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffGetFormationReq>
+internal sealed class C2SUnEquipEquipmentReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SUnEquipEquipmentReq>
 {
-    public static readonly C2SCrossPersonPlayOffGetFormationReqWriter Instance = new();
+    public static readonly C2SUnEquipEquipmentReqWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffGetFormationReq value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SUnEquipEquipmentReq value)
     {
-        state.WriteInt32(1, value.Index);
-        if (value.Id is { } v2) state.WriteString(2, v2);
+        state.WriteInt32(1, value.HeroIndex);
+        state.WriteInt32(2, value.EquipmentIndex);
         state.WriteInt32(3, value.CrossType);
         state.WriteKept(value);
     }
 }
 
-internal sealed class C2SCrossPersonPlayOffGetFormationAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffGetFormationAck>
+internal sealed class C2SEquipmentRefineReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineReq>
 {
-    public static readonly C2SCrossPersonPlayOffGetFormationAckWriter Instance = new();
+    public static readonly C2SEquipmentRefineReqWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffGetFormationAck value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineReq value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, value.Index);
+        state.WriteInt32(2, (int)value.Lock);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CEquipmentRefineAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineAck>
+{
+    public static readonly S2CEquipmentRefineAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineAck value)
     {
         value.CheckEnumValues();
         state.WriteInt32(1, (int)value.Code);
-        if (value.Formation is { } v2) state.WriteMessage(2, BattleFormationProtoWriter.Instance, v2);
+        if (value.Info is { } v2) state.WriteMessage(2, EquipmentItemProtoWriter.Instance, v2);
         state.WriteKept(value);
     }
 }
 
-internal sealed class C2SGoddessGrailInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailInfoReq>
+internal sealed class C2SEquipmentRefineReturnReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineReturnReq>
 {
-    public static readonly C2SGoddessGrailInfoReqWriter Instance = new();
+    public static readonly C2SEquipmentRefineReturnReqWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailInfoReq value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineReturnReq value)
     {
+        state.WriteInt32(1, value.Index);
         state.WriteKept(value);
     }
 }
 
-internal sealed class S2CGoddessGrailInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailInfoAck>
+internal sealed class S2CEquipmentRefineReturnAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineReturnAck>
 {
-    public static readonly S2CGoddessGrailInfoAckWriter Instance = new();
+    public static readonly S2CEquipmentRefineReturnAckWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.ConfigInfo is { } v2) state.WriteMessage(2, GoddessGrailInfoProto_ConfigProtoWriter.Instance, v2);
-        if (value.Info is { } v3) state.WriteMessage(3, GoddessGrailInfoProtoWriter.Instance, v3);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SGoddessGrailPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailPickReq>
-{
-    public static readonly C2SGoddessGrailPickReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailPickReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CGoddessGrailPickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickAck>
-{
-    public static readonly S2CGoddessGrailPickAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickAck value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineReturnAck value)
     {
         value.CheckEnumValues();
         state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, GoddessGrailInfoProtoWriter.Instance, v2);
+        if (value.Info is { } v2) state.WriteMessage(2, EquipmentItemProtoWriter.Instance, v2);
         foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
         state.WriteKept(value);
     }
 }
 
-internal sealed class C2SGoddessGrailPickPrizeReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailPickPrizeReq>
+internal sealed class C2SEquipmentRefineClearReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineClearReq>
 {
-    public static readonly C2SGoddessGrailPickPrizeReqWriter Instance = new();
+    public static readonly C2SEquipmentRefineClearReqWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailPickPrizeReq value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineClearReq value)
+    {
+        state.WriteInt32(1, value.Index);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CEquipmentRefineClearAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineClearAck>
+{
+    public static readonly S2CEquipmentRefineClearAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineClearAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.Info is { } v2) state.WriteMessage(2, EquipmentItemProtoWriter.Instance, v2);
+        foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SItemTransformReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SItemTransformReq>
+{
+    public static readonly C2SItemTransformReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SItemTransformReq value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Type);
+        foreach (var element in value.Indexs) state.WriteInt32(2, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CItemTransformAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CItemTransformAck>
+{
+    public static readonly S2CItemTransformAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CItemTransformAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
+        state.WriteInt32(3, value.Gold);
+        state.WriteInt32(4, value.Soul);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SItemTransformPreviewReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SItemTransformPreviewReq>
+{
+    public static readonly C2SItemTransformPreviewReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SItemTransformPreviewReq value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Type);
+        foreach (var element in value.Indexs) state.WriteInt32(2, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CItemTransformPreviewAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CItemTransformPreviewAck>
+{
+    public static readonly S2CItemTransformPreviewAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CItemTransformPreviewAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.Info is { } v2) state.WriteMessage(2, TransformPreviewProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SBondPositionOpenReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SBondPositionOpenReq>
+{
+    public static readonly C2SBondPositionOpenReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SBondPositionOpenReq value)
+    {
+        state.WriteInt32(1, value.PosionIndex);
+        state.WriteInt32(2, value.CrossType);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SBondPositionSetReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SBondPositionSetReq>
+{
+    public static readonly C2SBondPositionSetReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SBondPositionSetReq value)
+    {
+        foreach (var element in value.HeroIndex) state.WriteInt32(1, element);
+        state.WriteInt32(2, value.CrossType);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CBondPositionOpenAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CBondPositionOpenAck>
+{
+    public static readonly S2CBondPositionOpenAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CBondPositionOpenAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CBondPositionSetAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CBondPositionSetAck>
+{
+    public static readonly S2CBondPositionSetAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CBondPositionSetAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SFormationSetReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFormationSetReq>
+{
+    public static readonly C2SFormationSetReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SFormationSetReq value)
+    {
+        foreach (var element in value.LeaderHeroIndexs) state.WriteInt32(1, element);
+        foreach (var element in value.HerosIndexList) state.WriteInt32(2, element);
+        state.WriteInt32(3, value.CrossType);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CFormationSetAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFormationSetAck>
+{
+    public static readonly S2CFormationSetAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFormationSetAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Result);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CHeroBatchEquipAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CHeroBatchEquipAck>
+{
+    public static readonly S2CHeroBatchEquipAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CHeroBatchEquipAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SHeroBatchEquipReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SHeroBatchEquipReq>
+{
+    public static readonly C2SHeroBatchEquipReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SHeroBatchEquipReq value)
+    {
+        state.WriteInt32(1, value.Index);
+        foreach (var element in value.Skills) state.WriteInt32(2, element);
+        foreach (var element in value.Equipments) state.WriteInt32(3, element);
+        state.WriteInt32(4, value.CrossType);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SFriendsInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFriendsInfoReq>
+{
+    public static readonly C2SFriendsInfoReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SFriendsInfoReq value)
     {
         state.WriteKept(value);
     }
 }
 
-internal sealed class S2CGoddessGrailPickPrizeAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickPrizeAck>
+internal sealed class S2CFriendsInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFriendsInfoAck>
 {
-    public static readonly S2CGoddessGrailPickPrizeAckWriter Instance = new();
+    public static readonly S2CFriendsInfoAckWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickPrizeAck value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendsInfoAck value)
     {
         value.CheckEnumValues();
         state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, GoddessGrailInfoProtoWriter.Instance, v2);
-        foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
+        if (value.FriendInfo is { } v2) state.WriteMessage(2, FriendInfoProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SFriendNoticesReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFriendNoticesReq>
+{
+    public static readonly C2SFriendNoticesReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SFriendNoticesReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CFriendNoticesAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFriendNoticesAck>
+{
+    public static readonly S2CFriendNoticesAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendNoticesAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        foreach (var element in value.Notices) state.WriteMessage(2, FriendNoticeProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SFriendBattleReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReq>
+{
+    public static readonly C2SFriendBattleReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReq value)
+    {
+        state.WriteUInt64(1, value.FriendId);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CFriendBattleAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFriendBattleAck>
+{
+    public static readonly S2CFriendBattleAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendBattleAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
+        state.WriteInt32(3, value.Friendship);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SPresentationFriendReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SPresentationFriendReq>
+{
+    public static readonly C2SPresentationFriendReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SPresentationFriendReq value)
+    {
+        state.WriteUInt64(1, value.FriendId);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CPresentationFriendAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CPresentationFriendAck>
+{
+    public static readonly S2CPresentationFriendAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CPresentationFriendAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteInt32(2, value.FriendshipTotal);
+        state.WriteInt32(3, value.FrinedshipLevel);
+        state.WriteBoolean(4, value.IsPickRewardEnable);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SFriendEggsPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFriendEggsPickReq>
+{
+    public static readonly C2SFriendEggsPickReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SFriendEggsPickReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CFriendEggsPickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFriendEggsPickAck>
+{
+    public static readonly S2CFriendEggsPickAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendEggsPickAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteInt32(2, value.EggCount);
+        state.WriteInt64(3, value.EggPickCdOverTime);
+        foreach (var element in value.Changes) state.WriteMessage(4, ItemChangeProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SFriendShipLevelAwardReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFriendShipLevelAwardReq>
+{
+    public static readonly C2SFriendShipLevelAwardReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SFriendShipLevelAwardReq value)
+    {
+        state.WriteUInt64(1, value.FriendId);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CFriendShipLevelAwardAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFriendShipLevelAwardAck>
+{
+    public static readonly S2CFriendShipLevelAwardAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendShipLevelAwardAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SFriendBattleReportReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReportReq>
+{
+    public static readonly C2SFriendBattleReportReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReportReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CFriendBattleReportAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportAck>
+{
+    public static readonly S2CFriendBattleReportAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.ReportInfo is { } v2) state.WriteMessage(2, FriendBattleReportProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SFriendBattleReportDetailReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReportDetailReq>
+{
+    public static readonly C2SFriendBattleReportDetailReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReportDetailReq value)
+    {
+        state.WriteInt32(1, value.Id);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CFriendBattleReportDetailAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportDetailAck>
+{
+    public static readonly S2CFriendBattleReportDetailAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportDetailAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SFriendPromoteListReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFriendPromoteListReq>
+{
+    public static readonly C2SFriendPromoteListReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SFriendPromoteListReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CFriendPromoteListAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFriendPromoteListAck>
+{
+    public static readonly S2CFriendPromoteListAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendPromoteListAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        foreach (var element in value.SummaryInfos) state.WriteMessage(2, PlayerSummaryInfoProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SFrinedReplyAddReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFrinedReplyAddReq>
+{
+    public static readonly C2SFrinedReplyAddReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SFrinedReplyAddReq value)
+    {
+        state.WriteUInt64(1, value.AsckerId);
+        state.WriteBoolean(2, value.IsAgree);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CFrinedReplyAddAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFrinedReplyAddAck>
+{
+    public static readonly S2CFrinedReplyAddAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFrinedReplyAddAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SMailListReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SMailListReq>
+{
+    public static readonly C2SMailListReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SMailListReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CMailListAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CMailListAck>
+{
+    public static readonly S2CMailListAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CMailListAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        foreach (var element in value.Mails) state.WriteMessage(2, MailItemProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SMailReadReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SMailReadReq>
+{
+    public static readonly C2SMailReadReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SMailReadReq value)
+    {
+        state.WriteInt32(1, value.MailId);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CMailReadAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CMailReadAck>
+{
+    public static readonly S2CMailReadAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CMailReadAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SMailPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SMailPickReq>
+{
+    public static readonly C2SMailPickReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SMailPickReq value)
+    {
+        state.WriteInt32(1, value.MailId);
+        state.WriteBoolean(2, value.IsPickAll);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CMailPickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CMailPickAck>
+{
+    public static readonly S2CMailPickAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CMailPickAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
         state.WriteKept(value);
     }
 }
@@ -2220,1640 +2313,6 @@ internal sealed class S2CCrossGuildReplayAckWriter : global::Orlin.ProjectMirel.
     }
 }
 
-internal sealed class EscortCompleteInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto>
-{
-    public static readonly EscortCompleteInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Status);
-        if (value.CompleteInfo is { } v2) state.WriteMessage(2, EscortCompleteInfoProto_ComplteteInfoProtoWriter.Instance, v2);
-        if (value.BeWrestInfo is { } v3) state.WriteMessage(3, EscortCompleteInfoProto_BeWrestInfoProtoWriter.Instance, v3);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class EscortCompleteInfoProto_ComplteteInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto.ComplteteInfoProto>
-{
-    public static readonly EscortCompleteInfoProto_ComplteteInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto.ComplteteInfoProto value)
-    {
-        state.WriteInt32(1, value.CarId);
-        state.WriteInt32(2, value.RemainGold);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class EscortCompleteInfoProto_BeWrestInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto.BeWrestInfoProto>
-{
-    public static readonly EscortCompleteInfoProto_BeWrestInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto.BeWrestInfoProto value)
-    {
-        state.WriteInt32(1, value.CarId);
-        if (value.RobberSummaryInfo is { } v2) state.WriteMessage(2, PlayerSummaryInfoProtoWriter.Instance, v2);
-        state.WriteInt32(3, value.AlreayGetReward);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class EscortPlayerInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.EscortPlayerInfoProto>
-{
-    public static readonly EscortPlayerInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.EscortPlayerInfoProto value)
-    {
-        state.WriteInt32(1, value.Level);
-        state.WriteInt32(2, value.TotalExp);
-        state.WriteInt32(3, value.UsedCount);
-        state.WriteInt32(4, value.WrestCount);
-        if (value.CompleteReward is { } v5) state.WriteMessage(5, EscortCompleteInfoProtoWriter.Instance, v5);
-        if (value.CarInfoIfRunning is { } v6) state.WriteMessage(6, EscortCarInfoProtoWriter.Instance, v6);
-        if (value.InspireInfo is { } v7) state.WriteMessage(7, EscortCarInfoProto_InspireInfoProtoWriter.Instance, v7);
-        if (value.RecordInfo is { } v8) state.WriteMessage(8, EscortPlayerInfoProto_EscortRecordWriter.Instance, v8);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class EscortPlayerInfoProto_EscortRecordWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.EscortPlayerInfoProto.EscortRecord>
-{
-    public static readonly EscortPlayerInfoProto_EscortRecordWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.EscortPlayerInfoProto.EscortRecord value)
-    {
-        state.WriteInt32(1, value.DefenseSuccess);
-        state.WriteInt32(2, value.DefenseFail);
-        state.WriteInt32(3, value.WrestSuccess);
-        state.WriteInt32(4, value.WrestFail);
-        state.WriteInt32(5, value.Exp);
-        state.WriteInt32(6, value.Gain);
-        state.WriteInt32(7, value.Loss);
-        state.WriteInt32(8, value.EndSuccess);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class EscortCarInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.EscortCarInfoProto>
-{
-    public static readonly EscortCarInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.EscortCarInfoProto value)
-    {
-        value.CheckEnumValues();
-        if (value.FriendSummaryInfo is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
-        state.WriteInt32(2, value.CarId);
-        if (value.Speed is { } v3) state.WriteString(3, v3);
-        if (value.Distance is { } v4) state.WriteString(4, v4);
-        state.WriteInt32(5, value.RemainBaseGold);
-        state.WriteInt32(6, value.RemainAdditionalGold);
-        state.WriteInt32(7, value.WrestFailPunish);
-        state.WriteInt32(8, (int)value.SpeedCode);
-        state.WriteInt32(9, value.EscortLevel);
-        if (value.InspireInfo is { } v10) state.WriteMessage(10, EscortCarInfoProto_InspireInfoProtoWriter.Instance, v10);
-        state.WriteInt32(11, value.Id);
-        state.WriteInt32(12, value.OriginalBaseGold);
-        state.WriteInt32(13, value.OriginalAdditionalGold);
-        state.WriteBoolean(14, value.IsOnceOwned);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class EscortCarInfoProto_InspireInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.EscortCarInfoProto.InspireInfoProto>
-{
-    public static readonly EscortCarInfoProto_InspireInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.EscortCarInfoProto.InspireInfoProto value)
-    {
-        state.WriteInt32(1, value.PromoteValue);
-        state.WriteInt32(2, value.Count);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class EscortTargetProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.EscortTargetProto>
-{
-    public static readonly EscortTargetProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.EscortTargetProto value)
-    {
-        if (value.PlayerSummaryInfo is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
-        if (value.CarInfo is { } v2) state.WriteMessage(2, EscortCarInfoProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class EscortBattleReportProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.EscortBattleReportProto>
-{
-    public static readonly EscortBattleReportProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.EscortBattleReportProto value)
-    {
-        foreach (var element in value.Items) state.WriteMessage(1, EscortBattleReportProto_ReporItemProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class EscortBattleReportProto_ReporItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.EscortBattleReportProto.ReporItemProto>
-{
-    public static readonly EscortBattleReportProto_ReporItemProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.EscortBattleReportProto.ReporItemProto value)
-    {
-        state.WriteInt32(1, value.ReportId);
-        if (value.SummaryInfo is { } v2) state.WriteMessage(2, PlayerSummaryInfoProtoWriter.Instance, v2);
-        state.WriteBoolean(3, value.IsWin);
-        state.WriteInt32(4, value.CarId);
-        state.WriteInt64(5, value.Time);
-        state.WriteInt32(6, value.WrestFailPunish);
-        state.WriteBoolean(7, value.IsAttacker);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class EscortWrestRecordProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.EscortWrestRecordProto>
-{
-    public static readonly EscortWrestRecordProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.EscortWrestRecordProto value)
-    {
-        if (value.Summary is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
-        state.WriteBoolean(2, value.Success);
-        state.WriteInt32(3, value.Gold);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class OnlineRewardProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.OnlineRewardProto>
-{
-    public static readonly OnlineRewardProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.OnlineRewardProto value)
-    {
-        state.WriteInt32(1, value.Id);
-        state.WriteInt64(2, value.ReceivedTime);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class AccumulationSignProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.AccumulationSignProto>
-{
-    public static readonly AccumulationSignProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.AccumulationSignProto value)
-    {
-        state.WriteInt32(1, value.SignDay);
-        state.WriteInt64(2, value.LastReceivedTime);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class TransformPreviewProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TransformPreviewProto>
-{
-    public static readonly TransformPreviewProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TransformPreviewProto value)
-    {
-        state.WriteInt32(1, value.Gold);
-        state.WriteInt32(2, value.Soul);
-        state.WriteInt32(3, value.HeroNurturePellet);
-        state.WriteInt32(4, value.RefineStone);
-        foreach (var element in value.HeroExps) state.WriteMessage(5, TransformPreviewProto_HeroTransformItemWriter.Instance, element);
-        foreach (var element in value.HeroChips) state.WriteMessage(6, TransformPreviewProto_HeroTransformItemWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class TransformPreviewProto_HeroTransformItemWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TransformPreviewProto.HeroTransformItem>
-{
-    public static readonly TransformPreviewProto_HeroTransformItemWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TransformPreviewProto.HeroTransformItem value)
-    {
-        state.WriteInt32(1, value.Id);
-        state.WriteInt32(2, value.Count);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class ThingProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ThingProto>
-{
-    public static readonly ThingProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ThingProto value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteInt32(2, value.Id);
-        state.WriteInt32(3, value.Count);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class ActivityOpenBoxListProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ActivityOpenBoxListProto>
-{
-    public static readonly ActivityOpenBoxListProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ActivityOpenBoxListProto value)
-    {
-        foreach (var element in value.Items) state.WriteMessage(1, ThingProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class PlayerBattleReportProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PlayerBattleReportProto>
-{
-    public static readonly PlayerBattleReportProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PlayerBattleReportProto value)
-    {
-        if (value.Summary is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
-        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
-        state.WriteInt64(3, value.Time);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class AnnouncementItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.AnnouncementItemProto>
-{
-    public static readonly AnnouncementItemProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.AnnouncementItemProto value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteInt32(2, value.Id);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class ChargeInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ChargeInfoProto>
-{
-    public static readonly ChargeInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ChargeInfoProto value)
-    {
-        state.WriteInt32(1, value.MonthDayReaminDay);
-        foreach (var element in value.FirstDoubleUsedInfo) state.WriteInt32(2, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class DiamondShopInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto>
-{
-    public static readonly DiamondShopInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto value)
-    {
-        foreach (var element in value.DailyBuyInfo) state.WriteMessage(1, DiamondShopInfoProto_ItemBuyTimesProtoWriter.Instance, element);
-        foreach (var element in value.TotalBuyInfo) state.WriteMessage(2, DiamondShopInfoProto_ItemBuyTimesProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class DiamondShopInfoProto_ItemBuyTimesProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto.ItemBuyTimesProto>
-{
-    public static readonly DiamondShopInfoProto_ItemBuyTimesProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto.ItemBuyTimesProto value)
-    {
-        state.WriteInt32(1, value.Id);
-        state.WriteInt32(2, value.Count);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class PopAnnouncementProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PopAnnouncementProto>
-{
-    public static readonly PopAnnouncementProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PopAnnouncementProto value)
-    {
-        if (value.Title is { } v1) state.WriteString(1, v1);
-        if (value.Content is { } v2) state.WriteString(2, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class SettingProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.SettingProto>
-{
-    public static readonly SettingProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.SettingProto value)
-    {
-        foreach (var element in value.Values) state.WriteMessage(1, SettingProto_ValuePairProtoWriter.Instance, element);
-        state.WriteInt32(2, value.SettingsMark);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class SettingProto_ValuePairProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.SettingProto.ValuePairProto>
-{
-    public static readonly SettingProto_ValuePairProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.SettingProto.ValuePairProto value)
-    {
-        if (value.Key is { } v1) state.WriteString(1, v1);
-        if (value.Value is { } v2) state.WriteString(2, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class OperateProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.OperateProto>
-{
-    public static readonly OperateProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.OperateProto value)
-    {
-        state.WriteInt32(1, value.GrowingIndexMark);
-        foreach (var element in value.OpenInfos) state.WriteMessage(2, OperateProto_OpenInfoProtoWriter.Instance, element);
-        if (value.OpenServerActivityInfo is { } v3) state.WriteMessage(3, OperateProto_OpenServerActivityProtoWriter.Instance, v3);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class OperateProto_OpenInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.OperateProto.OpenInfoProto>
-{
-    public static readonly OperateProto_OpenInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.OperateProto.OpenInfoProto value)
-    {
-        state.WriteInt32(1, value.Type);
-        state.WriteInt64(2, value.OverTime);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class OperateProto_OpenServerActivityProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.OperateProto.OpenServerActivityProto>
-{
-    public static readonly OperateProto_OpenServerActivityProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.OperateProto.OpenServerActivityProto value)
-    {
-        state.WriteInt64(1, value.OpenTime);
-        state.WriteInt32(2, value.RewardMark);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SFriendsInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFriendsInfoReq>
-{
-    public static readonly C2SFriendsInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SFriendsInfoReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CFriendsInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFriendsInfoAck>
-{
-    public static readonly S2CFriendsInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendsInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.FriendInfo is { } v2) state.WriteMessage(2, FriendInfoProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SFriendNoticesReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFriendNoticesReq>
-{
-    public static readonly C2SFriendNoticesReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SFriendNoticesReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CFriendNoticesAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFriendNoticesAck>
-{
-    public static readonly S2CFriendNoticesAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendNoticesAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Notices) state.WriteMessage(2, FriendNoticeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SQueryPlayerSummaryInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SQueryPlayerSummaryInfoReq>
-{
-    public static readonly C2SQueryPlayerSummaryInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SQueryPlayerSummaryInfoReq value)
-    {
-        state.WriteUInt64(1, value.PlayerId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CQueryPlayerSummaryInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CQueryPlayerSummaryInfoAck>
-{
-    public static readonly S2CQueryPlayerSummaryInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CQueryPlayerSummaryInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.SummaryInfo is { } v2) state.WriteMessage(2, PlayerSummaryInfoProtoWriter.Instance, v2);
-        state.WriteInt32(3, (int)value.GuildPostion);
-        state.WriteInt32(4, value.PveRanking);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SFriendBattleReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReq>
-{
-    public static readonly C2SFriendBattleReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReq value)
-    {
-        state.WriteUInt64(1, value.FriendId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CFriendBattleAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFriendBattleAck>
-{
-    public static readonly S2CFriendBattleAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendBattleAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
-        state.WriteInt32(3, value.Friendship);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SPresentationFriendReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SPresentationFriendReq>
-{
-    public static readonly C2SPresentationFriendReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SPresentationFriendReq value)
-    {
-        state.WriteUInt64(1, value.FriendId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CPresentationFriendAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CPresentationFriendAck>
-{
-    public static readonly S2CPresentationFriendAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CPresentationFriendAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteInt32(2, value.FriendshipTotal);
-        state.WriteInt32(3, value.FrinedshipLevel);
-        state.WriteBoolean(4, value.IsPickRewardEnable);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CFriendEggsInfoNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFriendEggsInfoNtf>
-{
-    public static readonly S2CFriendEggsInfoNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendEggsInfoNtf value)
-    {
-        if (value.EggsInfo is { } v1) state.WriteMessage(1, FriendEggsProtoWriter.Instance, v1);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SFriendEggsPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFriendEggsPickReq>
-{
-    public static readonly C2SFriendEggsPickReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SFriendEggsPickReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CFriendEggsPickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFriendEggsPickAck>
-{
-    public static readonly S2CFriendEggsPickAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendEggsPickAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteInt32(2, value.EggCount);
-        state.WriteInt64(3, value.EggPickCdOverTime);
-        foreach (var element in value.Changes) state.WriteMessage(4, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SFriendShipLevelAwardReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFriendShipLevelAwardReq>
-{
-    public static readonly C2SFriendShipLevelAwardReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SFriendShipLevelAwardReq value)
-    {
-        state.WriteUInt64(1, value.FriendId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CFriendShipLevelAwardAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFriendShipLevelAwardAck>
-{
-    public static readonly S2CFriendShipLevelAwardAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendShipLevelAwardAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SFriendLeaveMessageReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFriendLeaveMessageReq>
-{
-    public static readonly C2SFriendLeaveMessageReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SFriendLeaveMessageReq value)
-    {
-        state.WriteUInt64(1, value.FriendId);
-        if (value.Message is { } v2) state.WriteString(2, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CFriendLeaveMessageAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFriendLeaveMessageAck>
-{
-    public static readonly S2CFriendLeaveMessageAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendLeaveMessageAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SFriendBattleReportReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReportReq>
-{
-    public static readonly C2SFriendBattleReportReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReportReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CFriendBattleReportAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportAck>
-{
-    public static readonly S2CFriendBattleReportAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.ReportInfo is { } v2) state.WriteMessage(2, FriendBattleReportProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SFriendBattleReportDetailReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReportDetailReq>
-{
-    public static readonly C2SFriendBattleReportDetailReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReportDetailReq value)
-    {
-        state.WriteInt32(1, value.Id);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CFriendBattleReportDetailAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportDetailAck>
-{
-    public static readonly S2CFriendBattleReportDetailAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportDetailAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SDuplicateSupporterReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SDuplicateSupporterReq>
-{
-    public static readonly C2SDuplicateSupporterReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateSupporterReq value)
-    {
-        state.WriteInt32(1, value.DuplicateId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CDuplicateSupporterAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CDuplicateSupporterAck>
-{
-    public static readonly S2CDuplicateSupporterAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateSupporterAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Strangers) state.WriteMessage(2, DuplicateSupporterProtoWriter.Instance, element);
-        foreach (var element in value.Friends) state.WriteMessage(3, DuplicateSupporterProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SDuplicateBattleReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SDuplicateBattleReq>
-{
-    public static readonly C2SDuplicateBattleReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateBattleReq value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteInt32(2, value.DuplicateId);
-        state.WriteInt32(3, value.Count);
-        state.WriteUInt64(4, value.ReplaceId);
-        state.WriteInt32(5, value.ReplacePostion);
-        foreach (var element in value.ReplaceColumnIndexs) state.WriteInt32(6, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CDuplicateBattleAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck>
-{
-    public static readonly S2CDuplicateBattleAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
-        foreach (var element in value.Settlements) state.WriteMessage(3, DuplicateSettlementProtoWriter.Instance, element);
-        state.WriteBoolean(4, value.IsAlreadyChallanged);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SChapterRewardReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SChapterRewardReq>
-{
-    public static readonly C2SChapterRewardReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SChapterRewardReq value)
-    {
-        state.WriteInt32(1, value.ChapterId);
-        state.WriteInt32(2, value.RewardId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CChapterRewardAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CChapterRewardAck>
-{
-    public static readonly S2CChapterRewardAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CChapterRewardAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SDuplicateReportReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SDuplicateReportReq>
-{
-    public static readonly C2SDuplicateReportReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateReportReq value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteInt32(2, value.DuplicateId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CDuplicateReportAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CDuplicateReportAck>
-{
-    public static readonly S2CDuplicateReportAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateReportAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Reports) state.WriteBytes(2, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SDuplicateTaskRewardPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SDuplicateTaskRewardPickReq>
-{
-    public static readonly C2SDuplicateTaskRewardPickReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateTaskRewardPickReq value)
-    {
-        state.WriteInt32(1, value.DuplicateId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CDuplicateTaskRewardPickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CDuplicateTaskRewardPickAck>
-{
-    public static readonly S2CDuplicateTaskRewardPickAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateTaskRewardPickAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SDuplicateBuyLimitTimesReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SDuplicateBuyLimitTimesReq>
-{
-    public static readonly C2SDuplicateBuyLimitTimesReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateBuyLimitTimesReq value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteInt32(2, value.DuplicateId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CDuplicateBuyLimitTimesAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CDuplicateBuyLimitTimesAck>
-{
-    public static readonly S2CDuplicateBuyLimitTimesAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateBuyLimitTimesAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteInt32(2, value.AlreadyBuyTimes);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SActivityOpenBoxReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SActivityOpenBoxReq>
-{
-    public static readonly C2SActivityOpenBoxReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SActivityOpenBoxReq value)
-    {
-        state.WriteInt32(1, value.DuplicateId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CActivityOpenBoxAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CActivityOpenBoxAck>
-{
-    public static readonly S2CActivityOpenBoxAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CActivityOpenBoxAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.OpenSigns) state.WriteInt32(2, element);
-        if (value.ItemList is { } v3) state.WriteMessage(3, ActivityOpenBoxListProtoWriter.Instance, v3);
-        state.WriteInt32(4, value.UsedCount);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SActivityOpenBoxItemNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SActivityOpenBoxItemNtf>
-{
-    public static readonly C2SActivityOpenBoxItemNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SActivityOpenBoxItemNtf value)
-    {
-        state.WriteInt32(1, value.DuplicateId);
-        state.WriteInt32(2, value.Postion);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SHeroLotteryReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SHeroLotteryReq>
-{
-    public static readonly C2SHeroLotteryReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SHeroLotteryReq value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CHeroLotteryAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CHeroLotteryAck>
-{
-    public static readonly S2CHeroLotteryAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CHeroLotteryAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Heros) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        state.WriteInt64(3, value.NextFreeTime);
-        state.WriteInt32(4, value.FriendshipValue);
-        state.WriteInt32(5, value.TryDiamondMustGetPurpleCount);
-        state.WriteBoolean(6, value.IsDiamondFirstAlready);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class FriendEggsProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendEggsProto>
-{
-    public static readonly FriendEggsProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendEggsProto value)
-    {
-        state.WriteInt32(1, value.Count);
-        state.WriteInt64(2, value.EggPickCdOverTime);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class FriendNoticeProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendNoticeProto>
-{
-    public static readonly FriendNoticeProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendNoticeProto value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.AddFriendNoticeInfo is { } v2) state.WriteMessage(2, FriendNoticeProto_AddFriendNopticeProtoWriter.Instance, v2);
-        if (value.LeaveMessageNoticeInfo is { } v3) state.WriteMessage(3, FriendNoticeProto_LeaveMessageNoticeProtoWriter.Instance, v3);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class FriendNoticeProto_AddFriendNopticeProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.AddFriendNopticeProto>
-{
-    public static readonly FriendNoticeProto_AddFriendNopticeProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.AddFriendNopticeProto value)
-    {
-        if (value.Summary is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
-        state.WriteInt64(2, value.Time);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class FriendNoticeProto_LeaveMessageNoticeProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.LeaveMessageNoticeProto>
-{
-    public static readonly FriendNoticeProto_LeaveMessageNoticeProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.LeaveMessageNoticeProto value)
-    {
-        if (value.Summary is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
-        if (value.Message is { } v2) state.WriteString(2, v2);
-        state.WriteInt64(3, value.Time);
-        state.WriteBoolean(4, value.IsSend);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class FriendInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendInfoProto>
-{
-    public static readonly FriendInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendInfoProto value)
-    {
-        foreach (var element in value.Friends) state.WriteMessage(1, PlayerFriendInfoProtoWriter.Instance, element);
-        if (value.EggsInfo is { } v2) state.WriteMessage(2, FriendEggsProtoWriter.Instance, v2);
-        state.WriteInt32(3, value.PresentationUsedCount);
-        state.WriteInt32(4, value.BattleFriendshipCount);
-        state.WriteInt32(5, value.FriendshipValue);
-        foreach (var element in value.EggAddRecords) state.WriteMessage(6, FriendInfoProto_EggAddRecordProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class FriendInfoProto_EggAddRecordProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendInfoProto.EggAddRecordProto>
-{
-    public static readonly FriendInfoProto_EggAddRecordProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendInfoProto.EggAddRecordProto value)
-    {
-        if (value.FriendSummary is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
-        state.WriteInt64(2, value.Time);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class FriendNewNoticeProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendNewNoticeProto>
-{
-    public static readonly FriendNewNoticeProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendNewNoticeProto value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.FriendInfo is { } v2) state.WriteMessage(2, PlayerFriendInfoProtoWriter.Instance, v2);
-        if (value.EggInfo is { } v3) state.WriteMessage(3, FriendEggsProtoWriter.Instance, v3);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class FriendBattleReportProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto>
-{
-    public static readonly FriendBattleReportProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto value)
-    {
-        foreach (var element in value.Items) state.WriteMessage(1, FriendBattleReportProto_ReportItemProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class FriendBattleReportProto_ReportItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto.ReportItemProto>
-{
-    public static readonly FriendBattleReportProto_ReportItemProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto.ReportItemProto value)
-    {
-        state.WriteInt32(1, value.Id);
-        if (value.Targeter is { } v2) state.WriteMessage(2, PlayerSummaryInfoProtoWriter.Instance, v2);
-        state.WriteBoolean(3, value.IsWin);
-        state.WriteInt64(4, value.Time);
-        state.WriteBoolean(5, value.IsAttacker);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class DuplicateDropProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.DuplicateDropProto>
-{
-    public static readonly DuplicateDropProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.DuplicateDropProto value)
-    {
-        state.WriteInt32(1, value.FighterId);
-        if (value.Item is { } v2) state.WriteMessage(2, ItemChangeProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class DuplicateLevelupInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.DuplicateLevelupInfoProto>
-{
-    public static readonly DuplicateLevelupInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.DuplicateLevelupInfoProto value)
-    {
-        state.WriteInt32(1, value.Level);
-        if (value.ExpPercentage is { } v2) state.WriteString(2, v2);
-        state.WriteInt32(3, value.Energy);
-        state.WriteInt32(4, value.EnergyMax);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class DuplicateSupporterProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.DuplicateSupporterProto>
-{
-    public static readonly DuplicateSupporterProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.DuplicateSupporterProto value)
-    {
-        if (value.SummaryInfo is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
-        if (value.Formation is { } v2) state.WriteMessage(2, BattleFormationProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class DuplicateSettlementProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.DuplicateSettlementProto>
-{
-    public static readonly DuplicateSettlementProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.DuplicateSettlementProto value)
-    {
-        state.WriteInt32(1, value.DuplicateId);
-        foreach (var element in value.Drop) state.WriteMessage(2, DuplicateDropProtoWriter.Instance, element);
-        state.WriteInt32(3, value.GoldAdd);
-        state.WriteInt32(4, value.ExpAdd);
-        state.WriteInt32(5, value.FriendshipAdd);
-        state.WriteInt32(6, value.EnergySub);
-        state.WriteInt32(7, value.Star);
-        state.WriteInt32(8, value.CurLevel);
-        if (value.CurExpPercentage is { } v9) state.WriteString(9, v9);
-        if (value.LevelupInfo is { } v10) state.WriteMessage(10, DuplicateLevelupInfoProtoWriter.Instance, v10);
-        state.WriteBoolean(11, value.IsTaskFirstFinish);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class DuplicateReportProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.DuplicateReportProto>
-{
-    public static readonly DuplicateReportProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.DuplicateReportProto value)
-    {
-        if (value.PlayerSummaryInfo is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
-        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class SellItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.SellItemProto>
-{
-    public static readonly SellItemProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.SellItemProto value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteInt32(2, value.Index);
-        state.WriteInt32(3, value.Count);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class RankingerInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.RankingerInfoProto>
-{
-    public static readonly RankingerInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.RankingerInfoProto value)
-    {
-        state.WriteInt32(1, value.Rank);
-        if (value.PlayerInfo is { } v2) state.WriteMessage(2, PlayerSummaryInfoProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class RankingBattleReportProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.RankingBattleReportProto>
-{
-    public static readonly RankingBattleReportProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.RankingBattleReportProto value)
-    {
-        foreach (var element in value.Items) state.WriteMessage(1, RankingBattleReportProto_ReportItemProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class RankingBattleReportProto_ReportItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.RankingBattleReportProto.ReportItemProto>
-{
-    public static readonly RankingBattleReportProto_ReportItemProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.RankingBattleReportProto.ReportItemProto value)
-    {
-        state.WriteInt32(1, value.Id);
-        if (value.Targeter is { } v2) state.WriteMessage(2, PlayerSummaryInfoProtoWriter.Instance, v2);
-        state.WriteInt64(3, value.Time);
-        state.WriteInt32(4, value.RankIngChange);
-        state.WriteBoolean(5, value.IsAttacker);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class RankingRedPackProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.RankingRedPackProto>
-{
-    public static readonly RankingRedPackProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.RankingRedPackProto value)
-    {
-        if (value.PlayerInfo is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
-        state.WriteInt32(2, value.RedPackId);
-        state.WriteInt32(3, value.CurCount);
-        state.WriteInt32(4, value.MaxCount);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class RedPackCoolDownTimeProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.RedPackCoolDownTimeProto>
-{
-    public static readonly RedPackCoolDownTimeProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.RedPackCoolDownTimeProto value)
-    {
-        state.WriteInt32(1, value.RedPackId);
-        state.WriteInt64(2, value.OverTime);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class ShopPveAppearProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ShopPveAppearProto>
-{
-    public static readonly ShopPveAppearProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ShopPveAppearProto value)
-    {
-        state.WriteInt64(1, value.OverTime);
-        state.WriteBoolean(2, value.IsOpen1);
-        state.WriteBoolean(3, value.IsOpen2);
-        state.WriteBoolean(4, value.IsOpen3);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class ShopInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ShopInfoProto>
-{
-    public static readonly ShopInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ShopInfoProto value)
-    {
-        foreach (var element in value.Items) state.WriteMessage(1, ShopInfoProto_ShopItemProtoWriter.Instance, element);
-        state.WriteInt32(2, value.BuyRefreshTimes);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class ShopInfoProto_ShopItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ShopInfoProto.ShopItemProto>
-{
-    public static readonly ShopInfoProto_ShopItemProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ShopInfoProto.ShopItemProto value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteInt32(2, value.Id);
-        state.WriteInt32(3, value.Count);
-        state.WriteInt32(4, (int)value.PayType);
-        state.WriteInt32(5, value.Price);
-        state.WriteBoolean(6, value.IsAlreadyBuy);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class PlayerRobberyInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto>
-{
-    public static readonly PlayerRobberyInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto value)
-    {
-        state.WriteInt32(1, value.EnableCount);
-        state.WriteInt64(2, value.LastRefreshCountTime);
-        state.WriteInt32(3, value.BuyTimes);
-        foreach (var element in value.Protects) state.WriteMessage(4, PlayerRobberyInfoProto_ProtectItemProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class PlayerRobberyInfoProto_ProtectItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto.ProtectItemProto>
-{
-    public static readonly PlayerRobberyInfoProto_ProtectItemProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto.ProtectItemProto value)
-    {
-        state.WriteInt32(1, value.SkillId);
-        state.WriteInt64(2, value.OverTime);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class RobberyReportInfoListProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto>
-{
-    public static readonly RobberyReportInfoListProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto value)
-    {
-        foreach (var element in value.Reports) state.WriteMessage(1, RobberyReportInfoListProto_TargetInfoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class RobberyReportInfoListProto_TargetInfoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto.TargetInfo>
-{
-    public static readonly RobberyReportInfoListProto_TargetInfoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto.TargetInfo value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, value.Id);
-        state.WriteInt32(2, (int)value.Type);
-        if (value.Targeter is { } v3) state.WriteMessage(3, PlayerSummaryInfoProtoWriter.Instance, v3);
-        state.WriteInt32(4, value.SkillChipId);
-        state.WriteInt64(5, value.Time);
-        state.WriteInt32(6, (int)value.Status);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class RobberyNoticeInfoListProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto>
-{
-    public static readonly RobberyNoticeInfoListProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto value)
-    {
-        foreach (var element in value.Notices) state.WriteMessage(1, RobberyNoticeInfoListProto_FrinedInfoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class RobberyNoticeInfoListProto_FrinedInfoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto.FrinedInfo>
-{
-    public static readonly RobberyNoticeInfoListProto_FrinedInfoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto.FrinedInfo value)
-    {
-        value.CheckEnumValues();
-        if (value.Friend is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
-        if (value.Targeter is { } v2) state.WriteMessage(2, PlayerSummaryInfoProtoWriter.Instance, v2);
-        state.WriteInt32(3, value.SkillChipId);
-        state.WriteInt64(4, value.Time);
-        state.WriteInt32(5, (int)value.Type);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SWeekVipGiftInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SWeekVipGiftInfoReq>
-{
-    public static readonly C2SWeekVipGiftInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SWeekVipGiftInfoReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CWeekVipGiftInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftInfoAck>
-{
-    public static readonly S2CWeekVipGiftInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, WeekVipGiftInfoProtoWriter.Instance, v2);
-        if (value.ConfigInfo is { } v3) state.WriteMessage(3, WeekVipGiftInfoProto_ConfigProtoWriter.Instance, v3);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SWeekVipGiftPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SWeekVipGiftPickReq>
-{
-    public static readonly C2SWeekVipGiftPickReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SWeekVipGiftPickReq value)
-    {
-        state.WriteInt32(1, value.Index);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CWeekVipGiftPickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftPickAck>
-{
-    public static readonly S2CWeekVipGiftPickAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftPickAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, WeekVipGiftInfoProtoWriter.Instance, v2);
-        foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SDayRechargeRewardPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SDayRechargeRewardPickReq>
-{
-    public static readonly C2SDayRechargeRewardPickReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SDayRechargeRewardPickReq value)
-    {
-        state.WriteInt32(1, value.Index);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SWeekRechargeRewardPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SWeekRechargeRewardPickReq>
-{
-    public static readonly C2SWeekRechargeRewardPickReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SWeekRechargeRewardPickReq value)
-    {
-        state.WriteInt32(1, value.Index);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CDayRechargeRewardPickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardPickAck>
-{
-    public static readonly S2CDayRechargeRewardPickAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardPickAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, ExpensePickProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CWeekRechargeRewardPickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardPickAck>
-{
-    public static readonly S2CWeekRechargeRewardPickAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardPickAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, ExpensePickProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SWeekRechargeRewardInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SWeekRechargeRewardInfoReq>
-{
-    public static readonly C2SWeekRechargeRewardInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SWeekRechargeRewardInfoReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SContinueChargeInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SContinueChargeInfoReq>
-{
-    public static readonly C2SContinueChargeInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SContinueChargeInfoReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SContinueChargeInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SContinueChargeInfoAck>
-{
-    public static readonly C2SContinueChargeInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SContinueChargeInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.ExpenseInfo is { } v2) state.WriteMessage(2, ContinueChargeInfoProtoWriter.Instance, v2);
-        state.WriteInt32(3, value.ChargeMark);
-        state.WriteInt32(4, value.BuyMark);
-        state.WriteInt32(5, value.TotalMark);
-        state.WriteInt32(6, value.TodayCharge);
-        state.WriteInt32(7, value.TotalRewardState);
-        state.WriteInt32(8, value.PassDayIndex);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SContinueChargePickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SContinueChargePickReq>
-{
-    public static readonly C2SContinueChargePickReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SContinueChargePickReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SContinueChargeBuyReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SContinueChargeBuyReq>
-{
-    public static readonly C2SContinueChargeBuyReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SContinueChargeBuyReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SContinueChargePickTotalReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SContinueChargePickTotalReq>
-{
-    public static readonly C2SContinueChargePickTotalReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SContinueChargePickTotalReq value)
-    {
-        state.WriteInt32(1, value.index);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2ContinueChargePickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickAck>
-{
-    public static readonly S2ContinueChargePickAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, ExpensePickProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2ContinueChargeBuyAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2ContinueChargeBuyAck>
-{
-    public static readonly S2ContinueChargeBuyAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2ContinueChargeBuyAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, ExpensePickProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2ContinueChargePickTotalAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickTotalAck>
-{
-    public static readonly S2ContinueChargePickTotalAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickTotalAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, ExpensePickProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SDayRechargeRewardInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SDayRechargeRewardInfoReq>
-{
-    public static readonly C2SDayRechargeRewardInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SDayRechargeRewardInfoReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CDayRechargeRewardInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardInfoAck>
-{
-    public static readonly S2CDayRechargeRewardInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.ExpenseInfo is { } v2) state.WriteMessage(2, ExpenseInfoProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CWeekRechargeRewardInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardInfoAck>
-{
-    public static readonly S2CWeekRechargeRewardInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.ExpenseInfo is { } v2) state.WriteMessage(2, ExpenseInfoProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2STrialOneKeyStartBattleReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2STrialOneKeyStartBattleReq>
-{
-    public static readonly C2STrialOneKeyStartBattleReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2STrialOneKeyStartBattleReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CTrialOneKeyStartBattleAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CTrialOneKeyStartBattleAck>
-{
-    public static readonly S2CTrialOneKeyStartBattleAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CTrialOneKeyStartBattleAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        if (value.TrialInfo is { } v3) state.WriteMessage(3, TrialInfoProtoWriter.Instance, v3);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SGetBondPositionInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGetBondPositionInfoReq>
-{
-    public static readonly C2SGetBondPositionInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGetBondPositionInfoReq value)
-    {
-        state.WriteUInt64(1, value.PlayerId);
-        state.WriteInt32(2, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SBondPositionOpenReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SBondPositionOpenReq>
-{
-    public static readonly C2SBondPositionOpenReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SBondPositionOpenReq value)
-    {
-        state.WriteInt32(1, value.PosionIndex);
-        state.WriteInt32(2, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SBondPositionSetReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SBondPositionSetReq>
-{
-    public static readonly C2SBondPositionSetReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SBondPositionSetReq value)
-    {
-        foreach (var element in value.HeroIndex) state.WriteInt32(1, element);
-        state.WriteInt32(2, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CBondPositionOpenAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CBondPositionOpenAck>
-{
-    public static readonly S2CBondPositionOpenAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CBondPositionOpenAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CBondPositionSetAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CBondPositionSetAck>
-{
-    public static readonly S2CBondPositionSetAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CBondPositionSetAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CGetBondPositionInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGetBondPositionInfoAck>
-{
-    public static readonly S2CGetBondPositionInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGetBondPositionInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Formation is { } v2) state.WriteMessage(2, BattleFormationProtoWriter.Instance, v2);
-        if (value.BondPosition is { } v3) state.WriteMessage(3, BondPositionProtoWriter.Instance, v3);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class BondPositionProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BondPositionProto>
-{
-    public static readonly BondPositionProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BondPositionProto value)
-    {
-        foreach (var element in value.Positions) state.WriteMessage(1, PositionInfoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class PositionInfoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PositionInfo>
-{
-    public static readonly PositionInfoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PositionInfo value)
-    {
-        state.WriteInt32(1, value.Index);
-        state.WriteInt32(2, value.BondID);
-        state.WriteInt32(3, value.Level);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SGetLotteryRecordReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGetLotteryRecordReq>
-{
-    public static readonly C2SGetLotteryRecordReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGetLotteryRecordReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CLotteryRecordAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CLotteryRecordAck>
-{
-    public static readonly S2CLotteryRecordAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CLotteryRecordAck value)
-    {
-        foreach (var element in value.Records) state.WriteMessage(1, LotteryRecordProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
 internal sealed class CrossGuildInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossGuildInfoProto>
 {
     public static readonly CrossGuildInfoProtoWriter Instance = new();
@@ -3989,69 +2448,6 @@ internal sealed class CrossGuildBattleReportSummaryProto_LineResultProtoWriter :
     }
 }
 
-internal sealed class CrossGuildBattleOverBaseProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverBaseProto>
-{
-    public static readonly CrossGuildBattleOverBaseProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverBaseProto value)
-    {
-        state.WriteBoolean(1, value.IsWin);
-        state.WriteInt32(2, value.CurBattleCount);
-        if (value.SelfGuildInfo is { } v3) state.WriteMessage(3, CrossGuildBattleOverBaseProto_GuildInfoProtoWriter.Instance, v3);
-        if (value.TargetGuildInfo is { } v4) state.WriteMessage(4, CrossGuildBattleOverBaseProto_GuildInfoProtoWriter.Instance, v4);
-        state.WriteInt32(5, value.CurTotalScore);
-        state.WriteInt32(6, value.Ranking);
-        state.WriteInt32(7, value.WinCount);
-        state.WriteInt32(8, value.ContinuouWinCount);
-        state.WriteInt32(9, value.RewardGuildExp);
-        state.WriteInt32(10, value.GuildId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class CrossGuildBattleOverBaseProto_GuildInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverBaseProto.GuildInfoProto>
-{
-    public static readonly CrossGuildBattleOverBaseProto_GuildInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverBaseProto.GuildInfoProto value)
-    {
-        if (value.Name is { } v1) state.WriteString(1, v1);
-        state.WriteInt32(2, value.ReamNum);
-        state.WriteInt32(3, value.Icon);
-        state.WriteInt32(4, value.ScoreOfRound1);
-        state.WriteInt32(5, value.ScoreOfRound2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class CrossGuildBattleOverProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverProto>
-{
-    public static readonly CrossGuildBattleOverProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverProto value)
-    {
-        if (value.BaseInfo is { } v1) state.WriteMessage(1, CrossGuildBattleOverBaseProtoWriter.Instance, v1);
-        foreach (var element in value.RewardsOfPlayer) state.WriteMessage(2, CrossGuildBattleOverProto_RewardOfPlayerProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class CrossGuildBattleOverProto_RewardOfPlayerProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverProto.RewardOfPlayerProto>
-{
-    public static readonly CrossGuildBattleOverProto_RewardOfPlayerProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverProto.RewardOfPlayerProto value)
-    {
-        state.WriteUInt64(1, value.PlayerId);
-        state.WriteInt32(2, value.Score);
-        state.WriteInt32(3, value.CourageProof);
-        state.WriteInt32(4, value.ReliveCount);
-        state.WriteInt32(5, value.GuildContribution);
-        state.WriteInt32(6, value.KillHeroCount);
-        state.WriteKept(value);
-    }
-}
-
 internal sealed class CrossGuildBattleOverPlayerRewardProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverPlayerRewardProto>
 {
     public static readonly CrossGuildBattleOverPlayerRewardProtoWriter Instance = new();
@@ -4090,34 +2486,6 @@ internal sealed class CrossGuildScoreRakingingProto_RankingItemProtoWriter : glo
         state.WriteInt32(5, value.Icon);
         state.WriteInt32(6, value.Level);
         state.WriteInt32(7, value.WinCount);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class CrossGuildBattleResultProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleResultProto>
-{
-    public static readonly CrossGuildBattleResultProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleResultProto value)
-    {
-        if (value.GuildName is { } v1) state.WriteString(1, v1);
-        state.WriteInt32(2, value.ReamNum);
-        state.WriteInt32(3, value.GuildIcon);
-        state.WriteInt32(4, value.CurBattleCount);
-        state.WriteInt32(5, value.RankingOfMy);
-        foreach (var element in value.Items) state.WriteMessage(6, CrossGuildBattleResultProto_RakingItemProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class CrossGuildBattleResultProto_RakingItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleResultProto.RakingItemProto>
-{
-    public static readonly CrossGuildBattleResultProto_RakingItemProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleResultProto.RakingItemProto value)
-    {
-        if (value.Name is { } v1) state.WriteString(1, v1);
-        if (value.ResultInfo is { } v2) state.WriteMessage(2, CrossGuildBattleOverProto_RewardOfPlayerProtoWriter.Instance, v2);
         state.WriteKept(value);
     }
 }
@@ -4174,151 +2542,6 @@ internal sealed class CrossGuildReplayProto_LineInfoProtoWriter : global::Orlin.
     }
 }
 
-internal sealed class WeekVipGiftInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto>
-{
-    public static readonly WeekVipGiftInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto value)
-    {
-        foreach (var element in value.Vip) state.WriteMessage(1, WeekVipGiftInfoProto_VipGiftInfoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class WeekVipGiftInfoProto_ConfigProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.ConfigProto>
-{
-    public static readonly WeekVipGiftInfoProto_ConfigProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.ConfigProto value)
-    {
-        state.WriteInt64(1, value.StartTime);
-        state.WriteInt64(2, value.EndTime);
-        foreach (var element in value.GiftConfig) state.WriteMessage(3, WeekVipGiftInfoProto_VipGiftConfigWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class WeekVipGiftInfoProto_VipGiftConfigWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.VipGiftConfig>
-{
-    public static readonly WeekVipGiftInfoProto_VipGiftConfigWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.VipGiftConfig value)
-    {
-        state.WriteInt32(1, value.Vip);
-        state.WriteInt32(2, value.Sale);
-        state.WriteInt32(3, value.Original);
-        foreach (var element in value.Rewards) state.WriteMessage(4, ThingProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class WeekVipGiftInfoProto_VipGiftInfoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.VipGiftInfo>
-{
-    public static readonly WeekVipGiftInfoProto_VipGiftInfoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.VipGiftInfo value)
-    {
-        state.WriteInt32(1, value.VipLevel);
-        state.WriteBoolean(2, value.IsAlready);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class ContinueChargeInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ContinueChargeInfoProto>
-{
-    public static readonly ContinueChargeInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ContinueChargeInfoProto value)
-    {
-        if (value.ConfigInfo is { } v1) state.WriteMessage(1, ConfigProtoWriter.Instance, v1);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class ConfigProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ConfigProto>
-{
-    public static readonly ConfigProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ConfigProto value)
-    {
-        state.WriteInt64(1, value.StartTime);
-        state.WriteInt64(2, value.EndTime);
-        state.WriteInt32(3, value.DayCount);
-        state.WriteInt32(4, value.ChargeCost);
-        foreach (var element in value.DayRewards) state.WriteMessage(5, CountRewardWriter.Instance, element);
-        foreach (var element in value.DayGifts) state.WriteMessage(6, GiftRewardWriter.Instance, element);
-        foreach (var element in value.TotalRewards) state.WriteMessage(7, CountRewardWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class CountRewardWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CountReward>
-{
-    public static readonly CountRewardWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CountReward value)
-    {
-        foreach (var element in value.Rewards) state.WriteMessage(1, ThingProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class GiftRewardWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.GiftReward>
-{
-    public static readonly GiftRewardWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.GiftReward value)
-    {
-        state.WriteInt32(1, value.Sale);
-        state.WriteInt32(2, value.Original);
-        foreach (var element in value.Rewards) state.WriteMessage(3, ThingProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class LotteryRecordProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.LotteryRecordProto>
-{
-    public static readonly LotteryRecordProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.LotteryRecordProto value)
-    {
-        state.WriteInt32(1, value.HeroId);
-        state.WriteInt32(2, value.Rarity);
-        state.WriteInt64(3, value.Time);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class GuildInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.GuildInfoProto>
-{
-    public static readonly GuildInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.GuildInfoProto value)
-    {
-        state.WriteInt32(1, value.Id);
-        if (value.Name is { } v2) state.WriteString(2, v2);
-        state.WriteInt32(3, value.Icon);
-        state.WriteInt32(4, value.Level);
-        state.WriteInt32(5, value.Exp);
-        state.WriteUInt64(6, value.PresidentId);
-        if (value.Announcement is { } v7) state.WriteString(7, v7);
-        state.WriteInt32(8, value.MemberCount);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class GuildAllInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.GuildAllInfoProto>
-{
-    public static readonly GuildAllInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.GuildAllInfoProto value)
-    {
-        if (value.BaseInfo is { } v1) state.WriteMessage(1, GuildInfoProtoWriter.Instance, v1);
-        foreach (var element in value.Members) state.WriteMessage(2, GuildMemberInfoProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
 internal sealed class GuildSummaryInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.GuildSummaryInfoProto>
 {
     public static readonly GuildSummaryInfoProtoWriter Instance = new();
@@ -4329,23 +2552,6 @@ internal sealed class GuildSummaryInfoProtoWriter : global::Orlin.ProjectMirel.P
         if (value.PresidentName is { } v2) state.WriteString(2, v2);
         state.WriteInt32(3, value.Ranking);
         state.WriteBoolean(4, value.IsApplication);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class GuildMemberInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto>
-{
-    public static readonly GuildMemberInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto value)
-    {
-        value.CheckEnumValues();
-        if (value.SummaryInfo is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
-        state.WriteInt32(2, value.Contributiont);
-        state.WriteInt32(3, (int)value.Type);
-        state.WriteBoolean(4, value.IsDailyDonated);
-        state.WriteInt64(5, value.DemoteEnableTime);
-        state.WriteBoolean(6, value.IsOnline);
         state.WriteKept(value);
     }
 }
@@ -4406,240 +2612,6 @@ internal sealed class GuildPartyInfoProto_PartyRecordProtoWriter : global::Orlin
     }
 }
 
-internal sealed class PlayerGuildInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto>
-{
-    public static readonly PlayerGuildInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto value)
-    {
-        state.WriteInt32(1, value.CurBuffTreeIndex);
-        foreach (var element in value.Buffs) state.WriteMessage(2, PlayerGuildInfoProto_BuffProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class PlayerGuildInfoProto_BuffProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto.BuffProto>
-{
-    public static readonly PlayerGuildInfoProto_BuffProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto.BuffProto value)
-    {
-        state.WriteInt32(1, value.BuffId);
-        state.WriteInt32(2, value.Count);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class PlayerCrossPersonInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PlayerCrossPersonInfoProto>
-{
-    public static readonly PlayerCrossPersonInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PlayerCrossPersonInfoProto value)
-    {
-        state.WriteInt32(1, value.RemainBattleCount);
-        state.WriteInt32(2, value.BuyBattleCount);
-        state.WriteInt32(3, value.BuyClearChangeTargetCount);
-        state.WriteInt64(4, value.ChangeTargetFreeOverTime);
-        if (value.SeasonInfo is { } v5) state.WriteMessage(5, CrossPersonSeasonInfoProtoWriter.Instance, v5);
-        state.WriteInt32(6, value.RewardGroupId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class CrossPersonSeasonInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossPersonSeasonInfoProto>
-{
-    public static readonly CrossPersonSeasonInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossPersonSeasonInfoProto value)
-    {
-        state.WriteInt32(1, value.Score);
-        state.WriteInt32(2, value.Ranking);
-        state.WriteInt32(3, value.Wins);
-        state.WriteInt32(4, value.ContinuouWinCount);
-        state.WriteInt32(5, value.AttackWinCount);
-        state.WriteInt32(6, value.DefenseWinCount);
-        state.WriteInt32(7, value.AttackFailCount);
-        state.WriteInt32(8, value.DefenseFailCount);
-        state.WriteInt32(9, value.MaxContinuouWinCount);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class CrossPlayerSummaryInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossPlayerSummaryInfoProto>
-{
-    public static readonly CrossPlayerSummaryInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossPlayerSummaryInfoProto value)
-    {
-        state.WriteInt32(1, value.ReamNum);
-        if (value.SummaryInfo is { } v2) state.WriteMessage(2, PlayerSummaryInfoProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class CrossPersonTargetInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossPersonTargetInfoProto>
-{
-    public static readonly CrossPersonTargetInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossPersonTargetInfoProto value)
-    {
-        if (value.Id is { } v1) state.WriteString(1, v1);
-        if (value.SummaryInfo is { } v2) state.WriteMessage(2, CrossPlayerSummaryInfoProtoWriter.Instance, v2);
-        if (value.ForamtionInfo is { } v3) state.WriteMessage(3, BattleFormationProtoWriter.Instance, v3);
-        if (value.SeasonInfo is { } v4) state.WriteMessage(4, CrossPersonSeasonInfoProtoWriter.Instance, v4);
-        if (value.HistoryInfo is { } v5) state.WriteMessage(5, CrossPersonSeasonInfoProtoWriter.Instance, v5);
-        state.WriteInt32(6, value.WinGetScore);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class CrossPersonRankingItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossPersonRankingItemProto>
-{
-    public static readonly CrossPersonRankingItemProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossPersonRankingItemProto value)
-    {
-        state.WriteInt32(1, value.Ranking);
-        if (value.Summary is { } v2) state.WriteMessage(2, CrossPlayerSummaryInfoProtoWriter.Instance, v2);
-        state.WriteInt32(3, value.Score);
-        state.WriteInt32(4, value.Wins);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class CrossPersonPlayOffInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto>
-{
-    public static readonly CrossPersonPlayOffInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto value)
-    {
-        foreach (var element in value.Battles) state.WriteMessage(1, CrossPersonPlayOffInfoProto_BattleOnceProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class CrossPersonPlayOffInfoProto_FighterProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.FighterProto>
-{
-    public static readonly CrossPersonPlayOffInfoProto_FighterProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.FighterProto value)
-    {
-        if (value.Summary is { } v1) state.WriteMessage(1, CrossPlayerSummaryInfoProtoWriter.Instance, v1);
-        if (value.Formation is { } v2) state.WriteMessage(2, BattleFormationProtoWriter.Instance, v2);
-        state.WriteInt32(3, value.WinCount);
-        state.WriteInt32(4, value.BeBetCount);
-        if (value.Id is { } v5) state.WriteString(5, v5);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class CrossPersonPlayOffInfoProto_BattleOnceProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.BattleOnceProto>
-{
-    public static readonly CrossPersonPlayOffInfoProto_BattleOnceProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.BattleOnceProto value)
-    {
-        value.CheckEnumValues();
-        if (value.Left is { } v1) state.WriteMessage(1, CrossPersonPlayOffInfoProto_FighterProtoWriter.Instance, v1);
-        if (value.Right is { } v2) state.WriteMessage(2, CrossPersonPlayOffInfoProto_FighterProtoWriter.Instance, v2);
-        state.WriteInt32(3, (int)value.Status);
-        state.WriteBoolean(4, value.IsLeftWin);
-        state.WriteInt32(5, (int)value.IsBet);
-        foreach (var element in value.Results) state.WriteBoolean(6, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class CrossPersonPlayOffBattleReportProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBattleReportProto>
-{
-    public static readonly CrossPersonPlayOffBattleReportProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBattleReportProto value)
-    {
-        foreach (var element in value.Reports) state.WriteMessage(1, CrossPersonPlayOffBattleReportProto_ReportItemProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class CrossPersonPlayOffBattleReportProto_ReportItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBattleReportProto.ReportItemProto>
-{
-    public static readonly CrossPersonPlayOffBattleReportProto_ReportItemProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBattleReportProto.ReportItemProto value)
-    {
-        if (value.Winner is { } v1) state.WriteMessage(1, CrossPlayerSummaryInfoProtoWriter.Instance, v1);
-        if (value.Loser is { } v2) state.WriteMessage(2, CrossPlayerSummaryInfoProtoWriter.Instance, v2);
-        if (value.Report is { } v3) state.WriteMessage(3, BattleReportProtoWriter.Instance, v3);
-        state.WriteInt64(4, value.Time);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class CrossPersonPlayOffBetRankingProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto>
-{
-    public static readonly CrossPersonPlayOffBetRankingProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto value)
-    {
-        foreach (var element in value.Items) state.WriteMessage(1, CrossPersonPlayOffBetRankingProto_RankingItemProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class CrossPersonPlayOffBetRankingProto_RankingItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto.RankingItemProto>
-{
-    public static readonly CrossPersonPlayOffBetRankingProto_RankingItemProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto.RankingItemProto value)
-    {
-        state.WriteInt32(1, value.Ranking);
-        if (value.SummaryInfo is { } v2) state.WriteMessage(2, CrossPlayerSummaryInfoProtoWriter.Instance, v2);
-        state.WriteInt32(3, value.Count);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class GoddessGrailInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto>
-{
-    public static readonly GoddessGrailInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto value)
-    {
-        state.WriteInt32(1, value.Count);
-        state.WriteInt64(2, value.NextReceivedTime);
-        state.WriteInt32(3, value.TotalRewardState);
-        state.WriteInt32(4, value.DayCount);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class GoddessGrailInfoProto_ConfigProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto.ConfigProto>
-{
-    public static readonly GoddessGrailInfoProto_ConfigProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto.ConfigProto value)
-    {
-        state.WriteInt64(1, value.StartTime);
-        state.WriteInt64(2, value.EndTime);
-        foreach (var element in value.TotalGrailReward) state.WriteMessage(3, GoddessGrailInfoProto_ConfigProto_CountRewardWriter.Instance, element);
-        state.WriteInt32(4, value.ClickCount);
-        state.WriteInt32(5, value.Interval);
-        state.WriteInt32(6, value.DayCount);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class GoddessGrailInfoProto_ConfigProto_CountRewardWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto.ConfigProto.CountReward>
-{
-    public static readonly GoddessGrailInfoProto_ConfigProto_CountRewardWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto.ConfigProto.CountReward value)
-    {
-        foreach (var element in value.Rewards) state.WriteMessage(1, ThingProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
 internal sealed class C2SGuildCreateReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGuildCreateReq>
 {
     public static readonly C2SGuildCreateReqWriter Instance = new();
@@ -4692,30 +2664,6 @@ internal sealed class S2CGuildListInfoAckWriter : global::Orlin.ProjectMirel.Pro
     }
 }
 
-internal sealed class C2SGuildInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGuildInfoReq>
-{
-    public static readonly C2SGuildInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGuildInfoReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CGuildInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGuildInfoAck>
-{
-    public static readonly S2CGuildInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGuildInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.GuildInfo is { } v2) state.WriteMessage(2, GuildAllInfoProtoWriter.Instance, v2);
-        if (value.InfoOfPlayer is { } v3) state.WriteMessage(3, PlayerGuildInfoProtoWriter.Instance, v3);
-        state.WriteKept(value);
-    }
-}
-
 internal sealed class C2SGuildTransferPresidentReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGuildTransferPresidentReq>
 {
     public static readonly C2SGuildTransferPresidentReqWriter Instance = new();
@@ -4756,29 +2704,6 @@ internal sealed class S2CGuildPromoteAckWriter : global::Orlin.ProjectMirel.Prot
     public static readonly S2CGuildPromoteAckWriter Instance = new();
 
     public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGuildPromoteAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SGuildJoinReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGuildJoinReq>
-{
-    public static readonly C2SGuildJoinReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGuildJoinReq value)
-    {
-        state.WriteInt32(1, value.GuildId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CGuildJoinAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGuildJoinAck>
-{
-    public static readonly S2CGuildJoinAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGuildJoinAck value)
     {
         value.CheckEnumValues();
         state.WriteInt32(1, (int)value.Code);
@@ -5174,52 +3099,6 @@ internal sealed class S2CGuildSearchForAckWriter : global::Orlin.ProjectMirel.Pr
     }
 }
 
-internal sealed class C2SRoleNameSetReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRoleNameSetReq>
-{
-    public static readonly C2SRoleNameSetReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRoleNameSetReq value)
-    {
-        if (value.Name is { } v1) state.WriteString(1, v1);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRoleNameSetAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRoleNameSetAck>
-{
-    public static readonly S2CRoleNameSetAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRoleNameSetAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SRoleSignatureSetReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRoleSignatureSetReq>
-{
-    public static readonly C2SRoleSignatureSetReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRoleSignatureSetReq value)
-    {
-        if (value.Content is { } v1) state.WriteString(1, v1);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRoleSignatureSetAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRoleSignatureSetAck>
-{
-    public static readonly S2CRoleSignatureSetAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRoleSignatureSetAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
 internal sealed class C2SGuildActiveBuffReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGuildActiveBuffReq>
 {
     public static readonly C2SGuildActiveBuffReqWriter Instance = new();
@@ -5240,19 +3119,6 @@ internal sealed class S2CGuildActiveBuffAckWriter : global::Orlin.ProjectMirel.P
         value.CheckEnumValues();
         state.WriteInt32(1, (int)value.Code);
         if (value.InfoOfPlayer is { } v2) state.WriteMessage(2, PlayerGuildInfoProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CPlayerGuildSummaryInfoNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CPlayerGuildSummaryInfoNtf>
-{
-    public static readonly S2CPlayerGuildSummaryInfoNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CPlayerGuildSummaryInfoNtf value)
-    {
-        value.CheckEnumValues();
-        if (value.GuildInfo is { } v1) state.WriteMessage(1, PlayerSummaryInfoProto_GuildInfoProtoWriter.Instance, v1);
-        state.WriteInt32(2, (int)value.Postion);
         state.WriteKept(value);
     }
 }
@@ -5301,244 +3167,6 @@ internal sealed class S2CGasLevelupAckWriter : global::Orlin.ProjectMirel.Protoc
     {
         value.CheckEnumValues();
         state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class AgentAuthTokenAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.AgentAuthTokenAck>
-{
-    public static readonly AgentAuthTokenAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.AgentAuthTokenAck value)
-    {
-        if (value.AuthTokenResult is { } v1) state.WriteString(1, v1);
-        state.WriteInt32(2, value.State);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class AgentAuthTokenReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.AgentAuthTokenReq>
-{
-    public static readonly AgentAuthTokenReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.AgentAuthTokenReq value)
-    {
-        if (value.Username is { } v1) state.WriteString(1, v1);
-        if (value.Password is { } v2) state.WriteString(2, v2);
-        if (value.Deviceid is { } v3) state.WriteString(3, v3);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRegNewUserNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRegNewUserNtf>
-{
-    public static readonly S2CRegNewUserNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRegNewUserNtf value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CGameStateMatchErrorNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGameStateMatchErrorNtf>
-{
-    public static readonly S2CGameStateMatchErrorNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGameStateMatchErrorNtf value)
-    {
-        if (value.Info is { } v1) state.WriteString(1, v1);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SRegNewUserReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRegNewUserReq>
-{
-    public static readonly C2SRegNewUserReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRegNewUserReq value)
-    {
-        if (value.NewUserName is { } v1) state.WriteString(1, v1);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRegNewUserAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRegNewUserAck>
-{
-    public static readonly S2CRegNewUserAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRegNewUserAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Result);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEnterGameAllInfoNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEnterGameAllInfoNtf>
-{
-    public static readonly S2CEnterGameAllInfoNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEnterGameAllInfoNtf value)
-    {
-        if (value.PlayerAllInfo is { } v1) state.WriteMessage(1, PlayerAllInfoProtoWriter.Instance, v1);
-        state.WriteInt32(2, value.TimeZoneRawOffset);
-        state.WriteInt64(3, value.UnixTimestamp);
-        if (value.PayDarvToken is { } v4) state.WriteString(4, v4);
-        if (value.SettingInfo is { } v5) state.WriteMessage(5, SettingProtoWriter.Instance, v5);
-        state.WriteBoolean(6, value.IsShowVip);
-        state.WriteBoolean(7, value.IsAppStorePay);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SPVPBattleStartReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SPVPBattleStartReq>
-{
-    public static readonly C2SPVPBattleStartReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SPVPBattleStartReq value)
-    {
-        state.WriteUInt64(2, value.TargetPlayerId);
-        state.WriteInt32(3, value.TargetRankingValue);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CPVPBattleStartAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck>
-{
-    public static readonly S2CPVPBattleStartAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
-        state.WriteInt32(3, value.ChallengeUsedCount);
-        state.WriteInt64(4, value.ChallengeCoolDownOverTime);
-        state.WriteInt32(5, value.Crystal);
-        state.WriteInt32(6, value.Reputation);
-        state.WriteInt32(7, value.PrveRanking);
-        state.WriteInt32(8, value.CurRanking);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SFormationSetReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFormationSetReq>
-{
-    public static readonly C2SFormationSetReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SFormationSetReq value)
-    {
-        foreach (var element in value.LeaderHeroIndexs) state.WriteInt32(1, element);
-        foreach (var element in value.HerosIndexList) state.WriteInt32(2, element);
-        state.WriteInt32(3, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CFormationSetAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFormationSetAck>
-{
-    public static readonly S2CFormationSetAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFormationSetAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Result);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SGetFormationInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGetFormationInfoReq>
-{
-    public static readonly C2SGetFormationInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGetFormationInfoReq value)
-    {
-        state.WriteUInt64(1, value.PlayerId);
-        state.WriteInt32(2, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CGetFormationInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGetFormationInfoAck>
-{
-    public static readonly S2CGetFormationInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGetFormationInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Formation is { } v2) state.WriteMessage(2, BattleFormationProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SSellReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SSellReq>
-{
-    public static readonly C2SSellReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SSellReq value)
-    {
-        foreach (var element in value.Items) state.WriteMessage(1, SellItemProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CSellAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CSellAck>
-{
-    public static readonly S2CSellAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CSellAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CPlayerPropertyInfoChangeNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CPlayerPropertyInfoChangeNtf>
-{
-    public static readonly S2CPlayerPropertyInfoChangeNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CPlayerPropertyInfoChangeNtf value)
-    {
-        if (value.Property is { } v1) state.WriteMessage(1, PlayerPropertyInfoProtoWriter.Instance, v1);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CHeroInfoChangeNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CHeroInfoChangeNtf>
-{
-    public static readonly S2CHeroInfoChangeNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CHeroInfoChangeNtf value)
-    {
-        if (value.HeroInfo is { } v1) state.WriteMessage(1, PlayerHeroInfoProtoWriter.Instance, v1);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SHeroCombineReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SHeroCombineReq>
-{
-    public static readonly C2SHeroCombineReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SHeroCombineReq value)
-    {
-        state.WriteInt32(1, value.HeroId);
-        state.WriteInt32(2, value.ChipIndex);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CHeroCombineAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CHeroCombineAck>
-{
-    public static readonly S2CHeroCombineAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CHeroCombineAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
         state.WriteKept(value);
     }
 }
@@ -5617,28 +3245,1218 @@ internal sealed class S2CHeroLockAckWriter : global::Orlin.ProjectMirel.Protocol
     }
 }
 
-internal sealed class C2SSkillStarLevelupReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SSkillStarLevelupReq>
+internal sealed class C2SHeroNurtureCommitReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureCommitReq>
 {
-    public static readonly C2SSkillStarLevelupReqWriter Instance = new();
+    public static readonly C2SHeroNurtureCommitReqWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SSkillStarLevelupReq value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureCommitReq value)
     {
-        state.WriteInt32(1, value.TargetIndex);
-        foreach (var element in value.SacrificeIndexs) state.WriteInt32(2, element);
-        foreach (var element in value.ReplacedStones) state.WriteInt32(3, element);
+        state.WriteInt32(1, value.HeroIndex);
         state.WriteKept(value);
     }
 }
 
-internal sealed class S2CSkillStarLevelupAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CSkillStarLevelupAck>
+internal sealed class S2CHeroNurtureCommitAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureCommitAck>
 {
-    public static readonly S2CSkillStarLevelupAckWriter Instance = new();
+    public static readonly S2CHeroNurtureCommitAckWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CSkillStarLevelupAck value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureCommitAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SHeroNurtureClearReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureClearReq>
+{
+    public static readonly C2SHeroNurtureClearReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureClearReq value)
+    {
+        state.WriteInt32(1, value.HeroIndex);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CHeroNurtureClearAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureClearAck>
+{
+    public static readonly S2CHeroNurtureClearAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureClearAck value)
     {
         value.CheckEnumValues();
         state.WriteInt32(1, (int)value.Code);
         foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CRegNewUserNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRegNewUserNtf>
+{
+    public static readonly S2CRegNewUserNtfWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRegNewUserNtf value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SRegNewUserReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRegNewUserReq>
+{
+    public static readonly C2SRegNewUserReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRegNewUserReq value)
+    {
+        if (value.NewUserName is { } v1) state.WriteString(1, v1);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CRegNewUserAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRegNewUserAck>
+{
+    public static readonly S2CRegNewUserAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRegNewUserAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Result);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SOnlineRewardReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SOnlineRewardReq>
+{
+    public static readonly C2SOnlineRewardReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SOnlineRewardReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2COnlineRewardAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2COnlineRewardAck>
+{
+    public static readonly S2COnlineRewardAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2COnlineRewardAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.Info is { } v2) state.WriteMessage(2, OnlineRewardProtoWriter.Instance, v2);
+        foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SAccumulationSignReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SAccumulationSignReq>
+{
+    public static readonly C2SAccumulationSignReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SAccumulationSignReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CAccumulationSignAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CAccumulationSignAck>
+{
+    public static readonly S2CAccumulationSignAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CAccumulationSignAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.Info is { } v2) state.WriteMessage(2, AccumulationSignProtoWriter.Instance, v2);
+        foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SRandomNameReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRandomNameReq>
+{
+    public static readonly C2SRandomNameReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRandomNameReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CRandomNameAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRandomNameAck>
+{
+    public static readonly S2CRandomNameAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRandomNameAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.Name is { } v2) state.WriteString(2, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SApplyCouponReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SApplyCouponReq>
+{
+    public static readonly C2SApplyCouponReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SApplyCouponReq value)
+    {
+        if (value.Coupon is { } v1) state.WriteString(1, v1);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CApplyCouponAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CApplyCouponAck>
+{
+    public static readonly S2CApplyCouponAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CApplyCouponAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SSettingMarkReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SSettingMarkReq>
+{
+    public static readonly C2SSettingMarkReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SSettingMarkReq value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Id);
+        state.WriteBoolean(2, value.IsOn);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CSettingMarkAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CSettingMarkAck>
+{
+    public static readonly S2CSettingMarkAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CSettingMarkAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteInt32(2, (int)value.Id);
+        state.WriteBoolean(3, value.IsOn);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class ActivityOpenBoxListProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ActivityOpenBoxListProto>
+{
+    public static readonly ActivityOpenBoxListProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ActivityOpenBoxListProto value)
+    {
+        foreach (var element in value.Items) state.WriteMessage(1, ThingProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SDuplicateSupporterReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SDuplicateSupporterReq>
+{
+    public static readonly C2SDuplicateSupporterReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateSupporterReq value)
+    {
+        state.WriteInt32(1, value.DuplicateId);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CDuplicateSupporterAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CDuplicateSupporterAck>
+{
+    public static readonly S2CDuplicateSupporterAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateSupporterAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        foreach (var element in value.Strangers) state.WriteMessage(2, DuplicateSupporterProtoWriter.Instance, element);
+        foreach (var element in value.Friends) state.WriteMessage(3, DuplicateSupporterProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SChapterRewardReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SChapterRewardReq>
+{
+    public static readonly C2SChapterRewardReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SChapterRewardReq value)
+    {
+        state.WriteInt32(1, value.ChapterId);
+        state.WriteInt32(2, value.RewardId);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CChapterRewardAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CChapterRewardAck>
+{
+    public static readonly S2CChapterRewardAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CChapterRewardAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SDuplicateReportReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SDuplicateReportReq>
+{
+    public static readonly C2SDuplicateReportReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateReportReq value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Type);
+        state.WriteInt32(2, value.DuplicateId);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CDuplicateReportAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CDuplicateReportAck>
+{
+    public static readonly S2CDuplicateReportAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateReportAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        foreach (var element in value.Reports) state.WriteBytes(2, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SDuplicateTaskRewardPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SDuplicateTaskRewardPickReq>
+{
+    public static readonly C2SDuplicateTaskRewardPickReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateTaskRewardPickReq value)
+    {
+        state.WriteInt32(1, value.DuplicateId);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CDuplicateTaskRewardPickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CDuplicateTaskRewardPickAck>
+{
+    public static readonly S2CDuplicateTaskRewardPickAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateTaskRewardPickAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SDuplicateBuyLimitTimesReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SDuplicateBuyLimitTimesReq>
+{
+    public static readonly C2SDuplicateBuyLimitTimesReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateBuyLimitTimesReq value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Type);
+        state.WriteInt32(2, value.DuplicateId);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CDuplicateBuyLimitTimesAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CDuplicateBuyLimitTimesAck>
+{
+    public static readonly S2CDuplicateBuyLimitTimesAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateBuyLimitTimesAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteInt32(2, value.AlreadyBuyTimes);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SActivityOpenBoxReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SActivityOpenBoxReq>
+{
+    public static readonly C2SActivityOpenBoxReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SActivityOpenBoxReq value)
+    {
+        state.WriteInt32(1, value.DuplicateId);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CActivityOpenBoxAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CActivityOpenBoxAck>
+{
+    public static readonly S2CActivityOpenBoxAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CActivityOpenBoxAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        foreach (var element in value.OpenSigns) state.WriteInt32(2, element);
+        if (value.ItemList is { } v3) state.WriteMessage(3, ActivityOpenBoxListProtoWriter.Instance, v3);
+        state.WriteInt32(4, value.UsedCount);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SActivityOpenBoxItemNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SActivityOpenBoxItemNtf>
+{
+    public static readonly C2SActivityOpenBoxItemNtfWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SActivityOpenBoxItemNtf value)
+    {
+        state.WriteInt32(1, value.DuplicateId);
+        state.WriteInt32(2, value.Postion);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SCrossPersonInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonInfoReq>
+{
+    public static readonly C2SCrossPersonInfoReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonInfoReq value)
+    {
+        state.WriteInt32(1, value.CrossType);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CCrossPersonInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonInfoAck>
+{
+    public static readonly S2CCrossPersonInfoAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonInfoAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.Info is { } v2) state.WriteMessage(2, PlayerCrossPersonInfoProtoWriter.Instance, v2);
+        if (value.HistorySeasonInfo is { } v3) state.WriteMessage(3, CrossPersonSeasonInfoProtoWriter.Instance, v3);
+        if (value.LastSeasonInfo is { } v4) state.WriteMessage(4, CrossPersonSeasonInfoProtoWriter.Instance, v4);
+        if (value.WinnerInfo is { } v5) state.WriteMessage(5, CrossPlayerSummaryInfoProtoWriter.Instance, v5);
+        if (value.Id is { } v6) state.WriteString(6, v6);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SCrossPersonTargetReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonTargetReq>
+{
+    public static readonly C2SCrossPersonTargetReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonTargetReq value)
+    {
+        state.WriteBoolean(1, value.IsForceChange);
+        state.WriteInt32(2, value.CrossType);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CCrossPersonTargetAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonTargetAck>
+{
+    public static readonly S2CCrossPersonTargetAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonTargetAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        foreach (var element in value.Targets) state.WriteMessage(2, CrossPersonTargetInfoProtoWriter.Instance, element);
+        state.WriteInt64(3, value.ChangeTargetFreeOverTime);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SCrossPersonClearChangeCdReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonClearChangeCdReq>
+{
+    public static readonly C2SCrossPersonClearChangeCdReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonClearChangeCdReq value)
+    {
+        state.WriteInt32(1, value.CrossType);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CCrossPersonClearChangeCdAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonClearChangeCdAck>
+{
+    public static readonly S2CCrossPersonClearChangeCdAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonClearChangeCdAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SCrossPersonBuyBattleCountReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBuyBattleCountReq>
+{
+    public static readonly C2SCrossPersonBuyBattleCountReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBuyBattleCountReq value)
+    {
+        state.WriteInt32(1, value.CrossType);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CCrossPersonBuyBattleCountAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBuyBattleCountAck>
+{
+    public static readonly S2CCrossPersonBuyBattleCountAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBuyBattleCountAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteInt32(2, value.RemainBattleCount);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SCrossPersonBattleReportDetailReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReportDetailReq>
+{
+    public static readonly C2SCrossPersonBattleReportDetailReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReportDetailReq value)
+    {
+        state.WriteInt32(1, value.Index);
+        state.WriteInt32(2, value.CrossType);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CCrossPersonBattleReportDetailAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportDetailAck>
+{
+    public static readonly S2CCrossPersonBattleReportDetailAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportDetailAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.ReportProto is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SCrossPersonPickBattleRewardReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPickBattleRewardReq>
+{
+    public static readonly C2SCrossPersonPickBattleRewardReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPickBattleRewardReq value)
+    {
+        state.WriteInt32(1, value.CrossType);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CrossPersonPickBattleRewardAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CrossPersonPickBattleRewardAck>
+{
+    public static readonly S2CrossPersonPickBattleRewardAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CrossPersonPickBattleRewardAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
+        if (value.ShowItem1 is { } v3) state.WriteMessage(3, ThingProtoWriter.Instance, v3);
+        if (value.ShowItem2 is { } v4) state.WriteMessage(4, ThingProtoWriter.Instance, v4);
+        if (value.ShowItem3 is { } v5) state.WriteMessage(5, ThingProtoWriter.Instance, v5);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SCrossPersonRankingListReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonRankingListReq>
+{
+    public static readonly C2SCrossPersonRankingListReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonRankingListReq value)
+    {
+        state.WriteInt32(1, value.CrossType);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CCrossPersonRankingListAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonRankingListAck>
+{
+    public static readonly S2CCrossPersonRankingListAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonRankingListAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        foreach (var element in value.Rankings) state.WriteMessage(2, CrossPersonRankingItemProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SCrossPersonPickScoreRankingReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPickScoreRankingReq>
+{
+    public static readonly C2SCrossPersonPickScoreRankingReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPickScoreRankingReq value)
+    {
+        state.WriteInt32(1, value.CrossType);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CCrossPersonPickScoreRankingAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPickScoreRankingAck>
+{
+    public static readonly S2CCrossPersonPickScoreRankingAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPickScoreRankingAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
+        foreach (var element in value.Comebackthings) state.WriteMessage(3, ThingProtoWriter.Instance, element);
+        foreach (var element in value.NormalRewards) state.WriteMessage(4, ThingProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SCrossPersonPlayOffInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffInfoReq>
+{
+    public static readonly C2SCrossPersonPlayOffInfoReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffInfoReq value)
+    {
+        state.WriteInt32(1, value.CrossType);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CCrossPersonPlayOffInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffInfoAck>
+{
+    public static readonly S2CCrossPersonPlayOffInfoAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffInfoAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.Info is { } v2) state.WriteMessage(2, CrossPersonPlayOffInfoProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SCrossPersonPlayOffBattleReportReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBattleReportReq>
+{
+    public static readonly C2SCrossPersonPlayOffBattleReportReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBattleReportReq value)
+    {
+        state.WriteInt32(1, value.Index);
+        state.WriteInt32(2, value.CrossType);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CCrossPersonPlayOffBattleReportAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBattleReportAck>
+{
+    public static readonly S2CCrossPersonPlayOffBattleReportAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBattleReportAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.ReportInfo is { } v2) state.WriteMessage(2, CrossPersonPlayOffBattleReportProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SCrossPersonPlayOffBetReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBetReq>
+{
+    public static readonly C2SCrossPersonPlayOffBetReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBetReq value)
+    {
+        state.WriteInt32(1, value.Index);
+        state.WriteBoolean(2, value.IsBetLeft);
+        state.WriteInt32(3, value.CrossType);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CCrossPersonPlayOffBetAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetAck>
+{
+    public static readonly S2CCrossPersonPlayOffBetAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SCrossPersonPlayOffBetRankingReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBetRankingReq>
+{
+    public static readonly C2SCrossPersonPlayOffBetRankingReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBetRankingReq value)
+    {
+        state.WriteInt32(1, value.CrossType);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CCrossPersonPlayOffBetRankingAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetRankingAck>
+{
+    public static readonly S2CCrossPersonPlayOffBetRankingAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetRankingAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.Info is { } v2) state.WriteMessage(2, CrossPersonPlayOffBetRankingProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SCrossPersonPlayOffGetFormationReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffGetFormationReq>
+{
+    public static readonly C2SCrossPersonPlayOffGetFormationReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffGetFormationReq value)
+    {
+        state.WriteInt32(1, value.Index);
+        if (value.Id is { } v2) state.WriteString(2, v2);
+        state.WriteInt32(3, value.CrossType);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SCrossPersonPlayOffGetFormationAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffGetFormationAck>
+{
+    public static readonly C2SCrossPersonPlayOffGetFormationAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffGetFormationAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.Formation is { } v2) state.WriteMessage(2, BattleFormationProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class CrossPersonTargetInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossPersonTargetInfoProto>
+{
+    public static readonly CrossPersonTargetInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossPersonTargetInfoProto value)
+    {
+        if (value.Id is { } v1) state.WriteString(1, v1);
+        if (value.SummaryInfo is { } v2) state.WriteMessage(2, CrossPlayerSummaryInfoProtoWriter.Instance, v2);
+        if (value.ForamtionInfo is { } v3) state.WriteMessage(3, BattleFormationProtoWriter.Instance, v3);
+        if (value.SeasonInfo is { } v4) state.WriteMessage(4, CrossPersonSeasonInfoProtoWriter.Instance, v4);
+        if (value.HistoryInfo is { } v5) state.WriteMessage(5, CrossPersonSeasonInfoProtoWriter.Instance, v5);
+        state.WriteInt32(6, value.WinGetScore);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class CrossPersonRankingItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossPersonRankingItemProto>
+{
+    public static readonly CrossPersonRankingItemProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossPersonRankingItemProto value)
+    {
+        state.WriteInt32(1, value.Ranking);
+        if (value.Summary is { } v2) state.WriteMessage(2, CrossPlayerSummaryInfoProtoWriter.Instance, v2);
+        state.WriteInt32(3, value.Score);
+        state.WriteInt32(4, value.Wins);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class CrossPersonPlayOffInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto>
+{
+    public static readonly CrossPersonPlayOffInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto value)
+    {
+        foreach (var element in value.Battles) state.WriteMessage(1, CrossPersonPlayOffInfoProto_BattleOnceProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class CrossPersonPlayOffInfoProto_FighterProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.FighterProto>
+{
+    public static readonly CrossPersonPlayOffInfoProto_FighterProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.FighterProto value)
+    {
+        if (value.Summary is { } v1) state.WriteMessage(1, CrossPlayerSummaryInfoProtoWriter.Instance, v1);
+        if (value.Formation is { } v2) state.WriteMessage(2, BattleFormationProtoWriter.Instance, v2);
+        state.WriteInt32(3, value.WinCount);
+        state.WriteInt32(4, value.BeBetCount);
+        if (value.Id is { } v5) state.WriteString(5, v5);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class CrossPersonPlayOffInfoProto_BattleOnceProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.BattleOnceProto>
+{
+    public static readonly CrossPersonPlayOffInfoProto_BattleOnceProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.BattleOnceProto value)
+    {
+        value.CheckEnumValues();
+        if (value.Left is { } v1) state.WriteMessage(1, CrossPersonPlayOffInfoProto_FighterProtoWriter.Instance, v1);
+        if (value.Right is { } v2) state.WriteMessage(2, CrossPersonPlayOffInfoProto_FighterProtoWriter.Instance, v2);
+        state.WriteInt32(3, (int)value.Status);
+        state.WriteBoolean(4, value.IsLeftWin);
+        state.WriteInt32(5, (int)value.IsBet);
+        foreach (var element in value.Results) state.WriteBoolean(6, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class CrossPersonPlayOffBattleReportProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBattleReportProto>
+{
+    public static readonly CrossPersonPlayOffBattleReportProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBattleReportProto value)
+    {
+        foreach (var element in value.Reports) state.WriteMessage(1, CrossPersonPlayOffBattleReportProto_ReportItemProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class CrossPersonPlayOffBattleReportProto_ReportItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBattleReportProto.ReportItemProto>
+{
+    public static readonly CrossPersonPlayOffBattleReportProto_ReportItemProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBattleReportProto.ReportItemProto value)
+    {
+        if (value.Winner is { } v1) state.WriteMessage(1, CrossPlayerSummaryInfoProtoWriter.Instance, v1);
+        if (value.Loser is { } v2) state.WriteMessage(2, CrossPlayerSummaryInfoProtoWriter.Instance, v2);
+        if (value.Report is { } v3) state.WriteMessage(3, BattleReportProtoWriter.Instance, v3);
+        state.WriteInt64(4, value.Time);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class CrossPersonPlayOffBetRankingProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto>
+{
+    public static readonly CrossPersonPlayOffBetRankingProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto value)
+    {
+        foreach (var element in value.Items) state.WriteMessage(1, CrossPersonPlayOffBetRankingProto_RankingItemProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class CrossPersonPlayOffBetRankingProto_RankingItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto.RankingItemProto>
+{
+    public static readonly CrossPersonPlayOffBetRankingProto_RankingItemProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto.RankingItemProto value)
+    {
+        state.WriteInt32(1, value.Ranking);
+        if (value.SummaryInfo is { } v2) state.WriteMessage(2, CrossPlayerSummaryInfoProtoWriter.Instance, v2);
+        state.WriteInt32(3, value.Count);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SChargeInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SChargeInfoReq>
+{
+    public static readonly C2SChargeInfoReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SChargeInfoReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CChargeInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CChargeInfoAck>
+{
+    public static readonly S2CChargeInfoAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CChargeInfoAck value)
+    {
+        if (value.Info is { } v1) state.WriteMessage(1, ChargeInfoProtoWriter.Instance, v1);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SDiamondShopInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SDiamondShopInfoReq>
+{
+    public static readonly C2SDiamondShopInfoReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SDiamondShopInfoReq value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Type);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CDiamondShopInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CDiamondShopInfoAck>
+{
+    public static readonly S2CDiamondShopInfoAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CDiamondShopInfoAck value)
+    {
+        if (value.Info is { } v2) state.WriteMessage(2, DiamondShopInfoProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SShopBuyReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SShopBuyReq>
+{
+    public static readonly C2SShopBuyReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SShopBuyReq value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Type);
+        state.WriteInt32(2, value.Pos);
+        state.WriteInt32(3, value.CrossType);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CShopBuyAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CShopBuyAck>
+{
+    public static readonly S2CShopBuyAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CShopBuyAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        foreach (var element in value.Itmes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SShopPveStartBattleReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SShopPveStartBattleReq>
+{
+    public static readonly C2SShopPveStartBattleReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SShopPveStartBattleReq value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Type);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CShopPveStartBattleAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CShopPveStartBattleAck>
+{
+    public static readonly S2CShopPveStartBattleAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CShopPveStartBattleAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SShopRefreshReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SShopRefreshReq>
+{
+    public static readonly C2SShopRefreshReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SShopRefreshReq value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Type);
+        state.WriteInt32(2, value.CrossType);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CShopRefreshAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CShopRefreshAck>
+{
+    public static readonly S2CShopRefreshAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CShopRefreshAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SRobberyReportInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRobberyReportInfoReq>
+{
+    public static readonly C2SRobberyReportInfoReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRobberyReportInfoReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CRobberyReportInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRobberyReportInfoAck>
+{
+    public static readonly S2CRobberyReportInfoAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRobberyReportInfoAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.Info is { } v2) state.WriteMessage(2, RobberyReportInfoListProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SRobberyNoticeInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRobberyNoticeInfoReq>
+{
+    public static readonly C2SRobberyNoticeInfoReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRobberyNoticeInfoReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CRobberyNoticeInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRobberyNoticeInfoAck>
+{
+    public static readonly S2CRobberyNoticeInfoAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRobberyNoticeInfoAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.Info is { } v2) state.WriteMessage(2, RobberyNoticeInfoListProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SRobberyOpponentsReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRobberyOpponentsReq>
+{
+    public static readonly C2SRobberyOpponentsReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRobberyOpponentsReq value)
+    {
+        state.WriteInt32(1, value.SkillChipId);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CRobberyOpponentsAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck>
+{
+    public static readonly S2CRobberyOpponentsAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteInt32(2, value.SkillChipId);
+        foreach (var element in value.Targets) state.WriteMessage(3, S2CRobberyOpponentsAck_TargetInfoProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CRobberyOpponentsAck_TargetInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck.TargetInfoProto>
+{
+    public static readonly S2CRobberyOpponentsAck_TargetInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck.TargetInfoProto value)
+    {
+        value.CheckEnumValues();
+        if (value.SummaryInfo is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
+        state.WriteInt32(2, (int)value.Probability);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SRobberyHelpRequestReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpRequestReq>
+{
+    public static readonly C2SRobberyHelpRequestReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpRequestReq value)
+    {
+        state.WriteInt32(1, value.Id);
+        state.WriteUInt64(2, value.FriendId);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CRobberyHelpRequestAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpRequestAck>
+{
+    public static readonly S2CRobberyHelpRequestAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpRequestAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SRobberyBattleReportReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRobberyBattleReportReq>
+{
+    public static readonly C2SRobberyBattleReportReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRobberyBattleReportReq value)
+    {
+        state.WriteInt32(1, value.Id);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CRobberyBattleReportAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRobberyBattleReportAck>
+{
+    public static readonly S2CRobberyBattleReportAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRobberyBattleReportAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SRobberyClearNewNoticeReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRobberyClearNewNoticeReq>
+{
+    public static readonly C2SRobberyClearNewNoticeReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRobberyClearNewNoticeReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CRobberyClearNewNoticeAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRobberyClearNewNoticeAck>
+{
+    public static readonly S2CRobberyClearNewNoticeAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRobberyClearNewNoticeAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SRobberyProtectReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRobberyProtectReq>
+{
+    public static readonly C2SRobberyProtectReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRobberyProtectReq value)
+    {
+        state.WriteInt32(1, value.SkillId);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CRobberyProtectAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRobberyProtectAck>
+{
+    public static readonly S2CRobberyProtectAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRobberyProtectAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteInt64(2, value.OverTime);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class EscortWrestRecordProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.EscortWrestRecordProto>
+{
+    public static readonly EscortWrestRecordProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.EscortWrestRecordProto value)
+    {
+        if (value.Summary is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
+        state.WriteBoolean(2, value.Success);
+        state.WriteInt32(3, value.Gold);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class RobberyReportInfoListProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto>
+{
+    public static readonly RobberyReportInfoListProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto value)
+    {
+        foreach (var element in value.Reports) state.WriteMessage(1, RobberyReportInfoListProto_TargetInfoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class RobberyReportInfoListProto_TargetInfoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto.TargetInfo>
+{
+    public static readonly RobberyReportInfoListProto_TargetInfoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto.TargetInfo value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, value.Id);
+        state.WriteInt32(2, (int)value.Type);
+        if (value.Targeter is { } v3) state.WriteMessage(3, PlayerSummaryInfoProtoWriter.Instance, v3);
+        state.WriteInt32(4, value.SkillChipId);
+        state.WriteInt64(5, value.Time);
+        state.WriteInt32(6, (int)value.Status);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class RobberyNoticeInfoListProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto>
+{
+    public static readonly RobberyNoticeInfoListProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto value)
+    {
+        foreach (var element in value.Notices) state.WriteMessage(1, RobberyNoticeInfoListProto_FrinedInfoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class RobberyNoticeInfoListProto_FrinedInfoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto.FrinedInfo>
+{
+    public static readonly RobberyNoticeInfoListProto_FrinedInfoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto.FrinedInfo value)
+    {
+        value.CheckEnumValues();
+        if (value.Friend is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
+        if (value.Targeter is { } v2) state.WriteMessage(2, PlayerSummaryInfoProtoWriter.Instance, v2);
+        state.WriteInt32(3, value.SkillChipId);
+        state.WriteInt64(4, value.Time);
+        state.WriteInt32(5, (int)value.Type);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2STrialOneKeyStartBattleReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2STrialOneKeyStartBattleReq>
+{
+    public static readonly C2STrialOneKeyStartBattleReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2STrialOneKeyStartBattleReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CTrialOneKeyStartBattleAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CTrialOneKeyStartBattleAck>
+{
+    public static readonly S2CTrialOneKeyStartBattleAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CTrialOneKeyStartBattleAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
+        if (value.TrialInfo is { } v3) state.WriteMessage(3, TrialInfoProtoWriter.Instance, v3);
         state.WriteKept(value);
     }
 }
@@ -5691,27 +4509,2607 @@ internal sealed class S2CSkillCombineBatchAckWriter : global::Orlin.ProjectMirel
     }
 }
 
-internal sealed class C2SEquipmentLevelupReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEquipmentLevelupReq>
+internal sealed class S2CEscortCarInfoChangeNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortCarInfoChangeNtf>
 {
-    public static readonly C2SEquipmentLevelupReqWriter Instance = new();
+    public static readonly S2CEscortCarInfoChangeNtfWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEquipmentLevelupReq value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortCarInfoChangeNtf value)
     {
-        state.WriteInt32(1, value.EquipmentIndex);
-        state.WriteBoolean(2, value.IsAutoLevelup);
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Status);
+        if (value.TargetCarInfo is { } v2) state.WriteMessage(2, EscortTargetProtoWriter.Instance, v2);
         state.WriteKept(value);
     }
 }
 
-internal sealed class S2CEquipmentLevelupAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEquipmentLevelupAck>
+internal sealed class TrialWinningStageProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TrialWinningStageProto>
 {
-    public static readonly S2CEquipmentLevelupAckWriter Instance = new();
+    public static readonly TrialWinningStageProtoWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEquipmentLevelupAck value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TrialWinningStageProto value)
+    {
+        if (value.SummaryInfo is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
+        state.WriteInt32(2, value.TotalChallengeaCount);
+        state.WriteInt32(3, value.WinCount);
+        state.WriteBoolean(4, value.IsMirror);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class TrialChallengeWinningProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TrialChallengeWinningProto>
+{
+    public static readonly TrialChallengeWinningProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TrialChallengeWinningProto value)
+    {
+        foreach (var element in value.StageWinnings) state.WriteMessage(2, TrialWinningStageProtoWriter.Instance, element);
+        foreach (var element in value.SuperStageWinnings) state.WriteMessage(3, TrialWinningStageProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class TrialBattleReporProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TrialBattleReporProto>
+{
+    public static readonly TrialBattleReporProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TrialBattleReporProto value)
+    {
+        foreach (var element in value.Stages) state.WriteMessage(2, TrialBattleReporProto_ReporItemProtoWriter.Instance, element);
+        foreach (var element in value.SuperStages) state.WriteMessage(3, TrialBattleReporProto_ReporItemProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class TrialBattleReporProto_ReporItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TrialBattleReporProto.ReporItemProto>
+{
+    public static readonly TrialBattleReporProto_ReporItemProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TrialBattleReporProto.ReporItemProto value)
+    {
+        if (value.SummaryInfo is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
+        state.WriteBoolean(2, value.IsWin);
+        state.WriteInt32(3, value.Id);
+        state.WriteInt64(4, value.Time);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2STrialStartBattleReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2STrialStartBattleReq>
+{
+    public static readonly C2STrialStartBattleReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2STrialStartBattleReq value)
+    {
+        state.WriteInt32(1, value.SuperSatgeId);
+        foreach (var element in value.ReplaceColumnIndexs) state.WriteInt32(2, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CTrialStartBattleAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CTrialStartBattleAck>
+{
+    public static readonly S2CTrialStartBattleAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CTrialStartBattleAck value)
     {
         value.CheckEnumValues();
         state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, EquipmentItemProtoWriter.Instance, v2);
+        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2STrialChallengeWinningReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2STrialChallengeWinningReq>
+{
+    public static readonly C2STrialChallengeWinningReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2STrialChallengeWinningReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CTrialChallengeWinningAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CTrialChallengeWinningAck>
+{
+    public static readonly S2CTrialChallengeWinningAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CTrialChallengeWinningAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.Info is { } v2) state.WriteMessage(2, TrialChallengeWinningProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2STrialBattleReportReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2STrialBattleReportReq>
+{
+    public static readonly C2STrialBattleReportReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2STrialBattleReportReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2STrialBattleReportAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2STrialBattleReportAck>
+{
+    public static readonly C2STrialBattleReportAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2STrialBattleReportAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.Reports is { } v2) state.WriteMessage(2, TrialBattleReporProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2STrialReportDetailReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2STrialReportDetailReq>
+{
+    public static readonly C2STrialReportDetailReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2STrialReportDetailReq value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Type);
+        state.WriteInt32(2, value.Index);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CTrialReportDetailAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CTrialReportDetailAck>
+{
+    public static readonly S2CTrialReportDetailAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CTrialReportDetailAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2STrialRefreshStrangerReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2STrialRefreshStrangerReq>
+{
+    public static readonly C2STrialRefreshStrangerReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2STrialRefreshStrangerReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CTrialRefreshStrangerAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CTrialRefreshStrangerAck>
+{
+    public static readonly S2CTrialRefreshStrangerAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CTrialRefreshStrangerAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        foreach (var element in value.Strangers) state.WriteMessage(2, TrialForamtionProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2STrialRecordInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2STrialRecordInfoReq>
+{
+    public static readonly C2STrialRecordInfoReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2STrialRecordInfoReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CTrialRecordInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CTrialRecordInfoAck>
+{
+    public static readonly S2CTrialRecordInfoAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CTrialRecordInfoAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.RecordInfo is { } v2) state.WriteMessage(2, TrialRecordProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2STrialRecordClearReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2STrialRecordClearReq>
+{
+    public static readonly C2STrialRecordClearReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2STrialRecordClearReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CTrialRecordClearAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CTrialRecordClearAck>
+{
+    public static readonly S2CTrialRecordClearAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CTrialRecordClearAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SEscortRefreshCarReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEscortRefreshCarReq>
+{
+    public static readonly C2SEscortRefreshCarReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEscortRefreshCarReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CEscortRefreshCarAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortRefreshCarAck>
+{
+    public static readonly S2CEscortRefreshCarAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortRefreshCarAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteInt32(2, value.RefreshCarId);
+        state.WriteInt32(3, value.PromoteProbability);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SEscortPromoteCarReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEscortPromoteCarReq>
+{
+    public static readonly C2SEscortPromoteCarReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEscortPromoteCarReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CEscortPromoteCarAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortPromoteCarAck>
+{
+    public static readonly S2CEscortPromoteCarAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortPromoteCarAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteInt32(2, value.NewCarId);
+        state.WriteInt32(3, value.PromoteProbability);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SEscortFriendReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEscortFriendReq>
+{
+    public static readonly C2SEscortFriendReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEscortFriendReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CEscortFriendAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortFriendAck>
+{
+    public static readonly S2CEscortFriendAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortFriendAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        foreach (var element in value.Friends) state.WriteMessage(2, DuplicateSupporterProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SEscortCarStartReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEscortCarStartReq>
+{
+    public static readonly C2SEscortCarStartReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEscortCarStartReq value)
+    {
+        state.WriteUInt64(1, value.FriendId);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CEscortCarStartAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortCarStartAck>
+{
+    public static readonly S2CEscortCarStartAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortCarStartAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.TargetCarInfo is { } v2) state.WriteMessage(2, EscortTargetProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SEscortSpeedupReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEscortSpeedupReq>
+{
+    public static readonly C2SEscortSpeedupReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEscortSpeedupReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CEscortSpeedupAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortSpeedupAck>
+{
+    public static readonly S2CEscortSpeedupAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortSpeedupAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteInt32(2, (int)value.NewSpeed);
+        if (value.Speed is { } v3) state.WriteString(3, v3);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SEscortInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEscortInfoReq>
+{
+    public static readonly C2SEscortInfoReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEscortInfoReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CEscortInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortInfoAck>
+{
+    public static readonly S2CEscortInfoAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortInfoAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.Info is { } v2) state.WriteMessage(2, EscortPlayerInfoProtoWriter.Instance, v2);
+        foreach (var element in value.TargetItems) state.WriteMessage(3, EscortTargetProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SEscortExitNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEscortExitNtf>
+{
+    public static readonly C2SEscortExitNtfWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEscortExitNtf value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SEscortWrestReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEscortWrestReq>
+{
+    public static readonly C2SEscortWrestReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEscortWrestReq value)
+    {
+        state.WriteInt32(1, value.Id);
+        state.WriteUInt64(2, value.TargetPlayerId);
+        state.WriteUInt64(3, value.TargetFriendId);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CEscortWrestAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortWrestAck>
+{
+    public static readonly S2CEscortWrestAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortWrestAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
+        state.WriteInt32(3, value.PuishGoldOfWrestFail);
+        if (value.CarInfoIfSuccess is { } v4) state.WriteMessage(4, EscortCarInfoProtoWriter.Instance, v4);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SEscortPickCompleteRewardReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEscortPickCompleteRewardReq>
+{
+    public static readonly C2SEscortPickCompleteRewardReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEscortPickCompleteRewardReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CEscortPickCompleteRewardAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortPickCompleteRewardAck>
+{
+    public static readonly S2CEscortPickCompleteRewardAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortPickCompleteRewardAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
+        if (value.Info is { } v3) state.WriteMessage(3, EscortPlayerInfoProtoWriter.Instance, v3);
+        foreach (var element in value.Records) state.WriteMessage(4, EscortWrestRecordProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SEscortWrestBattleReportReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEscortWrestBattleReportReq>
+{
+    public static readonly C2SEscortWrestBattleReportReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEscortWrestBattleReportReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CEscortWrestBattleReportAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortWrestBattleReportAck>
+{
+    public static readonly S2CEscortWrestBattleReportAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortWrestBattleReportAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.ReportInfo is { } v2) state.WriteMessage(2, EscortBattleReportProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SEscortWrestReportDetailReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEscortWrestReportDetailReq>
+{
+    public static readonly C2SEscortWrestReportDetailReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEscortWrestReportDetailReq value)
+    {
+        state.WriteInt32(1, value.ReportId);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CEscortWrestReportDetailAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortWrestReportDetailAck>
+{
+    public static readonly S2CEscortWrestReportDetailAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortWrestReportDetailAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SEscortInspireReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEscortInspireReq>
+{
+    public static readonly C2SEscortInspireReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEscortInspireReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CEscortInspireAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortInspireAck>
+{
+    public static readonly S2CEscortInspireAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortInspireAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.InspireInfo is { } v2) state.WriteMessage(2, EscortCarInfoProto_InspireInfoProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CEscortNormalCompleteNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortNormalCompleteNtf>
+{
+    public static readonly S2CEscortNormalCompleteNtfWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortNormalCompleteNtf value)
+    {
+        state.WriteInt32(1, value.CarId);
+        state.WriteInt32(2, value.RemainGold);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CEscortBeWrestNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortBeWrestNtf>
+{
+    public static readonly S2CEscortBeWrestNtfWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortBeWrestNtf value)
+    {
+        state.WriteInt32(1, value.CarId);
+        if (value.Robber is { } v2) state.WriteMessage(2, PlayerSummaryInfoProtoWriter.Instance, v2);
+        state.WriteInt32(3, value.AlreayGetReward);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CEscortDefenseSuccessNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortDefenseSuccessNtf>
+{
+    public static readonly S2CEscortDefenseSuccessNtfWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortDefenseSuccessNtf value)
+    {
+        if (value.Robber is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
+        state.WriteInt32(2, value.AddGold);
+        state.WriteInt32(3, value.AddGoldToCar);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SEscortBeWrestClearReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEscortBeWrestClearReq>
+{
+    public static readonly C2SEscortBeWrestClearReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEscortBeWrestClearReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CEscortBeWrestClearAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortBeWrestClearAck>
+{
+    public static readonly S2CEscortBeWrestClearAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortBeWrestClearAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SEscortRecordClearReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEscortRecordClearReq>
+{
+    public static readonly C2SEscortRecordClearReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEscortRecordClearReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CEscortRecordClearAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortRecordClearAck>
+{
+    public static readonly S2CEscortRecordClearAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortRecordClearAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SSkillStarLevelupReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SSkillStarLevelupReq>
+{
+    public static readonly C2SSkillStarLevelupReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SSkillStarLevelupReq value)
+    {
+        state.WriteInt32(1, value.TargetIndex);
+        foreach (var element in value.SacrificeIndexs) state.WriteInt32(2, element);
+        foreach (var element in value.ReplacedStones) state.WriteInt32(3, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CSkillStarLevelupAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CSkillStarLevelupAck>
+{
+    public static readonly S2CSkillStarLevelupAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CSkillStarLevelupAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SDailyTaskListReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SDailyTaskListReq>
+{
+    public static readonly C2SDailyTaskListReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SDailyTaskListReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CDailyTaskListAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CDailyTaskListAck>
+{
+    public static readonly S2CDailyTaskListAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CDailyTaskListAck value)
+    {
+        foreach (var element in value.Tasks) state.WriteMessage(1, TaskItemProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SDailyTaskPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SDailyTaskPickReq>
+{
+    public static readonly C2SDailyTaskPickReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SDailyTaskPickReq value)
+    {
+        state.WriteInt32(1, value.TaskId);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CDailyTaskPickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CDailyTaskPickAck>
+{
+    public static readonly S2CDailyTaskPickAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CDailyTaskPickAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SAchievementListReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SAchievementListReq>
+{
+    public static readonly C2SAchievementListReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SAchievementListReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CAchievementListAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CAchievementListAck>
+{
+    public static readonly S2CAchievementListAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CAchievementListAck value)
+    {
+        foreach (var element in value.Groups) state.WriteMessage(1, AchievementGroupProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SAchievementPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SAchievementPickReq>
+{
+    public static readonly C2SAchievementPickReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SAchievementPickReq value)
+    {
+        state.WriteInt32(1, value.AchievementId);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CAchievementPickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CAchievementPickAck>
+{
+    public static readonly S2CAchievementPickAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CAchievementPickAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SNewStagesStepReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SNewStagesStepReq>
+{
+    public static readonly C2SNewStagesStepReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SNewStagesStepReq value)
+    {
+        state.WriteInt32(1, value.StepId);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CNewStagesStepAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CNewStagesStepAck>
+{
+    public static readonly S2CNewStagesStepAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CNewStagesStepAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SNewStagesSaveDataReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SNewStagesSaveDataReq>
+{
+    public static readonly C2SNewStagesSaveDataReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SNewStagesSaveDataReq value)
+    {
+        state.WriteInt32(1, value.Data);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CNewStagesSaveDataAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CNewStagesSaveDataAck>
+{
+    public static readonly S2CNewStagesSaveDataAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CNewStagesSaveDataAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SBigWheelShopBuyReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SBigWheelShopBuyReq>
+{
+    public static readonly C2SBigWheelShopBuyReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SBigWheelShopBuyReq value)
+    {
+        state.WriteInt32(1, value.Index);
+        state.WriteInt32(2, value.Count);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CBigWheelShopBuyAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck>
+{
+    public static readonly S2CBigWheelShopBuyAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
+        state.WriteInt32(3, value.Score);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SLimitLotteryInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryInfoReq>
+{
+    public static readonly C2SLimitLotteryInfoReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryInfoReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CLimitLotteryInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck>
+{
+    public static readonly S2CLimitLotteryInfoAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.ConfigInfo is { } v2) state.WriteMessage(2, LimitLotteryInfoProto_ConfigProtoWriter.Instance, v2);
+        if (value.Info is { } v3) state.WriteMessage(3, LimitLotteryInfoProtoWriter.Instance, v3);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SLimitLotteryPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryPickReq>
+{
+    public static readonly C2SLimitLotteryPickReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryPickReq value)
+    {
+        state.WriteBoolean(1, value.IsNormal);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CLimitLotteryPickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck>
+{
+    public static readonly S2CLimitLotteryPickAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
+        if (value.Info is { } v3) state.WriteMessage(3, LimitLotteryInfoProtoWriter.Instance, v3);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2COperateOpenNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2COperateOpenNtf>
+{
+    public static readonly S2COperateOpenNtfWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2COperateOpenNtf value)
+    {
+        if (value.Info is { } v1) state.WriteMessage(1, OperateProto_OpenInfoProtoWriter.Instance, v1);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SOpenGlobalChatNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SOpenGlobalChatNtf>
+{
+    public static readonly C2SOpenGlobalChatNtfWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SOpenGlobalChatNtf value)
+    {
+        state.WriteBoolean(1, value.IsOpen);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SRankIngListReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRankIngListReq>
+{
+    public static readonly C2SRankIngListReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRankIngListReq value)
+    {
+        state.WriteBoolean(1, value.IsForceRefresh);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CRankIngListAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRankIngListAck>
+{
+    public static readonly S2CRankIngListAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRankIngListAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        foreach (var element in value.Tops) state.WriteMessage(2, RankingerInfoProtoWriter.Instance, element);
+        foreach (var element in value.Revenges) state.WriteMessage(3, RankingerInfoProtoWriter.Instance, element);
+        foreach (var element in value.Challenges) state.WriteMessage(4, RankingerInfoProtoWriter.Instance, element);
+        state.WriteInt32(5, value.Ranking);
+        state.WriteInt32(6, value.Reputation);
+        state.WriteInt32(7, value.ChallengeUsedCount);
+        state.WriteInt64(8, value.ChallengeCoolDownOverTime);
+        state.WriteInt32(9, value.BuyChallengeTimes);
+        state.WriteInt32(10, value.MaxRanking);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SRedPackListReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq>
+{
+    public static readonly C2SRedPackListReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Type);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CRedPackListAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck>
+{
+    public static readonly S2CRedPackListAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteInt32(2, value.RedPackPickCount);
+        foreach (var element in value.PickCoolDownTimes) state.WriteMessage(3, RedPackCoolDownTimeProtoWriter.Instance, element);
+        state.WriteInt32(4, value.RedPackRemainSendCount);
+        state.WriteInt32(5, value.BuySendRedPackTimes);
+        foreach (var element in value.RedPacks) state.WriteMessage(6, RankingRedPackProtoWriter.Instance, element);
+        if (value.CurSendInfo is { } v7) state.WriteMessage(7, S2CRedPackListAck_CurSendRedPackProtoWriter.Instance, v7);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CRedPackListAck_CurSendRedPackProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck.CurSendRedPackProto>
+{
+    public static readonly S2CRedPackListAck_CurSendRedPackProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck.CurSendRedPackProto value)
+    {
+        state.WriteInt32(1, value.LastRankingValue);
+        if (value.SendingInfo is { } v2) state.WriteMessage(2, RankingRedPackProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CRedPackStatusNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRedPackStatusNtf>
+{
+    public static readonly S2CRedPackStatusNtfWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRedPackStatusNtf value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Type);
+        state.WriteBoolean(2, value.HasIcon);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SShopListReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SShopListReq>
+{
+    public static readonly C2SShopListReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SShopListReq value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Type);
+        state.WriteInt32(2, value.CrossType);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CShopListAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CShopListAck>
+{
+    public static readonly S2CShopListAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CShopListAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.Info is { } v2) state.WriteMessage(2, ShopInfoProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SRobberyRobReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRobberyRobReq>
+{
+    public static readonly C2SRobberyRobReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRobberyRobReq value)
+    {
+        state.WriteUInt64(1, value.PlayerId);
+        state.WriteInt32(2, value.SkillChipId);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CRobberyRobAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck>
+{
+    public static readonly S2CRobberyRobAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
+        foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
+        state.WriteInt32(4, value.RobberyCount);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SRobberyRevengeReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRobberyRevengeReq>
+{
+    public static readonly C2SRobberyRevengeReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRobberyRevengeReq value)
+    {
+        state.WriteInt32(1, value.Id);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CRobberyRevengeAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRobberyRevengeAck>
+{
+    public static readonly S2CRobberyRevengeAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRobberyRevengeAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
+        foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
+        state.WriteInt32(4, value.RobberyCount);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SRobberyHelpFriendReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpFriendReq>
+{
+    public static readonly C2SRobberyHelpFriendReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpFriendReq value)
+    {
+        state.WriteInt32(1, value.FrinedRequestIndex);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CRobberyHelpFriendAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpFriendAck>
+{
+    public static readonly S2CRobberyHelpFriendAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpFriendAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
+        state.WriteInt32(3, value.FriendShipValue);
+        state.WriteInt32(4, value.RobberyCount);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class HarmInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.HarmInfoProto>
+{
+    public static readonly HarmInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.HarmInfoProto value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, value.SourceFighterId);
+        state.WriteInt32(2, value.TargetFighterId);
+        state.WriteBoolean(3, value.IsHit);
+        state.WriteBoolean(4, value.IsCrit);
+        state.WriteBoolean(5, value.IsBlock);
+        state.WriteInt32(6, value.HarmValue);
+        state.WriteInt32(7, value.BlockHarmValue);
+        state.WriteInt32(8, (int)value.Against);
+        state.WriteBoolean(9, value.IsSourceDead);
+        state.WriteBoolean(10, value.IsTargetDead);
+        state.WriteBoolean(11, value.IsSourceImmune);
+        state.WriteBoolean(12, value.IsTargetImmune);
+        state.WriteInt32(13, value.AfterHp);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class NormalAttackProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.NormalAttackProto>
+{
+    public static readonly NormalAttackProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.NormalAttackProto value)
+    {
+        state.WriteInt32(1, value.EffectId);
+        state.WriteInt32(2, value.BatterCount);
+        if (value.Harm is { } v3) state.WriteMessage(3, HarmInfoProtoWriter.Instance, v3);
+        foreach (var element in value.OtherBuffEffects) state.WriteMessage(4, BuffActionEffectProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class PropertyChangeProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PropertyChangeProto>
+{
+    public static readonly PropertyChangeProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PropertyChangeProto value)
+    {
+        state.WriteInt32(1, value.Type);
+        state.WriteInt32(2, value.TargetFighterId);
+        state.WriteInt32(3, value.Value);
+        state.WriteBoolean(4, value.IsDead);
+        state.WriteInt32(5, value.FinalValue);
+        state.WriteInt32(6, value.BeforeValue);
+        state.WriteInt32(7, value.AfterHp);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class BuffActionEffectProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BuffActionEffectProto>
+{
+    public static readonly BuffActionEffectProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BuffActionEffectProto value)
+    {
+        state.WriteInt32(1, value.ActionIndex);
+        state.WriteInt32(2, value.BuffId);
+        state.WriteInt32(3, value.BuffUniqueId);
+        foreach (var element in value.Propertys) state.WriteMessage(4, PropertyChangeProtoWriter.Instance, element);
+        state.WriteBoolean(5, value.IsImmune);
+        state.WriteInt32(6, value.AttachId);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class BuffAddProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BuffAddProto>
+{
+    public static readonly BuffAddProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BuffAddProto value)
+    {
+        state.WriteInt32(1, value.SourceFighterId);
+        state.WriteInt32(2, value.TargetFighterId);
+        state.WriteInt32(3, value.BuffId);
+        state.WriteInt32(4, value.BuffUniqueId);
+        foreach (var element in value.DirectActionEffects) state.WriteMessage(5, BuffActionEffectProtoWriter.Instance, element);
+        state.WriteBoolean(6, value.IsImmune);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class SkillEffectProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.SkillEffectProto>
+{
+    public static readonly SkillEffectProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.SkillEffectProto value)
+    {
+        state.WriteInt32(1, value.SourceFighterId);
+        state.WriteInt32(2, value.MainTargetFighterId);
+        state.WriteInt32(3, value.SkillId);
+        state.WriteInt32(4, value.SkillUniqueId);
+        foreach (var element in value.Harms) state.WriteMessage(5, HarmInfoProtoWriter.Instance, element);
+        foreach (var element in value.BuffAdds) state.WriteMessage(6, BuffAddProtoWriter.Instance, element);
+        foreach (var element in value.OtherBuffEffects) state.WriteMessage(7, BuffActionEffectProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class BuffDeleteProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BuffDeleteProto>
+{
+    public static readonly BuffDeleteProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BuffDeleteProto value)
+    {
+        state.WriteInt32(1, value.TargetFighterId);
+        state.WriteInt32(2, value.BuffId);
+        state.WriteInt32(3, value.BuffUniqueId);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class ToNewLineProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ToNewLineProto>
+{
+    public static readonly ToNewLineProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ToNewLineProto value)
+    {
+        state.WriteInt32(1, value.TargetFighterId);
+        state.WriteInt32(2, value.NewLine);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class GroupRemainAddHpProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.GroupRemainAddHpProto>
+{
+    public static readonly GroupRemainAddHpProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.GroupRemainAddHpProto value)
+    {
+        foreach (var element in value.Changes) state.WriteMessage(1, PropertyChangeProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class FinalCompetitionAddSpiritProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FinalCompetitionAddSpiritProto>
+{
+    public static readonly FinalCompetitionAddSpiritProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FinalCompetitionAddSpiritProto value)
+    {
+        foreach (var element in value.Changes) state.WriteMessage(1, PropertyChangeProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class FinalCompetitionItemProroWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FinalCompetitionItemProro>
+{
+    public static readonly FinalCompetitionItemProroWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FinalCompetitionItemProro value)
+    {
+        state.WriteInt32(1, value.FighterId);
+        state.WriteInt32(2, value.SpiritChange);
+        state.WriteInt32(3, value.HpChange);
+        state.WriteInt32(4, value.HpRemain);
+        state.WriteInt32(5, value.SpiritRemain);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class FinalCompetitionProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FinalCompetitionProto>
+{
+    public static readonly FinalCompetitionProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FinalCompetitionProto value)
+    {
+        foreach (var element in value.Items) state.WriteMessage(1, FinalCompetitionItemProroWriter.Instance, element);
+        state.WriteBoolean(2, value.WinnerIsLeft);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class FighterDeadProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FighterDeadProto>
+{
+    public static readonly FighterDeadProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FighterDeadProto value)
+    {
+        state.WriteInt32(1, value.FighterId);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class RoundOverProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.RoundOverProto>
+{
+    public static readonly RoundOverProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.RoundOverProto value)
+    {
+        state.WriteBoolean(1, value.WinnerIsLeft);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class EnterBattleProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.EnterBattleProto>
+{
+    public static readonly EnterBattleProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.EnterBattleProto value)
+    {
+        state.WriteBoolean(1, value.IsLeft);
+        state.WriteInt32(2, value.Column);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class BattleActionProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BattleActionProto>
+{
+    public static readonly BattleActionProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BattleActionProto value)
+    {
+        state.WriteInt32(1, value.Type);
+        if (value.Data is { } v2) state.WriteBytes(2, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SCrossPersonBattleReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReq>
+{
+    public static readonly C2SCrossPersonBattleReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReq value)
+    {
+        if (value.Id is { } v1) state.WriteString(1, v1);
+        state.WriteInt32(2, value.CrossType);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CCrossPersonBattleAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleAck>
+{
+    public static readonly S2CCrossPersonBattleAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.ReportProto is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
+        if (value.Info is { } v3) state.WriteMessage(3, PlayerCrossPersonInfoProtoWriter.Instance, v3);
+        state.WriteInt32(4, value.ScoreChange);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SCrossPersonBattleReportReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReportReq>
+{
+    public static readonly C2SCrossPersonBattleReportReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReportReq value)
+    {
+        state.WriteInt32(1, value.CrossType);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CCrossPersonBattleReportAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportAck>
+{
+    public static readonly S2CCrossPersonBattleReportAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        foreach (var element in value.Reports) state.WriteMessage(2, S2CCrossPersonBattleReportAck_ReportItemProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CCrossPersonBattleReportAck_ReportItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportAck.ReportItemProto>
+{
+    public static readonly S2CCrossPersonBattleReportAck_ReportItemProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportAck.ReportItemProto value)
+    {
+        if (value.Summary is { } v1) state.WriteMessage(1, CrossPlayerSummaryInfoProtoWriter.Instance, v1);
+        state.WriteBoolean(2, value.IsWin);
+        state.WriteInt64(3, value.Time);
+        state.WriteInt32(4, value.Score);
+        state.WriteBoolean(5, value.IsAttack);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class EscortCompleteInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto>
+{
+    public static readonly EscortCompleteInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Status);
+        if (value.CompleteInfo is { } v2) state.WriteMessage(2, EscortCompleteInfoProto_ComplteteInfoProtoWriter.Instance, v2);
+        if (value.BeWrestInfo is { } v3) state.WriteMessage(3, EscortCompleteInfoProto_BeWrestInfoProtoWriter.Instance, v3);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class EscortCompleteInfoProto_ComplteteInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto.ComplteteInfoProto>
+{
+    public static readonly EscortCompleteInfoProto_ComplteteInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto.ComplteteInfoProto value)
+    {
+        state.WriteInt32(1, value.CarId);
+        state.WriteInt32(2, value.RemainGold);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class EscortCompleteInfoProto_BeWrestInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto.BeWrestInfoProto>
+{
+    public static readonly EscortCompleteInfoProto_BeWrestInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto.BeWrestInfoProto value)
+    {
+        state.WriteInt32(1, value.CarId);
+        if (value.RobberSummaryInfo is { } v2) state.WriteMessage(2, PlayerSummaryInfoProtoWriter.Instance, v2);
+        state.WriteInt32(3, value.AlreayGetReward);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class EscortPlayerInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.EscortPlayerInfoProto>
+{
+    public static readonly EscortPlayerInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.EscortPlayerInfoProto value)
+    {
+        state.WriteInt32(1, value.Level);
+        state.WriteInt32(2, value.TotalExp);
+        state.WriteInt32(3, value.UsedCount);
+        state.WriteInt32(4, value.WrestCount);
+        if (value.CompleteReward is { } v5) state.WriteMessage(5, EscortCompleteInfoProtoWriter.Instance, v5);
+        if (value.CarInfoIfRunning is { } v6) state.WriteMessage(6, EscortCarInfoProtoWriter.Instance, v6);
+        if (value.InspireInfo is { } v7) state.WriteMessage(7, EscortCarInfoProto_InspireInfoProtoWriter.Instance, v7);
+        if (value.RecordInfo is { } v8) state.WriteMessage(8, EscortPlayerInfoProto_EscortRecordWriter.Instance, v8);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class EscortPlayerInfoProto_EscortRecordWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.EscortPlayerInfoProto.EscortRecord>
+{
+    public static readonly EscortPlayerInfoProto_EscortRecordWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.EscortPlayerInfoProto.EscortRecord value)
+    {
+        state.WriteInt32(1, value.DefenseSuccess);
+        state.WriteInt32(2, value.DefenseFail);
+        state.WriteInt32(3, value.WrestSuccess);
+        state.WriteInt32(4, value.WrestFail);
+        state.WriteInt32(5, value.Exp);
+        state.WriteInt32(6, value.Gain);
+        state.WriteInt32(7, value.Loss);
+        state.WriteInt32(8, value.EndSuccess);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class EscortCarInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.EscortCarInfoProto>
+{
+    public static readonly EscortCarInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.EscortCarInfoProto value)
+    {
+        value.CheckEnumValues();
+        if (value.FriendSummaryInfo is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
+        state.WriteInt32(2, value.CarId);
+        if (value.Speed is { } v3) state.WriteString(3, v3);
+        if (value.Distance is { } v4) state.WriteString(4, v4);
+        state.WriteInt32(5, value.RemainBaseGold);
+        state.WriteInt32(6, value.RemainAdditionalGold);
+        state.WriteInt32(7, value.WrestFailPunish);
+        state.WriteInt32(8, (int)value.SpeedCode);
+        state.WriteInt32(9, value.EscortLevel);
+        if (value.InspireInfo is { } v10) state.WriteMessage(10, EscortCarInfoProto_InspireInfoProtoWriter.Instance, v10);
+        state.WriteInt32(11, value.Id);
+        state.WriteInt32(12, value.OriginalBaseGold);
+        state.WriteInt32(13, value.OriginalAdditionalGold);
+        state.WriteBoolean(14, value.IsOnceOwned);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class EscortCarInfoProto_InspireInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.EscortCarInfoProto.InspireInfoProto>
+{
+    public static readonly EscortCarInfoProto_InspireInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.EscortCarInfoProto.InspireInfoProto value)
+    {
+        state.WriteInt32(1, value.PromoteValue);
+        state.WriteInt32(2, value.Count);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class EscortTargetProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.EscortTargetProto>
+{
+    public static readonly EscortTargetProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.EscortTargetProto value)
+    {
+        if (value.PlayerSummaryInfo is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
+        if (value.CarInfo is { } v2) state.WriteMessage(2, EscortCarInfoProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class EscortBattleReportProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.EscortBattleReportProto>
+{
+    public static readonly EscortBattleReportProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.EscortBattleReportProto value)
+    {
+        foreach (var element in value.Items) state.WriteMessage(1, EscortBattleReportProto_ReporItemProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class EscortBattleReportProto_ReporItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.EscortBattleReportProto.ReporItemProto>
+{
+    public static readonly EscortBattleReportProto_ReporItemProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.EscortBattleReportProto.ReporItemProto value)
+    {
+        state.WriteInt32(1, value.ReportId);
+        if (value.SummaryInfo is { } v2) state.WriteMessage(2, PlayerSummaryInfoProtoWriter.Instance, v2);
+        state.WriteBoolean(3, value.IsWin);
+        state.WriteInt32(4, value.CarId);
+        state.WriteInt64(5, value.Time);
+        state.WriteInt32(6, value.WrestFailPunish);
+        state.WriteBoolean(7, value.IsAttacker);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class OnlineRewardProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.OnlineRewardProto>
+{
+    public static readonly OnlineRewardProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.OnlineRewardProto value)
+    {
+        state.WriteInt32(1, value.Id);
+        state.WriteInt64(2, value.ReceivedTime);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class AccumulationSignProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.AccumulationSignProto>
+{
+    public static readonly AccumulationSignProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.AccumulationSignProto value)
+    {
+        state.WriteInt32(1, value.SignDay);
+        state.WriteInt64(2, value.LastReceivedTime);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class ThingProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ThingProto>
+{
+    public static readonly ThingProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ThingProto value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Type);
+        state.WriteInt32(2, value.Id);
+        state.WriteInt32(3, value.Count);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class PlayerBattleReportProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PlayerBattleReportProto>
+{
+    public static readonly PlayerBattleReportProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PlayerBattleReportProto value)
+    {
+        if (value.Summary is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
+        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
+        state.WriteInt64(3, value.Time);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class AnnouncementItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.AnnouncementItemProto>
+{
+    public static readonly AnnouncementItemProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.AnnouncementItemProto value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Type);
+        state.WriteInt32(2, value.Id);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class ChargeInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ChargeInfoProto>
+{
+    public static readonly ChargeInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ChargeInfoProto value)
+    {
+        state.WriteInt32(1, value.MonthDayReaminDay);
+        foreach (var element in value.FirstDoubleUsedInfo) state.WriteInt32(2, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class DiamondShopInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto>
+{
+    public static readonly DiamondShopInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto value)
+    {
+        foreach (var element in value.DailyBuyInfo) state.WriteMessage(1, DiamondShopInfoProto_ItemBuyTimesProtoWriter.Instance, element);
+        foreach (var element in value.TotalBuyInfo) state.WriteMessage(2, DiamondShopInfoProto_ItemBuyTimesProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class DiamondShopInfoProto_ItemBuyTimesProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto.ItemBuyTimesProto>
+{
+    public static readonly DiamondShopInfoProto_ItemBuyTimesProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto.ItemBuyTimesProto value)
+    {
+        state.WriteInt32(1, value.Id);
+        state.WriteInt32(2, value.Count);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class PopAnnouncementProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PopAnnouncementProto>
+{
+    public static readonly PopAnnouncementProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PopAnnouncementProto value)
+    {
+        if (value.Title is { } v1) state.WriteString(1, v1);
+        if (value.Content is { } v2) state.WriteString(2, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class SettingProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.SettingProto>
+{
+    public static readonly SettingProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.SettingProto value)
+    {
+        foreach (var element in value.Values) state.WriteMessage(1, SettingProto_ValuePairProtoWriter.Instance, element);
+        state.WriteInt32(2, value.SettingsMark);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class SettingProto_ValuePairProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.SettingProto.ValuePairProto>
+{
+    public static readonly SettingProto_ValuePairProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.SettingProto.ValuePairProto value)
+    {
+        if (value.Key is { } v1) state.WriteString(1, v1);
+        if (value.Value is { } v2) state.WriteString(2, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class OperateProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.OperateProto>
+{
+    public static readonly OperateProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.OperateProto value)
+    {
+        state.WriteInt32(1, value.GrowingIndexMark);
+        foreach (var element in value.OpenInfos) state.WriteMessage(2, OperateProto_OpenInfoProtoWriter.Instance, element);
+        if (value.OpenServerActivityInfo is { } v3) state.WriteMessage(3, OperateProto_OpenServerActivityProtoWriter.Instance, v3);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class OperateProto_OpenInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.OperateProto.OpenInfoProto>
+{
+    public static readonly OperateProto_OpenInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.OperateProto.OpenInfoProto value)
+    {
+        state.WriteInt32(1, value.Type);
+        state.WriteInt64(2, value.OverTime);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class OperateProto_OpenServerActivityProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.OperateProto.OpenServerActivityProto>
+{
+    public static readonly OperateProto_OpenServerActivityProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.OperateProto.OpenServerActivityProto value)
+    {
+        state.WriteInt64(1, value.OpenTime);
+        state.WriteInt32(2, value.RewardMark);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SQueryPlayerSummaryInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SQueryPlayerSummaryInfoReq>
+{
+    public static readonly C2SQueryPlayerSummaryInfoReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SQueryPlayerSummaryInfoReq value)
+    {
+        state.WriteUInt64(1, value.PlayerId);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CQueryPlayerSummaryInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CQueryPlayerSummaryInfoAck>
+{
+    public static readonly S2CQueryPlayerSummaryInfoAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CQueryPlayerSummaryInfoAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.SummaryInfo is { } v2) state.WriteMessage(2, PlayerSummaryInfoProtoWriter.Instance, v2);
+        state.WriteInt32(3, (int)value.GuildPostion);
+        state.WriteInt32(4, value.PveRanking);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CFriendEggsInfoNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFriendEggsInfoNtf>
+{
+    public static readonly S2CFriendEggsInfoNtfWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendEggsInfoNtf value)
+    {
+        if (value.EggsInfo is { } v1) state.WriteMessage(1, FriendEggsProtoWriter.Instance, v1);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SFriendLeaveMessageReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFriendLeaveMessageReq>
+{
+    public static readonly C2SFriendLeaveMessageReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SFriendLeaveMessageReq value)
+    {
+        state.WriteUInt64(1, value.FriendId);
+        if (value.Message is { } v2) state.WriteString(2, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CFriendLeaveMessageAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFriendLeaveMessageAck>
+{
+    public static readonly S2CFriendLeaveMessageAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendLeaveMessageAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SDuplicateBattleReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SDuplicateBattleReq>
+{
+    public static readonly C2SDuplicateBattleReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateBattleReq value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Type);
+        state.WriteInt32(2, value.DuplicateId);
+        state.WriteInt32(3, value.Count);
+        state.WriteUInt64(4, value.ReplaceId);
+        state.WriteInt32(5, value.ReplacePostion);
+        foreach (var element in value.ReplaceColumnIndexs) state.WriteInt32(6, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CDuplicateBattleAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck>
+{
+    public static readonly S2CDuplicateBattleAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
+        foreach (var element in value.Settlements) state.WriteMessage(3, DuplicateSettlementProtoWriter.Instance, element);
+        state.WriteBoolean(4, value.IsAlreadyChallanged);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class FriendEggsProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendEggsProto>
+{
+    public static readonly FriendEggsProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendEggsProto value)
+    {
+        state.WriteInt32(1, value.Count);
+        state.WriteInt64(2, value.EggPickCdOverTime);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class FriendNoticeProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendNoticeProto>
+{
+    public static readonly FriendNoticeProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendNoticeProto value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.AddFriendNoticeInfo is { } v2) state.WriteMessage(2, FriendNoticeProto_AddFriendNopticeProtoWriter.Instance, v2);
+        if (value.LeaveMessageNoticeInfo is { } v3) state.WriteMessage(3, FriendNoticeProto_LeaveMessageNoticeProtoWriter.Instance, v3);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class FriendNoticeProto_AddFriendNopticeProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.AddFriendNopticeProto>
+{
+    public static readonly FriendNoticeProto_AddFriendNopticeProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.AddFriendNopticeProto value)
+    {
+        if (value.Summary is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
+        state.WriteInt64(2, value.Time);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class FriendNoticeProto_LeaveMessageNoticeProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.LeaveMessageNoticeProto>
+{
+    public static readonly FriendNoticeProto_LeaveMessageNoticeProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.LeaveMessageNoticeProto value)
+    {
+        if (value.Summary is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
+        if (value.Message is { } v2) state.WriteString(2, v2);
+        state.WriteInt64(3, value.Time);
+        state.WriteBoolean(4, value.IsSend);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class FriendInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendInfoProto>
+{
+    public static readonly FriendInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendInfoProto value)
+    {
+        foreach (var element in value.Friends) state.WriteMessage(1, PlayerFriendInfoProtoWriter.Instance, element);
+        if (value.EggsInfo is { } v2) state.WriteMessage(2, FriendEggsProtoWriter.Instance, v2);
+        state.WriteInt32(3, value.PresentationUsedCount);
+        state.WriteInt32(4, value.BattleFriendshipCount);
+        state.WriteInt32(5, value.FriendshipValue);
+        foreach (var element in value.EggAddRecords) state.WriteMessage(6, FriendInfoProto_EggAddRecordProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class FriendInfoProto_EggAddRecordProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendInfoProto.EggAddRecordProto>
+{
+    public static readonly FriendInfoProto_EggAddRecordProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendInfoProto.EggAddRecordProto value)
+    {
+        if (value.FriendSummary is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
+        state.WriteInt64(2, value.Time);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class FriendNewNoticeProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendNewNoticeProto>
+{
+    public static readonly FriendNewNoticeProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendNewNoticeProto value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.FriendInfo is { } v2) state.WriteMessage(2, PlayerFriendInfoProtoWriter.Instance, v2);
+        if (value.EggInfo is { } v3) state.WriteMessage(3, FriendEggsProtoWriter.Instance, v3);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class FriendBattleReportProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto>
+{
+    public static readonly FriendBattleReportProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto value)
+    {
+        foreach (var element in value.Items) state.WriteMessage(1, FriendBattleReportProto_ReportItemProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class FriendBattleReportProto_ReportItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto.ReportItemProto>
+{
+    public static readonly FriendBattleReportProto_ReportItemProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto.ReportItemProto value)
+    {
+        state.WriteInt32(1, value.Id);
+        if (value.Targeter is { } v2) state.WriteMessage(2, PlayerSummaryInfoProtoWriter.Instance, v2);
+        state.WriteBoolean(3, value.IsWin);
+        state.WriteInt64(4, value.Time);
+        state.WriteBoolean(5, value.IsAttacker);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class DuplicateDropProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.DuplicateDropProto>
+{
+    public static readonly DuplicateDropProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.DuplicateDropProto value)
+    {
+        state.WriteInt32(1, value.FighterId);
+        if (value.Item is { } v2) state.WriteMessage(2, ItemChangeProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class DuplicateLevelupInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.DuplicateLevelupInfoProto>
+{
+    public static readonly DuplicateLevelupInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.DuplicateLevelupInfoProto value)
+    {
+        state.WriteInt32(1, value.Level);
+        if (value.ExpPercentage is { } v2) state.WriteString(2, v2);
+        state.WriteInt32(3, value.Energy);
+        state.WriteInt32(4, value.EnergyMax);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class DuplicateSupporterProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.DuplicateSupporterProto>
+{
+    public static readonly DuplicateSupporterProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.DuplicateSupporterProto value)
+    {
+        if (value.SummaryInfo is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
+        if (value.Formation is { } v2) state.WriteMessage(2, BattleFormationProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class DuplicateSettlementProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.DuplicateSettlementProto>
+{
+    public static readonly DuplicateSettlementProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.DuplicateSettlementProto value)
+    {
+        state.WriteInt32(1, value.DuplicateId);
+        foreach (var element in value.Drop) state.WriteMessage(2, DuplicateDropProtoWriter.Instance, element);
+        state.WriteInt32(3, value.GoldAdd);
+        state.WriteInt32(4, value.ExpAdd);
+        state.WriteInt32(5, value.FriendshipAdd);
+        state.WriteInt32(6, value.EnergySub);
+        state.WriteInt32(7, value.Star);
+        state.WriteInt32(8, value.CurLevel);
+        if (value.CurExpPercentage is { } v9) state.WriteString(9, v9);
+        if (value.LevelupInfo is { } v10) state.WriteMessage(10, DuplicateLevelupInfoProtoWriter.Instance, v10);
+        state.WriteBoolean(11, value.IsTaskFirstFinish);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class DuplicateReportProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.DuplicateReportProto>
+{
+    public static readonly DuplicateReportProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.DuplicateReportProto value)
+    {
+        if (value.PlayerSummaryInfo is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
+        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class RankingerInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.RankingerInfoProto>
+{
+    public static readonly RankingerInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.RankingerInfoProto value)
+    {
+        state.WriteInt32(1, value.Rank);
+        if (value.PlayerInfo is { } v2) state.WriteMessage(2, PlayerSummaryInfoProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class RankingRedPackProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.RankingRedPackProto>
+{
+    public static readonly RankingRedPackProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.RankingRedPackProto value)
+    {
+        if (value.PlayerInfo is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
+        state.WriteInt32(2, value.RedPackId);
+        state.WriteInt32(3, value.CurCount);
+        state.WriteInt32(4, value.MaxCount);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class RedPackCoolDownTimeProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.RedPackCoolDownTimeProto>
+{
+    public static readonly RedPackCoolDownTimeProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.RedPackCoolDownTimeProto value)
+    {
+        state.WriteInt32(1, value.RedPackId);
+        state.WriteInt64(2, value.OverTime);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class ShopPveAppearProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ShopPveAppearProto>
+{
+    public static readonly ShopPveAppearProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ShopPveAppearProto value)
+    {
+        state.WriteInt64(1, value.OverTime);
+        state.WriteBoolean(2, value.IsOpen1);
+        state.WriteBoolean(3, value.IsOpen2);
+        state.WriteBoolean(4, value.IsOpen3);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class ShopInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ShopInfoProto>
+{
+    public static readonly ShopInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ShopInfoProto value)
+    {
+        foreach (var element in value.Items) state.WriteMessage(1, ShopInfoProto_ShopItemProtoWriter.Instance, element);
+        state.WriteInt32(2, value.BuyRefreshTimes);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class ShopInfoProto_ShopItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ShopInfoProto.ShopItemProto>
+{
+    public static readonly ShopInfoProto_ShopItemProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ShopInfoProto.ShopItemProto value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Type);
+        state.WriteInt32(2, value.Id);
+        state.WriteInt32(3, value.Count);
+        state.WriteInt32(4, (int)value.PayType);
+        state.WriteInt32(5, value.Price);
+        state.WriteBoolean(6, value.IsAlreadyBuy);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class PlayerRobberyInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto>
+{
+    public static readonly PlayerRobberyInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto value)
+    {
+        state.WriteInt32(1, value.EnableCount);
+        state.WriteInt64(2, value.LastRefreshCountTime);
+        state.WriteInt32(3, value.BuyTimes);
+        foreach (var element in value.Protects) state.WriteMessage(4, PlayerRobberyInfoProto_ProtectItemProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class PlayerRobberyInfoProto_ProtectItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto.ProtectItemProto>
+{
+    public static readonly PlayerRobberyInfoProto_ProtectItemProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto.ProtectItemProto value)
+    {
+        state.WriteInt32(1, value.SkillId);
+        state.WriteInt64(2, value.OverTime);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SGetBondPositionInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGetBondPositionInfoReq>
+{
+    public static readonly C2SGetBondPositionInfoReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGetBondPositionInfoReq value)
+    {
+        state.WriteUInt64(1, value.PlayerId);
+        state.WriteInt32(2, value.CrossType);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CGetBondPositionInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGetBondPositionInfoAck>
+{
+    public static readonly S2CGetBondPositionInfoAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGetBondPositionInfoAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.Formation is { } v2) state.WriteMessage(2, BattleFormationProtoWriter.Instance, v2);
+        if (value.BondPosition is { } v3) state.WriteMessage(3, BondPositionProtoWriter.Instance, v3);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class BondPositionProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BondPositionProto>
+{
+    public static readonly BondPositionProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BondPositionProto value)
+    {
+        foreach (var element in value.Positions) state.WriteMessage(1, PositionInfoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class PositionInfoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PositionInfo>
+{
+    public static readonly PositionInfoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PositionInfo value)
+    {
+        state.WriteInt32(1, value.Index);
+        state.WriteInt32(2, value.BondID);
+        state.WriteInt32(3, value.Level);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class CrossGuildBattleOverBaseProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverBaseProto>
+{
+    public static readonly CrossGuildBattleOverBaseProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverBaseProto value)
+    {
+        state.WriteBoolean(1, value.IsWin);
+        state.WriteInt32(2, value.CurBattleCount);
+        if (value.SelfGuildInfo is { } v3) state.WriteMessage(3, CrossGuildBattleOverBaseProto_GuildInfoProtoWriter.Instance, v3);
+        if (value.TargetGuildInfo is { } v4) state.WriteMessage(4, CrossGuildBattleOverBaseProto_GuildInfoProtoWriter.Instance, v4);
+        state.WriteInt32(5, value.CurTotalScore);
+        state.WriteInt32(6, value.Ranking);
+        state.WriteInt32(7, value.WinCount);
+        state.WriteInt32(8, value.ContinuouWinCount);
+        state.WriteInt32(9, value.RewardGuildExp);
+        state.WriteInt32(10, value.GuildId);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class CrossGuildBattleOverBaseProto_GuildInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverBaseProto.GuildInfoProto>
+{
+    public static readonly CrossGuildBattleOverBaseProto_GuildInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverBaseProto.GuildInfoProto value)
+    {
+        if (value.Name is { } v1) state.WriteString(1, v1);
+        state.WriteInt32(2, value.ReamNum);
+        state.WriteInt32(3, value.Icon);
+        state.WriteInt32(4, value.ScoreOfRound1);
+        state.WriteInt32(5, value.ScoreOfRound2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class CrossGuildBattleOverProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverProto>
+{
+    public static readonly CrossGuildBattleOverProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverProto value)
+    {
+        if (value.BaseInfo is { } v1) state.WriteMessage(1, CrossGuildBattleOverBaseProtoWriter.Instance, v1);
+        foreach (var element in value.RewardsOfPlayer) state.WriteMessage(2, CrossGuildBattleOverProto_RewardOfPlayerProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class CrossGuildBattleOverProto_RewardOfPlayerProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverProto.RewardOfPlayerProto>
+{
+    public static readonly CrossGuildBattleOverProto_RewardOfPlayerProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverProto.RewardOfPlayerProto value)
+    {
+        state.WriteUInt64(1, value.PlayerId);
+        state.WriteInt32(2, value.Score);
+        state.WriteInt32(3, value.CourageProof);
+        state.WriteInt32(4, value.ReliveCount);
+        state.WriteInt32(5, value.GuildContribution);
+        state.WriteInt32(6, value.KillHeroCount);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class CrossGuildBattleResultProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleResultProto>
+{
+    public static readonly CrossGuildBattleResultProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleResultProto value)
+    {
+        if (value.GuildName is { } v1) state.WriteString(1, v1);
+        state.WriteInt32(2, value.ReamNum);
+        state.WriteInt32(3, value.GuildIcon);
+        state.WriteInt32(4, value.CurBattleCount);
+        state.WriteInt32(5, value.RankingOfMy);
+        foreach (var element in value.Items) state.WriteMessage(6, CrossGuildBattleResultProto_RakingItemProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class CrossGuildBattleResultProto_RakingItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleResultProto.RakingItemProto>
+{
+    public static readonly CrossGuildBattleResultProto_RakingItemProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleResultProto.RakingItemProto value)
+    {
+        if (value.Name is { } v1) state.WriteString(1, v1);
+        if (value.ResultInfo is { } v2) state.WriteMessage(2, CrossGuildBattleOverProto_RewardOfPlayerProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class ConfigProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ConfigProto>
+{
+    public static readonly ConfigProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ConfigProto value)
+    {
+        state.WriteInt64(1, value.StartTime);
+        state.WriteInt64(2, value.EndTime);
+        state.WriteInt32(3, value.DayCount);
+        state.WriteInt32(4, value.ChargeCost);
+        foreach (var element in value.DayRewards) state.WriteMessage(5, CountRewardWriter.Instance, element);
+        foreach (var element in value.DayGifts) state.WriteMessage(6, GiftRewardWriter.Instance, element);
+        foreach (var element in value.TotalRewards) state.WriteMessage(7, CountRewardWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class CountRewardWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CountReward>
+{
+    public static readonly CountRewardWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CountReward value)
+    {
+        foreach (var element in value.Rewards) state.WriteMessage(1, ThingProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class GiftRewardWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.GiftReward>
+{
+    public static readonly GiftRewardWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.GiftReward value)
+    {
+        state.WriteInt32(1, value.Sale);
+        state.WriteInt32(2, value.Original);
+        foreach (var element in value.Rewards) state.WriteMessage(3, ThingProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class GuildInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.GuildInfoProto>
+{
+    public static readonly GuildInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.GuildInfoProto value)
+    {
+        state.WriteInt32(1, value.Id);
+        if (value.Name is { } v2) state.WriteString(2, v2);
+        state.WriteInt32(3, value.Icon);
+        state.WriteInt32(4, value.Level);
+        state.WriteInt32(5, value.Exp);
+        state.WriteUInt64(6, value.PresidentId);
+        if (value.Announcement is { } v7) state.WriteString(7, v7);
+        state.WriteInt32(8, value.MemberCount);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class GuildAllInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.GuildAllInfoProto>
+{
+    public static readonly GuildAllInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.GuildAllInfoProto value)
+    {
+        if (value.BaseInfo is { } v1) state.WriteMessage(1, GuildInfoProtoWriter.Instance, v1);
+        foreach (var element in value.Members) state.WriteMessage(2, GuildMemberInfoProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class GuildMemberInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto>
+{
+    public static readonly GuildMemberInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto value)
+    {
+        value.CheckEnumValues();
+        if (value.SummaryInfo is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
+        state.WriteInt32(2, value.Contributiont);
+        state.WriteInt32(3, (int)value.Type);
+        state.WriteBoolean(4, value.IsDailyDonated);
+        state.WriteInt64(5, value.DemoteEnableTime);
+        state.WriteBoolean(6, value.IsOnline);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class PlayerGuildInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto>
+{
+    public static readonly PlayerGuildInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto value)
+    {
+        state.WriteInt32(1, value.CurBuffTreeIndex);
+        foreach (var element in value.Buffs) state.WriteMessage(2, PlayerGuildInfoProto_BuffProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class PlayerGuildInfoProto_BuffProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto.BuffProto>
+{
+    public static readonly PlayerGuildInfoProto_BuffProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto.BuffProto value)
+    {
+        state.WriteInt32(1, value.BuffId);
+        state.WriteInt32(2, value.Count);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class PlayerCrossPersonInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PlayerCrossPersonInfoProto>
+{
+    public static readonly PlayerCrossPersonInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PlayerCrossPersonInfoProto value)
+    {
+        state.WriteInt32(1, value.RemainBattleCount);
+        state.WriteInt32(2, value.BuyBattleCount);
+        state.WriteInt32(3, value.BuyClearChangeTargetCount);
+        state.WriteInt64(4, value.ChangeTargetFreeOverTime);
+        if (value.SeasonInfo is { } v5) state.WriteMessage(5, CrossPersonSeasonInfoProtoWriter.Instance, v5);
+        state.WriteInt32(6, value.RewardGroupId);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class CrossPersonSeasonInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossPersonSeasonInfoProto>
+{
+    public static readonly CrossPersonSeasonInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossPersonSeasonInfoProto value)
+    {
+        state.WriteInt32(1, value.Score);
+        state.WriteInt32(2, value.Ranking);
+        state.WriteInt32(3, value.Wins);
+        state.WriteInt32(4, value.ContinuouWinCount);
+        state.WriteInt32(5, value.AttackWinCount);
+        state.WriteInt32(6, value.DefenseWinCount);
+        state.WriteInt32(7, value.AttackFailCount);
+        state.WriteInt32(8, value.DefenseFailCount);
+        state.WriteInt32(9, value.MaxContinuouWinCount);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class CrossPlayerSummaryInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossPlayerSummaryInfoProto>
+{
+    public static readonly CrossPlayerSummaryInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossPlayerSummaryInfoProto value)
+    {
+        state.WriteInt32(1, value.ReamNum);
+        if (value.SummaryInfo is { } v2) state.WriteMessage(2, PlayerSummaryInfoProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SGuildInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGuildInfoReq>
+{
+    public static readonly C2SGuildInfoReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGuildInfoReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CGuildInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGuildInfoAck>
+{
+    public static readonly S2CGuildInfoAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGuildInfoAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.GuildInfo is { } v2) state.WriteMessage(2, GuildAllInfoProtoWriter.Instance, v2);
+        if (value.InfoOfPlayer is { } v3) state.WriteMessage(3, PlayerGuildInfoProtoWriter.Instance, v3);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SGuildJoinReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGuildJoinReq>
+{
+    public static readonly C2SGuildJoinReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGuildJoinReq value)
+    {
+        state.WriteInt32(1, value.GuildId);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CGuildJoinAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGuildJoinAck>
+{
+    public static readonly S2CGuildJoinAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGuildJoinAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SRoleNameSetReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRoleNameSetReq>
+{
+    public static readonly C2SRoleNameSetReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRoleNameSetReq value)
+    {
+        if (value.Name is { } v1) state.WriteString(1, v1);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CRoleNameSetAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRoleNameSetAck>
+{
+    public static readonly S2CRoleNameSetAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRoleNameSetAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SRoleSignatureSetReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRoleSignatureSetReq>
+{
+    public static readonly C2SRoleSignatureSetReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRoleSignatureSetReq value)
+    {
+        if (value.Content is { } v1) state.WriteString(1, v1);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CRoleSignatureSetAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRoleSignatureSetAck>
+{
+    public static readonly S2CRoleSignatureSetAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRoleSignatureSetAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CPlayerGuildSummaryInfoNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CPlayerGuildSummaryInfoNtf>
+{
+    public static readonly S2CPlayerGuildSummaryInfoNtfWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CPlayerGuildSummaryInfoNtf value)
+    {
+        value.CheckEnumValues();
+        if (value.GuildInfo is { } v1) state.WriteMessage(1, PlayerSummaryInfoProto_GuildInfoProtoWriter.Instance, v1);
+        state.WriteInt32(2, (int)value.Postion);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class AgentAuthTokenAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.AgentAuthTokenAck>
+{
+    public static readonly AgentAuthTokenAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.AgentAuthTokenAck value)
+    {
+        if (value.AuthTokenResult is { } v1) state.WriteString(1, v1);
+        state.WriteInt32(2, value.State);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class AgentAuthTokenReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.AgentAuthTokenReq>
+{
+    public static readonly AgentAuthTokenReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.AgentAuthTokenReq value)
+    {
+        if (value.Username is { } v1) state.WriteString(1, v1);
+        if (value.Password is { } v2) state.WriteString(2, v2);
+        if (value.Deviceid is { } v3) state.WriteString(3, v3);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CGameStateMatchErrorNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGameStateMatchErrorNtf>
+{
+    public static readonly S2CGameStateMatchErrorNtfWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGameStateMatchErrorNtf value)
+    {
+        if (value.Info is { } v1) state.WriteString(1, v1);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CEnterGameAllInfoNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEnterGameAllInfoNtf>
+{
+    public static readonly S2CEnterGameAllInfoNtfWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEnterGameAllInfoNtf value)
+    {
+        if (value.PlayerAllInfo is { } v1) state.WriteMessage(1, PlayerAllInfoProtoWriter.Instance, v1);
+        state.WriteInt32(2, value.TimeZoneRawOffset);
+        state.WriteInt64(3, value.UnixTimestamp);
+        if (value.PayDarvToken is { } v4) state.WriteString(4, v4);
+        if (value.SettingInfo is { } v5) state.WriteMessage(5, SettingProtoWriter.Instance, v5);
+        state.WriteBoolean(6, value.IsShowVip);
+        state.WriteBoolean(7, value.IsAppStorePay);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SPVPBattleStartReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SPVPBattleStartReq>
+{
+    public static readonly C2SPVPBattleStartReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SPVPBattleStartReq value)
+    {
+        state.WriteUInt64(2, value.TargetPlayerId);
+        state.WriteInt32(3, value.TargetRankingValue);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CPVPBattleStartAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck>
+{
+    public static readonly S2CPVPBattleStartAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
+        state.WriteInt32(3, value.ChallengeUsedCount);
+        state.WriteInt64(4, value.ChallengeCoolDownOverTime);
+        state.WriteInt32(5, value.Crystal);
+        state.WriteInt32(6, value.Reputation);
+        state.WriteInt32(7, value.PrveRanking);
+        state.WriteInt32(8, value.CurRanking);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SGetFormationInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGetFormationInfoReq>
+{
+    public static readonly C2SGetFormationInfoReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGetFormationInfoReq value)
+    {
+        state.WriteUInt64(1, value.PlayerId);
+        state.WriteInt32(2, value.CrossType);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CGetFormationInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGetFormationInfoAck>
+{
+    public static readonly S2CGetFormationInfoAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGetFormationInfoAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.Formation is { } v2) state.WriteMessage(2, BattleFormationProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CPlayerPropertyInfoChangeNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CPlayerPropertyInfoChangeNtf>
+{
+    public static readonly S2CPlayerPropertyInfoChangeNtfWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CPlayerPropertyInfoChangeNtf value)
+    {
+        if (value.Property is { } v1) state.WriteMessage(1, PlayerPropertyInfoProtoWriter.Instance, v1);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CHeroInfoChangeNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CHeroInfoChangeNtf>
+{
+    public static readonly S2CHeroInfoChangeNtfWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CHeroInfoChangeNtf value)
+    {
+        if (value.HeroInfo is { } v1) state.WriteMessage(1, PlayerHeroInfoProtoWriter.Instance, v1);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SHeroCombineReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SHeroCombineReq>
+{
+    public static readonly C2SHeroCombineReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SHeroCombineReq value)
+    {
+        state.WriteInt32(1, value.HeroId);
+        state.WriteInt32(2, value.ChipIndex);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CHeroCombineAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CHeroCombineAck>
+{
+    public static readonly S2CHeroCombineAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CHeroCombineAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
         state.WriteKept(value);
     }
 }
@@ -5765,30 +7163,6 @@ internal sealed class S2CConsumeItemUseAckWriter : global::Orlin.ProjectMirel.Pr
     }
 }
 
-internal sealed class C2SConsumeItemUseBatchReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SConsumeItemUseBatchReq>
-{
-    public static readonly C2SConsumeItemUseBatchReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SConsumeItemUseBatchReq value)
-    {
-        foreach (var element in value.Indexs) state.WriteInt32(1, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CConsumeItemUseBatchAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseBatchAck>
-{
-    public static readonly S2CConsumeItemUseBatchAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseBatchAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
 internal sealed class S2CItemsChangeNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CItemsChangeNtf>
 {
     public static readonly S2CItemsChangeNtfWriter Instance = new();
@@ -5825,33 +7199,6 @@ internal sealed class C2SSkillEquipReqWriter : global::Orlin.ProjectMirel.Protoc
     }
 }
 
-internal sealed class C2SSkillUnEquipReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SSkillUnEquipReq>
-{
-    public static readonly C2SSkillUnEquipReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SSkillUnEquipReq value)
-    {
-        state.WriteInt32(1, value.HeroIndex);
-        state.WriteInt32(2, value.SkillIndex);
-        state.WriteInt32(3, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CSkillUnEquipAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CSkillUnEquipAck>
-{
-    public static readonly S2CSkillUnEquipAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CSkillUnEquipAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteInt32(2, value.HeroIndex);
-        state.WriteInt32(3, value.SkillIndex);
-        state.WriteKept(value);
-    }
-}
-
 internal sealed class S2CEquipEquipmentAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEquipEquipmentAck>
 {
     public static readonly S2CEquipEquipmentAckWriter Instance = new();
@@ -5864,38 +7211,11 @@ internal sealed class S2CEquipEquipmentAckWriter : global::Orlin.ProjectMirel.Pr
     }
 }
 
-internal sealed class S2CUnEquipEquipmentAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CUnEquipEquipmentAck>
-{
-    public static readonly S2CUnEquipEquipmentAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CUnEquipEquipmentAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteInt32(2, value.HeroIndex);
-        state.WriteInt32(3, value.EquipmentIndex);
-        state.WriteKept(value);
-    }
-}
-
 internal sealed class C2SEquipEquipmentReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEquipEquipmentReq>
 {
     public static readonly C2SEquipEquipmentReqWriter Instance = new();
 
     public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEquipEquipmentReq value)
-    {
-        state.WriteInt32(1, value.HeroIndex);
-        state.WriteInt32(2, value.EquipmentIndex);
-        state.WriteInt32(3, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SUnEquipEquipmentReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SUnEquipEquipmentReq>
-{
-    public static readonly C2SUnEquipEquipmentReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SUnEquipEquipmentReq value)
     {
         state.WriteInt32(1, value.HeroIndex);
         state.WriteInt32(2, value.EquipmentIndex);
@@ -6019,76 +7339,6 @@ internal sealed class S2CHeroNurtureAckWriter : global::Orlin.ProjectMirel.Proto
     }
 }
 
-internal sealed class C2SHeroNurtureCommitReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureCommitReq>
-{
-    public static readonly C2SHeroNurtureCommitReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureCommitReq value)
-    {
-        state.WriteInt32(1, value.HeroIndex);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CHeroNurtureCommitAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureCommitAck>
-{
-    public static readonly S2CHeroNurtureCommitAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureCommitAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SHeroNurtureClearReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureClearReq>
-{
-    public static readonly C2SHeroNurtureClearReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureClearReq value)
-    {
-        state.WriteInt32(1, value.HeroIndex);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CHeroNurtureClearAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureClearAck>
-{
-    public static readonly S2CHeroNurtureClearAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureClearAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SFriendPromoteListReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFriendPromoteListReq>
-{
-    public static readonly C2SFriendPromoteListReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SFriendPromoteListReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CFriendPromoteListAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFriendPromoteListAck>
-{
-    public static readonly S2CFriendPromoteListAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendPromoteListAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.SummaryInfos) state.WriteMessage(2, PlayerSummaryInfoProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
 internal sealed class C2SFriendAddReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFriendAddReq>
 {
     public static readonly C2SFriendAddReqWriter Instance = new();
@@ -6109,30 +7359,6 @@ internal sealed class S2CFriendAddReqAckWriter : global::Orlin.ProjectMirel.Prot
         value.CheckEnumValues();
         state.WriteInt32(1, (int)value.Code);
         state.WriteInt32(2, value.AddSuccessCount);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SFrinedReplyAddReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFrinedReplyAddReq>
-{
-    public static readonly C2SFrinedReplyAddReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SFrinedReplyAddReq value)
-    {
-        state.WriteUInt64(1, value.AsckerId);
-        state.WriteBoolean(2, value.IsAgree);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CFrinedReplyAddAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFrinedReplyAddAck>
-{
-    public static readonly S2CFrinedReplyAddAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFrinedReplyAddAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
         state.WriteKept(value);
     }
 }
@@ -6167,77 +7393,6 @@ internal sealed class S2CFriendshipValueNtfWriter : global::Orlin.ProjectMirel.P
     public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendshipValueNtf value)
     {
         state.WriteInt32(1, value.FriendshipValue);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SMailListReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SMailListReq>
-{
-    public static readonly C2SMailListReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SMailListReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CMailListAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CMailListAck>
-{
-    public static readonly S2CMailListAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CMailListAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Mails) state.WriteMessage(2, MailItemProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SMailReadReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SMailReadReq>
-{
-    public static readonly C2SMailReadReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SMailReadReq value)
-    {
-        state.WriteInt32(1, value.MailId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CMailReadAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CMailReadAck>
-{
-    public static readonly S2CMailReadAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CMailReadAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SMailPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SMailPickReq>
-{
-    public static readonly C2SMailPickReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SMailPickReq value)
-    {
-        state.WriteInt32(1, value.MailId);
-        state.WriteBoolean(2, value.IsPickAll);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CMailPickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CMailPickAck>
-{
-    public static readonly S2CMailPickAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CMailPickAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
         state.WriteKept(value);
     }
 }
@@ -6313,16 +7468,6 @@ internal sealed class S2CChatListAckWriter : global::Orlin.ProjectMirel.Protocol
     }
 }
 
-internal sealed class C2SChatListExitNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SChatListExitNtf>
-{
-    public static readonly C2SChatListExitNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SChatListExitNtf value)
-    {
-        state.WriteKept(value);
-    }
-}
-
 internal sealed class S2CNewNoticeNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CNewNoticeNtf>
 {
     public static readonly S2CNewNoticeNtfWriter Instance = new();
@@ -6330,162 +7475,6 @@ internal sealed class S2CNewNoticeNtfWriter : global::Orlin.ProjectMirel.Protoco
     public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CNewNoticeNtf value)
     {
         if (value.Notice is { } v1) state.WriteMessage(1, NewNoticeProtoWriter.Instance, v1);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CHeroBatchEquipAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CHeroBatchEquipAck>
-{
-    public static readonly S2CHeroBatchEquipAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CHeroBatchEquipAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SHeroBatchEquipReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SHeroBatchEquipReq>
-{
-    public static readonly C2SHeroBatchEquipReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SHeroBatchEquipReq value)
-    {
-        state.WriteInt32(1, value.Index);
-        foreach (var element in value.Skills) state.WriteInt32(2, element);
-        foreach (var element in value.Equipments) state.WriteInt32(3, element);
-        state.WriteInt32(4, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SEquipmentRefineReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineReq>
-{
-    public static readonly C2SEquipmentRefineReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineReq value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, value.Index);
-        state.WriteInt32(2, (int)value.Lock);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEquipmentRefineAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineAck>
-{
-    public static readonly S2CEquipmentRefineAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, EquipmentItemProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SEquipmentRefineReturnReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineReturnReq>
-{
-    public static readonly C2SEquipmentRefineReturnReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineReturnReq value)
-    {
-        state.WriteInt32(1, value.Index);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEquipmentRefineReturnAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineReturnAck>
-{
-    public static readonly S2CEquipmentRefineReturnAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineReturnAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, EquipmentItemProtoWriter.Instance, v2);
-        foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SEquipmentRefineClearReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineClearReq>
-{
-    public static readonly C2SEquipmentRefineClearReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineClearReq value)
-    {
-        state.WriteInt32(1, value.Index);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEquipmentRefineClearAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineClearAck>
-{
-    public static readonly S2CEquipmentRefineClearAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineClearAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, EquipmentItemProtoWriter.Instance, v2);
-        foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SItemTransformReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SItemTransformReq>
-{
-    public static readonly C2SItemTransformReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SItemTransformReq value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        foreach (var element in value.Indexs) state.WriteInt32(2, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CItemTransformAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CItemTransformAck>
-{
-    public static readonly S2CItemTransformAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CItemTransformAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        state.WriteInt32(3, value.Gold);
-        state.WriteInt32(4, value.Soul);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SItemTransformPreviewReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SItemTransformPreviewReq>
-{
-    public static readonly C2SItemTransformPreviewReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SItemTransformPreviewReq value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        foreach (var element in value.Indexs) state.WriteInt32(2, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CItemTransformPreviewAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CItemTransformPreviewAck>
-{
-    public static readonly S2CItemTransformPreviewAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CItemTransformPreviewAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, TransformPreviewProtoWriter.Instance, v2);
         state.WriteKept(value);
     }
 }
@@ -7211,54 +8200,6 @@ internal sealed class S2CAnnouncementNtfWriter : global::Orlin.ProjectMirel.Prot
     }
 }
 
-internal sealed class C2SOnlineRewardReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SOnlineRewardReq>
-{
-    public static readonly C2SOnlineRewardReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SOnlineRewardReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2COnlineRewardAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2COnlineRewardAck>
-{
-    public static readonly S2COnlineRewardAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2COnlineRewardAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, OnlineRewardProtoWriter.Instance, v2);
-        foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SAccumulationSignReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SAccumulationSignReq>
-{
-    public static readonly C2SAccumulationSignReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SAccumulationSignReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CAccumulationSignAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CAccumulationSignAck>
-{
-    public static readonly S2CAccumulationSignAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CAccumulationSignAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, AccumulationSignProtoWriter.Instance, v2);
-        foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
 internal sealed class C2SRegisterDeviceTokenReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRegisterDeviceTokenReq>
 {
     public static readonly C2SRegisterDeviceTokenReqWriter Instance = new();
@@ -7294,98 +8235,6 @@ internal sealed class S2CKickNtfWriter : global::Orlin.ProjectMirel.Protocol.Rec
     }
 }
 
-internal sealed class C2SNewStagesStepReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SNewStagesStepReq>
-{
-    public static readonly C2SNewStagesStepReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SNewStagesStepReq value)
-    {
-        state.WriteInt32(1, value.StepId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CNewStagesStepAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CNewStagesStepAck>
-{
-    public static readonly S2CNewStagesStepAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CNewStagesStepAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SRandomNameReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRandomNameReq>
-{
-    public static readonly C2SRandomNameReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRandomNameReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRandomNameAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRandomNameAck>
-{
-    public static readonly S2CRandomNameAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRandomNameAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Name is { } v2) state.WriteString(2, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SNewStagesSaveDataReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SNewStagesSaveDataReq>
-{
-    public static readonly C2SNewStagesSaveDataReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SNewStagesSaveDataReq value)
-    {
-        state.WriteInt32(1, value.Data);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CNewStagesSaveDataAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CNewStagesSaveDataAck>
-{
-    public static readonly S2CNewStagesSaveDataAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CNewStagesSaveDataAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SApplyCouponReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SApplyCouponReq>
-{
-    public static readonly C2SApplyCouponReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SApplyCouponReq value)
-    {
-        if (value.Coupon is { } v1) state.WriteString(1, v1);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CApplyCouponAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CApplyCouponAck>
-{
-    public static readonly S2CApplyCouponAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CApplyCouponAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
 internal sealed class C2SCheckConnectedReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCheckConnectedReq>
 {
     public static readonly C2SCheckConnectedReqWriter Instance = new();
@@ -7402,27 +8251,6 @@ internal sealed class S2CCheckConnectedAckWriter : global::Orlin.ProjectMirel.Pr
 
     public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCheckConnectedAck value)
     {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SChargeInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SChargeInfoReq>
-{
-    public static readonly C2SChargeInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SChargeInfoReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CChargeInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CChargeInfoAck>
-{
-    public static readonly S2CChargeInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CChargeInfoAck value)
-    {
-        if (value.Info is { } v1) state.WriteMessage(1, ChargeInfoProtoWriter.Instance, v1);
         state.WriteKept(value);
     }
 }
@@ -7467,42 +8295,6 @@ internal sealed class S2CDiamondShopBuyAckWriter : global::Orlin.ProjectMirel.Pr
     }
 }
 
-internal sealed class C2SDiamondShopInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SDiamondShopInfoReq>
-{
-    public static readonly C2SDiamondShopInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SDiamondShopInfoReq value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CDiamondShopInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CDiamondShopInfoAck>
-{
-    public static readonly S2CDiamondShopInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CDiamondShopInfoAck value)
-    {
-        if (value.Info is { } v2) state.WriteMessage(2, DiamondShopInfoProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEscortCarInfoChangeNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortCarInfoChangeNtf>
-{
-    public static readonly S2CEscortCarInfoChangeNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortCarInfoChangeNtf value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Status);
-        if (value.TargetCarInfo is { } v2) state.WriteMessage(2, EscortTargetProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
 internal sealed class C2SValuePairSetReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SValuePairSetReq>
 {
     public static readonly C2SValuePairSetReqWriter Instance = new();
@@ -7530,80 +8322,6 @@ internal sealed class S2CValuePairSetAckWriter : global::Orlin.ProjectMirel.Prot
     }
 }
 
-internal sealed class C2SSettingMarkReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SSettingMarkReq>
-{
-    public static readonly C2SSettingMarkReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SSettingMarkReq value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Id);
-        state.WriteBoolean(2, value.IsOn);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CSettingMarkAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CSettingMarkAck>
-{
-    public static readonly S2CSettingMarkAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CSettingMarkAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteInt32(2, (int)value.Id);
-        state.WriteBoolean(3, value.IsOn);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SGrowingOpenReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGrowingOpenReq>
-{
-    public static readonly C2SGrowingOpenReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGrowingOpenReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CGrowingOpenAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGrowingOpenAck>
-{
-    public static readonly S2CGrowingOpenAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGrowingOpenAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteInt32(2, value.IndexMark);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SGrowingPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGrowingPickReq>
-{
-    public static readonly C2SGrowingPickReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGrowingPickReq value)
-    {
-        state.WriteInt32(1, value.Index);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CGrowingPickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGrowingPickAck>
-{
-    public static readonly S2CGrowingPickAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGrowingPickAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteInt32(2, value.IndexMark);
-        state.WriteKept(value);
-    }
-}
-
 internal sealed class C2SHeadIconSetReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SHeadIconSetReq>
 {
     public static readonly C2SHeadIconSetReqWriter Instance = new();
@@ -7623,149 +8341,6 @@ internal sealed class S2CHeadIconSetAckWriter : global::Orlin.ProjectMirel.Proto
     {
         value.CheckEnumValues();
         state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class ExpenseInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto>
-{
-    public static readonly ExpenseInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto value)
-    {
-        if (value.ConfigInfo is { } v1) state.WriteMessage(1, ExpenseInfoProto_ConfigProtoWriter.Instance, v1);
-        state.WriteInt32(2, value.IndexMark);
-        state.WriteInt32(3, value.TotalCount);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class ExpenseInfoProto_ConfigProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ConfigProto>
-{
-    public static readonly ExpenseInfoProto_ConfigProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ConfigProto value)
-    {
-        state.WriteInt64(1, value.StartTime);
-        state.WriteInt64(2, value.EndTime);
-        foreach (var element in value.Slots) state.WriteMessage(3, ExpenseInfoProto_ConfigProto_SlotWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class ExpenseInfoProto_ConfigProto_SlotWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ConfigProto.Slot>
-{
-    public static readonly ExpenseInfoProto_ConfigProto_SlotWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ConfigProto.Slot value)
-    {
-        state.WriteInt32(1, value.Count);
-        foreach (var element in value.Rewards) state.WriteMessage(2, ThingProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class ExpensePickProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ExpensePickProto>
-{
-    public static readonly ExpensePickProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ExpensePickProto value)
-    {
-        state.WriteInt32(1, value.IndexMark);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class SlotMachineInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto>
-{
-    public static readonly SlotMachineInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto value)
-    {
-        foreach (var element in value.Slots) state.WriteInt32(1, element);
-        state.WriteInt32(2, value.Index);
-        if (value.ConfigInfo is { } v3) state.WriteMessage(3, SlotMachineInfoProto_ConfigProtoWriter.Instance, v3);
-        foreach (var element in value.Records) state.WriteMessage(5, SlotMachineInfoProto_RecordProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class SlotMachineInfoProto_ConfigProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto.ConfigProto>
-{
-    public static readonly SlotMachineInfoProto_ConfigProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto.ConfigProto value)
-    {
-        state.WriteInt64(1, value.StartTime);
-        state.WriteInt64(2, value.EndTime);
-        if (value.RatioMin is { } v3) state.WriteString(3, v3);
-        if (value.RatioMax is { } v4) state.WriteString(4, v4);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class SlotMachineInfoProto_RecordProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto.RecordProto>
-{
-    public static readonly SlotMachineInfoProto_RecordProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto.RecordProto value)
-    {
-        if (value.Name is { } v1) state.WriteString(1, v1);
-        state.WriteInt32(2, value.Count);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class CornucopiaInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto>
-{
-    public static readonly CornucopiaInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto value)
-    {
-        if (value.ConfigInfo is { } v1) state.WriteMessage(1, CornucopiaInfoProto_ConfigProtoWriter.Instance, v1);
-        state.WriteInt32(2, value.SlotIndex);
-        state.WriteInt64(3, value.OpenSlotTime);
-        state.WriteInt32(4, value.Mark);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class CornucopiaInfoProto_ConfigProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto>
-{
-    public static readonly CornucopiaInfoProto_ConfigProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto value)
-    {
-        state.WriteInt64(1, value.StartTime);
-        state.WriteInt64(2, value.EndTime);
-        state.WriteInt64(3, value.EnabelOpenEndTime);
-        foreach (var element in value.Slots) state.WriteMessage(4, CornucopiaInfoProto_ConfigProto_SlotWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class CornucopiaInfoProto_ConfigProto_DayRewardWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto.DayReward>
-{
-    public static readonly CornucopiaInfoProto_ConfigProto_DayRewardWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto.DayReward value)
-    {
-        foreach (var element in value.Rewards) state.WriteMessage(1, ThingProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class CornucopiaInfoProto_ConfigProto_SlotWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto.Slot>
-{
-    public static readonly CornucopiaInfoProto_ConfigProto_SlotWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto.Slot value)
-    {
-        state.WriteInt32(1, value.Cost);
-        foreach (var element in value.Days) state.WriteMessage(2, CornucopiaInfoProto_ConfigProto_DayRewardWriter.Instance, element);
-        foreach (var element in value.AdditionFullRewards) state.WriteMessage(3, ThingProtoWriter.Instance, element);
-        foreach (var element in value.AdditionJoinRewards) state.WriteMessage(4, ThingProtoWriter.Instance, element);
         state.WriteKept(value);
     }
 }
@@ -8097,58 +8672,6 @@ internal sealed class TrialInfoProto_SuperStageProtoWriter : global::Orlin.Proje
     }
 }
 
-internal sealed class TrialWinningStageProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TrialWinningStageProto>
-{
-    public static readonly TrialWinningStageProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TrialWinningStageProto value)
-    {
-        if (value.SummaryInfo is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
-        state.WriteInt32(2, value.TotalChallengeaCount);
-        state.WriteInt32(3, value.WinCount);
-        state.WriteBoolean(4, value.IsMirror);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class TrialChallengeWinningProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TrialChallengeWinningProto>
-{
-    public static readonly TrialChallengeWinningProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TrialChallengeWinningProto value)
-    {
-        foreach (var element in value.StageWinnings) state.WriteMessage(2, TrialWinningStageProtoWriter.Instance, element);
-        foreach (var element in value.SuperStageWinnings) state.WriteMessage(3, TrialWinningStageProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class TrialBattleReporProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TrialBattleReporProto>
-{
-    public static readonly TrialBattleReporProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TrialBattleReporProto value)
-    {
-        foreach (var element in value.Stages) state.WriteMessage(2, TrialBattleReporProto_ReporItemProtoWriter.Instance, element);
-        foreach (var element in value.SuperStages) state.WriteMessage(3, TrialBattleReporProto_ReporItemProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class TrialBattleReporProto_ReporItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TrialBattleReporProto.ReporItemProto>
-{
-    public static readonly TrialBattleReporProto_ReporItemProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TrialBattleReporProto.ReporItemProto value)
-    {
-        if (value.SummaryInfo is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
-        state.WriteBoolean(2, value.IsWin);
-        state.WriteInt32(3, value.Id);
-        state.WriteInt64(4, value.Time);
-        state.WriteKept(value);
-    }
-}
-
 internal sealed class TrialRecordProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TrialRecordProto>
 {
     public static readonly TrialRecordProtoWriter Instance = new();
@@ -8232,31 +8755,6 @@ internal sealed class S2CTrialInfoAckWriter : global::Orlin.ProjectMirel.Protoco
     }
 }
 
-internal sealed class C2STrialStartBattleReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2STrialStartBattleReq>
-{
-    public static readonly C2STrialStartBattleReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2STrialStartBattleReq value)
-    {
-        state.WriteInt32(1, value.SuperSatgeId);
-        foreach (var element in value.ReplaceColumnIndexs) state.WriteInt32(2, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CTrialStartBattleAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CTrialStartBattleAck>
-{
-    public static readonly S2CTrialStartBattleAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CTrialStartBattleAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
 internal sealed class C2STrialStageRewardReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2STrialStageRewardReq>
 {
     public static readonly C2STrialStageRewardReqWriter Instance = new();
@@ -8278,504 +8776,6 @@ internal sealed class S2CTrialStageRewardAckWriter : global::Orlin.ProjectMirel.
         state.WriteInt32(1, (int)value.Code);
         foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
         if (value.TrialInfo is { } v4) state.WriteMessage(4, TrialInfoProtoWriter.Instance, v4);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2STrialChallengeWinningReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2STrialChallengeWinningReq>
-{
-    public static readonly C2STrialChallengeWinningReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2STrialChallengeWinningReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CTrialChallengeWinningAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CTrialChallengeWinningAck>
-{
-    public static readonly S2CTrialChallengeWinningAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CTrialChallengeWinningAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, TrialChallengeWinningProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2STrialBattleReportReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2STrialBattleReportReq>
-{
-    public static readonly C2STrialBattleReportReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2STrialBattleReportReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2STrialBattleReportAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2STrialBattleReportAck>
-{
-    public static readonly C2STrialBattleReportAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2STrialBattleReportAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Reports is { } v2) state.WriteMessage(2, TrialBattleReporProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2STrialReportDetailReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2STrialReportDetailReq>
-{
-    public static readonly C2STrialReportDetailReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2STrialReportDetailReq value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteInt32(2, value.Index);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CTrialReportDetailAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CTrialReportDetailAck>
-{
-    public static readonly S2CTrialReportDetailAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CTrialReportDetailAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2STrialRefreshStrangerReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2STrialRefreshStrangerReq>
-{
-    public static readonly C2STrialRefreshStrangerReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2STrialRefreshStrangerReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CTrialRefreshStrangerAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CTrialRefreshStrangerAck>
-{
-    public static readonly S2CTrialRefreshStrangerAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CTrialRefreshStrangerAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Strangers) state.WriteMessage(2, TrialForamtionProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2STrialRecordInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2STrialRecordInfoReq>
-{
-    public static readonly C2STrialRecordInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2STrialRecordInfoReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CTrialRecordInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CTrialRecordInfoAck>
-{
-    public static readonly S2CTrialRecordInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CTrialRecordInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.RecordInfo is { } v2) state.WriteMessage(2, TrialRecordProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2STrialRecordClearReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2STrialRecordClearReq>
-{
-    public static readonly C2STrialRecordClearReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2STrialRecordClearReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CTrialRecordClearAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CTrialRecordClearAck>
-{
-    public static readonly S2CTrialRecordClearAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CTrialRecordClearAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SEscortRefreshCarReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEscortRefreshCarReq>
-{
-    public static readonly C2SEscortRefreshCarReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEscortRefreshCarReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEscortRefreshCarAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortRefreshCarAck>
-{
-    public static readonly S2CEscortRefreshCarAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortRefreshCarAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteInt32(2, value.RefreshCarId);
-        state.WriteInt32(3, value.PromoteProbability);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SEscortPromoteCarReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEscortPromoteCarReq>
-{
-    public static readonly C2SEscortPromoteCarReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEscortPromoteCarReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEscortPromoteCarAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortPromoteCarAck>
-{
-    public static readonly S2CEscortPromoteCarAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortPromoteCarAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteInt32(2, value.NewCarId);
-        state.WriteInt32(3, value.PromoteProbability);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SEscortFriendReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEscortFriendReq>
-{
-    public static readonly C2SEscortFriendReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEscortFriendReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEscortFriendAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortFriendAck>
-{
-    public static readonly S2CEscortFriendAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortFriendAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Friends) state.WriteMessage(2, DuplicateSupporterProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SEscortCarStartReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEscortCarStartReq>
-{
-    public static readonly C2SEscortCarStartReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEscortCarStartReq value)
-    {
-        state.WriteUInt64(1, value.FriendId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEscortCarStartAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortCarStartAck>
-{
-    public static readonly S2CEscortCarStartAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortCarStartAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.TargetCarInfo is { } v2) state.WriteMessage(2, EscortTargetProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SEscortSpeedupReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEscortSpeedupReq>
-{
-    public static readonly C2SEscortSpeedupReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEscortSpeedupReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEscortSpeedupAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortSpeedupAck>
-{
-    public static readonly S2CEscortSpeedupAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortSpeedupAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteInt32(2, (int)value.NewSpeed);
-        if (value.Speed is { } v3) state.WriteString(3, v3);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SEscortInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEscortInfoReq>
-{
-    public static readonly C2SEscortInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEscortInfoReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEscortInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortInfoAck>
-{
-    public static readonly S2CEscortInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, EscortPlayerInfoProtoWriter.Instance, v2);
-        foreach (var element in value.TargetItems) state.WriteMessage(3, EscortTargetProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SEscortExitNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEscortExitNtf>
-{
-    public static readonly C2SEscortExitNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEscortExitNtf value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SEscortWrestReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEscortWrestReq>
-{
-    public static readonly C2SEscortWrestReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEscortWrestReq value)
-    {
-        state.WriteInt32(1, value.Id);
-        state.WriteUInt64(2, value.TargetPlayerId);
-        state.WriteUInt64(3, value.TargetFriendId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEscortWrestAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortWrestAck>
-{
-    public static readonly S2CEscortWrestAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortWrestAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
-        state.WriteInt32(3, value.PuishGoldOfWrestFail);
-        if (value.CarInfoIfSuccess is { } v4) state.WriteMessage(4, EscortCarInfoProtoWriter.Instance, v4);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SEscortPickCompleteRewardReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEscortPickCompleteRewardReq>
-{
-    public static readonly C2SEscortPickCompleteRewardReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEscortPickCompleteRewardReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEscortPickCompleteRewardAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortPickCompleteRewardAck>
-{
-    public static readonly S2CEscortPickCompleteRewardAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortPickCompleteRewardAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        if (value.Info is { } v3) state.WriteMessage(3, EscortPlayerInfoProtoWriter.Instance, v3);
-        foreach (var element in value.Records) state.WriteMessage(4, EscortWrestRecordProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SEscortWrestBattleReportReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEscortWrestBattleReportReq>
-{
-    public static readonly C2SEscortWrestBattleReportReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEscortWrestBattleReportReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEscortWrestBattleReportAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortWrestBattleReportAck>
-{
-    public static readonly S2CEscortWrestBattleReportAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortWrestBattleReportAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.ReportInfo is { } v2) state.WriteMessage(2, EscortBattleReportProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SEscortWrestReportDetailReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEscortWrestReportDetailReq>
-{
-    public static readonly C2SEscortWrestReportDetailReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEscortWrestReportDetailReq value)
-    {
-        state.WriteInt32(1, value.ReportId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEscortWrestReportDetailAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortWrestReportDetailAck>
-{
-    public static readonly S2CEscortWrestReportDetailAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortWrestReportDetailAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SEscortInspireReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEscortInspireReq>
-{
-    public static readonly C2SEscortInspireReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEscortInspireReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEscortInspireAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortInspireAck>
-{
-    public static readonly S2CEscortInspireAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortInspireAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.InspireInfo is { } v2) state.WriteMessage(2, EscortCarInfoProto_InspireInfoProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEscortNormalCompleteNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortNormalCompleteNtf>
-{
-    public static readonly S2CEscortNormalCompleteNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortNormalCompleteNtf value)
-    {
-        state.WriteInt32(1, value.CarId);
-        state.WriteInt32(2, value.RemainGold);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEscortBeWrestNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortBeWrestNtf>
-{
-    public static readonly S2CEscortBeWrestNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortBeWrestNtf value)
-    {
-        state.WriteInt32(1, value.CarId);
-        if (value.Robber is { } v2) state.WriteMessage(2, PlayerSummaryInfoProtoWriter.Instance, v2);
-        state.WriteInt32(3, value.AlreayGetReward);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEscortDefenseSuccessNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortDefenseSuccessNtf>
-{
-    public static readonly S2CEscortDefenseSuccessNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortDefenseSuccessNtf value)
-    {
-        if (value.Robber is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
-        state.WriteInt32(2, value.AddGold);
-        state.WriteInt32(3, value.AddGoldToCar);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SEscortBeWrestClearReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEscortBeWrestClearReq>
-{
-    public static readonly C2SEscortBeWrestClearReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEscortBeWrestClearReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEscortBeWrestClearAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortBeWrestClearAck>
-{
-    public static readonly S2CEscortBeWrestClearAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortBeWrestClearAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SEscortRecordClearReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEscortRecordClearReq>
-{
-    public static readonly C2SEscortRecordClearReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEscortRecordClearReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEscortRecordClearAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortRecordClearAck>
-{
-    public static readonly S2CEscortRecordClearAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortRecordClearAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
         state.WriteKept(value);
     }
 }
