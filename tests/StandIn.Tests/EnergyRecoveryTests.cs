@@ -60,7 +60,7 @@ public sealed class EnergyRecoveryTests : StandInTest
         var player = entry.PlayerAllInfo!.PlayerId;
         Assert.Null(Server.Charges.Grant("pay-idle", player, 3, StandIn.Charge.ChargeLedger.Sign(Key, "pay-idle", player, 3)));
 
-        Assert.Equal(LevelOneMax - 4, client.Read<S2CPlayerPropertyInfoChangeNtf>(1209).Property!.Energy);
+        Assert.Equal(LevelOneMax - 4, client.Read<S2CPlayerPropertyInfoChangeNtf>().Property!.Energy);
     }
 
     [Fact]

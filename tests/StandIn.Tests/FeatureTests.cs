@@ -62,9 +62,9 @@ public class FeatureTests : StandInTest
             game.Send(requestId, request);
             // The connection check is answered after every request sent before it, so the frames up to its answer
             // are all this request drew.
-            game.Send(1477, new C2SCheckConnectedReq());
+            game.Send(new C2SCheckConnectedReq());
             var ids = new List<int>();
-            for (int id = 0; id != 1478; ids.Add(id)) id = RawClient.IdOf(game.ReadFrame() ?? throw new Xunit.Sdk.XunitException($"{feature.Name}: no frame came"));
+            for (int id = 0; id != RawClient.IdOf<S2CCheckConnectedAck>(); ids.Add(id)) id = RawClient.IdOf(game.ReadFrame() ?? throw new Xunit.Sdk.XunitException($"{feature.Name}: no frame came"));
             Assert.True(ids.Contains(Server.Messages.IdOf(answer)), $"{feature.Name} did not answer request {requestId}: {string.Join(", ", ids)}");
         }
     }

@@ -2,7 +2,7 @@ using System.Text;
 
 namespace ProtoGen;
 
-/// <summary>Writes the message ids of the catalogue into the registry: one MsgId_ constant per id and the pairs it registers.</summary>
+/// <summary>Writes the message ids of the catalogue into the registry: one MsgId_ constant per id, and the pairs of the id table registered.</summary>
 public sealed class RegistryWriter(Catalogue catalogue)
 {
     public const string FileName = "LibClientProtoProvider.g.cs";
@@ -17,9 +17,9 @@ public sealed class RegistryWriter(Catalogue catalogue)
         sb.Append("namespace Orlin.SampleGame.LibClient.Protocol;\n\n");
         sb.Append("public partial class LibClientProtoProvider\n{\n");
         foreach (var m in messages) sb.Append($"    public const int MsgId_{m.ConstantName ?? m.FullName} = {m.Id};\n");
+        // The pairs come from the protocol's id table, so that the house names no feature's message class.
         sb.Append("\n    void AddGameMessages()\n    {\n");
-        foreach (var m in messages)
-            sb.Append($"        Add(MsgId_{m.ConstantName ?? m.FullName}, typeof({catalogue.Qualified(m.FullName)}));\n");
+        sb.Append($"        foreach (var (id, type) in global::{Catalogue.Namespace}.MessageIds.All) Add(id, type);\n");
         sb.Append("    }\n}\n");
         return sb.ToString();
     }

@@ -24,7 +24,7 @@ public sealed class ActivityTests : StandInTest
         var guest = InGame().Client;
         var rival = InGame("rival").Client;
         guest.Send(new C2SBigWheelInfoReq());
-        Assert.Equal(S2CBigWheelInfoAck.ResultCode.Success, guest.Read<S2CBigWheelInfoAck>(1549).Code);
+        Assert.Equal(S2CBigWheelInfoAck.ResultCode.Success, guest.Read<S2CBigWheelInfoAck>().Code);
 
         rival.Send(new C2SBigWheelPickReq());
         Assert.Equal(S2CBigWheelPickAck.ResultCode.Success, rival.Read<S2CBigWheelPickAck>(RollAck).Code);

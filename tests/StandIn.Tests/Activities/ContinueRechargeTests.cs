@@ -18,8 +18,8 @@ public sealed class ContinueRechargeTests : StandInTest
         Server.Charges.NoticeKey = Key;
         var payment = "pay-" + _payments++;
         Assert.Null(Server.Charges.Grant(payment, player, SixtyCrystals, ChargeLedger.Sign(Key, payment, player, SixtyCrystals)));
-        game.Read<S2CPlayerPropertyInfoChangeNtf>(1209);
-        game.Read<S2CChargeSuccessNtf>(1479);
+        game.Read<S2CPlayerPropertyInfoChangeNtf>();
+        game.Read<S2CChargeSuccessNtf>();
     }
 
     static C2SContinueChargeInfoAck Info(RawClient game)
@@ -39,7 +39,7 @@ public sealed class ContinueRechargeTests : StandInTest
     /// <summary>A reward taken is followed by the balances it changed, as the store holds them.</summary>
     Code Told(RawClient game, Code code)
     {
-        if (code == Code.Success) Assert.Equal(Server.Players.Find("guest")!.Player!.PropertyBaseInfo!.Gold, game.Read<S2CPlayerPropertyInfoChangeNtf>(1209).Property!.Gold);
+        if (code == Code.Success) Assert.Equal(Server.Players.Find("guest")!.Player!.PropertyBaseInfo!.Gold, game.Read<S2CPlayerPropertyInfoChangeNtf>().Property!.Gold);
         return code;
     }
 
@@ -85,7 +85,7 @@ public sealed class ContinueRechargeTests : StandInTest
         var bought = Buy(game);
         Assert.Equal(S2ContinueChargeBuyAck.ResultCode.Success, bought.Code);
         Assert.Equal(config.DayGifts[day].Rewards.Count, bought.Info!.Changes.Count);
-        Assert.Equal(0, game.Read<S2CPlayerPropertyInfoChangeNtf>(1209).Property!.Crystal);
+        Assert.Equal(0, game.Read<S2CPlayerPropertyInfoChangeNtf>().Property!.Crystal);
         Assert.Equal(S2ContinueChargeBuyAck.ResultCode.AllReadyPick, Buy(game).Code);
 
         info = Info(game);

@@ -22,7 +22,7 @@ public sealed class ConvoySeaTests : StandInTest
 
     static S2CEscortInfoAck Info(RawClient client)
     {
-        client.Send(1375, new C2SEscortInfoReq());
+        client.Send(new C2SEscortInfoReq());
         return ReadUntil<S2CEscortInfoAck>(client, Lobby);
     }
 
@@ -38,9 +38,9 @@ public sealed class ConvoySeaTests : StandInTest
     static EscortTargetProto Sail(RawClient owner)
     {
         Info(owner);
-        owner.Send(1385, new C2SEscortRefreshCarReq());
+        owner.Send(new C2SEscortRefreshCarReq());
         Assert.Equal(S2CEscortRefreshCarAck.ResultCode.Success, ReadUntil<S2CEscortRefreshCarAck>(owner, DrawAck).Code);
-        owner.Send(1381, new C2SEscortCarStartReq());
+        owner.Send(new C2SEscortCarStartReq());
         var start = ReadUntil<S2CEscortCarStartAck>(owner, StartAck);
         Assert.Equal(S2CEscortCarStartAck.ResultCode.Success, start.Code);
         return start.TargetCarInfo!;
@@ -54,7 +54,7 @@ public sealed class ConvoySeaTests : StandInTest
         var (robber, robberId) = Player("guest", Strong);
         Assert.Contains(Info(robber).TargetItems, t => t.CarInfo!.Id == ship.CarInfo!.Id && t.PlayerSummaryInfo!.PlayerId == ownerId);
 
-        robber.Send(1403, new C2SEscortWrestReq { Id = ship.CarInfo!.Id, TargetPlayerId = ownerId });
+        robber.Send(new C2SEscortWrestReq { Id = ship.CarInfo!.Id, TargetPlayerId = ownerId });
         var wrest = ReadUntil<S2CEscortWrestAck>(robber, WrestAck);
 
         Assert.Equal(S2CEscortWrestAck.ResultCode.Success, wrest.Code);
@@ -80,7 +80,7 @@ public sealed class ConvoySeaTests : StandInTest
         var punish = Info(robber).TargetItems.Single(t => t.CarInfo!.Id == ship.CarInfo!.Id).CarInfo!.WrestFailPunish;
         var gold = Server.Players.Find("guest")!.Player!.PropertyBaseInfo!.Gold;
 
-        robber.Send(1403, new C2SEscortWrestReq { Id = ship.CarInfo!.Id, TargetPlayerId = ownerId });
+        robber.Send(new C2SEscortWrestReq { Id = ship.CarInfo!.Id, TargetPlayerId = ownerId });
         var wrest = ReadUntil<S2CEscortWrestAck>(robber, WrestAck);
 
         Assert.False(wrest.BattleReport!.WinnerIsLeft);
@@ -103,9 +103,9 @@ public sealed class ConvoySeaTests : StandInTest
         Server.Convoy!.Tick();
         var arrived = ReadUntil<S2CEscortNormalCompleteNtf>(owner, 1513);
         var gold = Server.Players.Find("guest")!.Player!.PropertyBaseInfo!.Gold;
-        owner.Send(1420, new C2SEscortPickCompleteRewardReq());
+        owner.Send(new C2SEscortPickCompleteRewardReq());
         var reward = ReadUntil<S2CEscortPickCompleteRewardAck>(owner, PickupAck);
-        owner.Send(1420, new C2SEscortPickCompleteRewardReq());
+        owner.Send(new C2SEscortPickCompleteRewardReq());
         var again = ReadUntil<S2CEscortPickCompleteRewardAck>(owner, PickupAck);
 
         Assert.Equal(S2CEscortPickCompleteRewardAck.ResultCode.Success, reward.Code);
@@ -131,11 +131,11 @@ public sealed class ConvoySeaTests : StandInTest
             Clock.Now = Clock.Now.AddHours(2);
             Server.Convoy!.Tick();
             ReadUntil<S2CEscortNormalCompleteNtf>(owner, 1513);
-            owner.Send(1420, new C2SEscortPickCompleteRewardReq());
+            owner.Send(new C2SEscortPickCompleteRewardReq());
             Assert.Equal(S2CEscortPickCompleteRewardAck.ResultCode.Success, ReadUntil<S2CEscortPickCompleteRewardAck>(owner, PickupAck).Code);
         }
 
-        owner.Send(1385, new C2SEscortRefreshCarReq());
+        owner.Send(new C2SEscortRefreshCarReq());
         Assert.Equal(S2CEscortRefreshCarAck.ResultCode.NoEnoushTimes, ReadUntil<S2CEscortRefreshCarAck>(owner, DrawAck).Code);
         Assert.Equal(times, Stored("guest", r => r.UsedCount));
     }
@@ -150,7 +150,7 @@ public sealed class ConvoySeaTests : StandInTest
         Server.Players.Update(Server.Players.Find("guest")!, p => p.PropertyBaseInfo!.Gold = 1_000_000);
         S2CEscortWrestAck Wrest()
         {
-            robber.Send(1403, new C2SEscortWrestReq { Id = ship, TargetPlayerId = ownerId });
+            robber.Send(new C2SEscortWrestReq { Id = ship, TargetPlayerId = ownerId });
             return ReadUntil<S2CEscortWrestAck>(robber, WrestAck);
         }
 
@@ -212,7 +212,7 @@ public sealed class ConvoySeaTests : StandInTest
         // The server's zone is eight hours ahead: 02:00 UTC is the window's start, 14:00 UTC its end.
         Clock.Now = new DateTimeOffset(Clock.Now.Date.AddHours(utcHour).AddMinutes(minute), TimeSpan.Zero);
         var (client, _) = Player("guest", Weak);
-        client.Send(1385, new C2SEscortRefreshCarReq());
+        client.Send(new C2SEscortRefreshCarReq());
         var code = ReadUntil<S2CEscortRefreshCarAck>(client, DrawAck).Code;
         Assert.Equal(inWindow ? S2CEscortRefreshCarAck.ResultCode.Success : S2CEscortRefreshCarAck.ResultCode.NoInTime, code);
     }
