@@ -5,11 +5,13 @@
 
 namespace Orlin.ProjectMirel.Protocol;
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1373)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SRequirePVPRankReq : global::ProtoBuf.Extensible
 {
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1374)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CRequirePVPRankAck : global::ProtoBuf.Extensible
 {
@@ -33,11 +35,13 @@ public partial class S2CRequirePVPRankAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1274)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SRankIngBattleReportReq : global::ProtoBuf.Extensible
 {
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1275)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CRankIngBattleReportAck : global::ProtoBuf.Extensible
 {
@@ -61,6 +65,7 @@ public partial class S2CRankIngBattleReportAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1514)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SRankIngBattleReportDetailReq : global::ProtoBuf.Extensible
 {
@@ -68,6 +73,7 @@ public partial class C2SRankIngBattleReportDetailReq : global::ProtoBuf.Extensib
     public int Id { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1515)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CRankIngBattleReportDetailAck : global::ProtoBuf.Extensible
 {
@@ -91,6 +97,7 @@ public partial class S2CRankIngBattleReportDetailAck : global::ProtoBuf.Extensib
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1264)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SRankingSendRedPacksReq : global::ProtoBuf.Extensible
 {
@@ -105,6 +112,7 @@ public partial class C2SRankingSendRedPacksReq : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1267)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CRankingSendRedPacksAck : global::ProtoBuf.Extensible
 {
@@ -131,6 +139,7 @@ public partial class S2CRankingSendRedPacksAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1263)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SRankingPickRedPackReq : global::ProtoBuf.Extensible
 {
@@ -151,6 +160,7 @@ public partial class C2SRankingPickRedPackReq : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1266)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CRankingPickRedPackAck : global::ProtoBuf.Extensible
 {

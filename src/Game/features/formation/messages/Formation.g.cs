@@ -5,6 +5,7 @@
 
 namespace Orlin.ProjectMirel.Protocol;
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1769)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SBondPositionOpenReq : global::ProtoBuf.Extensible
 {
@@ -15,6 +16,7 @@ public partial class C2SBondPositionOpenReq : global::ProtoBuf.Extensible
     public int CrossType { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1771)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SBondPositionSetReq : global::ProtoBuf.Extensible
 {
@@ -25,6 +27,7 @@ public partial class C2SBondPositionSetReq : global::ProtoBuf.Extensible
     public int CrossType { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1770)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CBondPositionOpenAck : global::ProtoBuf.Extensible
 {
@@ -45,6 +48,7 @@ public partial class S2CBondPositionOpenAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1772)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CBondPositionSetAck : global::ProtoBuf.Extensible
 {
@@ -65,6 +69,7 @@ public partial class S2CBondPositionSetAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1115)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SFormationSetReq : global::ProtoBuf.Extensible
 {
@@ -78,6 +83,7 @@ public partial class C2SFormationSetReq : global::ProtoBuf.Extensible
     public int CrossType { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1116)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CFormationSetAck : global::ProtoBuf.Extensible
 {
@@ -98,6 +104,7 @@ public partial class S2CFormationSetAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1458)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CHeroBatchEquipAck : global::ProtoBuf.Extensible
 {
@@ -118,6 +125,7 @@ public partial class S2CHeroBatchEquipAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1457)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SHeroBatchEquipReq : global::ProtoBuf.Extensible
 {

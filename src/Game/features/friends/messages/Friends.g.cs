@@ -5,11 +5,13 @@
 
 namespace Orlin.ProjectMirel.Protocol;
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1187)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SFriendsInfoReq : global::ProtoBuf.Extensible
 {
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1185)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CFriendsInfoAck : global::ProtoBuf.Extensible
 {
@@ -33,11 +35,13 @@ public partial class S2CFriendsInfoAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1467)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SFriendNoticesReq : global::ProtoBuf.Extensible
 {
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1468)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CFriendNoticesAck : global::ProtoBuf.Extensible
 {
@@ -61,6 +65,7 @@ public partial class S2CFriendNoticesAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1183)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SFriendBattleReq : global::ProtoBuf.Extensible
 {
@@ -68,6 +73,7 @@ public partial class C2SFriendBattleReq : global::ProtoBuf.Extensible
     public ulong FriendId { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1184)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CFriendBattleAck : global::ProtoBuf.Extensible
 {
@@ -96,6 +102,7 @@ public partial class S2CFriendBattleAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1188)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SPresentationFriendReq : global::ProtoBuf.Extensible
 {
@@ -103,6 +110,7 @@ public partial class C2SPresentationFriendReq : global::ProtoBuf.Extensible
     public ulong FriendId { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1189)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CPresentationFriendAck : global::ProtoBuf.Extensible
 {
@@ -137,11 +145,13 @@ public partial class S2CPresentationFriendAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1201)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SFriendEggsPickReq : global::ProtoBuf.Extensible
 {
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1203)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CFriendEggsPickAck : global::ProtoBuf.Extensible
 {
@@ -173,6 +183,7 @@ public partial class S2CFriendEggsPickAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1242)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SFriendShipLevelAwardReq : global::ProtoBuf.Extensible
 {
@@ -180,6 +191,7 @@ public partial class C2SFriendShipLevelAwardReq : global::ProtoBuf.Extensible
     public ulong FriendId { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1243)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CFriendShipLevelAwardAck : global::ProtoBuf.Extensible
 {
@@ -205,11 +217,13 @@ public partial class S2CFriendShipLevelAwardAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1516)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SFriendBattleReportReq : global::ProtoBuf.Extensible
 {
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1517)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CFriendBattleReportAck : global::ProtoBuf.Extensible
 {
@@ -233,6 +247,7 @@ public partial class S2CFriendBattleReportAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1518)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SFriendBattleReportDetailReq : global::ProtoBuf.Extensible
 {
@@ -240,6 +255,7 @@ public partial class C2SFriendBattleReportDetailReq : global::ProtoBuf.Extensibl
     public int Id { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1519)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CFriendBattleReportDetailAck : global::ProtoBuf.Extensible
 {
@@ -263,11 +279,13 @@ public partial class S2CFriendBattleReportDetailAck : global::ProtoBuf.Extensibl
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1299)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SFriendPromoteListReq : global::ProtoBuf.Extensible
 {
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1300)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CFriendPromoteListAck : global::ProtoBuf.Extensible
 {
@@ -291,6 +309,7 @@ public partial class S2CFriendPromoteListAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1303)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SFrinedReplyAddReq : global::ProtoBuf.Extensible
 {
@@ -301,6 +320,7 @@ public partial class C2SFrinedReplyAddReq : global::ProtoBuf.Extensible
     public bool IsAgree { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1304)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CFrinedReplyAddAck : global::ProtoBuf.Extensible
 {
@@ -323,11 +343,13 @@ public partial class S2CFrinedReplyAddAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1308)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SMailListReq : global::ProtoBuf.Extensible
 {
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1309)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CMailListAck : global::ProtoBuf.Extensible
 {
@@ -351,6 +373,7 @@ public partial class S2CMailListAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1316)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SMailReadReq : global::ProtoBuf.Extensible
 {
@@ -358,6 +381,7 @@ public partial class C2SMailReadReq : global::ProtoBuf.Extensible
     public int MailId { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1318)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CMailReadAck : global::ProtoBuf.Extensible
 {
@@ -380,6 +404,7 @@ public partial class S2CMailReadAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1315)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SMailPickReq : global::ProtoBuf.Extensible
 {
@@ -390,6 +415,7 @@ public partial class C2SMailPickReq : global::ProtoBuf.Extensible
     public bool IsPickAll { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1317)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CMailPickAck : global::ProtoBuf.Extensible
 {

@@ -5,6 +5,7 @@
 
 namespace Orlin.ProjectMirel.Protocol;
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1659)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SGasAddMaterialReq : global::ProtoBuf.Extensible
 {
@@ -15,6 +16,7 @@ public partial class C2SGasAddMaterialReq : global::ProtoBuf.Extensible
     public int Position { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1661)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CGasAddMaterialAck : global::ProtoBuf.Extensible
 {
@@ -42,6 +44,7 @@ public partial class S2CGasAddMaterialAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1660)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SGasLevelupReq : global::ProtoBuf.Extensible
 {
@@ -49,6 +52,7 @@ public partial class C2SGasLevelupReq : global::ProtoBuf.Extensible
     public int HeroIndex { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1662)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CGasLevelupAck : global::ProtoBuf.Extensible
 {
@@ -72,6 +76,7 @@ public partial class S2CGasLevelupAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1127)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SHeroEatReq : global::ProtoBuf.Extensible
 {
@@ -82,6 +87,7 @@ public partial class C2SHeroEatReq : global::ProtoBuf.Extensible
     public global::System.Collections.Generic.List<int> BeingEatenIndexs { get; } = [];
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1128)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CHeroEatAck : global::ProtoBuf.Extensible
 {
@@ -108,6 +114,7 @@ public partial class S2CHeroEatAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1131)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SHeroBreakthroughReq : global::ProtoBuf.Extensible
 {
@@ -118,6 +125,7 @@ public partial class C2SHeroBreakthroughReq : global::ProtoBuf.Extensible
     public global::System.Collections.Generic.List<int> SacrificeIndexs { get; } = [];
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1132)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CHeroBreakthroughAck : global::ProtoBuf.Extensible
 {
@@ -141,6 +149,7 @@ public partial class S2CHeroBreakthroughAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1459)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SHeroLockReq : global::ProtoBuf.Extensible
 {
@@ -151,6 +160,7 @@ public partial class C2SHeroLockReq : global::ProtoBuf.Extensible
     public bool IsLocked { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1460)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CHeroLockAck : global::ProtoBuf.Extensible
 {
@@ -174,6 +184,7 @@ public partial class S2CHeroLockAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1297)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SHeroNurtureCommitReq : global::ProtoBuf.Extensible
 {
@@ -181,6 +192,7 @@ public partial class C2SHeroNurtureCommitReq : global::ProtoBuf.Extensible
     public int HeroIndex { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1298)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CHeroNurtureCommitAck : global::ProtoBuf.Extensible
 {
@@ -201,6 +213,7 @@ public partial class S2CHeroNurtureCommitAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1705)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SHeroNurtureClearReq : global::ProtoBuf.Extensible
 {
@@ -208,6 +221,7 @@ public partial class C2SHeroNurtureClearReq : global::ProtoBuf.Extensible
     public int HeroIndex { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1706)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CHeroNurtureClearAck : global::ProtoBuf.Extensible
 {

@@ -12,6 +12,7 @@ public partial class ActivityOpenBoxListProto : global::ProtoBuf.Extensible
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.ThingProto> Items { get; } = [];
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1250)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SDuplicateSupporterReq : global::ProtoBuf.Extensible
 {
@@ -19,6 +20,7 @@ public partial class C2SDuplicateSupporterReq : global::ProtoBuf.Extensible
     public int DuplicateId { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1251)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CDuplicateSupporterAck : global::ProtoBuf.Extensible
 {
@@ -45,6 +47,7 @@ public partial class S2CDuplicateSupporterAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1216)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SChapterRewardReq : global::ProtoBuf.Extensible
 {
@@ -55,6 +58,7 @@ public partial class C2SChapterRewardReq : global::ProtoBuf.Extensible
     public int RewardId { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1217)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CChapterRewardAck : global::ProtoBuf.Extensible
 {
@@ -78,6 +82,7 @@ public partial class S2CChapterRewardAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1244)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SDuplicateReportReq : global::ProtoBuf.Extensible
 {
@@ -101,6 +106,7 @@ public partial class C2SDuplicateReportReq : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1245)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CDuplicateReportAck : global::ProtoBuf.Extensible
 {
@@ -124,6 +130,7 @@ public partial class S2CDuplicateReportAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1365)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SDuplicateTaskRewardPickReq : global::ProtoBuf.Extensible
 {
@@ -131,6 +138,7 @@ public partial class C2SDuplicateTaskRewardPickReq : global::ProtoBuf.Extensible
     public int DuplicateId { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1366)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CDuplicateTaskRewardPickAck : global::ProtoBuf.Extensible
 {
@@ -154,6 +162,7 @@ public partial class S2CDuplicateTaskRewardPickAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1450)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SDuplicateBuyLimitTimesReq : global::ProtoBuf.Extensible
 {
@@ -171,6 +180,7 @@ public partial class C2SDuplicateBuyLimitTimesReq : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1451)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CDuplicateBuyLimitTimesAck : global::ProtoBuf.Extensible
 {
@@ -197,6 +207,7 @@ public partial class S2CDuplicateBuyLimitTimesAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1394)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SActivityOpenBoxReq : global::ProtoBuf.Extensible
 {
@@ -204,6 +215,7 @@ public partial class C2SActivityOpenBoxReq : global::ProtoBuf.Extensible
     public int DuplicateId { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1395)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CActivityOpenBoxAck : global::ProtoBuf.Extensible
 {
@@ -239,6 +251,7 @@ public partial class S2CActivityOpenBoxAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1396)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SActivityOpenBoxItemNtf : global::ProtoBuf.Extensible
 {

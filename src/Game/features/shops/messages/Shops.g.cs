@@ -5,6 +5,7 @@
 
 namespace Orlin.ProjectMirel.Protocol;
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1254)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SShopBuyReq : global::ProtoBuf.Extensible
 {
@@ -25,6 +26,7 @@ public partial class C2SShopBuyReq : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1255)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CShopBuyAck : global::ProtoBuf.Extensible
 {
@@ -48,6 +50,7 @@ public partial class S2CShopBuyAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1269)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SShopPveStartBattleReq : global::ProtoBuf.Extensible
 {
@@ -62,6 +65,7 @@ public partial class C2SShopPveStartBattleReq : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1270)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CShopPveStartBattleAck : global::ProtoBuf.Extensible
 {
@@ -88,6 +92,7 @@ public partial class S2CShopPveStartBattleAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1445)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SShopRefreshReq : global::ProtoBuf.Extensible
 {
@@ -105,6 +110,7 @@ public partial class C2SShopRefreshReq : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1446)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CShopRefreshAck : global::ProtoBuf.Extensible
 {

@@ -5,6 +5,7 @@
 
 namespace Orlin.ProjectMirel.Protocol;
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1137)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SSkillStarLevelupReq : global::ProtoBuf.Extensible
 {
@@ -18,6 +19,7 @@ public partial class C2SSkillStarLevelupReq : global::ProtoBuf.Extensible
     public global::System.Collections.Generic.List<int> ReplacedStones { get; } = [];
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1142)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CSkillStarLevelupAck : global::ProtoBuf.Extensible
 {

@@ -5,6 +5,7 @@
 
 namespace Orlin.ProjectMirel.Protocol;
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1432)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SNewStagesStepReq : global::ProtoBuf.Extensible
 {
@@ -12,6 +13,7 @@ public partial class C2SNewStagesStepReq : global::ProtoBuf.Extensible
     public int StepId { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1433)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CNewStagesStepAck : global::ProtoBuf.Extensible
 {
@@ -34,6 +36,7 @@ public partial class S2CNewStagesStepAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1443)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SNewStagesSaveDataReq : global::ProtoBuf.Extensible
 {
@@ -41,6 +44,7 @@ public partial class C2SNewStagesSaveDataReq : global::ProtoBuf.Extensible
     public int Data { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1444)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CNewStagesSaveDataAck : global::ProtoBuf.Extensible
 {

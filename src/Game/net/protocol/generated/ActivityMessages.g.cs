@@ -5,6 +5,7 @@
 
 namespace Orlin.ProjectMirel.Protocol;
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1580)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SBigWheelShopBuyReq : global::ProtoBuf.Extensible
 {
@@ -15,6 +16,7 @@ public partial class C2SBigWheelShopBuyReq : global::ProtoBuf.Extensible
     public int Count { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1581)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CBigWheelShopBuyAck : global::ProtoBuf.Extensible
 {
@@ -44,11 +46,13 @@ public partial class S2CBigWheelShopBuyAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1554)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SLimitLotteryInfoReq : global::ProtoBuf.Extensible
 {
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1555)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CLimitLotteryInfoAck : global::ProtoBuf.Extensible
 {
@@ -76,6 +80,7 @@ public partial class S2CLimitLotteryInfoAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1552)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SLimitLotteryPickReq : global::ProtoBuf.Extensible
 {
@@ -83,6 +88,7 @@ public partial class C2SLimitLotteryPickReq : global::ProtoBuf.Extensible
     public bool IsNormal { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1553)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CLimitLotteryPickAck : global::ProtoBuf.Extensible
 {
@@ -112,6 +118,7 @@ public partial class S2CLimitLotteryPickAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1571)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2COperateOpenNtf : global::ProtoBuf.Extensible
 {
@@ -119,6 +126,7 @@ public partial class S2COperateOpenNtf : global::ProtoBuf.Extensible
     public global::Orlin.ProjectMirel.Protocol.OperateProto.OpenInfoProto? Info { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1649)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SOpenGlobalChatNtf : global::ProtoBuf.Extensible
 {

@@ -5,6 +5,7 @@
 
 namespace Orlin.ProjectMirel.Protocol;
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1248)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SRankIngListReq : global::ProtoBuf.Extensible
 {
@@ -12,6 +13,7 @@ public partial class C2SRankIngListReq : global::ProtoBuf.Extensible
     public bool IsForceRefresh { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1249)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CRankIngListAck : global::ProtoBuf.Extensible
 {
@@ -59,6 +61,7 @@ public partial class S2CRankIngListAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1488)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SRedPackListReq : global::ProtoBuf.Extensible
 {
@@ -79,6 +82,7 @@ public partial class C2SRedPackListReq : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1489)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CRedPackListAck : global::ProtoBuf.Extensible
 {
@@ -130,6 +134,7 @@ public partial class S2CRedPackListAck
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1496)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CRedPackStatusNtf : global::ProtoBuf.Extensible
 {
@@ -153,6 +158,7 @@ public partial class S2CRedPackStatusNtf : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1252)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SShopListReq : global::ProtoBuf.Extensible
 {
@@ -182,6 +188,7 @@ public partial class C2SShopListReq : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1253)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CShopListAck : global::ProtoBuf.Extensible
 {
@@ -206,6 +213,7 @@ public partial class S2CShopListAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1260)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SRobberyRobReq : global::ProtoBuf.Extensible
 {
@@ -216,6 +224,7 @@ public partial class C2SRobberyRobReq : global::ProtoBuf.Extensible
     public int SkillChipId { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1261)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CRobberyRobAck : global::ProtoBuf.Extensible
 {
@@ -252,6 +261,7 @@ public partial class S2CRobberyRobAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1359)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SRobberyRevengeReq : global::ProtoBuf.Extensible
 {
@@ -259,6 +269,7 @@ public partial class C2SRobberyRevengeReq : global::ProtoBuf.Extensible
     public int Id { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1362)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CRobberyRevengeAck : global::ProtoBuf.Extensible
 {
@@ -282,6 +293,7 @@ public partial class S2CRobberyRevengeAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1367)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SRobberyHelpFriendReq : global::ProtoBuf.Extensible
 {
@@ -289,6 +301,7 @@ public partial class C2SRobberyHelpFriendReq : global::ProtoBuf.Extensible
     public int FrinedRequestIndex { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1369)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CRobberyHelpFriendAck : global::ProtoBuf.Extensible
 {

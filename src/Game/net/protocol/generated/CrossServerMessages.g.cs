@@ -5,6 +5,7 @@
 
 namespace Orlin.ProjectMirel.Protocol;
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1657)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SCrossPersonBattleReq : global::ProtoBuf.Extensible
 {
@@ -15,6 +16,7 @@ public partial class C2SCrossPersonBattleReq : global::ProtoBuf.Extensible
     public int CrossType { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1658)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CCrossPersonBattleAck : global::ProtoBuf.Extensible
 {
@@ -48,6 +50,7 @@ public partial class S2CCrossPersonBattleAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1667)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SCrossPersonBattleReportReq : global::ProtoBuf.Extensible
 {
@@ -55,6 +58,7 @@ public partial class C2SCrossPersonBattleReportReq : global::ProtoBuf.Extensible
     public int CrossType { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1668)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CCrossPersonBattleReportAck : global::ProtoBuf.Extensible
 {

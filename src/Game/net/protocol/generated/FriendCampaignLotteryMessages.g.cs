@@ -5,6 +5,7 @@
 
 namespace Orlin.ProjectMirel.Protocol;
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1237)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SQueryPlayerSummaryInfoReq : global::ProtoBuf.Extensible
 {
@@ -12,6 +13,7 @@ public partial class C2SQueryPlayerSummaryInfoReq : global::ProtoBuf.Extensible
     public ulong PlayerId { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1238)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CQueryPlayerSummaryInfoAck : global::ProtoBuf.Extensible
 {
@@ -42,6 +44,7 @@ public partial class S2CQueryPlayerSummaryInfoAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1202)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CFriendEggsInfoNtf : global::ProtoBuf.Extensible
 {
@@ -49,6 +52,7 @@ public partial class S2CFriendEggsInfoNtf : global::ProtoBuf.Extensible
     public global::Orlin.ProjectMirel.Protocol.FriendEggsProto? EggsInfo { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1436)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SFriendLeaveMessageReq : global::ProtoBuf.Extensible
 {
@@ -59,6 +63,7 @@ public partial class C2SFriendLeaveMessageReq : global::ProtoBuf.Extensible
     public string? Message { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1437)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CFriendLeaveMessageAck : global::ProtoBuf.Extensible
 {
@@ -80,6 +85,7 @@ public partial class S2CFriendLeaveMessageAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1205)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SDuplicateBattleReq : global::ProtoBuf.Extensible
 {
@@ -115,6 +121,7 @@ public partial class C2SDuplicateBattleReq : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1218)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CDuplicateBattleAck : global::ProtoBuf.Extensible
 {

@@ -5,6 +5,7 @@
 
 namespace Orlin.ProjectMirel.Protocol;
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1773)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SGetBondPositionInfoReq : global::ProtoBuf.Extensible
 {
@@ -15,6 +16,7 @@ public partial class C2SGetBondPositionInfoReq : global::ProtoBuf.Extensible
     public int CrossType { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1774)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CGetBondPositionInfoAck : global::ProtoBuf.Extensible
 {

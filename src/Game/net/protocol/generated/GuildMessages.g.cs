@@ -5,11 +5,13 @@
 
 namespace Orlin.ProjectMirel.Protocol;
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1600)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SGuildInfoReq : global::ProtoBuf.Extensible
 {
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1601)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CGuildInfoAck : global::ProtoBuf.Extensible
 {
@@ -37,6 +39,7 @@ public partial class S2CGuildInfoAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1608)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SGuildJoinReq : global::ProtoBuf.Extensible
 {
@@ -44,6 +47,7 @@ public partial class C2SGuildJoinReq : global::ProtoBuf.Extensible
     public int GuildId { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1609)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CGuildJoinAck : global::ProtoBuf.Extensible
 {
@@ -71,6 +75,7 @@ public partial class S2CGuildJoinAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1643)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SRoleNameSetReq : global::ProtoBuf.Extensible
 {
@@ -78,6 +83,7 @@ public partial class C2SRoleNameSetReq : global::ProtoBuf.Extensible
     public string? Name { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1645)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CRoleNameSetAck : global::ProtoBuf.Extensible
 {
@@ -104,6 +110,7 @@ public partial class S2CRoleNameSetAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1644)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SRoleSignatureSetReq : global::ProtoBuf.Extensible
 {
@@ -111,6 +118,7 @@ public partial class C2SRoleSignatureSetReq : global::ProtoBuf.Extensible
     public string? Content { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1646)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CRoleSignatureSetAck : global::ProtoBuf.Extensible
 {
@@ -134,6 +142,7 @@ public partial class S2CRoleSignatureSetAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1652)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CPlayerGuildSummaryInfoNtf : global::ProtoBuf.Extensible
 {

@@ -5,6 +5,7 @@
 
 namespace Orlin.ProjectMirel.Protocol;
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1399)]
 [global::ProtoBuf.ProtoContract]
 public partial class AgentAuthTokenAck : global::ProtoBuf.Extensible
 {
@@ -15,6 +16,7 @@ public partial class AgentAuthTokenAck : global::ProtoBuf.Extensible
     public int State { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1400)]
 [global::ProtoBuf.ProtoContract]
 public partial class AgentAuthTokenReq : global::ProtoBuf.Extensible
 {
@@ -28,6 +30,7 @@ public partial class AgentAuthTokenReq : global::ProtoBuf.Extensible
     public string? Deviceid { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1009)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CGameStateMatchErrorNtf : global::ProtoBuf.Extensible
 {
@@ -35,6 +38,7 @@ public partial class S2CGameStateMatchErrorNtf : global::ProtoBuf.Extensible
     public string? Info { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1175)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CEnterGameAllInfoNtf : global::ProtoBuf.Extensible
 {
@@ -60,6 +64,7 @@ public partial class S2CEnterGameAllInfoNtf : global::ProtoBuf.Extensible
     public bool IsAppStorePay { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1262)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SPVPBattleStartReq : global::ProtoBuf.Extensible
 {
@@ -70,6 +75,7 @@ public partial class C2SPVPBattleStartReq : global::ProtoBuf.Extensible
     public int TargetRankingValue { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1265)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CPVPBattleStartAck : global::ProtoBuf.Extensible
 {
@@ -113,6 +119,7 @@ public partial class S2CPVPBattleStartAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1118)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SGetFormationInfoReq : global::ProtoBuf.Extensible
 {
@@ -123,6 +130,7 @@ public partial class C2SGetFormationInfoReq : global::ProtoBuf.Extensible
     public partial int CrossType { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1119)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CGetFormationInfoAck : global::ProtoBuf.Extensible
 {
@@ -146,6 +154,7 @@ public partial class S2CGetFormationInfoAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1209)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CPlayerPropertyInfoChangeNtf : global::ProtoBuf.Extensible
 {
@@ -153,6 +162,7 @@ public partial class S2CPlayerPropertyInfoChangeNtf : global::ProtoBuf.Extensibl
     public global::Orlin.ProjectMirel.Protocol.PlayerPropertyInfoProto? Property { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1208)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CHeroInfoChangeNtf : global::ProtoBuf.Extensible
 {
@@ -160,6 +170,7 @@ public partial class S2CHeroInfoChangeNtf : global::ProtoBuf.Extensible
     public global::Orlin.ProjectMirel.Protocol.PlayerHeroInfoProto? HeroInfo { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1139)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SHeroCombineReq : global::ProtoBuf.Extensible
 {
@@ -170,6 +181,7 @@ public partial class C2SHeroCombineReq : global::ProtoBuf.Extensible
     public int ChipIndex { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1147)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CHeroCombineAck : global::ProtoBuf.Extensible
 {
@@ -193,6 +205,7 @@ public partial class S2CHeroCombineAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1145)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SEquipmentCombineReq : global::ProtoBuf.Extensible
 {
@@ -200,6 +213,7 @@ public partial class C2SEquipmentCombineReq : global::ProtoBuf.Extensible
     public int EquipmentId { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1146)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CEquipmentCombineAck : global::ProtoBuf.Extensible
 {
@@ -223,6 +237,7 @@ public partial class S2CEquipmentCombineAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1148)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SConsumeItemUseReq : global::ProtoBuf.Extensible
 {
@@ -233,6 +248,7 @@ public partial class C2SConsumeItemUseReq : global::ProtoBuf.Extensible
     public int Count { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1149)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CConsumeItemUseAck : global::ProtoBuf.Extensible
 {
@@ -256,6 +272,7 @@ public partial class S2CConsumeItemUseAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1215)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CItemsChangeNtf : global::ProtoBuf.Extensible
 {
@@ -263,6 +280,7 @@ public partial class S2CItemsChangeNtf : global::ProtoBuf.Extensible
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.ItemChangeProto> Changes { get; } = [];
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1154)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CSkillEquipAck : global::ProtoBuf.Extensible
 {
@@ -283,6 +301,7 @@ public partial class S2CSkillEquipAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1153)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SSkillEquipReq : global::ProtoBuf.Extensible
 {
@@ -296,6 +315,7 @@ public partial class C2SSkillEquipReq : global::ProtoBuf.Extensible
     public int CrossType { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1193)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CEquipEquipmentAck : global::ProtoBuf.Extensible
 {
@@ -316,6 +336,7 @@ public partial class S2CEquipEquipmentAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1192)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SEquipEquipmentReq : global::ProtoBuf.Extensible
 {
@@ -329,11 +350,13 @@ public partial class C2SEquipEquipmentReq : global::ProtoBuf.Extensible
     public int CrossType { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1157)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2STimeSynchronizationReq : global::ProtoBuf.Extensible
 {
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1158)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CTimeSynchronizationAck : global::ProtoBuf.Extensible
 {

@@ -5,6 +5,7 @@
 
 namespace Orlin.ServerFramework.Protocol;
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1)]
 [global::ProtoBuf.ProtoContract]
 public partial class LoginBySessionTokenAck : global::ProtoBuf.Extensible
 {
@@ -15,6 +16,7 @@ public partial class LoginBySessionTokenAck : global::ProtoBuf.Extensible
     public string? SessionToken { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(2)]
 [global::ProtoBuf.ProtoContract]
 public partial class LoginByAuthTokenAck : global::ProtoBuf.Extensible
 {
@@ -29,6 +31,7 @@ public partial class LoginByAuthTokenAck : global::ProtoBuf.Extensible
     public string? SessionToken { get; set; } = "";
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(3)]
 [global::ProtoBuf.ProtoContract]
 public partial class LoginByAuthTokenReq : global::ProtoBuf.Extensible
 {
@@ -39,6 +42,7 @@ public partial class LoginByAuthTokenReq : global::ProtoBuf.Extensible
     public string? ClientVersion { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(4)]
 [global::ProtoBuf.ProtoContract]
 public partial class LoginBySessionTokenReq : global::ProtoBuf.Extensible
 {

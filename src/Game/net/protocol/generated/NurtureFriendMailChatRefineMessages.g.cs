@@ -5,6 +5,7 @@
 
 namespace Orlin.ProjectMirel.Protocol;
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1292)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SHeroNurtureReq : global::ProtoBuf.Extensible
 {
@@ -79,6 +80,7 @@ public partial class C2SHeroOneNurtureReq : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1293)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CHeroNurtureAck : global::ProtoBuf.Extensible
 {
@@ -105,6 +107,7 @@ public partial class S2CHeroNurtureAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1301)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SFriendAddReq : global::ProtoBuf.Extensible
 {
@@ -112,6 +115,7 @@ public partial class C2SFriendAddReq : global::ProtoBuf.Extensible
     public global::System.Collections.Generic.List<ulong> FriendIds { get; } = [];
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1302)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CFriendAddReqAck : global::ProtoBuf.Extensible
 {
@@ -140,6 +144,7 @@ public partial class S2CFriendAddReqAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1306)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SFrinedRemoveReq : global::ProtoBuf.Extensible
 {
@@ -147,6 +152,7 @@ public partial class C2SFrinedRemoveReq : global::ProtoBuf.Extensible
     public ulong FriendId { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1307)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CFrinedRemoveAck : global::ProtoBuf.Extensible
 {
@@ -168,6 +174,7 @@ public partial class S2CFrinedRemoveAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1469)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CFriendshipValueNtf : global::ProtoBuf.Extensible
 {
@@ -175,6 +182,7 @@ public partial class S2CFriendshipValueNtf : global::ProtoBuf.Extensible
     public int FriendshipValue { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1346)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SChatReq : global::ProtoBuf.Extensible
 {
@@ -199,6 +207,7 @@ public partial class C2SChatReq : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1347)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CChatAck : global::ProtoBuf.Extensible
 {
@@ -231,6 +240,7 @@ public partial class S2CChatAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1348)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CChatNtf : global::ProtoBuf.Extensible
 {
@@ -264,6 +274,7 @@ public partial class S2CChatNtf : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1473)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SChatListReq : global::ProtoBuf.Extensible
 {
@@ -281,6 +292,7 @@ public partial class C2SChatListReq : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1474)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CChatListAck : global::ProtoBuf.Extensible
 {
@@ -305,6 +317,7 @@ public partial class S2CChatListAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1319)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CNewNoticeNtf : global::ProtoBuf.Extensible
 {
@@ -312,11 +325,13 @@ public partial class S2CNewNoticeNtf : global::ProtoBuf.Extensible
     public global::Orlin.ProjectMirel.Protocol.NewNoticeProto? Notice { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1350)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SContinuousLoginRewardReq : global::ProtoBuf.Extensible
 {
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1353)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CContinuousLoginRewardAck : global::ProtoBuf.Extensible
 {

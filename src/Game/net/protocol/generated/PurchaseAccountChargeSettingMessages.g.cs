@@ -5,6 +5,7 @@
 
 namespace Orlin.ProjectMirel.Protocol;
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1406)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SBuyFunctionReq : global::ProtoBuf.Extensible
 {
@@ -33,6 +34,7 @@ public partial class C2SBuyFunctionReq : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1407)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CBuyFunctionAck : global::ProtoBuf.Extensible
 {
@@ -60,6 +62,7 @@ public partial class S2CBuyFunctionAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1449)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CAnnouncementNtf : global::ProtoBuf.Extensible
 {
@@ -94,6 +97,7 @@ public partial class S2CAnnouncementNtf : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1371)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SRegisterDeviceTokenReq : global::ProtoBuf.Extensible
 {
@@ -101,6 +105,7 @@ public partial class C2SRegisterDeviceTokenReq : global::ProtoBuf.Extensible
     public string? DeviceToken { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1372)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CRegisterDeviceTokenAck : global::ProtoBuf.Extensible
 {
@@ -121,6 +126,7 @@ public partial class S2CRegisterDeviceTokenAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1405)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CKickNtf : global::ProtoBuf.Extensible
 {
@@ -141,16 +147,19 @@ public partial class S2CKickNtf : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1477)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SCheckConnectedReq : global::ProtoBuf.Extensible
 {
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1478)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CCheckConnectedAck : global::ProtoBuf.Extensible
 {
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1479)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CChargeSuccessNtf : global::ProtoBuf.Extensible
 {
@@ -164,6 +173,7 @@ public partial class S2CChargeSuccessNtf : global::ProtoBuf.Extensible
     public bool IsFirstCharge { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1482)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SDiamondShopBuyReq : global::ProtoBuf.Extensible
 {
@@ -190,6 +200,7 @@ public partial class C2SDiamondShopBuyReq : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1483)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CDiamondShopBuyAck : global::ProtoBuf.Extensible
 {
@@ -218,6 +229,7 @@ public partial class S2CDiamondShopBuyAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1502)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SValuePairSetReq : global::ProtoBuf.Extensible
 {
@@ -228,6 +240,7 @@ public partial class C2SValuePairSetReq : global::ProtoBuf.Extensible
     public string? Value { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1503)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CValuePairSetAck : global::ProtoBuf.Extensible
 {
@@ -259,6 +272,7 @@ public partial class S2CValuePairSetAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1525)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SHeadIconSetReq : global::ProtoBuf.Extensible
 {
@@ -266,6 +280,7 @@ public partial class C2SHeadIconSetReq : global::ProtoBuf.Extensible
     public int HeroId { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1556)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CHeadIconSetAck : global::ProtoBuf.Extensible
 {

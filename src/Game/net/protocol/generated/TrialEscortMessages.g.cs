@@ -5,11 +5,13 @@
 
 namespace Orlin.ProjectMirel.Protocol;
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1340)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2STrialInfoReq : global::ProtoBuf.Extensible
 {
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1344)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CTrialInfoAck : global::ProtoBuf.Extensible
 {
@@ -48,6 +50,7 @@ public partial class S2CTrialInfoAck : global::ProtoBuf.Extensible
     }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1397)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2STrialStageRewardReq : global::ProtoBuf.Extensible
 {
@@ -55,6 +58,7 @@ public partial class C2STrialStageRewardReq : global::ProtoBuf.Extensible
     public int SuperStageId { get; set; }
 }
 
+[global::Orlin.ProjectMirel.Protocol.MessageId(1398)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CTrialStageRewardAck : global::ProtoBuf.Extensible
 {
