@@ -6,7 +6,7 @@ namespace StandIn.Tests.Activities;
 /// <summary>The operational activities the stand-in opens at login, and the wheel's win news.</summary>
 public sealed class ActivityTests : StandInTest
 {
-    const int RollAck = 1551, RecordNtf = 1559, PropertyNtf = 1209;
+    static readonly int RollAck = RawClient.IdOf<S2CBigWheelPickAck>(), RecordNtf = RawClient.IdOf<S2CBigWheelRecordNtf>(), PropertyNtf = RawClient.IdOf<S2CPlayerPropertyInfoChangeNtf>();
 
     [Fact]
     public void The_enter_game_record_lists_the_open_activities_until_their_end()

@@ -6,7 +6,7 @@ namespace StandIn.Tests.Activities;
 /// <summary>The open-server carnival over loopback: its days from the opening midnight, its sign rewards, tasks and sales.</summary>
 public sealed class CarnivalTests : StandInTest
 {
-    const int InfoAck = 1593, RewardAck = 1583, BuyAck = 1587, TaskAck = 1591;
+    static readonly int InfoAck = RawClient.IdOf<S2COpenServerInfoAck>(), RewardAck = RawClient.IdOf<S2COpenServerRewardPickAck>(), BuyAck = RawClient.IdOf<S2COpenServerShopBuyAck>(), TaskAck = RawClient.IdOf<S2COpenServerTaskPickAck>();
 
     S2COpenServerInfoAck Info(RawClient game)
     {

@@ -9,7 +9,7 @@ namespace StandIn.Tests.Activities;
 public sealed class ContinueRechargeTests : StandInTest
 {
     const string Key = "payment key";
-    const int InfoAck = 1753, PickAck = 1754, BuyAck = 1776, PickTotalAck = 1778, SixtyCrystals = 2;
+    static readonly int InfoAck = RawClient.IdOf<C2SContinueChargeInfoAck>(), PickAck = RawClient.IdOf<S2ContinueChargePickAck>(), BuyAck = RawClient.IdOf<S2ContinueChargeBuyAck>(), PickTotalAck = RawClient.IdOf<S2ContinueChargePickTotalAck>(), SixtyCrystals = 2;
     int _payments;
 
     /// <summary>Product 2 (60 crystals, the day's threshold) granted as the operator's notice would.</summary>

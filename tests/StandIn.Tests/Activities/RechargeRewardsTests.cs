@@ -8,7 +8,7 @@ namespace StandIn.Tests.Activities;
 public sealed class RechargeRewardsTests : StandInTest
 {
     const string Key = "payment key";
-    const int DayInfoAck = 1762, DayPickAck = 1764, WeekInfoAck = 1766, WeekPickAck = 1768, TotalInfoAck = 1528, TotalPickAck = 1532, SpentPickAck = 1534;
+    static readonly int DayInfoAck = RawClient.IdOf<S2CDayRechargeRewardInfoAck>(), DayPickAck = RawClient.IdOf<S2CDayRechargeRewardPickAck>(), WeekInfoAck = RawClient.IdOf<S2CWeekRechargeRewardInfoAck>(), WeekPickAck = RawClient.IdOf<S2CWeekRechargeRewardPickAck>(), TotalInfoAck = RawClient.IdOf<S2CRechargeRewardInfoAck>(), TotalPickAck = RawClient.IdOf<S2CRechargeRewardPickAck>(), SpentPickAck = RawClient.IdOf<S2CGrandTotalPickAck>();
 
     (RawClient Game, ulong Player) Pay(params int[] products)
     {

@@ -8,7 +8,7 @@ namespace StandIn.Tests.Convoy;
 public sealed class ConvoySeaTests : StandInTest
 {
     const string Strong = "0=140701@80,1=140801@80,2=140501@80", Weak = "0=140101@1";
-    const int Lobby = 1376, DrawAck = 1386, StartAck = 1382, WrestAck = 1404, PickupAck = 1421;
+    static readonly int Lobby = RawClient.IdOf<S2CEscortInfoAck>(), DrawAck = RawClient.IdOf<S2CEscortRefreshCarAck>(), StartAck = RawClient.IdOf<S2CEscortCarStartAck>(), WrestAck = RawClient.IdOf<S2CEscortWrestAck>(), PickupAck = RawClient.IdOf<S2CEscortPickCompleteRewardAck>();
 
     /// <summary>The next frame of the id, passing over the notices that come between.</summary>
     static T ReadUntil<T>(RawClient client, int id) where T : class
@@ -59,7 +59,7 @@ public sealed class ConvoySeaTests : StandInTest
 
         Assert.Equal(S2CEscortWrestAck.ResultCode.Success, wrest.Code);
         Assert.True(wrest.BattleReport!.WinnerIsLeft);
-        var lost = ReadUntil<S2CEscortBeWrestNtf>(owner, 1512);
+        var lost = ReadUntil<S2CEscortBeWrestNtf>(owner, RawClient.IdOf<S2CEscortBeWrestNtf>());
         Assert.Equal(robberId, lost.Robber!.PlayerId);
         var taken = Info(robber);
         Assert.Equal(1, taken.Info!.WrestCount);
@@ -86,10 +86,10 @@ public sealed class ConvoySeaTests : StandInTest
         Assert.False(wrest.BattleReport!.WinnerIsLeft);
         Assert.Equal(punish, wrest.PuishGoldOfWrestFail);
         Assert.Equal(gold - punish, Server.Players.Find("guest")!.Player!.PropertyBaseInfo!.Gold);
-        var defended = ReadUntil<S2CEscortDefenseSuccessNtf>(owner, 1476);
+        var defended = ReadUntil<S2CEscortDefenseSuccessNtf>(owner, RawClient.IdOf<S2CEscortDefenseSuccessNtf>());
         Assert.Equal(punish, defended.AddGold + defended.AddGoldToCar);
         // The owner's share is his at once, though another player's request paid it.
-        Assert.Equal(Server.Players.Find("owner")!.Player!.PropertyBaseInfo!.Gold, ReadUntil<S2CPlayerPropertyInfoChangeNtf>(owner, 1209).Property!.Gold);
+        Assert.Equal(Server.Players.Find("owner")!.Player!.PropertyBaseInfo!.Gold, ReadUntil<S2CPlayerPropertyInfoChangeNtf>(owner, RawClient.IdOf<S2CPlayerPropertyInfoChangeNtf>()).Property!.Gold);
         Assert.Equal(ownerId, Info(owner).TargetItems.Single(t => t.CarInfo!.Id == ship.CarInfo.Id).PlayerSummaryInfo!.PlayerId);
     }
 
@@ -101,7 +101,7 @@ public sealed class ConvoySeaTests : StandInTest
 
         Clock.Now = Clock.Now.AddHours(2);
         Server.Convoy!.Tick();
-        var arrived = ReadUntil<S2CEscortNormalCompleteNtf>(owner, 1513);
+        var arrived = ReadUntil<S2CEscortNormalCompleteNtf>(owner, RawClient.IdOf<S2CEscortNormalCompleteNtf>());
         var gold = Server.Players.Find("guest")!.Player!.PropertyBaseInfo!.Gold;
         owner.Send(new C2SEscortPickCompleteRewardReq());
         var reward = ReadUntil<S2CEscortPickCompleteRewardAck>(owner, PickupAck);
@@ -130,7 +130,7 @@ public sealed class ConvoySeaTests : StandInTest
             Assert.Equal(sailed, Stored("guest", r => r.UsedCount));
             Clock.Now = Clock.Now.AddHours(2);
             Server.Convoy!.Tick();
-            ReadUntil<S2CEscortNormalCompleteNtf>(owner, 1513);
+            ReadUntil<S2CEscortNormalCompleteNtf>(owner, RawClient.IdOf<S2CEscortNormalCompleteNtf>());
             owner.Send(new C2SEscortPickCompleteRewardReq());
             Assert.Equal(S2CEscortPickCompleteRewardAck.ResultCode.Success, ReadUntil<S2CEscortPickCompleteRewardAck>(owner, PickupAck).Code);
         }
