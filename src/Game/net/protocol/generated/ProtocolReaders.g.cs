@@ -5,651 +5,6 @@
 
 namespace Orlin.ProjectMirel.Protocol.Readers;
 
-internal sealed class C2SBigWheelShopBuyReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SBigWheelShopBuyReq>
-{
-    public static readonly C2SBigWheelShopBuyReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SBigWheelShopBuyReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SBigWheelShopBuyReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Index = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Count = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CBigWheelShopBuyAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck>
-{
-    public static readonly S2CBigWheelShopBuyAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                case 3:
-                    value.Score = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SLimitLotteryInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryInfoReq>
-{
-    public static readonly C2SLimitLotteryInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CLimitLotteryInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck>
-{
-    public static readonly S2CLimitLotteryInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.ConfigInfo = state.ReadMessage(LimitLotteryInfoProto_ConfigProtoReader.Instance, value.ConfigInfo);
-                    break;
-                case 3:
-                    value.Info = state.ReadMessage(LimitLotteryInfoProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SLimitLotteryPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryPickReq>
-{
-    public static readonly C2SLimitLotteryPickReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryPickReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.IsNormal = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CLimitLotteryPickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck>
-{
-    public static readonly S2CLimitLotteryPickAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                case 3:
-                    value.Info = state.ReadMessage(LimitLotteryInfoProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2COperateOpenNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2COperateOpenNtf>
-{
-    public static readonly S2COperateOpenNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2COperateOpenNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2COperateOpenNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Info = state.ReadMessage(OperateProto_OpenInfoProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SOpenGlobalChatNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SOpenGlobalChatNtf>
-{
-    public static readonly C2SOpenGlobalChatNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SOpenGlobalChatNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SOpenGlobalChatNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.IsOpen = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SRankIngListReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRankIngListReq>
-{
-    public static readonly C2SRankIngListReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SRankIngListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRankIngListReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.IsForceRefresh = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CRankIngListAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRankIngListAck>
-{
-    public static readonly S2CRankIngListAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRankIngListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRankIngListAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRankIngListAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Tops.Add(state.ReadMessage(RankingerInfoProtoReader.Instance, null));
-                    break;
-                case 3:
-                    value.Revenges.Add(state.ReadMessage(RankingerInfoProtoReader.Instance, null));
-                    break;
-                case 4:
-                    value.Challenges.Add(state.ReadMessage(RankingerInfoProtoReader.Instance, null));
-                    break;
-                case 5:
-                    value.Ranking = state.ReadInt32();
-                    break;
-                case 6:
-                    value.Reputation = state.ReadInt32();
-                    break;
-                case 7:
-                    value.ChallengeUsedCount = state.ReadInt32();
-                    break;
-                case 8:
-                    value.ChallengeCoolDownOverTime = state.ReadInt64();
-                    break;
-                case 9:
-                    value.BuyChallengeTimes = state.ReadInt32();
-                    break;
-                case 10:
-                    value.MaxRanking = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SRedPackListReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq>
-{
-    public static readonly C2SRedPackListReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq.TypeEnum)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CRedPackListAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck>
-{
-    public static readonly S2CRedPackListAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.RedPackPickCount = state.ReadInt32();
-                    break;
-                case 3:
-                    value.PickCoolDownTimes.Add(state.ReadMessage(RedPackCoolDownTimeProtoReader.Instance, null));
-                    break;
-                case 4:
-                    value.RedPackRemainSendCount = state.ReadInt32();
-                    break;
-                case 5:
-                    value.BuySendRedPackTimes = state.ReadInt32();
-                    break;
-                case 6:
-                    value.RedPacks.Add(state.ReadMessage(RankingRedPackProtoReader.Instance, null));
-                    break;
-                case 7:
-                    value.CurSendInfo = state.ReadMessage(S2CRedPackListAck_CurSendRedPackProtoReader.Instance, value.CurSendInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CRedPackListAck_CurSendRedPackProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck.CurSendRedPackProto>
-{
-    public static readonly S2CRedPackListAck_CurSendRedPackProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck.CurSendRedPackProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck.CurSendRedPackProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.LastRankingValue = state.ReadInt32();
-                    break;
-                case 2:
-                    value.SendingInfo = state.ReadMessage(RankingRedPackProtoReader.Instance, value.SendingInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CRedPackStatusNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRedPackStatusNtf>
-{
-    public static readonly S2CRedPackStatusNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRedPackStatusNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRedPackStatusNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.S2CRedPackStatusNtf.TypeEnum)state.ReadInt32();
-                    break;
-                case 2:
-                    value.HasIcon = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SShopListReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SShopListReq>
-{
-    public static readonly C2SShopListReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SShopListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SShopListReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SShopListReq.TypeCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CShopListAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CShopListAck>
-{
-    public static readonly S2CShopListAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CShopListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CShopListAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CShopListAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(ShopInfoProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SRobberyRobReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRobberyRobReq>
-{
-    public static readonly C2SRobberyRobReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyRobReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyRobReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.PlayerId = state.ReadUInt64();
-                    break;
-                case 2:
-                    value.SkillChipId = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CRobberyRobAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck>
-{
-    public static readonly S2CRobberyRobAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
-                    break;
-                case 3:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                case 4:
-                    value.RobberyCount = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SRobberyRevengeReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRobberyRevengeReq>
-{
-    public static readonly C2SRobberyRevengeReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyRevengeReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyRevengeReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Id = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CRobberyRevengeAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRobberyRevengeAck>
-{
-    public static readonly S2CRobberyRevengeAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyRevengeAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyRevengeAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
-                    break;
-                case 3:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                case 4:
-                    value.RobberyCount = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SRobberyHelpFriendReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpFriendReq>
-{
-    public static readonly C2SRobberyHelpFriendReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpFriendReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpFriendReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.FrinedRequestIndex = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CRobberyHelpFriendAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpFriendAck>
-{
-    public static readonly S2CRobberyHelpFriendAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpFriendAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpFriendAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
-                    break;
-                case 3:
-                    value.FriendShipValue = state.ReadInt32();
-                    break;
-                case 4:
-                    value.RobberyCount = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
 internal sealed class HarmInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.HarmInfoProto>
 {
     public static readonly HarmInfoProtoReader Instance = new();
@@ -1176,6 +531,1654 @@ internal sealed class BattleActionProtoReader : global::Orlin.ProjectMirel.Proto
     }
 }
 
+internal sealed class PlayerBattleReportProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PlayerBattleReportProto>
+{
+    public static readonly PlayerBattleReportProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.PlayerBattleReportProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerBattleReportProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Summary = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Summary);
+                    break;
+                case 2:
+                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
+                    break;
+                case 3:
+                    value.Time = state.ReadInt64();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SDuplicateBattleReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SDuplicateBattleReq>
+{
+    public static readonly C2SDuplicateBattleReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SDuplicateBattleReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateBattleReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SDuplicateBattleReq.DuplicateType)state.ReadInt32();
+                    break;
+                case 2:
+                    value.DuplicateId = state.ReadInt32();
+                    break;
+                case 3:
+                    value.Count = state.ReadInt32();
+                    break;
+                case 4:
+                    value.ReplaceId = state.ReadUInt64();
+                    break;
+                case 5:
+                    value.ReplacePostion = state.ReadInt32();
+                    break;
+                case 6:
+                    if (state.IsPacked)
+                    {
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.ReplaceColumnIndexs.Add(state.ReadInt32());
+                        state.EndPacked(outer);
+                    }
+                    else value.ReplaceColumnIndexs.Add(state.ReadInt32());
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CDuplicateBattleAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck>
+{
+    public static readonly S2CDuplicateBattleAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
+                    break;
+                case 3:
+                    value.Settlements.Add(state.ReadMessage(DuplicateSettlementProtoReader.Instance, null));
+                    break;
+                case 4:
+                    value.IsAlreadyChallanged = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class DuplicateDropProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.DuplicateDropProto>
+{
+    public static readonly DuplicateDropProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.DuplicateDropProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DuplicateDropProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.FighterId = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Item = state.ReadMessage(ItemChangeProtoReader.Instance, value.Item);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class DuplicateLevelupInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.DuplicateLevelupInfoProto>
+{
+    public static readonly DuplicateLevelupInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.DuplicateLevelupInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DuplicateLevelupInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Level = state.ReadInt32();
+                    break;
+                case 2:
+                    value.ExpPercentage = state.ReadString();
+                    break;
+                case 3:
+                    value.Energy = state.ReadInt32();
+                    break;
+                case 4:
+                    value.EnergyMax = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class DuplicateSupporterProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.DuplicateSupporterProto>
+{
+    public static readonly DuplicateSupporterProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.DuplicateSupporterProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DuplicateSupporterProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.SummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
+                    break;
+                case 2:
+                    value.Formation = state.ReadMessage(BattleFormationProtoReader.Instance, value.Formation);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class DuplicateSettlementProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.DuplicateSettlementProto>
+{
+    public static readonly DuplicateSettlementProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.DuplicateSettlementProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DuplicateSettlementProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.DuplicateId = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Drop.Add(state.ReadMessage(DuplicateDropProtoReader.Instance, null));
+                    break;
+                case 3:
+                    value.GoldAdd = state.ReadInt32();
+                    break;
+                case 4:
+                    value.ExpAdd = state.ReadInt32();
+                    break;
+                case 5:
+                    value.FriendshipAdd = state.ReadInt32();
+                    break;
+                case 6:
+                    value.EnergySub = state.ReadInt32();
+                    break;
+                case 7:
+                    value.Star = state.ReadInt32();
+                    break;
+                case 8:
+                    value.CurLevel = state.ReadInt32();
+                    break;
+                case 9:
+                    value.CurExpPercentage = state.ReadString();
+                    break;
+                case 10:
+                    value.LevelupInfo = state.ReadMessage(DuplicateLevelupInfoProtoReader.Instance, value.LevelupInfo);
+                    break;
+                case 11:
+                    value.IsTaskFirstFinish = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class DuplicateReportProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.DuplicateReportProto>
+{
+    public static readonly DuplicateReportProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.DuplicateReportProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DuplicateReportProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.PlayerSummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.PlayerSummaryInfo);
+                    break;
+                case 2:
+                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class BattleFormationHeroProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BattleFormationHeroProto>
+{
+    public static readonly BattleFormationHeroProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.BattleFormationHeroProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BattleFormationHeroProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Postion = state.ReadInt32();
+                    break;
+                case 2:
+                    value.HeroInfo = state.ReadMessage(PlayerHeroInfoProtoReader.Instance, value.HeroInfo);
+                    break;
+                case 3:
+                    value.IsLeader = state.ReadBoolean();
+                    break;
+                case 4:
+                    value.PlayerId = state.ReadUInt64();
+                    break;
+                case 5:
+                    value.IsMonthCardExists = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class BattleFormationProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BattleFormationProto>
+{
+    public static readonly BattleFormationProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.BattleFormationProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BattleFormationProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.PlayerId = state.ReadUInt64();
+                    break;
+                case 2:
+                    value.Column = state.ReadInt32();
+                    break;
+                case 3:
+                    value.HerosFormation.Add(state.ReadMessage(BattleFormationHeroProtoReader.Instance, null));
+                    break;
+                case 4:
+                    if (state.IsPacked)
+                    {
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.LeaderHeroIndexs.Add(state.ReadInt32());
+                        state.EndPacked(outer);
+                    }
+                    else value.LeaderHeroIndexs.Add(state.ReadInt32());
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class BattleRoundProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BattleRoundProto>
+{
+    public static readonly BattleRoundProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.BattleRoundProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BattleRoundProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Actions.Add(state.ReadMessage(BattleActionProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class InnerBattleContextProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.InnerBattleContextProto>
+{
+    public static readonly InnerBattleContextProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.InnerBattleContextProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.InnerBattleContextProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.LeftJoinColCount = state.ReadInt32();
+                    break;
+                case 2:
+                    value.RightJoinColCount = state.ReadInt32();
+                    break;
+                case 3:
+                    value.TotalBoutCount = state.ReadInt32();
+                    break;
+                case 4:
+                    value.LeftDeadedHerosCount = state.ReadInt32();
+                    break;
+                case 5:
+                    value.BattlefieldSkillUsedCount = state.ReadInt32();
+                    break;
+                case 6:
+                    value.SupportSkillUsedCount = state.ReadInt32();
+                    break;
+                case 7:
+                    value.CrossGuildContext = state.ReadMessage(InnerCrossGuildContextProtoReader.Instance, value.CrossGuildContext);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class InnerCrossGuildContextProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto>
+{
+    public static readonly InnerCrossGuildContextProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.DeadInfos.Add(state.ReadMessage(InnerCrossGuildContextProto_DeadInfoPortoReader.Instance, null));
+                    break;
+                case 2:
+                    value.KillInfos.Add(state.ReadMessage(InnerCrossGuildContextProto_KillInfoProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class InnerCrossGuildContextProto_DeadInfoPortoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.DeadInfoPorto>
+{
+    public static readonly InnerCrossGuildContextProto_DeadInfoPortoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.DeadInfoPorto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.DeadInfoPorto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.IsLeftDead = state.ReadBoolean();
+                    break;
+                case 2:
+                    value.DeadPlayerId = state.ReadUInt64();
+                    break;
+                case 3:
+                    value.KillerId = state.ReadUInt64();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class InnerCrossGuildContextProto_KillInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.KillInfoProto>
+{
+    public static readonly InnerCrossGuildContextProto_KillInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.KillInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.KillInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.IsLeft = state.ReadBoolean();
+                    break;
+                case 2:
+                    value.PlayerId = state.ReadUInt64();
+                    break;
+                case 3:
+                    value.KillHeroCount = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class BattleReportProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BattleReportProto>
+{
+    public static readonly BattleReportProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.BattleReportProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BattleReportProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.LeftFormation = state.ReadMessage(BattleFormationProtoReader.Instance, value.LeftFormation);
+                    break;
+                case 2:
+                    value.RightFormation = state.ReadMessage(BattleFormationProtoReader.Instance, value.RightFormation);
+                    break;
+                case 3:
+                    value.Rounds.Add(state.ReadMessage(BattleRoundProtoReader.Instance, null));
+                    break;
+                case 4:
+                    value.WinnerIsLeft = state.ReadBoolean();
+                    break;
+                case 5:
+                    value.UniqueSign = state.ReadString();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class InnerBattleReportProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.InnerBattleReportProto>
+{
+    public static readonly InnerBattleReportProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.InnerBattleReportProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.InnerBattleReportProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.ReportProto = state.ReadMessage(BattleReportProtoReader.Instance, value.ReportProto);
+                    break;
+                case 2:
+                    value.Context = state.ReadMessage(InnerBattleContextProtoReader.Instance, value.Context);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SHeroCombineReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SHeroCombineReq>
+{
+    public static readonly C2SHeroCombineReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SHeroCombineReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SHeroCombineReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.HeroId = state.ReadInt32();
+                    break;
+                case 2:
+                    value.ChipIndex = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CHeroCombineAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CHeroCombineAck>
+{
+    public static readonly S2CHeroCombineAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CHeroCombineAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CHeroCombineAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CHeroCombineAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SEquipmentCombineReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEquipmentCombineReq>
+{
+    public static readonly C2SEquipmentCombineReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SEquipmentCombineReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEquipmentCombineReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.EquipmentId = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CEquipmentCombineAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEquipmentCombineAck>
+{
+    public static readonly S2CEquipmentCombineAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CEquipmentCombineAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEquipmentCombineAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEquipmentCombineAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SConsumeItemUseReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SConsumeItemUseReq>
+{
+    public static readonly C2SConsumeItemUseReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SConsumeItemUseReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SConsumeItemUseReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Index = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Count = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CConsumeItemUseAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseAck>
+{
+    public static readonly S2CConsumeItemUseAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CSkillEquipAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CSkillEquipAck>
+{
+    public static readonly S2CSkillEquipAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CSkillEquipAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CSkillEquipAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CSkillEquipAck.ResultCode)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SSkillEquipReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SSkillEquipReq>
+{
+    public static readonly C2SSkillEquipReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SSkillEquipReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SSkillEquipReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.HeroIndex = state.ReadInt32();
+                    break;
+                case 2:
+                    value.SkillIndex = state.ReadInt32();
+                    break;
+                case 3:
+                    value.CrossType = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CEquipEquipmentAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEquipEquipmentAck>
+{
+    public static readonly S2CEquipEquipmentAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CEquipEquipmentAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEquipEquipmentAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEquipEquipmentAck.ResultCode)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SEquipEquipmentReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEquipEquipmentReq>
+{
+    public static readonly C2SEquipEquipmentReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SEquipEquipmentReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEquipEquipmentReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.HeroIndex = state.ReadInt32();
+                    break;
+                case 2:
+                    value.EquipmentIndex = state.ReadInt32();
+                    break;
+                case 3:
+                    value.CrossType = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SHeroNurtureReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureReq>
+{
+    public static readonly C2SHeroNurtureReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureReq.NurtureType)state.ReadInt32();
+                    break;
+                case 2:
+                    value.HeroIndex = state.ReadInt32();
+                    break;
+                case 3:
+                    value.Selections1 = state.ReadBytes();
+                    break;
+                case 4:
+                    value.Selections2 = state.ReadBytes();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SHeroOneNurtureReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SHeroOneNurtureReq>
+{
+    public static readonly C2SHeroOneNurtureReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SHeroOneNurtureReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SHeroOneNurtureReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SHeroOneNurtureReq.NurtureType)state.ReadInt32();
+                    break;
+                case 2:
+                    value.HeroIndex = state.ReadInt32();
+                    break;
+                case 3:
+                    value.Selections1 = state.ReadBytes();
+                    break;
+                case 4:
+                    value.Selections2 = state.ReadBytes();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CHeroNurtureAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureAck>
+{
+    public static readonly S2CHeroNurtureAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Info = state.ReadMessage(HeroNurtureInfoProtoReader.Instance, value.Info);
+                    break;
+                case 3:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class LoginBySessionTokenAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ServerFramework.Protocol.LoginBySessionTokenAck>
+{
+    public static readonly LoginBySessionTokenAckReader Instance = new();
+
+    public override global::Orlin.ServerFramework.Protocol.LoginBySessionTokenAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ServerFramework.Protocol.LoginBySessionTokenAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Result = state.ReadInt32();
+                    break;
+                case 2:
+                    value.SessionToken = state.ReadString();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class LoginByAuthTokenAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ServerFramework.Protocol.LoginByAuthTokenAck>
+{
+    public static readonly LoginByAuthTokenAckReader Instance = new();
+
+    public override global::Orlin.ServerFramework.Protocol.LoginByAuthTokenAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ServerFramework.Protocol.LoginByAuthTokenAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Result = state.ReadInt32();
+                    break;
+                case 2:
+                    value.NeedRedirect = state.ReadBoolean();
+                    break;
+                case 3:
+                    value.SessionToken = state.ReadString();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class LoginByAuthTokenReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ServerFramework.Protocol.LoginByAuthTokenReq>
+{
+    public static readonly LoginByAuthTokenReqReader Instance = new();
+
+    public override global::Orlin.ServerFramework.Protocol.LoginByAuthTokenReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ServerFramework.Protocol.LoginByAuthTokenReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.AuthToken = state.ReadString();
+                    break;
+                case 2:
+                    value.ClientVersion = state.ReadString();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class LoginBySessionTokenReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ServerFramework.Protocol.LoginBySessionTokenReq>
+{
+    public static readonly LoginBySessionTokenReqReader Instance = new();
+
+    public override global::Orlin.ServerFramework.Protocol.LoginBySessionTokenReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ServerFramework.Protocol.LoginBySessionTokenReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.SessionToken = state.ReadString();
+                    break;
+                case 2:
+                    value.ClientVersion = state.ReadString();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SBigWheelShopBuyReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SBigWheelShopBuyReq>
+{
+    public static readonly C2SBigWheelShopBuyReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SBigWheelShopBuyReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SBigWheelShopBuyReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Index = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Count = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CBigWheelShopBuyAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck>
+{
+    public static readonly S2CBigWheelShopBuyAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                case 3:
+                    value.Score = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SLimitLotteryInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryInfoReq>
+{
+    public static readonly C2SLimitLotteryInfoReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryInfoReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CLimitLotteryInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck>
+{
+    public static readonly S2CLimitLotteryInfoAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.ConfigInfo = state.ReadMessage(LimitLotteryInfoProto_ConfigProtoReader.Instance, value.ConfigInfo);
+                    break;
+                case 3:
+                    value.Info = state.ReadMessage(LimitLotteryInfoProtoReader.Instance, value.Info);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SLimitLotteryPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryPickReq>
+{
+    public static readonly C2SLimitLotteryPickReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryPickReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.IsNormal = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CLimitLotteryPickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck>
+{
+    public static readonly S2CLimitLotteryPickAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                case 3:
+                    value.Info = state.ReadMessage(LimitLotteryInfoProtoReader.Instance, value.Info);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SRankIngListReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRankIngListReq>
+{
+    public static readonly C2SRankIngListReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SRankIngListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRankIngListReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.IsForceRefresh = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CRankIngListAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRankIngListAck>
+{
+    public static readonly S2CRankIngListAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CRankIngListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRankIngListAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRankIngListAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Tops.Add(state.ReadMessage(RankingerInfoProtoReader.Instance, null));
+                    break;
+                case 3:
+                    value.Revenges.Add(state.ReadMessage(RankingerInfoProtoReader.Instance, null));
+                    break;
+                case 4:
+                    value.Challenges.Add(state.ReadMessage(RankingerInfoProtoReader.Instance, null));
+                    break;
+                case 5:
+                    value.Ranking = state.ReadInt32();
+                    break;
+                case 6:
+                    value.Reputation = state.ReadInt32();
+                    break;
+                case 7:
+                    value.ChallengeUsedCount = state.ReadInt32();
+                    break;
+                case 8:
+                    value.ChallengeCoolDownOverTime = state.ReadInt64();
+                    break;
+                case 9:
+                    value.BuyChallengeTimes = state.ReadInt32();
+                    break;
+                case 10:
+                    value.MaxRanking = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SRedPackListReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq>
+{
+    public static readonly C2SRedPackListReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq.TypeEnum)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CRedPackListAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck>
+{
+    public static readonly S2CRedPackListAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.RedPackPickCount = state.ReadInt32();
+                    break;
+                case 3:
+                    value.PickCoolDownTimes.Add(state.ReadMessage(RedPackCoolDownTimeProtoReader.Instance, null));
+                    break;
+                case 4:
+                    value.RedPackRemainSendCount = state.ReadInt32();
+                    break;
+                case 5:
+                    value.BuySendRedPackTimes = state.ReadInt32();
+                    break;
+                case 6:
+                    value.RedPacks.Add(state.ReadMessage(RankingRedPackProtoReader.Instance, null));
+                    break;
+                case 7:
+                    value.CurSendInfo = state.ReadMessage(S2CRedPackListAck_CurSendRedPackProtoReader.Instance, value.CurSendInfo);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CRedPackListAck_CurSendRedPackProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck.CurSendRedPackProto>
+{
+    public static readonly S2CRedPackListAck_CurSendRedPackProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck.CurSendRedPackProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck.CurSendRedPackProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.LastRankingValue = state.ReadInt32();
+                    break;
+                case 2:
+                    value.SendingInfo = state.ReadMessage(RankingRedPackProtoReader.Instance, value.SendingInfo);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CRedPackStatusNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRedPackStatusNtf>
+{
+    public static readonly S2CRedPackStatusNtfReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CRedPackStatusNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRedPackStatusNtf? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.S2CRedPackStatusNtf.TypeEnum)state.ReadInt32();
+                    break;
+                case 2:
+                    value.HasIcon = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SShopListReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SShopListReq>
+{
+    public static readonly C2SShopListReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SShopListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SShopListReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SShopListReq.TypeCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.CrossType = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CShopListAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CShopListAck>
+{
+    public static readonly S2CShopListAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CShopListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CShopListAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CShopListAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Info = state.ReadMessage(ShopInfoProtoReader.Instance, value.Info);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SRobberyRobReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRobberyRobReq>
+{
+    public static readonly C2SRobberyRobReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyRobReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyRobReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.PlayerId = state.ReadUInt64();
+                    break;
+                case 2:
+                    value.SkillChipId = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CRobberyRobAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck>
+{
+    public static readonly S2CRobberyRobAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
+                    break;
+                case 3:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                case 4:
+                    value.RobberyCount = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SRobberyRevengeReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRobberyRevengeReq>
+{
+    public static readonly C2SRobberyRevengeReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyRevengeReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyRevengeReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Id = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CRobberyRevengeAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRobberyRevengeAck>
+{
+    public static readonly S2CRobberyRevengeAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyRevengeAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyRevengeAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
+                    break;
+                case 3:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                case 4:
+                    value.RobberyCount = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SRobberyHelpFriendReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpFriendReq>
+{
+    public static readonly C2SRobberyHelpFriendReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpFriendReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpFriendReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.FrinedRequestIndex = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CRobberyHelpFriendAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpFriendAck>
+{
+    public static readonly S2CRobberyHelpFriendAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpFriendAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpFriendAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
+                    break;
+                case 3:
+                    value.FriendShipValue = state.ReadInt32();
+                    break;
+                case 4:
+                    value.RobberyCount = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
 internal sealed class C2SCrossPersonBattleReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReq>
 {
     public static readonly C2SCrossPersonBattleReqReader Instance = new();
@@ -1687,1058 +2690,6 @@ internal sealed class EscortBattleReportProto_ReporItemProtoReader : global::Orl
     }
 }
 
-internal sealed class OnlineRewardProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.OnlineRewardProto>
-{
-    public static readonly OnlineRewardProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.OnlineRewardProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.OnlineRewardProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Id = state.ReadInt32();
-                    break;
-                case 2:
-                    value.ReceivedTime = state.ReadInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class AccumulationSignProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.AccumulationSignProto>
-{
-    public static readonly AccumulationSignProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.AccumulationSignProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.AccumulationSignProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.SignDay = state.ReadInt32();
-                    break;
-                case 2:
-                    value.LastReceivedTime = state.ReadInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class ThingProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ThingProto>
-{
-    public static readonly ThingProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.ThingProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ThingProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.ItemChangeProto.ItemType)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Id = state.ReadInt32();
-                    break;
-                case 3:
-                    value.Count = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class PlayerBattleReportProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PlayerBattleReportProto>
-{
-    public static readonly PlayerBattleReportProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.PlayerBattleReportProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerBattleReportProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Summary = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Summary);
-                    break;
-                case 2:
-                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
-                    break;
-                case 3:
-                    value.Time = state.ReadInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class AnnouncementItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.AnnouncementItemProto>
-{
-    public static readonly AnnouncementItemProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.AnnouncementItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.AnnouncementItemProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.AnnouncementItemProto.ItemType)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Id = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class ChargeInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ChargeInfoProto>
-{
-    public static readonly ChargeInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.ChargeInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ChargeInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.MonthDayReaminDay = state.ReadInt32();
-                    break;
-                case 2:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.FirstDoubleUsedInfo.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.FirstDoubleUsedInfo.Add(state.ReadInt32());
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class DiamondShopInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto>
-{
-    public static readonly DiamondShopInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.DailyBuyInfo.Add(state.ReadMessage(DiamondShopInfoProto_ItemBuyTimesProtoReader.Instance, null));
-                    break;
-                case 2:
-                    value.TotalBuyInfo.Add(state.ReadMessage(DiamondShopInfoProto_ItemBuyTimesProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class DiamondShopInfoProto_ItemBuyTimesProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto.ItemBuyTimesProto>
-{
-    public static readonly DiamondShopInfoProto_ItemBuyTimesProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto.ItemBuyTimesProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto.ItemBuyTimesProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Id = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Count = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class PopAnnouncementProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PopAnnouncementProto>
-{
-    public static readonly PopAnnouncementProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.PopAnnouncementProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PopAnnouncementProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Title = state.ReadString();
-                    break;
-                case 2:
-                    value.Content = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class SettingProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.SettingProto>
-{
-    public static readonly SettingProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.SettingProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.SettingProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Values.Add(state.ReadMessage(SettingProto_ValuePairProtoReader.Instance, null));
-                    break;
-                case 2:
-                    value.SettingsMark = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class SettingProto_ValuePairProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.SettingProto.ValuePairProto>
-{
-    public static readonly SettingProto_ValuePairProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.SettingProto.ValuePairProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.SettingProto.ValuePairProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Key = state.ReadString();
-                    break;
-                case 2:
-                    value.Value = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class OperateProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.OperateProto>
-{
-    public static readonly OperateProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.OperateProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.OperateProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.GrowingIndexMark = state.ReadInt32();
-                    break;
-                case 2:
-                    value.OpenInfos.Add(state.ReadMessage(OperateProto_OpenInfoProtoReader.Instance, null));
-                    break;
-                case 3:
-                    value.OpenServerActivityInfo = state.ReadMessage(OperateProto_OpenServerActivityProtoReader.Instance, value.OpenServerActivityInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class OperateProto_OpenInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.OperateProto.OpenInfoProto>
-{
-    public static readonly OperateProto_OpenInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.OperateProto.OpenInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.OperateProto.OpenInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = state.ReadInt32();
-                    break;
-                case 2:
-                    value.OverTime = state.ReadInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class OperateProto_OpenServerActivityProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.OperateProto.OpenServerActivityProto>
-{
-    public static readonly OperateProto_OpenServerActivityProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.OperateProto.OpenServerActivityProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.OperateProto.OpenServerActivityProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.OpenTime = state.ReadInt64();
-                    break;
-                case 2:
-                    value.RewardMark = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SQueryPlayerSummaryInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SQueryPlayerSummaryInfoReq>
-{
-    public static readonly C2SQueryPlayerSummaryInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SQueryPlayerSummaryInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SQueryPlayerSummaryInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.PlayerId = state.ReadUInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CQueryPlayerSummaryInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CQueryPlayerSummaryInfoAck>
-{
-    public static readonly S2CQueryPlayerSummaryInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CQueryPlayerSummaryInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CQueryPlayerSummaryInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CQueryPlayerSummaryInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.SummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
-                    break;
-                case 3:
-                    value.GuildPostion = (global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum)state.ReadInt32();
-                    break;
-                case 4:
-                    value.PveRanking = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CFriendEggsInfoNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFriendEggsInfoNtf>
-{
-    public static readonly S2CFriendEggsInfoNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CFriendEggsInfoNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendEggsInfoNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.EggsInfo = state.ReadMessage(FriendEggsProtoReader.Instance, value.EggsInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SFriendLeaveMessageReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFriendLeaveMessageReq>
-{
-    public static readonly C2SFriendLeaveMessageReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SFriendLeaveMessageReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFriendLeaveMessageReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.FriendId = state.ReadUInt64();
-                    break;
-                case 2:
-                    value.Message = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CFriendLeaveMessageAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFriendLeaveMessageAck>
-{
-    public static readonly S2CFriendLeaveMessageAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CFriendLeaveMessageAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendLeaveMessageAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFriendLeaveMessageAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SDuplicateBattleReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SDuplicateBattleReq>
-{
-    public static readonly C2SDuplicateBattleReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SDuplicateBattleReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateBattleReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SDuplicateBattleReq.DuplicateType)state.ReadInt32();
-                    break;
-                case 2:
-                    value.DuplicateId = state.ReadInt32();
-                    break;
-                case 3:
-                    value.Count = state.ReadInt32();
-                    break;
-                case 4:
-                    value.ReplaceId = state.ReadUInt64();
-                    break;
-                case 5:
-                    value.ReplacePostion = state.ReadInt32();
-                    break;
-                case 6:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.ReplaceColumnIndexs.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.ReplaceColumnIndexs.Add(state.ReadInt32());
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CDuplicateBattleAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck>
-{
-    public static readonly S2CDuplicateBattleAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
-                    break;
-                case 3:
-                    value.Settlements.Add(state.ReadMessage(DuplicateSettlementProtoReader.Instance, null));
-                    break;
-                case 4:
-                    value.IsAlreadyChallanged = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class FriendEggsProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendEggsProto>
-{
-    public static readonly FriendEggsProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.FriendEggsProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendEggsProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Count = state.ReadInt32();
-                    break;
-                case 2:
-                    value.EggPickCdOverTime = state.ReadInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class FriendNoticeProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendNoticeProto>
-{
-    public static readonly FriendNoticeProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.FriendNoticeProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendNoticeProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.TypeCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.AddFriendNoticeInfo = state.ReadMessage(FriendNoticeProto_AddFriendNopticeProtoReader.Instance, value.AddFriendNoticeInfo);
-                    break;
-                case 3:
-                    value.LeaveMessageNoticeInfo = state.ReadMessage(FriendNoticeProto_LeaveMessageNoticeProtoReader.Instance, value.LeaveMessageNoticeInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class FriendNoticeProto_AddFriendNopticeProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.AddFriendNopticeProto>
-{
-    public static readonly FriendNoticeProto_AddFriendNopticeProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.AddFriendNopticeProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.AddFriendNopticeProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Summary = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Summary);
-                    break;
-                case 2:
-                    value.Time = state.ReadInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class FriendNoticeProto_LeaveMessageNoticeProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.LeaveMessageNoticeProto>
-{
-    public static readonly FriendNoticeProto_LeaveMessageNoticeProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.LeaveMessageNoticeProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.LeaveMessageNoticeProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Summary = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Summary);
-                    break;
-                case 2:
-                    value.Message = state.ReadString();
-                    break;
-                case 3:
-                    value.Time = state.ReadInt64();
-                    break;
-                case 4:
-                    value.IsSend = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class FriendInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendInfoProto>
-{
-    public static readonly FriendInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.FriendInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Friends.Add(state.ReadMessage(PlayerFriendInfoProtoReader.Instance, null));
-                    break;
-                case 2:
-                    value.EggsInfo = state.ReadMessage(FriendEggsProtoReader.Instance, value.EggsInfo);
-                    break;
-                case 3:
-                    value.PresentationUsedCount = state.ReadInt32();
-                    break;
-                case 4:
-                    value.BattleFriendshipCount = state.ReadInt32();
-                    break;
-                case 5:
-                    value.FriendshipValue = state.ReadInt32();
-                    break;
-                case 6:
-                    value.EggAddRecords.Add(state.ReadMessage(FriendInfoProto_EggAddRecordProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class FriendInfoProto_EggAddRecordProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendInfoProto.EggAddRecordProto>
-{
-    public static readonly FriendInfoProto_EggAddRecordProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.FriendInfoProto.EggAddRecordProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendInfoProto.EggAddRecordProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.FriendSummary = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.FriendSummary);
-                    break;
-                case 2:
-                    value.Time = state.ReadInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class FriendNewNoticeProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendNewNoticeProto>
-{
-    public static readonly FriendNewNoticeProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.FriendNewNoticeProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendNewNoticeProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.FriendNewNoticeProto.StatusCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.FriendInfo = state.ReadMessage(PlayerFriendInfoProtoReader.Instance, value.FriendInfo);
-                    break;
-                case 3:
-                    value.EggInfo = state.ReadMessage(FriendEggsProtoReader.Instance, value.EggInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class FriendBattleReportProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto>
-{
-    public static readonly FriendBattleReportProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Items.Add(state.ReadMessage(FriendBattleReportProto_ReportItemProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class FriendBattleReportProto_ReportItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto.ReportItemProto>
-{
-    public static readonly FriendBattleReportProto_ReportItemProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto.ReportItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto.ReportItemProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Id = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Targeter = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Targeter);
-                    break;
-                case 3:
-                    value.IsWin = state.ReadBoolean();
-                    break;
-                case 4:
-                    value.Time = state.ReadInt64();
-                    break;
-                case 5:
-                    value.IsAttacker = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class DuplicateDropProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.DuplicateDropProto>
-{
-    public static readonly DuplicateDropProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.DuplicateDropProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DuplicateDropProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.FighterId = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Item = state.ReadMessage(ItemChangeProtoReader.Instance, value.Item);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class DuplicateLevelupInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.DuplicateLevelupInfoProto>
-{
-    public static readonly DuplicateLevelupInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.DuplicateLevelupInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DuplicateLevelupInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Level = state.ReadInt32();
-                    break;
-                case 2:
-                    value.ExpPercentage = state.ReadString();
-                    break;
-                case 3:
-                    value.Energy = state.ReadInt32();
-                    break;
-                case 4:
-                    value.EnergyMax = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class DuplicateSupporterProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.DuplicateSupporterProto>
-{
-    public static readonly DuplicateSupporterProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.DuplicateSupporterProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DuplicateSupporterProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.SummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
-                    break;
-                case 2:
-                    value.Formation = state.ReadMessage(BattleFormationProtoReader.Instance, value.Formation);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class DuplicateSettlementProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.DuplicateSettlementProto>
-{
-    public static readonly DuplicateSettlementProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.DuplicateSettlementProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DuplicateSettlementProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.DuplicateId = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Drop.Add(state.ReadMessage(DuplicateDropProtoReader.Instance, null));
-                    break;
-                case 3:
-                    value.GoldAdd = state.ReadInt32();
-                    break;
-                case 4:
-                    value.ExpAdd = state.ReadInt32();
-                    break;
-                case 5:
-                    value.FriendshipAdd = state.ReadInt32();
-                    break;
-                case 6:
-                    value.EnergySub = state.ReadInt32();
-                    break;
-                case 7:
-                    value.Star = state.ReadInt32();
-                    break;
-                case 8:
-                    value.CurLevel = state.ReadInt32();
-                    break;
-                case 9:
-                    value.CurExpPercentage = state.ReadString();
-                    break;
-                case 10:
-                    value.LevelupInfo = state.ReadMessage(DuplicateLevelupInfoProtoReader.Instance, value.LevelupInfo);
-                    break;
-                case 11:
-                    value.IsTaskFirstFinish = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class DuplicateReportProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.DuplicateReportProto>
-{
-    public static readonly DuplicateReportProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.DuplicateReportProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DuplicateReportProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.PlayerSummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.PlayerSummaryInfo);
-                    break;
-                case 2:
-                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
 internal sealed class RankingerInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.RankingerInfoProto>
 {
     public static readonly RankingerInfoProtoReader Instance = new();
@@ -2922,178 +2873,6 @@ internal sealed class ShopInfoProto_ShopItemProtoReader : global::Orlin.ProjectM
             }
         }
         value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class PlayerRobberyInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto>
-{
-    public static readonly PlayerRobberyInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.EnableCount = state.ReadInt32();
-                    break;
-                case 2:
-                    value.LastRefreshCountTime = state.ReadInt64();
-                    break;
-                case 3:
-                    value.BuyTimes = state.ReadInt32();
-                    break;
-                case 4:
-                    value.Protects.Add(state.ReadMessage(PlayerRobberyInfoProto_ProtectItemProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class PlayerRobberyInfoProto_ProtectItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto.ProtectItemProto>
-{
-    public static readonly PlayerRobberyInfoProto_ProtectItemProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto.ProtectItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto.ProtectItemProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.SkillId = state.ReadInt32();
-                    break;
-                case 2:
-                    value.OverTime = state.ReadInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SGetBondPositionInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGetBondPositionInfoReq>
-{
-    public static readonly C2SGetBondPositionInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SGetBondPositionInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGetBondPositionInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.PlayerId = state.ReadUInt64();
-                    break;
-                case 2:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CGetBondPositionInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGetBondPositionInfoAck>
-{
-    public static readonly S2CGetBondPositionInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CGetBondPositionInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGetBondPositionInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGetBondPositionInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Formation = state.ReadMessage(BattleFormationProtoReader.Instance, value.Formation);
-                    break;
-                case 3:
-                    value.BondPosition = state.ReadMessage(BondPositionProtoReader.Instance, value.BondPosition);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class BondPositionProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BondPositionProto>
-{
-    public static readonly BondPositionProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.BondPositionProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BondPositionProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Positions.Add(state.ReadMessage(PositionInfoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class PositionInfoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PositionInfo>
-{
-    public static readonly PositionInfoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.PositionInfo Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PositionInfo? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Index = state.ReadInt32();
-                    break;
-                case 2:
-                    value.BondID = state.ReadInt32();
-                    break;
-                case 3:
-                    value.Level = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
         return value;
     }
 }
@@ -3317,307 +3096,6 @@ internal sealed class CrossGuildBattleResultProto_RakingItemProtoReader : global
     }
 }
 
-internal sealed class ConfigProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ConfigProto>
-{
-    public static readonly ConfigProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.ConfigProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ConfigProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.StartTime = state.ReadInt64();
-                    break;
-                case 2:
-                    value.EndTime = state.ReadInt64();
-                    break;
-                case 3:
-                    value.DayCount = state.ReadInt32();
-                    break;
-                case 4:
-                    value.ChargeCost = state.ReadInt32();
-                    break;
-                case 5:
-                    value.DayRewards.Add(state.ReadMessage(CountRewardReader.Instance, null));
-                    break;
-                case 6:
-                    value.DayGifts.Add(state.ReadMessage(GiftRewardReader.Instance, null));
-                    break;
-                case 7:
-                    value.TotalRewards.Add(state.ReadMessage(CountRewardReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CountRewardReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CountReward>
-{
-    public static readonly CountRewardReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CountReward Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CountReward? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Rewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class GiftRewardReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.GiftReward>
-{
-    public static readonly GiftRewardReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.GiftReward Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GiftReward? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Sale = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Original = state.ReadInt32();
-                    break;
-                case 3:
-                    value.Rewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class GuildInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.GuildInfoProto>
-{
-    public static readonly GuildInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.GuildInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GuildInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Id = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Name = state.ReadString();
-                    break;
-                case 3:
-                    value.Icon = state.ReadInt32();
-                    break;
-                case 4:
-                    value.Level = state.ReadInt32();
-                    break;
-                case 5:
-                    value.Exp = state.ReadInt32();
-                    break;
-                case 6:
-                    value.PresidentId = state.ReadUInt64();
-                    break;
-                case 7:
-                    value.Announcement = state.ReadString();
-                    break;
-                case 8:
-                    value.MemberCount = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class GuildAllInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.GuildAllInfoProto>
-{
-    public static readonly GuildAllInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.GuildAllInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GuildAllInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.BaseInfo = state.ReadMessage(GuildInfoProtoReader.Instance, value.BaseInfo);
-                    break;
-                case 2:
-                    value.Members.Add(state.ReadMessage(GuildMemberInfoProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class GuildMemberInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto>
-{
-    public static readonly GuildMemberInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.SummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
-                    break;
-                case 2:
-                    value.Contributiont = state.ReadInt32();
-                    break;
-                case 3:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum)state.ReadInt32();
-                    break;
-                case 4:
-                    value.IsDailyDonated = state.ReadBoolean();
-                    break;
-                case 5:
-                    value.DemoteEnableTime = state.ReadInt64();
-                    break;
-                case 6:
-                    value.IsOnline = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class PlayerGuildInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto>
-{
-    public static readonly PlayerGuildInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.CurBuffTreeIndex = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Buffs.Add(state.ReadMessage(PlayerGuildInfoProto_BuffProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class PlayerGuildInfoProto_BuffProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto.BuffProto>
-{
-    public static readonly PlayerGuildInfoProto_BuffProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto.BuffProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto.BuffProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.BuffId = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Count = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class PlayerCrossPersonInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PlayerCrossPersonInfoProto>
-{
-    public static readonly PlayerCrossPersonInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.PlayerCrossPersonInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerCrossPersonInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.RemainBattleCount = state.ReadInt32();
-                    break;
-                case 2:
-                    value.BuyBattleCount = state.ReadInt32();
-                    break;
-                case 3:
-                    value.BuyClearChangeTargetCount = state.ReadInt32();
-                    break;
-                case 4:
-                    value.ChangeTargetFreeOverTime = state.ReadInt64();
-                    break;
-                case 5:
-                    value.SeasonInfo = state.ReadMessage(CrossPersonSeasonInfoProtoReader.Instance, value.SeasonInfo);
-                    break;
-                case 6:
-                    value.RewardGroupId = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
 internal sealed class CrossPersonSeasonInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossPersonSeasonInfoProto>
 {
     public static readonly CrossPersonSeasonInfoProtoReader Instance = new();
@@ -3693,11 +3171,11 @@ internal sealed class CrossPlayerSummaryInfoProtoReader : global::Orlin.ProjectM
     }
 }
 
-internal sealed class C2SGuildInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGuildInfoReq>
+internal sealed class C2SPVPBattleStartReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SPVPBattleStartReq>
 {
-    public static readonly C2SGuildInfoReqReader Instance = new();
+    public static readonly C2SPVPBattleStartReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuildInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildInfoReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SPVPBattleStartReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SPVPBattleStartReq? value)
     {
         value ??= new();
         int field;
@@ -3705,35 +3183,56 @@ internal sealed class C2SGuildInfoReqReader : global::Orlin.ProjectMirel.Protoco
         {
             switch (field)
             {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CGuildInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGuildInfoAck>
-{
-    public static readonly S2CGuildInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildInfoAck.ResultCode)state.ReadInt32();
-                    break;
                 case 2:
-                    value.GuildInfo = state.ReadMessage(GuildAllInfoProtoReader.Instance, value.GuildInfo);
+                    value.TargetPlayerId = state.ReadUInt64();
                     break;
                 case 3:
-                    value.InfoOfPlayer = state.ReadMessage(PlayerGuildInfoProtoReader.Instance, value.InfoOfPlayer);
+                    value.TargetRankingValue = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CPVPBattleStartAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck>
+{
+    public static readonly S2CPVPBattleStartAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
+                    break;
+                case 3:
+                    value.ChallengeUsedCount = state.ReadInt32();
+                    break;
+                case 4:
+                    value.ChallengeCoolDownOverTime = state.ReadInt64();
+                    break;
+                case 5:
+                    value.Crystal = state.ReadInt32();
+                    break;
+                case 6:
+                    value.Reputation = state.ReadInt32();
+                    break;
+                case 7:
+                    value.PrveRanking = state.ReadInt32();
+                    break;
+                case 8:
+                    value.CurRanking = state.ReadInt32();
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -3745,11 +3244,11 @@ internal sealed class S2CGuildInfoAckReader : global::Orlin.ProjectMirel.Protoco
     }
 }
 
-internal sealed class C2SGuildJoinReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGuildJoinReq>
+internal sealed class RankingItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.RankingItemProto>
 {
-    public static readonly C2SGuildJoinReqReader Instance = new();
+    public static readonly RankingItemProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuildJoinReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildJoinReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.RankingItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.RankingItemProto? value)
     {
         value ??= new();
         int field;
@@ -3758,7 +3257,22 @@ internal sealed class C2SGuildJoinReqReader : global::Orlin.ProjectMirel.Protoco
             switch (field)
             {
                 case 1:
-                    value.GuildId = state.ReadInt32();
+                    value.PlayerId = state.ReadUInt64();
+                    break;
+                case 2:
+                    value.Name = state.ReadString();
+                    break;
+                case 3:
+                    value.Level = state.ReadInt32();
+                    break;
+                case 4:
+                    value.LeaderId = state.ReadInt32();
+                    break;
+                case 5:
+                    value.Ranking = state.ReadInt32();
+                    break;
+                case 6:
+                    value.CombatValue = state.ReadInt32();
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -3769,11 +3283,11 @@ internal sealed class C2SGuildJoinReqReader : global::Orlin.ProjectMirel.Protoco
     }
 }
 
-internal sealed class S2CGuildJoinAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGuildJoinAck>
+internal sealed class BigWheelInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto>
 {
-    public static readonly S2CGuildJoinAckReader Instance = new();
+    public static readonly BigWheelInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildJoinAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildJoinAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto? value)
     {
         value ??= new();
         int field;
@@ -3782,7 +3296,619 @@ internal sealed class S2CGuildJoinAckReader : global::Orlin.ProjectMirel.Protoco
             switch (field)
             {
                 case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildJoinAck.ResultCode)state.ReadInt32();
+                    value.ConfigInfo = state.ReadMessage(BigWheelInfoProto_ConfigProtoReader.Instance, value.ConfigInfo);
+                    break;
+                case 2:
+                    value.NextFreeTime = state.ReadInt64();
+                    break;
+                case 3:
+                    value.GrandTotal = state.ReadInt32();
+                    break;
+                case 4:
+                    value.Records.Add(state.ReadMessage(BigWheelInfoProto_RecordProtoReader.Instance, null));
+                    break;
+                case 5:
+                    value.NextPayCost = state.ReadInt32();
+                    break;
+                case 6:
+                    value.Score = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class BigWheelInfoProto_ConfigProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto>
+{
+    public static readonly BigWheelInfoProto_ConfigProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.StartTime = state.ReadInt64();
+                    break;
+                case 2:
+                    value.EndTime = state.ReadInt64();
+                    break;
+                case 3:
+                    value.Rewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
+                    break;
+                case 4:
+                    value.Score = state.ReadInt32();
+                    break;
+                case 5:
+                    value.ScoreItems.Add(state.ReadMessage(BigWheelInfoProto_ConfigProto_ScoreItemProtoReader.Instance, null));
+                    break;
+                case 6:
+                    value.PayTenCost = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class BigWheelInfoProto_ConfigProto_ScoreItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto.ScoreItemProto>
+{
+    public static readonly BigWheelInfoProto_ConfigProto_ScoreItemProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto.ScoreItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto.ScoreItemProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Item = state.ReadMessage(ThingProtoReader.Instance, value.Item);
+                    break;
+                case 2:
+                    value.Score = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class BigWheelInfoProto_RecordProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.RecordProto>
+{
+    public static readonly BigWheelInfoProto_RecordProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.RecordProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.RecordProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Name = state.ReadString();
+                    break;
+                case 2:
+                    value.Reward = state.ReadMessage(ThingProtoReader.Instance, value.Reward);
+                    break;
+                case 3:
+                    value.IsBigReward = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class LimitLotteryInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto>
+{
+    public static readonly LimitLotteryInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Score = state.ReadInt32();
+                    break;
+                case 2:
+                    value.ScoreFreeEnableCount = state.ReadInt32();
+                    break;
+                case 3:
+                    value.NextFreeTime = state.ReadInt64();
+                    break;
+                case 4:
+                    value.RaningValue = state.ReadInt32();
+                    break;
+                case 5:
+                    value.Rankings.Add(state.ReadMessage(LimitLotteryInfoProto_RankingInfoProtoReader.Instance, null));
+                    break;
+                case 6:
+                    value.TryMustGetPurpleCount = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class LimitLotteryInfoProto_ConfigProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto>
+{
+    public static readonly LimitLotteryInfoProto_ConfigProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.StartTime = state.ReadInt64();
+                    break;
+                case 2:
+                    value.EndTime = state.ReadInt64();
+                    break;
+                case 3:
+                    value.RankingRewards.Add(state.ReadMessage(LimitLotteryInfoProto_ConfigProto_RankingRewardReader.Instance, null));
+                    break;
+                case 4:
+                    if (state.IsPacked)
+                    {
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.Heros.Add(state.ReadInt32());
+                        state.EndPacked(outer);
+                    }
+                    else value.Heros.Add(state.ReadInt32());
+                    break;
+                case 5:
+                    value.FreePerScore = state.ReadInt32();
+                    break;
+                case 6:
+                    value.Cost = state.ReadInt32();
+                    break;
+                case 7:
+                    value.CostAdvance = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class LimitLotteryInfoProto_ConfigProto_RankingRewardReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto.RankingReward>
+{
+    public static readonly LimitLotteryInfoProto_ConfigProto_RankingRewardReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto.RankingReward Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto.RankingReward? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Min = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Max = state.ReadInt32();
+                    break;
+                case 3:
+                    value.Rewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class LimitLotteryInfoProto_RankingInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.RankingInfoProto>
+{
+    public static readonly LimitLotteryInfoProto_RankingInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.RankingInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.RankingInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Name = state.ReadString();
+                    break;
+                case 2:
+                    value.Score = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class TaskItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TaskItemProto>
+{
+    public static readonly TaskItemProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.TaskItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TaskItemProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Id = state.ReadInt32();
+                    break;
+                case 2:
+                    value.CurrentValue = state.ReadInt32();
+                    break;
+                case 3:
+                    value.FinishValue = state.ReadInt32();
+                    break;
+                case 4:
+                    value.IsAlreadyPick = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class AchievementItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.AchievementItemProto>
+{
+    public static readonly AchievementItemProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.AchievementItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.AchievementItemProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Id = state.ReadInt32();
+                    break;
+                case 2:
+                    value.CurrentValue = state.ReadInt32();
+                    break;
+                case 3:
+                    value.FinishValue = state.ReadInt32();
+                    break;
+                case 4:
+                    value.IsAlreadyPick = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class AchievementGroupProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.AchievementGroupProto>
+{
+    public static readonly AchievementGroupProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.AchievementGroupProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.AchievementGroupProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Items.Add(state.ReadMessage(AchievementItemProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class TrialForamtionProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TrialForamtionProto>
+{
+    public static readonly TrialForamtionProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.TrialForamtionProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialForamtionProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.IsMirror = state.ReadBoolean();
+                    break;
+                case 2:
+                    value.Formation = state.ReadMessage(BattleFormationProtoReader.Instance, value.Formation);
+                    break;
+                case 3:
+                    value.SummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class TrialInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TrialInfoProto>
+{
+    public static readonly TrialInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.TrialInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.TrialCoin = state.ReadInt32();
+                    break;
+                case 2:
+                    value.StageIndex = state.ReadInt32();
+                    break;
+                case 3:
+                    value.Stage = state.ReadMessage(TrialForamtionProtoReader.Instance, value.Stage);
+                    break;
+                case 4:
+                    value.SuperStages.Add(state.ReadMessage(TrialInfoProto_SuperStageProtoReader.Instance, null));
+                    break;
+                case 5:
+                    value.Friends.Add(state.ReadMessage(TrialForamtionProtoReader.Instance, null));
+                    break;
+                case 6:
+                    value.Strangers.Add(state.ReadMessage(TrialForamtionProtoReader.Instance, null));
+                    break;
+                case 7:
+                    value.IsStageEnableReward = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class TrialInfoProto_SuperStageProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TrialInfoProto.SuperStageProto>
+{
+    public static readonly TrialInfoProto_SuperStageProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.TrialInfoProto.SuperStageProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialInfoProto.SuperStageProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.StageIndex = state.ReadInt32();
+                    break;
+                case 2:
+                    value.IsEnableReward = state.ReadBoolean();
+                    break;
+                case 3:
+                    value.Formation = state.ReadMessage(TrialForamtionProtoReader.Instance, value.Formation);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class TrialRecordProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TrialRecordProto>
+{
+    public static readonly TrialRecordProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.TrialRecordProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialRecordProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.AsNormalStageInfo = state.ReadMessage(TrialRecordProto_AsStageProtoReader.Instance, value.AsNormalStageInfo);
+                    break;
+                case 2:
+                    value.AsSuperSatgeInfo = state.ReadMessage(TrialRecordProto_AsStageProtoReader.Instance, value.AsSuperSatgeInfo);
+                    break;
+                case 3:
+                    value.SuperWin = state.ReadInt32();
+                    break;
+                case 4:
+                    value.NormalWin = state.ReadInt32();
+                    break;
+                case 5:
+                    value.TrialCoin = state.ReadInt32();
+                    break;
+                case 6:
+                    value.FirstSuperInfo = state.ReadMessage(TrialRecordProto_SuperStegInfoReader.Instance, value.FirstSuperInfo);
+                    break;
+                case 7:
+                    value.IsNormalStageNow = state.ReadBoolean();
+                    break;
+                case 8:
+                    value.IsSuperStageNow = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class TrialRecordProto_AsStageProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TrialRecordProto.AsStageProto>
+{
+    public static readonly TrialRecordProto_AsStageProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.TrialRecordProto.AsStageProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialRecordProto.AsStageProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Ranking = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Winning = state.ReadString();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class TrialRecordProto_SuperStegInfoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TrialRecordProto.SuperStegInfo>
+{
+    public static readonly TrialRecordProto_SuperStegInfoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.TrialRecordProto.SuperStegInfo Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialRecordProto.SuperStegInfo? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.PlayerId = state.ReadUInt64();
+                    break;
+                case 2:
+                    value.Name = state.ReadString();
+                    break;
+                case 3:
+                    value.Winning = state.ReadString();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2STrialInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2STrialInfoReq>
+{
+    public static readonly C2STrialInfoReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2STrialInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialInfoReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CTrialInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CTrialInfoAck>
+{
+    public static readonly S2CTrialInfoAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CTrialInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CTrialInfoAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CTrialInfoAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.TrialInfo = state.ReadMessage(TrialInfoProtoReader.Instance, value.TrialInfo);
+                    break;
+                case 3:
+                    value.StageFinish.Add(state.ReadMessage(TrialForamtionProtoReader.Instance, null));
+                    break;
+                case 4:
+                    value.SuperStageFinish.Add(state.ReadMessage(TrialForamtionProtoReader.Instance, null));
+                    break;
+                case 5:
+                    value.BuyRefreshStrangerTimes = state.ReadInt32();
+                    break;
+                case 6:
+                    value.RecordInfo = state.ReadMessage(TrialRecordProtoReader.Instance, value.RecordInfo);
+                    break;
+                case 7:
+                    value.IsRecordExists = state.ReadBoolean();
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -3790,6 +3916,390 @@ internal sealed class S2CGuildJoinAckReader : global::Orlin.ProjectMirel.Protoco
             }
         }
         value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2STrialStageRewardReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2STrialStageRewardReq>
+{
+    public static readonly C2STrialStageRewardReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2STrialStageRewardReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialStageRewardReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.SuperStageId = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CTrialStageRewardAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CTrialStageRewardAck>
+{
+    public static readonly S2CTrialStageRewardAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CTrialStageRewardAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CTrialStageRewardAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CTrialStageRewardAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                case 4:
+                    value.TrialInfo = state.ReadMessage(TrialInfoProtoReader.Instance, value.TrialInfo);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class ThingProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ThingProto>
+{
+    public static readonly ThingProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.ThingProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ThingProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.ItemChangeProto.ItemType)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Id = state.ReadInt32();
+                    break;
+                case 3:
+                    value.Count = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class ChargeInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ChargeInfoProto>
+{
+    public static readonly ChargeInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.ChargeInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ChargeInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.MonthDayReaminDay = state.ReadInt32();
+                    break;
+                case 2:
+                    if (state.IsPacked)
+                    {
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.FirstDoubleUsedInfo.Add(state.ReadInt32());
+                        state.EndPacked(outer);
+                    }
+                    else value.FirstDoubleUsedInfo.Add(state.ReadInt32());
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class DiamondShopInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto>
+{
+    public static readonly DiamondShopInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.DailyBuyInfo.Add(state.ReadMessage(DiamondShopInfoProto_ItemBuyTimesProtoReader.Instance, null));
+                    break;
+                case 2:
+                    value.TotalBuyInfo.Add(state.ReadMessage(DiamondShopInfoProto_ItemBuyTimesProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class DiamondShopInfoProto_ItemBuyTimesProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto.ItemBuyTimesProto>
+{
+    public static readonly DiamondShopInfoProto_ItemBuyTimesProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto.ItemBuyTimesProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto.ItemBuyTimesProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Id = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Count = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class PlayerRobberyInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto>
+{
+    public static readonly PlayerRobberyInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.EnableCount = state.ReadInt32();
+                    break;
+                case 2:
+                    value.LastRefreshCountTime = state.ReadInt64();
+                    break;
+                case 3:
+                    value.BuyTimes = state.ReadInt32();
+                    break;
+                case 4:
+                    value.Protects.Add(state.ReadMessage(PlayerRobberyInfoProto_ProtectItemProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class PlayerRobberyInfoProto_ProtectItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto.ProtectItemProto>
+{
+    public static readonly PlayerRobberyInfoProto_ProtectItemProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto.ProtectItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto.ProtectItemProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.SkillId = state.ReadInt32();
+                    break;
+                case 2:
+                    value.OverTime = state.ReadInt64();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SGetBondPositionInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGetBondPositionInfoReq>
+{
+    public static readonly C2SGetBondPositionInfoReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SGetBondPositionInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGetBondPositionInfoReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.PlayerId = state.ReadUInt64();
+                    break;
+                case 2:
+                    value.CrossType = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CGetBondPositionInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGetBondPositionInfoAck>
+{
+    public static readonly S2CGetBondPositionInfoAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CGetBondPositionInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGetBondPositionInfoAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGetBondPositionInfoAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Formation = state.ReadMessage(BattleFormationProtoReader.Instance, value.Formation);
+                    break;
+                case 3:
+                    value.BondPosition = state.ReadMessage(BondPositionProtoReader.Instance, value.BondPosition);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class BondPositionProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BondPositionProto>
+{
+    public static readonly BondPositionProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.BondPositionProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BondPositionProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Positions.Add(state.ReadMessage(PositionInfoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class PositionInfoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PositionInfo>
+{
+    public static readonly PositionInfoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.PositionInfo Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PositionInfo? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Index = state.ReadInt32();
+                    break;
+                case 2:
+                    value.BondID = state.ReadInt32();
+                    break;
+                case 3:
+                    value.Level = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class PlayerCrossPersonInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PlayerCrossPersonInfoProto>
+{
+    public static readonly PlayerCrossPersonInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.PlayerCrossPersonInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerCrossPersonInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.RemainBattleCount = state.ReadInt32();
+                    break;
+                case 2:
+                    value.BuyBattleCount = state.ReadInt32();
+                    break;
+                case 3:
+                    value.BuyClearChangeTargetCount = state.ReadInt32();
+                    break;
+                case 4:
+                    value.ChangeTargetFreeOverTime = state.ReadInt64();
+                    break;
+                case 5:
+                    value.SeasonInfo = state.ReadMessage(CrossPersonSeasonInfoProtoReader.Instance, value.SeasonInfo);
+                    break;
+                case 6:
+                    value.RewardGroupId = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
         return value;
     }
 }
@@ -3881,230 +4391,6 @@ internal sealed class S2CRoleSignatureSetAckReader : global::Orlin.ProjectMirel.
             {
                 case 1:
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRoleSignatureSetAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CPlayerGuildSummaryInfoNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CPlayerGuildSummaryInfoNtf>
-{
-    public static readonly S2CPlayerGuildSummaryInfoNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CPlayerGuildSummaryInfoNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CPlayerGuildSummaryInfoNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.GuildInfo = state.ReadMessage(PlayerSummaryInfoProto_GuildInfoProtoReader.Instance, value.GuildInfo);
-                    break;
-                case 2:
-                    value.Postion = (global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class AgentAuthTokenAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.AgentAuthTokenAck>
-{
-    public static readonly AgentAuthTokenAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.AgentAuthTokenAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.AgentAuthTokenAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.AuthTokenResult = state.ReadString();
-                    break;
-                case 2:
-                    value.State = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class AgentAuthTokenReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.AgentAuthTokenReq>
-{
-    public static readonly AgentAuthTokenReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.AgentAuthTokenReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.AgentAuthTokenReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Username = state.ReadString();
-                    break;
-                case 2:
-                    value.Password = state.ReadString();
-                    break;
-                case 3:
-                    value.Deviceid = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CGameStateMatchErrorNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGameStateMatchErrorNtf>
-{
-    public static readonly S2CGameStateMatchErrorNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CGameStateMatchErrorNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGameStateMatchErrorNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Info = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CEnterGameAllInfoNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEnterGameAllInfoNtf>
-{
-    public static readonly S2CEnterGameAllInfoNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEnterGameAllInfoNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEnterGameAllInfoNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.PlayerAllInfo = state.ReadMessage(PlayerAllInfoProtoReader.Instance, value.PlayerAllInfo);
-                    break;
-                case 2:
-                    value.TimeZoneRawOffset = state.ReadInt32();
-                    break;
-                case 3:
-                    value.UnixTimestamp = state.ReadInt64();
-                    break;
-                case 4:
-                    value.PayDarvToken = state.ReadString();
-                    break;
-                case 5:
-                    value.SettingInfo = state.ReadMessage(SettingProtoReader.Instance, value.SettingInfo);
-                    break;
-                case 6:
-                    value.IsShowVip = state.ReadBoolean();
-                    break;
-                case 7:
-                    value.IsAppStorePay = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SPVPBattleStartReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SPVPBattleStartReq>
-{
-    public static readonly C2SPVPBattleStartReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SPVPBattleStartReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SPVPBattleStartReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 2:
-                    value.TargetPlayerId = state.ReadUInt64();
-                    break;
-                case 3:
-                    value.TargetRankingValue = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CPVPBattleStartAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck>
-{
-    public static readonly S2CPVPBattleStartAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
-                    break;
-                case 3:
-                    value.ChallengeUsedCount = state.ReadInt32();
-                    break;
-                case 4:
-                    value.ChallengeCoolDownOverTime = state.ReadInt64();
-                    break;
-                case 5:
-                    value.Crystal = state.ReadInt32();
-                    break;
-                case 6:
-                    value.Reputation = state.ReadInt32();
-                    break;
-                case 7:
-                    value.PrveRanking = state.ReadInt32();
-                    break;
-                case 8:
-                    value.CurRanking = state.ReadInt32();
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -4219,168 +4505,6 @@ internal sealed class S2CHeroInfoChangeNtfReader : global::Orlin.ProjectMirel.Pr
     }
 }
 
-internal sealed class C2SHeroCombineReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SHeroCombineReq>
-{
-    public static readonly C2SHeroCombineReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SHeroCombineReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SHeroCombineReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.HeroId = state.ReadInt32();
-                    break;
-                case 2:
-                    value.ChipIndex = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CHeroCombineAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CHeroCombineAck>
-{
-    public static readonly S2CHeroCombineAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CHeroCombineAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CHeroCombineAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CHeroCombineAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SEquipmentCombineReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEquipmentCombineReq>
-{
-    public static readonly C2SEquipmentCombineReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SEquipmentCombineReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEquipmentCombineReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.EquipmentId = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CEquipmentCombineAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEquipmentCombineAck>
-{
-    public static readonly S2CEquipmentCombineAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEquipmentCombineAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEquipmentCombineAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEquipmentCombineAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SConsumeItemUseReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SConsumeItemUseReq>
-{
-    public static readonly C2SConsumeItemUseReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SConsumeItemUseReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SConsumeItemUseReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Index = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Count = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CConsumeItemUseAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseAck>
-{
-    public static readonly S2CConsumeItemUseAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
 internal sealed class S2CItemsChangeNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CItemsChangeNtf>
 {
     public static readonly S2CItemsChangeNtfReader Instance = new();
@@ -4401,739 +4525,6 @@ internal sealed class S2CItemsChangeNtfReader : global::Orlin.ProjectMirel.Proto
                     break;
             }
         }
-        return value;
-    }
-}
-
-internal sealed class S2CSkillEquipAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CSkillEquipAck>
-{
-    public static readonly S2CSkillEquipAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CSkillEquipAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CSkillEquipAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CSkillEquipAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SSkillEquipReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SSkillEquipReq>
-{
-    public static readonly C2SSkillEquipReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SSkillEquipReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SSkillEquipReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.HeroIndex = state.ReadInt32();
-                    break;
-                case 2:
-                    value.SkillIndex = state.ReadInt32();
-                    break;
-                case 3:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CEquipEquipmentAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEquipEquipmentAck>
-{
-    public static readonly S2CEquipEquipmentAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEquipEquipmentAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEquipEquipmentAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEquipEquipmentAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SEquipEquipmentReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEquipEquipmentReq>
-{
-    public static readonly C2SEquipEquipmentReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SEquipEquipmentReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEquipEquipmentReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.HeroIndex = state.ReadInt32();
-                    break;
-                case 2:
-                    value.EquipmentIndex = state.ReadInt32();
-                    break;
-                case 3:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2STimeSynchronizationReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2STimeSynchronizationReq>
-{
-    public static readonly C2STimeSynchronizationReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2STimeSynchronizationReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STimeSynchronizationReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CTimeSynchronizationAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CTimeSynchronizationAck>
-{
-    public static readonly S2CTimeSynchronizationAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CTimeSynchronizationAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CTimeSynchronizationAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.TimeZoneRawOffset = state.ReadInt32();
-                    break;
-                case 2:
-                    value.UnixTimestamp = state.ReadInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class LoginBySessionTokenAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ServerFramework.Protocol.LoginBySessionTokenAck>
-{
-    public static readonly LoginBySessionTokenAckReader Instance = new();
-
-    public override global::Orlin.ServerFramework.Protocol.LoginBySessionTokenAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ServerFramework.Protocol.LoginBySessionTokenAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Result = state.ReadInt32();
-                    break;
-                case 2:
-                    value.SessionToken = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class LoginByAuthTokenAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ServerFramework.Protocol.LoginByAuthTokenAck>
-{
-    public static readonly LoginByAuthTokenAckReader Instance = new();
-
-    public override global::Orlin.ServerFramework.Protocol.LoginByAuthTokenAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ServerFramework.Protocol.LoginByAuthTokenAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Result = state.ReadInt32();
-                    break;
-                case 2:
-                    value.NeedRedirect = state.ReadBoolean();
-                    break;
-                case 3:
-                    value.SessionToken = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class LoginByAuthTokenReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ServerFramework.Protocol.LoginByAuthTokenReq>
-{
-    public static readonly LoginByAuthTokenReqReader Instance = new();
-
-    public override global::Orlin.ServerFramework.Protocol.LoginByAuthTokenReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ServerFramework.Protocol.LoginByAuthTokenReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.AuthToken = state.ReadString();
-                    break;
-                case 2:
-                    value.ClientVersion = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class LoginBySessionTokenReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ServerFramework.Protocol.LoginBySessionTokenReq>
-{
-    public static readonly LoginBySessionTokenReqReader Instance = new();
-
-    public override global::Orlin.ServerFramework.Protocol.LoginBySessionTokenReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ServerFramework.Protocol.LoginBySessionTokenReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.SessionToken = state.ReadString();
-                    break;
-                case 2:
-                    value.ClientVersion = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SHeroNurtureReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureReq>
-{
-    public static readonly C2SHeroNurtureReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureReq.NurtureType)state.ReadInt32();
-                    break;
-                case 2:
-                    value.HeroIndex = state.ReadInt32();
-                    break;
-                case 3:
-                    value.Selections1 = state.ReadBytes();
-                    break;
-                case 4:
-                    value.Selections2 = state.ReadBytes();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SHeroOneNurtureReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SHeroOneNurtureReq>
-{
-    public static readonly C2SHeroOneNurtureReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SHeroOneNurtureReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SHeroOneNurtureReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SHeroOneNurtureReq.NurtureType)state.ReadInt32();
-                    break;
-                case 2:
-                    value.HeroIndex = state.ReadInt32();
-                    break;
-                case 3:
-                    value.Selections1 = state.ReadBytes();
-                    break;
-                case 4:
-                    value.Selections2 = state.ReadBytes();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CHeroNurtureAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureAck>
-{
-    public static readonly S2CHeroNurtureAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(HeroNurtureInfoProtoReader.Instance, value.Info);
-                    break;
-                case 3:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SFriendAddReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFriendAddReq>
-{
-    public static readonly C2SFriendAddReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SFriendAddReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFriendAddReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.FriendIds.Add(state.ReadUInt64());
-                        state.EndPacked(outer);
-                    }
-                    else value.FriendIds.Add(state.ReadUInt64());
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CFriendAddReqAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFriendAddReqAck>
-{
-    public static readonly S2CFriendAddReqAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CFriendAddReqAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendAddReqAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFriendAddReqAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.AddSuccessCount = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SFrinedRemoveReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFrinedRemoveReq>
-{
-    public static readonly C2SFrinedRemoveReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SFrinedRemoveReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFrinedRemoveReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.FriendId = state.ReadUInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CFrinedRemoveAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFrinedRemoveAck>
-{
-    public static readonly S2CFrinedRemoveAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CFrinedRemoveAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFrinedRemoveAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFrinedRemoveAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CFriendshipValueNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFriendshipValueNtf>
-{
-    public static readonly S2CFriendshipValueNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CFriendshipValueNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendshipValueNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.FriendshipValue = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SChatReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SChatReq>
-{
-    public static readonly C2SChatReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SChatReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SChatReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SChatReq.TypeEnum)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Message = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CChatAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CChatAck>
-{
-    public static readonly S2CChatAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CChatAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CChatAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CChatAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.WorldChatCDOverTime = state.ReadInt64();
-                    break;
-                case 3:
-                    value.WorldChatEnableTimes = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CChatNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CChatNtf>
-{
-    public static readonly S2CChatNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CChatNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CChatNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Sender = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Sender);
-                    break;
-                case 3:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SChatReq.TypeEnum)state.ReadInt32();
-                    break;
-                case 4:
-                    value.Message = state.ReadString();
-                    break;
-                case 5:
-                    value.Time = state.ReadInt64();
-                    break;
-                case 6:
-                    value.Id = state.ReadUInt64();
-                    break;
-                case 7:
-                    value.GuildPostion = (global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum)state.ReadInt32();
-                    break;
-                case 8:
-                    value.IsGuildInvite = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SChatListReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SChatListReq>
-{
-    public static readonly C2SChatListReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SChatListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SChatListReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SChatReq.TypeEnum)state.ReadInt32();
-                    break;
-                case 2:
-                    value.LastId = state.ReadUInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CChatListAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CChatListAck>
-{
-    public static readonly S2CChatListAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CChatListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CChatListAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CChatListAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Items.Add(state.ReadMessage(S2CChatNtfReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CNewNoticeNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CNewNoticeNtf>
-{
-    public static readonly S2CNewNoticeNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CNewNoticeNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CNewNoticeNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Notice = state.ReadMessage(NewNoticeProtoReader.Instance, value.Notice);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SContinuousLoginRewardReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SContinuousLoginRewardReq>
-{
-    public static readonly C2SContinuousLoginRewardReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SContinuousLoginRewardReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SContinuousLoginRewardReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CContinuousLoginRewardAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CContinuousLoginRewardAck>
-{
-    public static readonly S2CContinuousLoginRewardAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CContinuousLoginRewardAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CContinuousLoginRewardAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CContinuousLoginRewardAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(ContinuousLoginRewardProtoReader.Instance, value.Info);
-                    break;
-                case 3:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
         return value;
     }
 }
@@ -5785,45 +5176,6 @@ internal sealed class PlayerBagInfoProtoReader : global::Orlin.ProjectMirel.Prot
     }
 }
 
-internal sealed class PlayerFriendInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PlayerFriendInfoProto>
-{
-    public static readonly PlayerFriendInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.PlayerFriendInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerFriendInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.FriendSummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.FriendSummaryInfo);
-                    break;
-                case 2:
-                    value.FriendshipTotal = state.ReadInt32();
-                    break;
-                case 3:
-                    value.FrinedshipLeve = state.ReadInt32();
-                    break;
-                case 4:
-                    value.IsTodayAlreadyPresent = state.ReadBoolean();
-                    break;
-                case 5:
-                    value.IsPickRewardEnable = state.ReadBoolean();
-                    break;
-                case 6:
-                    value.IsOnline = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
 internal sealed class PlayerSummaryInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto>
 {
     public static readonly PlayerSummaryInfoProtoReader Instance = new();
@@ -6319,336 +5671,6 @@ internal sealed class PlayerAllInfoProto_NewStagesInfoProtoReader : global::Orli
     }
 }
 
-internal sealed class BattleFormationHeroProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BattleFormationHeroProto>
-{
-    public static readonly BattleFormationHeroProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.BattleFormationHeroProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BattleFormationHeroProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Postion = state.ReadInt32();
-                    break;
-                case 2:
-                    value.HeroInfo = state.ReadMessage(PlayerHeroInfoProtoReader.Instance, value.HeroInfo);
-                    break;
-                case 3:
-                    value.IsLeader = state.ReadBoolean();
-                    break;
-                case 4:
-                    value.PlayerId = state.ReadUInt64();
-                    break;
-                case 5:
-                    value.IsMonthCardExists = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class BattleFormationProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BattleFormationProto>
-{
-    public static readonly BattleFormationProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.BattleFormationProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BattleFormationProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.PlayerId = state.ReadUInt64();
-                    break;
-                case 2:
-                    value.Column = state.ReadInt32();
-                    break;
-                case 3:
-                    value.HerosFormation.Add(state.ReadMessage(BattleFormationHeroProtoReader.Instance, null));
-                    break;
-                case 4:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.LeaderHeroIndexs.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.LeaderHeroIndexs.Add(state.ReadInt32());
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class BattleRoundProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BattleRoundProto>
-{
-    public static readonly BattleRoundProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.BattleRoundProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BattleRoundProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Actions.Add(state.ReadMessage(BattleActionProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class InnerBattleContextProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.InnerBattleContextProto>
-{
-    public static readonly InnerBattleContextProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.InnerBattleContextProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.InnerBattleContextProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.LeftJoinColCount = state.ReadInt32();
-                    break;
-                case 2:
-                    value.RightJoinColCount = state.ReadInt32();
-                    break;
-                case 3:
-                    value.TotalBoutCount = state.ReadInt32();
-                    break;
-                case 4:
-                    value.LeftDeadedHerosCount = state.ReadInt32();
-                    break;
-                case 5:
-                    value.BattlefieldSkillUsedCount = state.ReadInt32();
-                    break;
-                case 6:
-                    value.SupportSkillUsedCount = state.ReadInt32();
-                    break;
-                case 7:
-                    value.CrossGuildContext = state.ReadMessage(InnerCrossGuildContextProtoReader.Instance, value.CrossGuildContext);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class InnerCrossGuildContextProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto>
-{
-    public static readonly InnerCrossGuildContextProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.DeadInfos.Add(state.ReadMessage(InnerCrossGuildContextProto_DeadInfoPortoReader.Instance, null));
-                    break;
-                case 2:
-                    value.KillInfos.Add(state.ReadMessage(InnerCrossGuildContextProto_KillInfoProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class InnerCrossGuildContextProto_DeadInfoPortoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.DeadInfoPorto>
-{
-    public static readonly InnerCrossGuildContextProto_DeadInfoPortoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.DeadInfoPorto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.DeadInfoPorto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.IsLeftDead = state.ReadBoolean();
-                    break;
-                case 2:
-                    value.DeadPlayerId = state.ReadUInt64();
-                    break;
-                case 3:
-                    value.KillerId = state.ReadUInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class InnerCrossGuildContextProto_KillInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.KillInfoProto>
-{
-    public static readonly InnerCrossGuildContextProto_KillInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.KillInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.KillInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.IsLeft = state.ReadBoolean();
-                    break;
-                case 2:
-                    value.PlayerId = state.ReadUInt64();
-                    break;
-                case 3:
-                    value.KillHeroCount = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class BattleReportProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BattleReportProto>
-{
-    public static readonly BattleReportProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.BattleReportProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BattleReportProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.LeftFormation = state.ReadMessage(BattleFormationProtoReader.Instance, value.LeftFormation);
-                    break;
-                case 2:
-                    value.RightFormation = state.ReadMessage(BattleFormationProtoReader.Instance, value.RightFormation);
-                    break;
-                case 3:
-                    value.Rounds.Add(state.ReadMessage(BattleRoundProtoReader.Instance, null));
-                    break;
-                case 4:
-                    value.WinnerIsLeft = state.ReadBoolean();
-                    break;
-                case 5:
-                    value.UniqueSign = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class InnerBattleReportProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.InnerBattleReportProto>
-{
-    public static readonly InnerBattleReportProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.InnerBattleReportProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.InnerBattleReportProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.ReportProto = state.ReadMessage(BattleReportProtoReader.Instance, value.ReportProto);
-                    break;
-                case 2:
-                    value.Context = state.ReadMessage(InnerBattleContextProtoReader.Instance, value.Context);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class RankingItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.RankingItemProto>
-{
-    public static readonly RankingItemProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.RankingItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.RankingItemProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.PlayerId = state.ReadUInt64();
-                    break;
-                case 2:
-                    value.Name = state.ReadString();
-                    break;
-                case 3:
-                    value.Level = state.ReadInt32();
-                    break;
-                case 4:
-                    value.LeaderId = state.ReadInt32();
-                    break;
-                case 5:
-                    value.Ranking = state.ReadInt32();
-                    break;
-                case 6:
-                    value.CombatValue = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
 internal sealed class PropertyInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PropertyInfoProto>
 {
     public static readonly PropertyInfoProtoReader Instance = new();
@@ -6759,6 +5781,875 @@ internal sealed class S2CBuyFunctionAckReader : global::Orlin.ProjectMirel.Proto
                     break;
                 case 2:
                     value.NewValue = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CChargeSuccessNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CChargeSuccessNtf>
+{
+    public static readonly S2CChargeSuccessNtfReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CChargeSuccessNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CChargeSuccessNtf? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Id = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Crystal = state.ReadInt32();
+                    break;
+                case 3:
+                    value.IsFirstCharge = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SDiamondShopBuyReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SDiamondShopBuyReq>
+{
+    public static readonly C2SDiamondShopBuyReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SDiamondShopBuyReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDiamondShopBuyReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SDiamondShopBuyReq.TypeEnum)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Id = state.ReadInt32();
+                    break;
+                case 3:
+                    value.Count = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CDiamondShopBuyAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CDiamondShopBuyAck>
+{
+    public static readonly S2CDiamondShopBuyAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CDiamondShopBuyAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDiamondShopBuyAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CDiamondShopBuyAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SHeadIconSetReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SHeadIconSetReq>
+{
+    public static readonly C2SHeadIconSetReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SHeadIconSetReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SHeadIconSetReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.HeroId = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CHeadIconSetAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CHeadIconSetAck>
+{
+    public static readonly S2CHeadIconSetAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CHeadIconSetAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CHeadIconSetAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CHeadIconSetAck.ResultCode)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class HeroNurtureInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.HeroNurtureInfoProto>
+{
+    public static readonly HeroNurtureInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.HeroNurtureInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.HeroNurtureInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.HpChange = state.ReadInt32();
+                    break;
+                case 2:
+                    value.AttackChange = state.ReadInt32();
+                    break;
+                case 3:
+                    value.DefenseChange = state.ReadInt32();
+                    break;
+                case 4:
+                    value.SpiritChange = state.ReadInt32();
+                    break;
+                case 5:
+                    value.PotentialReduce = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class ThingRecordsProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ThingRecordsProto>
+{
+    public static readonly ThingRecordsProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.ThingRecordsProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ThingRecordsProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    if (state.IsPacked)
+                    {
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.Heros.Add(state.ReadInt32());
+                        state.EndPacked(outer);
+                    }
+                    else value.Heros.Add(state.ReadInt32());
+                    break;
+                case 2:
+                    if (state.IsPacked)
+                    {
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.Equipments.Add(state.ReadInt32());
+                        state.EndPacked(outer);
+                    }
+                    else value.Equipments.Add(state.ReadInt32());
+                    break;
+                case 3:
+                    if (state.IsPacked)
+                    {
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.Skills.Add(state.ReadInt32());
+                        state.EndPacked(outer);
+                    }
+                    else value.Skills.Add(state.ReadInt32());
+                    break;
+                case 4:
+                    if (state.IsPacked)
+                    {
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.Items.Add(state.ReadInt32());
+                        state.EndPacked(outer);
+                    }
+                    else value.Items.Add(state.ReadInt32());
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2COperateOpenNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2COperateOpenNtf>
+{
+    public static readonly S2COperateOpenNtfReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2COperateOpenNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2COperateOpenNtf? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Info = state.ReadMessage(OperateProto_OpenInfoProtoReader.Instance, value.Info);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SOpenGlobalChatNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SOpenGlobalChatNtf>
+{
+    public static readonly C2SOpenGlobalChatNtfReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SOpenGlobalChatNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SOpenGlobalChatNtf? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.IsOpen = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class OnlineRewardProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.OnlineRewardProto>
+{
+    public static readonly OnlineRewardProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.OnlineRewardProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.OnlineRewardProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Id = state.ReadInt32();
+                    break;
+                case 2:
+                    value.ReceivedTime = state.ReadInt64();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class AccumulationSignProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.AccumulationSignProto>
+{
+    public static readonly AccumulationSignProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.AccumulationSignProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.AccumulationSignProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.SignDay = state.ReadInt32();
+                    break;
+                case 2:
+                    value.LastReceivedTime = state.ReadInt64();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class AnnouncementItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.AnnouncementItemProto>
+{
+    public static readonly AnnouncementItemProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.AnnouncementItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.AnnouncementItemProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.AnnouncementItemProto.ItemType)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Id = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class PopAnnouncementProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PopAnnouncementProto>
+{
+    public static readonly PopAnnouncementProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.PopAnnouncementProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PopAnnouncementProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Title = state.ReadString();
+                    break;
+                case 2:
+                    value.Content = state.ReadString();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class SettingProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.SettingProto>
+{
+    public static readonly SettingProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.SettingProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.SettingProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Values.Add(state.ReadMessage(SettingProto_ValuePairProtoReader.Instance, null));
+                    break;
+                case 2:
+                    value.SettingsMark = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class SettingProto_ValuePairProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.SettingProto.ValuePairProto>
+{
+    public static readonly SettingProto_ValuePairProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.SettingProto.ValuePairProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.SettingProto.ValuePairProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Key = state.ReadString();
+                    break;
+                case 2:
+                    value.Value = state.ReadString();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class OperateProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.OperateProto>
+{
+    public static readonly OperateProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.OperateProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.OperateProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.GrowingIndexMark = state.ReadInt32();
+                    break;
+                case 2:
+                    value.OpenInfos.Add(state.ReadMessage(OperateProto_OpenInfoProtoReader.Instance, null));
+                    break;
+                case 3:
+                    value.OpenServerActivityInfo = state.ReadMessage(OperateProto_OpenServerActivityProtoReader.Instance, value.OpenServerActivityInfo);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class OperateProto_OpenInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.OperateProto.OpenInfoProto>
+{
+    public static readonly OperateProto_OpenInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.OperateProto.OpenInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.OperateProto.OpenInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Type = state.ReadInt32();
+                    break;
+                case 2:
+                    value.OverTime = state.ReadInt64();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class OperateProto_OpenServerActivityProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.OperateProto.OpenServerActivityProto>
+{
+    public static readonly OperateProto_OpenServerActivityProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.OperateProto.OpenServerActivityProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.OperateProto.OpenServerActivityProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.OpenTime = state.ReadInt64();
+                    break;
+                case 2:
+                    value.RewardMark = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class ConfigProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ConfigProto>
+{
+    public static readonly ConfigProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.ConfigProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ConfigProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.StartTime = state.ReadInt64();
+                    break;
+                case 2:
+                    value.EndTime = state.ReadInt64();
+                    break;
+                case 3:
+                    value.DayCount = state.ReadInt32();
+                    break;
+                case 4:
+                    value.ChargeCost = state.ReadInt32();
+                    break;
+                case 5:
+                    value.DayRewards.Add(state.ReadMessage(CountRewardReader.Instance, null));
+                    break;
+                case 6:
+                    value.DayGifts.Add(state.ReadMessage(GiftRewardReader.Instance, null));
+                    break;
+                case 7:
+                    value.TotalRewards.Add(state.ReadMessage(CountRewardReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class CountRewardReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CountReward>
+{
+    public static readonly CountRewardReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.CountReward Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CountReward? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Rewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class GiftRewardReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.GiftReward>
+{
+    public static readonly GiftRewardReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.GiftReward Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GiftReward? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Sale = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Original = state.ReadInt32();
+                    break;
+                case 3:
+                    value.Rewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class AgentAuthTokenAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.AgentAuthTokenAck>
+{
+    public static readonly AgentAuthTokenAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.AgentAuthTokenAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.AgentAuthTokenAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.AuthTokenResult = state.ReadString();
+                    break;
+                case 2:
+                    value.State = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class AgentAuthTokenReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.AgentAuthTokenReq>
+{
+    public static readonly AgentAuthTokenReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.AgentAuthTokenReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.AgentAuthTokenReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Username = state.ReadString();
+                    break;
+                case 2:
+                    value.Password = state.ReadString();
+                    break;
+                case 3:
+                    value.Deviceid = state.ReadString();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CGameStateMatchErrorNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGameStateMatchErrorNtf>
+{
+    public static readonly S2CGameStateMatchErrorNtfReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CGameStateMatchErrorNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGameStateMatchErrorNtf? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Info = state.ReadString();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CEnterGameAllInfoNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEnterGameAllInfoNtf>
+{
+    public static readonly S2CEnterGameAllInfoNtfReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CEnterGameAllInfoNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEnterGameAllInfoNtf? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.PlayerAllInfo = state.ReadMessage(PlayerAllInfoProtoReader.Instance, value.PlayerAllInfo);
+                    break;
+                case 2:
+                    value.TimeZoneRawOffset = state.ReadInt32();
+                    break;
+                case 3:
+                    value.UnixTimestamp = state.ReadInt64();
+                    break;
+                case 4:
+                    value.PayDarvToken = state.ReadString();
+                    break;
+                case 5:
+                    value.SettingInfo = state.ReadMessage(SettingProtoReader.Instance, value.SettingInfo);
+                    break;
+                case 6:
+                    value.IsShowVip = state.ReadBoolean();
+                    break;
+                case 7:
+                    value.IsAppStorePay = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2STimeSynchronizationReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2STimeSynchronizationReq>
+{
+    public static readonly C2STimeSynchronizationReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2STimeSynchronizationReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STimeSynchronizationReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CTimeSynchronizationAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CTimeSynchronizationAck>
+{
+    public static readonly S2CTimeSynchronizationAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CTimeSynchronizationAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CTimeSynchronizationAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.TimeZoneRawOffset = state.ReadInt32();
+                    break;
+                case 2:
+                    value.UnixTimestamp = state.ReadInt64();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CNewNoticeNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CNewNoticeNtf>
+{
+    public static readonly S2CNewNoticeNtfReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CNewNoticeNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CNewNoticeNtf? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Notice = state.ReadMessage(NewNoticeProtoReader.Instance, value.Notice);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SContinuousLoginRewardReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SContinuousLoginRewardReq>
+{
+    public static readonly C2SContinuousLoginRewardReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SContinuousLoginRewardReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SContinuousLoginRewardReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CContinuousLoginRewardAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CContinuousLoginRewardAck>
+{
+    public static readonly S2CContinuousLoginRewardAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CContinuousLoginRewardAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CContinuousLoginRewardAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CContinuousLoginRewardAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Info = state.ReadMessage(ContinuousLoginRewardProtoReader.Instance, value.Info);
+                    break;
+                case 3:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -6923,95 +6814,6 @@ internal sealed class S2CCheckConnectedAckReader : global::Orlin.ProjectMirel.Pr
     }
 }
 
-internal sealed class S2CChargeSuccessNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CChargeSuccessNtf>
-{
-    public static readonly S2CChargeSuccessNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CChargeSuccessNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CChargeSuccessNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Id = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Crystal = state.ReadInt32();
-                    break;
-                case 3:
-                    value.IsFirstCharge = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SDiamondShopBuyReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SDiamondShopBuyReq>
-{
-    public static readonly C2SDiamondShopBuyReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SDiamondShopBuyReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDiamondShopBuyReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SDiamondShopBuyReq.TypeEnum)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Id = state.ReadInt32();
-                    break;
-                case 3:
-                    value.Count = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CDiamondShopBuyAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CDiamondShopBuyAck>
-{
-    public static readonly S2CDiamondShopBuyAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CDiamondShopBuyAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDiamondShopBuyAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CDiamondShopBuyAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
 internal sealed class C2SValuePairSetReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SValuePairSetReq>
 {
     public static readonly C2SValuePairSetReqReader Instance = new();
@@ -7073,11 +6875,11 @@ internal sealed class S2CValuePairSetAckReader : global::Orlin.ProjectMirel.Prot
     }
 }
 
-internal sealed class C2SHeadIconSetReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SHeadIconSetReq>
+internal sealed class NewNoticeProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.NewNoticeProto>
 {
-    public static readonly C2SHeadIconSetReqReader Instance = new();
+    public static readonly NewNoticeProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SHeadIconSetReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SHeadIconSetReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.NewNoticeProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.NewNoticeProto? value)
     {
         value ??= new();
         int field;
@@ -7086,31 +6888,10 @@ internal sealed class C2SHeadIconSetReqReader : global::Orlin.ProjectMirel.Proto
             switch (field)
             {
                 case 1:
-                    value.HeroId = state.ReadInt32();
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.NewNoticeProto.TypeEnum)state.ReadInt32();
                     break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CHeadIconSetAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CHeadIconSetAck>
-{
-    public static readonly S2CHeadIconSetAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CHeadIconSetAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CHeadIconSetAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CHeadIconSetAck.ResultCode)state.ReadInt32();
+                case 2:
+                    value.Data = state.ReadBytes();
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -7122,11 +6903,11 @@ internal sealed class S2CHeadIconSetAckReader : global::Orlin.ProjectMirel.Proto
     }
 }
 
-internal sealed class BigWheelInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto>
+internal sealed class ContinuousLoginRewardProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ContinuousLoginRewardProto>
 {
-    public static readonly BigWheelInfoProtoReader Instance = new();
+    public static readonly ContinuousLoginRewardProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.ContinuousLoginRewardProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ContinuousLoginRewardProto? value)
     {
         value ??= new();
         int field;
@@ -7135,22 +6916,13 @@ internal sealed class BigWheelInfoProtoReader : global::Orlin.ProjectMirel.Proto
             switch (field)
             {
                 case 1:
-                    value.ConfigInfo = state.ReadMessage(BigWheelInfoProto_ConfigProtoReader.Instance, value.ConfigInfo);
+                    value.Unit = state.ReadInt32();
                     break;
                 case 2:
-                    value.NextFreeTime = state.ReadInt64();
+                    value.SignDay = state.ReadInt32();
                     break;
                 case 3:
-                    value.GrandTotal = state.ReadInt32();
-                    break;
-                case 4:
-                    value.Records.Add(state.ReadMessage(BigWheelInfoProto_RecordProtoReader.Instance, null));
-                    break;
-                case 5:
-                    value.NextPayCost = state.ReadInt32();
-                    break;
-                case 6:
-                    value.Score = state.ReadInt32();
+                    value.LastReceivedTime = state.ReadInt64();
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -7161,11 +6933,11 @@ internal sealed class BigWheelInfoProtoReader : global::Orlin.ProjectMirel.Proto
     }
 }
 
-internal sealed class BigWheelInfoProto_ConfigProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto>
+internal sealed class C2SQueryPlayerSummaryInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SQueryPlayerSummaryInfoReq>
 {
-    public static readonly BigWheelInfoProto_ConfigProtoReader Instance = new();
+    public static readonly C2SQueryPlayerSummaryInfoReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SQueryPlayerSummaryInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SQueryPlayerSummaryInfoReq? value)
     {
         value ??= new();
         int field;
@@ -7174,22 +6946,65 @@ internal sealed class BigWheelInfoProto_ConfigProtoReader : global::Orlin.Projec
             switch (field)
             {
                 case 1:
-                    value.StartTime = state.ReadInt64();
+                    value.PlayerId = state.ReadUInt64();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CQueryPlayerSummaryInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CQueryPlayerSummaryInfoAck>
+{
+    public static readonly S2CQueryPlayerSummaryInfoAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CQueryPlayerSummaryInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CQueryPlayerSummaryInfoAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CQueryPlayerSummaryInfoAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.EndTime = state.ReadInt64();
+                    value.SummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
                     break;
                 case 3:
-                    value.Rewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
+                    value.GuildPostion = (global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum)state.ReadInt32();
                     break;
                 case 4:
-                    value.Score = state.ReadInt32();
+                    value.PveRanking = state.ReadInt32();
                     break;
-                case 5:
-                    value.ScoreItems.Add(state.ReadMessage(BigWheelInfoProto_ConfigProto_ScoreItemProtoReader.Instance, null));
+                default:
+                    state.KeepUnknown(value);
                     break;
-                case 6:
-                    value.PayTenCost = state.ReadInt32();
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CFriendEggsInfoNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFriendEggsInfoNtf>
+{
+    public static readonly S2CFriendEggsInfoNtfReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CFriendEggsInfoNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendEggsInfoNtf? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.EggsInfo = state.ReadMessage(FriendEggsProtoReader.Instance, value.EggsInfo);
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -7200,11 +7015,11 @@ internal sealed class BigWheelInfoProto_ConfigProtoReader : global::Orlin.Projec
     }
 }
 
-internal sealed class BigWheelInfoProto_ConfigProto_ScoreItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto.ScoreItemProto>
+internal sealed class C2SFriendLeaveMessageReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFriendLeaveMessageReq>
 {
-    public static readonly BigWheelInfoProto_ConfigProto_ScoreItemProtoReader Instance = new();
+    public static readonly C2SFriendLeaveMessageReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto.ScoreItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto.ScoreItemProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SFriendLeaveMessageReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFriendLeaveMessageReq? value)
     {
         value ??= new();
         int field;
@@ -7213,10 +7028,10 @@ internal sealed class BigWheelInfoProto_ConfigProto_ScoreItemProtoReader : globa
             switch (field)
             {
                 case 1:
-                    value.Item = state.ReadMessage(ThingProtoReader.Instance, value.Item);
+                    value.FriendId = state.ReadUInt64();
                     break;
                 case 2:
-                    value.Score = state.ReadInt32();
+                    value.Message = state.ReadString();
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -7227,11 +7042,11 @@ internal sealed class BigWheelInfoProto_ConfigProto_ScoreItemProtoReader : globa
     }
 }
 
-internal sealed class BigWheelInfoProto_RecordProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.RecordProto>
+internal sealed class S2CFriendLeaveMessageAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFriendLeaveMessageAck>
 {
-    public static readonly BigWheelInfoProto_RecordProtoReader Instance = new();
+    public static readonly S2CFriendLeaveMessageAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.RecordProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.RecordProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CFriendLeaveMessageAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendLeaveMessageAck? value)
     {
         value ??= new();
         int field;
@@ -7240,52 +7055,328 @@ internal sealed class BigWheelInfoProto_RecordProtoReader : global::Orlin.Projec
             switch (field)
             {
                 case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFriendLeaveMessageAck.ResultCode)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class FriendEggsProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendEggsProto>
+{
+    public static readonly FriendEggsProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.FriendEggsProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendEggsProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Count = state.ReadInt32();
+                    break;
+                case 2:
+                    value.EggPickCdOverTime = state.ReadInt64();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class FriendNoticeProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendNoticeProto>
+{
+    public static readonly FriendNoticeProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.FriendNoticeProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendNoticeProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.TypeCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.AddFriendNoticeInfo = state.ReadMessage(FriendNoticeProto_AddFriendNopticeProtoReader.Instance, value.AddFriendNoticeInfo);
+                    break;
+                case 3:
+                    value.LeaveMessageNoticeInfo = state.ReadMessage(FriendNoticeProto_LeaveMessageNoticeProtoReader.Instance, value.LeaveMessageNoticeInfo);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class FriendNoticeProto_AddFriendNopticeProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.AddFriendNopticeProto>
+{
+    public static readonly FriendNoticeProto_AddFriendNopticeProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.AddFriendNopticeProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.AddFriendNopticeProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Summary = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Summary);
+                    break;
+                case 2:
+                    value.Time = state.ReadInt64();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class FriendNoticeProto_LeaveMessageNoticeProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.LeaveMessageNoticeProto>
+{
+    public static readonly FriendNoticeProto_LeaveMessageNoticeProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.LeaveMessageNoticeProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.LeaveMessageNoticeProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Summary = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Summary);
+                    break;
+                case 2:
+                    value.Message = state.ReadString();
+                    break;
+                case 3:
+                    value.Time = state.ReadInt64();
+                    break;
+                case 4:
+                    value.IsSend = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class FriendInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendInfoProto>
+{
+    public static readonly FriendInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.FriendInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Friends.Add(state.ReadMessage(PlayerFriendInfoProtoReader.Instance, null));
+                    break;
+                case 2:
+                    value.EggsInfo = state.ReadMessage(FriendEggsProtoReader.Instance, value.EggsInfo);
+                    break;
+                case 3:
+                    value.PresentationUsedCount = state.ReadInt32();
+                    break;
+                case 4:
+                    value.BattleFriendshipCount = state.ReadInt32();
+                    break;
+                case 5:
+                    value.FriendshipValue = state.ReadInt32();
+                    break;
+                case 6:
+                    value.EggAddRecords.Add(state.ReadMessage(FriendInfoProto_EggAddRecordProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class FriendInfoProto_EggAddRecordProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendInfoProto.EggAddRecordProto>
+{
+    public static readonly FriendInfoProto_EggAddRecordProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.FriendInfoProto.EggAddRecordProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendInfoProto.EggAddRecordProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.FriendSummary = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.FriendSummary);
+                    break;
+                case 2:
+                    value.Time = state.ReadInt64();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class FriendNewNoticeProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendNewNoticeProto>
+{
+    public static readonly FriendNewNoticeProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.FriendNewNoticeProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendNewNoticeProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.FriendNewNoticeProto.StatusCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.FriendInfo = state.ReadMessage(PlayerFriendInfoProtoReader.Instance, value.FriendInfo);
+                    break;
+                case 3:
+                    value.EggInfo = state.ReadMessage(FriendEggsProtoReader.Instance, value.EggInfo);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class FriendBattleReportProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto>
+{
+    public static readonly FriendBattleReportProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Items.Add(state.ReadMessage(FriendBattleReportProto_ReportItemProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class FriendBattleReportProto_ReportItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto.ReportItemProto>
+{
+    public static readonly FriendBattleReportProto_ReportItemProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto.ReportItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto.ReportItemProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Id = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Targeter = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Targeter);
+                    break;
+                case 3:
+                    value.IsWin = state.ReadBoolean();
+                    break;
+                case 4:
+                    value.Time = state.ReadInt64();
+                    break;
+                case 5:
+                    value.IsAttacker = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class GuildInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.GuildInfoProto>
+{
+    public static readonly GuildInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.GuildInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GuildInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Id = state.ReadInt32();
+                    break;
+                case 2:
                     value.Name = state.ReadString();
                     break;
-                case 2:
-                    value.Reward = state.ReadMessage(ThingProtoReader.Instance, value.Reward);
-                    break;
                 case 3:
-                    value.IsBigReward = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class LimitLotteryInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto>
-{
-    public static readonly LimitLotteryInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Score = state.ReadInt32();
-                    break;
-                case 2:
-                    value.ScoreFreeEnableCount = state.ReadInt32();
-                    break;
-                case 3:
-                    value.NextFreeTime = state.ReadInt64();
+                    value.Icon = state.ReadInt32();
                     break;
                 case 4:
-                    value.RaningValue = state.ReadInt32();
+                    value.Level = state.ReadInt32();
                     break;
                 case 5:
-                    value.Rankings.Add(state.ReadMessage(LimitLotteryInfoProto_RankingInfoProtoReader.Instance, null));
+                    value.Exp = state.ReadInt32();
                     break;
                 case 6:
-                    value.TryMustGetPurpleCount = state.ReadInt32();
+                    value.PresidentId = state.ReadUInt64();
+                    break;
+                case 7:
+                    value.Announcement = state.ReadString();
+                    break;
+                case 8:
+                    value.MemberCount = state.ReadInt32();
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -7296,11 +7387,11 @@ internal sealed class LimitLotteryInfoProtoReader : global::Orlin.ProjectMirel.P
     }
 }
 
-internal sealed class LimitLotteryInfoProto_ConfigProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto>
+internal sealed class GuildAllInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.GuildAllInfoProto>
 {
-    public static readonly LimitLotteryInfoProto_ConfigProtoReader Instance = new();
+    public static readonly GuildAllInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.GuildAllInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GuildAllInfoProto? value)
     {
         value ??= new();
         int field;
@@ -7309,46 +7400,481 @@ internal sealed class LimitLotteryInfoProto_ConfigProtoReader : global::Orlin.Pr
             switch (field)
             {
                 case 1:
-                    value.StartTime = state.ReadInt64();
+                    value.BaseInfo = state.ReadMessage(GuildInfoProtoReader.Instance, value.BaseInfo);
                     break;
                 case 2:
-                    value.EndTime = state.ReadInt64();
+                    value.Members.Add(state.ReadMessage(GuildMemberInfoProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class GuildMemberInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto>
+{
+    public static readonly GuildMemberInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.SummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
+                    break;
+                case 2:
+                    value.Contributiont = state.ReadInt32();
                     break;
                 case 3:
-                    value.RankingRewards.Add(state.ReadMessage(LimitLotteryInfoProto_ConfigProto_RankingRewardReader.Instance, null));
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum)state.ReadInt32();
                     break;
                 case 4:
+                    value.IsDailyDonated = state.ReadBoolean();
+                    break;
+                case 5:
+                    value.DemoteEnableTime = state.ReadInt64();
+                    break;
+                case 6:
+                    value.IsOnline = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class PlayerGuildInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto>
+{
+    public static readonly PlayerGuildInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.CurBuffTreeIndex = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Buffs.Add(state.ReadMessage(PlayerGuildInfoProto_BuffProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class PlayerGuildInfoProto_BuffProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto.BuffProto>
+{
+    public static readonly PlayerGuildInfoProto_BuffProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto.BuffProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto.BuffProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.BuffId = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Count = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SGuildInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGuildInfoReq>
+{
+    public static readonly C2SGuildInfoReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SGuildInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildInfoReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CGuildInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGuildInfoAck>
+{
+    public static readonly S2CGuildInfoAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CGuildInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildInfoAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildInfoAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.GuildInfo = state.ReadMessage(GuildAllInfoProtoReader.Instance, value.GuildInfo);
+                    break;
+                case 3:
+                    value.InfoOfPlayer = state.ReadMessage(PlayerGuildInfoProtoReader.Instance, value.InfoOfPlayer);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SGuildJoinReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGuildJoinReq>
+{
+    public static readonly C2SGuildJoinReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SGuildJoinReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildJoinReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.GuildId = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CGuildJoinAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGuildJoinAck>
+{
+    public static readonly S2CGuildJoinAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CGuildJoinAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildJoinAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildJoinAck.ResultCode)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CPlayerGuildSummaryInfoNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CPlayerGuildSummaryInfoNtf>
+{
+    public static readonly S2CPlayerGuildSummaryInfoNtfReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CPlayerGuildSummaryInfoNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CPlayerGuildSummaryInfoNtf? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.GuildInfo = state.ReadMessage(PlayerSummaryInfoProto_GuildInfoProtoReader.Instance, value.GuildInfo);
+                    break;
+                case 2:
+                    value.Postion = (global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SFriendAddReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFriendAddReq>
+{
+    public static readonly C2SFriendAddReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SFriendAddReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFriendAddReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
                     if (state.IsPacked)
                     {
                         var outer = state.StartPacked();
-                        while (state.InPacked) value.Heros.Add(state.ReadInt32());
+                        while (state.InPacked) value.FriendIds.Add(state.ReadUInt64());
                         state.EndPacked(outer);
                     }
-                    else value.Heros.Add(state.ReadInt32());
+                    else value.FriendIds.Add(state.ReadUInt64());
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CFriendAddReqAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFriendAddReqAck>
+{
+    public static readonly S2CFriendAddReqAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CFriendAddReqAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendAddReqAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFriendAddReqAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.AddSuccessCount = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SFrinedRemoveReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFrinedRemoveReq>
+{
+    public static readonly C2SFrinedRemoveReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SFrinedRemoveReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFrinedRemoveReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.FriendId = state.ReadUInt64();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CFrinedRemoveAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFrinedRemoveAck>
+{
+    public static readonly S2CFrinedRemoveAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CFrinedRemoveAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFrinedRemoveAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFrinedRemoveAck.ResultCode)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CFriendshipValueNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFriendshipValueNtf>
+{
+    public static readonly S2CFriendshipValueNtfReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CFriendshipValueNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendshipValueNtf? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.FriendshipValue = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SChatReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SChatReq>
+{
+    public static readonly C2SChatReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SChatReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SChatReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SChatReq.TypeEnum)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Message = state.ReadString();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CChatAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CChatAck>
+{
+    public static readonly S2CChatAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CChatAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CChatAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CChatAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.WorldChatCDOverTime = state.ReadInt64();
+                    break;
+                case 3:
+                    value.WorldChatEnableTimes = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CChatNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CChatNtf>
+{
+    public static readonly S2CChatNtfReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CChatNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CChatNtf? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Sender = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Sender);
+                    break;
+                case 3:
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SChatReq.TypeEnum)state.ReadInt32();
+                    break;
+                case 4:
+                    value.Message = state.ReadString();
                     break;
                 case 5:
-                    value.FreePerScore = state.ReadInt32();
+                    value.Time = state.ReadInt64();
                     break;
                 case 6:
-                    value.Cost = state.ReadInt32();
+                    value.Id = state.ReadUInt64();
                     break;
                 case 7:
-                    value.CostAdvance = state.ReadInt32();
+                    value.GuildPostion = (global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum)state.ReadInt32();
+                    break;
+                case 8:
+                    value.IsGuildInvite = state.ReadBoolean();
                     break;
                 default:
                     state.KeepUnknown(value);
                     break;
             }
         }
+        value.CheckEnumValues();
         return value;
     }
 }
 
-internal sealed class LimitLotteryInfoProto_ConfigProto_RankingRewardReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto.RankingReward>
+internal sealed class C2SChatListReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SChatListReq>
 {
-    public static readonly LimitLotteryInfoProto_ConfigProto_RankingRewardReader Instance = new();
+    public static readonly C2SChatListReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto.RankingReward Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto.RankingReward? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SChatListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SChatListReq? value)
     {
         value ??= new();
         int field;
@@ -7357,166 +7883,78 @@ internal sealed class LimitLotteryInfoProto_ConfigProto_RankingRewardReader : gl
             switch (field)
             {
                 case 1:
-                    value.Min = state.ReadInt32();
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SChatReq.TypeEnum)state.ReadInt32();
                     break;
                 case 2:
-                    value.Max = state.ReadInt32();
+                    value.LastId = state.ReadUInt64();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CChatListAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CChatListAck>
+{
+    public static readonly S2CChatListAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CChatListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CChatListAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CChatListAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Items.Add(state.ReadMessage(S2CChatNtfReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class PlayerFriendInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PlayerFriendInfoProto>
+{
+    public static readonly PlayerFriendInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.PlayerFriendInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerFriendInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.FriendSummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.FriendSummaryInfo);
+                    break;
+                case 2:
+                    value.FriendshipTotal = state.ReadInt32();
                     break;
                 case 3:
-                    value.Rewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class LimitLotteryInfoProto_RankingInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.RankingInfoProto>
-{
-    public static readonly LimitLotteryInfoProto_RankingInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.RankingInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.RankingInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Name = state.ReadString();
-                    break;
-                case 2:
-                    value.Score = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class TaskItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TaskItemProto>
-{
-    public static readonly TaskItemProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.TaskItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TaskItemProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Id = state.ReadInt32();
-                    break;
-                case 2:
-                    value.CurrentValue = state.ReadInt32();
-                    break;
-                case 3:
-                    value.FinishValue = state.ReadInt32();
+                    value.FrinedshipLeve = state.ReadInt32();
                     break;
                 case 4:
-                    value.IsAlreadyPick = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class AchievementItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.AchievementItemProto>
-{
-    public static readonly AchievementItemProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.AchievementItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.AchievementItemProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Id = state.ReadInt32();
-                    break;
-                case 2:
-                    value.CurrentValue = state.ReadInt32();
-                    break;
-                case 3:
-                    value.FinishValue = state.ReadInt32();
-                    break;
-                case 4:
-                    value.IsAlreadyPick = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class AchievementGroupProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.AchievementGroupProto>
-{
-    public static readonly AchievementGroupProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.AchievementGroupProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.AchievementGroupProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Items.Add(state.ReadMessage(AchievementItemProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class HeroNurtureInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.HeroNurtureInfoProto>
-{
-    public static readonly HeroNurtureInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.HeroNurtureInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.HeroNurtureInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.HpChange = state.ReadInt32();
-                    break;
-                case 2:
-                    value.AttackChange = state.ReadInt32();
-                    break;
-                case 3:
-                    value.DefenseChange = state.ReadInt32();
-                    break;
-                case 4:
-                    value.SpiritChange = state.ReadInt32();
+                    value.IsTodayAlreadyPresent = state.ReadBoolean();
                     break;
                 case 5:
-                    value.PotentialReduce = state.ReadInt32();
+                    value.IsPickRewardEnable = state.ReadBoolean();
+                    break;
+                case 6:
+                    value.IsOnline = state.ReadBoolean();
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -7701,325 +8139,6 @@ internal sealed class MaillAttachmentItemProtoReader : global::Orlin.ProjectMire
     }
 }
 
-internal sealed class NewNoticeProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.NewNoticeProto>
-{
-    public static readonly NewNoticeProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.NewNoticeProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.NewNoticeProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.NewNoticeProto.TypeEnum)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Data = state.ReadBytes();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class ThingRecordsProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ThingRecordsProto>
-{
-    public static readonly ThingRecordsProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.ThingRecordsProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ThingRecordsProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.Heros.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.Heros.Add(state.ReadInt32());
-                    break;
-                case 2:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.Equipments.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.Equipments.Add(state.ReadInt32());
-                    break;
-                case 3:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.Skills.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.Skills.Add(state.ReadInt32());
-                    break;
-                case 4:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.Items.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.Items.Add(state.ReadInt32());
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class ContinuousLoginRewardProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ContinuousLoginRewardProto>
-{
-    public static readonly ContinuousLoginRewardProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.ContinuousLoginRewardProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ContinuousLoginRewardProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Unit = state.ReadInt32();
-                    break;
-                case 2:
-                    value.SignDay = state.ReadInt32();
-                    break;
-                case 3:
-                    value.LastReceivedTime = state.ReadInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class TrialForamtionProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TrialForamtionProto>
-{
-    public static readonly TrialForamtionProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.TrialForamtionProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialForamtionProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.IsMirror = state.ReadBoolean();
-                    break;
-                case 2:
-                    value.Formation = state.ReadMessage(BattleFormationProtoReader.Instance, value.Formation);
-                    break;
-                case 3:
-                    value.SummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class TrialInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TrialInfoProto>
-{
-    public static readonly TrialInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.TrialInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.TrialCoin = state.ReadInt32();
-                    break;
-                case 2:
-                    value.StageIndex = state.ReadInt32();
-                    break;
-                case 3:
-                    value.Stage = state.ReadMessage(TrialForamtionProtoReader.Instance, value.Stage);
-                    break;
-                case 4:
-                    value.SuperStages.Add(state.ReadMessage(TrialInfoProto_SuperStageProtoReader.Instance, null));
-                    break;
-                case 5:
-                    value.Friends.Add(state.ReadMessage(TrialForamtionProtoReader.Instance, null));
-                    break;
-                case 6:
-                    value.Strangers.Add(state.ReadMessage(TrialForamtionProtoReader.Instance, null));
-                    break;
-                case 7:
-                    value.IsStageEnableReward = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class TrialInfoProto_SuperStageProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TrialInfoProto.SuperStageProto>
-{
-    public static readonly TrialInfoProto_SuperStageProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.TrialInfoProto.SuperStageProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialInfoProto.SuperStageProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.StageIndex = state.ReadInt32();
-                    break;
-                case 2:
-                    value.IsEnableReward = state.ReadBoolean();
-                    break;
-                case 3:
-                    value.Formation = state.ReadMessage(TrialForamtionProtoReader.Instance, value.Formation);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class TrialRecordProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TrialRecordProto>
-{
-    public static readonly TrialRecordProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.TrialRecordProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialRecordProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.AsNormalStageInfo = state.ReadMessage(TrialRecordProto_AsStageProtoReader.Instance, value.AsNormalStageInfo);
-                    break;
-                case 2:
-                    value.AsSuperSatgeInfo = state.ReadMessage(TrialRecordProto_AsStageProtoReader.Instance, value.AsSuperSatgeInfo);
-                    break;
-                case 3:
-                    value.SuperWin = state.ReadInt32();
-                    break;
-                case 4:
-                    value.NormalWin = state.ReadInt32();
-                    break;
-                case 5:
-                    value.TrialCoin = state.ReadInt32();
-                    break;
-                case 6:
-                    value.FirstSuperInfo = state.ReadMessage(TrialRecordProto_SuperStegInfoReader.Instance, value.FirstSuperInfo);
-                    break;
-                case 7:
-                    value.IsNormalStageNow = state.ReadBoolean();
-                    break;
-                case 8:
-                    value.IsSuperStageNow = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class TrialRecordProto_AsStageProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TrialRecordProto.AsStageProto>
-{
-    public static readonly TrialRecordProto_AsStageProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.TrialRecordProto.AsStageProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialRecordProto.AsStageProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Ranking = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Winning = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class TrialRecordProto_SuperStegInfoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TrialRecordProto.SuperStegInfo>
-{
-    public static readonly TrialRecordProto_SuperStegInfoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.TrialRecordProto.SuperStegInfo Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialRecordProto.SuperStegInfo? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.PlayerId = state.ReadUInt64();
-                    break;
-                case 2:
-                    value.Name = state.ReadString();
-                    break;
-                case 3:
-                    value.Winning = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
 internal sealed class ChatProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ChatProto>
 {
     public static readonly ChatProtoReader Instance = new();
@@ -8043,125 +8162,6 @@ internal sealed class ChatProtoReader : global::Orlin.ProjectMirel.Protocol.Reco
                     break;
             }
         }
-        return value;
-    }
-}
-
-internal sealed class C2STrialInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2STrialInfoReq>
-{
-    public static readonly C2STrialInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2STrialInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CTrialInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CTrialInfoAck>
-{
-    public static readonly S2CTrialInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CTrialInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CTrialInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CTrialInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.TrialInfo = state.ReadMessage(TrialInfoProtoReader.Instance, value.TrialInfo);
-                    break;
-                case 3:
-                    value.StageFinish.Add(state.ReadMessage(TrialForamtionProtoReader.Instance, null));
-                    break;
-                case 4:
-                    value.SuperStageFinish.Add(state.ReadMessage(TrialForamtionProtoReader.Instance, null));
-                    break;
-                case 5:
-                    value.BuyRefreshStrangerTimes = state.ReadInt32();
-                    break;
-                case 6:
-                    value.RecordInfo = state.ReadMessage(TrialRecordProtoReader.Instance, value.RecordInfo);
-                    break;
-                case 7:
-                    value.IsRecordExists = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2STrialStageRewardReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2STrialStageRewardReq>
-{
-    public static readonly C2STrialStageRewardReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2STrialStageRewardReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialStageRewardReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.SuperStageId = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CTrialStageRewardAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CTrialStageRewardAck>
-{
-    public static readonly S2CTrialStageRewardAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CTrialStageRewardAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CTrialStageRewardAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CTrialStageRewardAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                case 4:
-                    value.TrialInfo = state.ReadMessage(TrialInfoProtoReader.Instance, value.TrialInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
         return value;
     }
 }

@@ -5,295 +5,6 @@
 
 namespace Orlin.ProjectMirel.Protocol.Writers;
 
-internal sealed class C2SBigWheelShopBuyReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SBigWheelShopBuyReq>
-{
-    public static readonly C2SBigWheelShopBuyReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SBigWheelShopBuyReq value)
-    {
-        state.WriteInt32(1, value.Index);
-        state.WriteInt32(2, value.Count);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CBigWheelShopBuyAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck>
-{
-    public static readonly S2CBigWheelShopBuyAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        state.WriteInt32(3, value.Score);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SLimitLotteryInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryInfoReq>
-{
-    public static readonly C2SLimitLotteryInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryInfoReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CLimitLotteryInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck>
-{
-    public static readonly S2CLimitLotteryInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.ConfigInfo is { } v2) state.WriteMessage(2, LimitLotteryInfoProto_ConfigProtoWriter.Instance, v2);
-        if (value.Info is { } v3) state.WriteMessage(3, LimitLotteryInfoProtoWriter.Instance, v3);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SLimitLotteryPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryPickReq>
-{
-    public static readonly C2SLimitLotteryPickReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryPickReq value)
-    {
-        state.WriteBoolean(1, value.IsNormal);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CLimitLotteryPickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck>
-{
-    public static readonly S2CLimitLotteryPickAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        if (value.Info is { } v3) state.WriteMessage(3, LimitLotteryInfoProtoWriter.Instance, v3);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2COperateOpenNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2COperateOpenNtf>
-{
-    public static readonly S2COperateOpenNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2COperateOpenNtf value)
-    {
-        if (value.Info is { } v1) state.WriteMessage(1, OperateProto_OpenInfoProtoWriter.Instance, v1);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SOpenGlobalChatNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SOpenGlobalChatNtf>
-{
-    public static readonly C2SOpenGlobalChatNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SOpenGlobalChatNtf value)
-    {
-        state.WriteBoolean(1, value.IsOpen);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SRankIngListReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRankIngListReq>
-{
-    public static readonly C2SRankIngListReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRankIngListReq value)
-    {
-        state.WriteBoolean(1, value.IsForceRefresh);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRankIngListAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRankIngListAck>
-{
-    public static readonly S2CRankIngListAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRankIngListAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Tops) state.WriteMessage(2, RankingerInfoProtoWriter.Instance, element);
-        foreach (var element in value.Revenges) state.WriteMessage(3, RankingerInfoProtoWriter.Instance, element);
-        foreach (var element in value.Challenges) state.WriteMessage(4, RankingerInfoProtoWriter.Instance, element);
-        state.WriteInt32(5, value.Ranking);
-        state.WriteInt32(6, value.Reputation);
-        state.WriteInt32(7, value.ChallengeUsedCount);
-        state.WriteInt64(8, value.ChallengeCoolDownOverTime);
-        state.WriteInt32(9, value.BuyChallengeTimes);
-        state.WriteInt32(10, value.MaxRanking);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SRedPackListReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq>
-{
-    public static readonly C2SRedPackListReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRedPackListAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck>
-{
-    public static readonly S2CRedPackListAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteInt32(2, value.RedPackPickCount);
-        foreach (var element in value.PickCoolDownTimes) state.WriteMessage(3, RedPackCoolDownTimeProtoWriter.Instance, element);
-        state.WriteInt32(4, value.RedPackRemainSendCount);
-        state.WriteInt32(5, value.BuySendRedPackTimes);
-        foreach (var element in value.RedPacks) state.WriteMessage(6, RankingRedPackProtoWriter.Instance, element);
-        if (value.CurSendInfo is { } v7) state.WriteMessage(7, S2CRedPackListAck_CurSendRedPackProtoWriter.Instance, v7);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRedPackListAck_CurSendRedPackProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck.CurSendRedPackProto>
-{
-    public static readonly S2CRedPackListAck_CurSendRedPackProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck.CurSendRedPackProto value)
-    {
-        state.WriteInt32(1, value.LastRankingValue);
-        if (value.SendingInfo is { } v2) state.WriteMessage(2, RankingRedPackProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRedPackStatusNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRedPackStatusNtf>
-{
-    public static readonly S2CRedPackStatusNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRedPackStatusNtf value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteBoolean(2, value.HasIcon);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SShopListReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SShopListReq>
-{
-    public static readonly C2SShopListReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SShopListReq value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteInt32(2, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CShopListAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CShopListAck>
-{
-    public static readonly S2CShopListAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CShopListAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, ShopInfoProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SRobberyRobReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRobberyRobReq>
-{
-    public static readonly C2SRobberyRobReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRobberyRobReq value)
-    {
-        state.WriteUInt64(1, value.PlayerId);
-        state.WriteInt32(2, value.SkillChipId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRobberyRobAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck>
-{
-    public static readonly S2CRobberyRobAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
-        foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
-        state.WriteInt32(4, value.RobberyCount);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SRobberyRevengeReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRobberyRevengeReq>
-{
-    public static readonly C2SRobberyRevengeReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRobberyRevengeReq value)
-    {
-        state.WriteInt32(1, value.Id);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRobberyRevengeAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRobberyRevengeAck>
-{
-    public static readonly S2CRobberyRevengeAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRobberyRevengeAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
-        foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
-        state.WriteInt32(4, value.RobberyCount);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SRobberyHelpFriendReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpFriendReq>
-{
-    public static readonly C2SRobberyHelpFriendReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpFriendReq value)
-    {
-        state.WriteInt32(1, value.FrinedRequestIndex);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRobberyHelpFriendAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpFriendAck>
-{
-    public static readonly S2CRobberyHelpFriendAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpFriendAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
-        state.WriteInt32(3, value.FriendShipValue);
-        state.WriteInt32(4, value.RobberyCount);
-        state.WriteKept(value);
-    }
-}
-
 internal sealed class HarmInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.HarmInfoProto>
 {
     public static readonly HarmInfoProtoWriter Instance = new();
@@ -518,6 +229,728 @@ internal sealed class BattleActionProtoWriter : global::Orlin.ProjectMirel.Proto
     }
 }
 
+internal sealed class PlayerBattleReportProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PlayerBattleReportProto>
+{
+    public static readonly PlayerBattleReportProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PlayerBattleReportProto value)
+    {
+        if (value.Summary is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
+        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
+        state.WriteInt64(3, value.Time);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SDuplicateBattleReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SDuplicateBattleReq>
+{
+    public static readonly C2SDuplicateBattleReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateBattleReq value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Type);
+        state.WriteInt32(2, value.DuplicateId);
+        state.WriteInt32(3, value.Count);
+        state.WriteUInt64(4, value.ReplaceId);
+        state.WriteInt32(5, value.ReplacePostion);
+        foreach (var element in value.ReplaceColumnIndexs) state.WriteInt32(6, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CDuplicateBattleAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck>
+{
+    public static readonly S2CDuplicateBattleAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
+        foreach (var element in value.Settlements) state.WriteMessage(3, DuplicateSettlementProtoWriter.Instance, element);
+        state.WriteBoolean(4, value.IsAlreadyChallanged);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class DuplicateDropProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.DuplicateDropProto>
+{
+    public static readonly DuplicateDropProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.DuplicateDropProto value)
+    {
+        state.WriteInt32(1, value.FighterId);
+        if (value.Item is { } v2) state.WriteMessage(2, ItemChangeProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class DuplicateLevelupInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.DuplicateLevelupInfoProto>
+{
+    public static readonly DuplicateLevelupInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.DuplicateLevelupInfoProto value)
+    {
+        state.WriteInt32(1, value.Level);
+        if (value.ExpPercentage is { } v2) state.WriteString(2, v2);
+        state.WriteInt32(3, value.Energy);
+        state.WriteInt32(4, value.EnergyMax);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class DuplicateSupporterProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.DuplicateSupporterProto>
+{
+    public static readonly DuplicateSupporterProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.DuplicateSupporterProto value)
+    {
+        if (value.SummaryInfo is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
+        if (value.Formation is { } v2) state.WriteMessage(2, BattleFormationProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class DuplicateSettlementProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.DuplicateSettlementProto>
+{
+    public static readonly DuplicateSettlementProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.DuplicateSettlementProto value)
+    {
+        state.WriteInt32(1, value.DuplicateId);
+        foreach (var element in value.Drop) state.WriteMessage(2, DuplicateDropProtoWriter.Instance, element);
+        state.WriteInt32(3, value.GoldAdd);
+        state.WriteInt32(4, value.ExpAdd);
+        state.WriteInt32(5, value.FriendshipAdd);
+        state.WriteInt32(6, value.EnergySub);
+        state.WriteInt32(7, value.Star);
+        state.WriteInt32(8, value.CurLevel);
+        if (value.CurExpPercentage is { } v9) state.WriteString(9, v9);
+        if (value.LevelupInfo is { } v10) state.WriteMessage(10, DuplicateLevelupInfoProtoWriter.Instance, v10);
+        state.WriteBoolean(11, value.IsTaskFirstFinish);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class DuplicateReportProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.DuplicateReportProto>
+{
+    public static readonly DuplicateReportProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.DuplicateReportProto value)
+    {
+        if (value.PlayerSummaryInfo is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
+        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class BattleFormationHeroProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BattleFormationHeroProto>
+{
+    public static readonly BattleFormationHeroProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BattleFormationHeroProto value)
+    {
+        state.WriteInt32(1, value.Postion);
+        if (value.HeroInfo is { } v2) state.WriteMessage(2, PlayerHeroInfoProtoWriter.Instance, v2);
+        state.WriteBoolean(3, value.IsLeader);
+        state.WriteUInt64(4, value.PlayerId);
+        state.WriteBoolean(5, value.IsMonthCardExists);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class BattleFormationProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BattleFormationProto>
+{
+    public static readonly BattleFormationProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BattleFormationProto value)
+    {
+        state.WriteUInt64(1, value.PlayerId);
+        state.WriteInt32(2, value.Column);
+        foreach (var element in value.HerosFormation) state.WriteMessage(3, BattleFormationHeroProtoWriter.Instance, element);
+        foreach (var element in value.LeaderHeroIndexs) state.WriteInt32(4, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class BattleRoundProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BattleRoundProto>
+{
+    public static readonly BattleRoundProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BattleRoundProto value)
+    {
+        foreach (var element in value.Actions) state.WriteMessage(1, BattleActionProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class InnerBattleContextProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.InnerBattleContextProto>
+{
+    public static readonly InnerBattleContextProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.InnerBattleContextProto value)
+    {
+        state.WriteInt32(1, value.LeftJoinColCount);
+        state.WriteInt32(2, value.RightJoinColCount);
+        state.WriteInt32(3, value.TotalBoutCount);
+        state.WriteInt32(4, value.LeftDeadedHerosCount);
+        state.WriteInt32(5, value.BattlefieldSkillUsedCount);
+        state.WriteInt32(6, value.SupportSkillUsedCount);
+        if (value.CrossGuildContext is { } v7) state.WriteMessage(7, InnerCrossGuildContextProtoWriter.Instance, v7);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class InnerCrossGuildContextProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto>
+{
+    public static readonly InnerCrossGuildContextProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto value)
+    {
+        foreach (var element in value.DeadInfos) state.WriteMessage(1, InnerCrossGuildContextProto_DeadInfoPortoWriter.Instance, element);
+        foreach (var element in value.KillInfos) state.WriteMessage(2, InnerCrossGuildContextProto_KillInfoProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class InnerCrossGuildContextProto_DeadInfoPortoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.DeadInfoPorto>
+{
+    public static readonly InnerCrossGuildContextProto_DeadInfoPortoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.DeadInfoPorto value)
+    {
+        state.WriteBoolean(1, value.IsLeftDead);
+        state.WriteUInt64(2, value.DeadPlayerId);
+        state.WriteUInt64(3, value.KillerId);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class InnerCrossGuildContextProto_KillInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.KillInfoProto>
+{
+    public static readonly InnerCrossGuildContextProto_KillInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.KillInfoProto value)
+    {
+        state.WriteBoolean(1, value.IsLeft);
+        state.WriteUInt64(2, value.PlayerId);
+        state.WriteInt32(3, value.KillHeroCount);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class BattleReportProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BattleReportProto>
+{
+    public static readonly BattleReportProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BattleReportProto value)
+    {
+        if (value.LeftFormation is { } v1) state.WriteMessage(1, BattleFormationProtoWriter.Instance, v1);
+        if (value.RightFormation is { } v2) state.WriteMessage(2, BattleFormationProtoWriter.Instance, v2);
+        foreach (var element in value.Rounds) state.WriteMessage(3, BattleRoundProtoWriter.Instance, element);
+        state.WriteBoolean(4, value.WinnerIsLeft);
+        if (value.UniqueSign is { } v5 && v5 != "") state.WriteString(5, v5);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class InnerBattleReportProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.InnerBattleReportProto>
+{
+    public static readonly InnerBattleReportProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.InnerBattleReportProto value)
+    {
+        if (value.ReportProto is { } v1) state.WriteMessage(1, BattleReportProtoWriter.Instance, v1);
+        if (value.Context is { } v2) state.WriteMessage(2, InnerBattleContextProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SHeroCombineReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SHeroCombineReq>
+{
+    public static readonly C2SHeroCombineReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SHeroCombineReq value)
+    {
+        state.WriteInt32(1, value.HeroId);
+        state.WriteInt32(2, value.ChipIndex);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CHeroCombineAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CHeroCombineAck>
+{
+    public static readonly S2CHeroCombineAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CHeroCombineAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SEquipmentCombineReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEquipmentCombineReq>
+{
+    public static readonly C2SEquipmentCombineReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEquipmentCombineReq value)
+    {
+        state.WriteInt32(1, value.EquipmentId);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CEquipmentCombineAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEquipmentCombineAck>
+{
+    public static readonly S2CEquipmentCombineAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEquipmentCombineAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SConsumeItemUseReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SConsumeItemUseReq>
+{
+    public static readonly C2SConsumeItemUseReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SConsumeItemUseReq value)
+    {
+        state.WriteInt32(1, value.Index);
+        state.WriteInt32(2, value.Count);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CConsumeItemUseAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseAck>
+{
+    public static readonly S2CConsumeItemUseAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CSkillEquipAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CSkillEquipAck>
+{
+    public static readonly S2CSkillEquipAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CSkillEquipAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SSkillEquipReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SSkillEquipReq>
+{
+    public static readonly C2SSkillEquipReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SSkillEquipReq value)
+    {
+        state.WriteInt32(1, value.HeroIndex);
+        state.WriteInt32(2, value.SkillIndex);
+        state.WriteInt32(3, value.CrossType);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CEquipEquipmentAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEquipEquipmentAck>
+{
+    public static readonly S2CEquipEquipmentAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEquipEquipmentAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SEquipEquipmentReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEquipEquipmentReq>
+{
+    public static readonly C2SEquipEquipmentReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEquipEquipmentReq value)
+    {
+        state.WriteInt32(1, value.HeroIndex);
+        state.WriteInt32(2, value.EquipmentIndex);
+        state.WriteInt32(3, value.CrossType);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SHeroNurtureReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureReq>
+{
+    public static readonly C2SHeroNurtureReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureReq value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Type);
+        state.WriteInt32(2, value.HeroIndex);
+        if (value.Selections1 is { } v3) state.WriteBytes(3, v3);
+        if (value.Selections2 is { } v4) state.WriteBytes(4, v4);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SHeroOneNurtureReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SHeroOneNurtureReq>
+{
+    public static readonly C2SHeroOneNurtureReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SHeroOneNurtureReq value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Type);
+        state.WriteInt32(2, value.HeroIndex);
+        if (value.Selections1 is { } v3) state.WriteBytes(3, v3);
+        if (value.Selections2 is { } v4) state.WriteBytes(4, v4);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CHeroNurtureAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureAck>
+{
+    public static readonly S2CHeroNurtureAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.Info is { } v2) state.WriteMessage(2, HeroNurtureInfoProtoWriter.Instance, v2);
+        foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class LoginBySessionTokenAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ServerFramework.Protocol.LoginBySessionTokenAck>
+{
+    public static readonly LoginBySessionTokenAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ServerFramework.Protocol.LoginBySessionTokenAck value)
+    {
+        state.WriteInt32(1, value.Result);
+        if (value.SessionToken is { } v2) state.WriteString(2, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class LoginByAuthTokenAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ServerFramework.Protocol.LoginByAuthTokenAck>
+{
+    public static readonly LoginByAuthTokenAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ServerFramework.Protocol.LoginByAuthTokenAck value)
+    {
+        state.WriteInt32(1, value.Result);
+        state.WriteBoolean(2, value.NeedRedirect);
+        if (value.SessionToken is { } v3 && v3 != "") state.WriteString(3, v3);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class LoginByAuthTokenReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ServerFramework.Protocol.LoginByAuthTokenReq>
+{
+    public static readonly LoginByAuthTokenReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ServerFramework.Protocol.LoginByAuthTokenReq value)
+    {
+        if (value.AuthToken is { } v1) state.WriteString(1, v1);
+        if (value.ClientVersion is { } v2) state.WriteString(2, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class LoginBySessionTokenReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ServerFramework.Protocol.LoginBySessionTokenReq>
+{
+    public static readonly LoginBySessionTokenReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ServerFramework.Protocol.LoginBySessionTokenReq value)
+    {
+        if (value.SessionToken is { } v1) state.WriteString(1, v1);
+        if (value.ClientVersion is { } v2) state.WriteString(2, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SBigWheelShopBuyReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SBigWheelShopBuyReq>
+{
+    public static readonly C2SBigWheelShopBuyReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SBigWheelShopBuyReq value)
+    {
+        state.WriteInt32(1, value.Index);
+        state.WriteInt32(2, value.Count);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CBigWheelShopBuyAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck>
+{
+    public static readonly S2CBigWheelShopBuyAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
+        state.WriteInt32(3, value.Score);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SLimitLotteryInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryInfoReq>
+{
+    public static readonly C2SLimitLotteryInfoReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryInfoReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CLimitLotteryInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck>
+{
+    public static readonly S2CLimitLotteryInfoAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.ConfigInfo is { } v2) state.WriteMessage(2, LimitLotteryInfoProto_ConfigProtoWriter.Instance, v2);
+        if (value.Info is { } v3) state.WriteMessage(3, LimitLotteryInfoProtoWriter.Instance, v3);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SLimitLotteryPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryPickReq>
+{
+    public static readonly C2SLimitLotteryPickReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryPickReq value)
+    {
+        state.WriteBoolean(1, value.IsNormal);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CLimitLotteryPickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck>
+{
+    public static readonly S2CLimitLotteryPickAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
+        if (value.Info is { } v3) state.WriteMessage(3, LimitLotteryInfoProtoWriter.Instance, v3);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SRankIngListReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRankIngListReq>
+{
+    public static readonly C2SRankIngListReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRankIngListReq value)
+    {
+        state.WriteBoolean(1, value.IsForceRefresh);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CRankIngListAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRankIngListAck>
+{
+    public static readonly S2CRankIngListAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRankIngListAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        foreach (var element in value.Tops) state.WriteMessage(2, RankingerInfoProtoWriter.Instance, element);
+        foreach (var element in value.Revenges) state.WriteMessage(3, RankingerInfoProtoWriter.Instance, element);
+        foreach (var element in value.Challenges) state.WriteMessage(4, RankingerInfoProtoWriter.Instance, element);
+        state.WriteInt32(5, value.Ranking);
+        state.WriteInt32(6, value.Reputation);
+        state.WriteInt32(7, value.ChallengeUsedCount);
+        state.WriteInt64(8, value.ChallengeCoolDownOverTime);
+        state.WriteInt32(9, value.BuyChallengeTimes);
+        state.WriteInt32(10, value.MaxRanking);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SRedPackListReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq>
+{
+    public static readonly C2SRedPackListReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Type);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CRedPackListAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck>
+{
+    public static readonly S2CRedPackListAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteInt32(2, value.RedPackPickCount);
+        foreach (var element in value.PickCoolDownTimes) state.WriteMessage(3, RedPackCoolDownTimeProtoWriter.Instance, element);
+        state.WriteInt32(4, value.RedPackRemainSendCount);
+        state.WriteInt32(5, value.BuySendRedPackTimes);
+        foreach (var element in value.RedPacks) state.WriteMessage(6, RankingRedPackProtoWriter.Instance, element);
+        if (value.CurSendInfo is { } v7) state.WriteMessage(7, S2CRedPackListAck_CurSendRedPackProtoWriter.Instance, v7);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CRedPackListAck_CurSendRedPackProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck.CurSendRedPackProto>
+{
+    public static readonly S2CRedPackListAck_CurSendRedPackProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck.CurSendRedPackProto value)
+    {
+        state.WriteInt32(1, value.LastRankingValue);
+        if (value.SendingInfo is { } v2) state.WriteMessage(2, RankingRedPackProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CRedPackStatusNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRedPackStatusNtf>
+{
+    public static readonly S2CRedPackStatusNtfWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRedPackStatusNtf value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Type);
+        state.WriteBoolean(2, value.HasIcon);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SShopListReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SShopListReq>
+{
+    public static readonly C2SShopListReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SShopListReq value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Type);
+        state.WriteInt32(2, value.CrossType);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CShopListAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CShopListAck>
+{
+    public static readonly S2CShopListAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CShopListAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.Info is { } v2) state.WriteMessage(2, ShopInfoProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SRobberyRobReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRobberyRobReq>
+{
+    public static readonly C2SRobberyRobReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRobberyRobReq value)
+    {
+        state.WriteUInt64(1, value.PlayerId);
+        state.WriteInt32(2, value.SkillChipId);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CRobberyRobAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck>
+{
+    public static readonly S2CRobberyRobAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
+        foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
+        state.WriteInt32(4, value.RobberyCount);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SRobberyRevengeReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRobberyRevengeReq>
+{
+    public static readonly C2SRobberyRevengeReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRobberyRevengeReq value)
+    {
+        state.WriteInt32(1, value.Id);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CRobberyRevengeAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRobberyRevengeAck>
+{
+    public static readonly S2CRobberyRevengeAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRobberyRevengeAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
+        foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
+        state.WriteInt32(4, value.RobberyCount);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SRobberyHelpFriendReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpFriendReq>
+{
+    public static readonly C2SRobberyHelpFriendReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpFriendReq value)
+    {
+        state.WriteInt32(1, value.FrinedRequestIndex);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CRobberyHelpFriendAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpFriendAck>
+{
+    public static readonly S2CRobberyHelpFriendAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpFriendAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
+        state.WriteInt32(3, value.FriendShipValue);
+        state.WriteInt32(4, value.RobberyCount);
+        state.WriteKept(value);
+    }
+}
+
 internal sealed class C2SCrossPersonBattleReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReq>
 {
     public static readonly C2SCrossPersonBattleReqWriter Instance = new();
@@ -736,463 +1169,6 @@ internal sealed class EscortBattleReportProto_ReporItemProtoWriter : global::Orl
     }
 }
 
-internal sealed class OnlineRewardProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.OnlineRewardProto>
-{
-    public static readonly OnlineRewardProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.OnlineRewardProto value)
-    {
-        state.WriteInt32(1, value.Id);
-        state.WriteInt64(2, value.ReceivedTime);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class AccumulationSignProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.AccumulationSignProto>
-{
-    public static readonly AccumulationSignProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.AccumulationSignProto value)
-    {
-        state.WriteInt32(1, value.SignDay);
-        state.WriteInt64(2, value.LastReceivedTime);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class ThingProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ThingProto>
-{
-    public static readonly ThingProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ThingProto value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteInt32(2, value.Id);
-        state.WriteInt32(3, value.Count);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class PlayerBattleReportProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PlayerBattleReportProto>
-{
-    public static readonly PlayerBattleReportProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PlayerBattleReportProto value)
-    {
-        if (value.Summary is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
-        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
-        state.WriteInt64(3, value.Time);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class AnnouncementItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.AnnouncementItemProto>
-{
-    public static readonly AnnouncementItemProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.AnnouncementItemProto value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteInt32(2, value.Id);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class ChargeInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ChargeInfoProto>
-{
-    public static readonly ChargeInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ChargeInfoProto value)
-    {
-        state.WriteInt32(1, value.MonthDayReaminDay);
-        foreach (var element in value.FirstDoubleUsedInfo) state.WriteInt32(2, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class DiamondShopInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto>
-{
-    public static readonly DiamondShopInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto value)
-    {
-        foreach (var element in value.DailyBuyInfo) state.WriteMessage(1, DiamondShopInfoProto_ItemBuyTimesProtoWriter.Instance, element);
-        foreach (var element in value.TotalBuyInfo) state.WriteMessage(2, DiamondShopInfoProto_ItemBuyTimesProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class DiamondShopInfoProto_ItemBuyTimesProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto.ItemBuyTimesProto>
-{
-    public static readonly DiamondShopInfoProto_ItemBuyTimesProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto.ItemBuyTimesProto value)
-    {
-        state.WriteInt32(1, value.Id);
-        state.WriteInt32(2, value.Count);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class PopAnnouncementProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PopAnnouncementProto>
-{
-    public static readonly PopAnnouncementProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PopAnnouncementProto value)
-    {
-        if (value.Title is { } v1) state.WriteString(1, v1);
-        if (value.Content is { } v2) state.WriteString(2, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class SettingProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.SettingProto>
-{
-    public static readonly SettingProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.SettingProto value)
-    {
-        foreach (var element in value.Values) state.WriteMessage(1, SettingProto_ValuePairProtoWriter.Instance, element);
-        state.WriteInt32(2, value.SettingsMark);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class SettingProto_ValuePairProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.SettingProto.ValuePairProto>
-{
-    public static readonly SettingProto_ValuePairProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.SettingProto.ValuePairProto value)
-    {
-        if (value.Key is { } v1) state.WriteString(1, v1);
-        if (value.Value is { } v2) state.WriteString(2, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class OperateProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.OperateProto>
-{
-    public static readonly OperateProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.OperateProto value)
-    {
-        state.WriteInt32(1, value.GrowingIndexMark);
-        foreach (var element in value.OpenInfos) state.WriteMessage(2, OperateProto_OpenInfoProtoWriter.Instance, element);
-        if (value.OpenServerActivityInfo is { } v3) state.WriteMessage(3, OperateProto_OpenServerActivityProtoWriter.Instance, v3);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class OperateProto_OpenInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.OperateProto.OpenInfoProto>
-{
-    public static readonly OperateProto_OpenInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.OperateProto.OpenInfoProto value)
-    {
-        state.WriteInt32(1, value.Type);
-        state.WriteInt64(2, value.OverTime);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class OperateProto_OpenServerActivityProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.OperateProto.OpenServerActivityProto>
-{
-    public static readonly OperateProto_OpenServerActivityProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.OperateProto.OpenServerActivityProto value)
-    {
-        state.WriteInt64(1, value.OpenTime);
-        state.WriteInt32(2, value.RewardMark);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SQueryPlayerSummaryInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SQueryPlayerSummaryInfoReq>
-{
-    public static readonly C2SQueryPlayerSummaryInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SQueryPlayerSummaryInfoReq value)
-    {
-        state.WriteUInt64(1, value.PlayerId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CQueryPlayerSummaryInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CQueryPlayerSummaryInfoAck>
-{
-    public static readonly S2CQueryPlayerSummaryInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CQueryPlayerSummaryInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.SummaryInfo is { } v2) state.WriteMessage(2, PlayerSummaryInfoProtoWriter.Instance, v2);
-        state.WriteInt32(3, (int)value.GuildPostion);
-        state.WriteInt32(4, value.PveRanking);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CFriendEggsInfoNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFriendEggsInfoNtf>
-{
-    public static readonly S2CFriendEggsInfoNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendEggsInfoNtf value)
-    {
-        if (value.EggsInfo is { } v1) state.WriteMessage(1, FriendEggsProtoWriter.Instance, v1);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SFriendLeaveMessageReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFriendLeaveMessageReq>
-{
-    public static readonly C2SFriendLeaveMessageReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SFriendLeaveMessageReq value)
-    {
-        state.WriteUInt64(1, value.FriendId);
-        if (value.Message is { } v2) state.WriteString(2, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CFriendLeaveMessageAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFriendLeaveMessageAck>
-{
-    public static readonly S2CFriendLeaveMessageAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendLeaveMessageAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SDuplicateBattleReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SDuplicateBattleReq>
-{
-    public static readonly C2SDuplicateBattleReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateBattleReq value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteInt32(2, value.DuplicateId);
-        state.WriteInt32(3, value.Count);
-        state.WriteUInt64(4, value.ReplaceId);
-        state.WriteInt32(5, value.ReplacePostion);
-        foreach (var element in value.ReplaceColumnIndexs) state.WriteInt32(6, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CDuplicateBattleAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck>
-{
-    public static readonly S2CDuplicateBattleAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
-        foreach (var element in value.Settlements) state.WriteMessage(3, DuplicateSettlementProtoWriter.Instance, element);
-        state.WriteBoolean(4, value.IsAlreadyChallanged);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class FriendEggsProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendEggsProto>
-{
-    public static readonly FriendEggsProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendEggsProto value)
-    {
-        state.WriteInt32(1, value.Count);
-        state.WriteInt64(2, value.EggPickCdOverTime);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class FriendNoticeProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendNoticeProto>
-{
-    public static readonly FriendNoticeProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendNoticeProto value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.AddFriendNoticeInfo is { } v2) state.WriteMessage(2, FriendNoticeProto_AddFriendNopticeProtoWriter.Instance, v2);
-        if (value.LeaveMessageNoticeInfo is { } v3) state.WriteMessage(3, FriendNoticeProto_LeaveMessageNoticeProtoWriter.Instance, v3);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class FriendNoticeProto_AddFriendNopticeProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.AddFriendNopticeProto>
-{
-    public static readonly FriendNoticeProto_AddFriendNopticeProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.AddFriendNopticeProto value)
-    {
-        if (value.Summary is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
-        state.WriteInt64(2, value.Time);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class FriendNoticeProto_LeaveMessageNoticeProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.LeaveMessageNoticeProto>
-{
-    public static readonly FriendNoticeProto_LeaveMessageNoticeProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.LeaveMessageNoticeProto value)
-    {
-        if (value.Summary is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
-        if (value.Message is { } v2) state.WriteString(2, v2);
-        state.WriteInt64(3, value.Time);
-        state.WriteBoolean(4, value.IsSend);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class FriendInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendInfoProto>
-{
-    public static readonly FriendInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendInfoProto value)
-    {
-        foreach (var element in value.Friends) state.WriteMessage(1, PlayerFriendInfoProtoWriter.Instance, element);
-        if (value.EggsInfo is { } v2) state.WriteMessage(2, FriendEggsProtoWriter.Instance, v2);
-        state.WriteInt32(3, value.PresentationUsedCount);
-        state.WriteInt32(4, value.BattleFriendshipCount);
-        state.WriteInt32(5, value.FriendshipValue);
-        foreach (var element in value.EggAddRecords) state.WriteMessage(6, FriendInfoProto_EggAddRecordProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class FriendInfoProto_EggAddRecordProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendInfoProto.EggAddRecordProto>
-{
-    public static readonly FriendInfoProto_EggAddRecordProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendInfoProto.EggAddRecordProto value)
-    {
-        if (value.FriendSummary is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
-        state.WriteInt64(2, value.Time);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class FriendNewNoticeProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendNewNoticeProto>
-{
-    public static readonly FriendNewNoticeProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendNewNoticeProto value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.FriendInfo is { } v2) state.WriteMessage(2, PlayerFriendInfoProtoWriter.Instance, v2);
-        if (value.EggInfo is { } v3) state.WriteMessage(3, FriendEggsProtoWriter.Instance, v3);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class FriendBattleReportProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto>
-{
-    public static readonly FriendBattleReportProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto value)
-    {
-        foreach (var element in value.Items) state.WriteMessage(1, FriendBattleReportProto_ReportItemProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class FriendBattleReportProto_ReportItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto.ReportItemProto>
-{
-    public static readonly FriendBattleReportProto_ReportItemProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto.ReportItemProto value)
-    {
-        state.WriteInt32(1, value.Id);
-        if (value.Targeter is { } v2) state.WriteMessage(2, PlayerSummaryInfoProtoWriter.Instance, v2);
-        state.WriteBoolean(3, value.IsWin);
-        state.WriteInt64(4, value.Time);
-        state.WriteBoolean(5, value.IsAttacker);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class DuplicateDropProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.DuplicateDropProto>
-{
-    public static readonly DuplicateDropProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.DuplicateDropProto value)
-    {
-        state.WriteInt32(1, value.FighterId);
-        if (value.Item is { } v2) state.WriteMessage(2, ItemChangeProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class DuplicateLevelupInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.DuplicateLevelupInfoProto>
-{
-    public static readonly DuplicateLevelupInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.DuplicateLevelupInfoProto value)
-    {
-        state.WriteInt32(1, value.Level);
-        if (value.ExpPercentage is { } v2) state.WriteString(2, v2);
-        state.WriteInt32(3, value.Energy);
-        state.WriteInt32(4, value.EnergyMax);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class DuplicateSupporterProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.DuplicateSupporterProto>
-{
-    public static readonly DuplicateSupporterProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.DuplicateSupporterProto value)
-    {
-        if (value.SummaryInfo is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
-        if (value.Formation is { } v2) state.WriteMessage(2, BattleFormationProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class DuplicateSettlementProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.DuplicateSettlementProto>
-{
-    public static readonly DuplicateSettlementProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.DuplicateSettlementProto value)
-    {
-        state.WriteInt32(1, value.DuplicateId);
-        foreach (var element in value.Drop) state.WriteMessage(2, DuplicateDropProtoWriter.Instance, element);
-        state.WriteInt32(3, value.GoldAdd);
-        state.WriteInt32(4, value.ExpAdd);
-        state.WriteInt32(5, value.FriendshipAdd);
-        state.WriteInt32(6, value.EnergySub);
-        state.WriteInt32(7, value.Star);
-        state.WriteInt32(8, value.CurLevel);
-        if (value.CurExpPercentage is { } v9) state.WriteString(9, v9);
-        if (value.LevelupInfo is { } v10) state.WriteMessage(10, DuplicateLevelupInfoProtoWriter.Instance, v10);
-        state.WriteBoolean(11, value.IsTaskFirstFinish);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class DuplicateReportProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.DuplicateReportProto>
-{
-    public static readonly DuplicateReportProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.DuplicateReportProto value)
-    {
-        if (value.PlayerSummaryInfo is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
-        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
 internal sealed class RankingerInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.RankingerInfoProto>
 {
     public static readonly RankingerInfoProtoWriter Instance = new();
@@ -1270,82 +1246,6 @@ internal sealed class ShopInfoProto_ShopItemProtoWriter : global::Orlin.ProjectM
         state.WriteInt32(4, (int)value.PayType);
         state.WriteInt32(5, value.Price);
         state.WriteBoolean(6, value.IsAlreadyBuy);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class PlayerRobberyInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto>
-{
-    public static readonly PlayerRobberyInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto value)
-    {
-        state.WriteInt32(1, value.EnableCount);
-        state.WriteInt64(2, value.LastRefreshCountTime);
-        state.WriteInt32(3, value.BuyTimes);
-        foreach (var element in value.Protects) state.WriteMessage(4, PlayerRobberyInfoProto_ProtectItemProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class PlayerRobberyInfoProto_ProtectItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto.ProtectItemProto>
-{
-    public static readonly PlayerRobberyInfoProto_ProtectItemProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto.ProtectItemProto value)
-    {
-        state.WriteInt32(1, value.SkillId);
-        state.WriteInt64(2, value.OverTime);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SGetBondPositionInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGetBondPositionInfoReq>
-{
-    public static readonly C2SGetBondPositionInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGetBondPositionInfoReq value)
-    {
-        state.WriteUInt64(1, value.PlayerId);
-        state.WriteInt32(2, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CGetBondPositionInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGetBondPositionInfoAck>
-{
-    public static readonly S2CGetBondPositionInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGetBondPositionInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Formation is { } v2) state.WriteMessage(2, BattleFormationProtoWriter.Instance, v2);
-        if (value.BondPosition is { } v3) state.WriteMessage(3, BondPositionProtoWriter.Instance, v3);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class BondPositionProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BondPositionProto>
-{
-    public static readonly BondPositionProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BondPositionProto value)
-    {
-        foreach (var element in value.Positions) state.WriteMessage(1, PositionInfoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class PositionInfoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PositionInfo>
-{
-    public static readonly PositionInfoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PositionInfo value)
-    {
-        state.WriteInt32(1, value.Index);
-        state.WriteInt32(2, value.BondID);
-        state.WriteInt32(3, value.Level);
         state.WriteKept(value);
     }
 }
@@ -1441,134 +1341,6 @@ internal sealed class CrossGuildBattleResultProto_RakingItemProtoWriter : global
     }
 }
 
-internal sealed class ConfigProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ConfigProto>
-{
-    public static readonly ConfigProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ConfigProto value)
-    {
-        state.WriteInt64(1, value.StartTime);
-        state.WriteInt64(2, value.EndTime);
-        state.WriteInt32(3, value.DayCount);
-        state.WriteInt32(4, value.ChargeCost);
-        foreach (var element in value.DayRewards) state.WriteMessage(5, CountRewardWriter.Instance, element);
-        foreach (var element in value.DayGifts) state.WriteMessage(6, GiftRewardWriter.Instance, element);
-        foreach (var element in value.TotalRewards) state.WriteMessage(7, CountRewardWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class CountRewardWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CountReward>
-{
-    public static readonly CountRewardWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CountReward value)
-    {
-        foreach (var element in value.Rewards) state.WriteMessage(1, ThingProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class GiftRewardWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.GiftReward>
-{
-    public static readonly GiftRewardWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.GiftReward value)
-    {
-        state.WriteInt32(1, value.Sale);
-        state.WriteInt32(2, value.Original);
-        foreach (var element in value.Rewards) state.WriteMessage(3, ThingProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class GuildInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.GuildInfoProto>
-{
-    public static readonly GuildInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.GuildInfoProto value)
-    {
-        state.WriteInt32(1, value.Id);
-        if (value.Name is { } v2) state.WriteString(2, v2);
-        state.WriteInt32(3, value.Icon);
-        state.WriteInt32(4, value.Level);
-        state.WriteInt32(5, value.Exp);
-        state.WriteUInt64(6, value.PresidentId);
-        if (value.Announcement is { } v7) state.WriteString(7, v7);
-        state.WriteInt32(8, value.MemberCount);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class GuildAllInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.GuildAllInfoProto>
-{
-    public static readonly GuildAllInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.GuildAllInfoProto value)
-    {
-        if (value.BaseInfo is { } v1) state.WriteMessage(1, GuildInfoProtoWriter.Instance, v1);
-        foreach (var element in value.Members) state.WriteMessage(2, GuildMemberInfoProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class GuildMemberInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto>
-{
-    public static readonly GuildMemberInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto value)
-    {
-        value.CheckEnumValues();
-        if (value.SummaryInfo is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
-        state.WriteInt32(2, value.Contributiont);
-        state.WriteInt32(3, (int)value.Type);
-        state.WriteBoolean(4, value.IsDailyDonated);
-        state.WriteInt64(5, value.DemoteEnableTime);
-        state.WriteBoolean(6, value.IsOnline);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class PlayerGuildInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto>
-{
-    public static readonly PlayerGuildInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto value)
-    {
-        state.WriteInt32(1, value.CurBuffTreeIndex);
-        foreach (var element in value.Buffs) state.WriteMessage(2, PlayerGuildInfoProto_BuffProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class PlayerGuildInfoProto_BuffProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto.BuffProto>
-{
-    public static readonly PlayerGuildInfoProto_BuffProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto.BuffProto value)
-    {
-        state.WriteInt32(1, value.BuffId);
-        state.WriteInt32(2, value.Count);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class PlayerCrossPersonInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PlayerCrossPersonInfoProto>
-{
-    public static readonly PlayerCrossPersonInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PlayerCrossPersonInfoProto value)
-    {
-        state.WriteInt32(1, value.RemainBattleCount);
-        state.WriteInt32(2, value.BuyBattleCount);
-        state.WriteInt32(3, value.BuyClearChangeTargetCount);
-        state.WriteInt64(4, value.ChangeTargetFreeOverTime);
-        if (value.SeasonInfo is { } v5) state.WriteMessage(5, CrossPersonSeasonInfoProtoWriter.Instance, v5);
-        state.WriteInt32(6, value.RewardGroupId);
-        state.WriteKept(value);
-    }
-}
-
 internal sealed class CrossPersonSeasonInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossPersonSeasonInfoProto>
 {
     public static readonly CrossPersonSeasonInfoProtoWriter Instance = new();
@@ -1600,49 +1372,484 @@ internal sealed class CrossPlayerSummaryInfoProtoWriter : global::Orlin.ProjectM
     }
 }
 
-internal sealed class C2SGuildInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGuildInfoReq>
+internal sealed class C2SPVPBattleStartReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SPVPBattleStartReq>
 {
-    public static readonly C2SGuildInfoReqWriter Instance = new();
+    public static readonly C2SPVPBattleStartReqWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGuildInfoReq value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SPVPBattleStartReq value)
     {
+        state.WriteUInt64(2, value.TargetPlayerId);
+        state.WriteInt32(3, value.TargetRankingValue);
         state.WriteKept(value);
     }
 }
 
-internal sealed class S2CGuildInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGuildInfoAck>
+internal sealed class S2CPVPBattleStartAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck>
 {
-    public static readonly S2CGuildInfoAckWriter Instance = new();
+    public static readonly S2CPVPBattleStartAckWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGuildInfoAck value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck value)
     {
         value.CheckEnumValues();
         state.WriteInt32(1, (int)value.Code);
-        if (value.GuildInfo is { } v2) state.WriteMessage(2, GuildAllInfoProtoWriter.Instance, v2);
-        if (value.InfoOfPlayer is { } v3) state.WriteMessage(3, PlayerGuildInfoProtoWriter.Instance, v3);
+        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
+        state.WriteInt32(3, value.ChallengeUsedCount);
+        state.WriteInt64(4, value.ChallengeCoolDownOverTime);
+        state.WriteInt32(5, value.Crystal);
+        state.WriteInt32(6, value.Reputation);
+        state.WriteInt32(7, value.PrveRanking);
+        state.WriteInt32(8, value.CurRanking);
         state.WriteKept(value);
     }
 }
 
-internal sealed class C2SGuildJoinReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGuildJoinReq>
+internal sealed class RankingItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.RankingItemProto>
 {
-    public static readonly C2SGuildJoinReqWriter Instance = new();
+    public static readonly RankingItemProtoWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGuildJoinReq value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.RankingItemProto value)
     {
-        state.WriteInt32(1, value.GuildId);
+        state.WriteUInt64(1, value.PlayerId);
+        if (value.Name is { } v2) state.WriteString(2, v2);
+        state.WriteInt32(3, value.Level);
+        state.WriteInt32(4, value.LeaderId);
+        state.WriteInt32(5, value.Ranking);
+        state.WriteInt32(6, value.CombatValue);
         state.WriteKept(value);
     }
 }
 
-internal sealed class S2CGuildJoinAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGuildJoinAck>
+internal sealed class BigWheelInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto>
 {
-    public static readonly S2CGuildJoinAckWriter Instance = new();
+    public static readonly BigWheelInfoProtoWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGuildJoinAck value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto value)
+    {
+        if (value.ConfigInfo is { } v1) state.WriteMessage(1, BigWheelInfoProto_ConfigProtoWriter.Instance, v1);
+        state.WriteInt64(2, value.NextFreeTime);
+        state.WriteInt32(3, value.GrandTotal);
+        foreach (var element in value.Records) state.WriteMessage(4, BigWheelInfoProto_RecordProtoWriter.Instance, element);
+        state.WriteInt32(5, value.NextPayCost);
+        state.WriteInt32(6, value.Score);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class BigWheelInfoProto_ConfigProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto>
+{
+    public static readonly BigWheelInfoProto_ConfigProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto value)
+    {
+        state.WriteInt64(1, value.StartTime);
+        state.WriteInt64(2, value.EndTime);
+        foreach (var element in value.Rewards) state.WriteMessage(3, ThingProtoWriter.Instance, element);
+        state.WriteInt32(4, value.Score);
+        foreach (var element in value.ScoreItems) state.WriteMessage(5, BigWheelInfoProto_ConfigProto_ScoreItemProtoWriter.Instance, element);
+        state.WriteInt32(6, value.PayTenCost);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class BigWheelInfoProto_ConfigProto_ScoreItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto.ScoreItemProto>
+{
+    public static readonly BigWheelInfoProto_ConfigProto_ScoreItemProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto.ScoreItemProto value)
+    {
+        if (value.Item is { } v1) state.WriteMessage(1, ThingProtoWriter.Instance, v1);
+        state.WriteInt32(2, value.Score);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class BigWheelInfoProto_RecordProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.RecordProto>
+{
+    public static readonly BigWheelInfoProto_RecordProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.RecordProto value)
+    {
+        if (value.Name is { } v1) state.WriteString(1, v1);
+        if (value.Reward is { } v2) state.WriteMessage(2, ThingProtoWriter.Instance, v2);
+        state.WriteBoolean(3, value.IsBigReward);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class LimitLotteryInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto>
+{
+    public static readonly LimitLotteryInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto value)
+    {
+        state.WriteInt32(1, value.Score);
+        state.WriteInt32(2, value.ScoreFreeEnableCount);
+        state.WriteInt64(3, value.NextFreeTime);
+        state.WriteInt32(4, value.RaningValue);
+        foreach (var element in value.Rankings) state.WriteMessage(5, LimitLotteryInfoProto_RankingInfoProtoWriter.Instance, element);
+        state.WriteInt32(6, value.TryMustGetPurpleCount);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class LimitLotteryInfoProto_ConfigProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto>
+{
+    public static readonly LimitLotteryInfoProto_ConfigProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto value)
+    {
+        state.WriteInt64(1, value.StartTime);
+        state.WriteInt64(2, value.EndTime);
+        foreach (var element in value.RankingRewards) state.WriteMessage(3, LimitLotteryInfoProto_ConfigProto_RankingRewardWriter.Instance, element);
+        foreach (var element in value.Heros) state.WriteInt32(4, element);
+        state.WriteInt32(5, value.FreePerScore);
+        state.WriteInt32(6, value.Cost);
+        state.WriteInt32(7, value.CostAdvance);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class LimitLotteryInfoProto_ConfigProto_RankingRewardWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto.RankingReward>
+{
+    public static readonly LimitLotteryInfoProto_ConfigProto_RankingRewardWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto.RankingReward value)
+    {
+        state.WriteInt32(1, value.Min);
+        state.WriteInt32(2, value.Max);
+        foreach (var element in value.Rewards) state.WriteMessage(3, ThingProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class LimitLotteryInfoProto_RankingInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.RankingInfoProto>
+{
+    public static readonly LimitLotteryInfoProto_RankingInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.RankingInfoProto value)
+    {
+        if (value.Name is { } v1) state.WriteString(1, v1);
+        state.WriteInt32(2, value.Score);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class TaskItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TaskItemProto>
+{
+    public static readonly TaskItemProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TaskItemProto value)
+    {
+        state.WriteInt32(1, value.Id);
+        state.WriteInt32(2, value.CurrentValue);
+        state.WriteInt32(3, value.FinishValue);
+        state.WriteBoolean(4, value.IsAlreadyPick);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class AchievementItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.AchievementItemProto>
+{
+    public static readonly AchievementItemProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.AchievementItemProto value)
+    {
+        state.WriteInt32(1, value.Id);
+        state.WriteInt32(2, value.CurrentValue);
+        state.WriteInt32(3, value.FinishValue);
+        state.WriteBoolean(4, value.IsAlreadyPick);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class AchievementGroupProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.AchievementGroupProto>
+{
+    public static readonly AchievementGroupProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.AchievementGroupProto value)
+    {
+        foreach (var element in value.Items) state.WriteMessage(1, AchievementItemProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class TrialForamtionProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TrialForamtionProto>
+{
+    public static readonly TrialForamtionProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TrialForamtionProto value)
+    {
+        state.WriteBoolean(1, value.IsMirror);
+        if (value.Formation is { } v2) state.WriteMessage(2, BattleFormationProtoWriter.Instance, v2);
+        if (value.SummaryInfo is { } v3) state.WriteMessage(3, PlayerSummaryInfoProtoWriter.Instance, v3);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class TrialInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TrialInfoProto>
+{
+    public static readonly TrialInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TrialInfoProto value)
+    {
+        state.WriteInt32(1, value.TrialCoin);
+        state.WriteInt32(2, value.StageIndex);
+        if (value.Stage is { } v3) state.WriteMessage(3, TrialForamtionProtoWriter.Instance, v3);
+        foreach (var element in value.SuperStages) state.WriteMessage(4, TrialInfoProto_SuperStageProtoWriter.Instance, element);
+        foreach (var element in value.Friends) state.WriteMessage(5, TrialForamtionProtoWriter.Instance, element);
+        foreach (var element in value.Strangers) state.WriteMessage(6, TrialForamtionProtoWriter.Instance, element);
+        state.WriteBoolean(7, value.IsStageEnableReward);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class TrialInfoProto_SuperStageProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TrialInfoProto.SuperStageProto>
+{
+    public static readonly TrialInfoProto_SuperStageProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TrialInfoProto.SuperStageProto value)
+    {
+        state.WriteInt32(1, value.StageIndex);
+        state.WriteBoolean(2, value.IsEnableReward);
+        if (value.Formation is { } v3) state.WriteMessage(3, TrialForamtionProtoWriter.Instance, v3);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class TrialRecordProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TrialRecordProto>
+{
+    public static readonly TrialRecordProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TrialRecordProto value)
+    {
+        if (value.AsNormalStageInfo is { } v1) state.WriteMessage(1, TrialRecordProto_AsStageProtoWriter.Instance, v1);
+        if (value.AsSuperSatgeInfo is { } v2) state.WriteMessage(2, TrialRecordProto_AsStageProtoWriter.Instance, v2);
+        state.WriteInt32(3, value.SuperWin);
+        state.WriteInt32(4, value.NormalWin);
+        state.WriteInt32(5, value.TrialCoin);
+        if (value.FirstSuperInfo is { } v6) state.WriteMessage(6, TrialRecordProto_SuperStegInfoWriter.Instance, v6);
+        state.WriteBoolean(7, value.IsNormalStageNow);
+        state.WriteBoolean(8, value.IsSuperStageNow);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class TrialRecordProto_AsStageProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TrialRecordProto.AsStageProto>
+{
+    public static readonly TrialRecordProto_AsStageProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TrialRecordProto.AsStageProto value)
+    {
+        state.WriteInt32(1, value.Ranking);
+        if (value.Winning is { } v2) state.WriteString(2, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class TrialRecordProto_SuperStegInfoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TrialRecordProto.SuperStegInfo>
+{
+    public static readonly TrialRecordProto_SuperStegInfoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TrialRecordProto.SuperStegInfo value)
+    {
+        state.WriteUInt64(1, value.PlayerId);
+        if (value.Name is { } v2) state.WriteString(2, v2);
+        if (value.Winning is { } v3) state.WriteString(3, v3);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2STrialInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2STrialInfoReq>
+{
+    public static readonly C2STrialInfoReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2STrialInfoReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CTrialInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CTrialInfoAck>
+{
+    public static readonly S2CTrialInfoAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CTrialInfoAck value)
     {
         value.CheckEnumValues();
         state.WriteInt32(1, (int)value.Code);
+        if (value.TrialInfo is { } v2) state.WriteMessage(2, TrialInfoProtoWriter.Instance, v2);
+        foreach (var element in value.StageFinish) state.WriteMessage(3, TrialForamtionProtoWriter.Instance, element);
+        foreach (var element in value.SuperStageFinish) state.WriteMessage(4, TrialForamtionProtoWriter.Instance, element);
+        state.WriteInt32(5, value.BuyRefreshStrangerTimes);
+        if (value.RecordInfo is { } v6) state.WriteMessage(6, TrialRecordProtoWriter.Instance, v6);
+        state.WriteBoolean(7, value.IsRecordExists);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2STrialStageRewardReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2STrialStageRewardReq>
+{
+    public static readonly C2STrialStageRewardReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2STrialStageRewardReq value)
+    {
+        state.WriteInt32(1, value.SuperStageId);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CTrialStageRewardAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CTrialStageRewardAck>
+{
+    public static readonly S2CTrialStageRewardAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CTrialStageRewardAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
+        if (value.TrialInfo is { } v4) state.WriteMessage(4, TrialInfoProtoWriter.Instance, v4);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class ThingProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ThingProto>
+{
+    public static readonly ThingProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ThingProto value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Type);
+        state.WriteInt32(2, value.Id);
+        state.WriteInt32(3, value.Count);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class ChargeInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ChargeInfoProto>
+{
+    public static readonly ChargeInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ChargeInfoProto value)
+    {
+        state.WriteInt32(1, value.MonthDayReaminDay);
+        foreach (var element in value.FirstDoubleUsedInfo) state.WriteInt32(2, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class DiamondShopInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto>
+{
+    public static readonly DiamondShopInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto value)
+    {
+        foreach (var element in value.DailyBuyInfo) state.WriteMessage(1, DiamondShopInfoProto_ItemBuyTimesProtoWriter.Instance, element);
+        foreach (var element in value.TotalBuyInfo) state.WriteMessage(2, DiamondShopInfoProto_ItemBuyTimesProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class DiamondShopInfoProto_ItemBuyTimesProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto.ItemBuyTimesProto>
+{
+    public static readonly DiamondShopInfoProto_ItemBuyTimesProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto.ItemBuyTimesProto value)
+    {
+        state.WriteInt32(1, value.Id);
+        state.WriteInt32(2, value.Count);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class PlayerRobberyInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto>
+{
+    public static readonly PlayerRobberyInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto value)
+    {
+        state.WriteInt32(1, value.EnableCount);
+        state.WriteInt64(2, value.LastRefreshCountTime);
+        state.WriteInt32(3, value.BuyTimes);
+        foreach (var element in value.Protects) state.WriteMessage(4, PlayerRobberyInfoProto_ProtectItemProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class PlayerRobberyInfoProto_ProtectItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto.ProtectItemProto>
+{
+    public static readonly PlayerRobberyInfoProto_ProtectItemProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto.ProtectItemProto value)
+    {
+        state.WriteInt32(1, value.SkillId);
+        state.WriteInt64(2, value.OverTime);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SGetBondPositionInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGetBondPositionInfoReq>
+{
+    public static readonly C2SGetBondPositionInfoReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGetBondPositionInfoReq value)
+    {
+        state.WriteUInt64(1, value.PlayerId);
+        state.WriteInt32(2, value.CrossType);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CGetBondPositionInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGetBondPositionInfoAck>
+{
+    public static readonly S2CGetBondPositionInfoAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGetBondPositionInfoAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.Formation is { } v2) state.WriteMessage(2, BattleFormationProtoWriter.Instance, v2);
+        if (value.BondPosition is { } v3) state.WriteMessage(3, BondPositionProtoWriter.Instance, v3);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class BondPositionProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BondPositionProto>
+{
+    public static readonly BondPositionProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BondPositionProto value)
+    {
+        foreach (var element in value.Positions) state.WriteMessage(1, PositionInfoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class PositionInfoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PositionInfo>
+{
+    public static readonly PositionInfoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PositionInfo value)
+    {
+        state.WriteInt32(1, value.Index);
+        state.WriteInt32(2, value.BondID);
+        state.WriteInt32(3, value.Level);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class PlayerCrossPersonInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PlayerCrossPersonInfoProto>
+{
+    public static readonly PlayerCrossPersonInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PlayerCrossPersonInfoProto value)
+    {
+        state.WriteInt32(1, value.RemainBattleCount);
+        state.WriteInt32(2, value.BuyBattleCount);
+        state.WriteInt32(3, value.BuyClearChangeTargetCount);
+        state.WriteInt64(4, value.ChangeTargetFreeOverTime);
+        if (value.SeasonInfo is { } v5) state.WriteMessage(5, CrossPersonSeasonInfoProtoWriter.Instance, v5);
+        state.WriteInt32(6, value.RewardGroupId);
         state.WriteKept(value);
     }
 }
@@ -1689,103 +1896,6 @@ internal sealed class S2CRoleSignatureSetAckWriter : global::Orlin.ProjectMirel.
     {
         value.CheckEnumValues();
         state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CPlayerGuildSummaryInfoNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CPlayerGuildSummaryInfoNtf>
-{
-    public static readonly S2CPlayerGuildSummaryInfoNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CPlayerGuildSummaryInfoNtf value)
-    {
-        value.CheckEnumValues();
-        if (value.GuildInfo is { } v1) state.WriteMessage(1, PlayerSummaryInfoProto_GuildInfoProtoWriter.Instance, v1);
-        state.WriteInt32(2, (int)value.Postion);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class AgentAuthTokenAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.AgentAuthTokenAck>
-{
-    public static readonly AgentAuthTokenAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.AgentAuthTokenAck value)
-    {
-        if (value.AuthTokenResult is { } v1) state.WriteString(1, v1);
-        state.WriteInt32(2, value.State);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class AgentAuthTokenReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.AgentAuthTokenReq>
-{
-    public static readonly AgentAuthTokenReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.AgentAuthTokenReq value)
-    {
-        if (value.Username is { } v1) state.WriteString(1, v1);
-        if (value.Password is { } v2) state.WriteString(2, v2);
-        if (value.Deviceid is { } v3) state.WriteString(3, v3);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CGameStateMatchErrorNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGameStateMatchErrorNtf>
-{
-    public static readonly S2CGameStateMatchErrorNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGameStateMatchErrorNtf value)
-    {
-        if (value.Info is { } v1) state.WriteString(1, v1);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEnterGameAllInfoNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEnterGameAllInfoNtf>
-{
-    public static readonly S2CEnterGameAllInfoNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEnterGameAllInfoNtf value)
-    {
-        if (value.PlayerAllInfo is { } v1) state.WriteMessage(1, PlayerAllInfoProtoWriter.Instance, v1);
-        state.WriteInt32(2, value.TimeZoneRawOffset);
-        state.WriteInt64(3, value.UnixTimestamp);
-        if (value.PayDarvToken is { } v4) state.WriteString(4, v4);
-        if (value.SettingInfo is { } v5) state.WriteMessage(5, SettingProtoWriter.Instance, v5);
-        state.WriteBoolean(6, value.IsShowVip);
-        state.WriteBoolean(7, value.IsAppStorePay);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SPVPBattleStartReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SPVPBattleStartReq>
-{
-    public static readonly C2SPVPBattleStartReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SPVPBattleStartReq value)
-    {
-        state.WriteUInt64(2, value.TargetPlayerId);
-        state.WriteInt32(3, value.TargetRankingValue);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CPVPBattleStartAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck>
-{
-    public static readonly S2CPVPBattleStartAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
-        state.WriteInt32(3, value.ChallengeUsedCount);
-        state.WriteInt64(4, value.ChallengeCoolDownOverTime);
-        state.WriteInt32(5, value.Crystal);
-        state.WriteInt32(6, value.Reputation);
-        state.WriteInt32(7, value.PrveRanking);
-        state.WriteInt32(8, value.CurRanking);
         state.WriteKept(value);
     }
 }
@@ -1837,80 +1947,6 @@ internal sealed class S2CHeroInfoChangeNtfWriter : global::Orlin.ProjectMirel.Pr
     }
 }
 
-internal sealed class C2SHeroCombineReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SHeroCombineReq>
-{
-    public static readonly C2SHeroCombineReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SHeroCombineReq value)
-    {
-        state.WriteInt32(1, value.HeroId);
-        state.WriteInt32(2, value.ChipIndex);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CHeroCombineAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CHeroCombineAck>
-{
-    public static readonly S2CHeroCombineAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CHeroCombineAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SEquipmentCombineReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEquipmentCombineReq>
-{
-    public static readonly C2SEquipmentCombineReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEquipmentCombineReq value)
-    {
-        state.WriteInt32(1, value.EquipmentId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEquipmentCombineAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEquipmentCombineAck>
-{
-    public static readonly S2CEquipmentCombineAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEquipmentCombineAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SConsumeItemUseReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SConsumeItemUseReq>
-{
-    public static readonly C2SConsumeItemUseReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SConsumeItemUseReq value)
-    {
-        state.WriteInt32(1, value.Index);
-        state.WriteInt32(2, value.Count);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CConsumeItemUseAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseAck>
-{
-    public static readonly S2CConsumeItemUseAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
 internal sealed class S2CItemsChangeNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CItemsChangeNtf>
 {
     public static readonly S2CItemsChangeNtfWriter Instance = new();
@@ -1918,335 +1954,6 @@ internal sealed class S2CItemsChangeNtfWriter : global::Orlin.ProjectMirel.Proto
     public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CItemsChangeNtf value)
     {
         foreach (var element in value.Changes) state.WriteMessage(1, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CSkillEquipAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CSkillEquipAck>
-{
-    public static readonly S2CSkillEquipAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CSkillEquipAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SSkillEquipReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SSkillEquipReq>
-{
-    public static readonly C2SSkillEquipReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SSkillEquipReq value)
-    {
-        state.WriteInt32(1, value.HeroIndex);
-        state.WriteInt32(2, value.SkillIndex);
-        state.WriteInt32(3, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEquipEquipmentAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEquipEquipmentAck>
-{
-    public static readonly S2CEquipEquipmentAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEquipEquipmentAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SEquipEquipmentReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEquipEquipmentReq>
-{
-    public static readonly C2SEquipEquipmentReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEquipEquipmentReq value)
-    {
-        state.WriteInt32(1, value.HeroIndex);
-        state.WriteInt32(2, value.EquipmentIndex);
-        state.WriteInt32(3, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2STimeSynchronizationReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2STimeSynchronizationReq>
-{
-    public static readonly C2STimeSynchronizationReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2STimeSynchronizationReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CTimeSynchronizationAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CTimeSynchronizationAck>
-{
-    public static readonly S2CTimeSynchronizationAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CTimeSynchronizationAck value)
-    {
-        state.WriteInt32(1, value.TimeZoneRawOffset);
-        state.WriteInt64(2, value.UnixTimestamp);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class LoginBySessionTokenAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ServerFramework.Protocol.LoginBySessionTokenAck>
-{
-    public static readonly LoginBySessionTokenAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ServerFramework.Protocol.LoginBySessionTokenAck value)
-    {
-        state.WriteInt32(1, value.Result);
-        if (value.SessionToken is { } v2) state.WriteString(2, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class LoginByAuthTokenAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ServerFramework.Protocol.LoginByAuthTokenAck>
-{
-    public static readonly LoginByAuthTokenAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ServerFramework.Protocol.LoginByAuthTokenAck value)
-    {
-        state.WriteInt32(1, value.Result);
-        state.WriteBoolean(2, value.NeedRedirect);
-        if (value.SessionToken is { } v3 && v3 != "") state.WriteString(3, v3);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class LoginByAuthTokenReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ServerFramework.Protocol.LoginByAuthTokenReq>
-{
-    public static readonly LoginByAuthTokenReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ServerFramework.Protocol.LoginByAuthTokenReq value)
-    {
-        if (value.AuthToken is { } v1) state.WriteString(1, v1);
-        if (value.ClientVersion is { } v2) state.WriteString(2, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class LoginBySessionTokenReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ServerFramework.Protocol.LoginBySessionTokenReq>
-{
-    public static readonly LoginBySessionTokenReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ServerFramework.Protocol.LoginBySessionTokenReq value)
-    {
-        if (value.SessionToken is { } v1) state.WriteString(1, v1);
-        if (value.ClientVersion is { } v2) state.WriteString(2, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SHeroNurtureReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureReq>
-{
-    public static readonly C2SHeroNurtureReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureReq value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteInt32(2, value.HeroIndex);
-        if (value.Selections1 is { } v3) state.WriteBytes(3, v3);
-        if (value.Selections2 is { } v4) state.WriteBytes(4, v4);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SHeroOneNurtureReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SHeroOneNurtureReq>
-{
-    public static readonly C2SHeroOneNurtureReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SHeroOneNurtureReq value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteInt32(2, value.HeroIndex);
-        if (value.Selections1 is { } v3) state.WriteBytes(3, v3);
-        if (value.Selections2 is { } v4) state.WriteBytes(4, v4);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CHeroNurtureAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureAck>
-{
-    public static readonly S2CHeroNurtureAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, HeroNurtureInfoProtoWriter.Instance, v2);
-        foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SFriendAddReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFriendAddReq>
-{
-    public static readonly C2SFriendAddReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SFriendAddReq value)
-    {
-        foreach (var element in value.FriendIds) state.WriteUInt64(1, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CFriendAddReqAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFriendAddReqAck>
-{
-    public static readonly S2CFriendAddReqAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendAddReqAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteInt32(2, value.AddSuccessCount);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SFrinedRemoveReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFrinedRemoveReq>
-{
-    public static readonly C2SFrinedRemoveReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SFrinedRemoveReq value)
-    {
-        state.WriteUInt64(1, value.FriendId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CFrinedRemoveAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFrinedRemoveAck>
-{
-    public static readonly S2CFrinedRemoveAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFrinedRemoveAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CFriendshipValueNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFriendshipValueNtf>
-{
-    public static readonly S2CFriendshipValueNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendshipValueNtf value)
-    {
-        state.WriteInt32(1, value.FriendshipValue);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SChatReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SChatReq>
-{
-    public static readonly C2SChatReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SChatReq value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        if (value.Message is { } v2) state.WriteString(2, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CChatAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CChatAck>
-{
-    public static readonly S2CChatAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CChatAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteInt64(2, value.WorldChatCDOverTime);
-        state.WriteInt32(3, value.WorldChatEnableTimes);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CChatNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CChatNtf>
-{
-    public static readonly S2CChatNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CChatNtf value)
-    {
-        value.CheckEnumValues();
-        if (value.Sender is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
-        state.WriteInt32(3, (int)value.Type);
-        if (value.Message is { } v4) state.WriteString(4, v4);
-        state.WriteInt64(5, value.Time);
-        state.WriteUInt64(6, value.Id);
-        state.WriteInt32(7, (int)value.GuildPostion);
-        state.WriteBoolean(8, value.IsGuildInvite);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SChatListReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SChatListReq>
-{
-    public static readonly C2SChatListReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SChatListReq value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteUInt64(2, value.LastId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CChatListAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CChatListAck>
-{
-    public static readonly S2CChatListAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CChatListAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Items) state.WriteMessage(2, S2CChatNtfWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CNewNoticeNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CNewNoticeNtf>
-{
-    public static readonly S2CNewNoticeNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CNewNoticeNtf value)
-    {
-        if (value.Notice is { } v1) state.WriteMessage(1, NewNoticeProtoWriter.Instance, v1);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SContinuousLoginRewardReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SContinuousLoginRewardReq>
-{
-    public static readonly C2SContinuousLoginRewardReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SContinuousLoginRewardReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CContinuousLoginRewardAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CContinuousLoginRewardAck>
-{
-    public static readonly S2CContinuousLoginRewardAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CContinuousLoginRewardAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, ContinuousLoginRewardProtoWriter.Instance, v2);
-        foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
         state.WriteKept(value);
     }
 }
@@ -2516,22 +2223,6 @@ internal sealed class PlayerBagInfoProtoWriter : global::Orlin.ProjectMirel.Prot
     }
 }
 
-internal sealed class PlayerFriendInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PlayerFriendInfoProto>
-{
-    public static readonly PlayerFriendInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PlayerFriendInfoProto value)
-    {
-        if (value.FriendSummaryInfo is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
-        state.WriteInt32(2, value.FriendshipTotal);
-        state.WriteInt32(3, value.FrinedshipLeve);
-        state.WriteBoolean(4, value.IsTodayAlreadyPresent);
-        state.WriteBoolean(5, value.IsPickRewardEnable);
-        state.WriteBoolean(6, value.IsOnline);
-        state.WriteKept(value);
-    }
-}
-
 internal sealed class PlayerSummaryInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto>
 {
     public static readonly PlayerSummaryInfoProtoWriter Instance = new();
@@ -2739,144 +2430,6 @@ internal sealed class PlayerAllInfoProto_NewStagesInfoProtoWriter : global::Orli
     }
 }
 
-internal sealed class BattleFormationHeroProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BattleFormationHeroProto>
-{
-    public static readonly BattleFormationHeroProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BattleFormationHeroProto value)
-    {
-        state.WriteInt32(1, value.Postion);
-        if (value.HeroInfo is { } v2) state.WriteMessage(2, PlayerHeroInfoProtoWriter.Instance, v2);
-        state.WriteBoolean(3, value.IsLeader);
-        state.WriteUInt64(4, value.PlayerId);
-        state.WriteBoolean(5, value.IsMonthCardExists);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class BattleFormationProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BattleFormationProto>
-{
-    public static readonly BattleFormationProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BattleFormationProto value)
-    {
-        state.WriteUInt64(1, value.PlayerId);
-        state.WriteInt32(2, value.Column);
-        foreach (var element in value.HerosFormation) state.WriteMessage(3, BattleFormationHeroProtoWriter.Instance, element);
-        foreach (var element in value.LeaderHeroIndexs) state.WriteInt32(4, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class BattleRoundProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BattleRoundProto>
-{
-    public static readonly BattleRoundProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BattleRoundProto value)
-    {
-        foreach (var element in value.Actions) state.WriteMessage(1, BattleActionProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class InnerBattleContextProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.InnerBattleContextProto>
-{
-    public static readonly InnerBattleContextProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.InnerBattleContextProto value)
-    {
-        state.WriteInt32(1, value.LeftJoinColCount);
-        state.WriteInt32(2, value.RightJoinColCount);
-        state.WriteInt32(3, value.TotalBoutCount);
-        state.WriteInt32(4, value.LeftDeadedHerosCount);
-        state.WriteInt32(5, value.BattlefieldSkillUsedCount);
-        state.WriteInt32(6, value.SupportSkillUsedCount);
-        if (value.CrossGuildContext is { } v7) state.WriteMessage(7, InnerCrossGuildContextProtoWriter.Instance, v7);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class InnerCrossGuildContextProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto>
-{
-    public static readonly InnerCrossGuildContextProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto value)
-    {
-        foreach (var element in value.DeadInfos) state.WriteMessage(1, InnerCrossGuildContextProto_DeadInfoPortoWriter.Instance, element);
-        foreach (var element in value.KillInfos) state.WriteMessage(2, InnerCrossGuildContextProto_KillInfoProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class InnerCrossGuildContextProto_DeadInfoPortoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.DeadInfoPorto>
-{
-    public static readonly InnerCrossGuildContextProto_DeadInfoPortoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.DeadInfoPorto value)
-    {
-        state.WriteBoolean(1, value.IsLeftDead);
-        state.WriteUInt64(2, value.DeadPlayerId);
-        state.WriteUInt64(3, value.KillerId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class InnerCrossGuildContextProto_KillInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.KillInfoProto>
-{
-    public static readonly InnerCrossGuildContextProto_KillInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.KillInfoProto value)
-    {
-        state.WriteBoolean(1, value.IsLeft);
-        state.WriteUInt64(2, value.PlayerId);
-        state.WriteInt32(3, value.KillHeroCount);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class BattleReportProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BattleReportProto>
-{
-    public static readonly BattleReportProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BattleReportProto value)
-    {
-        if (value.LeftFormation is { } v1) state.WriteMessage(1, BattleFormationProtoWriter.Instance, v1);
-        if (value.RightFormation is { } v2) state.WriteMessage(2, BattleFormationProtoWriter.Instance, v2);
-        foreach (var element in value.Rounds) state.WriteMessage(3, BattleRoundProtoWriter.Instance, element);
-        state.WriteBoolean(4, value.WinnerIsLeft);
-        if (value.UniqueSign is { } v5 && v5 != "") state.WriteString(5, v5);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class InnerBattleReportProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.InnerBattleReportProto>
-{
-    public static readonly InnerBattleReportProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.InnerBattleReportProto value)
-    {
-        if (value.ReportProto is { } v1) state.WriteMessage(1, BattleReportProtoWriter.Instance, v1);
-        if (value.Context is { } v2) state.WriteMessage(2, InnerBattleContextProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class RankingItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.RankingItemProto>
-{
-    public static readonly RankingItemProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.RankingItemProto value)
-    {
-        state.WriteUInt64(1, value.PlayerId);
-        if (value.Name is { } v2) state.WriteString(2, v2);
-        state.WriteInt32(3, value.Level);
-        state.WriteInt32(4, value.LeaderId);
-        state.WriteInt32(5, value.Ranking);
-        state.WriteInt32(6, value.CombatValue);
-        state.WriteKept(value);
-    }
-}
-
 internal sealed class PropertyInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PropertyInfoProto>
 {
     public static readonly PropertyInfoProtoWriter Instance = new();
@@ -2928,6 +2481,381 @@ internal sealed class S2CBuyFunctionAckWriter : global::Orlin.ProjectMirel.Proto
         value.CheckEnumValues();
         state.WriteInt32(1, (int)value.Code);
         state.WriteInt32(2, value.NewValue);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CChargeSuccessNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CChargeSuccessNtf>
+{
+    public static readonly S2CChargeSuccessNtfWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CChargeSuccessNtf value)
+    {
+        state.WriteInt32(1, value.Id);
+        state.WriteInt32(2, value.Crystal);
+        state.WriteBoolean(3, value.IsFirstCharge);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SDiamondShopBuyReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SDiamondShopBuyReq>
+{
+    public static readonly C2SDiamondShopBuyReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SDiamondShopBuyReq value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Type);
+        state.WriteInt32(2, value.Id);
+        state.WriteInt32(3, value.Count);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CDiamondShopBuyAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CDiamondShopBuyAck>
+{
+    public static readonly S2CDiamondShopBuyAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CDiamondShopBuyAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SHeadIconSetReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SHeadIconSetReq>
+{
+    public static readonly C2SHeadIconSetReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SHeadIconSetReq value)
+    {
+        state.WriteInt32(1, value.HeroId);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CHeadIconSetAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CHeadIconSetAck>
+{
+    public static readonly S2CHeadIconSetAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CHeadIconSetAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class HeroNurtureInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.HeroNurtureInfoProto>
+{
+    public static readonly HeroNurtureInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.HeroNurtureInfoProto value)
+    {
+        state.WriteInt32(1, value.HpChange);
+        state.WriteInt32(2, value.AttackChange);
+        state.WriteInt32(3, value.DefenseChange);
+        state.WriteInt32(4, value.SpiritChange);
+        state.WriteInt32(5, value.PotentialReduce);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class ThingRecordsProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ThingRecordsProto>
+{
+    public static readonly ThingRecordsProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ThingRecordsProto value)
+    {
+        foreach (var element in value.Heros) state.WriteInt32(1, element);
+        foreach (var element in value.Equipments) state.WriteInt32(2, element);
+        foreach (var element in value.Skills) state.WriteInt32(3, element);
+        foreach (var element in value.Items) state.WriteInt32(4, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2COperateOpenNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2COperateOpenNtf>
+{
+    public static readonly S2COperateOpenNtfWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2COperateOpenNtf value)
+    {
+        if (value.Info is { } v1) state.WriteMessage(1, OperateProto_OpenInfoProtoWriter.Instance, v1);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SOpenGlobalChatNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SOpenGlobalChatNtf>
+{
+    public static readonly C2SOpenGlobalChatNtfWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SOpenGlobalChatNtf value)
+    {
+        state.WriteBoolean(1, value.IsOpen);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class OnlineRewardProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.OnlineRewardProto>
+{
+    public static readonly OnlineRewardProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.OnlineRewardProto value)
+    {
+        state.WriteInt32(1, value.Id);
+        state.WriteInt64(2, value.ReceivedTime);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class AccumulationSignProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.AccumulationSignProto>
+{
+    public static readonly AccumulationSignProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.AccumulationSignProto value)
+    {
+        state.WriteInt32(1, value.SignDay);
+        state.WriteInt64(2, value.LastReceivedTime);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class AnnouncementItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.AnnouncementItemProto>
+{
+    public static readonly AnnouncementItemProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.AnnouncementItemProto value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Type);
+        state.WriteInt32(2, value.Id);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class PopAnnouncementProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PopAnnouncementProto>
+{
+    public static readonly PopAnnouncementProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PopAnnouncementProto value)
+    {
+        if (value.Title is { } v1) state.WriteString(1, v1);
+        if (value.Content is { } v2) state.WriteString(2, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class SettingProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.SettingProto>
+{
+    public static readonly SettingProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.SettingProto value)
+    {
+        foreach (var element in value.Values) state.WriteMessage(1, SettingProto_ValuePairProtoWriter.Instance, element);
+        state.WriteInt32(2, value.SettingsMark);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class SettingProto_ValuePairProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.SettingProto.ValuePairProto>
+{
+    public static readonly SettingProto_ValuePairProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.SettingProto.ValuePairProto value)
+    {
+        if (value.Key is { } v1) state.WriteString(1, v1);
+        if (value.Value is { } v2) state.WriteString(2, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class OperateProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.OperateProto>
+{
+    public static readonly OperateProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.OperateProto value)
+    {
+        state.WriteInt32(1, value.GrowingIndexMark);
+        foreach (var element in value.OpenInfos) state.WriteMessage(2, OperateProto_OpenInfoProtoWriter.Instance, element);
+        if (value.OpenServerActivityInfo is { } v3) state.WriteMessage(3, OperateProto_OpenServerActivityProtoWriter.Instance, v3);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class OperateProto_OpenInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.OperateProto.OpenInfoProto>
+{
+    public static readonly OperateProto_OpenInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.OperateProto.OpenInfoProto value)
+    {
+        state.WriteInt32(1, value.Type);
+        state.WriteInt64(2, value.OverTime);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class OperateProto_OpenServerActivityProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.OperateProto.OpenServerActivityProto>
+{
+    public static readonly OperateProto_OpenServerActivityProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.OperateProto.OpenServerActivityProto value)
+    {
+        state.WriteInt64(1, value.OpenTime);
+        state.WriteInt32(2, value.RewardMark);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class ConfigProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ConfigProto>
+{
+    public static readonly ConfigProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ConfigProto value)
+    {
+        state.WriteInt64(1, value.StartTime);
+        state.WriteInt64(2, value.EndTime);
+        state.WriteInt32(3, value.DayCount);
+        state.WriteInt32(4, value.ChargeCost);
+        foreach (var element in value.DayRewards) state.WriteMessage(5, CountRewardWriter.Instance, element);
+        foreach (var element in value.DayGifts) state.WriteMessage(6, GiftRewardWriter.Instance, element);
+        foreach (var element in value.TotalRewards) state.WriteMessage(7, CountRewardWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class CountRewardWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CountReward>
+{
+    public static readonly CountRewardWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CountReward value)
+    {
+        foreach (var element in value.Rewards) state.WriteMessage(1, ThingProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class GiftRewardWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.GiftReward>
+{
+    public static readonly GiftRewardWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.GiftReward value)
+    {
+        state.WriteInt32(1, value.Sale);
+        state.WriteInt32(2, value.Original);
+        foreach (var element in value.Rewards) state.WriteMessage(3, ThingProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class AgentAuthTokenAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.AgentAuthTokenAck>
+{
+    public static readonly AgentAuthTokenAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.AgentAuthTokenAck value)
+    {
+        if (value.AuthTokenResult is { } v1) state.WriteString(1, v1);
+        state.WriteInt32(2, value.State);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class AgentAuthTokenReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.AgentAuthTokenReq>
+{
+    public static readonly AgentAuthTokenReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.AgentAuthTokenReq value)
+    {
+        if (value.Username is { } v1) state.WriteString(1, v1);
+        if (value.Password is { } v2) state.WriteString(2, v2);
+        if (value.Deviceid is { } v3) state.WriteString(3, v3);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CGameStateMatchErrorNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGameStateMatchErrorNtf>
+{
+    public static readonly S2CGameStateMatchErrorNtfWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGameStateMatchErrorNtf value)
+    {
+        if (value.Info is { } v1) state.WriteString(1, v1);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CEnterGameAllInfoNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEnterGameAllInfoNtf>
+{
+    public static readonly S2CEnterGameAllInfoNtfWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEnterGameAllInfoNtf value)
+    {
+        if (value.PlayerAllInfo is { } v1) state.WriteMessage(1, PlayerAllInfoProtoWriter.Instance, v1);
+        state.WriteInt32(2, value.TimeZoneRawOffset);
+        state.WriteInt64(3, value.UnixTimestamp);
+        if (value.PayDarvToken is { } v4) state.WriteString(4, v4);
+        if (value.SettingInfo is { } v5) state.WriteMessage(5, SettingProtoWriter.Instance, v5);
+        state.WriteBoolean(6, value.IsShowVip);
+        state.WriteBoolean(7, value.IsAppStorePay);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2STimeSynchronizationReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2STimeSynchronizationReq>
+{
+    public static readonly C2STimeSynchronizationReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2STimeSynchronizationReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CTimeSynchronizationAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CTimeSynchronizationAck>
+{
+    public static readonly S2CTimeSynchronizationAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CTimeSynchronizationAck value)
+    {
+        state.WriteInt32(1, value.TimeZoneRawOffset);
+        state.WriteInt64(2, value.UnixTimestamp);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CNewNoticeNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CNewNoticeNtf>
+{
+    public static readonly S2CNewNoticeNtfWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CNewNoticeNtf value)
+    {
+        if (value.Notice is { } v1) state.WriteMessage(1, NewNoticeProtoWriter.Instance, v1);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SContinuousLoginRewardReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SContinuousLoginRewardReq>
+{
+    public static readonly C2SContinuousLoginRewardReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SContinuousLoginRewardReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CContinuousLoginRewardAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CContinuousLoginRewardAck>
+{
+    public static readonly S2CContinuousLoginRewardAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CContinuousLoginRewardAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.Info is { } v2) state.WriteMessage(2, ContinuousLoginRewardProtoWriter.Instance, v2);
+        foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
         state.WriteKept(value);
     }
 }
@@ -3003,46 +2931,6 @@ internal sealed class S2CCheckConnectedAckWriter : global::Orlin.ProjectMirel.Pr
     }
 }
 
-internal sealed class S2CChargeSuccessNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CChargeSuccessNtf>
-{
-    public static readonly S2CChargeSuccessNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CChargeSuccessNtf value)
-    {
-        state.WriteInt32(1, value.Id);
-        state.WriteInt32(2, value.Crystal);
-        state.WriteBoolean(3, value.IsFirstCharge);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SDiamondShopBuyReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SDiamondShopBuyReq>
-{
-    public static readonly C2SDiamondShopBuyReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SDiamondShopBuyReq value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteInt32(2, value.Id);
-        state.WriteInt32(3, value.Count);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CDiamondShopBuyAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CDiamondShopBuyAck>
-{
-    public static readonly S2CDiamondShopBuyAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CDiamondShopBuyAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
 internal sealed class C2SValuePairSetReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SValuePairSetReq>
 {
     public static readonly C2SValuePairSetReqWriter Instance = new();
@@ -3070,22 +2958,86 @@ internal sealed class S2CValuePairSetAckWriter : global::Orlin.ProjectMirel.Prot
     }
 }
 
-internal sealed class C2SHeadIconSetReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SHeadIconSetReq>
+internal sealed class NewNoticeProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.NewNoticeProto>
 {
-    public static readonly C2SHeadIconSetReqWriter Instance = new();
+    public static readonly NewNoticeProtoWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SHeadIconSetReq value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.NewNoticeProto value)
     {
-        state.WriteInt32(1, value.HeroId);
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Type);
+        if (value.Data is { } v2) state.WriteBytes(2, v2);
         state.WriteKept(value);
     }
 }
 
-internal sealed class S2CHeadIconSetAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CHeadIconSetAck>
+internal sealed class ContinuousLoginRewardProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ContinuousLoginRewardProto>
 {
-    public static readonly S2CHeadIconSetAckWriter Instance = new();
+    public static readonly ContinuousLoginRewardProtoWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CHeadIconSetAck value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ContinuousLoginRewardProto value)
+    {
+        state.WriteInt32(1, value.Unit);
+        state.WriteInt32(2, value.SignDay);
+        state.WriteInt64(3, value.LastReceivedTime);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SQueryPlayerSummaryInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SQueryPlayerSummaryInfoReq>
+{
+    public static readonly C2SQueryPlayerSummaryInfoReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SQueryPlayerSummaryInfoReq value)
+    {
+        state.WriteUInt64(1, value.PlayerId);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CQueryPlayerSummaryInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CQueryPlayerSummaryInfoAck>
+{
+    public static readonly S2CQueryPlayerSummaryInfoAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CQueryPlayerSummaryInfoAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.SummaryInfo is { } v2) state.WriteMessage(2, PlayerSummaryInfoProtoWriter.Instance, v2);
+        state.WriteInt32(3, (int)value.GuildPostion);
+        state.WriteInt32(4, value.PveRanking);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CFriendEggsInfoNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFriendEggsInfoNtf>
+{
+    public static readonly S2CFriendEggsInfoNtfWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendEggsInfoNtf value)
+    {
+        if (value.EggsInfo is { } v1) state.WriteMessage(1, FriendEggsProtoWriter.Instance, v1);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SFriendLeaveMessageReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFriendLeaveMessageReq>
+{
+    public static readonly C2SFriendLeaveMessageReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SFriendLeaveMessageReq value)
+    {
+        state.WriteUInt64(1, value.FriendId);
+        if (value.Message is { } v2) state.WriteString(2, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CFriendLeaveMessageAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFriendLeaveMessageAck>
+{
+    public static readonly S2CFriendLeaveMessageAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendLeaveMessageAck value)
     {
         value.CheckEnumValues();
         state.WriteInt32(1, (int)value.Code);
@@ -3093,171 +3045,398 @@ internal sealed class S2CHeadIconSetAckWriter : global::Orlin.ProjectMirel.Proto
     }
 }
 
-internal sealed class BigWheelInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto>
+internal sealed class FriendEggsProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendEggsProto>
 {
-    public static readonly BigWheelInfoProtoWriter Instance = new();
+    public static readonly FriendEggsProtoWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendEggsProto value)
     {
-        if (value.ConfigInfo is { } v1) state.WriteMessage(1, BigWheelInfoProto_ConfigProtoWriter.Instance, v1);
-        state.WriteInt64(2, value.NextFreeTime);
-        state.WriteInt32(3, value.GrandTotal);
-        foreach (var element in value.Records) state.WriteMessage(4, BigWheelInfoProto_RecordProtoWriter.Instance, element);
-        state.WriteInt32(5, value.NextPayCost);
-        state.WriteInt32(6, value.Score);
+        state.WriteInt32(1, value.Count);
+        state.WriteInt64(2, value.EggPickCdOverTime);
         state.WriteKept(value);
     }
 }
 
-internal sealed class BigWheelInfoProto_ConfigProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto>
+internal sealed class FriendNoticeProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendNoticeProto>
 {
-    public static readonly BigWheelInfoProto_ConfigProtoWriter Instance = new();
+    public static readonly FriendNoticeProtoWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendNoticeProto value)
     {
-        state.WriteInt64(1, value.StartTime);
-        state.WriteInt64(2, value.EndTime);
-        foreach (var element in value.Rewards) state.WriteMessage(3, ThingProtoWriter.Instance, element);
-        state.WriteInt32(4, value.Score);
-        foreach (var element in value.ScoreItems) state.WriteMessage(5, BigWheelInfoProto_ConfigProto_ScoreItemProtoWriter.Instance, element);
-        state.WriteInt32(6, value.PayTenCost);
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.AddFriendNoticeInfo is { } v2) state.WriteMessage(2, FriendNoticeProto_AddFriendNopticeProtoWriter.Instance, v2);
+        if (value.LeaveMessageNoticeInfo is { } v3) state.WriteMessage(3, FriendNoticeProto_LeaveMessageNoticeProtoWriter.Instance, v3);
         state.WriteKept(value);
     }
 }
 
-internal sealed class BigWheelInfoProto_ConfigProto_ScoreItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto.ScoreItemProto>
+internal sealed class FriendNoticeProto_AddFriendNopticeProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.AddFriendNopticeProto>
 {
-    public static readonly BigWheelInfoProto_ConfigProto_ScoreItemProtoWriter Instance = new();
+    public static readonly FriendNoticeProto_AddFriendNopticeProtoWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto.ScoreItemProto value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.AddFriendNopticeProto value)
     {
-        if (value.Item is { } v1) state.WriteMessage(1, ThingProtoWriter.Instance, v1);
-        state.WriteInt32(2, value.Score);
+        if (value.Summary is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
+        state.WriteInt64(2, value.Time);
         state.WriteKept(value);
     }
 }
 
-internal sealed class BigWheelInfoProto_RecordProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.RecordProto>
+internal sealed class FriendNoticeProto_LeaveMessageNoticeProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.LeaveMessageNoticeProto>
 {
-    public static readonly BigWheelInfoProto_RecordProtoWriter Instance = new();
+    public static readonly FriendNoticeProto_LeaveMessageNoticeProtoWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.RecordProto value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.LeaveMessageNoticeProto value)
     {
-        if (value.Name is { } v1) state.WriteString(1, v1);
-        if (value.Reward is { } v2) state.WriteMessage(2, ThingProtoWriter.Instance, v2);
-        state.WriteBoolean(3, value.IsBigReward);
+        if (value.Summary is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
+        if (value.Message is { } v2) state.WriteString(2, v2);
+        state.WriteInt64(3, value.Time);
+        state.WriteBoolean(4, value.IsSend);
         state.WriteKept(value);
     }
 }
 
-internal sealed class LimitLotteryInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto>
+internal sealed class FriendInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendInfoProto>
 {
-    public static readonly LimitLotteryInfoProtoWriter Instance = new();
+    public static readonly FriendInfoProtoWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendInfoProto value)
     {
-        state.WriteInt32(1, value.Score);
-        state.WriteInt32(2, value.ScoreFreeEnableCount);
-        state.WriteInt64(3, value.NextFreeTime);
-        state.WriteInt32(4, value.RaningValue);
-        foreach (var element in value.Rankings) state.WriteMessage(5, LimitLotteryInfoProto_RankingInfoProtoWriter.Instance, element);
-        state.WriteInt32(6, value.TryMustGetPurpleCount);
+        foreach (var element in value.Friends) state.WriteMessage(1, PlayerFriendInfoProtoWriter.Instance, element);
+        if (value.EggsInfo is { } v2) state.WriteMessage(2, FriendEggsProtoWriter.Instance, v2);
+        state.WriteInt32(3, value.PresentationUsedCount);
+        state.WriteInt32(4, value.BattleFriendshipCount);
+        state.WriteInt32(5, value.FriendshipValue);
+        foreach (var element in value.EggAddRecords) state.WriteMessage(6, FriendInfoProto_EggAddRecordProtoWriter.Instance, element);
         state.WriteKept(value);
     }
 }
 
-internal sealed class LimitLotteryInfoProto_ConfigProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto>
+internal sealed class FriendInfoProto_EggAddRecordProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendInfoProto.EggAddRecordProto>
 {
-    public static readonly LimitLotteryInfoProto_ConfigProtoWriter Instance = new();
+    public static readonly FriendInfoProto_EggAddRecordProtoWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendInfoProto.EggAddRecordProto value)
     {
-        state.WriteInt64(1, value.StartTime);
-        state.WriteInt64(2, value.EndTime);
-        foreach (var element in value.RankingRewards) state.WriteMessage(3, LimitLotteryInfoProto_ConfigProto_RankingRewardWriter.Instance, element);
-        foreach (var element in value.Heros) state.WriteInt32(4, element);
-        state.WriteInt32(5, value.FreePerScore);
-        state.WriteInt32(6, value.Cost);
-        state.WriteInt32(7, value.CostAdvance);
+        if (value.FriendSummary is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
+        state.WriteInt64(2, value.Time);
         state.WriteKept(value);
     }
 }
 
-internal sealed class LimitLotteryInfoProto_ConfigProto_RankingRewardWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto.RankingReward>
+internal sealed class FriendNewNoticeProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendNewNoticeProto>
 {
-    public static readonly LimitLotteryInfoProto_ConfigProto_RankingRewardWriter Instance = new();
+    public static readonly FriendNewNoticeProtoWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto.RankingReward value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendNewNoticeProto value)
     {
-        state.WriteInt32(1, value.Min);
-        state.WriteInt32(2, value.Max);
-        foreach (var element in value.Rewards) state.WriteMessage(3, ThingProtoWriter.Instance, element);
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.FriendInfo is { } v2) state.WriteMessage(2, PlayerFriendInfoProtoWriter.Instance, v2);
+        if (value.EggInfo is { } v3) state.WriteMessage(3, FriendEggsProtoWriter.Instance, v3);
         state.WriteKept(value);
     }
 }
 
-internal sealed class LimitLotteryInfoProto_RankingInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.RankingInfoProto>
+internal sealed class FriendBattleReportProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto>
 {
-    public static readonly LimitLotteryInfoProto_RankingInfoProtoWriter Instance = new();
+    public static readonly FriendBattleReportProtoWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.RankingInfoProto value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto value)
     {
-        if (value.Name is { } v1) state.WriteString(1, v1);
-        state.WriteInt32(2, value.Score);
+        foreach (var element in value.Items) state.WriteMessage(1, FriendBattleReportProto_ReportItemProtoWriter.Instance, element);
         state.WriteKept(value);
     }
 }
 
-internal sealed class TaskItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TaskItemProto>
+internal sealed class FriendBattleReportProto_ReportItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto.ReportItemProto>
 {
-    public static readonly TaskItemProtoWriter Instance = new();
+    public static readonly FriendBattleReportProto_ReportItemProtoWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TaskItemProto value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto.ReportItemProto value)
     {
         state.WriteInt32(1, value.Id);
-        state.WriteInt32(2, value.CurrentValue);
-        state.WriteInt32(3, value.FinishValue);
-        state.WriteBoolean(4, value.IsAlreadyPick);
+        if (value.Targeter is { } v2) state.WriteMessage(2, PlayerSummaryInfoProtoWriter.Instance, v2);
+        state.WriteBoolean(3, value.IsWin);
+        state.WriteInt64(4, value.Time);
+        state.WriteBoolean(5, value.IsAttacker);
         state.WriteKept(value);
     }
 }
 
-internal sealed class AchievementItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.AchievementItemProto>
+internal sealed class GuildInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.GuildInfoProto>
 {
-    public static readonly AchievementItemProtoWriter Instance = new();
+    public static readonly GuildInfoProtoWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.AchievementItemProto value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.GuildInfoProto value)
     {
         state.WriteInt32(1, value.Id);
-        state.WriteInt32(2, value.CurrentValue);
-        state.WriteInt32(3, value.FinishValue);
-        state.WriteBoolean(4, value.IsAlreadyPick);
+        if (value.Name is { } v2) state.WriteString(2, v2);
+        state.WriteInt32(3, value.Icon);
+        state.WriteInt32(4, value.Level);
+        state.WriteInt32(5, value.Exp);
+        state.WriteUInt64(6, value.PresidentId);
+        if (value.Announcement is { } v7) state.WriteString(7, v7);
+        state.WriteInt32(8, value.MemberCount);
         state.WriteKept(value);
     }
 }
 
-internal sealed class AchievementGroupProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.AchievementGroupProto>
+internal sealed class GuildAllInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.GuildAllInfoProto>
 {
-    public static readonly AchievementGroupProtoWriter Instance = new();
+    public static readonly GuildAllInfoProtoWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.AchievementGroupProto value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.GuildAllInfoProto value)
     {
-        foreach (var element in value.Items) state.WriteMessage(1, AchievementItemProtoWriter.Instance, element);
+        if (value.BaseInfo is { } v1) state.WriteMessage(1, GuildInfoProtoWriter.Instance, v1);
+        foreach (var element in value.Members) state.WriteMessage(2, GuildMemberInfoProtoWriter.Instance, element);
         state.WriteKept(value);
     }
 }
 
-internal sealed class HeroNurtureInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.HeroNurtureInfoProto>
+internal sealed class GuildMemberInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto>
 {
-    public static readonly HeroNurtureInfoProtoWriter Instance = new();
+    public static readonly GuildMemberInfoProtoWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.HeroNurtureInfoProto value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto value)
     {
-        state.WriteInt32(1, value.HpChange);
-        state.WriteInt32(2, value.AttackChange);
-        state.WriteInt32(3, value.DefenseChange);
-        state.WriteInt32(4, value.SpiritChange);
-        state.WriteInt32(5, value.PotentialReduce);
+        value.CheckEnumValues();
+        if (value.SummaryInfo is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
+        state.WriteInt32(2, value.Contributiont);
+        state.WriteInt32(3, (int)value.Type);
+        state.WriteBoolean(4, value.IsDailyDonated);
+        state.WriteInt64(5, value.DemoteEnableTime);
+        state.WriteBoolean(6, value.IsOnline);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class PlayerGuildInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto>
+{
+    public static readonly PlayerGuildInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto value)
+    {
+        state.WriteInt32(1, value.CurBuffTreeIndex);
+        foreach (var element in value.Buffs) state.WriteMessage(2, PlayerGuildInfoProto_BuffProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class PlayerGuildInfoProto_BuffProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto.BuffProto>
+{
+    public static readonly PlayerGuildInfoProto_BuffProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto.BuffProto value)
+    {
+        state.WriteInt32(1, value.BuffId);
+        state.WriteInt32(2, value.Count);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SGuildInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGuildInfoReq>
+{
+    public static readonly C2SGuildInfoReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGuildInfoReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CGuildInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGuildInfoAck>
+{
+    public static readonly S2CGuildInfoAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGuildInfoAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.GuildInfo is { } v2) state.WriteMessage(2, GuildAllInfoProtoWriter.Instance, v2);
+        if (value.InfoOfPlayer is { } v3) state.WriteMessage(3, PlayerGuildInfoProtoWriter.Instance, v3);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SGuildJoinReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGuildJoinReq>
+{
+    public static readonly C2SGuildJoinReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGuildJoinReq value)
+    {
+        state.WriteInt32(1, value.GuildId);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CGuildJoinAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGuildJoinAck>
+{
+    public static readonly S2CGuildJoinAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGuildJoinAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CPlayerGuildSummaryInfoNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CPlayerGuildSummaryInfoNtf>
+{
+    public static readonly S2CPlayerGuildSummaryInfoNtfWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CPlayerGuildSummaryInfoNtf value)
+    {
+        value.CheckEnumValues();
+        if (value.GuildInfo is { } v1) state.WriteMessage(1, PlayerSummaryInfoProto_GuildInfoProtoWriter.Instance, v1);
+        state.WriteInt32(2, (int)value.Postion);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SFriendAddReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFriendAddReq>
+{
+    public static readonly C2SFriendAddReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SFriendAddReq value)
+    {
+        foreach (var element in value.FriendIds) state.WriteUInt64(1, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CFriendAddReqAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFriendAddReqAck>
+{
+    public static readonly S2CFriendAddReqAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendAddReqAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteInt32(2, value.AddSuccessCount);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SFrinedRemoveReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFrinedRemoveReq>
+{
+    public static readonly C2SFrinedRemoveReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SFrinedRemoveReq value)
+    {
+        state.WriteUInt64(1, value.FriendId);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CFrinedRemoveAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFrinedRemoveAck>
+{
+    public static readonly S2CFrinedRemoveAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFrinedRemoveAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CFriendshipValueNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFriendshipValueNtf>
+{
+    public static readonly S2CFriendshipValueNtfWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendshipValueNtf value)
+    {
+        state.WriteInt32(1, value.FriendshipValue);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SChatReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SChatReq>
+{
+    public static readonly C2SChatReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SChatReq value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Type);
+        if (value.Message is { } v2) state.WriteString(2, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CChatAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CChatAck>
+{
+    public static readonly S2CChatAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CChatAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteInt64(2, value.WorldChatCDOverTime);
+        state.WriteInt32(3, value.WorldChatEnableTimes);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CChatNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CChatNtf>
+{
+    public static readonly S2CChatNtfWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CChatNtf value)
+    {
+        value.CheckEnumValues();
+        if (value.Sender is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
+        state.WriteInt32(3, (int)value.Type);
+        if (value.Message is { } v4) state.WriteString(4, v4);
+        state.WriteInt64(5, value.Time);
+        state.WriteUInt64(6, value.Id);
+        state.WriteInt32(7, (int)value.GuildPostion);
+        state.WriteBoolean(8, value.IsGuildInvite);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SChatListReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SChatListReq>
+{
+    public static readonly C2SChatListReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SChatListReq value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Type);
+        state.WriteUInt64(2, value.LastId);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CChatListAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CChatListAck>
+{
+    public static readonly S2CChatListAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CChatListAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        foreach (var element in value.Items) state.WriteMessage(2, S2CChatNtfWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class PlayerFriendInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PlayerFriendInfoProto>
+{
+    public static readonly PlayerFriendInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PlayerFriendInfoProto value)
+    {
+        if (value.FriendSummaryInfo is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
+        state.WriteInt32(2, value.FriendshipTotal);
+        state.WriteInt32(3, value.FrinedshipLeve);
+        state.WriteBoolean(4, value.IsTodayAlreadyPresent);
+        state.WriteBoolean(5, value.IsPickRewardEnable);
+        state.WriteBoolean(6, value.IsOnline);
         state.WriteKept(value);
     }
 }
@@ -3337,132 +3516,6 @@ internal sealed class MaillAttachmentItemProtoWriter : global::Orlin.ProjectMire
     }
 }
 
-internal sealed class NewNoticeProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.NewNoticeProto>
-{
-    public static readonly NewNoticeProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.NewNoticeProto value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        if (value.Data is { } v2) state.WriteBytes(2, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class ThingRecordsProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ThingRecordsProto>
-{
-    public static readonly ThingRecordsProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ThingRecordsProto value)
-    {
-        foreach (var element in value.Heros) state.WriteInt32(1, element);
-        foreach (var element in value.Equipments) state.WriteInt32(2, element);
-        foreach (var element in value.Skills) state.WriteInt32(3, element);
-        foreach (var element in value.Items) state.WriteInt32(4, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class ContinuousLoginRewardProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ContinuousLoginRewardProto>
-{
-    public static readonly ContinuousLoginRewardProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ContinuousLoginRewardProto value)
-    {
-        state.WriteInt32(1, value.Unit);
-        state.WriteInt32(2, value.SignDay);
-        state.WriteInt64(3, value.LastReceivedTime);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class TrialForamtionProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TrialForamtionProto>
-{
-    public static readonly TrialForamtionProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TrialForamtionProto value)
-    {
-        state.WriteBoolean(1, value.IsMirror);
-        if (value.Formation is { } v2) state.WriteMessage(2, BattleFormationProtoWriter.Instance, v2);
-        if (value.SummaryInfo is { } v3) state.WriteMessage(3, PlayerSummaryInfoProtoWriter.Instance, v3);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class TrialInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TrialInfoProto>
-{
-    public static readonly TrialInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TrialInfoProto value)
-    {
-        state.WriteInt32(1, value.TrialCoin);
-        state.WriteInt32(2, value.StageIndex);
-        if (value.Stage is { } v3) state.WriteMessage(3, TrialForamtionProtoWriter.Instance, v3);
-        foreach (var element in value.SuperStages) state.WriteMessage(4, TrialInfoProto_SuperStageProtoWriter.Instance, element);
-        foreach (var element in value.Friends) state.WriteMessage(5, TrialForamtionProtoWriter.Instance, element);
-        foreach (var element in value.Strangers) state.WriteMessage(6, TrialForamtionProtoWriter.Instance, element);
-        state.WriteBoolean(7, value.IsStageEnableReward);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class TrialInfoProto_SuperStageProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TrialInfoProto.SuperStageProto>
-{
-    public static readonly TrialInfoProto_SuperStageProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TrialInfoProto.SuperStageProto value)
-    {
-        state.WriteInt32(1, value.StageIndex);
-        state.WriteBoolean(2, value.IsEnableReward);
-        if (value.Formation is { } v3) state.WriteMessage(3, TrialForamtionProtoWriter.Instance, v3);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class TrialRecordProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TrialRecordProto>
-{
-    public static readonly TrialRecordProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TrialRecordProto value)
-    {
-        if (value.AsNormalStageInfo is { } v1) state.WriteMessage(1, TrialRecordProto_AsStageProtoWriter.Instance, v1);
-        if (value.AsSuperSatgeInfo is { } v2) state.WriteMessage(2, TrialRecordProto_AsStageProtoWriter.Instance, v2);
-        state.WriteInt32(3, value.SuperWin);
-        state.WriteInt32(4, value.NormalWin);
-        state.WriteInt32(5, value.TrialCoin);
-        if (value.FirstSuperInfo is { } v6) state.WriteMessage(6, TrialRecordProto_SuperStegInfoWriter.Instance, v6);
-        state.WriteBoolean(7, value.IsNormalStageNow);
-        state.WriteBoolean(8, value.IsSuperStageNow);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class TrialRecordProto_AsStageProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TrialRecordProto.AsStageProto>
-{
-    public static readonly TrialRecordProto_AsStageProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TrialRecordProto.AsStageProto value)
-    {
-        state.WriteInt32(1, value.Ranking);
-        if (value.Winning is { } v2) state.WriteString(2, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class TrialRecordProto_SuperStegInfoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TrialRecordProto.SuperStegInfo>
-{
-    public static readonly TrialRecordProto_SuperStegInfoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TrialRecordProto.SuperStegInfo value)
-    {
-        state.WriteUInt64(1, value.PlayerId);
-        if (value.Name is { } v2) state.WriteString(2, v2);
-        if (value.Winning is { } v3) state.WriteString(3, v3);
-        state.WriteKept(value);
-    }
-}
-
 internal sealed class ChatProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ChatProto>
 {
     public static readonly ChatProtoWriter Instance = new();
@@ -3471,59 +3524,6 @@ internal sealed class ChatProtoWriter : global::Orlin.ProjectMirel.Protocol.Reco
     {
         state.WriteInt32(1, value.WorldChatEnableTimes);
         state.WriteInt64(2, value.LastRefreshTime);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2STrialInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2STrialInfoReq>
-{
-    public static readonly C2STrialInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2STrialInfoReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CTrialInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CTrialInfoAck>
-{
-    public static readonly S2CTrialInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CTrialInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.TrialInfo is { } v2) state.WriteMessage(2, TrialInfoProtoWriter.Instance, v2);
-        foreach (var element in value.StageFinish) state.WriteMessage(3, TrialForamtionProtoWriter.Instance, element);
-        foreach (var element in value.SuperStageFinish) state.WriteMessage(4, TrialForamtionProtoWriter.Instance, element);
-        state.WriteInt32(5, value.BuyRefreshStrangerTimes);
-        if (value.RecordInfo is { } v6) state.WriteMessage(6, TrialRecordProtoWriter.Instance, v6);
-        state.WriteBoolean(7, value.IsRecordExists);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2STrialStageRewardReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2STrialStageRewardReq>
-{
-    public static readonly C2STrialStageRewardReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2STrialStageRewardReq value)
-    {
-        state.WriteInt32(1, value.SuperStageId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CTrialStageRewardAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CTrialStageRewardAck>
-{
-    public static readonly S2CTrialStageRewardAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CTrialStageRewardAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        if (value.TrialInfo is { } v4) state.WriteMessage(4, TrialInfoProtoWriter.Instance, v4);
         state.WriteKept(value);
     }
 }
