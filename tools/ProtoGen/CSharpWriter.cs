@@ -33,7 +33,6 @@ public sealed class CSharpWriter(Catalogue catalogue)
         int depth = path.Length - 1;
         string pad = Indent(depth);
         string inner = Indent(depth + 1);
-        if (message.Id is int id) sb.Append(pad).Append($"[{Ns}MessageId({id})]\n");
         sb.Append(pad).Append($"[{Pb}ProtoContract]\n");
         sb.Append(pad).Append($"public partial class {message.ShortName} : {Pb}Extensible\n").Append(pad).Append("{\n");
 

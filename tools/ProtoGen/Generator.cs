@@ -2,7 +2,7 @@ namespace ProtoGen;
 
 /// <summary>
 /// Reads every schema of the game: the house's, in <see cref="HouseSchemaFolder"/>, and each feature's beside its code
-/// (features/arena/messages/Arena.schema). A feature's classes, readers, writers and MsgId_ constants are written
+/// (features/arena/messages/Arena.schema). A feature's classes, readers, writers, ids and MsgId_ constants are written
 /// beside its schema, the house's into <see cref="OutputFolder"/>, so that a new feature's messages change no file
 /// outside its folder.
 /// </summary>
@@ -18,7 +18,7 @@ public static class Generator
 
     /// <summary>
     /// The generated files by their paths under the game folder (with forward slashes): each schema's classes, and for
-    /// each folder of schemas the readers, the writers and the registry's MsgId_ constants of its classes.
+    /// each folder of schemas the readers, the writers, the id table and the registry's MsgId_ constants of its classes.
     /// </summary>
     public static SortedDictionary<string, string> Generate(string gameDir)
     {
@@ -28,7 +28,11 @@ public static class Generator
         foreach (var folder in catalogue.Files.GroupBy(f => OutputFolderOf(f.Name)))
         {
             foreach (var file in folder) outputs[$"{folder.Key}/{Path.ChangeExtension(Path.GetFileName(file.Name), ".g.cs")}"] = writer.Write(file);
-            if (folder.Any(f => f.Messages.Any(m => m.Id != null))) outputs[$"{folder.Key}/{RegistryWriter.FileName}"] = RegistryWriter.Write(folder);
+            if (folder.Any(f => f.Messages.Any(m => m.Id != null)))
+            {
+                outputs[$"{folder.Key}/{RegistryWriter.FileName}"] = RegistryWriter.Write(folder);
+                outputs[$"{folder.Key}/{IdTableWriter.FileName}"] = IdTableWriter.Write(folder.Key, folder, catalogue);
+            }
             outputs[$"{folder.Key}/{ReaderWriter.FileName}"] = new ReaderWriter(catalogue).Write(folder);
             outputs[$"{folder.Key}/{WriterWriter.FileName}"] = new WriterWriter(catalogue).Write(folder);
         }

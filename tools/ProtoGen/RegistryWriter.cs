@@ -4,7 +4,7 @@ namespace ProtoGen;
 
 /// <summary>
 /// Writes the registry's MsgId_ constants of the messages of one folder's schema files. The registry's pairs are the
-/// protocol's id table (MessageIds), read from the classes' MessageId attributes.
+/// protocol's id table (MessageIds), which gathers every folder's.
 /// </summary>
 public static class RegistryWriter
 {

@@ -5,13 +5,11 @@
 
 namespace Orlin.ProjectMirel.Protocol;
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1527)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SRechargeRewardInfoReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1528)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CRechargeRewardInfoAck : global::ProtoBuf.Extensible
 {
@@ -36,7 +34,6 @@ public partial class S2CRechargeRewardInfoAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1531)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SRechargeRewardPickReq : global::ProtoBuf.Extensible
 {
@@ -44,7 +41,6 @@ public partial class C2SRechargeRewardPickReq : global::ProtoBuf.Extensible
     public int Index { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1532)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CRechargeRewardPickAck : global::ProtoBuf.Extensible
 {
@@ -62,13 +58,11 @@ public partial class S2CRechargeRewardPickAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1529)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SGrandTotalInfoReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1530)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CGrandTotalInfoAck : global::ProtoBuf.Extensible
 {
@@ -93,7 +87,6 @@ public partial class S2CGrandTotalInfoAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1533)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SGrandTotalPickReq : global::ProtoBuf.Extensible
 {
@@ -101,7 +94,6 @@ public partial class C2SGrandTotalPickReq : global::ProtoBuf.Extensible
     public int Index { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1534)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CGrandTotalPickAck : global::ProtoBuf.Extensible
 {
@@ -119,13 +111,11 @@ public partial class S2CGrandTotalPickAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1538)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SSlotMachineInfoReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1539)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CSlotMachineInfoAck : global::ProtoBuf.Extensible
 {
@@ -150,13 +140,11 @@ public partial class S2CSlotMachineInfoAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1545)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SSlotMachinePickReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1536)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CSlotMachinePickAck : global::ProtoBuf.Extensible
 {
@@ -186,7 +174,6 @@ public partial class S2CSlotMachinePickAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1560)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CSlotMachineRecordNtf : global::ProtoBuf.Extensible
 {
@@ -194,19 +181,16 @@ public partial class S2CSlotMachineRecordNtf : global::ProtoBuf.Extensible
     public global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto.RecordProto? RecordInfo { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1561)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SSlotMachineCloseNtf : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1540)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SCornucopiaInfoReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1541)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CCornucopiaInfoAck : global::ProtoBuf.Extensible
 {
@@ -231,7 +215,6 @@ public partial class S2CCornucopiaInfoAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1543)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SCornucopiaOpenReq : global::ProtoBuf.Extensible
 {
@@ -239,7 +222,6 @@ public partial class C2SCornucopiaOpenReq : global::ProtoBuf.Extensible
     public int Index { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1544)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CCornucopiaOpenAck : global::ProtoBuf.Extensible
 {
@@ -271,13 +253,11 @@ public partial class S2CCornucopiaOpenAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1546)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SCornucopiaPickReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1547)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CCornucopiaPickAck : global::ProtoBuf.Extensible
 {
@@ -307,13 +287,11 @@ public partial class S2CCornucopiaPickAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1548)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SBigWheelInfoReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1549)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CBigWheelInfoAck : global::ProtoBuf.Extensible
 {
@@ -338,7 +316,6 @@ public partial class S2CBigWheelInfoAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1550)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SBigWheelPickReq : global::ProtoBuf.Extensible
 {
@@ -346,7 +323,6 @@ public partial class C2SBigWheelPickReq : global::ProtoBuf.Extensible
     public bool IsTen { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1551)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CBigWheelPickAck : global::ProtoBuf.Extensible
 {
@@ -390,13 +366,11 @@ public partial class S2CBigWheelPickAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1557)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SBigWheelCloseNtf : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1559)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CBigWheelRecordNtf : global::ProtoBuf.Extensible
 {
@@ -404,7 +378,6 @@ public partial class S2CBigWheelRecordNtf : global::ProtoBuf.Extensible
     public global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.RecordProto? RecordInfo { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1582)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SOpenServerRewardPickReq : global::ProtoBuf.Extensible
 {
@@ -412,7 +385,6 @@ public partial class C2SOpenServerRewardPickReq : global::ProtoBuf.Extensible
     public int Index { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1583)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2COpenServerRewardPickAck : global::ProtoBuf.Extensible
 {
@@ -442,13 +414,11 @@ public partial class S2COpenServerRewardPickAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1592)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SOpenServerInfoReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1593)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2COpenServerInfoAck : global::ProtoBuf.Extensible
 {
@@ -476,7 +446,6 @@ public partial class S2COpenServerInfoAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1586)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SOpenServerShopBuyReq : global::ProtoBuf.Extensible
 {
@@ -487,7 +456,6 @@ public partial class C2SOpenServerShopBuyReq : global::ProtoBuf.Extensible
     public int Count { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1587)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2COpenServerShopBuyAck : global::ProtoBuf.Extensible
 {
@@ -505,7 +473,6 @@ public partial class S2COpenServerShopBuyAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1590)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SOpenServerTaskPickReq : global::ProtoBuf.Extensible
 {
@@ -513,7 +480,6 @@ public partial class C2SOpenServerTaskPickReq : global::ProtoBuf.Extensible
     public int TaskId { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1591)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2COpenServerTaskPickAck : global::ProtoBuf.Extensible
 {
@@ -539,13 +505,11 @@ public partial class S2COpenServerTaskPickAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1710)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SGoddessGrailInfoReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1712)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CGoddessGrailInfoAck : global::ProtoBuf.Extensible
 {
@@ -573,13 +537,11 @@ public partial class S2CGoddessGrailInfoAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1711)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SGoddessGrailPickReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1713)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CGoddessGrailPickAck : global::ProtoBuf.Extensible
 {
@@ -610,13 +572,11 @@ public partial class S2CGoddessGrailPickAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1714)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SGoddessGrailPickPrizeReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1715)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CGoddessGrailPickPrizeAck : global::ProtoBuf.Extensible
 {
@@ -645,13 +605,11 @@ public partial class S2CGoddessGrailPickPrizeAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1759)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SWeekVipGiftInfoReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1760)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CWeekVipGiftInfoAck : global::ProtoBuf.Extensible
 {
@@ -679,7 +637,6 @@ public partial class S2CWeekVipGiftInfoAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1757)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SWeekVipGiftPickReq : global::ProtoBuf.Extensible
 {
@@ -687,7 +644,6 @@ public partial class C2SWeekVipGiftPickReq : global::ProtoBuf.Extensible
     public int Index { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1758)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CWeekVipGiftPickAck : global::ProtoBuf.Extensible
 {
@@ -718,7 +674,6 @@ public partial class S2CWeekVipGiftPickAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1763)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SDayRechargeRewardPickReq : global::ProtoBuf.Extensible
 {
@@ -726,7 +681,6 @@ public partial class C2SDayRechargeRewardPickReq : global::ProtoBuf.Extensible
     public int Index { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1767)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SWeekRechargeRewardPickReq : global::ProtoBuf.Extensible
 {
@@ -734,7 +688,6 @@ public partial class C2SWeekRechargeRewardPickReq : global::ProtoBuf.Extensible
     public int Index { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1764)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CDayRechargeRewardPickAck : global::ProtoBuf.Extensible
 {
@@ -759,7 +712,6 @@ public partial class S2CDayRechargeRewardPickAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1768)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CWeekRechargeRewardPickAck : global::ProtoBuf.Extensible
 {
@@ -784,19 +736,16 @@ public partial class S2CWeekRechargeRewardPickAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1765)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SWeekRechargeRewardInfoReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1751)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SContinueChargeInfoReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1753)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SContinueChargeInfoAck : global::ProtoBuf.Extensible
 {
@@ -838,19 +787,16 @@ public partial class C2SContinueChargeInfoAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1752)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SContinueChargePickReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1775)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SContinueChargeBuyReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1777)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SContinueChargePickTotalReq : global::ProtoBuf.Extensible
 {
@@ -858,7 +804,6 @@ public partial class C2SContinueChargePickTotalReq : global::ProtoBuf.Extensible
     public int index { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1754)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2ContinueChargePickAck : global::ProtoBuf.Extensible
 {
@@ -886,7 +831,6 @@ public partial class S2ContinueChargePickAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1776)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2ContinueChargeBuyAck : global::ProtoBuf.Extensible
 {
@@ -914,7 +858,6 @@ public partial class S2ContinueChargeBuyAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1778)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2ContinueChargePickTotalAck : global::ProtoBuf.Extensible
 {
@@ -942,13 +885,11 @@ public partial class S2ContinueChargePickTotalAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1761)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SDayRechargeRewardInfoReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1762)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CDayRechargeRewardInfoAck : global::ProtoBuf.Extensible
 {
@@ -972,7 +913,6 @@ public partial class S2CDayRechargeRewardInfoAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1766)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CWeekRechargeRewardInfoAck : global::ProtoBuf.Extensible
 {
@@ -1112,13 +1052,11 @@ public partial class GoddessGrailInfoProto
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1521)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SGrowingOpenReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1526)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CGrowingOpenAck : global::ProtoBuf.Extensible
 {
@@ -1145,7 +1083,6 @@ public partial class S2CGrowingOpenAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1522)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SGrowingPickReq : global::ProtoBuf.Extensible
 {
@@ -1153,7 +1090,6 @@ public partial class C2SGrowingPickReq : global::ProtoBuf.Extensible
     public int Index { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1523)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CGrowingPickAck : global::ProtoBuf.Extensible
 {

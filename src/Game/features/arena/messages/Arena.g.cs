@@ -5,13 +5,11 @@
 
 namespace Orlin.ProjectMirel.Protocol;
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1373)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SRequirePVPRankReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1374)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CRequirePVPRankAck : global::ProtoBuf.Extensible
 {
@@ -35,13 +33,11 @@ public partial class S2CRequirePVPRankAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1274)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SRankIngBattleReportReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1275)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CRankIngBattleReportAck : global::ProtoBuf.Extensible
 {
@@ -65,7 +61,6 @@ public partial class S2CRankIngBattleReportAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1514)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SRankIngBattleReportDetailReq : global::ProtoBuf.Extensible
 {
@@ -73,7 +68,6 @@ public partial class C2SRankIngBattleReportDetailReq : global::ProtoBuf.Extensib
     public int Id { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1515)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CRankIngBattleReportDetailAck : global::ProtoBuf.Extensible
 {
@@ -97,7 +91,6 @@ public partial class S2CRankIngBattleReportDetailAck : global::ProtoBuf.Extensib
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1264)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SRankingSendRedPacksReq : global::ProtoBuf.Extensible
 {
@@ -112,7 +105,6 @@ public partial class C2SRankingSendRedPacksReq : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1267)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CRankingSendRedPacksAck : global::ProtoBuf.Extensible
 {
@@ -139,7 +131,6 @@ public partial class S2CRankingSendRedPacksAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1263)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SRankingPickRedPackReq : global::ProtoBuf.Extensible
 {
@@ -160,7 +151,6 @@ public partial class C2SRankingPickRedPackReq : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1266)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CRankingPickRedPackAck : global::ProtoBuf.Extensible
 {

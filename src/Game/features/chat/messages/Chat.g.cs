@@ -5,7 +5,6 @@
 
 namespace Orlin.ProjectMirel.Protocol;
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1475)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SChatListExitNtf : global::ProtoBuf.Extensible
 {

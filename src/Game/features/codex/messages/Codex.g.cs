@@ -5,7 +5,6 @@
 
 namespace Orlin.ProjectMirel.Protocol;
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1246)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SHeroLotteryReq : global::ProtoBuf.Extensible
 {
@@ -27,7 +26,6 @@ public partial class C2SHeroLotteryReq : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1247)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CHeroLotteryAck : global::ProtoBuf.Extensible
 {
@@ -64,13 +62,11 @@ public partial class S2CHeroLotteryAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1788)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SGetLotteryRecordReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1789)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CLotteryRecordAck : global::ProtoBuf.Extensible
 {

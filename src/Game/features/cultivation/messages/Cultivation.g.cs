@@ -71,7 +71,6 @@ public partial class SellItemProto : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1124)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SSellReq : global::ProtoBuf.Extensible
 {
@@ -79,7 +78,6 @@ public partial class C2SSellReq : global::ProtoBuf.Extensible
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.SellItemProto> Items { get; } = [];
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1126)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CSellAck : global::ProtoBuf.Extensible
 {
@@ -103,7 +101,6 @@ public partial class S2CSellAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1213)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SEquipmentLevelupReq : global::ProtoBuf.Extensible
 {
@@ -114,7 +111,6 @@ public partial class C2SEquipmentLevelupReq : global::ProtoBuf.Extensible
     public bool IsAutoLevelup { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1214)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CEquipmentLevelupAck : global::ProtoBuf.Extensible
 {
@@ -138,7 +134,6 @@ public partial class S2CEquipmentLevelupAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1494)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SConsumeItemUseBatchReq : global::ProtoBuf.Extensible
 {
@@ -146,7 +141,6 @@ public partial class C2SConsumeItemUseBatchReq : global::ProtoBuf.Extensible
     public global::System.Collections.Generic.List<int> Indexs { get; } = [];
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1495)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CConsumeItemUseBatchAck : global::ProtoBuf.Extensible
 {
@@ -170,7 +164,6 @@ public partial class S2CConsumeItemUseBatchAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1191)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SSkillUnEquipReq : global::ProtoBuf.Extensible
 {
@@ -184,7 +177,6 @@ public partial class C2SSkillUnEquipReq : global::ProtoBuf.Extensible
     public int CrossType { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1470)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CSkillUnEquipAck : global::ProtoBuf.Extensible
 {
@@ -211,7 +203,6 @@ public partial class S2CSkillUnEquipAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1471)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CUnEquipEquipmentAck : global::ProtoBuf.Extensible
 {
@@ -238,7 +229,6 @@ public partial class S2CUnEquipEquipmentAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1194)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SUnEquipEquipmentReq : global::ProtoBuf.Extensible
 {
@@ -252,7 +242,6 @@ public partial class C2SUnEquipEquipmentReq : global::ProtoBuf.Extensible
     public int CrossType { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1324)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SEquipmentRefineReq : global::ProtoBuf.Extensible
 {
@@ -270,7 +259,6 @@ public partial class C2SEquipmentRefineReq : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1325)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CEquipmentRefineAck : global::ProtoBuf.Extensible
 {
@@ -294,7 +282,6 @@ public partial class S2CEquipmentRefineAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1327)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SEquipmentRefineReturnReq : global::ProtoBuf.Extensible
 {
@@ -302,7 +289,6 @@ public partial class C2SEquipmentRefineReturnReq : global::ProtoBuf.Extensible
     public int Index { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1329)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CEquipmentRefineReturnAck : global::ProtoBuf.Extensible
 {
@@ -329,7 +315,6 @@ public partial class S2CEquipmentRefineReturnAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1326)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SEquipmentRefineClearReq : global::ProtoBuf.Extensible
 {
@@ -337,7 +322,6 @@ public partial class C2SEquipmentRefineClearReq : global::ProtoBuf.Extensible
     public int Index { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1328)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CEquipmentRefineClearAck : global::ProtoBuf.Extensible
 {
@@ -364,7 +348,6 @@ public partial class S2CEquipmentRefineClearAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1330)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SItemTransformReq : global::ProtoBuf.Extensible
 {
@@ -389,7 +372,6 @@ public partial class C2SItemTransformReq : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1331)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CItemTransformAck : global::ProtoBuf.Extensible
 {
@@ -421,7 +403,6 @@ public partial class S2CItemTransformAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1377)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SItemTransformPreviewReq : global::ProtoBuf.Extensible
 {
@@ -439,7 +420,6 @@ public partial class C2SItemTransformPreviewReq : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1378)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CItemTransformPreviewAck : global::ProtoBuf.Extensible
 {

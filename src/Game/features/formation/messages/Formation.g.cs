@@ -5,7 +5,6 @@
 
 namespace Orlin.ProjectMirel.Protocol;
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1769)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SBondPositionOpenReq : global::ProtoBuf.Extensible
 {
@@ -16,7 +15,6 @@ public partial class C2SBondPositionOpenReq : global::ProtoBuf.Extensible
     public int CrossType { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1771)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SBondPositionSetReq : global::ProtoBuf.Extensible
 {
@@ -27,7 +25,6 @@ public partial class C2SBondPositionSetReq : global::ProtoBuf.Extensible
     public int CrossType { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1770)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CBondPositionOpenAck : global::ProtoBuf.Extensible
 {
@@ -48,7 +45,6 @@ public partial class S2CBondPositionOpenAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1772)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CBondPositionSetAck : global::ProtoBuf.Extensible
 {
@@ -69,7 +65,6 @@ public partial class S2CBondPositionSetAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1115)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SFormationSetReq : global::ProtoBuf.Extensible
 {
@@ -83,7 +78,6 @@ public partial class C2SFormationSetReq : global::ProtoBuf.Extensible
     public int CrossType { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1116)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CFormationSetAck : global::ProtoBuf.Extensible
 {
@@ -104,7 +98,6 @@ public partial class S2CFormationSetAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1458)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CHeroBatchEquipAck : global::ProtoBuf.Extensible
 {
@@ -125,7 +118,6 @@ public partial class S2CHeroBatchEquipAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1457)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SHeroBatchEquipReq : global::ProtoBuf.Extensible
 {

@@ -5,13 +5,11 @@
 
 namespace Orlin.ProjectMirel.Protocol;
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1187)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SFriendsInfoReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1185)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CFriendsInfoAck : global::ProtoBuf.Extensible
 {
@@ -35,13 +33,11 @@ public partial class S2CFriendsInfoAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1467)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SFriendNoticesReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1468)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CFriendNoticesAck : global::ProtoBuf.Extensible
 {
@@ -65,7 +61,6 @@ public partial class S2CFriendNoticesAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1183)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SFriendBattleReq : global::ProtoBuf.Extensible
 {
@@ -73,7 +68,6 @@ public partial class C2SFriendBattleReq : global::ProtoBuf.Extensible
     public ulong FriendId { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1184)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CFriendBattleAck : global::ProtoBuf.Extensible
 {
@@ -102,7 +96,6 @@ public partial class S2CFriendBattleAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1188)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SPresentationFriendReq : global::ProtoBuf.Extensible
 {
@@ -110,7 +103,6 @@ public partial class C2SPresentationFriendReq : global::ProtoBuf.Extensible
     public ulong FriendId { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1189)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CPresentationFriendAck : global::ProtoBuf.Extensible
 {
@@ -145,13 +137,11 @@ public partial class S2CPresentationFriendAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1201)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SFriendEggsPickReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1203)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CFriendEggsPickAck : global::ProtoBuf.Extensible
 {
@@ -183,7 +173,6 @@ public partial class S2CFriendEggsPickAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1242)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SFriendShipLevelAwardReq : global::ProtoBuf.Extensible
 {
@@ -191,7 +180,6 @@ public partial class C2SFriendShipLevelAwardReq : global::ProtoBuf.Extensible
     public ulong FriendId { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1243)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CFriendShipLevelAwardAck : global::ProtoBuf.Extensible
 {
@@ -217,13 +205,11 @@ public partial class S2CFriendShipLevelAwardAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1516)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SFriendBattleReportReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1517)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CFriendBattleReportAck : global::ProtoBuf.Extensible
 {
@@ -247,7 +233,6 @@ public partial class S2CFriendBattleReportAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1518)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SFriendBattleReportDetailReq : global::ProtoBuf.Extensible
 {
@@ -255,7 +240,6 @@ public partial class C2SFriendBattleReportDetailReq : global::ProtoBuf.Extensibl
     public int Id { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1519)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CFriendBattleReportDetailAck : global::ProtoBuf.Extensible
 {
@@ -279,13 +263,11 @@ public partial class S2CFriendBattleReportDetailAck : global::ProtoBuf.Extensibl
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1299)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SFriendPromoteListReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1300)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CFriendPromoteListAck : global::ProtoBuf.Extensible
 {
@@ -309,7 +291,6 @@ public partial class S2CFriendPromoteListAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1303)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SFrinedReplyAddReq : global::ProtoBuf.Extensible
 {
@@ -320,7 +301,6 @@ public partial class C2SFrinedReplyAddReq : global::ProtoBuf.Extensible
     public bool IsAgree { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1304)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CFrinedReplyAddAck : global::ProtoBuf.Extensible
 {
@@ -343,13 +323,11 @@ public partial class S2CFrinedReplyAddAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1308)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SMailListReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1309)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CMailListAck : global::ProtoBuf.Extensible
 {
@@ -373,7 +351,6 @@ public partial class S2CMailListAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1316)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SMailReadReq : global::ProtoBuf.Extensible
 {
@@ -381,7 +358,6 @@ public partial class C2SMailReadReq : global::ProtoBuf.Extensible
     public int MailId { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1318)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CMailReadAck : global::ProtoBuf.Extensible
 {
@@ -404,7 +380,6 @@ public partial class S2CMailReadAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1315)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SMailPickReq : global::ProtoBuf.Extensible
 {
@@ -415,7 +390,6 @@ public partial class C2SMailPickReq : global::ProtoBuf.Extensible
     public bool IsPickAll { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1317)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CMailPickAck : global::ProtoBuf.Extensible
 {

@@ -5,13 +5,11 @@
 
 namespace Orlin.ProjectMirel.Protocol;
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1688)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SCrossGuildInfoReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1690)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CCrossGuildInfoAck : global::ProtoBuf.Extensible
 {
@@ -37,13 +35,11 @@ public partial class S2CCrossGuildInfoAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1689)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SCrossGuildJoinReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1691)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CCrossGuildJoinAck : global::ProtoBuf.Extensible
 {
@@ -72,13 +68,11 @@ public partial class S2CCrossGuildJoinAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1692)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SCrossGuildForamtionInfoReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1693)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CCrossGuildForamtionInfoAck : global::ProtoBuf.Extensible
 {
@@ -107,13 +101,11 @@ public partial class S2CCrossGuildForamtionInfoAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1694)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SCrossGuildFormationExitNtf : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1695)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CCrossGuildFoamtionChangeNtf : global::ProtoBuf.Extensible
 {
@@ -121,7 +113,6 @@ public partial class S2CCrossGuildFoamtionChangeNtf : global::ProtoBuf.Extensibl
     public global::Orlin.ProjectMirel.Protocol.CrossGuildFormationBinaryDataProto? Info { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1702)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SCrossGuildFoamtionSetReq : global::ProtoBuf.Extensible
 {
@@ -135,7 +126,6 @@ public partial class C2SCrossGuildFoamtionSetReq : global::ProtoBuf.Extensible
     public bool IsUp { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1703)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CCrossGuildFoamtionSetAck : global::ProtoBuf.Extensible
 {
@@ -164,7 +154,6 @@ public partial class S2CCrossGuildFoamtionSetAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1698)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SCrossGuildLineInfoReq : global::ProtoBuf.Extensible
 {
@@ -172,7 +161,6 @@ public partial class C2SCrossGuildLineInfoReq : global::ProtoBuf.Extensible
     public int LineIndex { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1699)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CCrossGuildLineInfoAck : global::ProtoBuf.Extensible
 {
@@ -212,13 +200,11 @@ public partial class S2CCrossGuildLineInfoAck
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1707)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SCrossGuildReportSummaryInfoReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1708)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CCrossGuildReportSummaryInfoAck : global::ProtoBuf.Extensible
 {
@@ -245,7 +231,6 @@ public partial class S2CCrossGuildReportSummaryInfoAck : global::ProtoBuf.Extens
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1718)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CCrossGuildBattleOverNtf : global::ProtoBuf.Extensible
 {
@@ -253,13 +238,11 @@ public partial class S2CCrossGuildBattleOverNtf : global::ProtoBuf.Extensible
     public global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverPlayerRewardProto? Info { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1716)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SCrossGuidPickBattleOverRewardReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1717)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CCrossGuidPickBattleOverRewardAck : global::ProtoBuf.Extensible
 {
@@ -280,13 +263,11 @@ public partial class S2CCrossGuidPickBattleOverRewardAck : global::ProtoBuf.Exte
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1721)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SCrossGuildScoreRankingReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1722)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CCrossGuildScoreRankingAck : global::ProtoBuf.Extensible
 {
@@ -312,13 +293,11 @@ public partial class S2CCrossGuildScoreRankingAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1723)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SCrossGuildBattleResultReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1724)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CCrossGuildBattleResultAck : global::ProtoBuf.Extensible
 {
@@ -344,13 +323,11 @@ public partial class S2CCrossGuildBattleResultAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1725)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SCrossGuildPlayerRankingReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1726)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CCrossGuildPlayerRankingAck : global::ProtoBuf.Extensible
 {
@@ -376,13 +353,11 @@ public partial class S2CCrossGuildPlayerRankingAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1727)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SCrossGuildReliveReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1728)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CCrossGuildReliveAck : global::ProtoBuf.Extensible
 {
@@ -407,7 +382,6 @@ public partial class S2CCrossGuildReliveAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1731)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SCrossGuildBattleReportDetailReq : global::ProtoBuf.Extensible
 {
@@ -418,7 +392,6 @@ public partial class C2SCrossGuildBattleReportDetailReq : global::ProtoBuf.Exten
     public bool IsFirstRound { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1732)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CrossGuildBattleReportDetailAck : global::ProtoBuf.Extensible
 {
@@ -461,7 +434,6 @@ public partial class S2CrossGuildBattleReportDetailAck
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1733)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SCrossGuildReplayReq : global::ProtoBuf.Extensible
 {
@@ -469,7 +441,6 @@ public partial class C2SCrossGuildReplayReq : global::ProtoBuf.Extensible
     public int LineIndex { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1734)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CCrossGuildReplayAck : global::ProtoBuf.Extensible
 {
@@ -909,7 +880,6 @@ public partial class GuildPartyInfoProto
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1596)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SGuildCreateReq : global::ProtoBuf.Extensible
 {
@@ -920,7 +890,6 @@ public partial class C2SGuildCreateReq : global::ProtoBuf.Extensible
     public int Icon { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1597)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CGuildCreateAck : global::ProtoBuf.Extensible
 {
@@ -954,7 +923,6 @@ public partial class S2CGuildCreateAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1598)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SGuildListInfoReq : global::ProtoBuf.Extensible
 {
@@ -962,7 +930,6 @@ public partial class C2SGuildListInfoReq : global::ProtoBuf.Extensible
     public int PageIndex { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1599)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CGuildListInfoAck : global::ProtoBuf.Extensible
 {
@@ -993,7 +960,6 @@ public partial class S2CGuildListInfoAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1604)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SGuildTransferPresidentReq : global::ProtoBuf.Extensible
 {
@@ -1001,7 +967,6 @@ public partial class C2SGuildTransferPresidentReq : global::ProtoBuf.Extensible
     public ulong TargetId { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1605)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CGuildTransferPresidentAck : global::ProtoBuf.Extensible
 {
@@ -1027,7 +992,6 @@ public partial class S2CGuildTransferPresidentAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1606)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SGuildPromoteReq : global::ProtoBuf.Extensible
 {
@@ -1038,7 +1002,6 @@ public partial class C2SGuildPromoteReq : global::ProtoBuf.Extensible
     public ulong TargetId { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1607)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CGuildPromoteAck : global::ProtoBuf.Extensible
 {
@@ -1066,7 +1029,6 @@ public partial class S2CGuildPromoteAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1639)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SGuildJoinCancelReq : global::ProtoBuf.Extensible
 {
@@ -1074,7 +1036,6 @@ public partial class C2SGuildJoinCancelReq : global::ProtoBuf.Extensible
     public int GuildId { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1640)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CGuildJoinCancelAck : global::ProtoBuf.Extensible
 {
@@ -1097,7 +1058,6 @@ public partial class S2CGuildJoinCancelAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1615)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SGuildQuitReq : global::ProtoBuf.Extensible
 {
@@ -1105,7 +1065,6 @@ public partial class C2SGuildQuitReq : global::ProtoBuf.Extensible
     public ulong TargetId { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1616)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CGuildQuitAck : global::ProtoBuf.Extensible
 {
@@ -1131,7 +1090,6 @@ public partial class S2CGuildQuitAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1613)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SGuildAgreeAddReq : global::ProtoBuf.Extensible
 {
@@ -1142,7 +1100,6 @@ public partial class C2SGuildAgreeAddReq : global::ProtoBuf.Extensible
     public ulong PlayerId { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1614)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CGuildAgreeAddAck : global::ProtoBuf.Extensible
 {
@@ -1171,7 +1128,6 @@ public partial class S2CGuildAgreeAddAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1617)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SGuidlInfoChangeReq : global::ProtoBuf.Extensible
 {
@@ -1199,7 +1155,6 @@ public partial class C2SGuidlInfoChangeReq : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1618)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CGuidlInfoChangeAck : global::ProtoBuf.Extensible
 {
@@ -1227,13 +1182,11 @@ public partial class S2CGuidlInfoChangeAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1637)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SGuildDonateInfoReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1638)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CGuildDonateInfoAck : global::ProtoBuf.Extensible
 {
@@ -1258,7 +1211,6 @@ public partial class S2CGuildDonateInfoAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1619)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SGuildDonateReq : global::ProtoBuf.Extensible
 {
@@ -1266,7 +1218,6 @@ public partial class C2SGuildDonateReq : global::ProtoBuf.Extensible
     public int Id { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1620)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CGuildDonateAck : global::ProtoBuf.Extensible
 {
@@ -1304,7 +1255,6 @@ public partial class S2CGuildDonateAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1621)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SGuildPartyStartReq : global::ProtoBuf.Extensible
 {
@@ -1312,7 +1262,6 @@ public partial class C2SGuildPartyStartReq : global::ProtoBuf.Extensible
     public int Id { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1622)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CGuildPartyStartAck : global::ProtoBuf.Extensible
 {
@@ -1344,13 +1293,11 @@ public partial class S2CGuildPartyStartAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1623)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SGuildPartyInfoReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1624)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CGuildPartyInfoAck : global::ProtoBuf.Extensible
 {
@@ -1376,13 +1323,11 @@ public partial class S2CGuildPartyInfoAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1626)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CGuildPartyPickReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1625)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CGuildPartyPickAck : global::ProtoBuf.Extensible
 {
@@ -1409,13 +1354,11 @@ public partial class S2CGuildPartyPickAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1627)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SGuildTaskInfoReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1628)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CGuildTaskInfoAck : global::ProtoBuf.Extensible
 {
@@ -1446,7 +1389,6 @@ public partial class S2CGuildTaskInfoAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1629)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SGuildTaskPickReq : global::ProtoBuf.Extensible
 {
@@ -1454,7 +1396,6 @@ public partial class C2SGuildTaskPickReq : global::ProtoBuf.Extensible
     public int Index { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1630)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CGuildTaskPickAck : global::ProtoBuf.Extensible
 {
@@ -1485,13 +1426,11 @@ public partial class S2CGuildTaskPickAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1631)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SGuildRankingReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1632)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CGuildRankingAck : global::ProtoBuf.Extensible
 {
@@ -1519,13 +1458,11 @@ public partial class S2CGuildRankingAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1633)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SGuildJoinListReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1634)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CGuildJoinListAck : global::ProtoBuf.Extensible
 {
@@ -1563,13 +1500,11 @@ public partial class S2CGuildJoinListAck
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1635)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SGuildDynamicInfoReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1636)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CGuildDynamicInfoAck : global::ProtoBuf.Extensible
 {
@@ -1627,7 +1562,6 @@ public partial class S2CGuildDynamicInfoAck
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1641)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SGuildSearchForReq : global::ProtoBuf.Extensible
 {
@@ -1635,7 +1569,6 @@ public partial class C2SGuildSearchForReq : global::ProtoBuf.Extensible
     public string? GuildSignString { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1642)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CGuildSearchForAck : global::ProtoBuf.Extensible
 {
@@ -1660,7 +1593,6 @@ public partial class S2CGuildSearchForAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1647)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SGuildActiveBuffReq : global::ProtoBuf.Extensible
 {
@@ -1668,7 +1600,6 @@ public partial class C2SGuildActiveBuffReq : global::ProtoBuf.Extensible
     public int BuffId { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1648)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CGuildActiveBuffAck : global::ProtoBuf.Extensible
 {

@@ -5,7 +5,6 @@
 
 namespace Orlin.ProjectMirel.Protocol;
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1659)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SGasAddMaterialReq : global::ProtoBuf.Extensible
 {
@@ -16,7 +15,6 @@ public partial class C2SGasAddMaterialReq : global::ProtoBuf.Extensible
     public int Position { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1661)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CGasAddMaterialAck : global::ProtoBuf.Extensible
 {
@@ -44,7 +42,6 @@ public partial class S2CGasAddMaterialAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1660)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SGasLevelupReq : global::ProtoBuf.Extensible
 {
@@ -52,7 +49,6 @@ public partial class C2SGasLevelupReq : global::ProtoBuf.Extensible
     public int HeroIndex { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1662)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CGasLevelupAck : global::ProtoBuf.Extensible
 {
@@ -76,7 +72,6 @@ public partial class S2CGasLevelupAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1127)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SHeroEatReq : global::ProtoBuf.Extensible
 {
@@ -87,7 +82,6 @@ public partial class C2SHeroEatReq : global::ProtoBuf.Extensible
     public global::System.Collections.Generic.List<int> BeingEatenIndexs { get; } = [];
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1128)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CHeroEatAck : global::ProtoBuf.Extensible
 {
@@ -114,7 +108,6 @@ public partial class S2CHeroEatAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1131)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SHeroBreakthroughReq : global::ProtoBuf.Extensible
 {
@@ -125,7 +118,6 @@ public partial class C2SHeroBreakthroughReq : global::ProtoBuf.Extensible
     public global::System.Collections.Generic.List<int> SacrificeIndexs { get; } = [];
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1132)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CHeroBreakthroughAck : global::ProtoBuf.Extensible
 {
@@ -149,7 +141,6 @@ public partial class S2CHeroBreakthroughAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1459)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SHeroLockReq : global::ProtoBuf.Extensible
 {
@@ -160,7 +151,6 @@ public partial class C2SHeroLockReq : global::ProtoBuf.Extensible
     public bool IsLocked { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1460)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CHeroLockAck : global::ProtoBuf.Extensible
 {
@@ -184,7 +174,6 @@ public partial class S2CHeroLockAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1297)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SHeroNurtureCommitReq : global::ProtoBuf.Extensible
 {
@@ -192,7 +181,6 @@ public partial class C2SHeroNurtureCommitReq : global::ProtoBuf.Extensible
     public int HeroIndex { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1298)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CHeroNurtureCommitAck : global::ProtoBuf.Extensible
 {
@@ -213,7 +201,6 @@ public partial class S2CHeroNurtureCommitAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1705)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SHeroNurtureClearReq : global::ProtoBuf.Extensible
 {
@@ -221,7 +208,6 @@ public partial class C2SHeroNurtureClearReq : global::ProtoBuf.Extensible
     public int HeroIndex { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1706)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CHeroNurtureClearAck : global::ProtoBuf.Extensible
 {

@@ -5,13 +5,11 @@
 
 namespace Orlin.ProjectMirel.Protocol;
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1122)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CRegNewUserNtf : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1120)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SRegNewUserReq : global::ProtoBuf.Extensible
 {
@@ -19,7 +17,6 @@ public partial class C2SRegNewUserReq : global::ProtoBuf.Extensible
     public string? NewUserName { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1121)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CRegNewUserAck : global::ProtoBuf.Extensible
 {
@@ -43,13 +40,11 @@ public partial class S2CRegNewUserAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1351)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SOnlineRewardReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1354)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2COnlineRewardAck : global::ProtoBuf.Extensible
 {
@@ -78,13 +73,11 @@ public partial class S2COnlineRewardAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1355)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SAccumulationSignReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1356)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CAccumulationSignAck : global::ProtoBuf.Extensible
 {
@@ -112,13 +105,11 @@ public partial class S2CAccumulationSignAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1440)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SRandomNameReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1441)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CRandomNameAck : global::ProtoBuf.Extensible
 {
@@ -142,7 +133,6 @@ public partial class S2CRandomNameAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1447)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SApplyCouponReq : global::ProtoBuf.Extensible
 {
@@ -150,7 +140,6 @@ public partial class C2SApplyCouponReq : global::ProtoBuf.Extensible
     public string? Coupon { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1448)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CApplyCouponAck : global::ProtoBuf.Extensible
 {
@@ -174,7 +163,6 @@ public partial class S2CApplyCouponAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1576)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SSettingMarkReq : global::ProtoBuf.Extensible
 {
@@ -192,7 +180,6 @@ public partial class C2SSettingMarkReq : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1577)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CSettingMarkAck : global::ProtoBuf.Extensible
 {

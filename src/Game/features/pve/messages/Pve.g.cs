@@ -12,7 +12,6 @@ public partial class ActivityOpenBoxListProto : global::ProtoBuf.Extensible
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.ThingProto> Items { get; } = [];
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1250)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SDuplicateSupporterReq : global::ProtoBuf.Extensible
 {
@@ -20,7 +19,6 @@ public partial class C2SDuplicateSupporterReq : global::ProtoBuf.Extensible
     public int DuplicateId { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1251)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CDuplicateSupporterAck : global::ProtoBuf.Extensible
 {
@@ -47,7 +45,6 @@ public partial class S2CDuplicateSupporterAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1216)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SChapterRewardReq : global::ProtoBuf.Extensible
 {
@@ -58,7 +55,6 @@ public partial class C2SChapterRewardReq : global::ProtoBuf.Extensible
     public int RewardId { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1217)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CChapterRewardAck : global::ProtoBuf.Extensible
 {
@@ -82,7 +78,6 @@ public partial class S2CChapterRewardAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1244)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SDuplicateReportReq : global::ProtoBuf.Extensible
 {
@@ -106,7 +101,6 @@ public partial class C2SDuplicateReportReq : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1245)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CDuplicateReportAck : global::ProtoBuf.Extensible
 {
@@ -130,7 +124,6 @@ public partial class S2CDuplicateReportAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1365)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SDuplicateTaskRewardPickReq : global::ProtoBuf.Extensible
 {
@@ -138,7 +131,6 @@ public partial class C2SDuplicateTaskRewardPickReq : global::ProtoBuf.Extensible
     public int DuplicateId { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1366)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CDuplicateTaskRewardPickAck : global::ProtoBuf.Extensible
 {
@@ -162,7 +154,6 @@ public partial class S2CDuplicateTaskRewardPickAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1450)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SDuplicateBuyLimitTimesReq : global::ProtoBuf.Extensible
 {
@@ -180,7 +171,6 @@ public partial class C2SDuplicateBuyLimitTimesReq : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1451)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CDuplicateBuyLimitTimesAck : global::ProtoBuf.Extensible
 {
@@ -207,7 +197,6 @@ public partial class S2CDuplicateBuyLimitTimesAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1394)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SActivityOpenBoxReq : global::ProtoBuf.Extensible
 {
@@ -215,7 +204,6 @@ public partial class C2SActivityOpenBoxReq : global::ProtoBuf.Extensible
     public int DuplicateId { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1395)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CActivityOpenBoxAck : global::ProtoBuf.Extensible
 {
@@ -251,7 +239,6 @@ public partial class S2CActivityOpenBoxAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1396)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SActivityOpenBoxItemNtf : global::ProtoBuf.Extensible
 {

@@ -5,7 +5,6 @@
 
 namespace Orlin.ProjectMirel.Protocol;
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1663)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SCrossPersonInfoReq : global::ProtoBuf.Extensible
 {
@@ -13,7 +12,6 @@ public partial class C2SCrossPersonInfoReq : global::ProtoBuf.Extensible
     public int CrossType { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1664)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CCrossPersonInfoAck : global::ProtoBuf.Extensible
 {
@@ -51,7 +49,6 @@ public partial class S2CCrossPersonInfoAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1654)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SCrossPersonTargetReq : global::ProtoBuf.Extensible
 {
@@ -62,7 +59,6 @@ public partial class C2SCrossPersonTargetReq : global::ProtoBuf.Extensible
     public int CrossType { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1656)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CCrossPersonTargetAck : global::ProtoBuf.Extensible
 {
@@ -93,7 +89,6 @@ public partial class S2CCrossPersonTargetAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1665)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SCrossPersonClearChangeCdReq : global::ProtoBuf.Extensible
 {
@@ -101,7 +96,6 @@ public partial class C2SCrossPersonClearChangeCdReq : global::ProtoBuf.Extensibl
     public int CrossType { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1666)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CCrossPersonClearChangeCdAck : global::ProtoBuf.Extensible
 {
@@ -127,7 +121,6 @@ public partial class S2CCrossPersonClearChangeCdAck : global::ProtoBuf.Extensibl
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1669)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SCrossPersonBuyBattleCountReq : global::ProtoBuf.Extensible
 {
@@ -135,7 +128,6 @@ public partial class C2SCrossPersonBuyBattleCountReq : global::ProtoBuf.Extensib
     public int CrossType { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1670)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CCrossPersonBuyBattleCountAck : global::ProtoBuf.Extensible
 {
@@ -164,7 +156,6 @@ public partial class S2CCrossPersonBuyBattleCountAck : global::ProtoBuf.Extensib
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1671)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SCrossPersonBattleReportDetailReq : global::ProtoBuf.Extensible
 {
@@ -175,7 +166,6 @@ public partial class C2SCrossPersonBattleReportDetailReq : global::ProtoBuf.Exte
     public int CrossType { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1672)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CCrossPersonBattleReportDetailAck : global::ProtoBuf.Extensible
 {
@@ -203,7 +193,6 @@ public partial class S2CCrossPersonBattleReportDetailAck : global::ProtoBuf.Exte
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1673)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SCrossPersonPickBattleRewardReq : global::ProtoBuf.Extensible
 {
@@ -211,7 +200,6 @@ public partial class C2SCrossPersonPickBattleRewardReq : global::ProtoBuf.Extens
     public int CrossType { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1674)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CrossPersonPickBattleRewardAck : global::ProtoBuf.Extensible
 {
@@ -247,7 +235,6 @@ public partial class S2CrossPersonPickBattleRewardAck : global::ProtoBuf.Extensi
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1675)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SCrossPersonRankingListReq : global::ProtoBuf.Extensible
 {
@@ -255,7 +242,6 @@ public partial class C2SCrossPersonRankingListReq : global::ProtoBuf.Extensible
     public int CrossType { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1676)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CCrossPersonRankingListAck : global::ProtoBuf.Extensible
 {
@@ -281,7 +267,6 @@ public partial class S2CCrossPersonRankingListAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1677)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SCrossPersonPickScoreRankingReq : global::ProtoBuf.Extensible
 {
@@ -289,7 +274,6 @@ public partial class C2SCrossPersonPickScoreRankingReq : global::ProtoBuf.Extens
     public int CrossType { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1678)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CCrossPersonPickScoreRankingAck : global::ProtoBuf.Extensible
 {
@@ -322,7 +306,6 @@ public partial class S2CCrossPersonPickScoreRankingAck : global::ProtoBuf.Extens
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1679)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SCrossPersonPlayOffInfoReq : global::ProtoBuf.Extensible
 {
@@ -330,7 +313,6 @@ public partial class C2SCrossPersonPlayOffInfoReq : global::ProtoBuf.Extensible
     public int CrossType { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1680)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CCrossPersonPlayOffInfoAck : global::ProtoBuf.Extensible
 {
@@ -356,7 +338,6 @@ public partial class S2CCrossPersonPlayOffInfoAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1681)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SCrossPersonPlayOffBattleReportReq : global::ProtoBuf.Extensible
 {
@@ -367,7 +348,6 @@ public partial class C2SCrossPersonPlayOffBattleReportReq : global::ProtoBuf.Ext
     public int CrossType { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1682)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CCrossPersonPlayOffBattleReportAck : global::ProtoBuf.Extensible
 {
@@ -394,7 +374,6 @@ public partial class S2CCrossPersonPlayOffBattleReportAck : global::ProtoBuf.Ext
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1683)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SCrossPersonPlayOffBetReq : global::ProtoBuf.Extensible
 {
@@ -408,7 +387,6 @@ public partial class C2SCrossPersonPlayOffBetReq : global::ProtoBuf.Extensible
     public int CrossType { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1684)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CCrossPersonPlayOffBetAck : global::ProtoBuf.Extensible
 {
@@ -435,7 +413,6 @@ public partial class S2CCrossPersonPlayOffBetAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1685)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SCrossPersonPlayOffBetRankingReq : global::ProtoBuf.Extensible
 {
@@ -443,7 +420,6 @@ public partial class C2SCrossPersonPlayOffBetRankingReq : global::ProtoBuf.Exten
     public int CrossType { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1686)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CCrossPersonPlayOffBetRankingAck : global::ProtoBuf.Extensible
 {
@@ -469,7 +445,6 @@ public partial class S2CCrossPersonPlayOffBetRankingAck : global::ProtoBuf.Exten
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1742)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SCrossPersonPlayOffGetFormationReq : global::ProtoBuf.Extensible
 {
@@ -483,7 +458,6 @@ public partial class C2SCrossPersonPlayOffGetFormationReq : global::ProtoBuf.Ext
     public int CrossType { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1741)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SCrossPersonPlayOffGetFormationAck : global::ProtoBuf.Extensible
 {

@@ -5,13 +5,11 @@
 
 namespace Orlin.ProjectMirel.Protocol;
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1480)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SChargeInfoReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1481)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CChargeInfoAck : global::ProtoBuf.Extensible
 {
@@ -19,7 +17,6 @@ public partial class S2CChargeInfoAck : global::ProtoBuf.Extensible
     public global::Orlin.ProjectMirel.Protocol.ChargeInfoProto? Info { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1484)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SDiamondShopInfoReq : global::ProtoBuf.Extensible
 {
@@ -34,7 +31,6 @@ public partial class C2SDiamondShopInfoReq : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1485)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CDiamondShopInfoAck : global::ProtoBuf.Extensible
 {

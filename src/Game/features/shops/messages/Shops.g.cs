@@ -5,7 +5,6 @@
 
 namespace Orlin.ProjectMirel.Protocol;
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1254)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SShopBuyReq : global::ProtoBuf.Extensible
 {
@@ -26,7 +25,6 @@ public partial class C2SShopBuyReq : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1255)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CShopBuyAck : global::ProtoBuf.Extensible
 {
@@ -50,7 +48,6 @@ public partial class S2CShopBuyAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1269)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SShopPveStartBattleReq : global::ProtoBuf.Extensible
 {
@@ -65,7 +62,6 @@ public partial class C2SShopPveStartBattleReq : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1270)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CShopPveStartBattleAck : global::ProtoBuf.Extensible
 {
@@ -92,7 +88,6 @@ public partial class S2CShopPveStartBattleAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1445)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SShopRefreshReq : global::ProtoBuf.Extensible
 {
@@ -110,7 +105,6 @@ public partial class C2SShopRefreshReq : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1446)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CShopRefreshAck : global::ProtoBuf.Extensible
 {

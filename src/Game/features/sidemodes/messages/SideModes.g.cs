@@ -5,13 +5,11 @@
 
 namespace Orlin.ProjectMirel.Protocol;
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1506)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SRobberyReportInfoReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1507)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CRobberyReportInfoAck : global::ProtoBuf.Extensible
 {
@@ -35,13 +33,11 @@ public partial class S2CRobberyReportInfoAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1508)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SRobberyNoticeInfoReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1509)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CRobberyNoticeInfoAck : global::ProtoBuf.Extensible
 {
@@ -65,7 +61,6 @@ public partial class S2CRobberyNoticeInfoAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1258)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SRobberyOpponentsReq : global::ProtoBuf.Extensible
 {
@@ -73,7 +68,6 @@ public partial class C2SRobberyOpponentsReq : global::ProtoBuf.Extensible
     public int SkillChipId { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1259)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CRobberyOpponentsAck : global::ProtoBuf.Extensible
 {
@@ -128,7 +122,6 @@ public partial class S2CRobberyOpponentsAck
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1368)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SRobberyHelpRequestReq : global::ProtoBuf.Extensible
 {
@@ -139,7 +132,6 @@ public partial class C2SRobberyHelpRequestReq : global::ProtoBuf.Extensible
     public ulong FriendId { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1370)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CRobberyHelpRequestAck : global::ProtoBuf.Extensible
 {
@@ -160,7 +152,6 @@ public partial class S2CRobberyHelpRequestAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1363)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SRobberyBattleReportReq : global::ProtoBuf.Extensible
 {
@@ -168,7 +159,6 @@ public partial class C2SRobberyBattleReportReq : global::ProtoBuf.Extensible
     public int Id { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1364)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CRobberyBattleReportAck : global::ProtoBuf.Extensible
 {
@@ -192,13 +182,11 @@ public partial class S2CRobberyBattleReportAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1594)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SRobberyClearNewNoticeReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1595)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CRobberyClearNewNoticeAck : global::ProtoBuf.Extensible
 {
@@ -220,7 +208,6 @@ public partial class S2CRobberyClearNewNoticeAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1747)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SRobberyProtectReq : global::ProtoBuf.Extensible
 {
@@ -228,7 +215,6 @@ public partial class C2SRobberyProtectReq : global::ProtoBuf.Extensible
     public int SkillId { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1748)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CRobberyProtectAck : global::ProtoBuf.Extensible
 {
@@ -370,13 +356,11 @@ public partial class RobberyNoticeInfoListProto
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1333)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2STrialOneKeyStartBattleReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1335)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CTrialOneKeyStartBattleAck : global::ProtoBuf.Extensible
 {
@@ -403,7 +387,6 @@ public partial class S2CTrialOneKeyStartBattleAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1144)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SSkillCombineReq : global::ProtoBuf.Extensible
 {
@@ -411,7 +394,6 @@ public partial class C2SSkillCombineReq : global::ProtoBuf.Extensible
     public int SkillId { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1143)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CSkillCombineAck : global::ProtoBuf.Extensible
 {
@@ -435,7 +417,6 @@ public partial class S2CSkillCombineAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1745)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SSkillCombineBatchReq : global::ProtoBuf.Extensible
 {
@@ -443,7 +424,6 @@ public partial class C2SSkillCombineBatchReq : global::ProtoBuf.Extensible
     public global::System.Collections.Generic.List<int> SkillIds { get; } = [];
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1746)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CSkillCombineBatchAck : global::ProtoBuf.Extensible
 {
@@ -467,7 +447,6 @@ public partial class S2CSkillCombineBatchAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1500)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CEscortCarInfoChangeNtf : global::ProtoBuf.Extensible
 {
@@ -549,7 +528,6 @@ public partial class TrialBattleReporProto
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1336)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2STrialStartBattleReq : global::ProtoBuf.Extensible
 {
@@ -560,7 +538,6 @@ public partial class C2STrialStartBattleReq : global::ProtoBuf.Extensible
     public global::System.Collections.Generic.List<int> ReplaceColumnIndexs { get; } = [];
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1338)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CTrialStartBattleAck : global::ProtoBuf.Extensible
 {
@@ -584,13 +561,11 @@ public partial class S2CTrialStartBattleAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1392)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2STrialChallengeWinningReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1393)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CTrialChallengeWinningAck : global::ProtoBuf.Extensible
 {
@@ -614,13 +589,11 @@ public partial class S2CTrialChallengeWinningAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1391)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2STrialBattleReportReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1390)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2STrialBattleReportAck : global::ProtoBuf.Extensible
 {
@@ -644,7 +617,6 @@ public partial class C2STrialBattleReportAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1401)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2STrialReportDetailReq : global::ProtoBuf.Extensible
 {
@@ -668,7 +640,6 @@ public partial class C2STrialReportDetailReq : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1402)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CTrialReportDetailAck : global::ProtoBuf.Extensible
 {
@@ -692,13 +663,11 @@ public partial class S2CTrialReportDetailAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1408)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2STrialRefreshStrangerReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1409)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CTrialRefreshStrangerAck : global::ProtoBuf.Extensible
 {
@@ -724,13 +693,11 @@ public partial class S2CTrialRefreshStrangerAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1569)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2STrialRecordInfoReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1570)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CTrialRecordInfoAck : global::ProtoBuf.Extensible
 {
@@ -755,13 +722,11 @@ public partial class S2CTrialRecordInfoAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1567)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2STrialRecordClearReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1568)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CTrialRecordClearAck : global::ProtoBuf.Extensible
 {
@@ -782,13 +747,11 @@ public partial class S2CTrialRecordClearAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1385)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SEscortRefreshCarReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1386)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CEscortRefreshCarAck : global::ProtoBuf.Extensible
 {
@@ -819,13 +782,11 @@ public partial class S2CEscortRefreshCarAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1414)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SEscortPromoteCarReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1415)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CEscortPromoteCarAck : global::ProtoBuf.Extensible
 {
@@ -855,13 +816,11 @@ public partial class S2CEscortPromoteCarAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1497)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SEscortFriendReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1498)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CEscortFriendAck : global::ProtoBuf.Extensible
 {
@@ -886,7 +845,6 @@ public partial class S2CEscortFriendAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1381)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SEscortCarStartReq : global::ProtoBuf.Extensible
 {
@@ -894,7 +852,6 @@ public partial class C2SEscortCarStartReq : global::ProtoBuf.Extensible
     public ulong FriendId { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1382)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CEscortCarStartAck : global::ProtoBuf.Extensible
 {
@@ -923,13 +880,11 @@ public partial class S2CEscortCarStartAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1416)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SEscortSpeedupReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1417)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CEscortSpeedupAck : global::ProtoBuf.Extensible
 {
@@ -961,13 +916,11 @@ public partial class S2CEscortSpeedupAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1375)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SEscortInfoReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1376)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CEscortInfoAck : global::ProtoBuf.Extensible
 {
@@ -995,13 +948,11 @@ public partial class S2CEscortInfoAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1499)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SEscortExitNtf : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1403)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SEscortWrestReq : global::ProtoBuf.Extensible
 {
@@ -1015,7 +966,6 @@ public partial class C2SEscortWrestReq : global::ProtoBuf.Extensible
     public ulong TargetFriendId { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1404)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CEscortWrestAck : global::ProtoBuf.Extensible
 {
@@ -1054,13 +1004,11 @@ public partial class S2CEscortWrestAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1420)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SEscortPickCompleteRewardReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1421)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CEscortPickCompleteRewardAck : global::ProtoBuf.Extensible
 {
@@ -1090,13 +1038,11 @@ public partial class S2CEscortPickCompleteRewardAck : global::ProtoBuf.Extensibl
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1426)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SEscortWrestBattleReportReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1428)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CEscortWrestBattleReportAck : global::ProtoBuf.Extensible
 {
@@ -1120,7 +1066,6 @@ public partial class S2CEscortWrestBattleReportAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1427)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SEscortWrestReportDetailReq : global::ProtoBuf.Extensible
 {
@@ -1128,7 +1073,6 @@ public partial class C2SEscortWrestReportDetailReq : global::ProtoBuf.Extensible
     public int ReportId { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1429)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CEscortWrestReportDetailAck : global::ProtoBuf.Extensible
 {
@@ -1152,13 +1096,11 @@ public partial class S2CEscortWrestReportDetailAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1431)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SEscortInspireReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1434)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CEscortInspireAck : global::ProtoBuf.Extensible
 {
@@ -1185,7 +1127,6 @@ public partial class S2CEscortInspireAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1513)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CEscortNormalCompleteNtf : global::ProtoBuf.Extensible
 {
@@ -1196,7 +1137,6 @@ public partial class S2CEscortNormalCompleteNtf : global::ProtoBuf.Extensible
     public int RemainGold { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1512)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CEscortBeWrestNtf : global::ProtoBuf.Extensible
 {
@@ -1210,7 +1150,6 @@ public partial class S2CEscortBeWrestNtf : global::ProtoBuf.Extensible
     public int AlreayGetReward { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1476)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CEscortDefenseSuccessNtf : global::ProtoBuf.Extensible
 {
@@ -1224,13 +1163,11 @@ public partial class S2CEscortDefenseSuccessNtf : global::ProtoBuf.Extensible
     public int AddGoldToCar { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1510)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SEscortBeWrestClearReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1511)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CEscortBeWrestClearAck : global::ProtoBuf.Extensible
 {
@@ -1251,13 +1188,11 @@ public partial class S2CEscortBeWrestClearAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1563)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SEscortRecordClearReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1564)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CEscortRecordClearAck : global::ProtoBuf.Extensible
 {

@@ -5,7 +5,6 @@
 
 namespace Orlin.ProjectMirel.Protocol;
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1137)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SSkillStarLevelupReq : global::ProtoBuf.Extensible
 {
@@ -19,7 +18,6 @@ public partial class C2SSkillStarLevelupReq : global::ProtoBuf.Extensible
     public global::System.Collections.Generic.List<int> ReplacedStones { get; } = [];
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1142)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CSkillStarLevelupAck : global::ProtoBuf.Extensible
 {

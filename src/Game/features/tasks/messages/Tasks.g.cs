@@ -5,13 +5,11 @@
 
 namespace Orlin.ProjectMirel.Protocol;
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1285)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SDailyTaskListReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1286)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CDailyTaskListAck : global::ProtoBuf.Extensible
 {
@@ -19,7 +17,6 @@ public partial class S2CDailyTaskListAck : global::ProtoBuf.Extensible
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.TaskItemProto> Tasks { get; } = [];
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1287)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SDailyTaskPickReq : global::ProtoBuf.Extensible
 {
@@ -27,7 +24,6 @@ public partial class C2SDailyTaskPickReq : global::ProtoBuf.Extensible
     public int TaskId { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1288)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CDailyTaskPickAck : global::ProtoBuf.Extensible
 {
@@ -48,13 +44,11 @@ public partial class S2CDailyTaskPickAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1289)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SAchievementListReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1290)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CAchievementListAck : global::ProtoBuf.Extensible
 {
@@ -62,7 +56,6 @@ public partial class S2CAchievementListAck : global::ProtoBuf.Extensible
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.AchievementGroupProto> Groups { get; } = [];
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1311)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SAchievementPickReq : global::ProtoBuf.Extensible
 {
@@ -70,7 +63,6 @@ public partial class C2SAchievementPickReq : global::ProtoBuf.Extensible
     public int AchievementId { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1312)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CAchievementPickAck : global::ProtoBuf.Extensible
 {

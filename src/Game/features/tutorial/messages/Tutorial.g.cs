@@ -5,7 +5,6 @@
 
 namespace Orlin.ProjectMirel.Protocol;
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1432)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SNewStagesStepReq : global::ProtoBuf.Extensible
 {
@@ -13,7 +12,6 @@ public partial class C2SNewStagesStepReq : global::ProtoBuf.Extensible
     public int StepId { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1433)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CNewStagesStepAck : global::ProtoBuf.Extensible
 {
@@ -36,7 +34,6 @@ public partial class S2CNewStagesStepAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1443)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SNewStagesSaveDataReq : global::ProtoBuf.Extensible
 {
@@ -44,7 +41,6 @@ public partial class C2SNewStagesSaveDataReq : global::ProtoBuf.Extensible
     public int Data { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1444)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CNewStagesSaveDataAck : global::ProtoBuf.Extensible
 {

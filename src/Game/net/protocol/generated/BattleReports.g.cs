@@ -18,7 +18,6 @@ public partial class PlayerBattleReportProto : global::ProtoBuf.Extensible
     public long Time { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1205)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SDuplicateBattleReq : global::ProtoBuf.Extensible
 {
@@ -54,7 +53,6 @@ public partial class C2SDuplicateBattleReq : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1218)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CDuplicateBattleAck : global::ProtoBuf.Extensible
 {

@@ -5,7 +5,6 @@
 
 namespace Orlin.ProjectMirel.Protocol;
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1139)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SHeroCombineReq : global::ProtoBuf.Extensible
 {
@@ -16,7 +15,6 @@ public partial class C2SHeroCombineReq : global::ProtoBuf.Extensible
     public int ChipIndex { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1147)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CHeroCombineAck : global::ProtoBuf.Extensible
 {
@@ -40,7 +38,6 @@ public partial class S2CHeroCombineAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1145)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SEquipmentCombineReq : global::ProtoBuf.Extensible
 {
@@ -48,7 +45,6 @@ public partial class C2SEquipmentCombineReq : global::ProtoBuf.Extensible
     public int EquipmentId { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1146)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CEquipmentCombineAck : global::ProtoBuf.Extensible
 {
@@ -72,7 +68,6 @@ public partial class S2CEquipmentCombineAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1148)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SConsumeItemUseReq : global::ProtoBuf.Extensible
 {
@@ -83,7 +78,6 @@ public partial class C2SConsumeItemUseReq : global::ProtoBuf.Extensible
     public int Count { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1149)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CConsumeItemUseAck : global::ProtoBuf.Extensible
 {
@@ -107,7 +101,6 @@ public partial class S2CConsumeItemUseAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1154)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CSkillEquipAck : global::ProtoBuf.Extensible
 {
@@ -128,7 +121,6 @@ public partial class S2CSkillEquipAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1153)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SSkillEquipReq : global::ProtoBuf.Extensible
 {
@@ -142,7 +134,6 @@ public partial class C2SSkillEquipReq : global::ProtoBuf.Extensible
     public int CrossType { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1193)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CEquipEquipmentAck : global::ProtoBuf.Extensible
 {
@@ -163,7 +154,6 @@ public partial class S2CEquipEquipmentAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1192)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SEquipEquipmentReq : global::ProtoBuf.Extensible
 {
@@ -177,7 +167,6 @@ public partial class C2SEquipEquipmentReq : global::ProtoBuf.Extensible
     public int CrossType { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1292)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SHeroNurtureReq : global::ProtoBuf.Extensible
 {
@@ -252,7 +241,6 @@ public partial class C2SHeroOneNurtureReq : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1293)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CHeroNurtureAck : global::ProtoBuf.Extensible
 {

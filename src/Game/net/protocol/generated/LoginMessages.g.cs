@@ -5,7 +5,6 @@
 
 namespace Orlin.ServerFramework.Protocol;
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1)]
 [global::ProtoBuf.ProtoContract]
 public partial class LoginBySessionTokenAck : global::ProtoBuf.Extensible
 {
@@ -16,7 +15,6 @@ public partial class LoginBySessionTokenAck : global::ProtoBuf.Extensible
     public string? SessionToken { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(2)]
 [global::ProtoBuf.ProtoContract]
 public partial class LoginByAuthTokenAck : global::ProtoBuf.Extensible
 {
@@ -31,7 +29,6 @@ public partial class LoginByAuthTokenAck : global::ProtoBuf.Extensible
     public string? SessionToken { get; set; } = "";
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(3)]
 [global::ProtoBuf.ProtoContract]
 public partial class LoginByAuthTokenReq : global::ProtoBuf.Extensible
 {
@@ -42,7 +39,6 @@ public partial class LoginByAuthTokenReq : global::ProtoBuf.Extensible
     public string? ClientVersion { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(4)]
 [global::ProtoBuf.ProtoContract]
 public partial class LoginBySessionTokenReq : global::ProtoBuf.Extensible
 {

@@ -5,7 +5,6 @@
 
 namespace Orlin.ProjectMirel.Protocol;
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1580)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SBigWheelShopBuyReq : global::ProtoBuf.Extensible
 {
@@ -16,7 +15,6 @@ public partial class C2SBigWheelShopBuyReq : global::ProtoBuf.Extensible
     public int Count { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1581)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CBigWheelShopBuyAck : global::ProtoBuf.Extensible
 {
@@ -46,13 +44,11 @@ public partial class S2CBigWheelShopBuyAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1554)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SLimitLotteryInfoReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1555)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CLimitLotteryInfoAck : global::ProtoBuf.Extensible
 {
@@ -80,7 +76,6 @@ public partial class S2CLimitLotteryInfoAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1552)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SLimitLotteryPickReq : global::ProtoBuf.Extensible
 {
@@ -88,7 +83,6 @@ public partial class C2SLimitLotteryPickReq : global::ProtoBuf.Extensible
     public bool IsNormal { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1553)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CLimitLotteryPickAck : global::ProtoBuf.Extensible
 {
@@ -118,7 +112,6 @@ public partial class S2CLimitLotteryPickAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1248)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SRankIngListReq : global::ProtoBuf.Extensible
 {
@@ -126,7 +119,6 @@ public partial class C2SRankIngListReq : global::ProtoBuf.Extensible
     public bool IsForceRefresh { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1249)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CRankIngListAck : global::ProtoBuf.Extensible
 {
@@ -174,7 +166,6 @@ public partial class S2CRankIngListAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1488)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SRedPackListReq : global::ProtoBuf.Extensible
 {
@@ -195,7 +186,6 @@ public partial class C2SRedPackListReq : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1489)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CRedPackListAck : global::ProtoBuf.Extensible
 {
@@ -247,7 +237,6 @@ public partial class S2CRedPackListAck
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1496)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CRedPackStatusNtf : global::ProtoBuf.Extensible
 {
@@ -271,7 +260,6 @@ public partial class S2CRedPackStatusNtf : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1252)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SShopListReq : global::ProtoBuf.Extensible
 {
@@ -301,7 +289,6 @@ public partial class C2SShopListReq : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1253)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CShopListAck : global::ProtoBuf.Extensible
 {
@@ -326,7 +313,6 @@ public partial class S2CShopListAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1260)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SRobberyRobReq : global::ProtoBuf.Extensible
 {
@@ -337,7 +323,6 @@ public partial class C2SRobberyRobReq : global::ProtoBuf.Extensible
     public int SkillChipId { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1261)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CRobberyRobAck : global::ProtoBuf.Extensible
 {
@@ -374,7 +359,6 @@ public partial class S2CRobberyRobAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1359)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SRobberyRevengeReq : global::ProtoBuf.Extensible
 {
@@ -382,7 +366,6 @@ public partial class C2SRobberyRevengeReq : global::ProtoBuf.Extensible
     public int Id { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1362)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CRobberyRevengeAck : global::ProtoBuf.Extensible
 {
@@ -406,7 +389,6 @@ public partial class S2CRobberyRevengeAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1367)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SRobberyHelpFriendReq : global::ProtoBuf.Extensible
 {
@@ -414,7 +396,6 @@ public partial class C2SRobberyHelpFriendReq : global::ProtoBuf.Extensible
     public int FrinedRequestIndex { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1369)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CRobberyHelpFriendAck : global::ProtoBuf.Extensible
 {
@@ -438,7 +419,6 @@ public partial class S2CRobberyHelpFriendAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1657)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SCrossPersonBattleReq : global::ProtoBuf.Extensible
 {
@@ -449,7 +429,6 @@ public partial class C2SCrossPersonBattleReq : global::ProtoBuf.Extensible
     public int CrossType { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1658)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CCrossPersonBattleAck : global::ProtoBuf.Extensible
 {
@@ -483,7 +462,6 @@ public partial class S2CCrossPersonBattleAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1667)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SCrossPersonBattleReportReq : global::ProtoBuf.Extensible
 {
@@ -491,7 +469,6 @@ public partial class C2SCrossPersonBattleReportReq : global::ProtoBuf.Extensible
     public int CrossType { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1668)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CCrossPersonBattleReportAck : global::ProtoBuf.Extensible
 {
@@ -1035,7 +1012,6 @@ public partial class CrossPlayerSummaryInfoProto : global::ProtoBuf.Extensible
     public global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto? SummaryInfo { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1262)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SPVPBattleStartReq : global::ProtoBuf.Extensible
 {
@@ -1046,7 +1022,6 @@ public partial class C2SPVPBattleStartReq : global::ProtoBuf.Extensible
     public int TargetRankingValue { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1265)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CPVPBattleStartAck : global::ProtoBuf.Extensible
 {
@@ -1423,13 +1398,11 @@ public partial class TrialRecordProto
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1340)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2STrialInfoReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1344)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CTrialInfoAck : global::ProtoBuf.Extensible
 {
@@ -1468,7 +1441,6 @@ public partial class S2CTrialInfoAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1397)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2STrialStageRewardReq : global::ProtoBuf.Extensible
 {
@@ -1476,7 +1448,6 @@ public partial class C2STrialStageRewardReq : global::ProtoBuf.Extensible
     public int SuperStageId { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1398)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CTrialStageRewardAck : global::ProtoBuf.Extensible
 {

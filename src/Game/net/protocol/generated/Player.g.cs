@@ -87,7 +87,6 @@ public partial class PlayerRobberyInfoProto
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1773)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SGetBondPositionInfoReq : global::ProtoBuf.Extensible
 {
@@ -98,7 +97,6 @@ public partial class C2SGetBondPositionInfoReq : global::ProtoBuf.Extensible
     public int CrossType { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1774)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CGetBondPositionInfoAck : global::ProtoBuf.Extensible
 {
@@ -167,7 +165,6 @@ public partial class PlayerCrossPersonInfoProto : global::ProtoBuf.Extensible
     public int RewardGroupId { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1643)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SRoleNameSetReq : global::ProtoBuf.Extensible
 {
@@ -175,7 +172,6 @@ public partial class C2SRoleNameSetReq : global::ProtoBuf.Extensible
     public string? Name { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1645)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CRoleNameSetAck : global::ProtoBuf.Extensible
 {
@@ -202,7 +198,6 @@ public partial class S2CRoleNameSetAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1644)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SRoleSignatureSetReq : global::ProtoBuf.Extensible
 {
@@ -210,7 +205,6 @@ public partial class C2SRoleSignatureSetReq : global::ProtoBuf.Extensible
     public string? Content { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1646)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CRoleSignatureSetAck : global::ProtoBuf.Extensible
 {
@@ -234,7 +228,6 @@ public partial class S2CRoleSignatureSetAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1118)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SGetFormationInfoReq : global::ProtoBuf.Extensible
 {
@@ -245,7 +238,6 @@ public partial class C2SGetFormationInfoReq : global::ProtoBuf.Extensible
     public partial int CrossType { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1119)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CGetFormationInfoAck : global::ProtoBuf.Extensible
 {
@@ -269,7 +261,6 @@ public partial class S2CGetFormationInfoAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1209)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CPlayerPropertyInfoChangeNtf : global::ProtoBuf.Extensible
 {
@@ -277,7 +268,6 @@ public partial class S2CPlayerPropertyInfoChangeNtf : global::ProtoBuf.Extensibl
     public global::Orlin.ProjectMirel.Protocol.PlayerPropertyInfoProto? Property { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1208)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CHeroInfoChangeNtf : global::ProtoBuf.Extensible
 {
@@ -285,7 +275,6 @@ public partial class S2CHeroInfoChangeNtf : global::ProtoBuf.Extensible
     public global::Orlin.ProjectMirel.Protocol.PlayerHeroInfoProto? HeroInfo { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1215)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CItemsChangeNtf : global::ProtoBuf.Extensible
 {
@@ -981,7 +970,6 @@ public partial class ItemChangeProto : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1406)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SBuyFunctionReq : global::ProtoBuf.Extensible
 {
@@ -1010,7 +998,6 @@ public partial class C2SBuyFunctionReq : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1407)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CBuyFunctionAck : global::ProtoBuf.Extensible
 {
@@ -1038,7 +1025,6 @@ public partial class S2CBuyFunctionAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1479)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CChargeSuccessNtf : global::ProtoBuf.Extensible
 {
@@ -1052,7 +1038,6 @@ public partial class S2CChargeSuccessNtf : global::ProtoBuf.Extensible
     public bool IsFirstCharge { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1482)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SDiamondShopBuyReq : global::ProtoBuf.Extensible
 {
@@ -1079,7 +1064,6 @@ public partial class C2SDiamondShopBuyReq : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1483)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CDiamondShopBuyAck : global::ProtoBuf.Extensible
 {
@@ -1108,7 +1092,6 @@ public partial class S2CDiamondShopBuyAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1525)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SHeadIconSetReq : global::ProtoBuf.Extensible
 {
@@ -1116,7 +1099,6 @@ public partial class C2SHeadIconSetReq : global::ProtoBuf.Extensible
     public int HeroId { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1556)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CHeadIconSetAck : global::ProtoBuf.Extensible
 {

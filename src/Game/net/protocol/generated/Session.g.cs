@@ -5,7 +5,6 @@
 
 namespace Orlin.ProjectMirel.Protocol;
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1571)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2COperateOpenNtf : global::ProtoBuf.Extensible
 {
@@ -13,7 +12,6 @@ public partial class S2COperateOpenNtf : global::ProtoBuf.Extensible
     public global::Orlin.ProjectMirel.Protocol.OperateProto.OpenInfoProto? Info { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1649)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SOpenGlobalChatNtf : global::ProtoBuf.Extensible
 {
@@ -191,7 +189,6 @@ public partial class GiftReward : global::ProtoBuf.Extensible
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.ThingProto> Rewards { get; } = [];
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1399)]
 [global::ProtoBuf.ProtoContract]
 public partial class AgentAuthTokenAck : global::ProtoBuf.Extensible
 {
@@ -202,7 +199,6 @@ public partial class AgentAuthTokenAck : global::ProtoBuf.Extensible
     public int State { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1400)]
 [global::ProtoBuf.ProtoContract]
 public partial class AgentAuthTokenReq : global::ProtoBuf.Extensible
 {
@@ -216,7 +212,6 @@ public partial class AgentAuthTokenReq : global::ProtoBuf.Extensible
     public string? Deviceid { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1009)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CGameStateMatchErrorNtf : global::ProtoBuf.Extensible
 {
@@ -224,7 +219,6 @@ public partial class S2CGameStateMatchErrorNtf : global::ProtoBuf.Extensible
     public string? Info { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1175)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CEnterGameAllInfoNtf : global::ProtoBuf.Extensible
 {
@@ -250,13 +244,11 @@ public partial class S2CEnterGameAllInfoNtf : global::ProtoBuf.Extensible
     public bool IsAppStorePay { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1157)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2STimeSynchronizationReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1158)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CTimeSynchronizationAck : global::ProtoBuf.Extensible
 {
@@ -267,7 +259,6 @@ public partial class S2CTimeSynchronizationAck : global::ProtoBuf.Extensible
     public long UnixTimestamp { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1319)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CNewNoticeNtf : global::ProtoBuf.Extensible
 {
@@ -275,13 +266,11 @@ public partial class S2CNewNoticeNtf : global::ProtoBuf.Extensible
     public global::Orlin.ProjectMirel.Protocol.NewNoticeProto? Notice { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1350)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SContinuousLoginRewardReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1353)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CContinuousLoginRewardAck : global::ProtoBuf.Extensible
 {
@@ -308,7 +297,6 @@ public partial class S2CContinuousLoginRewardAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1449)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CAnnouncementNtf : global::ProtoBuf.Extensible
 {
@@ -343,7 +331,6 @@ public partial class S2CAnnouncementNtf : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1371)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SRegisterDeviceTokenReq : global::ProtoBuf.Extensible
 {
@@ -351,7 +338,6 @@ public partial class C2SRegisterDeviceTokenReq : global::ProtoBuf.Extensible
     public string? DeviceToken { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1372)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CRegisterDeviceTokenAck : global::ProtoBuf.Extensible
 {
@@ -372,7 +358,6 @@ public partial class S2CRegisterDeviceTokenAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1405)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CKickNtf : global::ProtoBuf.Extensible
 {
@@ -393,19 +378,16 @@ public partial class S2CKickNtf : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1477)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SCheckConnectedReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1478)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CCheckConnectedAck : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1502)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SValuePairSetReq : global::ProtoBuf.Extensible
 {
@@ -416,7 +398,6 @@ public partial class C2SValuePairSetReq : global::ProtoBuf.Extensible
     public string? Value { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1503)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CValuePairSetAck : global::ProtoBuf.Extensible
 {

@@ -5,7 +5,6 @@
 
 namespace Orlin.ProjectMirel.Protocol;
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1237)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SQueryPlayerSummaryInfoReq : global::ProtoBuf.Extensible
 {
@@ -13,7 +12,6 @@ public partial class C2SQueryPlayerSummaryInfoReq : global::ProtoBuf.Extensible
     public ulong PlayerId { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1238)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CQueryPlayerSummaryInfoAck : global::ProtoBuf.Extensible
 {
@@ -44,7 +42,6 @@ public partial class S2CQueryPlayerSummaryInfoAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1202)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CFriendEggsInfoNtf : global::ProtoBuf.Extensible
 {
@@ -52,7 +49,6 @@ public partial class S2CFriendEggsInfoNtf : global::ProtoBuf.Extensible
     public global::Orlin.ProjectMirel.Protocol.FriendEggsProto? EggsInfo { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1436)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SFriendLeaveMessageReq : global::ProtoBuf.Extensible
 {
@@ -63,7 +59,6 @@ public partial class C2SFriendLeaveMessageReq : global::ProtoBuf.Extensible
     public string? Message { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1437)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CFriendLeaveMessageAck : global::ProtoBuf.Extensible
 {
@@ -342,13 +337,11 @@ public partial class PlayerGuildInfoProto
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1600)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SGuildInfoReq : global::ProtoBuf.Extensible
 {
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1601)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CGuildInfoAck : global::ProtoBuf.Extensible
 {
@@ -376,7 +369,6 @@ public partial class S2CGuildInfoAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1608)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SGuildJoinReq : global::ProtoBuf.Extensible
 {
@@ -384,7 +376,6 @@ public partial class C2SGuildJoinReq : global::ProtoBuf.Extensible
     public int GuildId { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1609)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CGuildJoinAck : global::ProtoBuf.Extensible
 {
@@ -412,7 +403,6 @@ public partial class S2CGuildJoinAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1652)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CPlayerGuildSummaryInfoNtf : global::ProtoBuf.Extensible
 {
@@ -430,7 +420,6 @@ public partial class S2CPlayerGuildSummaryInfoNtf : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1301)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SFriendAddReq : global::ProtoBuf.Extensible
 {
@@ -438,7 +427,6 @@ public partial class C2SFriendAddReq : global::ProtoBuf.Extensible
     public global::System.Collections.Generic.List<ulong> FriendIds { get; } = [];
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1302)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CFriendAddReqAck : global::ProtoBuf.Extensible
 {
@@ -467,7 +455,6 @@ public partial class S2CFriendAddReqAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1306)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SFrinedRemoveReq : global::ProtoBuf.Extensible
 {
@@ -475,7 +462,6 @@ public partial class C2SFrinedRemoveReq : global::ProtoBuf.Extensible
     public ulong FriendId { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1307)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CFrinedRemoveAck : global::ProtoBuf.Extensible
 {
@@ -497,7 +483,6 @@ public partial class S2CFrinedRemoveAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1469)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CFriendshipValueNtf : global::ProtoBuf.Extensible
 {
@@ -505,7 +490,6 @@ public partial class S2CFriendshipValueNtf : global::ProtoBuf.Extensible
     public int FriendshipValue { get; set; }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1346)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SChatReq : global::ProtoBuf.Extensible
 {
@@ -530,7 +514,6 @@ public partial class C2SChatReq : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1347)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CChatAck : global::ProtoBuf.Extensible
 {
@@ -563,7 +546,6 @@ public partial class S2CChatAck : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1348)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CChatNtf : global::ProtoBuf.Extensible
 {
@@ -597,7 +579,6 @@ public partial class S2CChatNtf : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1473)]
 [global::ProtoBuf.ProtoContract]
 public partial class C2SChatListReq : global::ProtoBuf.Extensible
 {
@@ -615,7 +596,6 @@ public partial class C2SChatListReq : global::ProtoBuf.Extensible
     }
 }
 
-[global::Orlin.ProjectMirel.Protocol.MessageId(1474)]
 [global::ProtoBuf.ProtoContract]
 public partial class S2CChatListAck : global::ProtoBuf.Extensible
 {
