@@ -53,7 +53,8 @@ public static class Generator
         return folder == HouseSchemaFolder ? OutputFolder : folder;
     }
 
-    static Catalogue Read(string gameDir) => new(Files(gameDir, "*.schema")
+    /// <summary>Every schema of the game read together.</summary>
+    public static Catalogue Read(string gameDir) => new(Files(gameDir, "*.schema")
         .Select(p => SchemaParser.Parse(p, File.ReadAllText(Path.Combine(gameDir, p)).Replace("\r\n", "\n")))
         .ToList());
 
