@@ -13,7 +13,7 @@ public sealed class MessageTable
         foreach (var (id, type) in MessageIds.All) Add(id, type);
     }
 
-    public void Add(int id, Type type)
+    void Add(int id, Type type)
     {
         _types[id] = type;
         _ids[type] = id;
