@@ -2,6 +2,7 @@ using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Features.Arena;
 using Orlin.ProjectMirel.Features.HeroCards.Bag;
 using Orlin.ProjectMirel.Features.Login;
+using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 
@@ -34,7 +35,7 @@ public sealed class GameDirectionTests
         ("BattleCameraCtrller", ["devtools"], "the battle camera hides the test editor's fight controls while the HUD's widgets are out"),
     ];
 
-    static readonly GameReferences References = new(typeof(GlobalManager).Assembly);
+    static readonly GameReferences References = new(typeof(GlobalManager).Assembly, typeof(ProtoCodec).Assembly);
 
     static bool Against(GameReferences.Edge e) => GameFolders.Against(GameFolders.Of(e.FromFile), GameFolders.Of(e.ToFile), e.To);
 
@@ -110,6 +111,8 @@ public sealed class GameDirectionTests
         { "devtools/art", "resources", typeof(GlobalManager), false },
         { "model", "features/pve", typeof(PveIntents), true },
         { "devtools", "features/arena", typeof(UIArena), false },
+        { "net", "features/arena", typeof(C2SRequirePVPRankReq), true },
+        { "features/chat", "features/arena", typeof(S2CRequirePVPRankAck), true },
     };
 
     [Theory]
@@ -176,6 +179,10 @@ public sealed class GameDirectionTests
         Assert.Contains(References.Edges(), e => e.From == typeof(Orlin.ProjectMirel.Config.ClientDataConfigTemplateManager) && Against(e));
         // A feature-to-feature edge still on the list is seen, so the rule against it is live.
         Assert.Contains(References.Edges(), e => e.From.Name == "PreludeManager" && Against(e));
+        // A feature's messages sit in its folder though the protocol assembly compiles them, and its uses of them are seen.
+        Assert.Equal("features/arena/messages/Arena.g.cs", References.FileOf(typeof(C2SRequirePVPRankReq)));
+        Assert.Contains(References.Edges(), e => e.To == typeof(C2SRequirePVPRankReq) && GameFolders.Of(e.FromFile) == "features/arena");
+        Assert.Null(References.FileOf(typeof(ProtoCodec)));
         // Core's edges up are seen and counted.
         Assert.Contains(References.Edges(), e => GameFolders.Of(e.FromFile) == "core" && Against(e) && !IsAllowed(e));
     }

@@ -9,6 +9,7 @@ using Assert = Xunit.Assert;
 using Orlin.ProjectMirel.Features.Activities.Recharge;
 using Orlin.ProjectMirel.Features.Activities.Templates;
 using TestSupport;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Activities;
 
@@ -17,7 +18,7 @@ namespace Game.Tests.Features.Activities;
 public sealed class ContinueRechargeScreenTests : IDisposable
 {
     const string Key = "test payment key";
-    const int Info = 1751, Pick = 1752, Buy = 1775, SixtyCrystals = 2;
+    const int Info = MsgId_C2SContinueChargeInfoReq, Pick = MsgId_C2SContinueChargePickReq, Buy = MsgId_C2SContinueChargeBuyReq, SixtyCrystals = 2;
 
     /// <summary>The stand-in's clock, still but for the days a test moves it on.</summary>
     readonly ManualClock _clock = new(new DateTimeOffset(2027, 1, 6, 4, 30, 0, TimeSpan.Zero));

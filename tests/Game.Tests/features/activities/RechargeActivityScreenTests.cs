@@ -4,6 +4,7 @@ using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using StandIn.Charge;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Activities;
 
@@ -19,7 +20,7 @@ using Orlin.ProjectMirel.Features.Home.Profile;
 public sealed class RechargeActivityScreenTests : IDisposable
 {
     const string Key = "test payment key";
-    const int TotalPick = 1531;
+    const int TotalPick = MsgId_C2SRechargeRewardPickReq;
     readonly PanelSession _panels = new(p => StandIn.RequiredRecords.Fill(p));
 
     public void Dispose() => _panels.Dispose();
@@ -127,9 +128,9 @@ public sealed class RechargeActivityScreenTests : IDisposable
         Assert.Equal((before + StandIn.Activities.RechargeRewards.GoldPerTier, before + StandIn.Activities.RechargeRewards.GoldPerTier), (Me.Ins.PlayerInfo.Gold, Stored()));
 
         // The row's own request once more: refused, and the gold stays where it is.
-        var picks = _panels.Sent(1763);
+        var picks = _panels.Sent(MsgId_C2SDayRechargeRewardPickReq);
         row.GetRewardRequest();
-        Assert.True(_panels.Until(() => _panels.Sent(1763) == picks + 1 && _panels.Session.Net.WaitingCount == 0));
+        Assert.True(_panels.Until(() => _panels.Sent(MsgId_C2SDayRechargeRewardPickReq) == picks + 1 && _panels.Session.Net.WaitingCount == 0));
         _panels.Frames(10);
         Assert.Equal((before + StandIn.Activities.RechargeRewards.GoldPerTier, before + StandIn.Activities.RechargeRewards.GoldPerTier), (Me.Ins.PlayerInfo.Gold, Stored()));
 

@@ -7,6 +7,7 @@ using Widgets;
 using ChatType = Orlin.ProjectMirel.Protocol.C2SChatReq.TypeEnum;
 using Orlin.ProjectMirel.Features.Chat;
 using Orlin.ProjectMirel.Features.Home;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Chat;
 
@@ -17,7 +18,7 @@ namespace Game.Tests.Features.Chat;
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
 public sealed class ChatNoticeTests : IDisposable
 {
-    const int MarqueeSwitch = 1649;
+    const int MarqueeSwitch = MsgId_C2SOpenGlobalChatNtf;
     readonly PanelSession _home = new(standIn: new StandIn.StandInOptions { SampleAnnouncements = true });
 
     public ChatNoticeTests() => Assert.True(_home.Until(() => Me.Ins.Notifications.GetAnnouncementList().Count == 2));

@@ -8,6 +8,7 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using Assert = Xunit.Assert;
 using Orlin.ProjectMirel.Features.Cultivation.Refiner;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Cultivation;
 
@@ -15,7 +16,7 @@ namespace Game.Tests.Features.Cultivation;
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
 public sealed class GearRefinerTests : IDisposable
 {
-    const int RefineReq = 1324;
+    const int RefineReq = MsgId_C2SEquipmentRefineReq;
     readonly GameSession _session = new();
     StandIn.Connection? _game;
 

@@ -7,6 +7,7 @@ using Orlin.ProjectMirel.UI.GameMath;
 using Orlin.ProjectMirel.UI.Intents;
 using StandIn;
 using Widgets;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Cultivation;
 
@@ -132,7 +133,7 @@ public sealed class GearStrengthenScreenTests : IDisposable
             tab.SetData(gear, true);
             Assert.Equal(ConfigManager.Instance.Translator!.TryToGetString(key), Shown(tab.OnAutoStrengthenClicked));
         }
-        Assert.Equal(0, Sent(1213));
+        Assert.Equal(0, Sent(MsgId_C2SEquipmentLevelupReq));
         // Coins equal to the cost are enough.
         Me.Ins.PlayerInfo.Gold = tab.LvupCost;
         Assert.Null(tab.Refusal());
@@ -207,7 +208,7 @@ public sealed class GearStrengthenScreenTests : IDisposable
         screen.strengthenTab!.SelectButton(GearStrengthenTemplates.TabNames[0], true);
         screen.strengthenTab.SelectButton(GearStrengthenTemplates.TabNames[1], true);
         _session.Advance(0.5);
-        Assert.Equal(1, Sent(1494));
+        Assert.Equal(1, Sent(MsgId_C2SConsumeItemUseBatchReq));
     }
 
     [Fact]
@@ -215,7 +216,7 @@ public sealed class GearStrengthenScreenTests : IDisposable
     {
         var tab = OpenRefine(GearOf(BlueWeapon));
         Refined(tab, 1);
-        Assert.Equal(EquipmentItemProto.LockCodeEnum.None, ((C2SEquipmentRefineReq)_game.Received.Last(f => f.Id == 1324).Message!).Lock);
+        Assert.Equal(EquipmentItemProto.LockCodeEnum.None, ((C2SEquipmentRefineReq)_game.Received.Last(f => f.Id == MsgId_C2SEquipmentRefineReq).Message!).Lock);
         Assert.True(tab.GainRoot!.ActiveSelf);
         Press(tab.ButtonConfirm);
         Assert.False(tab.IsInConfirmUI);
@@ -229,7 +230,7 @@ public sealed class GearStrengthenScreenTests : IDisposable
         Assert.Equal(diamonds + ConfigManager.Instance.GlobalConfigDesc!.RefineLockCost, tab.RequiredCost.Diamond);
         _session.Advance(1.1);
         Refined(tab, 2);
-        Assert.Equal(EquipmentItemProto.LockCodeEnum.Only2, ((C2SEquipmentRefineReq)_game.Received.Last(f => f.Id == 1324).Message!).Lock);
+        Assert.Equal(EquipmentItemProto.LockCodeEnum.Only2, ((C2SEquipmentRefineReq)_game.Received.Last(f => f.Id == MsgId_C2SEquipmentRefineReq).Message!).Lock);
         Assert.False(tab.SubPropBAni!.ActiveSelf);
         Assert.Equal(GearRefineDataSubPropController.GearRefineSubPropLockState.GRSPL_FixedLock, rowB.lockState);
 
@@ -261,7 +262,7 @@ public sealed class GearStrengthenScreenTests : IDisposable
         button.Click();
         button.Click();
         Assert.True(_session.Until(() => tab.IsInConfirmUI), _session.RecentTraffic);
-        Assert.Equal(1, Sent(1324));
+        Assert.Equal(1, Sent(MsgId_C2SEquipmentRefineReq));
         Assert.False(button.IsEnabled);
         _session.Advance(1.1);
         Assert.True(button.IsEnabled);

@@ -8,6 +8,7 @@ using Widgets;
 using Assert = Xunit.Assert;
 using Orlin.ProjectMirel.Features.Friends;
 using Orlin.ProjectMirel.Features.Guild;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Friends;
 
@@ -85,10 +86,10 @@ public sealed class FriendScreenTests : IDisposable
         Tab(ui, 1);
         var tab = Assert.IsType<UIFriendAddPanel>(ui.ShownPanel);
         Assert.True(_home.Until(() => tab.mIsEnable));
-        var asked = _home.Sent(1237);
+        var asked = _home.Sent(MsgId_C2SQueryPlayerSummaryInfoReq);
         tab.inputFriendId!.Value = typed;
         Assert.Equal(UIFriendAddPanel.NoSuchIdText, _home.Toast(() => PanelSession.Click(tab.bnSearch)));
-        Assert.Equal(asked, _home.Sent(1237));
+        Assert.Equal(asked, _home.Sent(MsgId_C2SQueryPlayerSummaryInfoReq));
     }
 
     [Fact]
@@ -132,11 +133,11 @@ public sealed class FriendScreenTests : IDisposable
         var boards = _home.Session.Boards.Count;
         PanelSession.ClickWithoutPointer(far.bnSendGift);
         Assert.Equal(UIFriendGiftPanel.LevelGapText, _home.Session.Boards.Skip(boards).Single().Message);
-        Assert.Equal(0, _home.Sent(1188));
+        Assert.Equal(0, _home.Sent(MsgId_C2SPresentationFriendReq));
 
         PanelSession.ClickWithoutPointer(near.bnSendGift);
         Assert.True(_home.Until(() => Me.Ins.FriendThings.CountPresentFriendToday == 1), _home.Session.RecentTraffic);
-        Assert.Equal(1, _home.Sent(1188));
+        Assert.Equal(1, _home.Sent(MsgId_C2SPresentationFriendReq));
         // Sent today: its button is off, the other one waits for its answer.
         _home.Frames(3);
         Assert.False(near.bnSendGift!.IsEnabled);
@@ -161,7 +162,7 @@ public sealed class FriendScreenTests : IDisposable
         Assert.False(row.bnSendGift.IsEnabled);
         UI.PlayerPointer.Tap(row.bnSendGift!);
         _home.Frames(3);
-        Assert.Equal(0, _home.Sent(1188));
+        Assert.Equal(0, _home.Sent(MsgId_C2SPresentationFriendReq));
     }
 
     [Fact]
@@ -189,7 +190,7 @@ public sealed class FriendScreenTests : IDisposable
         while (friends.Count < FriendThings.FriendMax) friends.Add(new Friend { ID = 90000 + friends.Count });
         Assert.Equal(FriendThings.FriendsFullText, _home.Toast(() => PanelSession.Click(request.bnYes)));
         Assert.True(request.YesNoButtons!.ActiveSelf);
-        Assert.Equal(0, _home.Sent(1303));
+        Assert.Equal(0, _home.Sent(MsgId_C2SFrinedReplyAddReq));
 
         // The other stranger is no friend: the server refuses the reply.
         var left = Row<ItemFriendNotify>(tab, r => r.Notice?.State == FriendMessageState.LeaveMessage);

@@ -5,6 +5,7 @@ using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 using Assert = Xunit.Assert;
 using Orlin.ProjectMirel.Features.Friends;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Friends;
 
@@ -66,7 +67,7 @@ public sealed class MailScreenTests : IDisposable
         var notice = Row(ui, "维护公告");
         Assert.True(notice.spUnread!.ActiveSelf);
         UI.PlayerPointer.Press(notice.Clicker!);
-        Assert.True(_home.Until(() => IntentStack.Peek() is MailContentIntent && _home.Sent(1316) == 1), _home.Session.RecentTraffic);
+        Assert.True(_home.Until(() => IntentStack.Peek() is MailContentIntent && _home.Sent(MsgId_C2SMailReadReq) == 1), _home.Session.RecentTraffic);
         Assert.True(notice.spRead!.ActiveSelf);
         var content = IntentStack.Peek()!.Panel<MailContent>()!;
         Assert.True(_home.Until(() => content.State == UIState.Onscreen && ScreenBlocker.Counter == 0));
@@ -76,7 +77,7 @@ public sealed class MailScreenTests : IDisposable
         notice.Clicker!.OnClickEvent!(notice.Object);
         Assert.True(_home.Until(() => IntentStack.Peek() is MailContentIntent));
         _home.Frames(5);
-        Assert.Equal(1, _home.Sent(1316));
+        Assert.Equal(1, _home.Sent(MsgId_C2SMailReadReq));
     }
 
     [Fact]

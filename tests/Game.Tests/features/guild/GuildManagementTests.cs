@@ -8,6 +8,7 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using StandIn.Guild;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Guild;
 
@@ -99,7 +100,7 @@ public sealed class GuildManagementTests : IDisposable
             rename.NameInput!.Value = name;
             Assert.Equal(text, _guild.Home.Toast(() => PanelSession.ClickWithoutPointer(rename.OKBtn)));
         }
-        Assert.Equal(0, _guild.Home.Sent(1617));
+        Assert.Equal(0, _guild.Home.Sent(MsgId_C2SGuidlInfoChangeReq));
 
         rename.NameInput!.Value = "暮光";
         Boards.Clear();
@@ -123,7 +124,7 @@ public sealed class GuildManagementTests : IDisposable
         Assert.Equal("4/50", notice.Counter!.Text);
         notice.Submit();
         _guild.Home.Frames(2);
-        Assert.Equal(0, _guild.Home.Sent(1617));
+        Assert.Equal(0, _guild.Home.Sent(MsgId_C2SGuidlInfoChangeReq));
 
         PanelSession.Click(home.InfoPage.Data.ChangeNoticeBtn);
         notice = Popup<GuildChangeNoticeCtrller>();

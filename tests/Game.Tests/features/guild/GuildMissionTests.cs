@@ -6,6 +6,7 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using StandIn.Guild;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Guild;
 
@@ -83,7 +84,7 @@ public sealed class GuildMissionTests : IDisposable
         // A tier not reached shows its reward at the guild's level (2) instead of claiming it.
         tab.BonusObtainBtns[2].OnClickEvent!(tab.BonusObtainBtns[2].Object);
         Assert.True(_guild.Home.Until(() => SceneObject.FindFirst<GuildMissionPreviewPopup>() is { Rewards.Children.Count: 1 }));
-        Assert.Equal(1, _guild.Home.Sent(1629));
+        Assert.Equal(1, _guild.Home.Sent(MsgId_C2SGuildTaskPickReq));
     }
 
     [Theory]
