@@ -69,9 +69,6 @@ sealed class GameSession : IDisposable
         foreach (var sub in (string[])["Preference", "GameXml", "LoacalConfigs"])
         {
             var target = Path.Combine(DataPaths.StreamingAssets, sub);
-            // The booted client's folder links the shipped preferences in: they are the very files, which a copy
-            // onto themselves would fail on.
-            if (new DirectoryInfo(target).LinkTarget is not null) continue;
             Directory.CreateDirectory(target);
             foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "StreamingAssets", sub)))
                 File.Copy(file, Path.Combine(target, Path.GetFileName(file)), overwrite: true);
