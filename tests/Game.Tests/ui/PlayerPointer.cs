@@ -46,6 +46,35 @@ static class PlayerPointer
         host.Step(HeadlessHost.DefaultDelta);
     }
 
+    /// <summary>
+    /// Turns the mouse wheel over the clipped list that holds the widget, a notch at a time, until a player could press
+    /// the widget, as he scrolls a row into view before tapping it. Stops where a notch no longer moves the row;
+    /// <see cref="Press"/> then says why it cannot be pressed.
+    /// </summary>
+    public static void ScrollIntoView(Component widget)
+    {
+        var host = EngineHost.RequireCurrent();
+        var list = ClipAbove(widget.Object) ?? throw new Xunit.Sdk.XunitException(widget.Object.Path + " lies in no clipped list");
+        var view = list.WorldClipRect;
+        var centre = CameraOf(list.Object).WorldToScreen(new Vector3(view.Center, list.Transform.Position.Z));
+        host.Input.MoveMouse(new Vector2(centre.X, centre.Y));
+        for (var notches = 0; notches < 100 && WhyNotPressable(widget.Object, out _) is not null; notches++)
+        {
+            var before = widget.Object.Transform.Position;
+            // The wheel turned back (down) brings the rows below up into view.
+            host.Input.Wheel(before.Y < view.Center.Y ? -1 : 1);
+            for (var f = 0; f < 10; f++) host.Step(HeadlessHost.DefaultDelta);
+            if (widget.Object.Transform.Position == before) break;
+        }
+    }
+
+    static Panel? ClipAbove(SceneObject o)
+    {
+        for (var at = o.Parent; at is not null; at = at.Parent)
+            if (at.GetComponent<Panel>() is { Clipping: not Clipping.None } clip) return clip;
+        return null;
+    }
+
     /// <summary>The longest a widget may slide before it stands: two seconds of frames.</summary>
     const int SettleFrames = 120;
 
