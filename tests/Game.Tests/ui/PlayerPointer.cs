@@ -56,8 +56,12 @@ static class PlayerPointer
         var host = EngineHost.RequireCurrent();
         var list = ClipAbove(widget.Object) ?? throw new Xunit.Sdk.XunitException(widget.Object.Path + " lies in no clipped list");
         var view = list.WorldClipRect;
-        var centre = CameraOf(list.Object).WorldToScreen(new Vector3(view.Center, list.Transform.Position.Z));
-        host.Input.MoveMouse(new Vector2(centre.X, centre.Y));
+        // The finger goes on the list in line with the widget, a quarter of the view inside its edges.
+        var at = widget.Object.Transform.Position;
+        var (inX, inY) = (view.Width / 4, view.Height / 4);
+        var on = new Vector3(Math.Clamp(at.X, view.X + inX, view.XMax - inX), Math.Clamp(at.Y, view.Y + inY, view.YMax - inY), at.Z);
+        var screen = CameraOf(list.Object).WorldToScreen(on);
+        host.Input.MoveMouse(new Vector2(screen.X, screen.Y));
         for (var notches = 0; notches < 100 && WhyNotPressable(widget.Object, out _) is not null; notches++)
         {
             var before = widget.Object.Transform.Position;
