@@ -32,7 +32,7 @@ public sealed class MailScreenTests : IDisposable
     ItemMail Row(UIMail ui, string title)
     {
         ItemMail? row = null;
-        Assert.True(_home.Until(() => (row = ui.Object.GetComponentsInChildren<ItemMail>().FirstOrDefault(r => r.Mail?.Title == title)) is not null));
+        Assert.True(_home.Until(() => (row = ui.Object.GetComponentsInChildren<ItemMail>().FirstOrDefault(r => r.Mail?.Title == title && !r.IsDestroyed)) is not null));
         return row!;
     }
 
@@ -72,8 +72,10 @@ public sealed class MailScreenTests : IDisposable
         Assert.True(_home.Until(() => content.State == UIState.Onscreen && ScreenBlocker.Counter == 0));
         PanelSession.Click(content.bnClose);
         Assert.True(_home.Until(() => IntentStack.Peek() is MailIntent && ScreenBlocker.Counter == 0));
+        // The mailbox draws its rows afresh on the return; the player taps the row it shows then.
+        _home.Frames(10);
         notice = Row(ui, "维护公告");
-        notice.Clicker!.OnClickEvent!(notice.Object);
+        UI.PlayerPointer.Press(notice.Clicker!);
         Assert.True(_home.Until(() => IntentStack.Peek() is MailContentIntent));
         _home.Frames(5);
         Assert.Equal(1, _home.Sent(1316));
