@@ -47,6 +47,30 @@ static class PlayerPointer
     }
 
     /// <summary>
+    /// Presses the widget where it shows, carries it in even steps, a frame each, to where the target shows and lets go
+    /// there, as a player drags a card onto a slot. Fails, as <see cref="Press"/> does, where a player could not take hold
+    /// of the widget.
+    /// </summary>
+    public static void DragOnto(Component widget, SceneObject target, int steps = 4)
+    {
+        var host = EngineHost.RequireCurrent();
+        WaitForBlockers(host);
+        if (WhyNotPressable(widget.Object, out _) is { } reason) throw new Xunit.Sdk.XunitException($"a player cannot take hold of {widget.Object.Path}: {reason}");
+        // The widget moves with the pointer from where it was taken: taken at its centre, its centre comes to the target.
+        var from = Where(widget.Object);
+        var to = Where(target);
+        host.Input.PointerDown(Input.MousePointer, from);
+        host.Step(HeadlessHost.DefaultDelta);
+        for (var i = 1; i <= steps; i++)
+        {
+            host.Input.PointerMove(Input.MousePointer, Vector2.Lerp(from, to, i / (float)steps));
+            host.Step(HeadlessHost.DefaultDelta);
+        }
+        host.Input.PointerUp(Input.MousePointer, to);
+        host.Step(HeadlessHost.DefaultDelta);
+    }
+
+    /// <summary>
     /// Turns the mouse wheel over the clipped list that holds the widget, a notch at a time, until a player could press
     /// the widget, as he scrolls a row into view before tapping it. Stops where a notch no longer moves the row;
     /// <see cref="Press"/> then says why it cannot be pressed.
