@@ -79,14 +79,6 @@ public sealed class GearStrengthenScreenTests : IDisposable
 
     static void Press(Component? widget) => Game.Tests.UI.PlayerPointer.Press(widget!);
 
-    /// <summary>The text of the board on screen, once it has opened.</summary>
-    string BoardText()
-    {
-        Assert.True(_session.Until(() => Boards.Board is { State: UIState.Onscreen } && Boards.Board.uiDefault is { bOpen: true }), _session.RecentTraffic);
-        var board = Boards.Board!.uiDefault!;
-        return board.customLabel is { Object.ActiveSelf: true } rich ? rich.Text : board.lbContent!.Text;
-    }
-
     [Fact]
     public void A_lucky_strengthen_from_level_ten_shows_the_mark_replaces_the_bag_gear_keeps_the_wearer_and_shows_the_next_cost()
     {
@@ -394,7 +386,7 @@ public sealed class GearStrengthenScreenTests : IDisposable
         foreach (var press in new Action[] { () => Press(screen.ReturnButton), () => Press(screen.HomePageButton), () => Press(EventListener.Get(tab.HeadController!.Object)) })
         {
             press();
-            Assert.Equal(GearStrengthenIntents.LeaveRefineText, BoardText());
+            Assert.Equal(GearStrengthenIntents.LeaveRefineText, Game.Tests.UI.OnScreenBoard.Text(Game.Tests.UI.OnScreenBoard.Wait(c => _session.Until(c))));
             Press(Boards.Board!.uiDefault!.btnCancel);
             Assert.True(_session.Until(() => Boards.Board is null or { State: not UIState.Onscreen } && _session.Boards.Count == 0), _session.RecentTraffic);
             Assert.True(IntentStack.Peek() is GearStrengthenIntents && tab.IsInConfirmUI);

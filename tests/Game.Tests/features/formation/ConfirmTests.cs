@@ -39,15 +39,6 @@ public sealed class ConfirmTests : IDisposable
         return rival;
     }
 
-    /// <summary>The board on screen once it has opened, and its text.</summary>
-    (FloatingBoardDefault Board, string Text) Shown()
-    {
-        var boards = GlobalManager.Instance!.FloatingBoardManager!;
-        Assert.True(_screens.Session.Until(() => boards.Board is { State: UIState.Onscreen } && boards.Board.uiDefault is { bOpen: true }), _screens.Session.RecentTraffic);
-        var board = boards.Board!.uiDefault!;
-        return (board, board.customLabel is { Object.ActiveSelf: true } rich ? rich.Text : board.lbContent!.Text);
-    }
-
     UIArrayConfirm Open(ArrayConfirmPVPIntent intent)
     {
         Assert.True(intent.Perform(null, true, false, false, false));
@@ -66,9 +57,9 @@ public sealed class ConfirmTests : IDisposable
 
         var commits = _screens.Sent<C2SFormationSetReq>();
         Game.Tests.UI.PlayerPointer.Press(confirm.ChallengeBtn!);
-        var (offer, text) = Shown();
+        var offer = Game.Tests.UI.OnScreenBoard.Wait(c => _screens.Session.Until(c));
         Assert.Equal((true, true), (offer.btnOK!.Object.ActiveSelf, offer.btnCancel!.Object.ActiveSelf));
-        Assert.Contains("挑战次数不足", text);
+        Assert.Contains("挑战次数不足", Game.Tests.UI.OnScreenBoard.Text(offer));
         Assert.Empty(_screens.Session.Boards);
         _screens.Settle();
         Assert.Equal(commits, _screens.Sent<C2SFormationSetReq>());
@@ -100,7 +91,7 @@ public sealed class ConfirmTests : IDisposable
         var price = Orlin.ProjectMirel.Config.PriceTemplateManager.Instance!.BuyChallengePVPInfo.GetPriceInfo(1)!.Count;
         var confirm = Open(new ArrayConfirmPVPIntent(Me.Ins, rival, arena, false, ModelConfig.Global.UseableChallengeTimes, 0));
         Game.Tests.UI.PlayerPointer.Press(confirm.ChallengeBtn!);
-        var (offer, _) = Shown();
+        var offer = Game.Tests.UI.OnScreenBoard.Wait(c => _screens.Session.Until(c));
         ScreenMessage.Clean();
         Game.Tests.UI.PlayerPointer.Press(offer.btnOK!);
         _screens.Settle();

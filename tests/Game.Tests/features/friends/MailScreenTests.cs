@@ -70,10 +70,12 @@ public sealed class MailScreenTests : IDisposable
         Assert.True(notice.spRead!.ActiveSelf);
         var content = IntentStack.Peek()!.Panel<MailContent>()!;
         Assert.True(_home.Until(() => content.State == UIState.Onscreen && ScreenBlocker.Counter == 0));
+        // The mailbox asks for the mails again on the return and draws its rows afresh; the player taps the row it shows then.
+        int Lists() => _home.Game.Received.Count(f => f.Message is Orlin.ProjectMirel.Protocol.C2SMailListReq);
+        var lists = Lists();
         PanelSession.Click(content.bnClose);
-        Assert.True(_home.Until(() => IntentStack.Peek() is MailIntent && ScreenBlocker.Counter == 0));
-        // The mailbox draws its rows afresh on the return; the player taps the row it shows then.
-        _home.Frames(10);
+        Assert.True(_home.Until(() => IntentStack.Peek() is MailIntent && Lists() > lists && _home.Session.Net.WaitingCount == 0 && ScreenBlocker.Counter == 0), _home.Session.RecentTraffic);
+        _home.Frames(2);
         notice = Row(ui, "维护公告");
         UI.PlayerPointer.Press(notice.Clicker!);
         Assert.True(_home.Until(() => IntentStack.Peek() is MailContentIntent));
