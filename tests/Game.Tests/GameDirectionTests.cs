@@ -22,20 +22,15 @@ public sealed class GameDirectionTests
     static readonly (string From, string[] To, string Why)[] Allowed =
     [
         ("ClientDataConfigTemplateManager", ["battle"], "the client-data table's manager copies its row into the battle's constants as the tables load"),
-        ("GlobalManager", ["login", "pve"], "the SDK's phone-binding result goes to the open binding panel's handler; the global manager makes the campaign's sweep manager at start-up and holds it for the run"),
         ("GameStartup", ["battle"], "the start-up component clears the battle's standalone flag, so that a battle in the game does not load the configuration itself"),
         ("GlobalManager", ["battle"], "the global manager makes the battle report holder and the recorded replays among its managers and reads the saved battle speed at login"),
         ("SceneManager", ["battle"], "the scene manager puts the battle speed back to normal on the way to the login and enters the battle scene only with a report held"),
         ("BattleCameraCtrller", ["devtools"], "the battle camera shows the test editor's fight panel again as it brings the HUD's widgets back"),
         ("CheckTeamLevelupExist", ["battle"], "the tutorial's level-up check waits for the level-up panel's close through the panel's static hook"),
-        ("Me", ["sidemodes"], "the player keeps the escort lobby request its entry made, which the sea map and the escort's start read"),
-        ("PopupManager", ["battle", "home"], "the popup manager's named popups include the battle's reward popups and the home screen's naming panel"),
         ("UIMainSceneTopPanel", ["login"], "the top bar has the phone-binding panel hide the bar's binding button once a binding succeeds"),
         ("DeawCardRecord", ["activities"], "the draw record's failed fetch shows the lucky wheel's shared no-network board"),
         ("UICardShopFrame", ["shop"], "the card shop's item and gift tabs host the package shop, which has no intent of its own"),
         ("PreludeManager", ["home"], "the prelude names the player with the home screen's naming panel and gives its speakers the emotion bubbles the tutorial's dialogue gives them"),
-        ("FloatingBoardManager", ["codex", "guild", "herocards", "shops"], "the message boards host the codex, guild, qi and mystery-shop boards by name"),
-        ("FullHeroDisplayer", ["herocards"], "the big picture closes back onto the card detail screen"),
         ("BattleCameraCtrller", ["devtools"], "the battle camera hides the test editor's fight controls while the HUD's widgets are out"),
     ];
 
@@ -127,7 +122,7 @@ public sealed class GameDirectionTests
     /// house must reach a feature, the feature listens to an event the house raises or registers a door in its module.
     /// The count may only fall: lower it here as entries go.
     /// </summary>
-    const int HouseEntries = 9;
+    const int HouseEntries = 4;
 
     [Fact]
     public void The_house_names_no_feature_but_the_allowed_few_and_their_count_only_falls()
