@@ -78,9 +78,10 @@ public sealed class RechargeActivityScreenTests : IDisposable
         var screen = (OpActivityIntent)IntentStack.Peek()!;
         Pay(2, "pay-total");
         screen.OnGetToForground();
+        ActivityTab.ConfirmVipRise(_panels);
         Assert.True(_panels.Until(() => panel.lbCrystal.Text == "60" && panel.Status == Status.Enabled && ScreenBlocker.Counter == 0));
         Assert.True(panel.btnGet!.Object.ActiveSelf);
-        panel.btnGet.OnClickEvent!(panel.btnGet.Object);
+        Game.Tests.UI.PlayerPointer.Press(panel.btnGet);
         Assert.True(_panels.Until(() => panel.indexMark == 1));
         Assert.Equal(1, _panels.Sent(TotalPick));
         Assert.Equal(Status.Disabled, panel.Status);
@@ -108,7 +109,7 @@ public sealed class RechargeActivityScreenTests : IDisposable
         Assert.False(rows[2].GotBtnRecieved!.ActiveSelf);
 
         var claim = rows[1].GotBtnActive!;
-        claim.OnClickEvent!(claim.Object);
+        Game.Tests.UI.PlayerPointer.Press(claim);
         Assert.True(_panels.Until(() => rows[1].GotBtnRecieved!.ActiveSelf && ScreenBlocker.Counter == 0));
         Assert.False(claim.Object.ActiveSelf);
     }
@@ -161,7 +162,7 @@ public sealed class RechargeActivityScreenTests : IDisposable
         Assert.Equal(UIOpActivityGrandTotalContent.RowState.Inactive, rows[2].Look);
 
         var get = rows[0].eventGet!;
-        get.OnClickEvent!(get.Object);
+        Game.Tests.UI.PlayerPointer.Press(get);
         Assert.True(_panels.Until(() => rows[0].Look == UIOpActivityGrandTotalContent.RowState.Received));
         Assert.Equal(1, Me.Ins.mOpActivity!.GrandTotalIndexMark);
         Assert.Equal(UIOpActivityGrandTotalContent.RowState.Active, rows[1].Look);

@@ -43,7 +43,7 @@ public sealed class GearRefinerTests : IDisposable
         return panel;
     }
 
-    static void Click(EventListener? button) => button!.OnClickEvent!(button.Object);
+    static void Click(EventListener? button) => Game.Tests.UI.PlayerPointer.Press(button!);
 
     [Fact]
     public void Locking_the_second_minor_attribute_sends_mask_2_and_the_new_gear_shows_at_once()
@@ -87,7 +87,9 @@ public sealed class GearRefinerTests : IDisposable
         var panel = Open(sword => sword.RefineLevel = sword.MaxRefineLevel);
         Assert.Equal("", panel.lblConsumeGold!.Text);
         Click(panel.RefineButton);
-        Assert.Equal(ModelConfig.Tr("refine_tip_5"), _session.App.Globals.FloatingBoardManager!.Queue.Last().Message);
+        var boards = _session.App.Globals.FloatingBoardManager!;
+        Assert.True(_session.Until(() => boards.Board is { State: UIState.Onscreen }), _session.RecentTraffic);
+        Assert.Equal(ModelConfig.Tr("refine_tip_5"), boards.Board!.uiDefault!.lbContent!.Text);
         Assert.Equal(0, Refines);
     }
 }

@@ -78,9 +78,7 @@ public sealed class GearStrengthenScreenTests : IDisposable
 
     int Sent(int id) => _game.Received.Count(f => f.Id == id);
 
-    static void Press(Button? button) => button!.OnClickEvent!(button);
-
-    static void Press(EventListener? listener) => listener!.OnClickEvent!(listener.Object);
+    static void Press(Component? widget) => Game.Tests.UI.PlayerPointer.Press(widget!);
 
     [Fact]
     public void A_lucky_strengthen_from_level_ten_shows_the_mark_replaces_the_bag_gear_keeps_the_wearer_and_shows_the_next_cost()
@@ -258,9 +256,10 @@ public sealed class GearStrengthenScreenTests : IDisposable
 
         (Me.Ins.PlayerInfo.Gold, Me.Ins.PlayerInfo.Crystal) = (gold, crystal);
         _session.Advance(0.1);
+        // A second tap lands at once, on the button its first tap disabled.
         var button = tab.ButtonRefine!;
-        button.Click();
-        button.Click();
+        Press(button);
+        Game.Tests.UI.PlayerPointer.Tap(button);
         Assert.True(_session.Until(() => tab.IsInConfirmUI), _session.RecentTraffic);
         Assert.Equal(1, Sent(MsgId_C2SEquipmentRefineReq));
         Assert.False(button.IsEnabled);
@@ -316,13 +315,13 @@ public sealed class GearStrengthenScreenTests : IDisposable
         Assert.Equal(gear.Gear!.MajorBuf.CalcIncrement(1).ToString("G7", System.Globalization.CultureInfo.InvariantCulture), popup.LblSignNumber!.Text);
         Assert.Equal("LgGear" + gear.Gear.MajorBuf.AttrType + "Icon", popup.Sign!.SpriteName);
 
-        popup.EnsureButton!.Click();
+        Press(popup.EnsureButton);
         _session.Advance(0.3);
         Assert.Equal((0, UIState.Onscreen), (closed, popup.State));
 
         popup.OnActiveClick();
-        popup.EnsureButton.Click();
-        popup.EnsureButton.Click();
+        Press(popup.EnsureButton);
+        Game.Tests.UI.PlayerPointer.Tap(popup.EnsureButton!);
         Assert.True(_session.Until(() => closed > 0 && ScreenBlocker.Counter == 0), _session.RecentTraffic);
         _session.Advance(0.3);
         Assert.Equal(1, closed);
@@ -334,6 +333,7 @@ public sealed class GearStrengthenScreenTests : IDisposable
     {
         var widget = Orlin.ProjectMirel.UI.Util.UILoader.Load<UILgGearStrengthener>(UILgGearStrengthener.TemplateName, GearStrengthenIntents.Bundle, SceneObject.Find(UIPaths.SubUI))!;
         widget.Prepare();
+        widget.EnterScreen();
         widget.Holding = null;
         Assert.True(widget.EmptySlot!.ActiveSelf);
         var gear = GearOf(BlueWeapon);
@@ -387,8 +387,7 @@ public sealed class GearStrengthenScreenTests : IDisposable
         foreach (var press in new Action[] { () => Press(screen.ReturnButton), () => Press(screen.HomePageButton), () => Press(EventListener.Get(tab.HeadController!.Object)) })
         {
             press();
-            Assert.Equal(GearStrengthenIntents.LeaveRefineText, _session.Boards.Last().Message);
-            Assert.True(_session.Until(() => Boards.Board is { State: UIState.Onscreen } && Boards.Board.uiDefault is { bOpen: true }), _session.RecentTraffic);
+            Assert.Equal(GearStrengthenIntents.LeaveRefineText, Game.Tests.UI.OnScreenBoard.Text(Game.Tests.UI.OnScreenBoard.Wait(c => _session.Until(c))));
             Press(Boards.Board!.uiDefault!.btnCancel);
             Assert.True(_session.Until(() => Boards.Board is null or { State: not UIState.Onscreen } && _session.Boards.Count == 0), _session.RecentTraffic);
             Assert.True(IntentStack.Peek() is GearStrengthenIntents && tab.IsInConfirmUI);

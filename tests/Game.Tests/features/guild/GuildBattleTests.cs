@@ -271,14 +271,14 @@ public sealed class GuildBattleTests : IDisposable
         _guild.Home.Session.Server.Players.Update(_guild.Home.Account, p =>
             Assert.True(StandIn.Battles.BattleFormations.GiveTeam(p, StandIn.Battles.SampleTables.Shipped(out _)!, "0=140701@80,1=140801@80,2=140501@80", out var e), e));
         var tab = OpenTab();
-        PanelSession.ClickWithoutPointer(tab.signUpBtn);
+        PanelSession.Click(tab.signUpBtn);
         Assert.True(_guild.Home.Until(() => tab.enterGroup!.ActiveSelf), _guild.Home.Session.RecentTraffic);
         Move(CrossBattleRules.MatchWait + TimeSpan.FromSeconds(1));
         var map = EnterMap(tab);
-        PanelSession.ClickWithoutPointer(map.lines[2].zoomBox);
+        PanelSession.Click(map.lines[2].zoomBox);
         Assert.True(_guild.Home.Until(() => map.ZoomCtrller is { Data.Line: 2 }), _guild.Home.Session.RecentTraffic);
         var cell = map.ZoomCtrller!.cells.First(c => c.Column == 4);
-        PanelSession.ClickWithoutPointer(cell.loadBtn);
+        PanelSession.Click(cell.loadBtn);
         Assert.True(_guild.Home.Until(() => cell.kind == CrossPkCellCtrller.Kind.MyCell), _guild.Home.Session.RecentTraffic);
         IntentStack.RevokeCurrentIntent(null, true, false, false, true);
         // Both halves are fought while the player is away from the map.
@@ -295,7 +295,7 @@ public sealed class GuildBattleTests : IDisposable
         var (contribution, courage) = (Me.Ins.PlayerInfo.GuildContribution, Me.Ins.PlayerInfo.MakyouCoin);
         var exp = _guild.Stored().Guilds.Single().Exp;
 
-        Assert.Equal("领取成功", _guild.Home.Toast(() => PanelSession.ClickWithoutPointer(map.ResultCtrller.ConfirmBtn)));
+        Assert.Equal("领取成功", _guild.Home.Toast(() => PanelSession.Click(map.ResultCtrller.ConfirmBtn)));
         Assert.True(_guild.Home.Until(() => Me.Ins.PlayerInfo.MakyouCoin == courage + reward.CourageProof), _guild.Home.Session.RecentTraffic);
         Assert.Equal(contribution + reward.GuildContribution, Me.Ins.PlayerInfo.GuildContribution);
         var stored = _guild.Home.Session.Server.Players.Find("guest")!.Player!.PropertyBaseInfo!;
