@@ -4,12 +4,11 @@ namespace Orlin.ProjectMirel.Features.Skills;
 /// Puts a bag skill into one of a hero's skill slots ("SkillSelector"): every bag skill, worn or not, whose group the
 /// hero does not wear in its other two slots. The picked skill goes in once the server agrees; the picker then closes.
 /// </summary>
-public sealed class SelectSkillIntent : OrlinUIIntent
+public sealed class SelectSkillIntent : UILgSelectIntent<UILgSkillSelector, UILgSkillDisplayer, SkillHolding>
 {
     public const string PanelName = "SkillSelector", TemplateName = "SkillSelector", Bundle = "uiluggage";
-    public const string UnknownErrorText = "当前操作产生未知错误";
 
-    public SelectSkillIntent(Hero card, int skillSlot)
+    public SelectSkillIntent(Hero card, int skillSlot) : base(PanelName)
     {
         Card = card;
         SkillSlot = skillSlot;
@@ -18,8 +17,6 @@ public sealed class SelectSkillIntent : OrlinUIIntent
 
     public Hero Card { get; }
     public int SkillSlot { get; }
-
-    UILgSkillSelector? Selector => Panel<UILgSkillSelector>();
 
     public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => RegisteredPanel(panelCollector, PanelName, TemplateName, Bundle);
 
@@ -32,37 +29,16 @@ public sealed class SelectSkillIntent : OrlinUIIntent
         var worn = Enumerable.Range(0, 3).Where(i => i != SkillSlot).Select(i => Card.GetSkill(i)?.Skill?.GroupID).OfType<int>().ToHashSet();
         foreach (var skill in Me.Ins.Luggage.Skills.OfType<SkillHolding>())
             if (skill.Skill is { } s && !worn.Contains(s.GroupID)) panel.Add(skill);
-        panel.OnSelect = Pick;
-        panel.OnReturn = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
-        panel.OnHomePage = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+        BindAnswers(panel);
     }
 
-    void Pick(SkillHolding skill)
+    protected override bool Wears(SkillHolding picked) => Card.GetSkill(SkillSlot)?.LocalID == picked.LocalID;
+
+    protected override void PutOn(SkillHolding picked) => Card.SetSkill(SkillSlot, picked);
+
+    protected override (Operation Request, Func<bool> Agreed) EquipRequest(SkillHolding picked)
     {
-        if (Card.GetSkill(SkillSlot)?.LocalID == skill.LocalID)
-        {
-            Card.SetSkill(SkillSlot, skill);
-            IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
-            return;
-        }
-        var op = new EquipSkillOp(Card, SkillSlot, skill);
-        op.Do(_ =>
-        {
-            if (op.ACK is { } ack && ack.Code != S2CSkillEquipAck.ResultCode.Error) Card.SetSkill(SkillSlot, skill);
-            else GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(UnknownErrorText, null, null);
-            IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
-        }, null);
+        var op = new EquipSkillOp(Card, SkillSlot, picked);
+        return (op, () => op.ACK is { } ack && ack.Code != S2CSkillEquipAck.ResultCode.Error);
     }
-
-    public override void ClearPanelData()
-    {
-        if (Selector is { } panel)
-        {
-            panel.OnSelect = null;
-            panel.OnReturn = panel.OnHomePage = null;
-        }
-        base.ClearPanelData();
-    }
-
-    public override void DoDispose() => GetPanelCollector()?.UnregistPanel(PanelName);
 }

@@ -57,15 +57,7 @@ public sealed class UIDrawCardActivity : OrlinUIBase
                 timer.Object.SetActive(false);
             };
         }
-        if (EndTimer is not null)
-        {
-            EndTimer.OnGetDateString = OpActivityTexts.TimeLeft;
-            EndTimer.OnTimerEnd = timer =>
-            {
-                if (timer.lbText is not null) timer.lbText.Text = "";
-                UIBigWhell.ShowEndActivityOpDialog();
-            };
-        }
+        UIBigWhell.InitEndTimer(EndTimer);
     }
 
     protected override void DoShowOffscreen()

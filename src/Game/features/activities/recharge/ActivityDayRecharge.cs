@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Activities.Wheel;
+
 namespace Orlin.ProjectMirel.Features.Activities.Recharge;
 
 /// <summary>The day recharge: one row per tier of the crystals recharged today, asked for when the panel is initialised.</summary>
@@ -12,7 +14,7 @@ public sealed class ActivityDayRecharge : OrlinUIBase
 
     protected override void DoInit()
     {
-        RechargeRows.InitTimer(EndTimer);
+        UIBigWhell.InitEndTimer(EndTimer);
         new DayRechargeRewardInfoOp().Do(reply =>
         {
             var ack = reply as S2CDayRechargeRewardInfoAck;

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Activities.Wheel;
+
 namespace Orlin.ProjectMirel.Features.Activities.Recharge;
 
 /// <summary>
@@ -16,7 +18,7 @@ public sealed class ContinueCharge : OrlinUIBase
     /// <summary>The selected tab plus one; 0 before any was selected.</summary>
     public int BtnStatusNow;
 
-    protected override void DoInit() => RechargeRows.InitTimer(EndTimer);
+    protected override void DoInit() => UIBigWhell.InitEndTimer(EndTimer);
 
     protected override void DoPrepare() => RechargeRows.BindButtons(null, btnHomePage);
 

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Features.Activities.Host;
-using Orlin.ProjectMirel.Features.Activities.Wheel;
 using Orlin.ProjectMirel.Features.Shop;
 
 namespace Orlin.ProjectMirel.Features.Activities.Recharge;
@@ -8,17 +6,6 @@ namespace Orlin.ProjectMirel.Features.Activities.Recharge;
 static class RechargeRows
 {
     public static void Toast(string text) => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(text, null, null);
-
-    public static void InitTimer(UpdateTimerUTC? timer)
-    {
-        if (timer is null) return;
-        timer.OnGetDateString = OpActivityTexts.TimeLeft;
-        timer.OnTimerEnd = t =>
-        {
-            if (t.lbText is not null) t.lbText.Text = "";
-            UIBigWhell.ShowEndActivityOpDialog();
-        };
-    }
 
     /// <summary>Counts down to the activity's end; an end already past leaves the countdown off.</summary>
     public static void StartTimer(UpdateTimerUTC? timer, long end)

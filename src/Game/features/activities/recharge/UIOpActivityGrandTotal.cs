@@ -1,5 +1,6 @@
 using PickCode = Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ResultCode;
 using Orlin.ProjectMirel.Features.Activities.Host;
+using Orlin.ProjectMirel.Features.Activities.Wheel;
 
 namespace Orlin.ProjectMirel.Features.Activities.Recharge;
 
@@ -31,7 +32,7 @@ public sealed class UIOpActivityGrandTotal : OrlinUIBase
             row.E_OnClick = Click;
             row.SetData(data);
         });
-        RechargeRows.InitTimer(EndTimer);
+        UIBigWhell.InitEndTimer(EndTimer);
     }
 
     protected override void DoPrepare()

@@ -36,15 +36,7 @@ public sealed class UIOpActivityRchargeReward : OrlinUIBase
 
     protected override void DoInit()
     {
-        if (EndTimer is not null)
-        {
-            EndTimer.OnGetDateString = OpActivityTexts.TimeLeft;
-            EndTimer.OnTimerEnd = timer =>
-            {
-                if (timer.lbText is not null) timer.lbText.Text = "";
-                UIBigWhell.ShowEndActivityOpDialog();
-            };
-        }
+        UIBigWhell.InitEndTimer(EndTimer);
         if (lbInfo is not null) lbInfo.Text = InfoText;
         if (lbTotalInfo is not null) lbTotalInfo.Text = TotalInfoText;
     }

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Activities.Wheel;
+
 namespace Orlin.ProjectMirel.Features.Activities.Recharge;
 
 /// <summary>The week recharge: one row per tier of the crystals recharged this week, asked for each time the panel enters.</summary>
@@ -9,7 +11,7 @@ public sealed class WeekRecharge : OrlinUIBase
     public UpdateTimerUTC? EndTimer;
     public Label? ActivityTime;
 
-    protected override void DoInit() => RechargeRows.InitTimer(EndTimer);
+    protected override void DoInit() => UIBigWhell.InitEndTimer(EndTimer);
 
     protected override void DoPrepare() => RechargeRows.BindButtons(btnCharge, btnHomePage);
 

@@ -1,5 +1,6 @@
 using Orlin.ProjectMirel.Features.Activities.Recharge;
 using Orlin.ProjectMirel.Features.Shop;
+using Orlin.ProjectMirel.Features.Activities.Wheel;
 
 namespace Orlin.ProjectMirel.Features.Activities.VipGift;
 
@@ -29,7 +30,7 @@ public sealed class UIWeekVipGift : OrlinUIBase
         goBought?.SetActive(false);
         btnBuyGray?.SetActive(false);
         btnBuy?.Object.SetActive(true);
-        RechargeRows.InitTimer(EndTimer);
+        UIBigWhell.InitEndTimer(EndTimer);
     }
 
     protected override void OnUpdate() => OnCrystalChanged(Me.Ins.PlayerInfo.Crystal);

@@ -46,6 +46,18 @@ public sealed partial class UIBigWhell : OrlinUIBase
     /// <summary>"活动已结束" on an OK board with an empty title; OK and close both leave the current screen.</summary>
     public static void ShowEndActivityOpDialog() => ShowLeavingBoard(EndText);
 
+    /// <summary>Counts an activity's time left down; at its end the label goes blank and the ended board shows.</summary>
+    public static void InitEndTimer(UpdateTimerUTC? timer)
+    {
+        if (timer is null) return;
+        timer.OnGetDateString = OpActivityTexts.TimeLeft;
+        timer.OnTimerEnd = t =>
+        {
+            if (t.lbText is not null) t.lbText.Text = "";
+            ShowEndActivityOpDialog();
+        };
+    }
+
     /// <summary>"网络连接失败" on the same board.</summary>
     public static void ShowNoNetworkOpDialog() => ShowLeavingBoard(NoNetworkText);
 

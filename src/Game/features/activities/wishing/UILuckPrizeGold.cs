@@ -35,15 +35,7 @@ public sealed class UILuckPrizeGold : OrlinUIBase
 
     protected override void DoInit()
     {
-        if (EndTimer is not null)
-        {
-            EndTimer.OnGetDateString = OpActivityTexts.TimeLeft;
-            EndTimer.OnTimerEnd = timer =>
-            {
-                if (timer.lbText is not null) timer.lbText.Text = "";
-                UIBigWhell.ShowEndActivityOpDialog();
-            };
-        }
+        UIBigWhell.InitEndTimer(EndTimer);
         Me.Ins.E_OpActivePrizeGoldUI += __sendInfoReq;
         text_viewObj?.SetActive(false);
         if (prizeBtn is not null) prizeBtn.OnClickEvent = _ => onPrize();

@@ -4,12 +4,11 @@ namespace Orlin.ProjectMirel.Features.Cultivation.Luggage;
 /// Puts a bag gear into one of a hero's gear slots ("GearSelector"): every bag gear of that slot, worn or not. The
 /// picked gear goes in once the server agrees; the picker then closes.
 /// </summary>
-public sealed class SelectGearIntent : OrlinUIIntent
+public sealed class SelectGearIntent : UILgSelectIntent<UILgGearSelector, UILgGearDisplayer, GearHolding>
 {
     public const string PanelName = "GearSelector";
-    public const string UnknownErrorText = "当前操作产生未知错误";
 
-    public SelectGearIntent(Hero card, EGearSlot gearSlot)
+    public SelectGearIntent(Hero card, EGearSlot gearSlot) : base(PanelName)
     {
         Card = card;
         GearSlot = gearSlot;
@@ -22,8 +21,6 @@ public sealed class SelectGearIntent : OrlinUIIntent
     /// <summary>The gear put on, once the server agreed.</summary>
     public GearHolding? SelectedGear { get; private set; }
 
-    UILgGearSelector? Selector => Panel<UILgGearSelector>();
-
     public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => RegisteredPanel(panelCollector, PanelName, LuggageTemplates.SelectorTemplate, UILgGearSelector.RowBundle);
 
     public override void SetPanelData()
@@ -32,42 +29,22 @@ public sealed class SelectGearIntent : OrlinUIIntent
         panel.Init();
         panel.Prepare();
         panel.Set(GearSlot.ToString(), Me.Ins.Luggage.Gears.OfType<GearHolding>().Where(g => g.Gear?.Slot == GearSlot).ToList<ItemHolding>());
-        panel.OnSelect = Pick;
-        panel.OnReturn = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
-        panel.OnHomePage = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+        BindAnswers(panel);
     }
 
-    void Pick(GearHolding gear)
+    protected override bool Wears(GearHolding picked) => Card.GetGear((int)GearSlot)?.LocalID == picked.LocalID;
+
+    protected override void PutOn(GearHolding picked) => Card.SetGear((int)GearSlot, picked);
+
+    protected override (Operation Request, Func<bool> Agreed) EquipRequest(GearHolding picked)
     {
-        var slot = (int)GearSlot;
-        if (Card.GetGear(slot)?.LocalID == gear.LocalID)
-        {
-            Card.SetGear(slot, gear);
-            IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
-            return;
-        }
-        var op = new EquipGearOp(Card, gear);
-        op.Do(_ =>
-        {
-            if (op.ACK is { } ack && ack.Code != S2CEquipEquipmentAck.ResultCode.Error)
-            {
-                SelectedGear = gear;
-                Card.SetGear(slot, gear);
-            }
-            else GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(UnknownErrorText, null, null);
-            IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
-        }, null);
+        var op = new EquipGearOp(Card, picked);
+        return (op, () => op.ACK is { } ack && ack.Code != S2CEquipEquipmentAck.ResultCode.Error);
     }
 
-    public override void ClearPanelData()
+    protected override void Equipped(GearHolding picked)
     {
-        if (Selector is { } panel)
-        {
-            panel.OnSelect = null;
-            panel.OnReturn = panel.OnHomePage = null;
-        }
-        base.ClearPanelData();
+        SelectedGear = picked;
+        base.Equipped(picked);
     }
-
-    public override void DoDispose() => GetPanelCollector()?.UnregistPanel(PanelName);
 }
