@@ -150,17 +150,9 @@ public sealed class UICardBaQiItemShowCellCtrller : OrlinUIBase
         for (var i = 0; i < items.Length; i++) items[i]?.SetData(i < materials.Count ? materials[i] : null);
     }
 
-    protected override void PlayEnterEffects(Action onEnterScreen)
-    {
-        if (enterAnim is not null) enterAnim.PlayAll(onEnterScreen);
-        else base.PlayEnterEffects(onEnterScreen);
-    }
+    protected override void PlayEnterEffects(Action onEnterScreen) => enterAnim.PlayAllSafely(onEnterScreen);
 
-    protected override void PlayExitEffects(Action onExitScreen)
-    {
-        if (exitAnim is not null) exitAnim.PlayAll(onExitScreen);
-        else base.PlayExitEffects(onExitScreen);
-    }
+    protected override void PlayExitEffects(Action onExitScreen) => exitAnim.PlayAllSafely(onExitScreen);
 
     protected override void DoDispose()
     {

@@ -14,17 +14,9 @@ public sealed class ItemShopGoods_N : OrlinUIBase
         if (item is not null) goods.SetData(item, type);
     }
 
-    protected override void PlayEnterEffects(Action onEnterScreen)
-    {
-        if (enterAnim is null) onEnterScreen();
-        else enterAnim.PlayAll(onEnterScreen);
-    }
+    protected override void PlayEnterEffects(Action onEnterScreen) => enterAnim.PlayAllSafely(onEnterScreen);
 
-    protected override void PlayExitEffects(Action onExitScreen)
-    {
-        if (exitAnim is null) onExitScreen();
-        else exitAnim.PlayAll(onExitScreen);
-    }
+    protected override void PlayExitEffects(Action onExitScreen) => exitAnim.PlayAllSafely(onExitScreen);
 
     protected override void DoDispose()
     {

@@ -31,11 +31,7 @@ public sealed class FloatingBoardNew : OrlinUIBase
         DelegateX.InvokeSafely(Manager?.E_OnShow);
     }
 
-    protected override void PlayEnterEffects(Action onEnterScreen)
-    {
-        if (anim is not null) anim.PlayAll(onEnterScreen);
-        else DelegateX.InvokeSafely(onEnterScreen);
-    }
+    protected override void PlayEnterEffects(Action onEnterScreen) => anim.PlayAllSafely(onEnterScreen);
 
     protected override void DoDispose()
     {

@@ -33,11 +33,7 @@ public abstract class UIMultiItemCounter : OrlinUIBase
         Hook(btnNext, () => Refresh(Math.Min(_cur + 1, _max)));
     }
 
-    protected override void PlayEnterEffects(Action onEnterScreen)
-    {
-        if (anim_in is not null) anim_in.PlayAll(onEnterScreen);
-        else DelegateX.InvokeSafely(onEnterScreen);
-    }
+    protected override void PlayEnterEffects(Action onEnterScreen) => anim_in.PlayAllSafely(onEnterScreen);
 
     protected override void DoDispose()
     {

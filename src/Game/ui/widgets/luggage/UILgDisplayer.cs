@@ -116,11 +116,7 @@ public abstract class UILgDisplayer : OrlinUIBase
 
     protected override void DoDispose() => Clear();
 
-    protected override void PlayEnterEffects(Action onEnterScreen)
-    {
-        if (enterAnim is null) DelegateX.InvokeSafely(onEnterScreen);
-        else enterAnim.PlayAll(onEnterScreen);
-    }
+    protected override void PlayEnterEffects(Action onEnterScreen) => enterAnim.PlayAllSafely(onEnterScreen);
 
     protected override void PlayExitEffects(Action onExitScreen)
     {

@@ -25,11 +25,7 @@ public sealed class PopupItem : OrlinUIBase
 
     protected override void DoPrepare() => RedPackRoot?.SetActive(false);
 
-    protected override void PlayEnterEffects(Action onEnterScreen)
-    {
-        if (animation_in is not null) animation_in.PlayAll(onEnterScreen);
-        else DelegateX.InvokeSafely(onEnterScreen);
-    }
+    protected override void PlayEnterEffects(Action onEnterScreen) => animation_in.PlayAllSafely(onEnterScreen);
 
     public void SetData(List<ThingHolding>? holdings, int redPack, bool isFullPackage)
     {

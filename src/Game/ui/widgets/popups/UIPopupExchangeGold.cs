@@ -106,17 +106,9 @@ public sealed class UIPopupExchangeGold : OrlinUIBase
         Boards?.CloseFloatingBoard(null);
     }
 
-    protected override void PlayEnterEffects(Action onEnterScreen)
-    {
-        if (animation_in is not null) animation_in.PlayAll(onEnterScreen);
-        else base.PlayEnterEffects(onEnterScreen);
-    }
+    protected override void PlayEnterEffects(Action onEnterScreen) => animation_in.PlayAllSafely(onEnterScreen);
 
-    protected override void PlayExitEffects(Action onExitScreen)
-    {
-        if (animation_out is not null) animation_out.PlayAll(onExitScreen);
-        else base.PlayExitEffects(onExitScreen);
-    }
+    protected override void PlayExitEffects(Action onExitScreen) => animation_out.PlayAllSafely(onExitScreen);
 
     protected override void DoClearData()
     {

@@ -28,11 +28,7 @@ public sealed class UIPopupUpdateClient : OrlinUIBase
         };
     }
 
-    protected override void PlayEnterEffects(Action onEnterScreen)
-    {
-        if (anim_enter is null) onEnterScreen();
-        else anim_enter.PlayAll(onEnterScreen);
-    }
+    protected override void PlayEnterEffects(Action onEnterScreen) => anim_enter.PlayAllSafely(onEnterScreen);
 
     protected override void DoClearData() => btnUpdate?.OnClickEvent = null;
 

@@ -154,17 +154,9 @@ public class UICommonItemGroup : OrlinUIBase
         foreach (var entry in itemGroup) entry?.Dispose();
     }
 
-    protected override void PlayEnterEffects(Action onEnterScreen)
-    {
-        if (enterAnim is not null) enterAnim.PlayAll(onEnterScreen);
-        else base.PlayEnterEffects(onEnterScreen);
-    }
+    protected override void PlayEnterEffects(Action onEnterScreen) => enterAnim.PlayAllSafely(onEnterScreen);
 
-    protected override void PlayExitEffects(Action onExitScreen)
-    {
-        if (exitAnim is not null) exitAnim.PlayAll(onExitScreen);
-        else base.PlayExitEffects(onExitScreen);
-    }
+    protected override void PlayExitEffects(Action onExitScreen) => exitAnim.PlayAllSafely(onExitScreen);
 }
 
 public sealed class UICommonCardItemGroup : UICommonItemGroup;

@@ -170,15 +170,7 @@ public sealed class UICommonGearItemGroup : OrlinUIBase
         foreach (var entry in itemGroup) entry?.Dispose(onDisposed: null, playEffects: true, blockScreen: true);
     }
 
-    protected override void PlayEnterEffects(Action onEnterScreen)
-    {
-        if (enterAnim is not null) enterAnim.PlayAll(onEnterScreen);
-        else DelegateX.InvokeSafely(onEnterScreen);
-    }
+    protected override void PlayEnterEffects(Action onEnterScreen) => enterAnim.PlayAllSafely(onEnterScreen);
 
-    protected override void PlayExitEffects(Action onExitScreen)
-    {
-        if (exitAnim is not null) exitAnim.PlayAll(onExitScreen);
-        else DelegateX.InvokeSafely(onExitScreen);
-    }
+    protected override void PlayExitEffects(Action onExitScreen) => exitAnim.PlayAllSafely(onExitScreen);
 }
