@@ -185,6 +185,14 @@ public static class UIUtil
         }
     }
 
+    /// <summary>Hides the mark (a red dot, an upgrade tip), then shows it with its animations playing when it should show.</summary>
+    public static void ShowPlayingMark(SceneObject? mark, bool show)
+    {
+        if (mark is null) return;
+        mark.SetActive(false);
+        if (show) PlayOrlinAnimatorTotalCommander(mark, true);
+    }
+
     // ---- text and resources ----
 
     /// <summary>

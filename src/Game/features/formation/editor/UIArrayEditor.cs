@@ -171,12 +171,7 @@ public sealed class UIArrayEditor : OrlinUIBase
         return formation.ActiveCaptain(column)?.LocalID != card.LocalID;
     }
 
-    void ShowGasRedDot(Hero? hero)
-    {
-        if (GasRedDotObj is null) return;
-        GasRedDotObj.SetActive(false);
-        if (hero?.CanGasEquipItem() == true) UIUtil.PlayOrlinAnimatorTotalCommander(GasRedDotObj, true);
-    }
+    void ShowGasRedDot(Hero? hero) => UIUtil.ShowPlayingMark(GasRedDotObj, hero?.CanGasEquipItem() == true);
 
     public void RefreshHeroDataOnPanel(Hero? card)
     {

@@ -103,8 +103,7 @@ public abstract class Intent
             exiting.DisposeScreen(() =>
             {
                 exiting.IsInited = exiting.IsPresent = false;
-                exiting.OnGetToBackgorund();
-                DelegateX.InvokeSafely(exiting.OnGetToBackground);
+                exiting.GoToBackground();
                 exiting.ClearPanelData();
                 exiting.panel = null;
                 HidePreviousPanelWhenPerforming = hidePreviousPanel;
@@ -117,8 +116,7 @@ public abstract class Intent
         }
         if (exiting is null && IntentStack.IsActive && IntentStack.Peek() is { } top)
         {
-            top.OnGetToBackgorund();
-            DelegateX.InvokeSafely(top.OnGetToBackground);
+            top.GoToBackground();
         }
         HidePreviousPanelWhenPerforming = hidePreviousPanel;
         initAndOpenPanel(callback, playEnterEffects);
@@ -153,8 +151,7 @@ public abstract class Intent
         LiftDepth(PanelDepthSeaLevel);
         SetPanelData();
         IsInited = true;
-        OnGetToForground();
-        DelegateX.InvokeSafely(OnGetToForeground);
+        ComeToForeground();
         EnterScreen(() =>
         {
             IsPresent = true;
@@ -179,12 +176,8 @@ public abstract class Intent
             DoDispose();
             if (prevIntent is not null) prevIntent.nextIntent = null;
             prevIntent = null;
-            OnGetToBackgorund();
-            DelegateX.InvokeSafely(OnGetToBackground);
-            ClearPanelData();
-            LiftDepth(-PanelDepthSeaLevel);
-            IsInited = false;
-            DelegateX.InvokeSafely(OnRevoked);
+            GoToBackground();
+            LeaveStack();
             ReleaseResources();
             RestoreBelow(callback, restorePreviousPanel, playEnterEffects);
         }, playExitEffects);
@@ -200,15 +193,13 @@ public abstract class Intent
         }
         if (top.IsPresent)
         {
-            top.OnGetToForground();
-            DelegateX.InvokeSafely(top.OnGetToForeground);
+            top.ComeToForeground();
             DelegateX.InvokeSafely(callback);
             return;
         }
         top.IsInited = top.IsPresent = true;
         top.SetPanelData();
-        top.OnGetToForground();
-        DelegateX.InvokeSafely(top.OnGetToForeground);
+        top.ComeToForeground();
         top.LiftDepth(top.PanelDepthSeaLevel);
         top.EnterScreen(callback, playEnterEffects);
         // A full screen comes back together with the popups that were stacked on it.
@@ -217,10 +208,32 @@ public abstract class Intent
             below.LiftDepth(below.PanelDepthSeaLevel);
             if (!below.IsPresent) below.SetPanelData();
             below.IsInited = below.IsPresent = true;
-            below.OnGetToForground();
-            DelegateX.InvokeSafely(below.OnGetToForeground);
+            below.ComeToForeground();
             below.EnterScreen(null, false);
         }
+    }
+
+    /// <summary>The intent's own foreground step, then its listeners'.</summary>
+    void ComeToForeground()
+    {
+        OnGetToForground();
+        DelegateX.InvokeSafely(OnGetToForeground);
+    }
+
+    /// <summary>The intent's own background step, then its listeners'.</summary>
+    void GoToBackground()
+    {
+        OnGetToBackgorund();
+        DelegateX.InvokeSafely(OnGetToBackground);
+    }
+
+    /// <summary>A closed intent's panel data goes, its depth drops back and its listeners hear of it.</summary>
+    void LeaveStack()
+    {
+        ClearPanelData();
+        LiftDepth(-PanelDepthSeaLevel);
+        IsInited = false;
+        DelegateX.InvokeSafely(OnRevoked);
     }
 
     /// <summary>Closes this intent wherever it stands; for the revoke-to-bottom step.</summary>
@@ -238,13 +251,9 @@ public abstract class Intent
             IsPresent = false;
             if (bCallGetBackground)
             {
-                OnGetToBackgorund();
-                DelegateX.InvokeSafely(OnGetToBackground);
+                GoToBackground();
             }
-            ClearPanelData();
-            LiftDepth(-PanelDepthSeaLevel);
-            IsInited = false;
-            DelegateX.InvokeSafely(OnRevoked);
+            LeaveStack();
             RemoveFromIntentStack();
             ReleaseResources();
             DelegateX.InvokeSafely(callback);
@@ -270,8 +279,7 @@ public abstract class Intent
         }
         if (!IsPresent) SetPanelData();
         IsInited = IsPresent = true;
-        OnGetToForground();
-        DelegateX.InvokeSafely(OnGetToForeground);
+        ComeToForeground();
         EnterScreen(callback, true);
     }
 

@@ -243,15 +243,8 @@ public class UIAeCardDisplayer : Component
 
     void CalculateTips(Hero? hero)
     {
-        ShowMark(RedDot, hero?.CanShowRedDot() == true);
-        ShowMark(UpgradeTip, hero?.CanShowUpgradeTip() == true);
-    }
-
-    static void ShowMark(SceneObject? mark, bool show)
-    {
-        if (mark is null) return;
-        mark.SetActive(false);
-        if (show) UIUtil.PlayOrlinAnimatorTotalCommander(mark, true);
+        UIUtil.ShowPlayingMark(RedDot, hero?.CanShowRedDot() == true);
+        UIUtil.ShowPlayingMark(UpgradeTip, hero?.CanShowUpgradeTip() == true);
     }
 }
 

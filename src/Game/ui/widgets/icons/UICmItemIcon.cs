@@ -304,18 +304,8 @@ public sealed class UICmGearIcon : UICmItemIcon
             if (Frame is not null) Frame.Enabled = false;
             RefineLevel?.Object.SetActive(false);
         }
-        RedDot?.SetActive(false);
-        if (holding is null && CanShowRedDot && RedDot is not null)
-        {
-            RedDot.SetActive(true);
-            UIUtil.PlayOrlinAnimatorTotalCommander(RedDot, true);
-        }
-        UpgradeTip?.SetActive(false);
-        if (gear is not null && CanShowUpgrade && UpgradeTip is not null && gear.Level < gear.MaxLevel)
-        {
-            UpgradeTip.SetActive(true);
-            UIUtil.PlayOrlinAnimatorTotalCommander(UpgradeTip, true);
-        }
+        UIUtil.ShowPlayingMark(RedDot, holding is null && CanShowRedDot);
+        UIUtil.ShowPlayingMark(UpgradeTip, gear is not null && CanShowUpgrade && gear.Level < gear.MaxLevel);
     }
 }
 
@@ -358,12 +348,7 @@ public sealed class UICmSkillIcon : UICmItemIcon
             if (Frame is not null) Frame.Enabled = false;
             if (Slot is not null) Slot.Enabled = false;
         }
-        RedDot?.SetActive(false);
-        if (holding is null && CanShowRedDot && RedDot is not null)
-        {
-            RedDot.SetActive(true);
-            UIUtil.PlayOrlinAnimatorTotalCommander(RedDot, true);
-        }
+        UIUtil.ShowPlayingMark(RedDot, holding is null && CanShowRedDot);
     }
 
     public override void Set(AbstractItem? item)
