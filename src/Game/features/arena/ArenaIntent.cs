@@ -40,8 +40,8 @@ public sealed class ArenaIntent : SimpUIIntent
         base.SetPanelData();
         if (Arena is { } arena)
         {
-            arena.OnReturn = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
-            arena.OnHomePage = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+            arena.OnReturn = IntentStack.GoBack;
+            arena.OnHomePage = IntentStack.GoHome;
             arena.OnPopRank = _ => OpenRankList();
             arena.OnRedPack = () => OpenRedPacks(arena);
             arena.OnRefresh = arena.Refresh;

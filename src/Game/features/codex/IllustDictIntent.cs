@@ -40,8 +40,8 @@ public sealed class IllustDictIntent : SimpUIIntent
     {
         if (Panel<UIIllustDict>() is { } dict)
         {
-            dict.OnHomePage = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
-            dict.OnReturn = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+            dict.OnHomePage = IntentStack.GoHome;
+            dict.OnReturn = IntentStack.GoBack;
             dict.Prepare();
             dict.SetData(RememberTab);
             dict.EnterScene();

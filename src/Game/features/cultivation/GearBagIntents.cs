@@ -27,8 +27,8 @@ public sealed class GearBagIntents : OrlinUIIntent
     public override void SetPanelData()
     {
         if (Bag is not { } bag) return;
-        bag.OnHomePage = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
-        bag.OnReturn = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        bag.OnHomePage = IntentStack.GoHome;
+        bag.OnReturn = IntentStack.GoBack;
         bag.E_OnFormation = () => new ArrayEditorIntent((Orlin.ProjectMirel.UI.DataModel.Hero?)null).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         bag.E_OnDictOpen = () => new IllustDictIntent(IllustDictIntent.ETab.Gear).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         bag.E_OnChangeTab = tab => defaultTabName = tab;

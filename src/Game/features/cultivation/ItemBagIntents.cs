@@ -14,8 +14,8 @@ public sealed class ItemBagIntents : OrlinUIIntent
     public override void SetPanelData()
     {
         if (Bag is not { } bag) return;
-        bag.OnHomePage = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
-        bag.OnReturn = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        bag.OnHomePage = IntentStack.GoHome;
+        bag.OnReturn = IntentStack.GoBack;
         bag.Init();
         bag.SetData();
     }

@@ -42,8 +42,8 @@ public sealed class LianHuaIntent : OrlinUIIntent
     {
         if (Screen is not { } screen) return;
         screen.Init();
-        screen.OnReturn = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
-        screen.OnHomePage = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+        screen.OnReturn = IntentStack.GoBack;
+        screen.OnHomePage = IntentStack.GoHome;
         screen.OnPickSlot = slot => Pick(screen, slot);
         screen.Prepare();
         screen.SetSelectData(AfterSelectData);

@@ -9,7 +9,7 @@ public sealed class FriendBattleListIntent : SimpUIIntent
 
     public override void SetPanelData()
     {
-        if (Panel<UIFriendBattleList>() is { } ui) ui.E_OnClose = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        if (Panel<UIFriendBattleList>() is { } ui) ui.E_OnClose = IntentStack.GoBack;
         base.SetPanelData();
     }
 

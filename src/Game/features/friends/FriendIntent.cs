@@ -20,8 +20,8 @@ public sealed class FriendIntent : KeyedUIIntent
     {
         if (Panel<FriendUI>() is not { } ui) return;
         ui.SubPanelToOpen = OpenPanel;
-        ui.E_OnHome = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
-        ui.E_OnBack = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        ui.E_OnHome = IntentStack.GoHome;
+        ui.E_OnBack = IntentStack.GoBack;
         base.SetPanelData();
     }
 

@@ -18,7 +18,7 @@ public sealed class MailContentIntent : KeyedUIIntent
     public override void SetPanelData()
     {
         if (Panel<MailContent>() is not { } ui) return;
-        ui.E_OnClose = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        ui.E_OnClose = IntentStack.GoBack;
         base.SetPanelData();
         ui.SetData(MailItem);
     }

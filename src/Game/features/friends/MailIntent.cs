@@ -16,8 +16,8 @@ public sealed class MailIntent : KeyedUIIntent
     public override void SetPanelData()
     {
         if (Panel<UIMail>() is not { } ui) return;
-        ui.E_OnHome = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
-        ui.E_OnBack = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        ui.E_OnHome = IntentStack.GoHome;
+        ui.E_OnBack = IntentStack.GoBack;
         ui.E_OnView = mail => new MailContentIntent { MailItem = mail }.Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: false);
         base.SetPanelData();
     }

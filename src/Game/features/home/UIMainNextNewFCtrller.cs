@@ -19,7 +19,7 @@ public sealed class UIMainNextNewFCtrller : OrlinUIBase
         if (CloseBtn is { } close) close.OnClickEvent = _ => CloseClick();
     }
 
-    public void CloseClick() => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+    public void CloseClick() => IntentStack.GoBack();
 
     protected override void DoShowOnscreen() => Object.SetActive(true);
 

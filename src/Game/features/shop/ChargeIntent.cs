@@ -41,7 +41,7 @@ public sealed class ChargeIntent : OrlinUIIntent
             screen.eventBack.OnClickEvent = _ =>
             {
                 ClientSession.Current.Part<ArenaScreenState>().GuidanceActivate = false;
-                IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+                IntentStack.GoBack();
             };
     }
 

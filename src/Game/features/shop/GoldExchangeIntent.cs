@@ -30,7 +30,7 @@ public sealed class GoldExchangeIntent : OrlinUIIntent
     {
         if (Popup is not { } popup) return;
         popup.Prepare();
-        popup.E_OnClose = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        popup.E_OnClose = IntentStack.GoBack;
     }
 
     public override void EnterScreen(Action? callback, bool playEffects)

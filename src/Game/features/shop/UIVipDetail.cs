@@ -24,7 +24,7 @@ public sealed class UIVipDetail : OrlinUIBase
                 if (charge.IsPerformable(true)) IntentStack.ReplaceCurrentIntent(charge, callback: null, playEnterEffects: true, playExitEffects: true);
             };
         if (eventGift is not null) eventGift.OnClickEvent = _ => IntentStack.ReplaceCurrentIntent(new DrawCardIntent(UICardShopFrame.GiftTab), callback: null, playEnterEffects: true, playExitEffects: true);
-        if (eventReturn is not null) eventReturn.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        if (eventReturn is not null) eventReturn.OnClickEvent = _ => IntentStack.GoBack();
         if (eventHome is not null) eventHome.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: false, playExitEffects: false);
     }
 

@@ -45,7 +45,7 @@ public sealed class UIVipUpCtrller : OrlinUIBase
     void Close()
     {
         StopTimer();
-        if (Owner is { } owner && IntentStack.Peek() == owner) IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        if (Owner is { } owner && IntentStack.Peek() == owner) IntentStack.GoBack();
     }
 
     void StopTimer()

@@ -28,8 +28,8 @@ public abstract class LuggageSkillSelectIntent : OrlinUIIntent
         {
             if (LuggageSkillUpgradeIntents.OnTop() is { } upgrader) Answer(upgrader, skill);
         }, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
-        panel.OnReturn = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
-        panel.OnHomePage = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+        panel.OnReturn = IntentStack.GoBack;
+        panel.OnHomePage = IntentStack.GoHome;
     }
 
     public override void ClearPanelData()

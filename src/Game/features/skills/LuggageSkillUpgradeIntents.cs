@@ -55,8 +55,8 @@ public sealed class LuggageSkillUpgradeIntents : OrlinUIIntent
         base.OnGetToForground();
         if (Upgrader is not { } panel) return;
         panel.OnUpgrade = Send;
-        panel.OnHomePage = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
-        panel.OnReturn = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        panel.OnHomePage = IntentStack.GoHome;
+        panel.OnReturn = IntentStack.GoBack;
         panel.OnSelectSkill = PickTarget;
         panel.OnAddMaterial = PickMaterial;
         panel.E_OnFragmentRob = FragmentRob;

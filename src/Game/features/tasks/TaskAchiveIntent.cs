@@ -25,7 +25,7 @@ public sealed class TaskAchiveIntent : OrlinUIIntent
         NotifyManager.Instance.NotifyStatusOff(NotifyType.NewFunction_DailyTask);
         if (Screen is not { } screen) return;
         if (screen.eventMain is not null) screen.eventMain.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: false, playExitEffects: false);
-        if (screen.eventBack is not null) screen.eventBack.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        if (screen.eventBack is not null) screen.eventBack.OnClickEvent = _ => IntentStack.GoBack();
     }
 
     public override void OnGetToForground()

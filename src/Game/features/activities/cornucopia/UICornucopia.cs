@@ -34,7 +34,7 @@ public sealed class UICornucopia : OrlinUIBase
     {
         ShowCrystal(0);
         Me.Ins.PlayerInfo.OnCrystalChanged += ShowCrystal;
-        if (btnHomePage is not null) btnHomePage.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        if (btnHomePage is not null) btnHomePage.OnClickEvent = _ => IntentStack.GoBack();
         if (btnAddCrystal is not null) btnAddCrystal.OnClickEvent = _ => new ChargeIntent().Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         if (uiCornucopiaReview is not null) uiCornucopiaReview.E_OnClose = () => uiCornucopiaReview.Dispose(onDisposed: null, playEffects: true, blockScreen: true);
         uiCornucopiaGet?.Prepare();

@@ -146,7 +146,7 @@ public sealed class UIOpActivity : OrlinUIBase
 
     static void ShowFailed()
     {
-        static void Leave() => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        static void Leave() => IntentStack.GoBack();
         GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(FailedText, Leave, Leave);
     }
 }

@@ -45,7 +45,7 @@ public sealed class UIDrawCardActivity : OrlinUIBase
     {
         if (eventDraw is not null) eventDraw.OnClickEvent = _ => RequestDrawSingle();
         if (eventDraw10 is not null) eventDraw10.OnClickEvent = _ => RequestDraw10();
-        if (eventHome is not null) eventHome.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+        if (eventHome is not null) eventHome.OnClickEvent = _ => IntentStack.GoHome();
         if (eventHelp is not null) eventHelp.OnClickEvent = _ => UIBigWhell.ShowRules(Object, RuleId);
         if (eventCharge is not null) eventCharge.OnClickEvent = _ => new ChargeIntent().Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         if (CDTimerDiamond is not null)

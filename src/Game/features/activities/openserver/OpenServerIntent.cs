@@ -36,7 +36,7 @@ public sealed class OpenServerIntent : OrlinUIIntent
 
     void req() => Screen?.Re();
 
-    static void handleOnHome() => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+    static void handleOnHome() => IntentStack.GoHome();
 
     void handleAddGold() => PopupManager.PopupExchangeGold(req);
 

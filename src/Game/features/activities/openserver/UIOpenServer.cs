@@ -125,12 +125,12 @@ public sealed partial class UIOpenServer : OrlinUIBase
                 tipAndClose(ClosedText);
                 break;
         }
-    }, (_, _) => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true));
+    }, (_, _) => IntentStack.GoBack());
 
     public static void tipAndClose(string text)
     {
         Boards?.ShowMessage(text, null, null);
-        IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        IntentStack.GoBack();
     }
 
     /// <summary>Midnight, server time, of the server's opening day, as a UTC instant.</summary>

@@ -18,7 +18,7 @@ static class RechargeRows
     public static void BindButtons(EventListener? charge, EventListener? home)
     {
         if (charge is not null) charge.OnClickEvent = _ => new ChargeIntent().Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
-        if (home is not null) home.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        if (home is not null) home.OnClickEvent = _ => IntentStack.GoBack();
     }
 
     public static void UnbindButtons(EventListener? charge, EventListener? home)

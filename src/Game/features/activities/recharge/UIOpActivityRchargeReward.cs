@@ -46,7 +46,7 @@ public sealed class UIOpActivityRchargeReward : OrlinUIBase
         _send_info_op();
         if (btnGet is not null) btnGet.OnClickEvent = _ => GetReward();
         if (btnCharge is not null) btnCharge.OnClickEvent = _ => new ChargeIntent().Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
-        if (btnHomePage is not null) btnHomePage.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        if (btnHomePage is not null) btnHomePage.OnClickEvent = _ => IntentStack.GoBack();
         if (btnHelp is not null) btnHelp.OnClickEvent = _ => OpenRules();
     }
 

@@ -50,7 +50,7 @@ public sealed class UIOpActivityYingCaiShen : OrlinUIBase
     {
         if (lbCrystal is not null) lbCrystal.Text = Utility.F("{0}", Me.Ins.PlayerInfo.Crystal);
         if (btnAddCrystal is not null) btnAddCrystal.OnClickEvent = _ => new ChargeIntent().Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
-        if (btnHomePage is not null) btnHomePage.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        if (btnHomePage is not null) btnHomePage.OnClickEvent = _ => IntentStack.GoBack();
         if (buttonSlotMachine is not null) buttonSlotMachine.IsEnabled = false;
     }
 

@@ -41,7 +41,7 @@ public sealed partial class UIBigWhell : OrlinUIBase
 
     static void Toast(string text) => Boards?.ShowMessage(text, null, null);
 
-    static void Leave() => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+    static void Leave() => IntentStack.GoBack();
 
     /// <summary>"活动已结束" on an OK board with an empty title; OK and close both leave the current screen.</summary>
     public static void ShowEndActivityOpDialog() => ShowLeavingBoard(EndText);
@@ -70,10 +70,10 @@ public sealed partial class UIBigWhell : OrlinUIBase
         {
             ShopPart.ShopType = ShopType.CreditShop;
             ShopPart.Init();
-            if (ShopPart.eventOutMain is { } main) main.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+            if (ShopPart.eventOutMain is { } main) main.OnClickEvent = _ => IntentStack.GoHome();
             if (ShopPart.eventOutBack is { } back) back.OnClickEvent = _ => OpenBigWhell();
         }
-        if (eventHome is not null) eventHome.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+        if (eventHome is not null) eventHome.OnClickEvent = _ => IntentStack.GoHome();
         if (eventHelp is not null) eventHelp.OnClickEvent = _ => ShowRules(Object, RuleId);
         if (eventCharge is not null) eventCharge.OnClickEvent = _ => new ChargeIntent().Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         if (eventShop is not null) eventShop.OnClickEvent = _ => OpenShop();

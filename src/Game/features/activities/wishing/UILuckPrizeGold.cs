@@ -265,7 +265,7 @@ public sealed class UILuckPrizeGold : OrlinUIBase
         __sendInfoReq();
     }
 
-    public void onHome() => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+    public void onHome() => IntentStack.GoBack();
 
     protected override void DoDispose()
     {

@@ -235,7 +235,7 @@ public sealed partial class UIArRedPackDisplayer : OrlinUIBase
     void handleClose()
     {
         UIArena.Arena?.ActivateFunnyRenderers(true);
-        IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        IntentStack.GoBack();
     }
 
     protected override void DoDispose()

@@ -17,7 +17,7 @@ public sealed class CollectionIntent : OrlinUIIntent
         base.SetPanelData();
         if (Codex is not { } codex) return;
         if (codex.EventMain is not null) codex.EventMain.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: false, playExitEffects: false);
-        if (codex.EventBack is not null) codex.EventBack.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        if (codex.EventBack is not null) codex.EventBack.OnClickEvent = _ => IntentStack.GoBack();
     }
 
     public override void ClearPanelData()

@@ -38,8 +38,8 @@ public sealed class DrawCardIntent : OrlinUIIntent
         if (Frame is { } frame)
         {
             frame.SubPanelToOpen = SubPanelToOpne;
-            frame.E_OnMain = () => { if (frame.IsInForeGround) IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true); };
-            frame.E_OnBack = () => { if (frame.IsInForeGround) IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true); };
+            frame.E_OnMain = () => { if (frame.IsInForeGround) IntentStack.GoHome(); };
+            frame.E_OnBack = () => { if (frame.IsInForeGround) IntentStack.GoBack(); };
         }
         base.SetPanelData();
     }

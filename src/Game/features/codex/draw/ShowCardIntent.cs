@@ -55,7 +55,7 @@ public sealed class ShowCardIntent : OrlinUIIntent
 
     void End()
     {
-        IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        IntentStack.GoBack();
         var callback = OnEndCallback;
         OnEndCallback = null;
         DelegateX.InvokeSafely(callback);

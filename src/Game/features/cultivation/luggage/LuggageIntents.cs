@@ -46,7 +46,7 @@ public sealed class LuggageIntents : OrlinUIIntent
         base.OnGetToForground();
         if (Luggage is not { } panel) return;
         panel.Prepare();
-        panel.OnHomePage = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+        panel.OnHomePage = IntentStack.GoHome;
         panel.OnList = onList;
         var all = etab == ETab.All;
         panel.SaleOffered = all;

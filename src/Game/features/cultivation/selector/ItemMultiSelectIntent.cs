@@ -24,11 +24,11 @@ public sealed class ItemMultiSelectIntent(ESelectType selectType, List<Hero>? se
     public override void SetPanelData()
     {
         if (Selector is not { } selector) return;
-        selector.OnHomePage = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+        selector.OnHomePage = IntentStack.GoHome;
         selector.OnReturn = () =>
         {
             DelegateX.InvokeSafely(OnCancel);
-            IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+            IntentStack.GoBack();
         };
         selector.OnCardSelect = heroes => Report(() => DelegateX.InvokeSafely(OnHeroCart, heroes));
         selector.OnItemSelect = holdings => Report(() => DelegateX.InvokeSafely(OnItemCart, holdings));
@@ -39,7 +39,7 @@ public sealed class ItemMultiSelectIntent(ESelectType selectType, List<Hero>? se
     void Report(Action report)
     {
         report();
-        if (limitCount != 1) IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        if (limitCount != 1) IntentStack.GoBack();
     }
 
     public override void ClearPanelData()

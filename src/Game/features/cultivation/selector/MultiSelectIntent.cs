@@ -39,12 +39,12 @@ public sealed class MultiSelectIntent : OrlinUIIntent
         {
             UILianHua.IsLianhua = false;
             DelegateX.InvokeSafely(OnCancel);
-            IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+            IntentStack.GoBack();
         };
         selector.OnHomePage = () =>
         {
             UILianHua.IsLianhua = false;
-            IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+            IntentStack.GoHome();
         };
         selector.OnEnsured = () =>
         {
@@ -58,7 +58,7 @@ public sealed class MultiSelectIntent : OrlinUIIntent
     {
         var picks = Selector?.Cart.Items.ToList() ?? [];
         DelegateX.InvokeSafely(OnItemCart, picks);
-        IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        IntentStack.GoBack();
     }
 
     public override void ClearPanelData()

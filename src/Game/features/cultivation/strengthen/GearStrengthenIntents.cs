@@ -107,9 +107,9 @@ public sealed class GearStrengthenIntents : OrlinUIIntent
         GearUpData.ClearData();
     }
 
-    void OnReturn() => LeaveAsked(() => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true));
+    void OnReturn() => LeaveAsked(IntentStack.GoBack);
 
-    void OnHome() => LeaveAsked(() => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true));
+    void OnHome() => LeaveAsked(IntentStack.GoHome);
 
     void LeaveAsked(Action leave)
     {

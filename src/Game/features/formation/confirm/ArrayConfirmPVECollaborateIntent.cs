@@ -28,8 +28,8 @@ public sealed class ArrayConfirmPVECollaborateIntent(List<ColumnInfo> mine, List
         base.SetPanelData();
         if (Confirm is not { } confirm) return;
         confirm.OnStart = OnStartChallenge;
-        confirm.OnBack = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
-        confirm.OnHome = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+        confirm.OnBack = IntentStack.GoBack;
+        confirm.OnHome = IntentStack.GoHome;
         confirm.OnSwitch = () => new SupportersIntent(null).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         confirm.OnEditArray = () => new ArrayEditorIntent((Hero?)null).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         confirm.OnEnemyArray = EnemyGlimpse;

@@ -47,8 +47,8 @@ public sealed class ArrayConfirmPVEIntent : OrlinUIIntent
         if (Confirm is not { } confirm) return;
         confirm.OnClickCard = card => ArrayHeroGlimpseIntent.OpenFromConfirm(card, RightArray.BattleArray.Owner);
         confirm.OnChallenge = OnStartChallenge;
-        confirm.OnReturn = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
-        confirm.OnHomePage = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+        confirm.OnReturn = IntentStack.GoBack;
+        confirm.OnHomePage = IntentStack.GoHome;
         confirm.OnSwitchSupporter = () => new SupportersIntent(FirstSupporterHero()).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         confirm.OnArrayEditor = () => new ArrayEditorIntent((Hero?)null).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }

@@ -79,13 +79,13 @@ public sealed class FormationChangeBeforeBattleIntent : OrlinUIIntent
 
     void Back()
     {
-        void Leave() => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        void Leave() => IntentStack.GoBack();
         CommitArrayOp.Commit(Me.Ins.ActiveArray, Leave, Leave, true);
     }
 
     void Home()
     {
-        void Leave() => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+        void Leave() => IntentStack.GoHome();
         CommitArrayOp.Commit(Me.Ins.ActiveArray, Leave, Leave, true);
     }
 

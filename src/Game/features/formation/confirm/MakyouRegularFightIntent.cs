@@ -45,8 +45,8 @@ public sealed class MakyouRegularFightIntent : OrlinUIIntent
         if (Confirm is not { } confirm) return;
         confirm.OnClickCard = card => ArrayHeroGlimpseIntent.OpenFromConfirm(card, RightPlayer);
         confirm.OnChallenge = Challenge;
-        confirm.OnReturn = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
-        confirm.OnHomePage = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+        confirm.OnReturn = IntentStack.GoBack;
+        confirm.OnHomePage = IntentStack.GoHome;
         confirm.OnInspect = Inspect;
         confirm.OnArrayEditor = () => new ArrayEditorIntent((Hero?)null).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }

@@ -86,7 +86,7 @@ public sealed partial class ArrayEditorIntent
     {
         card?.SetSkill(slot, chosen);
         RefreshFromBag(card);
-        IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        IntentStack.GoBack();
     }
 
     void UnloadSkill(int slot, SkillHolding? shown, SkillHolding held) =>
@@ -142,7 +142,7 @@ public sealed partial class ArrayEditorIntent
     {
         card?.SetGear((int)slot, chosen);
         RefreshFromBag(card);
-        IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        IntentStack.GoBack();
     }
 
     void UnloadGear(EGearSlot slot, GearHolding? shown, GearHolding held) =>
@@ -174,7 +174,7 @@ public sealed partial class ArrayEditorIntent
             shown.SetUser(null);
             held.SetUser(null);
             apply(wearer, shown);
-            IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+            IntentStack.GoBack();
         }, (_, code) => Toast(FailureText(code)));
     }
 
@@ -187,7 +187,7 @@ public sealed partial class ArrayEditorIntent
             return;
         }
         Toast(UnknownErrorText);
-        if (agreed is null) IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        if (agreed is null) IntentStack.GoBack();
     }
 
     /// <summary>After a change the card's skill slots 1 and 2 and every gear it wears take the bag's records.</summary>

@@ -42,7 +42,7 @@ public sealed partial class ArrayEditorIntent
             {
                 if (reply is S2CFrinedRemoveAck { Code: S2CFrinedRemoveAck.ResultCode.Success })
                 {
-                    void Leave() => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+                    void Leave() => IntentStack.GoBack();
                     FriendBoards?.ShowMessage(DeletedText, Leave, Leave);
                 }
                 else Toast(DeleteFailedText);

@@ -114,7 +114,7 @@ public sealed partial class ArrayEditorIntent : OrlinUIIntent
         editor.OnHomePage = unchanged =>
         {
             commitArray(unchanged);
-            IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+            IntentStack.GoHome();
         };
         editor.OnBack = unchanged =>
         {
@@ -123,7 +123,7 @@ public sealed partial class ArrayEditorIntent : OrlinUIIntent
             // A trial screen below reads its own columns from the formation just edited.
             if (IntentStack.GetStackList(0, 0).Any(i => i.GetType().Name.Contains(nameof(SmeltJourney), StringComparison.Ordinal)))
                 SmeltJourney.HollowOutActiveArray();
-            IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+            IntentStack.GoBack();
         };
         BindFriendActions(editor);
     }

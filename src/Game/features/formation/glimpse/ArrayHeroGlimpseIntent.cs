@@ -90,7 +90,7 @@ public sealed class ArrayHeroGlimpseIntent(Hero card, bool canBeReplaced) : Orli
         if (hooked) return;
         hooked = true;
         glimpse.OnReplaced = Replaced;
-        glimpse.OnClosed = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        glimpse.OnClosed = IntentStack.GoBack;
     }
 
     void Replaced(Hero hero) =>

@@ -27,7 +27,7 @@ public sealed class FriendSelecterIntent(ulong exceptPlayerId) : OrlinUIIntent
         chooser.entrance = ArraySupporters.EntrancePoint.FragmentBattleReport;
         chooser.OnChosen = player => DelegateX.InvokeSafely(E_OnSelect, player);
         chooser.OnBack = chooser.OnSkip = back;
-        chooser.OnHome = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+        chooser.OnHome = IntentStack.GoHome;
     }
 
     public override void OnGetToForground()

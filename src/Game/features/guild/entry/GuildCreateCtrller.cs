@@ -24,8 +24,8 @@ public sealed class GuildCreateCtrller : OrlinUIBase
     {
         if (CreateBtn is not null) CreateBtn.OnClickEvent = _ => Create();
         if (ChangeIconBtn is not null) ChangeIconBtn.OnClickEvent = _ => OpenSelector();
-        if (ReturnBtn is not null) ReturnBtn.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
-        if (HomeBtn is not null) HomeBtn.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+        if (ReturnBtn is not null) ReturnBtn.OnClickEvent = _ => IntentStack.GoBack();
+        if (HomeBtn is not null) HomeBtn.OnClickEvent = _ => IntentStack.GoHome();
     }
 
     protected override void DoPrepare()

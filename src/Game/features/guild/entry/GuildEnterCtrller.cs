@@ -12,8 +12,8 @@ public sealed class GuildEnterCtrller : OrlinUIBase
     {
         if (EnterBtn is not null) EnterBtn.OnClickEvent = _ => OpenList();
         if (CreateBtn is not null) CreateBtn.OnClickEvent = _ => new GuildCreateIntent().Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: false);
-        if (ReturnBtn is not null) ReturnBtn.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
-        if (HomeBtn is not null) HomeBtn.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+        if (ReturnBtn is not null) ReturnBtn.OnClickEvent = _ => IntentStack.GoBack();
+        if (HomeBtn is not null) HomeBtn.OnClickEvent = _ => IntentStack.GoHome();
     }
 
     protected override void DoShowOnscreen() => NotifyManager.Instance.NotifyStatusOff(NotifyType.NewFunction_Guild);

@@ -28,8 +28,8 @@ public sealed class GuildRootCtrller : OrlinUIBase
 
     protected override void DoInit()
     {
-        if (HomeBtn is not null) HomeBtn.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
-        if (ReturnBtn is not null) ReturnBtn.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+        if (HomeBtn is not null) HomeBtn.OnClickEvent = _ => IntentStack.GoHome();
+        if (ReturnBtn is not null) ReturnBtn.OnClickEvent = _ => IntentStack.GoHome();
         if (ManageBtn is not null) ManageBtn.OnClickEvent = _ => OpenManagement();
         if (ShopBtn is not null) ShopBtn.OnClickEvent = _ => OpenShop();
         if (ChatBtn is not null) ChatBtn.OnClickEvent = _ => OpenChat();
@@ -174,7 +174,7 @@ public sealed class GuildRootCtrller : OrlinUIBase
         if (GuildPopup.Open<UIGuildManagement>(UIGuildManagement.TemplateName, Object) is not { } menu) return;
         menu.E_OnInfoChange = RefreshUI;
         menu.E_OnCloseUI = () => ExhibitPartyFigure(true);
-        menu.E_GuildQuit = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+        menu.E_GuildQuit = IntentStack.GoHome;
     }
 
     protected override void DoDispose()

@@ -30,8 +30,8 @@ public sealed class GuildSearchCtrller : OrlinUIBase
         if (ShowAllBtn is not null) ShowAllBtn.OnClickEvent = _ => RequestPage(0);
         if (PrevBtn is not null) PrevBtn.OnClickEvent = _ => Turn(-1);
         if (NextBtn is not null) NextBtn.OnClickEvent = _ => Turn(1);
-        if (ReturnBtn is not null) ReturnBtn.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
-        if (HomeBtn is not null) HomeBtn.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+        if (ReturnBtn is not null) ReturnBtn.OnClickEvent = _ => IntentStack.GoBack();
+        if (HomeBtn is not null) HomeBtn.OnClickEvent = _ => IntentStack.GoHome();
         foreach (var item in Items)
         {
             item.Hook();

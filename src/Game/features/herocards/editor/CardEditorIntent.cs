@@ -104,9 +104,9 @@ public sealed class CardEditorIntent : KeyedUIIntent
         if (CachedPanel?.Object.GetComponent<UICardEditor>() is { } editor) editor.ReleaseFigure();
     }
 
-    static void Home() => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+    static void Home() => IntentStack.GoHome();
 
-    static void Back() => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+    static void Back() => IntentStack.GoBack();
 
     static void Source(Hero card)
     {

@@ -59,8 +59,8 @@ public abstract class MultiSelectorIntents : OrlinUIIntent
     {
         base.SetPanelData();
         if (Selector is not { } panel) return;
-        panel.E_OnHomePage = () => DelegateX.InvokeSafely(E_OnCustomHome ?? (() => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true)));
-        panel.E_OnReturn = () => DelegateX.InvokeSafely(E_OnCustomReturn ?? (() => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true)));
+        panel.E_OnHomePage = () => DelegateX.InvokeSafely(E_OnCustomHome ?? (IntentStack.GoHome));
+        panel.E_OnReturn = () => DelegateX.InvokeSafely(E_OnCustomReturn ?? (IntentStack.GoBack));
         panel.E_OnSelect = null;
         panel.E_OnConfirm = picks => DelegateX.InvokeSafely(E_OnSelect, [.. picks]);
         panel.E_OnUnload = () => DelegateX.InvokeSafely(E_OnUnload);

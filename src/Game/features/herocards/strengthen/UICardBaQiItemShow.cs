@@ -49,8 +49,8 @@ public sealed class UICardBaQiItemShow : OrlinUIBase
     protected override void DoPrepare()
     {
         ItemList?.Prepare();
-        if (HomePageButton is not null) HomePageButton.OnClickEvent = _ => Leave(() => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true));
-        if (ReturnButton is not null) ReturnButton.OnClickEvent = _ => Leave(() => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true));
+        if (HomePageButton is not null) HomePageButton.OnClickEvent = _ => Leave(IntentStack.GoHome);
+        if (ReturnButton is not null) ReturnButton.OnClickEvent = _ => Leave(IntentStack.GoBack);
     }
 
     protected override void DoShowOffscreen()

@@ -160,8 +160,8 @@ public sealed class UICardStrengthen : OrlinUIBase
     {
         void Go()
         {
-            if (toBottom) IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
-            else IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+            if (toBottom) IntentStack.GoHome();
+            else IntentStack.GoBack();
         }
         if (!CardUpData.NurtureLocked)
         {

@@ -18,7 +18,7 @@ public sealed class CouponIntents : KeyedUIIntent
         base.SetPanelData();
         if (UI is not { } ui) return;
         ui.E_OnConfirm = Submit;
-        ui.E_OnClose = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+        ui.E_OnClose = IntentStack.GoHome;
     }
 
     protected override void Unhook()

@@ -15,7 +15,7 @@ public sealed class PlayerInfoIntent : KeyedUIIntent
     public override void SetPanelData()
     {
         if (Panel<UIPlayerInfo>() is not { } ui) return;
-        ui.E_OnClose = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        ui.E_OnClose = IntentStack.GoBack;
         ui.E_OnAddGold = () => PopupManager.PopupExchangeGold(null);
         ui.E_OnAddCrystal = () =>
         {

@@ -9,7 +9,7 @@ public sealed class SystemSettingIntent : KeyedUIIntent
 
     public override void SetPanelData()
     {
-        if (Panel<UISystemSettings>() is { } ui) ui.E_OnClose = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        if (Panel<UISystemSettings>() is { } ui) ui.E_OnClose = IntentStack.GoBack;
     }
 
     protected override void Unhook()

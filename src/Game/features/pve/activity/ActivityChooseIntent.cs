@@ -44,7 +44,7 @@ public sealed class ActivityChooseIntent : OrlinUIIntent
             screen.SelectChapterID = ChoosedChapterID;
             screen.SelectLevelID = ChoosedLevelID;
             if (screen.eventHome is { } home) home.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: false, playExitEffects: false);
-            if (screen.eventReturn is { } back) back.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+            if (screen.eventReturn is { } back) back.OnClickEvent = _ => IntentStack.GoBack();
         }
         base.SetPanelData();
         NotifyManager.Instance.NotifyStatusOff(NotifyType.NewFunction_PveEvent);

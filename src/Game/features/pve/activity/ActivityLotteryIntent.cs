@@ -36,8 +36,8 @@ public sealed class ActivityLotteryIntent : OrlinUIIntent
         {
             board.mCurLevel = mLv;
             board.mGuess = mGuess;
-            if (board.eventBack is { } back) back.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
-            if (board.eventHome is { } home) home.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+            if (board.eventBack is { } back) back.OnClickEvent = _ => IntentStack.GoBack();
+            if (board.eventHome is { } home) home.OnClickEvent = _ => IntentStack.GoHome();
         }
         base.SetPanelData();
     }
@@ -46,7 +46,7 @@ public sealed class ActivityLotteryIntent : OrlinUIIntent
     {
         if (bRevoke)
         {
-            IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+            IntentStack.GoBack();
             return;
         }
         base.EnterScreen(callback, playEffects);

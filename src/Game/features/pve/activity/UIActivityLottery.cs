@@ -179,7 +179,7 @@ public sealed class UIActivityLottery : OrlinUIBase
             GlobalManager.Instance?.AudioManager?.PlaySound(MirelConst.RESTYPE_SOUND_NOSTREAM, "ui_battlestart_voice", 1, 0);
             void Enter()
             {
-                IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+                IntentStack.GoBack();
                 IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: false, playExitEffects: false, releaseMemory: true);
                 Defer.Frames(1, () => GlobalManager.Instance?.SceneManager?.EnterBattleMainStage());
             }

@@ -47,8 +47,8 @@ public sealed class PveChapterIntent : OrlinUIIntent
         if (Root is not { } root) return;
         root.defaultChapterId = ChapterId;
         root.ProgressType = 0;
-        root.E_OnBack = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
-        root.E_OnMainPage = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+        root.E_OnBack = IntentStack.GoBack;
+        root.E_OnMainPage = IntentStack.GoHome;
         if (root.lbTitle is not null) root.lbTitle.Text = ConfigManager.Instance.DuplicateDesc.GetChapterName(ChapterId);
         if (root.Container is { } container)
         {

@@ -54,8 +54,8 @@ public class PveIntents : OrlinUIIntent
         base.OnGetToForground();
         if (Map is not { } map) return;
         map.Prepare();
-        map.E_OnClose = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
-        map.E_OnReturn = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        map.E_OnClose = IntentStack.GoHome;
+        map.E_OnReturn = IntentStack.GoBack;
         map.E_OnSelectChapter = OnOpenChapter;
     }
 

@@ -60,7 +60,7 @@ public sealed class PlayPointIntents : OrlinUIIntent, IPlayHub
 
     void OnLeave(bool toMainScene, Mode mode)
     {
-        if (toMainScene) IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        if (toMainScene) IntentStack.GoBack();
         else if (Leaving.TryGetValue(mode, out var card)) Enter(card);
     }
 

@@ -53,8 +53,8 @@ public sealed partial class SupportersIntent : OrlinUIIntent
         chooser.entrance = ArraySupporters.EntrancePoint.PVECollaborationStage;
         chooser.OnChosen = handleOnChosen;
         chooser.OnSkip = handleSkipClicked;
-        chooser.OnBack = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
-        chooser.OnHome = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+        chooser.OnBack = IntentStack.GoBack;
+        chooser.OnHome = IntentStack.GoHome;
     }
 
     public override void OnGetToForground()
@@ -94,7 +94,7 @@ public sealed partial class SupportersIntent : OrlinUIIntent
             case GamePlayManner.OneHeroRescue:
                 replaceOneSupporter(chosen);
                 BattleIntents.ChooseSupporter(chosen as Friend);
-                IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+                IntentStack.GoBack();
                 break;
         }
     }

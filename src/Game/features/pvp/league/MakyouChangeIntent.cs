@@ -14,7 +14,7 @@ public sealed class MakyouChangeIntent : OrlinUIIntent
     public override void SetPanelData()
     {
         base.SetPanelData();
-        if (Popup is { } popup) popup.E_OnClose = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        if (Popup is { } popup) popup.E_OnClose = IntentStack.GoBack;
     }
 
     public override void ClearPanelData()

@@ -42,8 +42,8 @@ public sealed class MakyouRootIntent : OrlinUIIntent
     {
         base.SetPanelData();
         if (Root is not { } root) return;
-        root.E_OnHome = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
-        root.E_OnBack = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        root.E_OnHome = IntentStack.GoHome;
+        root.E_OnBack = IntentStack.GoBack;
         root.E_OnRegularPageButtonFight = () => new MakyouSelectOpponentIntent().Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         root.E_OnRegularPageRanklist = () => new MakyouRankMainIntent().Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         root.E_OnRegularPageShop = () => new MakyouShopIntent().Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
@@ -54,7 +54,7 @@ public sealed class MakyouRootIntent : OrlinUIIntent
         {
             if (op.ACK is not { Code: S2CCrossPersonInfoAck.ResultCode.Success })
             {
-                if (IntentStack.Peek() == this) IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+                if (IntentStack.Peek() == this) IntentStack.GoBack();
                 return;
             }
             Root?.SetData(MakyouData.GetProgressDay());

@@ -18,15 +18,15 @@ public sealed class MakyouSelectOpponentIntent : OrlinUIIntent
     {
         base.SetPanelData();
         if (Screen is not { } screen) return;
-        screen.E_OnHome = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
-        screen.E_OnBack = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        screen.E_OnHome = IntentStack.GoHome;
+        screen.E_OnBack = IntentStack.GoBack;
         screen.E_OnBattleReport = () => new MakyouReportIntent().Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         var op = new MakyouOpponentsOp();
         op.Do(_ =>
         {
             if (op.ACK is not { Code: S2CCrossPersonTargetAck.ResultCode.Success } ack)
             {
-                if (IntentStack.Peek() == this) IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+                if (IntentStack.Peek() == this) IntentStack.GoBack();
                 return;
             }
             Screen?.SetData(ack.Targets, MakyouUtility.FromTargetTimeToSeconds(ack.ChangeTargetFreeOverTime));

@@ -40,7 +40,7 @@ public sealed class UIMakyouBatterReport : OrlinUIBase
         }, (_, _) => { });
     }
 
-    void onClose() => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+    void onClose() => IntentStack.GoBack();
 
     protected override void DoClearData()
     {

@@ -131,7 +131,7 @@ public sealed class UIMakyouSelectOpponent : OrlinUIBase
             {
                 InitTimer = -1;
                 Boards?.ShowOkMessage("", SeasonOver, null, null, true);
-                IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+                IntentStack.GoBack();
             }
         }
     }

@@ -23,7 +23,7 @@ public abstract class ShopIntent : SimpUIIntent
     {
         if (Shop is not { } shop) return;
         if (shop.eventOutMain is not null) shop.eventOutMain.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: false, playExitEffects: false);
-        if (shop.eventOutBack is not null) shop.eventOutBack.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        if (shop.eventOutBack is not null) shop.eventOutBack.OnClickEvent = _ => IntentStack.GoBack();
     }
 
     public override void ClearPanelData()
@@ -58,7 +58,7 @@ public abstract class ShopIntent : SimpUIIntent
         back.OnClickEvent = _ =>
         {
             DelegateX.InvokeSafely(onClose);
-            IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+            IntentStack.GoBack();
         };
     }
 }

@@ -29,8 +29,8 @@ public sealed class ShopMisteryChooseIntent : SimpUIIntent
     public override void SetPanelData()
     {
         if (Chooser is not { } chooser) return;
-        if (chooser.eventOutMain is not null) chooser.eventOutMain.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
-        if (chooser.eventOutBack is not null) chooser.eventOutBack.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        if (chooser.eventOutMain is not null) chooser.eventOutMain.OnClickEvent = _ => IntentStack.GoHome();
+        if (chooser.eventOutBack is not null) chooser.eventOutBack.OnClickEvent = _ => IntentStack.GoBack();
     }
 
     public override void ClearPanelData()

@@ -7,7 +7,7 @@ public static class MisteryShopBoards
 
     public static void ShowClosed()
     {
-        static void Leave() => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        static void Leave() => IntentStack.GoBack();
         GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(ClosedText, Leave, Leave);
     }
 }

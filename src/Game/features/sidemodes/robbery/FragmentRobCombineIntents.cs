@@ -49,8 +49,8 @@ public sealed class FragmentRobCombineIntents : SimpUIIntent
         base.OnGetToForground();
         if (Combine is not { } panel) return;
         panel.defaultSelectSkill = defaultSkill;
-        panel.E_OnBack = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
-        panel.E_OnHomePage = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+        panel.E_OnBack = IntentStack.GoBack;
+        panel.E_OnHomePage = IntentStack.GoHome;
         panel.E_OnReport = () =>
         {
             NotifyManager.Instance.NotifyStatus(NotifyType.RobberyNewBattleReport, false);

@@ -32,8 +32,8 @@ public sealed class FragmentRobRobberyIntents(SkillFragment skillFragment, S2CRo
             boards.E_OnHide = ShowFigures;
         }
         if (Rob is not { } panel) return;
-        panel.E_OnBack = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
-        panel.E_OnHome = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+        panel.E_OnBack = IntentStack.GoBack;
+        panel.E_OnHome = IntentStack.GoHome;
         panel.E_OnRefresh = Refresh;
         panel.E_OnSelectTarget = Select;
         panel.SetData(_skillFragment, _snapshots);
@@ -61,7 +61,7 @@ public sealed class FragmentRobRobberyIntents(SkillFragment skillFragment, S2CRo
                 Rob?.Refresh(SkillFragment.Get(ack.SkillChipId) ?? _skillFragment, _snapshots);
                 return;
             }
-            FragmentRobCombineIntents.OpenTargets(ack, _skillFragment.ID, () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true));
+            FragmentRobCombineIntents.OpenTargets(ack, _skillFragment.ID, IntentStack.GoBack);
         }, (_, code) => HomeFeatures.Toast(NetManager.TimeOutOr(code, RobberyFights.UnknownError)));
     }
 

@@ -30,7 +30,7 @@ public sealed class FragmentRobberyInfoIntents(List<RobberyReportInfoListProto.T
         }
         pop.E_OnClickTabRobbery = FillReports;
         pop.E_OnClickTabNotification = FillNotices;
-        pop.E_OnClose = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        pop.E_OnClose = IntentStack.GoBack;
         pop.E_OnFanJi = Revenge;
         pop.E_OnHelp = AskHelp;
         pop.E_OnReplay = report => new RobberyInfoReplayOp(report.ReportId).Do(_ => { }, null);
@@ -88,7 +88,7 @@ public sealed class FragmentRobberyInfoIntents(List<RobberyReportInfoListProto.T
                 if (op.ACK?.Code == S2CRobberyHelpRequestAck.ResultCode.Success)
                 {
                     if (_targets?.FindIndex(t => t.Id == report.ReportId) is >= 0 and var index) _targets.RemoveAt(index);
-                    IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+                    IntentStack.GoBack();
                 }
                 else IntentStack.RevokeCurrentIntent(() => HomeFeatures.Toast("请求好友援助失败，请重新尝试。"), restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
             }, null);

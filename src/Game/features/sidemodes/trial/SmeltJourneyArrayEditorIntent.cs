@@ -30,8 +30,8 @@ public sealed class SmeltJourneyArrayEditorIntent(int superIndex) : SimpUIIntent
     {
         base.SetPanelData();
         if (Editor is not { } editor) return;
-        editor.OnHome = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
-        editor.OnBack = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        editor.OnHome = IntentStack.GoHome;
+        editor.OnBack = IntentStack.GoBack;
         editor.OnEditArray = () => new ArrayEditorIntent((Hero?)null).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         editor.OnStartFight = commitArray;
         editor.OnEnemyArray = ShowEnemy;

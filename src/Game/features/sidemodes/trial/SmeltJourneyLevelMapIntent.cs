@@ -95,8 +95,8 @@ public sealed class SmeltJourneyLevelMapIntent : SimpUIIntent
         if (Map is { } map)
         {
             map.Prepare();
-            map.OnHome = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
-            map.OnBack = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+            map.OnHome = IntentStack.GoHome;
+            map.OnBack = IntentStack.GoBack;
             map.OnRank = () => new UISmeltJourneyRingStructureIntent().Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
             map.OnReport = SmeltJourneyReports.OpenFromMap;
             map.OnExchange = () => new TrailShopIntent().Perform(callback: null, hidePreviousPanel: true, playEnterEffects: false, playExitEffects: false, releaseMemory: true);

@@ -21,7 +21,7 @@ public sealed class SmeltJourneyTroopsSelectorIntent(SmeltJourneyTroopsSelectorI
     {
         base.SetPanelData();
         if (Selector is not { } selector) return;
-        selector.OnChosen = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        selector.OnChosen = IntentStack.GoBack;
         selector.OnRefresh = handleRefresh;
         selector.SetDetails(method, fromSlot, mode);
     }

@@ -17,7 +17,7 @@ public sealed class UISmeltJourneyBattleReportIntent(C2STrialBattleReportAck? li
     {
         base.SetPanelData();
         if (Reports is not { } reports) return;
-        reports.OnHome = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+        reports.OnHome = IntentStack.GoHome;
         reports.OnBack = () => Back();
         reports.OnRank = () => new UISmeltJourneyRingStructureIntent().Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         reports.OnReplay = SmeltJourneyReports.Replay;

@@ -16,7 +16,7 @@ public sealed class UISmeltJourneyRingStructureIntent : SimpUIIntent
     {
         base.SetPanelData();
         if (List is not { } list) return;
-        list.OnClose = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        list.OnClose = IntentStack.GoBack;
         var op = new FetchSmeltJourneyWinningsOperation();
         op.Do(_ =>
         {

@@ -30,6 +30,12 @@ public static partial class IntentStack
 
     public static IReadOnlyList<Intent> Backup => backup;
 
+    /// <summary>The ordinary back step: the top intent leaves with its effects, the one below comes back and memory is cleaned.</summary>
+    public static void GoBack() => RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+
+    /// <summary>The ordinary home step: every intent above the bottom one leaves, with the effects.</summary>
+    public static void GoHome() => RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+
     public static void RevokeCurrentIntent(Action? callback, bool restorePreviousPanel, bool playEnterEffects, bool playExitEffects, bool releaseMemory)
     {
         if (intents.Count < 2) return;

@@ -27,8 +27,8 @@ public abstract class UILgSelectIntent<TSelector, TRow, THolding>(string panelNa
     protected void BindAnswers(TSelector panel)
     {
         panel.OnSelect = Pick;
-        panel.OnReturn = Close;
-        panel.OnHomePage = () => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+        panel.OnReturn = IntentStack.GoBack;
+        panel.OnHomePage = IntentStack.GoHome;
     }
 
     void Pick(THolding picked)
@@ -36,7 +36,7 @@ public abstract class UILgSelectIntent<TSelector, TRow, THolding>(string panelNa
         if (Wears(picked))
         {
             PutOn(picked);
-            Close();
+            IntentStack.GoBack();
             return;
         }
         var (request, agreed) = EquipRequest(picked);
@@ -44,11 +44,9 @@ public abstract class UILgSelectIntent<TSelector, TRow, THolding>(string panelNa
         {
             if (agreed()) Equipped(picked);
             else GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(UnknownErrorText, null, null);
-            Close();
+            IntentStack.GoBack();
         }, null);
     }
-
-    static void Close() => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
 
     public override void ClearPanelData()
     {

@@ -46,8 +46,8 @@ public sealed partial class CrossPkRoot : OrlinUIBase
         if (ScoreBtn is not null) ScoreBtn.OnClickEvent = _ => ShowMemberScores();
         if (ShopBtn is not null) ShopBtn.OnClickEvent = _ => HomeFeatures.Open(new MakyouShopIntent(), hide: false, effects: true, frees: true);
         if (HelpBtn is not null) HelpBtn.OnClickEvent = _ => UIGuildCrossPkCtrller.ShowRules(Object, "CrossTeamBattleFieldRule");
-        if (ReturnBtn is not null) ReturnBtn.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
-        if (HomeBtn is not null) HomeBtn.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: true, playExitEffects: true);
+        if (ReturnBtn is not null) ReturnBtn.OnClickEvent = _ => IntentStack.GoBack();
+        if (HomeBtn is not null) HomeBtn.OnClickEvent = _ => IntentStack.GoHome();
         if (CenterCtrller is not null) CenterCtrller.E_OnTimeUp = ReqFormationInfo;
     }
 

@@ -12,7 +12,7 @@ public sealed class GuildMemberBatterIntent : SimpUIIntent
     public override void SetPanelData()
     {
         base.SetPanelData();
-        if (Panel<UIGuildMembersListBatter>() is { } list) list.E_OnClose = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        if (Panel<UIGuildMembersListBatter>() is { } list) list.E_OnClose = IntentStack.GoBack;
     }
 }
 
@@ -29,7 +29,7 @@ public sealed class GuildMemberValueBatterIntent(S2CCrossGuildPlayerRankingAck r
     {
         base.SetPanelData();
         if (Panel<UIGuildMemberValueListBatter>() is not { } list) return;
-        list.E_OnClose = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        list.E_OnClose = IntentStack.GoBack;
         list.SetData(ranking);
     }
 }

@@ -17,7 +17,7 @@ public sealed class GuildRankIntent : SimpUIIntent
         if (Panel<GuildRank>() is { } rank) rank.E_OnClose = () =>
         {
             DelegateX.InvokeSafely(OnClose);
-            IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+            IntentStack.GoBack();
         };
     }
 }

@@ -16,7 +16,7 @@ public sealed class UIGuildRewardListPopup : OrlinUIBase
     protected override void DoPrepare()
     {
         mlist?.Prepare();
-        if (closeBtn is not null) closeBtn.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        if (closeBtn is not null) closeBtn.OnClickEvent = _ => IntentStack.GoBack();
     }
 
     protected override void DoShowOffscreen()

@@ -36,7 +36,7 @@ public sealed class UIMakyouPlayoffsReportPanel : OrlinUIBase
         for (var i = 0; i < reports.Count; i++) rows.Add(new MakyouPlayoffsReportItemData(i, reports[i]));
     }
 
-    void onClose() => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+    void onClose() => IntentStack.GoBack();
 
     protected override void DoDispose()
     {

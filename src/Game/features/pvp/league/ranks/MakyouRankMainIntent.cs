@@ -14,7 +14,7 @@ public sealed class MakyouRankMainIntent : OrlinUIIntent
     public override void SetPanelData()
     {
         base.SetPanelData();
-        if (List is { } list) list.E_OnClose = () => IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        if (List is { } list) list.E_OnClose = IntentStack.GoBack;
     }
 
     public override void ClearPanelData()
