@@ -46,22 +46,17 @@ public sealed partial class SkillBagManager : BagScreen
 
     void RefreshCounter()
     {
-        if (lbCount is not null) lbCount.Text = "[fbd501]" + Skills.Count + "[-]/" + Me.SkillMaxNumber;
+        if (lbCount is not null) lbCount.Text = CounterText(Skills.Count, Me.SkillMaxNumber);
         btnAddSlot?.Object.SetActive(mStatus == BagStatus.Show && Me.SkillMaxNumber < ModelConfig.Global.SkillBagLimit);
     }
 
-    void RefreshFilterTips()
+    void RefreshFilterTips() => ShowFilterTip(lblFilterTips, Me.Ins.Luggage.skillFilter switch
     {
-        if (lblFilterTips is null) return;
-        var key = Me.Ins.Luggage.skillFilter switch
-        {
-            Luggage.SkillFilter.Quality => "select_3",
-            Luggage.SkillFilter.Star => "select_5",
-            Luggage.SkillFilter.Type => "select_7",
-            _ => "select_2",
-        };
-        lblFilterTips.Text = ModelConfig.Tr("select_1") + ":" + ModelConfig.Tr(key);
-    }
+        Luggage.SkillFilter.Quality => "select_3",
+        Luggage.SkillFilter.Star => "select_5",
+        Luggage.SkillFilter.Type => "select_7",
+        _ => "select_2",
+    });
 
     /// <summary>The list enters a frame later, the empty decoration showing when it has no rows.</summary>
     void EnterList()

@@ -60,22 +60,17 @@ public sealed partial class GearBagManager : BagScreen
 
     void RefreshCounter()
     {
-        if (lbCount is not null) lbCount.Text = "[fbd501]" + Me.Ins.Luggage.Gears.Count + "[-]/" + Me.GearMaxNumber;
+        if (lbCount is not null) lbCount.Text = CounterText(Me.Ins.Luggage.Gears.Count, Me.GearMaxNumber);
         btnAddSlot?.Object.SetActive(mStatus == BagStatus.Show && OnGearTab && Me.GearMaxNumber < ModelConfig.Global.EquipBagLimit);
     }
 
-    void RefreshFilterTips()
+    void RefreshFilterTips() => ShowFilterTip(lblFilterTips, Me.Ins.Luggage.gearFilter switch
     {
-        if (lblFilterTips is null) return;
-        var key = Me.Ins.Luggage.gearFilter switch
-        {
-            Luggage.GearFilter.Quality => "select_3",
-            Luggage.GearFilter.Level => "select_4",
-            Luggage.GearFilter.Position => "select_8",
-            _ => "select_2",
-        };
-        lblFilterTips.Text = ModelConfig.Tr("select_1") + ":" + ModelConfig.Tr(key);
-    }
+        Luggage.GearFilter.Quality => "select_3",
+        Luggage.GearFilter.Level => "select_4",
+        Luggage.GearFilter.Position => "select_8",
+        _ => "select_2",
+    });
 
     /// <summary>Back to browsing with both lists built again, then the shown tab's list entered.</summary>
     void Refresh()

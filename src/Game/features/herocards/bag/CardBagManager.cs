@@ -78,23 +78,18 @@ public sealed partial class CardBagManager : BagScreen
 
     void RefreshCounter()
     {
-        if (lblCounter is not null) lblCounter.Text = "[fbd501]" + Cards.Count + "[-]/" + Me.CardMaxNumber;
+        if (lblCounter is not null) lblCounter.Text = CounterText(Cards.Count, Me.CardMaxNumber);
         btnAddSlot?.Object.SetActive(Me.CardMaxNumber < ModelConfig.Global.BagSpaceLimit);
     }
 
-    void RefreshFilterTips()
+    void RefreshFilterTips() => ShowFilterTip(lblFilterTips, Me.Ins.cardFilter switch
     {
-        if (lblFilterTips is null) return;
-        var key = Me.Ins.cardFilter switch
-        {
-            CardFilter.Quality => "select_3",
-            CardFilter.Star => "select_5",
-            CardFilter.Level => "select_4",
-            CardFilter.Prof => "select_6",
-            _ => "select_2",
-        };
-        lblFilterTips.Text = ModelConfig.Tr("select_1") + ":" + ModelConfig.Tr(key);
-    }
+        CardFilter.Quality => "select_3",
+        CardFilter.Star => "select_5",
+        CardFilter.Level => "select_4",
+        CardFilter.Prof => "select_6",
+        _ => "select_2",
+    });
 
     public void OnRefreshCardList()
     {

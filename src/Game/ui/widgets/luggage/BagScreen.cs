@@ -22,6 +22,15 @@ public abstract class BagScreen : OrlinUIBase
 
     protected bool Browsing => mStatus == BagStatus.Show;
 
+    /// <summary>The bag's fill, the count in the counter's colour over the bag's size.</summary>
+    protected static string CounterText(int count, int max) => "[fbd501]" + count + "[-]/" + max;
+
+    /// <summary>The filter tip: "select_1"'s text, then the text of the chosen filter's key.</summary>
+    protected static void ShowFilterTip(Label? tip, string key)
+    {
+        if (tip is not null) tip.Text = ModelConfig.Tr("select_1") + ":" + ModelConfig.Tr(key);
+    }
+
     /// <summary>Sell and cancel both toggle sell mode; the rest open what the bag's screen was given.</summary>
     protected void WireBarButtons(Action sell, Action ensure, Action filter, Action addSlot)
     {
