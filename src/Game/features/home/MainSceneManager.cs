@@ -109,22 +109,7 @@ public sealed class MainSceneManager : OrlinUIBase
 
     void Hook()
     {
-        if (uiMainStage is { } stage)
-        {
-            E_OnShop += stage.activeShop;
-            E_OnFormation += stage.activateArrayEditor;
-            E_OnFriend += stage.activateFriend;
-            E_OnGuild += stage.activateGuild;
-            E_OnCard += stage.activateCardBag;
-            E_OnPlayPoint += stage.activatePlayPoint;
-            E_OnLgSkill += stage.activateSkillLuggage;
-            E_OnLgItem += stage.activateItemLuggage;
-            E_OnLgEquipment += stage.activateGearLuggage;
-            E_OnCardEnchance += stage.activateCardEnchance;
-            E_OnEquipEnchance += stage.activeEquipEnchance;
-            E_OnSkillUpgrader += stage.activateSkillUpgrader;
-            E_OnItemLianHua += stage.activateLianhua;
-        }
+        if (uiMainStage is { } stage) HookStage(stage, true);
         else DebugLog.LogError("not find MainStageLogic in " + UIMainStage.ObjectName, Category);
         E_OnMail += activeMail;
         AssignDeclared();
@@ -160,27 +145,32 @@ public sealed class MainSceneManager : OrlinUIBase
 
     void Dehook()
     {
-        if (uiMainStage is { } stage)
-        {
-            E_OnShop -= stage.activeShop;
-            E_OnFormation -= stage.activateArrayEditor;
-            E_OnFriend -= stage.activateFriend;
-            E_OnGuild -= stage.activateGuild;
-            E_OnCard -= stage.activateCardBag;
-            E_OnPlayPoint -= stage.activatePlayPoint;
-            E_OnLgSkill -= stage.activateSkillLuggage;
-            E_OnLgItem -= stage.activateItemLuggage;
-            E_OnLgEquipment -= stage.activateGearLuggage;
-            E_OnCardEnchance -= stage.activateCardEnchance;
-            E_OnEquipEnchance -= stage.activeEquipEnchance;
-            E_OnSkillUpgrader -= stage.activateSkillUpgrader;
-            E_OnItemLianHua -= stage.activateLianhua;
-        }
+        if (uiMainStage is { } stage) HookStage(stage, false);
         E_OnMail -= activeMail;
         E_OnHuoDong = E_OnChat = E_OnTask = E_OnActivity = E_OnShopMistery = E_OnAddGold = E_OnAddCrystal = E_OnAddStamina = null;
         E_OnPlayerInfo = E_OnVip = E_OnLianHua = E_OnHongBao = E_OnCheckin = E_OnProjGrowth = E_OnOpenCele = E_OnNextNewFunction = E_OnDicIllustion = null;
         Me.Ins.E_OnNameChanged -= OnNameChanged;
     }
+
+    /// <summary>The stage's openers join the home buttons' slots, or leave them.</summary>
+    void HookStage(UIMainStage stage, bool on)
+    {
+        Join(ref E_OnShop, stage.activeShop, on);
+        Join(ref E_OnFormation, stage.activateArrayEditor, on);
+        Join(ref E_OnFriend, stage.activateFriend, on);
+        Join(ref E_OnGuild, stage.activateGuild, on);
+        Join(ref E_OnCard, stage.activateCardBag, on);
+        Join(ref E_OnPlayPoint, stage.activatePlayPoint, on);
+        Join(ref E_OnLgSkill, stage.activateSkillLuggage, on);
+        Join(ref E_OnLgItem, stage.activateItemLuggage, on);
+        Join(ref E_OnLgEquipment, stage.activateGearLuggage, on);
+        Join(ref E_OnCardEnchance, stage.activateCardEnchance, on);
+        Join(ref E_OnEquipEnchance, stage.activeEquipEnchance, on);
+        Join(ref E_OnSkillUpgrader, stage.activateSkillUpgrader, on);
+        Join(ref E_OnItemLianHua, stage.activateLianhua, on);
+    }
+
+    static void Join(ref Action? slot, Action handler, bool on) => slot = on ? slot + handler : slot - handler;
 
     void InitPanel()
     {
