@@ -94,16 +94,9 @@ static partial class TestScenes
     /// <summary>A sample hero's fighter template, hidden, as the character to copy, seen by the battle camera.</summary>
     public static void SkeletonLoad(DevSceneRun run)
     {
-        var templates = EngineHost.RequireCurrent().Templates;
-        BattleTemplates.Register(templates);
-        // The character's figure is built from its body type's data, which must be there before it is made.
-        CharactersSkeletonDataList.InitAllSkeletonData();
-        CharactersSkeletonDataList.PollLoad();
-        var camera = new SceneObject("Camera").AddComponent<Camera>();
-        camera.OrthographicSize = 320;
-        camera.ClearColor = UiTheme.ScreenVeil;
+        var source = Fighter();
         var test = new SceneObject(nameof(TestSkeletonLoad)).AddComponent<TestSkeletonLoad>();
-        test.source = templates.Instantiate("hero/" + Orlin.ProjectMirel.Config.ConfigTools.GetHeroPrefab(140101));
+        test.source = source;
         test.source?.SetActive(false);
         test.Done += run.Report;
     }
@@ -142,6 +135,7 @@ static partial class TestScenes
     {
         var templates = EngineHost.RequireCurrent().Templates;
         BattleTemplates.Register(templates);
+        // The character's figure is built from its body type's data, which must be there before it is made.
         CharactersSkeletonDataList.InitAllSkeletonData();
         CharactersSkeletonDataList.PollLoad();
         var camera = new SceneObject("Camera").AddComponent<Camera>();
