@@ -94,13 +94,16 @@ public abstract class UICommonItem : OrlinUIBase
         unload?.SetActive(state == EState.UnloadMode);
     }
 
-    public void ShowTag(ETag tag)
+    public void ShowTag(ETag tag) => ShowTagSprite(spTag, tag == ETag.None ? null : TagSprite(tag));
+
+    /// <summary>An entry's tag: hidden without a sprite name, else showing that sprite at its own size.</summary>
+    public static void ShowTagSprite(Sprite? tag, string? spriteName)
     {
-        if (spTag is null) return;
-        spTag.Object.SetActive(tag != ETag.None);
-        if (tag == ETag.None) return;
-        spTag.SpriteName = TagSprite(tag);
-        spTag.MakePixelPerfect();
+        if (tag is null) return;
+        tag.Object.SetActive(spriteName is not null);
+        if (spriteName is null) return;
+        tag.SpriteName = spriteName;
+        tag.MakePixelPerfect();
     }
 
     protected override void DoPrepare()

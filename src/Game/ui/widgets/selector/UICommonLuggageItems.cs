@@ -103,13 +103,7 @@ public sealed class UICommonGearItem : OrlinUIBase
 
     public void SetState(EState state) => UICommonItem.ApplyState((UICommonItem.EState)state, SelectGroup, CannotSelectGroup, UnloadGroup);
 
-    public void ShowTag(ETag tag)
-    {
-        spTag!.Object.SetActive(tag != ETag.None);
-        if (tag == ETag.None) return;
-        spTag.SpriteName = TagSprites[(int)tag];
-        spTag.MakePixelPerfect();
-    }
+    public void ShowTag(ETag tag) => UICommonItem.ShowTagSprite(spTag, tag == ETag.None ? null : TagSprites[(int)tag]);
 
     protected override void DoPrepare()
     {
