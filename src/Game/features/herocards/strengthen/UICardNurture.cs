@@ -24,7 +24,7 @@ public sealed class UICardNurture : UICardStrengthenTab
     public Button? NurtureBtn, ConfirmBtn, CancelBtn, OneClickBtn, RestoreBtn, HelpBtn;
     public Label? XiandouLabel, CrystalLabel, RestorePriceLabel;
     /// <summary>Makes the one-click popup under this panel.</summary>
-    public Func<AutoMaticNature>? CreateOneClick;
+    public Func<UICardNurture, AutoMaticNature>? CreateOneClick;
 
     Hero? card;
     int xiandouCounter, crystalCounter = -1, restorePills, restorePrice;
@@ -225,7 +225,7 @@ public sealed class UICardNurture : UICardStrengthenTab
             Toast(refusal);
             return;
         }
-        if (CreateOneClick?.Invoke() is not { } popup) return;
+        if (CreateOneClick?.Invoke(this) is not { } popup) return;
         popup.Object.SetActive(true);
         popup.Card = card;
         popup.Response = OnNurtureRespose;

@@ -269,8 +269,10 @@ public sealed class CardStrengthenScreenTests : IDisposable
     {
         var screen = Open(Find(Main), ETab.Nurture);
         var tab = screen.nutrureUI!;
-        Press(tab.OneClickBtn);
+        UI.PlayerPointer.Press(tab.OneClickBtn!);
+        // The popup opens on the screen's own panel, where the player can reach it.
         var popup = tab.AutoMaticNatureUI!;
+        Assert.Same(tab.Object, popup.Object.Parent);
         Assert.Equal(36, popup.SelectionsNatureLimit2.Length);
         Assert.True(popup.SelectionsNatureType[0]!.Value);
         Assert.True(popup.SelectionsNatureTimes[0]!.Value);
@@ -283,7 +285,7 @@ public sealed class CardStrengthenScreenTests : IDisposable
         Assert.Equal(UICardNurture.NoPillText, Toast(() => Press(popup.NatureButton)));
         popup.SelectionsNatureTimes[0]!.Set(true, true);
 
-        Press(popup.NatureButton);
+        UI.PlayerPointer.Press(popup.NatureButton!);
         Assert.True(_session.Until(() => tab.IsShowingResult), _session.RecentTraffic);
         var request = (C2SHeroNurtureReq)_game.Received.Last(f => f.Id == MsgId_C2SHeroNurtureReq).Message!;
         Assert.Equal(C2SHeroNurtureReq.NurtureType.AutoNormalX10, request.Type);
