@@ -17,18 +17,15 @@ sealed class WindowRun : IDisposable
     readonly DirectoryInfo _data;
     readonly bool _ownData;
 
-    WindowRun(string program, Func<string, IEnumerable<string>> args, bool realTime, IReadOnlyDictionary<string, string>? environment, DirectoryInfo? data)
+    WindowRun(string program, Func<string, IEnumerable<string>> args, bool realTime, IReadOnlyDictionary<string, string>? environment, DirectoryInfo? data, string? cores)
     {
         (_data, _ownData) = data is null ? (Directory.CreateTempSubdirectory("mirel-run-"), true) : (data, false);
-        // Real-time priority (round robin, the lowest level) through the system's own tool: the program and every
-        // thread it starts run before any process at normal priority.
-        var start = new ProcessStartInfo(realTime ? "chrt" : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        if (realTime)
-        {
-            start.ArgumentList.Add("--rr");
-            start.ArgumentList.Add("1");
-            start.ArgumentList.Add("dotnet");
-        }
+        // Real-time priority (round robin, the lowest level) and the processors the program may use, through the
+        // system's own tools: at real-time priority the program and every thread it starts run before any process at
+        // normal priority; held to some processors, every thread it starts is too (the runtime sizes its pools to them).
+        List<string> launcher = [.. realTime ? ["chrt", "--rr", "1"] : Array.Empty<string>(), .. cores is not null ? ["taskset", "-c", cores] : Array.Empty<string>(), "dotnet"];
+        var start = new ProcessStartInfo(launcher[0]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var word in launcher.Skip(1)) start.ArgumentList.Add(word);
         start.Environment["MIREL_PERSISTENT_DATA"] = _data.FullName;
         foreach (var (key, value) in environment ?? new Dictionary<string, string>()) start.Environment[key] = value;
         start.ArgumentList.Add(program);
@@ -49,14 +46,15 @@ sealed class WindowRun : IDisposable
         _process.BeginOutputReadLine();
     }
 
-    public static WindowRun Start(string program, params IEnumerable<string> args) => new(program, _ => args, false, null, null);
+    public static WindowRun Start(string program, params IEnumerable<string> args) => new(program, _ => args, false, null, null, null);
 
     /// <summary>
     /// A run whose arguments may name files in its data folder (given to <paramref name="args"/>): a new one, or the
-    /// <paramref name="data"/> folder that runs share as a returning player's starts do (the caller deletes it).
+    /// <paramref name="data"/> folder that runs share as a returning player's starts do (the caller deletes it). With
+    /// <paramref name="cores"/> (a processor list as taskset takes it, "0,1") the program runs on those processors only.
     /// </summary>
-    public static WindowRun Start(string program, Func<string, IEnumerable<string>> args, bool realTime = false, IReadOnlyDictionary<string, string>? environment = null, DirectoryInfo? data = null) =>
-        new(program, args, realTime, environment, data);
+    public static WindowRun Start(string program, Func<string, IEnumerable<string>> args, bool realTime = false, IReadOnlyDictionary<string, string>? environment = null, DirectoryInfo? data = null, string? cores = null) =>
+        new(program, args, realTime, environment, data, cores);
 
     /// <summary>Whether this machine lets the benchmark start a program at real-time priority.</summary>
     public static bool CanRunRealTime()
@@ -98,16 +96,26 @@ sealed class WindowRun : IDisposable
         var deadline = _clock.Elapsed + Limit;
         lock (_lines)
         {
-            while (true)
+            while (!_process.HasExited)
             {
-                var seen = 0;
-                foreach (var (ms, line) in _lines)
-                    if (line.Contains(marker, StringComparison.Ordinal) && ++seen == occurrence) return ms;
+                if (Find(marker, occurrence) is { } ms) return ms;
                 var left = deadline - _clock.Elapsed;
-                if (left <= TimeSpan.Zero || _process.HasExited) return null;
+                if (left <= TimeSpan.Zero) return null;
                 Monitor.Wait(_lines, TimeSpan.FromMilliseconds(Math.Min(left.TotalMilliseconds, 200)));
             }
         }
+        // A program that has ended may have its last lines still on their way to the reader (the empty window exits
+        // as soon as it has said its line): the wait returns once the reader has had them all.
+        _process.WaitForExit();
+        lock (_lines) return Find(marker, occurrence);
+    }
+
+    double? Find(string marker, int occurrence)
+    {
+        var seen = 0;
+        foreach (var (ms, line) in _lines)
+            if (line.Contains(marker, StringComparison.Ordinal) && ++seen == occurrence) return ms;
+        return null;
     }
 
     /// <summary>The first line holding <paramref name="marker"/>, waiting for it; null when it never came.</summary>

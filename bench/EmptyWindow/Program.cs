@@ -32,7 +32,7 @@ sealed class EmptyGame : Game
         if (_presented) return;
         _presented = true;
         var sinceStart = DateTime.Now - _started.Result;
-        Console.WriteLine($"first frame presented {sinceStart.TotalMilliseconds:0} ms after the process started");
+        Console.WriteLine($"first frame presented {sinceStart.TotalMilliseconds:0} ms after the process started, {Environment.CpuUsage.TotalTime.TotalMilliseconds:0} ms of processor time");
         if (!_idle) Exit();
     }
 }

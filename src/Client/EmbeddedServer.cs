@@ -97,8 +97,9 @@ sealed class EmbeddedServer(StandInServer server, OperatorEndpoints endpoints, R
         if (resources is not null) endpoints.ServerList = (200, ServerListFile.Of(server, resources.Url));
         Log.Info(Category, $"stand-in operator endpoints on {endpoints.Base}, login front end on port {server.LoginPort}, resources on {resources?.Url ?? "no port"}");
         var clientVersion = new Uri(endpoints.Base + url.PathAndQuery.TrimStart('/'));
-        _ = Task.Run(() => CheckAnswerAsync(clientVersion));
-        return new EmbeddedServer(server, endpoints, resources, url);
+        var embedded = new EmbeddedServer(server, endpoints, resources, url);
+        _ = (prepareAfter ?? Task.CompletedTask).ContinueWith(_ => embedded.CheckAnswerAsync(clientVersion), TaskScheduler.Default).Unwrap();
+        return embedded;
     }
 
     static void Prepare()
@@ -119,19 +120,24 @@ sealed class EmbeddedServer(StandInServer server, OperatorEndpoints endpoints, R
         if (InterfaceSDK.Activity is Sdk.DesktopActivity desktop) desktop.Options = GlobalManager.DesktopActivityOptions();
     }
 
+    bool _stopped;
+
     public void Dispose()
     {
+        Volatile.Write(ref _stopped, true);
         resources?.Dispose();
         endpoints.Dispose();
         server.Dispose();
     }
 
     /// <summary>
-    /// Asks the endpoints for the client-version file once, beside the game, and warns when they do not answer: a port
-    /// can be bound by a listener that never serves. It also readies the HTTP path that the game's own first request takes.
+    /// Asks the endpoints for the client-version file once, beside the game after its first screen (it has asked them
+    /// itself by then), and warns when they do not answer: a port can be bound by a listener that never serves. A run
+    /// that ends first, a screenshot's, stops them under the question; that is no fault of theirs.
     /// </summary>
-    static async Task CheckAnswerAsync(Uri clientVersion)
+    async Task CheckAnswerAsync(Uri clientVersion)
     {
+        if (Volatile.Read(ref _stopped)) return;
         try
         {
             using var client = new HttpClient { Timeout = TimeSpan.FromSeconds(10) };
@@ -140,7 +146,8 @@ sealed class EmbeddedServer(StandInServer server, OperatorEndpoints endpoints, R
         }
         catch (Exception e) when (e is HttpRequestException or TaskCanceledException)
         {
-            Log.Warning(Category, $"the stand-in operator endpoints do not answer {clientVersion}: {e.Message}");
+            if (Volatile.Read(ref _stopped)) Log.Info(Category, $"the check of {clientVersion} ended with the run: {e.Message}");
+            else Log.Warning(Category, $"the stand-in operator endpoints do not answer {clientVersion}: {e.Message}");
         }
     }
 

@@ -200,7 +200,7 @@ public sealed class EngineGame : Game
             Log.Info("Window", $"first frame of scene {_sceneDrawn} drawn {SinceStart():0} ms after the process started");
         }
         if (shown is null) return;
-        Log.Info("Window", $"first frame showing {shown} presented {SinceStart():0} ms after the process started");
+        Log.Info("Window", $"first frame showing {shown} presented {SinceStart():0} ms after the process started, {Environment.CpuUsage.TotalTime.TotalMilliseconds:0} ms of processor time");
         StartupTrace.Moment(shown);
         if (_unpaced is not null) EndUnpaced();
     }

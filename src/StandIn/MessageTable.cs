@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 
 namespace StandIn;
 
-/// <summary>Message ids and classes that the stand-in speaks; feature handlers may add the ids they need.</summary>
+/// <summary>Message ids and classes that the stand-in speaks: the schema's, read from the protocol's generated table.</summary>
 public sealed class MessageTable
 {
     readonly ConcurrentDictionary<int, Type> _types = new();
@@ -10,10 +10,10 @@ public sealed class MessageTable
 
     public MessageTable()
     {
-        foreach (var (id, type) in KnownMessages.All) Add(id, type);
+        foreach (var (id, type) in MessageIds.All) Add(id, type);
     }
 
-    public void Add(int id, Type type)
+    void Add(int id, Type type)
     {
         _types[id] = type;
         _ids[type] = id;

@@ -37,7 +37,10 @@ public static class ActionTypes
         lock (Index)
         {
             IndexLoadedAssemblies();
-            return Index.GetValueOrDefault(name);
+            if (!Index.TryGetValue(name, out var classes)) return null;
+            foreach (var load in classes)
+                if (load() is { } type && typeof(StateAction).IsAssignableFrom(type) && !type.IsAbstract && !type.IsGenericTypeDefinition) return type;
+            return null;
         }
     }
 
@@ -47,9 +50,11 @@ public static class ActionTypes
             if (IndexedAssemblies.Add(asm) && MayHoldActions(asm)) AddToIndex(asm);
     }
 
-    // Every loaded action class by simple name, the first in assembly load order winning, built once per assembly:
-    // a graph names dozens of actions and walking every loaded type for each was the slowest part of a first graph.
-    static readonly Dictionary<string, Type> Index = new(StringComparer.Ordinal);
+    // Every loaded class by simple name, in assembly load order and then the order each declares them, the first
+    // action among them winning. An assembly's names are read from its metadata, and only the classes a graph names
+    // are loaded: a graph names dozens of actions, and loading every type of the game's assembly to find them was the
+    // slowest part of a first graph.
+    static readonly Dictionary<string, List<Func<Type?>>> Index = new(StringComparer.Ordinal);
     static readonly HashSet<Assembly> IndexedAssemblies = [];
 
     /// <summary>Only this assembly and those that reference it can declare a <see cref="StateAction"/>.</summary>
@@ -62,6 +67,11 @@ public static class ActionTypes
 
     static void AddToIndex(Assembly asm)
     {
+        if (Engine.DeclaredTypes.Of(asm) is { } declared)
+        {
+            foreach (var type in declared) Add(type.Name, () => Load(asm, type.FullName));
+            return;
+        }
         Type?[] types;
         try
         {
@@ -72,7 +82,25 @@ public static class ActionTypes
             types = e.Types;
         }
         foreach (var type in types)
-            if (type is not null && typeof(StateAction).IsAssignableFrom(type) && !type.IsAbstract && !type.IsGenericTypeDefinition)
-                Index.TryAdd(type.Name, type);
+            if (type is not null) Add(type.Name, () => type);
+    }
+
+    static void Add(string name, Func<Type?> load)
+    {
+        if (!Index.TryGetValue(name, out var classes)) Index[name] = classes = [];
+        classes.Add(load);
+    }
+
+    // A class that cannot be loaded is no action a graph can use, as when the assembly's types are walked.
+    static Type? Load(Assembly asm, string fullName)
+    {
+        try
+        {
+            return asm.GetType(fullName, throwOnError: false);
+        }
+        catch (Exception e) when (e is TypeLoadException or FileNotFoundException or FileLoadException or BadImageFormatException)
+        {
+            return null;
+        }
     }
 }

@@ -465,4 +465,37 @@ public sealed class RenderingTests : IDisposable
         Assert.NotNull(Texture.Decode(png, "queued-forgotten"));
         Assert.Equal(before + 2 * 8 * 5, Texture.PixelsDecodedOnThisThread);
     }
+
+    [Fact]
+    public void A_picture_decoded_after_a_moment_has_its_size_at_once_and_its_pixels_when_first_read_even_before_the_moment()
+    {
+        using var log = new CapturingLogSink();
+        var picture = new Texture(8, 5, "later");
+        picture.Fill(Color.Green);
+        var png = picture.EncodePng();
+        var moment = new TaskCompletionSource();
+
+        Texture.DecodeAfter(png, "later-read-first", moment.Task);
+        var before = Texture.PixelsDecodedOnThisThread;
+        var texture = Texture.Decode(png, "later-read-first")!;
+        Assert.Equal((8, 5), (texture.Width, texture.Height));
+        Assert.Equal(before, Texture.PixelsDecodedOnThisThread);
+        // Read before the moment: decoded here and counted, never waiting for a moment that may wait for this thread.
+        Assert.Equal(picture.Pixels, texture.Pixels);
+        Assert.Equal(before + 8 * 5, Texture.PixelsDecodedOnThisThread);
+
+        Texture.DecodeAfter(png, "later-on-a-worker", moment.Task);
+        var waiting = Texture.Decode(png, "later-on-a-worker")!;
+        moment.SetResult();
+        Assert.Equal(picture.Pixels, waiting.Pixels);
+
+        // Other bytes under the name, or a picture the decoder refuses, are decoded where they are asked for, as without.
+        var blue = new Texture(8, 5, "blue");
+        blue.Fill(Color.Blue);
+        Texture.DecodeAfter(png, "later-changed", moment.Task);
+        Assert.Equal(blue.Pixels, Texture.Decode(blue.EncodePng(), "later-changed")!.Pixels);
+        Texture.DecodeAfter([1, 2, 3], "later-broken", new TaskCompletionSource().Task);
+        Assert.Null(Texture.Decode([1, 2, 3], "later-broken"));
+        Assert.Contains(log.Lines, l => l.Contains("'later-broken'"));
+    }
 }

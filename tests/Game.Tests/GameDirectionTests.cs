@@ -2,6 +2,7 @@ using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Features.Arena;
 using Orlin.ProjectMirel.Features.HeroCards.Bag;
 using Orlin.ProjectMirel.Features.Login;
+using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 
@@ -22,24 +23,19 @@ public sealed class GameDirectionTests
     static readonly (string From, string[] To, string Why)[] Allowed =
     [
         ("ClientDataConfigTemplateManager", ["battle"], "the client-data table's manager copies its row into the battle's constants as the tables load"),
-        ("GlobalManager", ["login", "pve"], "the SDK's phone-binding result goes to the open binding panel's handler; the global manager makes the campaign's sweep manager at start-up and holds it for the run"),
         ("GameStartup", ["battle"], "the start-up component clears the battle's standalone flag, so that a battle in the game does not load the configuration itself"),
         ("GlobalManager", ["battle"], "the global manager makes the battle report holder and the recorded replays among its managers and reads the saved battle speed at login"),
         ("SceneManager", ["battle"], "the scene manager puts the battle speed back to normal on the way to the login and enters the battle scene only with a report held"),
         ("BattleCameraCtrller", ["devtools"], "the battle camera shows the test editor's fight panel again as it brings the HUD's widgets back"),
         ("CheckTeamLevelupExist", ["battle"], "the tutorial's level-up check waits for the level-up panel's close through the panel's static hook"),
-        ("Me", ["sidemodes"], "the player keeps the escort lobby request its entry made, which the sea map and the escort's start read"),
-        ("PopupManager", ["battle", "home"], "the popup manager's named popups include the battle's reward popups and the home screen's naming panel"),
         ("UIMainSceneTopPanel", ["login"], "the top bar has the phone-binding panel hide the bar's binding button once a binding succeeds"),
         ("DeawCardRecord", ["activities"], "the draw record's failed fetch shows the lucky wheel's shared no-network board"),
         ("UICardShopFrame", ["shop"], "the card shop's item and gift tabs host the package shop, which has no intent of its own"),
         ("PreludeManager", ["home"], "the prelude names the player with the home screen's naming panel and gives its speakers the emotion bubbles the tutorial's dialogue gives them"),
-        ("FloatingBoardManager", ["codex", "guild", "herocards", "shops"], "the message boards host the codex, guild, qi and mystery-shop boards by name"),
-        ("FullHeroDisplayer", ["herocards"], "the big picture closes back onto the card detail screen"),
         ("BattleCameraCtrller", ["devtools"], "the battle camera hides the test editor's fight controls while the HUD's widgets are out"),
     ];
 
-    static readonly GameReferences References = new(typeof(GlobalManager).Assembly);
+    static readonly GameReferences References = new(typeof(GlobalManager).Assembly, typeof(ProtoCodec).Assembly);
 
     static bool Against(GameReferences.Edge e) => GameFolders.Against(GameFolders.Of(e.FromFile), GameFolders.Of(e.ToFile), e.To);
 
@@ -115,6 +111,8 @@ public sealed class GameDirectionTests
         { "devtools/art", "resources", typeof(GlobalManager), false },
         { "model", "features/pve", typeof(PveIntents), true },
         { "devtools", "features/arena", typeof(UIArena), false },
+        { "net", "features/arena", typeof(C2SRequirePVPRankReq), true },
+        { "features/chat", "features/arena", typeof(S2CRequirePVPRankAck), true },
     };
 
     [Theory]
@@ -127,7 +125,7 @@ public sealed class GameDirectionTests
     /// house must reach a feature, the feature listens to an event the house raises or registers a door in its module.
     /// The count may only fall: lower it here as entries go.
     /// </summary>
-    const int HouseEntries = 9;
+    const int HouseEntries = 4;
 
     [Fact]
     public void The_house_names_no_feature_but_the_allowed_few_and_their_count_only_falls()
@@ -181,6 +179,10 @@ public sealed class GameDirectionTests
         Assert.Contains(References.Edges(), e => e.From == typeof(Orlin.ProjectMirel.Config.ClientDataConfigTemplateManager) && Against(e));
         // A feature-to-feature edge still on the list is seen, so the rule against it is live.
         Assert.Contains(References.Edges(), e => e.From.Name == "PreludeManager" && Against(e));
+        // A feature's messages sit in its folder though the protocol assembly compiles them, and its uses of them are seen.
+        Assert.Equal("features/arena/messages/Arena.g.cs", References.FileOf(typeof(C2SRequirePVPRankReq)));
+        Assert.Contains(References.Edges(), e => e.To == typeof(C2SRequirePVPRankReq) && GameFolders.Of(e.FromFile) == "features/arena");
+        Assert.Null(References.FileOf(typeof(ProtoCodec)));
         // Core's edges up are seen and counted.
         Assert.Contains(References.Edges(), e => GameFolders.Of(e.FromFile) == "core" && Against(e) && !IsAllowed(e));
     }

@@ -9,7 +9,9 @@ namespace Game.Tests;
 /// Which of the game's types use which, read from Game.dll: base types, fields, signatures, attributes (with the types
 /// their arguments name) and every type or member a method body names, the type arguments of a generic method call and
 /// a <c>typeof</c> among them. Each type is placed in the source folder of its file, read from the build's debug symbols,
-/// so the names kept from before, which do not follow the folders, do not matter.
+/// so the names kept from before, which do not follow the folders, do not matter. The protocol assembly's classes
+/// whose files sit in a feature's folder (features/arena/messages) are placed there too, so that a use of a feature's
+/// messages from outside the feature is an edge like any other.
 /// </summary>
 sealed class GameReferences
 {
@@ -25,9 +27,15 @@ sealed class GameReferences
     /// <summary>One use: the using type, its file (relative to src/Game, with forward slashes) and the used type's file.</summary>
     public sealed record Edge(Type From, string FromFile, Type To, string ToFile);
 
-    public GameReferences(Assembly assembly)
+    public GameReferences(Assembly assembly, Assembly protocol)
     {
         _assembly = assembly;
+        Place(assembly, _ => true);
+        Place(protocol, file => file.StartsWith("features/", StringComparison.Ordinal));
+    }
+
+    void Place(Assembly assembly, Func<string, bool> kept)
+    {
         var pdb = Path.ChangeExtension(assembly.Location, ".pdb");
         using var stream = File.OpenRead(pdb);
         using var provider = MetadataReaderProvider.FromPortablePdbStream(stream);
@@ -35,9 +43,9 @@ sealed class GameReferences
         foreach (var type in assembly.GetTypes())
         {
             var file = FileOf(type, reader);
-            if (file is not null) _files[type] = file;
+            if (file is not null && kept(file)) _files[type] = file;
         }
-        string? FileOf(Type type, MetadataReader symbols)
+        static string? FileOf(Type type, MetadataReader symbols)
         {
             foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
             {
@@ -63,14 +71,11 @@ sealed class GameReferences
         return at < 0 ? null : normal[(at + "/src/Game/".Length)..];
     }
 
-    /// <summary>The file of a type of the game, its nesting followed outwards; null outside Game.dll.</summary>
+    /// <summary>The file of a type of the game or of a feature's messages, its nesting followed outwards; else null.</summary>
     public string? FileOf(Type type)
     {
         for (var t = type; t is not null; t = t.DeclaringType)
-        {
-            if (t.Assembly != _assembly) return null;
             if (_files.TryGetValue(t, out var file)) return file;
-        }
         return null;
     }
 
@@ -84,7 +89,7 @@ sealed class GameReferences
             foreach (var used in Uses(type))
             {
                 var target = Outermost(used);
-                if (target.Assembly != _assembly || FileOf(target) is not { } to || to == from) continue;
+                if (FileOf(target) is not { } to || to == from) continue;
                 var source = Outermost(type);
                 if (seen.Add((source, target))) yield return new Edge(source, from, target, to);
             }

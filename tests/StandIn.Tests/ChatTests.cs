@@ -7,7 +7,7 @@ namespace StandIn.Tests;
 /// <summary>Chat between two players connected to the stand-in: who hears a line, what it costs and what is kept.</summary>
 public sealed class ChatTests : StandInTest
 {
-    const int ChatReq = 1346, ChatAck = 1347, ChatNtf = 1348, ListReq = 1473, ListAck = 1474, PropertyNtf = 1209;
+    static readonly int ChatReq = RawClient.IdOf<C2SChatReq>(), ChatAck = RawClient.IdOf<S2CChatAck>(), ChatNtf = RawClient.IdOf<S2CChatNtf>(), ListReq = RawClient.IdOf<C2SChatListReq>(), ListAck = RawClient.IdOf<S2CChatListAck>(), PropertyNtf = RawClient.IdOf<S2CPlayerPropertyInfoChangeNtf>();
     const int FreeLines = 10, Price = 2, CoolDownSeconds = 10;
 
     RawClient _guest = null!, _rival = null!;

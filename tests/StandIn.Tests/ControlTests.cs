@@ -27,11 +27,11 @@ public class ControlTests : StandInTest
         var (game, _) = InGame();
         Server.Controls.DropOn(1477);
 
-        game.Send(1477, new C2SCheckConnectedReq());
+        game.Send(new C2SCheckConnectedReq());
 
         Assert.Null(game.ReadFrame());
         var (again, _) = InGame();
-        again.Send(1477, new C2SCheckConnectedReq());
+        again.Send(new C2SCheckConnectedReq());
         Assert.Equal(1478, RawClient.IdOf(again.ReadFrame()!));
     }
 
@@ -76,12 +76,12 @@ public class ControlTests : StandInTest
     public void Stalled_replies_wait_until_released_and_then_go_out_in_order()
     {
         var (game, _) = InGame();
-        Server.Controls.Stall(1157);
-        Server.Controls.Stall(1477);
-        game.Send(1157, new C2STimeSynchronizationReq());
-        game.Send(1477, new C2SCheckConnectedReq());
+        Server.Controls.Stall(RawClient.IdOf<C2STimeSynchronizationReq>());
+        Server.Controls.Stall(RawClient.IdOf<C2SCheckConnectedReq>());
+        game.Send(new C2STimeSynchronizationReq());
+        game.Send(new C2SCheckConnectedReq());
         Server.Controls.Stall(null);
-        game.Send(1157, new C2STimeSynchronizationReq());
+        game.Send(new C2STimeSynchronizationReq());
 
         Assert.True(game.Silent(Short));
         Server.Controls.Release(null);
@@ -93,10 +93,10 @@ public class ControlTests : StandInTest
     public void A_stall_of_one_request_lets_other_replies_pass()
     {
         var (game, _) = InGame();
-        Server.Controls.Stall(1157);
+        Server.Controls.Stall(RawClient.IdOf<C2STimeSynchronizationReq>());
 
-        game.Send(1157, new C2STimeSynchronizationReq());
-        game.Send(1477, new C2SCheckConnectedReq());
+        game.Send(new C2STimeSynchronizationReq());
+        game.Send(new C2SCheckConnectedReq());
 
         Assert.Equal(1478, RawClient.IdOf(game.ReadFrame()!));
         Server.Controls.Release(1157);
@@ -110,9 +110,9 @@ public class ControlTests : StandInTest
         var session = (await Server.WaitForSessionAsync("guest", Long))!;
         Server.Players.Update(Server.Players.Find("guest")!, p => p.PropertyBaseInfo!.Crystal = 1000);
         Assert.Equal(S2CGuildCreateAck.ResultCode.Success, game.Ask<S2CGuildCreateAck>(Server.Messages, new C2SGuildCreateReq { Name = "晨星", Icon = 1 }).Code);
-        Server.Controls.Stall(1621);
+        Server.Controls.Stall(RawClient.IdOf<C2SGuildPartyStartReq>());
 
-        game.Send(1621, new C2SGuildPartyStartReq { Id = 1 });
+        game.Send(new C2SGuildPartyStartReq { Id = 1 });
         Assert.NotNull(await session.NextAsync(FrameDirection.Received, 1621, Long));
         Assert.True(game.Silent(Short));
         session.Push(new S2CChatNtf { Message = "路过" });
@@ -127,12 +127,12 @@ public class ControlTests : StandInTest
     public void A_delayed_reply_comes_late()
     {
         var (game, _) = InGame();
-        Server.Controls.Delay(1477, 400);
+        Server.Controls.Delay(RawClient.IdOf<C2SCheckConnectedReq>(), 400);
 
         // Timed from before the send, so a slow test thread cannot make the reply look early; the margin is the
         // millisecond rounding of the delay's timer.
         var sinceSend = System.Diagnostics.Stopwatch.StartNew();
-        game.Send(1477, new C2SCheckConnectedReq());
+        game.Send(new C2SCheckConnectedReq());
 
         Assert.Equal(1478, RawClient.IdOf(game.ReadFrame()!));
         Assert.True(sinceSend.ElapsedMilliseconds >= 390, $"the reply came after {sinceSend.ElapsedMilliseconds} ms");
@@ -240,12 +240,12 @@ public class ControlTests : StandInTest
         var frame = game.ReadFrame()!;
         bool tooLong = session.Push(new S2CGameStateMatchErrorNtf { Info = new string('x', 262133) });
 
-        Assert.Equal((262144, 1009), (frame.Length, RawClient.IdOf(frame)));
+        Assert.Equal((262144, RawClient.IdOf<S2CGameStateMatchErrorNtf>()), (frame.Length, RawClient.IdOf(frame)));
         Assert.Equal(262132, ProtoCodec.Decode<S2CGameStateMatchErrorNtf>(frame.AsSpan(8)).Info!.Length);
         Assert.False(tooLong);
         Assert.Contains(LogLines.Lines, l => l.Contains("frame 1009 would be over 262144 bytes; not sent"));
         // The next reply is the next frame: nothing of the refused one went out before it.
-        game.Send(1477, new C2SCheckConnectedReq());
+        game.Send(new C2SCheckConnectedReq());
         Assert.Equal(1478, RawClient.IdOf(game.ReadFrame()!));
     }
 
@@ -269,6 +269,6 @@ public class ControlTests : StandInTest
 
         Assert.True(session.SendTogether([new S2CCheckConnectedAck(), sync]));
         Assert.Equal([1478, 1158], new[] { game.ReadFrame()!, game.ReadFrame()! }.Select(RawClient.IdOf));
-        Assert.Equal([1175, 1158, 1478, 1158], session.Sent.Select(f => f.Id).Skip(1));
+        Assert.Equal([RawClient.IdOf<S2CEnterGameAllInfoNtf>(), RawClient.IdOf<S2CTimeSynchronizationAck>(), RawClient.IdOf<S2CCheckConnectedAck>(), RawClient.IdOf<S2CTimeSynchronizationAck>()], session.Sent.Select(f => f.Id).Skip(1));
     }
 }

@@ -5,7 +5,7 @@ namespace StandIn.Tests;
 /// <summary>A player's counts of one day (attempts, resets, free sweeps, purchases) start again on the next server-local day.</summary>
 public sealed class DailyCountsTests : StandInTest
 {
-    const int FormationReq = 1118, FormationAck = 1119;
+    static readonly int FormationReq = RawClient.IdOf<C2SGetFormationInfoReq>(), FormationAck = RawClient.IdOf<S2CGetFormationInfoAck>();
 
     PlayerAllInfoProto Stored => Server.Players.Find("guest")!.Player!;
 

@@ -6,7 +6,7 @@ namespace StandIn.Tests;
 /// <summary>The developer's chat lines: honoured only in the stand-in's development mode, every other such line refused.</summary>
 public sealed class DevCommandTests : StandInTest
 {
-    const int ChatReq = 1346, ChatAck = 1347, ItemsChangeNtf = 1215, Pill = 40000014, Helmet = 20000101;
+    static readonly int ChatReq = RawClient.IdOf<C2SChatReq>(), ChatAck = RawClient.IdOf<S2CChatAck>(), ItemsChangeNtf = RawClient.IdOf<S2CItemsChangeNtf>(), Pill = 40000014, Helmet = 20000101;
 
     PlayerAllInfoProto Stored => Server.Players.Find("guest")!.Player!;
 

@@ -5,7 +5,7 @@ namespace StandIn.Tests;
 /// <summary>Energy grows back one point per recovery time up to the level's maximum, in a session and across a new login.</summary>
 public sealed class EnergyRecoveryTests : StandInTest
 {
-    const int FormationReq = 1118, FormationAck = 1119;
+    static readonly int FormationReq = RawClient.IdOf<C2SGetFormationInfoReq>(), FormationAck = RawClient.IdOf<S2CGetFormationInfoAck>();
     static readonly TimeSpan Interval = TimeSpan.FromSeconds(StandIn.Battles.SampleTables.Shipped(out _)!.Global.EnergyRecoverTime);
     static readonly int LevelOneMax = StandIn.Battles.SampleTables.Shipped(out _)!.PlayerLevels[0].EnergyMax;
 
@@ -60,7 +60,7 @@ public sealed class EnergyRecoveryTests : StandInTest
         var player = entry.PlayerAllInfo!.PlayerId;
         Assert.Null(Server.Charges.Grant("pay-idle", player, 3, StandIn.Charge.ChargeLedger.Sign(Key, "pay-idle", player, 3)));
 
-        Assert.Equal(LevelOneMax - 4, client.Read<S2CPlayerPropertyInfoChangeNtf>(1209).Property!.Energy);
+        Assert.Equal(LevelOneMax - 4, client.Read<S2CPlayerPropertyInfoChangeNtf>().Property!.Energy);
     }
 
     [Fact]

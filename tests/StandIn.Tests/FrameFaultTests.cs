@@ -9,14 +9,14 @@ public class FrameFaultTests : StandInTest
 
     public static TheoryData<string, byte[], string> BadFrames => new()
     {
-        { "length 0", Header(0, 1477), "bad frame length 0" },
-        { "length -1", Header(-1, 1477), "bad frame length -1" },
-        { "length 7", Header(7, 1477), "bad frame length 7" },
-        { "length 262145", Header(262145, 1477), "bad frame length 262145" },
-        { "over the client's limit", RawClient.Frame(1346, new byte[4089]), "frame of 4097 bytes (id 1346) is over the client's limit of 4096" },
+        { "length 0", Header(0, RawClient.IdOf<C2SCheckConnectedReq>()), "bad frame length 0" },
+        { "length -1", Header(-1, RawClient.IdOf<C2SCheckConnectedReq>()), "bad frame length -1" },
+        { "length 7", Header(7, RawClient.IdOf<C2SCheckConnectedReq>()), "bad frame length 7" },
+        { "length 262145", Header(262145, RawClient.IdOf<C2SCheckConnectedReq>()), "bad frame length 262145" },
+        { "over the client's limit", RawClient.Frame(RawClient.IdOf<C2SChatReq>(), new byte[4089]), "frame of 4097 bytes (id 1346) is over the client's limit of 4096" },
         { "unknown id", Header(8, 5), "unknown message id 5" },
-        { "unlisted enum value", RawClient.Frame(1406, [0x08, 0x63]), "id 1406: C2SBuyFunctionReq cannot be decoded" },
-        { "wrong wire type", RawClient.Frame(1120, [0x08, 0x01]), "id 1120: C2SRegNewUserReq cannot be decoded" },
+        { "unlisted enum value", RawClient.Frame(RawClient.IdOf<C2SBuyFunctionReq>(), [0x08, 0x63]), "id 1406: C2SBuyFunctionReq cannot be decoded" },
+        { "wrong wire type", RawClient.Frame(RawClient.IdOf<C2SRegNewUserReq>(), [0x08, 0x01]), "id 1120: C2SRegNewUserReq cannot be decoded" },
     };
 
     [Theory]
@@ -30,7 +30,7 @@ public class FrameFaultTests : StandInTest
 
         Assert.True(game.Ended(), what);
         Assert.StartsWith(reason, Assert.Single(Server.Faults).Reason);
-        bystander.Send(1477, new C2SCheckConnectedReq());
+        bystander.Send(new C2SCheckConnectedReq());
         Assert.Equal(1478, RawClient.IdOf(bystander.ReadFrame()!));
     }
 
@@ -41,7 +41,7 @@ public class FrameFaultTests : StandInTest
         var (game, _) = InGame();
         Server.RegisterHandler<C2SChatReq>((session, _) => session.Reply(new S2CChatAck()));
 
-        game.SendBytes(RawClient.Frame(1346, ChatBody(4096 - 8)));
+        game.SendBytes(RawClient.Frame(RawClient.IdOf<C2SChatReq>(), ChatBody(4096 - 8)));
 
         Assert.Equal(1347, RawClient.IdOf(game.ReadFrame()!));
     }
@@ -51,7 +51,7 @@ public class FrameFaultTests : StandInTest
     {
         FaultsExpected = false;
         var (game, _) = InGame();
-        game.SendBytes(RawClient.Frame(1477, [])[..5]);
+        game.SendBytes(RawClient.Frame(RawClient.IdOf<C2SCheckConnectedReq>(), [])[..5]);
 
         game.Dispose();
 

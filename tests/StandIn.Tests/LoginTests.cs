@@ -22,7 +22,7 @@ public class LoginTests : StandInTest
 
         var game = Connect(Server.GamePort());
         var session = Session(game, auth.SessionToken!);
-        var entry = game.Read<S2CEnterGameAllInfoNtf>(1175);
+        var entry = game.Read<S2CEnterGameAllInfoNtf>();
 
         Assert.Equal(0, session.Result);
         Assert.Matches(new Regex($@"^127\.0\.0\.1\|{Server.GamePort()}\|1\|{account.Id}\|2016-3-7-14-5$"), session.SessionToken);
@@ -51,10 +51,10 @@ public class LoginTests : StandInTest
         };
         foreach (var (name, result) in cases)
         {
-            game.Send(1120, new C2SRegNewUserReq { NewUserName = name });
-            Assert.Equal(result, game.Read<S2CRegNewUserAck>(1121).Result);
+            game.Send(new C2SRegNewUserReq { NewUserName = name });
+            Assert.Equal(result, game.Read<S2CRegNewUserAck>().Result);
         }
-        var entry = game.Read<S2CEnterGameAllInfoNtf>(1175);
+        var entry = game.Read<S2CEnterGameAllInfoNtf>();
 
         Assert.Equal(("新来的七个字呀", 0), (entry.PlayerAllInfo!.Name, entry.PlayerAllInfo.NewStagesInfo!.NewStagesMark));
         Assert.Empty(MissingRecords(entry.PlayerAllInfo, "PlayerAllInfo"));

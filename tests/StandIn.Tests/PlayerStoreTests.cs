@@ -29,9 +29,9 @@ public sealed class PlayerStoreTests : StandInTest
         var game = Connect(Server.GamePort());
         Session(game, SessionTokenFor(user));
         Assert.Equal(1122, RawClient.IdOf(game.ReadFrame()!));
-        game.Send(1120, new C2SRegNewUserReq { NewUserName = name });
-        Assert.Equal(S2CRegNewUserAck.ResultTypeCode.Success, game.Read<S2CRegNewUserAck>(1121).Result);
-        game.Read<S2CEnterGameAllInfoNtf>(1175);
+        game.Send(new C2SRegNewUserReq { NewUserName = name });
+        Assert.Equal(S2CRegNewUserAck.ResultTypeCode.Success, game.Read<S2CRegNewUserAck>().Result);
+        game.Read<S2CEnterGameAllInfoNtf>();
         game.Dispose();
     }
 
@@ -48,14 +48,14 @@ public sealed class PlayerStoreTests : StandInTest
         moved.HerosIndexList.AddRange(Enumerable.Repeat(StandIn.Battles.BattleFormations.EmptySlot, StandIn.Battles.BattleFormations.Columns * 3));
         (moved.HerosIndexList[4], moved.HerosIndexList[8]) = (heroes[1], heroes[0]);
         moved.LeaderHeroIndexs.Add(heroes[1]);
-        game.Send(1115, moved);
-        Assert.Equal(S2CFormationSetAck.ResultCode.Success, game.Read<S2CFormationSetAck>(1116).Result);
+        game.Send(moved);
+        Assert.Equal(S2CFormationSetAck.ResultCode.Success, game.Read<S2CFormationSetAck>().Result);
         game.Dispose();
 
         Start(new StandInOptions { DataFolder = _folder });
         var (again, back) = InGame();
-        again.Send(1118, new C2SGetFormationInfoReq { PlayerId = back.PlayerAllInfo!.PlayerId, CrossType = leagueType });
-        var kept = again.Read<S2CGetFormationInfoAck>(1119).Formation!.HerosFormation;
+        again.Send(new C2SGetFormationInfoReq { PlayerId = back.PlayerAllInfo!.PlayerId, CrossType = leagueType });
+        var kept = again.Read<S2CGetFormationInfoAck>().Formation!.HerosFormation;
 
         Assert.Equal([(4, heroes[1]), (8, heroes[0])], kept.Select(h => (h.Postion, h.HeroInfo!.PropertyBaseInfo!.Index)).Order());
     }

@@ -31,6 +31,14 @@ public sealed class RawClient : IDisposable
 
     static readonly MessageTable Ids = new();
 
+    /// <summary>The id the schema gives a message class; a class without one fails the test.</summary>
+    public static int IdOf<T>()
+    {
+        int id = Ids.IdOf(typeof(T));
+        Assert.True(id != 0, $"{typeof(T).Name} has no message id");
+        return id;
+    }
+
     public void SendBytes(byte[] bytes) => _stream.Write(bytes);
 
     public static byte[] Frame(int id, byte[] body)
@@ -63,6 +71,9 @@ public sealed class RawClient : IDisposable
     }
 
     public static int IdOf(byte[] frame) => BinaryPrimitives.ReadInt32LittleEndian(frame.AsSpan(4));
+
+    /// <summary>The next frame, which must carry the message of that class under its id.</summary>
+    public T Read<T>() where T : class => Read<T>(IdOf<T>());
 
     public T Read<T>(int id) where T : class
     {

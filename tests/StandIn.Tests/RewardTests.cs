@@ -68,11 +68,11 @@ public sealed class RewardTests : StandInTest
         var before = Held(entry.PlayerAllInfo!, kind, id);
         var account = Server.Players.Find("guest")!;
         Mailbox.Deliver(Server, account, new MailItemProto { Type = MailItemProto.TypeEnum.System, Title = "奖励", Content = "", Expires = 30, Attachments = { Mailbox.Thing(kind, id, count) } });
-        game.Send(1308, new C2SMailListReq());
-        var mail = ReadPast<S2CMailListAck>(game, 1309).Mails.Single(m => m.Title == "奖励");
+        game.Send(new C2SMailListReq());
+        var mail = ReadPast<S2CMailListAck>(game, RawClient.IdOf<S2CMailListAck>()).Mails.Single(m => m.Title == "奖励");
 
-        game.Send(1315, new C2SMailPickReq { MailId = mail.MailId });
-        var picked = ReadPast<S2CMailPickAck>(game, 1317);
+        game.Send(new C2SMailPickReq { MailId = mail.MailId });
+        var picked = ReadPast<S2CMailPickAck>(game, RawClient.IdOf<S2CMailPickAck>());
 
         Assert.Equal(S2CMailPickAck.ResultCode.Success, picked.Code);
         Assert.Equal(count, picked.Changes.Where(c => c.Type == kind && c.Id == id).Sum(c => c.Count));
@@ -96,11 +96,11 @@ public sealed class RewardTests : StandInTest
         {
             Type = MailItemProto.TypeEnum.System, Title = "奖励", Content = "", Expires = 30, Attachments = { Mailbox.Thing(Kind.Resource, 6, 200000), Mailbox.Thing(Kind.Item, 40000001, 3), Mailbox.Thing(Kind.Hero, 999, 1) },
         });
-        game.Send(1308, new C2SMailListReq());
-        var mail = ReadPast<S2CMailListAck>(game, 1309).Mails.Single(m => m.Title == "奖励");
-        game.Send(1315, new C2SMailPickReq { MailId = mail.MailId });
+        game.Send(new C2SMailListReq());
+        var mail = ReadPast<S2CMailListAck>(game, RawClient.IdOf<S2CMailListAck>()).Mails.Single(m => m.Title == "奖励");
+        game.Send(new C2SMailPickReq { MailId = mail.MailId });
 
-        var picked = ReadPast<S2CMailPickAck>(game, 1317);
+        var picked = ReadPast<S2CMailPickAck>(game, RawClient.IdOf<S2CMailPickAck>());
 
         Assert.Equal([(Kind.Resource, 6)], picked.Changes.Select(c => (c.Type, c.Id)));
         Assert.True(Server.Players.Snapshot(account)!.Value.Player.PropertyBaseInfo!.Level > level);

@@ -62,7 +62,7 @@ public class SessionLoginTests : StandInTest
         {
             Clock.Now = new DateTimeOffset(2016, 3, 7, 6, 5, 30, TimeSpan.Zero);
             Assert.Equal(0, Session(game, SessionTokenFor("guest")).Result);
-            game.Read<S2CEnterGameAllInfoNtf>(1175);
+            game.Read<S2CEnterGameAllInfoNtf>();
         }
     }
 
@@ -71,7 +71,7 @@ public class SessionLoginTests : StandInTest
     {
         var game = Connect(Server.GamePort());
         var first = Session(game, SessionTokenFor("guest"));
-        game.Read<S2CEnterGameAllInfoNtf>(1175);
+        game.Read<S2CEnterGameAllInfoNtf>();
         Clock.Now += TimeSpan.FromMinutes(3);
 
         var again = Connect(Server.GamePort());
@@ -79,7 +79,7 @@ public class SessionLoginTests : StandInTest
 
         Assert.Equal(0, second.Result);
         Assert.EndsWith("|2016-3-7-14-8", second.SessionToken);
-        again.Read<S2CEnterGameAllInfoNtf>(1175);
+        again.Read<S2CEnterGameAllInfoNtf>();
     }
 
     [Fact]
@@ -92,7 +92,7 @@ public class SessionLoginTests : StandInTest
         Assert.Equal(new byte[] { 10, 0, 0, 0, 0x7D, 0x05, 0, 0, 0x08, 0x01 }, first.ReadFrame());
         Assert.True(first.Ended());
         Assert.Equal(PlayerStore.GuestName, entry.PlayerAllInfo!.Name);
-        second.Send(1477, new C2SCheckConnectedReq());
+        second.Send(new C2SCheckConnectedReq());
         Assert.Equal(1478, RawClient.IdOf(second.ReadFrame()!));
     }
 
@@ -102,7 +102,7 @@ public class SessionLoginTests : StandInTest
         FaultsExpected = true;
         var game = Connect(Server.GamePort());
 
-        game.Send(1477, new C2SCheckConnectedReq());
+        game.Send(new C2SCheckConnectedReq());
 
         Assert.True(game.Ended());
         Assert.Contains("before a successful session login", Assert.Single(Server.Faults).Reason);

@@ -9,9 +9,9 @@ public class SessionOperationTests : StandInTest
     {
         var (game, _) = InGame();
 
-        game.Send(1157, new C2STimeSynchronizationReq());
-        var time = game.Read<S2CTimeSynchronizationAck>(1158);
-        game.Send(1477, new C2SCheckConnectedReq());
+        game.Send(new C2STimeSynchronizationReq());
+        var time = game.Read<S2CTimeSynchronizationAck>();
+        game.Send(new C2SCheckConnectedReq());
 
         Assert.Equal((28800000, Clock.Now.ToUnixTimeMilliseconds()), (time.TimeZoneRawOffset, time.UnixTimestamp));
         Assert.Equal(new byte[] { 8, 0, 0, 0, 0xC6, 0x05, 0, 0 }, game.ReadFrame());
@@ -22,14 +22,14 @@ public class SessionOperationTests : StandInTest
     {
         var (game, _) = InGame();
 
-        game.Send(1561, new C2SSlotMachineCloseNtf());
-        game.Send(1477, new C2SCheckConnectedReq());
+        game.Send(new C2SSlotMachineCloseNtf());
+        game.Send(new C2SCheckConnectedReq());
 
         Assert.Equal(1478, RawClient.IdOf(game.ReadFrame()!));
         Assert.Contains(LogLines.Entries, e => e.Level == Engine.LogLevel.Warning && e.Line.Contains("no handler for request 1561"));
 
         Server.RegisterHandler<C2SSlotMachineCloseNtf>((session, _) => session.Reply(new S2CFriendsInfoAck()));
-        game.Send(1561, new C2SSlotMachineCloseNtf());
+        game.Send(new C2SSlotMachineCloseNtf());
 
         Assert.Equal(1185, RawClient.IdOf(game.ReadFrame()!));
     }
@@ -40,8 +40,8 @@ public class SessionOperationTests : StandInTest
         var (game, _) = InGame();
         Server.RegisterHandler<C2SFriendsInfoReq>((_, _) => throw new InvalidOperationException("broken feature"));
 
-        game.Send(1187, new C2SFriendsInfoReq());
-        game.Send(1477, new C2SCheckConnectedReq());
+        game.Send(new C2SFriendsInfoReq());
+        game.Send(new C2SCheckConnectedReq());
 
         Assert.Equal(1478, RawClient.IdOf(game.ReadFrame()!));
         Assert.Contains(LogLines.Entries, e => e.Level == Engine.LogLevel.Error && e.Line.Contains("handler of request 1187 failed"));

@@ -72,7 +72,7 @@ public abstract class StandInTest : IDisposable
     {
         var client = Connect(Server.GamePort());
         Assert.Equal(0, Session(client, SessionTokenFor(user)).Result);
-        return (client, client.Read<S2CEnterGameAllInfoNtf>(1175));
+        return (client, client.Read<S2CEnterGameAllInfoNtf>());
     }
 
     /// <summary>True when every connection so far has closed within the time.</summary>

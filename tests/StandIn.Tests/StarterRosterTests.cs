@@ -12,9 +12,9 @@ public sealed class StarterRosterTests : StandInTest
         var game = Connect(Server.GamePort());
         Session(game, SessionTokenFor("nia"));
         game.ReadFrame();
-        game.Send(1120, new C2SRegNewUserReq { NewUserName = "Nia" });
-        game.Read<S2CRegNewUserAck>(1121);
-        var player = game.Read<S2CEnterGameAllInfoNtf>(1175).PlayerAllInfo!;
+        game.Send(new C2SRegNewUserReq { NewUserName = "Nia" });
+        game.Read<S2CRegNewUserAck>();
+        var player = game.Read<S2CEnterGameAllInfoNtf>().PlayerAllInfo!;
 
         var heroes = player.HerosBagInfo!.HerosInfo;
         var indexes = heroes.Select(h => h.PropertyBaseInfo!.Index).ToList();

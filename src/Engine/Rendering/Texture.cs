@@ -18,7 +18,7 @@ public sealed class Texture : EngineObject
         Width = width;
         Height = height;
         Name = name;
-        Pixels = new byte[width * height * 4];
+        _pixels = new byte[width * height * 4];
         Id = Interlocked.Increment(ref _nextId);
     }
 
@@ -28,7 +28,17 @@ public sealed class Texture : EngineObject
         Width = width;
         Height = height;
         Name = name;
-        Pixels = pixels;
+        _pixels = pixels;
+        Id = Interlocked.Increment(ref _nextId);
+    }
+
+    /// <summary>A texture whose pixels are decoded when first read, unless a worker has decoded them by then.</summary>
+    Texture(int width, int height, string name, Lazy<ImageResult?> pending)
+    {
+        Width = width;
+        Height = height;
+        Name = name;
+        (_pending, _pendingGate) = (pending, new Lock());
         Id = Interlocked.Increment(ref _nextId);
     }
 
@@ -39,7 +49,29 @@ public sealed class Texture : EngineObject
 
     public int Height { get; }
 
-    public byte[] Pixels { get; }
+    public byte[] Pixels => _pixels ?? TakePending();
+
+    byte[]? _pixels;
+    Lazy<ImageResult?>? _pending;
+    readonly Lock? _pendingGate;
+
+    // The decoded picture and its file's bytes are let go once taken. A picture whose header was sound but whose
+    // pixels do not decode is logged by the decoder and left transparent.
+    byte[] TakePending()
+    {
+        lock (_pendingGate!)
+        {
+            if (_pixels is not null) return _pixels;
+            if (!_pending!.IsValueCreated) _decodedHere += (long)Width * Height;
+            var image = _pending.Value;
+            _pending = null;
+            var size = Width * Height * 4;
+            if (image is not null && image.Width == Width && image.Height == Height && image.Data.Length == size) return _pixels = image.Data;
+            var pixels = new byte[size];
+            if (image is not null && image.Width == Width && image.Height == Height) Buffer.BlockCopy(image.Data, 0, pixels, 0, size);
+            return _pixels = pixels;
+        }
+    }
 
     public int Version { get; private set; }
 
@@ -147,6 +179,8 @@ public sealed class Texture : EngineObject
     public static Texture? Decode(byte[] bytes, string name)
     {
         ImageResult? image;
+        if (DecodedLater.TryRemove(name, out var later) && later.Bytes.AsSpan().SequenceEqual(bytes) && Header(bytes) is var (width, height))
+            return new Texture(width, height, name, later.Image);
         // A result still being made is waited for here: the wait holds this thread as long as decoding would.
         bool here;
         if (DecodedAhead.TryRemove(name, out var ahead) && ahead.Bytes.AsSpan().SequenceEqual(bytes))
@@ -203,6 +237,39 @@ public sealed class Texture : EngineObject
     /// <summary>Drops a picture decoded ahead that will not be asked for after all, so that its pixels are let go.</summary>
     public static void ForgetDecoded(string name) => DecodedAhead.TryRemove(name, out _);
 
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, (byte[] Bytes, Lazy<ImageResult?> Image)> DecodedLater = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// For a picture the game loads before it draws it, the first screens drawing others: the next <see cref="Decode"/>
+    /// of the same bytes under the same name gives at once a texture of the picture's size whose pixels a worker
+    /// decodes once <paramref name="after"/> has ended, or the first read of its pixels decodes, whichever comes first.
+    /// </summary>
+    public static void DecodeAfter(byte[] bytes, string name, Task after)
+    {
+        var image = new Lazy<ImageResult?>(() => DecodePixels(bytes, name));
+        if (!DecodedLater.TryAdd(name, (bytes, image))) return;
+        after.ContinueWith(ended =>
+        {
+            NativeHeap.ReturnLargeBlocks();
+            _ = image.Value;
+        }, TaskScheduler.Default);
+    }
+
+    /// <summary>The picture's size from its header when the decoder would take it; null when it would refuse it.</summary>
+    static (int Width, int Height)? Header(byte[] bytes)
+    {
+        try
+        {
+            return ImageInfo.FromStream(new MemoryStream(bytes, writable: false)) is { Width: > 0 and <= MaxSide, Height: > 0 and <= MaxSide } header
+                && (PngRowBytes(bytes) is not { } rows || rows <= bytes.Length * MaxPacking) && PngChunksFit(bytes)
+                ? (header.Width, header.Height) : null;
+        }
+        catch (Exception e) when (e is IOException or InvalidOperationException or NotSupportedException)
+        {
+            return null;
+        }
+    }
+
     static ImageResult? DecodePixels(byte[] bytes, string name)
     {
         using var _ = StartupTrace.Time("picture decode");
@@ -233,7 +300,7 @@ public sealed class Texture : EngineObject
                 Log.Error("Texture", $"cannot decode image '{name}': a chunk runs past the end of the file");
                 return null;
             }
-            return ImageResult.FromMemory(bytes, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+            return PlainPng.TryDecode(bytes) ?? ImageResult.FromMemory(bytes, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
         }
         catch (Exception e)
         {

@@ -1,4 +1,5 @@
 using Orlin.ProjectMirel.Battle.Results;
+using Orlin.ProjectMirel.Battle.Results.Popups;
 using Orlin.ProjectMirel.Battle.Scene;
 
 namespace Orlin.ProjectMirel.Battle;
@@ -9,6 +10,8 @@ public sealed class BattleFeature : FeatureModule
     public override void RegisterTemplates(Templates templates) => BattleResultTemplates.Register(templates);
 
     public override void RegisterScenes(EngineHost host) => BattleScene.Register(host);
+
+    public override IEnumerable<object> Doors => [new RewardPickPopups()];
 
     public override IEnumerable<ScreenScript> Scripts => [BattleScripts.Result(), BattleScripts.Story()];
 }

@@ -4,52 +4,51 @@ using Orlin.ProjectMirel.Battle.Settlements;
 namespace Orlin.ProjectMirel.Battle;
 
 /// <summary>
-/// The battle's door for the features. A feature hands it the report the server sent, with its kind and battle id and
-/// the settlement or side facts its kind shows, and the report holder keeps them for the battle scene. What a script
-/// asks of the battle on screen is in BattleIntents.Scripts.cs.
+/// The battle's door for the features. A feature hands it the report the server sent, with where the battle starts from
+/// (a <see cref="BattleStart"/>: its kind and stage id, for a campaign stage whether it was passed and challenged before)
+/// and the settlement or side facts its kind shows; the report holder keeps them for the battle scene, whose progress
+/// takes the start back whole. What a script asks of the battle on screen is in BattleIntents.Scripts.cs.
 /// </summary>
 public static partial class BattleIntents
 {
     static BattleReportM? Holder => GlobalManager.Instance?.BattleReportManager;
 
-    /// <summary>Holds the report to play (none without one) of the kind and battle id; -1 for a battle of no stage.</summary>
-    public static void Hold(BattleReportProto? report, BattleReportType type, int battleId = -1) =>
-        Holder?.InitBattleReport(report is null ? null : new BattleReport(report), type, battleId);
+    /// <summary>Holds the report to play (none without one) of the kind and stage; -1 for a battle of no stage.</summary>
+    public static void Hold(BattleReportProto? report, BattleReportType type, int stageId = -1) =>
+        Holder?.Begin(report is null ? null : new BattleReport(report), new BattleStart(type, stageId));
 
     /// <summary>Holds the report and enters the battle scene to play it.</summary>
-    public static void Play(BattleReportProto? report, BattleReportType type, int battleId = -1)
+    public static void Play(BattleReportProto? report, BattleReportType type, int stageId = -1)
     {
-        Hold(report, type, battleId);
+        Hold(report, type, stageId);
         Enter();
     }
 
     /// <summary>Plays a recorded replay of <see cref="StageRecords"/>, whose report the battle built already.</summary>
-    public static void Play(BattleReport? report, BattleReportType type, int battleId)
+    public static void Play(BattleReport? report, BattleReportType type, int stageId)
     {
-        Holder?.InitBattleReport(report, type, battleId);
+        Holder?.Begin(report, new BattleStart(type, stageId));
         Enter();
     }
 
     static void Enter() => GlobalManager.Instance?.SceneManager?.EnterBattleMainStage();
 
     /// <summary>
-    /// A campaign or activity stage's fight: its report, the settlement the result shows (the reply's first) and whether
-    /// the stage was challenged before; for a campaign stage also whether it was passed before, which decides its story.
+    /// A campaign or activity stage's fight: its report, where it starts from (for a campaign stage whether it was
+    /// passed and challenged before, which decides its stories) and the settlement the result shows (the reply's first).
     /// </summary>
-    public static void HoldStage(BattleReportProto report, BattleReportType type, int stage, DuplicateSettlementProto? settlement, bool challenged, bool? passed = null)
+    public static void HoldStage(BattleReportProto report, BattleStart start, DuplicateSettlementProto? settlement)
     {
         if (Holder is not { } holder) return;
-        holder.InitBattleReport(new BattleReport(report), type, stage);
+        holder.Begin(new BattleReport(report), start);
         if (settlement is not null) holder.duplicateSettlement = new DuplicateSettlement(true, settlement, report.WinnerIsLeft);
-        holder.isChallanged = challenged;
-        if (passed is { } before) holder.isPassed = before;
     }
 
     /// <summary>A robbery's fight, with the settlement its result shows when it has one.</summary>
     public static void HoldRobbery(BattleReportProto report, BattleReportType type, SkillRobSettlement? settlement)
     {
         if (Holder is not { } holder) return;
-        holder.InitBattleReport(new BattleReport(report), type, -1);
+        holder.Begin(new BattleReport(report), new BattleStart(type));
         if (settlement is not null) holder.skillRobSettlement = settlement;
     }
 

@@ -68,14 +68,12 @@ public static class BattleScripts
     static void Enter(object reply, bool passed)
     {
         if (reply is not S2CDuplicateBattleAck { BattleReport: { } proto } ack || ack.Settlements.Count == 0
-            || GlobalManager.Instance is not { BattleReportManager: { } holder, SceneManager: { } scenes })
+            || GlobalManager.Instance is not { BattleReportManager: not null, SceneManager: { } scenes })
         {
             Log.Error(Category, "no campaign battle to play");
             return;
         }
-        holder.isPassed = passed;
-        holder.InitBattleReport(new BattleReport(proto), BattleReportType.PVE, Stage);
-        holder.duplicateSettlement = new DuplicateSettlement(true, ack.Settlements[0], proto.WinnerIsLeft);
+        BattleIntents.HoldStage(proto, new BattleStart(BattleReportType.PVE, Stage, passed), ack.Settlements[0]);
         Log.Info(Category, "playing stage " + Stage + ", passed before: " + passed);
         scenes.EnterBattleMainStage();
     }

@@ -5,7 +5,7 @@ namespace Orlin.ProjectMirel.ConfigGenerator;
 
 /// <summary>
 /// Turns one asset of the configuration bundle into rows: through the row class's generated filler (see
-/// <see cref="TableReaders"/>), or through the serializer's model for a row class without one.
+/// <see cref="TableFillers"/>), or through the serializer's model for a row class without one.
 /// </summary>
 public static class GeneratorUtility
 {
@@ -17,7 +17,7 @@ public static class GeneratorUtility
     /// <remarks>The item word names the rows in the table's source and is not needed to read them.</remarks>
     public static T[] Load<T>(string asset, string itemWord) where T : IGeneratorObject, new()
     {
-        var fill = TableReaders.For<T>();
+        var fill = TableFillers.For<T>();
         if (fill == null) TryAddSubTypeTypeModel(typeof(T));
         if (GetContentBytes(asset) is not { } bytes) return [];
         T[] rows;
@@ -40,7 +40,7 @@ public static class GeneratorUtility
     /// <summary>The one row of a single-row table; a missing asset gives a fresh row on which Init has not run.</summary>
     public static T Load<T>(string asset) where T : IGeneratorObject, new()
     {
-        var fill = TableReaders.For<T>();
+        var fill = TableFillers.For<T>();
         if (fill == null) TryAddSubTypeTypeModel(typeof(T));
         var row = new T();
         if (GetContentBytes(asset) is not { } bytes) return row;

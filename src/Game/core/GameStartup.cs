@@ -1,5 +1,4 @@
 using Orlin.ProjectMirel.Battle;
-using Orlin.ProjectMirel.Features.Login;
 
 namespace Orlin.ProjectMirel.Core;
 
@@ -23,8 +22,10 @@ public sealed class GameStartup : Component
         SdkWrapper.Startup();
     }
 
-    bool _sentAhead, _madeAhead;
-    int _aheadStep;
+    bool _sentAhead;
+    // What the features make ahead one step a frame (the login scene's glyphs), door after door.
+    readonly IReadOnlyList<Func<int, bool>> _framesAhead = [.. FeatureModules.Doors<WarmUpDoor>().Select(d => d.FramesAhead).OfType<Func<int, bool>>()];
+    int _aheadDoor, _aheadStep;
 
     protected override void OnUpdate()
     {
@@ -35,7 +36,7 @@ public sealed class GameStartup : Component
             _sentAhead = true;
             Orlin.ProjectMirel.UI.Kit.KitAtlas.Complex().Texture.UploadAhead();
         }
-        else if (!_madeAhead) _madeAhead = LoginScene.MakeAhead(_aheadStep++);
+        else if (_aheadDoor < _framesAhead.Count && _framesAhead[_aheadDoor](_aheadStep++)) (_aheadDoor, _aheadStep) = (_aheadDoor + 1, 0);
         if (!Me.Ins.GotVersion) return;
         Log.Info(Category, "client version known, starting");
         Startup();

@@ -55,9 +55,15 @@ public sealed partial class GlobalManager
 
     public void AccountLogInCB(string text) => m_SdkManager?.PhoneloginCallBack(text, true);
 
+    /// <summary>
+    /// The open phone-binding panel's handler of the binding result, set by the panel while it is open
+    /// (<c>BoundPhoneCtr.Back</c>); none while no panel is open.
+    /// </summary>
+    public Action<string>? PhoneBindingResult { get; set; }
+
     public void BindMobileCB(string code)
     {
-        if (BoundPhoneCtr.Back is { } back) back(code);
+        if (PhoneBindingResult is { } back) back(code);
         else m_FloatingBoardManager?.ShowMessage("action为空", null, null);
     }
 
@@ -124,7 +130,7 @@ public sealed partial class GlobalManager
 
     IEnumerator GetBound(string Token, string Logintype)
     {
-        var sign = BoundPhoneCtr.GetMd5Str1(Token + AppSetting(BindPhoneSignKeySetting));
+        var sign = MD5Encrypt(Token + AppSetting(BindPhoneSignKeySetting));
         var url = string.Format(CultureInfo.InvariantCulture, "{0}bindphone.php?ac=verifyBind&authtoken={1}&sign={2}&channel={3}",
             AppSetting(BindPhoneApiBaseSetting), Uri.EscapeDataString(Token), sign, Uri.EscapeDataString(Logintype));
         var request = WebRequest.Get(url);

@@ -4,7 +4,6 @@ using System.Xml;
 using Orlin.Client;
 using Orlin.Project.Utils;
 using Orlin.ProjectMirel.Battle.Report;
-using Orlin.ProjectMirel.Features.Pve.Sweep;
 
 namespace Orlin.ProjectMirel.Core;
 
@@ -90,7 +89,6 @@ public sealed partial class GlobalManager : Component
     public SdkManager? SdkManager => m_SdkManager;
 
     public ItemAtlasManager? ItemAtlasManager { get; private set; }
-    public SweepManager? SweepManager { get; private set; }
     public GainItemPopManager? GainItemPopManager { get; private set; }
     public TipManager? TipManager { get; private set; }
 
@@ -134,7 +132,6 @@ public sealed partial class GlobalManager : Component
 
         ItemAtlasManager = new ItemAtlasManager();
         ItemAtlasManager.Load();
-        SweepManager = new SweepManager();
         GainItemPopManager = new GainItemPopManager();
         TipManager = new TipManager();
 

@@ -1,16 +1,16 @@
 using System.Reflection;
 using System.Text.Json;
-using Orlin.ProjectMirel.Features.Login;
 
 namespace Orlin.ProjectMirel.Core;
 
 /// <summary>
-/// Readies on workers, while the window opens, what the first screens need: the pictures of the icon atlases and the
-/// shared UI atlas are decoded and the login screen's own atlas painted, the kit's sprite list walked, the preference
-/// file read, the serializer for the body-type files prepared, the index of graph actions built and the login
-/// screen's graph read, so that the main thread does not do it when it comes; once the login panel shows, what the
-/// login press and the home screen read and write first. Every step the start-up takes still happens in its order;
-/// this only makes them cheaper.
+/// Readies on workers, while the window opens, what the login panel needs: the shared UI atlas's picture decoded, the
+/// kit's sprite list walked, the preference file read, the index of graph actions built and what the features open
+/// as <see cref="WarmUpDoor"/>s (the login screen's own atlas and graph), so that the main thread does not do it when
+/// it comes. What the panel does not draw or read waits until it shows: the icon atlases' pictures (decoded then, or
+/// when first drawn), the body types' serializer where their parse waits for it too, and what the login press and the
+/// home screen read and write first. Every step the start-up takes still happens in its order; this only makes them
+/// cheaper.
 /// </summary>
 public static class StartupWarmUp
 {
@@ -18,21 +18,26 @@ public static class StartupWarmUp
     static Task? _running;
     static readonly TaskCompletionSource _panelShown = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    /// <summary>The atlases that the boot and the login screen load, in the order they do.</summary>
-    static readonly string[] Atlases = ["Atlas/Items", "Atlas/Heroes", Orlin.ProjectMirel.UI.Kit.KitAtlas.ComplexPath];
+    /// <summary>The atlas the login screen draws from, and those the boot loads for the screens after it, in the order they are loaded.</summary>
+    static readonly string[] AtlasesOfThePanel = [Orlin.ProjectMirel.UI.Kit.KitAtlas.ComplexPath], AtlasesAfterIt = ["Atlas/Items", "Atlas/Heroes"];
 
-    public static void Start() => _running ??= Task.Run(() =>
+    /// <summary>
+    /// Starts the warm-ups; what waits for the login panel waits for <paramref name="panelOnScreen"/> instead when given
+    /// (a run whose first screen is another: a sample's).
+    /// </summary>
+    public static void Start(Task? panelOnScreen = null) => _running ??= Task.Run(() =>
     {
-        // The body types' serializer takes longest: it starts first, on a worker of its own.
-        Task.Run(() => Run(Bodies));
-        foreach (var atlas in Atlases) BuiltInResources.DecodeAhead(atlas);
-        LoginScene.PaintAhead();
+        var later = panelOnScreen ?? PanelOnScreen;
+        foreach (var atlas in AtlasesAfterIt) BuiltInResources.DecodeAhead(atlas, after: later);
+        foreach (var atlas in AtlasesOfThePanel) BuiltInResources.DecodeAhead(atlas);
+        // The body types' serializer, the longest to build, on a worker of its own once their parse may begin.
+        _ = (CharactersSkeletonDataList.ParseAfter ?? Task.CompletedTask).ContinueWith(_ => Run(Bodies), TaskScheduler.Default);
+        foreach (var door in FeatureModules.Doors<WarmUpDoor>()) Run(door.Name, door.WhileWindowOpens);
         Run(KitSprites);
         Run(LoadPreferences);
         Run(StateMachines.ActionTypes.Prepare);
-        StateMachines.GraphFile.LoadAhead(Path.Combine(DataPaths.StreamingAssets, LoginScene.GraphFile));
         // What the login press and the home screen use first is readied while the player reads the panel.
-        _ = PanelOnScreen.ContinueWith(_ =>
+        _ = later.ContinueWith(_ =>
         {
             Run(ProtocolReaders);
             Run(FirstTexts);
@@ -67,9 +72,11 @@ public static class StartupWarmUp
 
     static void Bodies() => SkeletonFileCodec.Prepare(CharactersSkeletonDataList.FirstBodyTypeFile());
 
-    static void Run(Action step)
+    static void Run(Action step) => Run(step.Method.Name, step);
+
+    static void Run(string name, Action step)
     {
-        using var _ = StartupTrace.Time("warm-up", step.Method.Name);
+        using var _ = StartupTrace.Time("warm-up", name);
         try
         {
             step();
@@ -77,7 +84,7 @@ public static class StartupWarmUp
         catch (Exception e)
         {
             // Only speed is lost: what the step readies is then made where it is first used.
-            Log.Warning(Category, $"{step.Method.DeclaringType?.Name}.{step.Method.Name} was not done ahead: " + (e is TargetInvocationException { InnerException: { } inner } ? inner.Message : e.Message));
+            Log.Warning(Category, $"{name} was not done ahead: " + (e is TargetInvocationException { InnerException: { } inner } ? inner.Message : e.Message));
         }
     }
 }

@@ -47,8 +47,11 @@ public sealed partial class Me : Player
     public EscortPlayerInfo? EscortPlayerInfo { get; set; }
     public ShipLayerManager ConvoyShipLayerManager { get; } = new();
 
-    /// <summary>The escort lobby request of the convoy entry, kept until its reply is handled.</summary>
-    public Orlin.ProjectMirel.UI.GameOperations.ConvoyInfoOp? convoyInfoOp { get; set; }
+    /// <summary>
+    /// The escort lobby request of the convoy entry, kept until its reply is handled. The escort's own request type
+    /// stays in its feature, which reads it back as such; the player's data holds it as any request.
+    /// </summary>
+    public Operation? convoyInfoOp { get; set; }
     public IllustDictRecords dictRecords { get; } = new();
     public IllustDictRecords PurpleCardDictRecords { get; } = new();
 

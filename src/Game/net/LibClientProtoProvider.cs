@@ -4,7 +4,8 @@ namespace Orlin.SampleGame.LibClient.Protocol;
 
 /// <summary>
 /// The message registry of a connection, the same for the login front end and the game server.
-/// The game's own ids and their MsgId_ constants are generated from the protocol schema.
+/// The game's own ids are the protocol's id table; their MsgId_ constants are generated from the schema, each folder's
+/// beside its classes.
 /// </summary>
 public partial class LibClientProtoProvider : IProtoProvider
 {
@@ -27,6 +28,11 @@ public partial class LibClientProtoProvider : IProtoProvider
     public Type? GetTypeById(int id) => IDTypeMap.GetValueOrDefault(id);
 
     public int GetIdByType(Type type) => TypeIDMap.GetValueOrDefault(type);
+
+    void AddGameMessages()
+    {
+        foreach (var (id, type) in Orlin.ProjectMirel.Protocol.MessageIds.All) Add(id, type);
+    }
 
     void AddLocalMessages()
     {

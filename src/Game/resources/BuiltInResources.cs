@@ -33,10 +33,11 @@ public static class BuiltInResources
 
     /// <summary>
     /// Starts reading the file at the path and decoding the picture of its main asset (an image or an atlas) on a
-    /// worker, for a resource the game loads soon (see <see cref="Texture.DecodeAhead"/>). A missing file is none, as
-    /// for the load; a broken one is left for the load to report.
+    /// worker, for a resource the game loads soon (see <see cref="Texture.DecodeAhead"/>); with <paramref name="after"/>,
+    /// for one it loads soon but draws later, the picture is decoded once that has ended or when first drawn (see
+    /// <see cref="Texture.DecodeAfter"/>). A missing file is none, as for the load; a broken one is left for the load to report.
     /// </summary>
-    public static void DecodeAhead(string path) => Task.Run(() =>
+    public static void DecodeAhead(string path, Task? after = null) => Task.Run(() =>
     {
         var file = FileOf(path);
         try
@@ -48,7 +49,9 @@ public static class BuiltInResources
                 BundleEntryKind.SpriteAtlas => SpriteAtlasFormat.Picture(main.Payload),
                 _ => null,
             };
-            if (picture is not null) Texture.DecodeAhead(picture, main.Name);
+            if (picture is null) return;
+            if (after is null) Texture.DecodeAhead(picture, main.Name);
+            else Texture.DecodeAfter(picture, main.Name, after);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

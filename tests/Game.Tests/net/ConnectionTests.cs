@@ -4,6 +4,7 @@ using Engine;
 using Orlin.LibClient;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.SampleGame.LibClient.Protocol;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Net;
 
@@ -71,12 +72,12 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, 1348, "msg length[0] is wrong")]
-    [InlineData(-1, 1348, "msg length[-1] is wrong")]
-    [InlineData(262145, 1348, "msg length[262145] is wrong")]
+    [InlineData(0, MsgId_S2CChatNtf, "msg length[0] is wrong")]
+    [InlineData(-1, MsgId_S2CChatNtf, "msg length[-1] is wrong")]
+    [InlineData(262145, MsgId_S2CChatNtf, "msg length[262145] is wrong")]
     [InlineData(8, 5, "not found msgType for 5")]
-    [InlineData(5, 1478, "cannot be decoded")]
-    [InlineData(9, 1348, "cannot be decoded")]
+    [InlineData(5, MsgId_S2CCheckConnectedAck, "cannot be decoded")]
+    [InlineData(9, MsgId_S2CChatNtf, "cannot be decoded")]
     public void A_frame_that_cannot_be_read_drops_the_held_bytes_and_the_connection_reads_on(int lengthField, int id, string error)
     {
         Connect();

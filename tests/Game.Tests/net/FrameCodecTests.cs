@@ -3,6 +3,7 @@ using Orlin.LibClient.Protocol;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.SampleGame.LibClient;
 using Orlin.SampleGame.LibClient.Protocol;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Net;
 
@@ -28,7 +29,7 @@ public sealed class FrameCodecTests
     [Fact]
     public void The_reader_consumes_complete_frames_only()
     {
-        var probe = LoopbackPeer.Frame(1478, []);
+        var probe = LoopbackPeer.Frame(MsgId_S2CCheckConnectedAck, []);
 
         Assert.Equal(0, _reader.OnData(probe[..7]));
         Assert.Equal(8, _reader.OnData(probe.Concat(probe[..5]).ToArray()));
@@ -37,12 +38,12 @@ public sealed class FrameCodecTests
     }
 
     [Theory]
-    [InlineData(0, 1478, "msg length[0] is wrong")]
-    [InlineData(-1, 1478, "msg length[-1] is wrong")]
-    [InlineData(262145, 1478, "msg length[262145] is wrong")]
+    [InlineData(0, MsgId_S2CCheckConnectedAck, "msg length[0] is wrong")]
+    [InlineData(-1, MsgId_S2CCheckConnectedAck, "msg length[-1] is wrong")]
+    [InlineData(262145, MsgId_S2CCheckConnectedAck, "msg length[262145] is wrong")]
     [InlineData(8, 5, "not found msgType for 5")]
     [InlineData(8, 90001, "cannot be decoded")]
-    [InlineData(7, 1478, "cannot be decoded")]
+    [InlineData(7, MsgId_S2CCheckConnectedAck, "cannot be decoded")]
     public void The_reader_fails_on_a_frame_it_cannot_read(int lengthField, int id, string message)
     {
         var e = Assert.ThrowsAny<Exception>(() => _reader.OnData(LoopbackPeer.RawFrame(lengthField, id, [])));

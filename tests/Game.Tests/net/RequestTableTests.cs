@@ -203,7 +203,7 @@ public sealed class RequestTableTests : IDisposable
     public void Bad_arguments_are_refused_and_an_operation_without_ack_id_is_reported()
     {
         Assert.Throws<ArgumentNullException>(() => Net.RegisterMessageHandler(0, (_, _) => { }, false));
-        Assert.Throws<ArgumentNullException>(() => Net.RegisterMessageHandler(1215, null!, false));
+        Assert.Throws<ArgumentNullException>(() => Net.RegisterMessageHandler(MsgId_S2CItemsChangeNtf, null!, false));
         Assert.Throws<ArgumentNullException>(() => Net.SendMessage(new C2SCheckConnectedReq(), 0, (_, _) => { }, null, false));
         Assert.Throws<ArgumentNullException>(() => Net.SendMessage(null!, 1478, (_, _) => { }, null, false));
 
@@ -219,13 +219,13 @@ public sealed class RequestTableTests : IDisposable
         var once = 0;
         var always = 0;
         Action<object, int> counted = (_, _) => always++;
-        Net.RegisterMessageHandler(1215, (_, _) => once++, true);
-        Net.RegisterMessageHandler(1215, counted, false);
+        Net.RegisterMessageHandler(MsgId_S2CItemsChangeNtf, (_, _) => once++, true);
+        Net.RegisterMessageHandler(MsgId_S2CItemsChangeNtf, counted, false);
 
-        Net.InvokeIntercepter(new S2CItemsChangeNtf(), 1215);
-        Net.InvokeIntercepter(new S2CItemsChangeNtf(), 1215);
-        Net.UnRegisterMessageHandler(1215, counted);
-        Net.InvokeIntercepter(new S2CItemsChangeNtf(), 1215);
+        Net.InvokeIntercepter(new S2CItemsChangeNtf(), MsgId_S2CItemsChangeNtf);
+        Net.InvokeIntercepter(new S2CItemsChangeNtf(), MsgId_S2CItemsChangeNtf);
+        Net.UnRegisterMessageHandler(MsgId_S2CItemsChangeNtf, counted);
+        Net.InvokeIntercepter(new S2CItemsChangeNtf(), MsgId_S2CItemsChangeNtf);
 
         Assert.Equal((1, 2), (once, always));
     }

@@ -46,6 +46,63 @@ static class PlayerPointer
         host.Step(HeadlessHost.DefaultDelta);
     }
 
+    /// <summary>
+    /// Presses the widget where it shows, carries it in even steps, a frame each, to where the target shows and lets go
+    /// there, as a player drags a card onto a slot. Fails, as <see cref="Press"/> does, where a player could not take hold
+    /// of the widget.
+    /// </summary>
+    public static void DragOnto(Component widget, SceneObject target, int steps = 4)
+    {
+        var host = EngineHost.RequireCurrent();
+        WaitForBlockers(host);
+        if (WhyNotPressable(widget.Object, out _) is { } reason) throw new Xunit.Sdk.XunitException($"a player cannot take hold of {widget.Object.Path}: {reason}");
+        // The widget moves with the pointer from where it was taken: taken at its centre, its centre comes to the target.
+        var from = Where(widget.Object);
+        var to = Where(target);
+        host.Input.PointerDown(Input.MousePointer, from);
+        host.Step(HeadlessHost.DefaultDelta);
+        for (var i = 1; i <= steps; i++)
+        {
+            host.Input.PointerMove(Input.MousePointer, Vector2.Lerp(from, to, i / (float)steps));
+            host.Step(HeadlessHost.DefaultDelta);
+        }
+        host.Input.PointerUp(Input.MousePointer, to);
+        host.Step(HeadlessHost.DefaultDelta);
+    }
+
+    /// <summary>
+    /// Turns the mouse wheel over the clipped list that holds the widget, a notch at a time, until a player could press
+    /// the widget, as he scrolls a row into view before tapping it. Stops where a notch no longer moves the row;
+    /// <see cref="Press"/> then says why it cannot be pressed.
+    /// </summary>
+    public static void ScrollIntoView(Component widget)
+    {
+        var host = EngineHost.RequireCurrent();
+        var list = ClipAbove(widget.Object) ?? throw new Xunit.Sdk.XunitException(widget.Object.Path + " lies in no clipped list");
+        var view = list.WorldClipRect;
+        // The finger goes on the list in line with the widget, a quarter of the view inside its edges.
+        var at = widget.Object.Transform.Position;
+        var (inX, inY) = (view.Width / 4, view.Height / 4);
+        var on = new Vector3(Math.Clamp(at.X, view.X + inX, view.XMax - inX), Math.Clamp(at.Y, view.Y + inY, view.YMax - inY), at.Z);
+        var screen = CameraOf(list.Object).WorldToScreen(on);
+        host.Input.MoveMouse(new Vector2(screen.X, screen.Y));
+        for (var notches = 0; notches < 100 && WhyNotPressable(widget.Object, out _) is not null; notches++)
+        {
+            var before = widget.Object.Transform.Position;
+            // The wheel turned back (down) brings the rows below up into view.
+            host.Input.Wheel(before.Y < view.Center.Y ? -1 : 1);
+            for (var f = 0; f < 10; f++) host.Step(HeadlessHost.DefaultDelta);
+            if (widget.Object.Transform.Position == before) break;
+        }
+    }
+
+    static Panel? ClipAbove(SceneObject o)
+    {
+        for (var at = o.Parent; at is not null; at = at.Parent)
+            if (at.GetComponent<Panel>() is { Clipping: not Clipping.None } clip) return clip;
+        return null;
+    }
+
     /// <summary>The longest a widget may slide before it stands: two seconds of frames.</summary>
     const int SettleFrames = 120;
 

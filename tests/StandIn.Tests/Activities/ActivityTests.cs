@@ -6,7 +6,7 @@ namespace StandIn.Tests.Activities;
 /// <summary>The operational activities the stand-in opens at login, and the wheel's win news.</summary>
 public sealed class ActivityTests : StandInTest
 {
-    const int RollAck = 1551, RecordNtf = 1559, PropertyNtf = 1209;
+    static readonly int RollAck = RawClient.IdOf<S2CBigWheelPickAck>(), RecordNtf = RawClient.IdOf<S2CBigWheelRecordNtf>(), PropertyNtf = RawClient.IdOf<S2CPlayerPropertyInfoChangeNtf>();
 
     [Fact]
     public void The_enter_game_record_lists_the_open_activities_until_their_end()
@@ -24,7 +24,7 @@ public sealed class ActivityTests : StandInTest
         var guest = InGame().Client;
         var rival = InGame("rival").Client;
         guest.Send(new C2SBigWheelInfoReq());
-        Assert.Equal(S2CBigWheelInfoAck.ResultCode.Success, guest.Read<S2CBigWheelInfoAck>(1549).Code);
+        Assert.Equal(S2CBigWheelInfoAck.ResultCode.Success, guest.Read<S2CBigWheelInfoAck>().Code);
 
         rival.Send(new C2SBigWheelPickReq());
         Assert.Equal(S2CBigWheelPickAck.ResultCode.Success, rival.Read<S2CBigWheelPickAck>(RollAck).Code);

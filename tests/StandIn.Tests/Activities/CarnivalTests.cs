@@ -6,7 +6,7 @@ namespace StandIn.Tests.Activities;
 /// <summary>The open-server carnival over loopback: its days from the opening midnight, its sign rewards, tasks and sales.</summary>
 public sealed class CarnivalTests : StandInTest
 {
-    const int InfoAck = 1593, RewardAck = 1583, BuyAck = 1587, TaskAck = 1591;
+    static readonly int InfoAck = RawClient.IdOf<S2COpenServerInfoAck>(), RewardAck = RawClient.IdOf<S2COpenServerRewardPickAck>(), BuyAck = RawClient.IdOf<S2COpenServerShopBuyAck>(), TaskAck = RawClient.IdOf<S2COpenServerTaskPickAck>();
 
     S2COpenServerInfoAck Info(RawClient game)
     {
@@ -26,7 +26,7 @@ public sealed class CarnivalTests : StandInTest
         Assert.Single(taken.Changes);
         // The reward's crystals reach the client's balance through the property notice that follows.
         var crystals = entry.PlayerAllInfo.PropertyBaseInfo!.Crystal;
-        Assert.Equal(crystals + taken.Changes[0].Count, game.Read<S2CPlayerPropertyInfoChangeNtf>(1209).Property!.Crystal);
+        Assert.Equal(crystals + taken.Changes[0].Count, game.Read<S2CPlayerPropertyInfoChangeNtf>().Property!.Crystal);
         game.Send(new C2SOpenServerRewardPickReq { Index = 1 });
         Assert.Equal(S2COpenServerRewardPickAck.ResultCode.AlreadyPick, game.Read<S2COpenServerRewardPickAck>(RewardAck).Code);
         game.Send(new C2SOpenServerRewardPickReq { Index = 5 });
@@ -34,7 +34,7 @@ public sealed class CarnivalTests : StandInTest
 
         game.Send(new C2SOpenServerShopBuyReq { Id = 1, Count = 1 });
         Assert.Equal(S2CDiamondShopBuyAck.ResultCode.Success, game.Read<S2COpenServerShopBuyAck>(BuyAck).Code);
-        game.Read<S2CPlayerPropertyInfoChangeNtf>(1209);
+        game.Read<S2CPlayerPropertyInfoChangeNtf>();
         game.Send(new C2SOpenServerShopBuyReq { Id = 1, Count = 1 });
         Assert.Equal(S2CDiamondShopBuyAck.ResultCode.TimesLess, game.Read<S2COpenServerShopBuyAck>(BuyAck).Code);
         Assert.Equal([(1, 1)], Info(game).ShopInfo!.TotalBuyInfo.Select(b => (b.Id, b.Count)));
@@ -76,7 +76,7 @@ public sealed class CarnivalTests : StandInTest
         {
             game.Send(new C2SOpenServerTaskPickReq { TaskId = id });
             Assert.Equal(code, game.Read<S2COpenServerTaskPickAck>(TaskAck).Code);
-            if (code == S2COpenServerTaskPickAck.ResultCode.Success) game.Read<S2CPlayerPropertyInfoChangeNtf>(1209);
+            if (code == S2COpenServerTaskPickAck.ResultCode.Success) game.Read<S2CPlayerPropertyInfoChangeNtf>();
         }
     }
 

@@ -9,7 +9,7 @@ namespace StandIn.Tests.Activities;
 public sealed class ContinueRechargeTests : StandInTest
 {
     const string Key = "payment key";
-    const int InfoAck = 1753, PickAck = 1754, BuyAck = 1776, PickTotalAck = 1778, SixtyCrystals = 2;
+    static readonly int InfoAck = RawClient.IdOf<C2SContinueChargeInfoAck>(), PickAck = RawClient.IdOf<S2ContinueChargePickAck>(), BuyAck = RawClient.IdOf<S2ContinueChargeBuyAck>(), PickTotalAck = RawClient.IdOf<S2ContinueChargePickTotalAck>(), SixtyCrystals = 2;
     int _payments;
 
     /// <summary>Product 2 (60 crystals, the day's threshold) granted as the operator's notice would.</summary>
@@ -18,8 +18,8 @@ public sealed class ContinueRechargeTests : StandInTest
         Server.Charges.NoticeKey = Key;
         var payment = "pay-" + _payments++;
         Assert.Null(Server.Charges.Grant(payment, player, SixtyCrystals, ChargeLedger.Sign(Key, payment, player, SixtyCrystals)));
-        game.Read<S2CPlayerPropertyInfoChangeNtf>(1209);
-        game.Read<S2CChargeSuccessNtf>(1479);
+        game.Read<S2CPlayerPropertyInfoChangeNtf>();
+        game.Read<S2CChargeSuccessNtf>();
     }
 
     static C2SContinueChargeInfoAck Info(RawClient game)
@@ -39,7 +39,7 @@ public sealed class ContinueRechargeTests : StandInTest
     /// <summary>A reward taken is followed by the balances it changed, as the store holds them.</summary>
     Code Told(RawClient game, Code code)
     {
-        if (code == Code.Success) Assert.Equal(Server.Players.Find("guest")!.Player!.PropertyBaseInfo!.Gold, game.Read<S2CPlayerPropertyInfoChangeNtf>(1209).Property!.Gold);
+        if (code == Code.Success) Assert.Equal(Server.Players.Find("guest")!.Player!.PropertyBaseInfo!.Gold, game.Read<S2CPlayerPropertyInfoChangeNtf>().Property!.Gold);
         return code;
     }
 
@@ -85,7 +85,7 @@ public sealed class ContinueRechargeTests : StandInTest
         var bought = Buy(game);
         Assert.Equal(S2ContinueChargeBuyAck.ResultCode.Success, bought.Code);
         Assert.Equal(config.DayGifts[day].Rewards.Count, bought.Info!.Changes.Count);
-        Assert.Equal(0, game.Read<S2CPlayerPropertyInfoChangeNtf>(1209).Property!.Crystal);
+        Assert.Equal(0, game.Read<S2CPlayerPropertyInfoChangeNtf>().Property!.Crystal);
         Assert.Equal(S2ContinueChargeBuyAck.ResultCode.AllReadyPick, Buy(game).Code);
 
         info = Info(game);

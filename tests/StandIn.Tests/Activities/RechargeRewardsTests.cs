@@ -8,7 +8,7 @@ namespace StandIn.Tests.Activities;
 public sealed class RechargeRewardsTests : StandInTest
 {
     const string Key = "payment key";
-    const int DayInfoAck = 1762, DayPickAck = 1764, WeekInfoAck = 1766, WeekPickAck = 1768, TotalInfoAck = 1528, TotalPickAck = 1532, SpentPickAck = 1534;
+    static readonly int DayInfoAck = RawClient.IdOf<S2CDayRechargeRewardInfoAck>(), DayPickAck = RawClient.IdOf<S2CDayRechargeRewardPickAck>(), WeekInfoAck = RawClient.IdOf<S2CWeekRechargeRewardInfoAck>(), WeekPickAck = RawClient.IdOf<S2CWeekRechargeRewardPickAck>(), TotalInfoAck = RawClient.IdOf<S2CRechargeRewardInfoAck>(), TotalPickAck = RawClient.IdOf<S2CRechargeRewardPickAck>(), SpentPickAck = RawClient.IdOf<S2CGrandTotalPickAck>();
 
     (RawClient Game, ulong Player) Pay(params int[] products)
     {
@@ -18,8 +18,8 @@ public sealed class RechargeRewardsTests : StandInTest
         for (var k = 0; k < products.Length; k++)
         {
             Assert.Null(Server.Charges.Grant("pay-" + k, player, products[k], ChargeLedger.Sign(Key, "pay-" + k, player, products[k])));
-            game.Read<S2CPlayerPropertyInfoChangeNtf>(1209);
-            game.Read<S2CChargeSuccessNtf>(1479);
+            game.Read<S2CPlayerPropertyInfoChangeNtf>();
+            game.Read<S2CChargeSuccessNtf>();
         }
         return (game, player);
     }
@@ -50,7 +50,7 @@ public sealed class RechargeRewardsTests : StandInTest
         Assert.Equal(S2CDayRechargeRewardPickAck.ResultCode.Success, pick.Code);
         Assert.Equal(2, pick.Info!.IndexMark);
         Assert.Equal(day.ConfigInfo.Slots[1].Rewards.Count, pick.Info.Changes.Count);
-        game.Read<S2CPlayerPropertyInfoChangeNtf>(1209);
+        game.Read<S2CPlayerPropertyInfoChangeNtf>();
         foreach (var index in new[] { 1, 2, 7 })
         {
             game.Send(new C2SDayRechargeRewardPickReq { Index = index });
@@ -65,14 +65,14 @@ public sealed class RechargeRewardsTests : StandInTest
         var (game, _) = Pay(2);
         game.Send(new C2SRechargeRewardPickReq { Index = 0 });
         Assert.Equal(ExpenseInfoProto.ResultCode.Success, game.Read<S2CRechargeRewardPickAck>(TotalPickAck).Code);
-        game.Read<S2CPlayerPropertyInfoChangeNtf>(1209);
+        game.Read<S2CPlayerPropertyInfoChangeNtf>();
         game.Send(new C2SRechargeRewardPickReq { Index = 1 });
         Assert.Equal(ExpenseInfoProto.ResultCode.CostNotEnough, game.Read<S2CRechargeRewardPickAck>(TotalPickAck).Code);
         game.Send(new C2SRechargeRewardPickReq { Index = 0 });
         Assert.Equal(ExpenseInfoProto.ResultCode.AlreadyPick, game.Read<S2CRechargeRewardPickAck>(TotalPickAck).Code);
         game.Send(new C2SDayRechargeRewardPickReq { Index = 0 });
         Assert.Equal(S2CDayRechargeRewardPickAck.ResultCode.Success, game.Read<S2CDayRechargeRewardPickAck>(DayPickAck).Code);
-        game.Read<S2CPlayerPropertyInfoChangeNtf>(1209);
+        game.Read<S2CPlayerPropertyInfoChangeNtf>();
 
         Clock.Now = Clock.Now.AddDays(1);
         Assert.Equal((0, 0), (DayInfo(game).TotalCount, DayInfo(game).IndexMark));
@@ -101,7 +101,7 @@ public sealed class RechargeRewardsTests : StandInTest
             game.Send(request);
             Assert.True(paid(game), request.GetType().Name);
             Assert.Equal(before + RechargeRewards.GoldPerTier, Gold());
-            Assert.Equal(Gold(), game.Read<S2CPlayerPropertyInfoChangeNtf>(1209).Property!.Gold);
+            Assert.Equal(Gold(), game.Read<S2CPlayerPropertyInfoChangeNtf>().Property!.Gold);
             game.Send(request);
             Assert.False(paid(game), request.GetType().Name);
             Assert.Equal(before + RechargeRewards.GoldPerTier, Gold());
@@ -114,12 +114,12 @@ public sealed class RechargeRewardsTests : StandInTest
     {
         var (game, _) = Pay();
         game.Send(new C2SOpenServerShopBuyReq { Id = 1, Count = 1 });
-        Assert.Equal(S2CDiamondShopBuyAck.ResultCode.Success, game.Read<S2COpenServerShopBuyAck>(1587).Code);
-        game.Read<S2CPlayerPropertyInfoChangeNtf>(1209);
+        Assert.Equal(S2CDiamondShopBuyAck.ResultCode.Success, game.Read<S2COpenServerShopBuyAck>().Code);
+        game.Read<S2CPlayerPropertyInfoChangeNtf>();
         game.Send(new C2SGrandTotalInfoReq());
-        var info = game.Read<S2CGrandTotalInfoAck>(1530).ExpenseInfo!;
+        var info = game.Read<S2CGrandTotalInfoAck>().ExpenseInfo!;
         Assert.Equal(50, info.TotalCount);
         game.Send(new C2SGrandTotalPickReq { Index = 0 });
-        Assert.Equal(ExpenseInfoProto.ResultCode.CostNotEnough, game.Read<S2CGrandTotalPickAck>(1534).Code);
+        Assert.Equal(ExpenseInfoProto.ResultCode.CostNotEnough, game.Read<S2CGrandTotalPickAck>().Code);
     }
 }

@@ -20,22 +20,22 @@ public sealed class ArenaLadderTests : StandInTest
     static S2CRankIngListAck Ladder(RawClient client)
     {
         client.Send(new C2SRankIngListReq());
-        return client.Read<S2CRankIngListAck>(1249);
+        return client.Read<S2CRankIngListAck>();
     }
 
     static S2CPVPBattleStartAck Challenge(RawClient client, ulong target, int zeroBasedPlace)
     {
         client.Send(new C2SPVPBattleStartReq { TargetPlayerId = target, TargetRankingValue = zeroBasedPlace });
-        var ack = client.Read<S2CPVPBattleStartAck>(1265);
-        if (ack.Code == Code.Success) client.Read<S2CPlayerPropertyInfoChangeNtf>(1209);
+        var ack = client.Read<S2CPVPBattleStartAck>();
+        if (ack.Code == Code.Success) client.Read<S2CPlayerPropertyInfoChangeNtf>();
         return ack;
     }
 
     static S2CBuyFunctionAck Buy(RawClient client, C2SBuyFunctionReq.TypeEnum type)
     {
-        client.Send(1406, new C2SBuyFunctionReq { Type = type });
-        var ack = client.Read<S2CBuyFunctionAck>(1407);
-        if (ack.Code == BuyCode.Success) client.Read<S2CPlayerPropertyInfoChangeNtf>(1209);
+        client.Send(new C2SBuyFunctionReq { Type = type });
+        var ack = client.Read<S2CBuyFunctionAck>();
+        if (ack.Code == BuyCode.Success) client.Read<S2CPlayerPropertyInfoChangeNtf>();
         return ack;
     }
 
@@ -67,12 +67,12 @@ public sealed class ArenaLadderTests : StandInTest
         var won = Challenge(client, target, own - 1);
         var after = Ladder(client);
         client.Send(new C2SRankIngBattleReportReq());
-        var reports = client.Read<S2CRankIngBattleReportAck>(1275);
+        var reports = client.Read<S2CRankIngBattleReportAck>();
         var entry = Assert.Single(reports.ReportInfo!.Items);
         client.Send(new C2SRankIngBattleReportDetailReq { Id = entry.Id });
-        var replay = client.Read<S2CRankIngBattleReportDetailAck>(1515);
+        var replay = client.Read<S2CRankIngBattleReportDetailAck>();
         client.Send(new C2SRequirePVPRankReq());
-        var ranks = client.Read<S2CRequirePVPRankAck>(1374);
+        var ranks = client.Read<S2CRequirePVPRankAck>();
 
         Assert.True(won.Code == Code.Success && won.BattleReport!.WinnerIsLeft, "the strong team lost");
         Assert.Equal((own + 1, own), (won.PrveRanking, won.CurRanking));
@@ -88,7 +88,7 @@ public sealed class ArenaLadderTests : StandInTest
         var (beaten, _) = InGame(SampleLadder.Players[^1].Account);
         Assert.Contains(Ladder(beaten).Revenges, r => r.PlayerInfo!.PlayerId == IdOf("guest"));
         beaten.Send(new C2SRankIngBattleReportReq());
-        var defence = Assert.Single(beaten.Read<S2CRankIngBattleReportAck>(1275).ReportInfo!.Items);
+        var defence = Assert.Single(beaten.Read<S2CRankIngBattleReportAck>().ReportInfo!.Items);
         Assert.Equal((entry.Id, false, -1), (defence.Id, defence.IsAttacker, defence.RankIngChange));
     }
 
@@ -107,14 +107,14 @@ public sealed class ArenaLadderTests : StandInTest
             Start(new StandInOptions { DataFolder = folder, Clock = Clock });
             var (client, _) = InGame();
             client.Send(new C2SRankIngBattleReportReq());
-            var items = client.Read<S2CRankIngBattleReportAck>(1275).ReportInfo!.Items;
+            var items = client.Read<S2CRankIngBattleReportAck>().ReportInfo!.Items;
 
             // The oldest of one past the limit is gone.
             Assert.Equal(Enumerable.Range(2, ArenaReports.Kept), items.Select(e => e.Id));
             Assert.Equal(Enumerable.Range(2, ArenaReports.Kept).Select(i => (long)i), items.Select(e => e.Time));
             Assert.All(items, e => Assert.True(e.IsAttacker && e.RankIngChange == (int)e.Time % 3 - 1 && e.Targeter!.PlayerId == rival.Player!.PlayerId));
             client.Send(new C2SRankIngBattleReportDetailReq { Id = items[^1].Id });
-            Assert.Equal("fight 21", client.Read<S2CRankIngBattleReportDetailAck>(1515).BattleReport!.UniqueSign);
+            Assert.Equal("fight 21", client.Read<S2CRankIngBattleReportDetailAck>().BattleReport!.UniqueSign);
             Assert.Equal(ArenaReports.Kept, Server.Arena!.Reports.Of(Server.Players.Find(rival.Key)!).Count(e => !e.IsAttacker && e.RankIngChange == -((int)e.Time % 3 - 1)));
             // A new fight after the restart goes on from the last id kept.
             (guest, rival) = (Server.Players.Find("guest")!, Server.Players.Find(rival.Key)!);
@@ -137,7 +137,7 @@ public sealed class ArenaLadderTests : StandInTest
 
         stranger.Send(new C2SRankIngBattleReportDetailReq { Id = 1 });
 
-        Assert.Equal(S2CRankIngBattleReportDetailAck.CodeResult.Error, stranger.Read<S2CRankIngBattleReportDetailAck>(1515).Code);
+        Assert.Equal(S2CRankIngBattleReportDetailAck.CodeResult.Error, stranger.Read<S2CRankIngBattleReportDetailAck>().Code);
     }
 
     [Fact]

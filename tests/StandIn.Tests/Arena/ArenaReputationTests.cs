@@ -23,7 +23,7 @@ public sealed class ArenaReputationTests : StandInTest
     static S2CRankIngListAck Ladder(RawClient client)
     {
         client.Send(new C2SRankIngListReq());
-        return client.Read<S2CRankIngListAck>(1249);
+        return client.Read<S2CRankIngListAck>();
     }
 
     [Theory]

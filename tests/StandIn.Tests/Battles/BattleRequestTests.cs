@@ -40,7 +40,7 @@ public sealed class BattleRequestTests : StandInTest
 
         client.Send(new C2SDuplicateBattleReq { DuplicateId = stage, Type = type });
 
-        var ack = client.Read<S2CDuplicateBattleAck>(1218);
+        var ack = client.Read<S2CDuplicateBattleAck>();
         Assert.True(code == ack.Code, why);
         Assert.Equal(before, Bytes(account));
         Assert.Contains(LogLines.Lines, l => l.Contains("campaign battle on stage") && l.Contains(code.ToString()));
@@ -56,12 +56,12 @@ public sealed class BattleRequestTests : StandInTest
         for (var i = 0; i < 3; i++)
         {
             client.Send(new C2SDuplicateBattleReq { DuplicateId = 10101 });
-            var ack = client.Read<S2CDuplicateBattleAck>(1218);
+            var ack = client.Read<S2CDuplicateBattleAck>();
             Assert.Equal(Code.Success, ack.Code);
             Assert.True(ack.BattleReport!.WinnerIsLeft, "fight " + i + " lost");
-            client.Read<S2CPlayerPropertyInfoChangeNtf>(1209);
+            client.Read<S2CPlayerPropertyInfoChangeNtf>();
             // The first win brings the mystery shops; they stay open through the next wins.
-            if (i == 0) Assert.Equal(NewNoticeProto.TypeEnum.ShopPveAppear, client.Read<S2CNewNoticeNtf>(1319).Notice!.Type);
+            if (i == 0) Assert.Equal(NewNoticeProto.TypeEnum.ShopPveAppear, client.Read<S2CNewNoticeNtf>().Notice!.Type);
         }
     }
 
@@ -91,14 +91,14 @@ public sealed class BattleRequestTests : StandInTest
             DuplicateId = 10101, ReplaceId = supported ? helper.Player!.PlayerId : 0, ReplacePostion = slot,
         });
 
-        var ack = client.Read<S2CDuplicateBattleAck>(1218);
+        var ack = client.Read<S2CDuplicateBattleAck>();
         Assert.True(ack.BattleReport!.WinnerIsLeft);
         Assert.True(points > 0 || !supported);
         Assert.Equal(points, ack.Settlements[0].FriendshipAdd);
         Assert.Equal(40 + points, account.Player!.FriendInfo!.FriendshipValue);
-        client.Read<S2CPlayerPropertyInfoChangeNtf>(1209);
-        if (supported) Assert.Equal(40 + points, client.Read<S2CFriendshipValueNtf>(1469).FriendshipValue);
-        else Assert.Equal(NewNoticeProto.TypeEnum.ShopPveAppear, client.Read<S2CNewNoticeNtf>(1319).Notice!.Type);
+        client.Read<S2CPlayerPropertyInfoChangeNtf>();
+        if (supported) Assert.Equal(40 + points, client.Read<S2CFriendshipValueNtf>().FriendshipValue);
+        else Assert.Equal(NewNoticeProto.TypeEnum.ShopPveAppear, client.Read<S2CNewNoticeNtf>().Notice!.Type);
     }
 
     /// <summary>The first stage gives 20 experience; level 2 starts at 55 and level 3 at 175, each with 10 energy.</summary>
@@ -114,11 +114,11 @@ public sealed class BattleRequestTests : StandInTest
 
         client.Send(new C2SDuplicateBattleReq { DuplicateId = 10101 });
 
-        var settlement = client.Read<S2CDuplicateBattleAck>(1218).Settlements[0];
+        var settlement = client.Read<S2CDuplicateBattleAck>().Settlements[0];
         var property = account.Player!.PropertyBaseInfo!;
         Assert.Equal((level, 30 - cost + bonus), (property.Level, property.Energy));
         Assert.Equal((level, property.Energy), (settlement.LevelupInfo!.Level, settlement.LevelupInfo.Energy));
-        Assert.Equal(property.Energy, client.Read<S2CPlayerPropertyInfoChangeNtf>(1209).Property!.Energy);
+        Assert.Equal(property.Energy, client.Read<S2CPlayerPropertyInfoChangeNtf>().Property!.Energy);
     }
 
     [Fact]
@@ -130,10 +130,10 @@ public sealed class BattleRequestTests : StandInTest
         int gold = challenger.Player!.PropertyBaseInfo!.Gold;
 
         client.Send(new C2SPVPBattleStartReq { TargetPlayerId = target.Player!.PlayerId, TargetRankingValue = 1 });
-        var won = client.Read<S2CPVPBattleStartAck>(1265);
-        var property = client.Read<S2CPlayerPropertyInfoChangeNtf>(1209).Property!;
+        var won = client.Read<S2CPVPBattleStartAck>();
+        var property = client.Read<S2CPlayerPropertyInfoChangeNtf>().Property!;
         client.Send(new C2SPVPBattleStartReq { TargetPlayerId = target.Player.PlayerId, TargetRankingValue = 0 });
-        var stale = client.Read<S2CPVPBattleStartAck>(1265);
+        var stale = client.Read<S2CPVPBattleStartAck>();
 
         Assert.Equal(S2CPVPBattleStartAck.ResultCode.Success, won.Code);
         Assert.True(won.BattleReport!.WinnerIsLeft);

@@ -93,9 +93,9 @@ public sealed class RobberyBattleTests : StandInTest
 
         client.Send(new C2SRobberyRobReq { PlayerId = holder.Player!.PlayerId, SkillChipId = Fragment });
 
-        var ack = client.Read<S2CRobberyRobAck>(1261);
+        var ack = client.Read<S2CRobberyRobAck>();
         Assert.True(ack.Code is Code.Success or Code.RobberyFail, ack.Code.ToString());
         Assert.Equal(BattleSimulatorTests.Tables.Global.RobberyInitCount - 1, ack.RobberyCount);
-        client.Read<S2CPlayerPropertyInfoChangeNtf>(1209);
+        client.Read<S2CPlayerPropertyInfoChangeNtf>();
     }
 }

@@ -31,13 +31,13 @@ public sealed class HeroCardTests : StandInTest
         foreach (var refused in new[] { Sale(6, 1), Sale(6, 5), Sale(6, 6), Sale(42), Sale() })
         {
             client.Send(refused);
-            Assert.Equal(SellCode.Error, client.Read<S2CSellAck>(1126).Code);
+            Assert.Equal(SellCode.Error, client.Read<S2CSellAck>().Code);
         }
         Assert.Equal(6, Stored.HerosBagInfo.HerosInfo.Count);
 
         client.Send(Sale(6));
-        var ack = client.Read<S2CSellAck>(1126);
-        var property = client.Read<S2CPlayerPropertyInfoChangeNtf>(1209).Property!;
+        var ack = client.Read<S2CSellAck>();
+        var property = client.Read<S2CPlayerPropertyInfoChangeNtf>().Property!;
 
         Assert.Equal(SellCode.Success, ack.Code);
         Assert.Equal(gold + Price, property.Gold);
@@ -54,10 +54,10 @@ public sealed class HeroCardTests : StandInTest
         Stored.HerosBagInfo!.HerosInfo.Single(h => h.PropertyBaseInfo!.Index == 5).PropertyBaseInfo!.ExpTotal = 1000;
         var preview = new C2SItemTransformPreviewReq { Type = C2SItemTransformReq.TypeEnum.Hero, Indexs = { 5 } };
         client.Send(global::StandIn.Luggage.TransformRequests.PreviewReq, preview);
-        var shown = client.Read<S2CItemTransformPreviewAck>(1378).Info!;
+        var shown = client.Read<S2CItemTransformPreviewAck>().Info!;
 
         client.Send(global::StandIn.Luggage.TransformRequests.TransformReq, new C2SItemTransformReq { Type = C2SItemTransformReq.TypeEnum.Hero, Indexs = { 5 } });
-        var refined = client.Read<S2CItemTransformAck>(1331);
+        var refined = client.Read<S2CItemTransformAck>();
 
         // 800 experience: two cards of 300 and one of 200.
         Assert.Equal([(150201, 2), (150101, 1)], shown.HeroExps.Select(h => (h.Id, h.Count)));
@@ -82,7 +82,7 @@ public sealed class HeroCardTests : StandInTest
         foreach (var (index, locked, code, stored) in steps)
         {
             client.Send(new C2SHeroLockReq { HeroIndex = index, IsLocked = locked });
-            Assert.Equal(code, client.Read<S2CHeroLockAck>(1460).Code);
+            Assert.Equal(code, client.Read<S2CHeroLockAck>().Code);
             Assert.Equal(stored, Stored.HerosBagInfo!.HerosInfo.Single(h => h.PropertyBaseInfo!.Index == 5).PropertyBaseInfo!.IsLocked);
         }
     }
@@ -93,10 +93,10 @@ public sealed class HeroCardTests : StandInTest
         var (client, _) = InGame();
 
         client.Send(new C2SHeroCombineReq { HeroId = 140501 });
-        Assert.Equal(CombineCode.Error, client.Read<S2CHeroCombineAck>(1147).Code);
+        Assert.Equal(CombineCode.Error, client.Read<S2CHeroCombineAck>().Code);
 
         client.Send(new C2SHeroCombineReq { HeroId = 140901 });
-        var ack = client.Read<S2CHeroCombineAck>(1147);
+        var ack = client.Read<S2CHeroCombineAck>();
 
         Assert.Equal(CombineCode.Success, ack.Code);
         var hero = Assert.Single(ack.Changes, c => c.Type == ItemChangeProto.ItemType.Hero);
@@ -109,7 +109,7 @@ public sealed class HeroCardTests : StandInTest
         Stored.BagInfo.HeroChip.Items.Single(c => c.Id == 31000005).Number = 50;
         Stored.HerosBagInfo.MaxCount = 7;
         client.Send(new C2SHeroCombineReq { HeroId = 140501 });
-        Assert.Equal(CombineCode.Error, client.Read<S2CHeroCombineAck>(1147).Code);
+        Assert.Equal(CombineCode.Error, client.Read<S2CHeroCombineAck>().Code);
         Assert.Equal(50, Stored.BagInfo.HeroChip.Items.Single(c => c.Id == 31000005).Number);
     }
 }

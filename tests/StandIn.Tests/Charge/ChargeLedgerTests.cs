@@ -41,17 +41,17 @@ public sealed class ChargeLedgerTests : StandInTest
         var player = entry.PlayerAllInfo!.PlayerId;
         var crystals = entry.PlayerAllInfo.PropertyBaseInfo!.Crystal;
         Assert.Null(server.Charges.Grant("pay-1", player, 3, ChargeLedger.Sign(Key, "pay-1", player, 3)));
-        Assert.Equal(2, game.Read<S2CPlayerPropertyInfoChangeNtf>(1209).Property!.VipLevel);
-        var notice = game.Read<S2CChargeSuccessNtf>(1479);
+        Assert.Equal(2, game.Read<S2CPlayerPropertyInfoChangeNtf>().Property!.VipLevel);
+        var notice = game.Read<S2CChargeSuccessNtf>();
         Assert.Equal((3, 600, true), (notice.Id, notice.Crystal, notice.IsFirstCharge));
 
-        game.Send(1482, new C2SDiamondShopBuyReq { Type = C2SDiamondShopBuyReq.TypeEnum.Item, Id = 1, Count = 2 });
-        var bought = game.Read<S2CDiamondShopBuyAck>(1483);
+        game.Send(new C2SDiamondShopBuyReq { Type = C2SDiamondShopBuyReq.TypeEnum.Item, Id = 1, Count = 2 });
+        var bought = game.Read<S2CDiamondShopBuyAck>();
         Assert.Equal(S2CDiamondShopBuyAck.ResultCode.Success, bought.Code);
         Assert.Equal(2, bought.Changes.Single().Count);
-        game.Read<S2CPlayerPropertyInfoChangeNtf>(1209);
-        game.Send(1482, new C2SDiamondShopBuyReq { Type = C2SDiamondShopBuyReq.TypeEnum.Gift, Id = 2, Count = 1 });
-        Assert.Equal(S2CDiamondShopBuyAck.ResultCode.VipLess, game.Read<S2CDiamondShopBuyAck>(1483).Code);
+        game.Read<S2CPlayerPropertyInfoChangeNtf>();
+        game.Send(new C2SDiamondShopBuyReq { Type = C2SDiamondShopBuyReq.TypeEnum.Gift, Id = 2, Count = 1 });
+        Assert.Equal(S2CDiamondShopBuyAck.ResultCode.VipLess, game.Read<S2CDiamondShopBuyAck>().Code);
         game.Dispose();
 
         Open();
@@ -59,10 +59,10 @@ public sealed class ChargeLedgerTests : StandInTest
         Assert.Equal(crystals + 600 - 30, back.PlayerAllInfo!.PropertyBaseInfo!.Crystal);
         Assert.Equal(300, back.PlayerAllInfo.PropertyBaseInfo.TotalCrystalCharge);
         Assert.Equal(2, back.PlayerAllInfo.PropertyBaseInfo.VipLevel);
-        again.Send(1480, new C2SChargeInfoReq());
-        Assert.Equal([3], again.Read<S2CChargeInfoAck>(1481).Info!.FirstDoubleUsedInfo);
-        again.Send(1484, new C2SDiamondShopInfoReq { Type = C2SDiamondShopBuyReq.TypeEnum.Item });
-        Assert.Equal([(1, 2)], again.Read<S2CDiamondShopInfoAck>(1485).Info!.DailyBuyInfo.Select(b => (b.Id, b.Count)));
+        again.Send(new C2SChargeInfoReq());
+        Assert.Equal([3], again.Read<S2CChargeInfoAck>().Info!.FirstDoubleUsedInfo);
+        again.Send(new C2SDiamondShopInfoReq { Type = C2SDiamondShopBuyReq.TypeEnum.Item });
+        Assert.Equal([(1, 2)], again.Read<S2CDiamondShopInfoAck>().Info!.DailyBuyInfo.Select(b => (b.Id, b.Count)));
         // The same payment id granted again gives nothing.
         Assert.Equal("the payment was granted before", Server.Charges.Grant("pay-1", player, 3, ChargeLedger.Sign(Key, "pay-1", player, 3)));
     }
@@ -97,9 +97,9 @@ public sealed class ChargeLedgerTests : StandInTest
     /// <summary>The charge state, past the notices pushed before it.</summary>
     static ChargeInfoProto Info(RawClient game)
     {
-        game.Send(1480, new C2SChargeInfoReq());
+        game.Send(new C2SChargeInfoReq());
         while (game.ReadFrame() is { } frame)
-            if (RawClient.IdOf(frame) == 1481) return ProtoCodec.Decode<S2CChargeInfoAck>(frame.AsSpan(8)).Info!;
+            if (RawClient.IdOf(frame) == RawClient.IdOf<S2CChargeInfoAck>()) return ProtoCodec.Decode<S2CChargeInfoAck>(frame.AsSpan(8)).Info!;
         throw new Xunit.Sdk.XunitException("no charge state came");
     }
 

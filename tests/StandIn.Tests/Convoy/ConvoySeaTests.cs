@@ -8,7 +8,7 @@ namespace StandIn.Tests.Convoy;
 public sealed class ConvoySeaTests : StandInTest
 {
     const string Strong = "0=140701@80,1=140801@80,2=140501@80", Weak = "0=140101@1";
-    const int Lobby = 1376, DrawAck = 1386, StartAck = 1382, WrestAck = 1404, PickupAck = 1421;
+    static readonly int Lobby = RawClient.IdOf<S2CEscortInfoAck>(), DrawAck = RawClient.IdOf<S2CEscortRefreshCarAck>(), StartAck = RawClient.IdOf<S2CEscortCarStartAck>(), WrestAck = RawClient.IdOf<S2CEscortWrestAck>(), PickupAck = RawClient.IdOf<S2CEscortPickCompleteRewardAck>();
 
     /// <summary>The next frame of the id, passing over the notices that come between.</summary>
     static T ReadUntil<T>(RawClient client, int id) where T : class
@@ -22,7 +22,7 @@ public sealed class ConvoySeaTests : StandInTest
 
     static S2CEscortInfoAck Info(RawClient client)
     {
-        client.Send(1375, new C2SEscortInfoReq());
+        client.Send(new C2SEscortInfoReq());
         return ReadUntil<S2CEscortInfoAck>(client, Lobby);
     }
 
@@ -38,9 +38,9 @@ public sealed class ConvoySeaTests : StandInTest
     static EscortTargetProto Sail(RawClient owner)
     {
         Info(owner);
-        owner.Send(1385, new C2SEscortRefreshCarReq());
+        owner.Send(new C2SEscortRefreshCarReq());
         Assert.Equal(S2CEscortRefreshCarAck.ResultCode.Success, ReadUntil<S2CEscortRefreshCarAck>(owner, DrawAck).Code);
-        owner.Send(1381, new C2SEscortCarStartReq());
+        owner.Send(new C2SEscortCarStartReq());
         var start = ReadUntil<S2CEscortCarStartAck>(owner, StartAck);
         Assert.Equal(S2CEscortCarStartAck.ResultCode.Success, start.Code);
         return start.TargetCarInfo!;
@@ -54,12 +54,12 @@ public sealed class ConvoySeaTests : StandInTest
         var (robber, robberId) = Player("guest", Strong);
         Assert.Contains(Info(robber).TargetItems, t => t.CarInfo!.Id == ship.CarInfo!.Id && t.PlayerSummaryInfo!.PlayerId == ownerId);
 
-        robber.Send(1403, new C2SEscortWrestReq { Id = ship.CarInfo!.Id, TargetPlayerId = ownerId });
+        robber.Send(new C2SEscortWrestReq { Id = ship.CarInfo!.Id, TargetPlayerId = ownerId });
         var wrest = ReadUntil<S2CEscortWrestAck>(robber, WrestAck);
 
         Assert.Equal(S2CEscortWrestAck.ResultCode.Success, wrest.Code);
         Assert.True(wrest.BattleReport!.WinnerIsLeft);
-        var lost = ReadUntil<S2CEscortBeWrestNtf>(owner, 1512);
+        var lost = ReadUntil<S2CEscortBeWrestNtf>(owner, RawClient.IdOf<S2CEscortBeWrestNtf>());
         Assert.Equal(robberId, lost.Robber!.PlayerId);
         var taken = Info(robber);
         Assert.Equal(1, taken.Info!.WrestCount);
@@ -80,16 +80,16 @@ public sealed class ConvoySeaTests : StandInTest
         var punish = Info(robber).TargetItems.Single(t => t.CarInfo!.Id == ship.CarInfo!.Id).CarInfo!.WrestFailPunish;
         var gold = Server.Players.Find("guest")!.Player!.PropertyBaseInfo!.Gold;
 
-        robber.Send(1403, new C2SEscortWrestReq { Id = ship.CarInfo!.Id, TargetPlayerId = ownerId });
+        robber.Send(new C2SEscortWrestReq { Id = ship.CarInfo!.Id, TargetPlayerId = ownerId });
         var wrest = ReadUntil<S2CEscortWrestAck>(robber, WrestAck);
 
         Assert.False(wrest.BattleReport!.WinnerIsLeft);
         Assert.Equal(punish, wrest.PuishGoldOfWrestFail);
         Assert.Equal(gold - punish, Server.Players.Find("guest")!.Player!.PropertyBaseInfo!.Gold);
-        var defended = ReadUntil<S2CEscortDefenseSuccessNtf>(owner, 1476);
+        var defended = ReadUntil<S2CEscortDefenseSuccessNtf>(owner, RawClient.IdOf<S2CEscortDefenseSuccessNtf>());
         Assert.Equal(punish, defended.AddGold + defended.AddGoldToCar);
         // The owner's share is his at once, though another player's request paid it.
-        Assert.Equal(Server.Players.Find("owner")!.Player!.PropertyBaseInfo!.Gold, ReadUntil<S2CPlayerPropertyInfoChangeNtf>(owner, 1209).Property!.Gold);
+        Assert.Equal(Server.Players.Find("owner")!.Player!.PropertyBaseInfo!.Gold, ReadUntil<S2CPlayerPropertyInfoChangeNtf>(owner, RawClient.IdOf<S2CPlayerPropertyInfoChangeNtf>()).Property!.Gold);
         Assert.Equal(ownerId, Info(owner).TargetItems.Single(t => t.CarInfo!.Id == ship.CarInfo.Id).PlayerSummaryInfo!.PlayerId);
     }
 
@@ -101,11 +101,11 @@ public sealed class ConvoySeaTests : StandInTest
 
         Clock.Now = Clock.Now.AddHours(2);
         Server.Convoy!.Tick();
-        var arrived = ReadUntil<S2CEscortNormalCompleteNtf>(owner, 1513);
+        var arrived = ReadUntil<S2CEscortNormalCompleteNtf>(owner, RawClient.IdOf<S2CEscortNormalCompleteNtf>());
         var gold = Server.Players.Find("guest")!.Player!.PropertyBaseInfo!.Gold;
-        owner.Send(1420, new C2SEscortPickCompleteRewardReq());
+        owner.Send(new C2SEscortPickCompleteRewardReq());
         var reward = ReadUntil<S2CEscortPickCompleteRewardAck>(owner, PickupAck);
-        owner.Send(1420, new C2SEscortPickCompleteRewardReq());
+        owner.Send(new C2SEscortPickCompleteRewardReq());
         var again = ReadUntil<S2CEscortPickCompleteRewardAck>(owner, PickupAck);
 
         Assert.Equal(S2CEscortPickCompleteRewardAck.ResultCode.Success, reward.Code);
@@ -130,12 +130,12 @@ public sealed class ConvoySeaTests : StandInTest
             Assert.Equal(sailed, Stored("guest", r => r.UsedCount));
             Clock.Now = Clock.Now.AddHours(2);
             Server.Convoy!.Tick();
-            ReadUntil<S2CEscortNormalCompleteNtf>(owner, 1513);
-            owner.Send(1420, new C2SEscortPickCompleteRewardReq());
+            ReadUntil<S2CEscortNormalCompleteNtf>(owner, RawClient.IdOf<S2CEscortNormalCompleteNtf>());
+            owner.Send(new C2SEscortPickCompleteRewardReq());
             Assert.Equal(S2CEscortPickCompleteRewardAck.ResultCode.Success, ReadUntil<S2CEscortPickCompleteRewardAck>(owner, PickupAck).Code);
         }
 
-        owner.Send(1385, new C2SEscortRefreshCarReq());
+        owner.Send(new C2SEscortRefreshCarReq());
         Assert.Equal(S2CEscortRefreshCarAck.ResultCode.NoEnoushTimes, ReadUntil<S2CEscortRefreshCarAck>(owner, DrawAck).Code);
         Assert.Equal(times, Stored("guest", r => r.UsedCount));
     }
@@ -150,7 +150,7 @@ public sealed class ConvoySeaTests : StandInTest
         Server.Players.Update(Server.Players.Find("guest")!, p => p.PropertyBaseInfo!.Gold = 1_000_000);
         S2CEscortWrestAck Wrest()
         {
-            robber.Send(1403, new C2SEscortWrestReq { Id = ship, TargetPlayerId = ownerId });
+            robber.Send(new C2SEscortWrestReq { Id = ship, TargetPlayerId = ownerId });
             return ReadUntil<S2CEscortWrestAck>(robber, WrestAck);
         }
 
@@ -212,7 +212,7 @@ public sealed class ConvoySeaTests : StandInTest
         // The server's zone is eight hours ahead: 02:00 UTC is the window's start, 14:00 UTC its end.
         Clock.Now = new DateTimeOffset(Clock.Now.Date.AddHours(utcHour).AddMinutes(minute), TimeSpan.Zero);
         var (client, _) = Player("guest", Weak);
-        client.Send(1385, new C2SEscortRefreshCarReq());
+        client.Send(new C2SEscortRefreshCarReq());
         var code = ReadUntil<S2CEscortRefreshCarAck>(client, DrawAck).Code;
         Assert.Equal(inWindow ? S2CEscortRefreshCarAck.ResultCode.Success : S2CEscortRefreshCarAck.ResultCode.NoInTime, code);
     }

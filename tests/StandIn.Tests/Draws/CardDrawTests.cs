@@ -18,7 +18,7 @@ public sealed class CardDrawTests : StandInTest
     static S2CHeroLotteryAck Draw(RawClient client, Kind kind)
     {
         client.Send(new C2SHeroLotteryReq { Type = kind });
-        return client.Read<S2CHeroLotteryAck>(1247);
+        return client.Read<S2CHeroLotteryAck>();
     }
 
     static IEnumerable<ItemChangeProto> HeroesOf(S2CHeroLotteryAck ack) => ack.Heros.Where(h => h.Type == ItemChangeProto.ItemType.Hero);
@@ -41,7 +41,7 @@ public sealed class CardDrawTests : StandInTest
 
         var paid = Draw(client, Kind.Friendship);
         Assert.Equal((Code.Success, 800, 0L), (paid.Code, paid.FriendshipValue, paid.NextFreeTime));
-        Assert.Equal(800, client.Read<S2CFriendshipValueNtf>(1469).FriendshipValue);
+        Assert.Equal(800, client.Read<S2CFriendshipValueNtf>().FriendshipValue);
         Assert.Equal(800, Stored.FriendInfo!.FriendshipValue);
         Assert.Equal(heroes + 2, Heroes);
 
@@ -126,7 +126,7 @@ public sealed class CardDrawTests : StandInTest
         Assert.Equal(heroes + 10, Heroes);
 
         client.Send(new C2SGetLotteryRecordReq());
-        var records = client.Read<S2CLotteryRecordAck>(1789).Records;
+        var records = client.Read<S2CLotteryRecordAck>().Records;
         Assert.Equal(HeroesOf(ten).Select(h => h.Id), records.Select(r => r.HeroId));
     }
 
@@ -135,14 +135,14 @@ public sealed class CardDrawTests : StandInTest
     {
         var (client, _) = InGame();
         client.Send(new C2SLimitLotteryInfoReq());
-        var info = client.Read<S2CLimitLotteryInfoAck>(1555);
+        var info = client.Read<S2CLimitLotteryInfoAck>();
         Assert.Equal(S2CLimitLotteryInfoAck.ResultCode.Success, info.Code);
         Assert.True(info.ConfigInfo!.StartTime < Now && Now < info.ConfigInfo.EndTime);
         Assert.NotEmpty(info.ConfigInfo.Heros);
         Assert.Equal(2, info.ConfigInfo.RankingRewards.Count);
 
         client.Send(new C2SLimitLotteryPickReq { IsNormal = false });
-        var pick = client.Read<S2CLimitLotteryPickAck>(1553);
+        var pick = client.Read<S2CLimitLotteryPickAck>();
         Assert.Equal(PickCode.Success, pick.Code);
         Assert.Equal(10, pick.Changes.Count(c => c.Type == ItemChangeProto.ItemType.Hero));
         Assert.All(pick.Changes.Where(c => c.Type == ItemChangeProto.ItemType.Hero), h => Assert.Contains(h.Id, info.ConfigInfo.Heros));
@@ -151,12 +151,12 @@ public sealed class CardDrawTests : StandInTest
 
         int heroes = Heroes;
         client.Send(new C2SLimitLotteryPickReq { IsNormal = false });
-        Assert.Equal(PickCode.MoneyLess, client.Read<S2CLimitLotteryPickAck>(1553).Code);
+        Assert.Equal(PickCode.MoneyLess, client.Read<S2CLimitLotteryPickAck>().Code);
         Assert.Equal(heroes, Heroes);
 
         Clock.Now = Clock.Now.AddDays(7);
         client.Send(new C2SLimitLotteryPickReq { IsNormal = true });
-        Assert.Equal(PickCode.NotOpen, client.Read<S2CLimitLotteryPickAck>(1553).Code);
+        Assert.Equal(PickCode.NotOpen, client.Read<S2CLimitLotteryPickAck>().Code);
     }
 
     static int Rarity(int heroId) => DrawTables.Shipped(out _)!.Heroes[heroId].Rarity;

@@ -24,21 +24,21 @@ public sealed class GuildGrowthTests : StandInTest
             p.PropertyBaseInfo.Gold = 10_000_000;
         });
         var (guest, _) = InGame();
-        guest.Send(1596, new C2SGuildCreateReq { Name = "晨星", Icon = 3 });
-        Assert.Equal(S2CGuildCreateAck.ResultCode.Success, ReadPast<S2CGuildCreateAck>(guest, 1597).Code);
+        guest.Send(new C2SGuildCreateReq { Name = "晨星", Icon = 3 });
+        Assert.Equal(S2CGuildCreateAck.ResultCode.Success, ReadPast<S2CGuildCreateAck>(guest, RawClient.IdOf<S2CGuildCreateAck>()).Code);
         return guest;
     }
 
     int Level(RawClient guest)
     {
-        guest.Send(1600, new C2SGuildInfoReq());
-        return ReadPast<S2CGuildInfoAck>(guest, 1601).GuildInfo!.BaseInfo!.Level;
+        guest.Send(new C2SGuildInfoReq());
+        return ReadPast<S2CGuildInfoAck>(guest, RawClient.IdOf<S2CGuildInfoAck>()).GuildInfo!.BaseInfo!.Level;
     }
 
     JoinCode SignUp(RawClient guest)
     {
-        guest.Send(1689, new C2SCrossGuildJoinReq());
-        return ReadPast<S2CCrossGuildJoinAck>(guest, 1691).Code;
+        guest.Send(new C2SCrossGuildJoinReq());
+        return ReadPast<S2CCrossGuildJoinAck>(guest, RawClient.IdOf<S2CCrossGuildJoinAck>()).Code;
     }
 
     [Fact]
@@ -53,8 +53,8 @@ public sealed class GuildGrowthTests : StandInTest
             var exp = 0;
             foreach (var tier in new[] { 1, 2, 3 })
             {
-                guest.Send(1619, new C2SGuildDonateReq { Id = tier });
-                var ack = ReadPast<S2CGuildDonateAck>(guest, 1620);
+                guest.Send(new C2SGuildDonateReq { Id = tier });
+                var ack = ReadPast<S2CGuildDonateAck>(guest, RawClient.IdOf<S2CGuildDonateAck>());
                 Assert.Equal(S2CGuildDonateAck.ResultCode.Success, ack.Code);
                 exp = ack.GuildExpTotal;
             }
@@ -77,18 +77,18 @@ public sealed class GuildGrowthTests : StandInTest
         var (other, _) = InGame("friend-1");
         var crystals = Server.Players.Snapshot(Server.Players.Find("guest")!)!.Value.Player.PropertyBaseInfo!.Crystal;
 
-        guest.Send(1346, new C2SChatReq { Type = C2SChatReq.TypeEnum.GuildInvite, Message = "" });
-        var ack = ReadPast<S2CChatAck>(guest, 1347);
-        var heard = ReadPast<S2CChatNtf>(other, 1348);
-        other.Send(1346, new C2SChatReq { Type = C2SChatReq.TypeEnum.GuildInvite, Message = "" });
-        var withoutGuild = ReadPast<S2CChatAck>(other, 1347).Code;
+        guest.Send(new C2SChatReq { Type = C2SChatReq.TypeEnum.GuildInvite, Message = "" });
+        var ack = ReadPast<S2CChatAck>(guest, RawClient.IdOf<S2CChatAck>());
+        var heard = ReadPast<S2CChatNtf>(other, RawClient.IdOf<S2CChatNtf>());
+        other.Send(new C2SChatReq { Type = C2SChatReq.TypeEnum.GuildInvite, Message = "" });
+        var withoutGuild = ReadPast<S2CChatAck>(other, RawClient.IdOf<S2CChatAck>()).Code;
 
         Assert.Equal(S2CChatAck.ResultCode.Success, ack.Code);
         Assert.Equal(crystals - ChatRules.Shipped!.GuildBoradcastCost, Server.Players.Snapshot(Server.Players.Find("guest")!)!.Value.Player.PropertyBaseInfo!.Crystal);
         Assert.Equal((C2SChatReq.TypeEnum.World, true, "晨星"), (heard.Type, heard.IsGuildInvite, heard.Sender!.GuildInfo!.Name));
         Assert.Equal(string.Format(ChatRequests.RecruitText, "晨星"), heard.Message);
-        other.Send(1608, new C2SGuildJoinReq { GuildId = heard.Sender.GuildInfo.Id });
-        Assert.Equal(S2CGuildJoinAck.ResultCode.Success, ReadPast<S2CGuildJoinAck>(other, 1609).Code);
+        other.Send(new C2SGuildJoinReq { GuildId = heard.Sender.GuildInfo.Id });
+        Assert.Equal(S2CGuildJoinAck.ResultCode.Success, ReadPast<S2CGuildJoinAck>(other, RawClient.IdOf<S2CGuildJoinAck>()).Code);
         Assert.Equal(S2CChatAck.ResultCode.NoGuild, withoutGuild);
     }
 }

@@ -20,20 +20,20 @@ public sealed class GuildStoreTests : StandInTest
     {
         Start(new StandInOptions { DataFolder = _folder });
         var (guest, _) = InGame();
-        guest.Send(1596, new C2SGuildCreateReq { Name = "晨星", Icon = 3 });
-        var created = ReadPast<S2CGuildCreateAck>(guest, 1597);
+        guest.Send(new C2SGuildCreateReq { Name = "晨星", Icon = 3 });
+        var created = ReadPast<S2CGuildCreateAck>(guest, RawClient.IdOf<S2CGuildCreateAck>());
         Assert.Equal(S2CGuildCreateAck.ResultCode.Success, created.Code);
         var (friend, _) = InGame("friend-1");
-        friend.Send(1608, new C2SGuildJoinReq { GuildId = created.Info!.BaseInfo!.Id });
-        Assert.Equal(S2CGuildJoinAck.ResultCode.Success, ReadPast<S2CGuildJoinAck>(friend, 1609).Code);
+        friend.Send(new C2SGuildJoinReq { GuildId = created.Info!.BaseInfo!.Id });
+        Assert.Equal(S2CGuildJoinAck.ResultCode.Success, ReadPast<S2CGuildJoinAck>(friend, RawClient.IdOf<S2CGuildJoinAck>()).Code);
 
         Start(new StandInOptions { DataFolder = _folder });
         (guest, _) = InGame();
-        guest.Send(1600, new C2SGuildInfoReq());
-        var mine = ReadPast<S2CGuildInfoAck>(guest, 1601);
+        guest.Send(new C2SGuildInfoReq());
+        var mine = ReadPast<S2CGuildInfoAck>(guest, RawClient.IdOf<S2CGuildInfoAck>());
         Assert.Equal((S2CGuildInfoAck.ResultCode.Success, "晨星", 3), (mine.Code, mine.GuildInfo!.BaseInfo!.Name, mine.GuildInfo.BaseInfo.Icon));
-        guest.Send(1633, new C2SGuildJoinListReq());
-        Assert.Equal("苍月", Assert.Single(ReadPast<S2CGuildJoinListAck>(guest, 1634).Applicants).Player!.Name);
+        guest.Send(new C2SGuildJoinListReq());
+        Assert.Equal("苍月", Assert.Single(ReadPast<S2CGuildJoinListAck>(guest, RawClient.IdOf<S2CGuildJoinListAck>()).Applicants).Player!.Name);
         // The crystals the founding cost stay paid.
         Assert.Equal(0, Server.Players.Find("guest")!.Player!.PropertyBaseInfo!.Crystal);
 
@@ -41,8 +41,8 @@ public sealed class GuildStoreTests : StandInTest
         File.WriteAllBytes(Path.Combine(_folder, "guilds.bin"), [0xff, 0xff, 0xff]);
         Start(new StandInOptions { DataFolder = _folder });
         (guest, _) = InGame();
-        guest.Send(1600, new C2SGuildInfoReq());
-        Assert.Equal(S2CGuildInfoAck.ResultCode.NoGuild, ReadPast<S2CGuildInfoAck>(guest, 1601).Code);
+        guest.Send(new C2SGuildInfoReq());
+        Assert.Equal(S2CGuildInfoAck.ResultCode.NoGuild, ReadPast<S2CGuildInfoAck>(guest, RawClient.IdOf<S2CGuildInfoAck>()).Code);
         Assert.True(File.Exists(Path.Combine(_folder, "guilds.bin.bad")));
     }
 

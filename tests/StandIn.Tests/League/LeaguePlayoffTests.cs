@@ -41,7 +41,7 @@ public sealed class LeaguePlayoffTests : StandInTest
     static CrossPersonPlayOffInfoProto Bracket(RawClient game)
     {
         game.Send(new C2SCrossPersonPlayOffInfoReq { CrossType = 1 });
-        var ack = Await<S2CCrossPersonPlayOffInfoAck>(game, 1680);
+        var ack = Await<S2CCrossPersonPlayOffInfoAck>(game, RawClient.IdOf<S2CCrossPersonPlayOffInfoAck>());
         Assert.Equal(S2CCrossPersonPlayOffInfoAck.ResultCode.Success, ack.Code);
         return ack.Info!;
     }
@@ -49,7 +49,7 @@ public sealed class LeaguePlayoffTests : StandInTest
     static Bet Support(RawClient game, int fight, bool left)
     {
         game.Send(new C2SCrossPersonPlayOffBetReq { Index = fight, IsBetLeft = left, CrossType = 1 });
-        return Await<S2CCrossPersonPlayOffBetAck>(game, 1684).Code;
+        return Await<S2CCrossPersonPlayOffBetAck>(game, RawClient.IdOf<S2CCrossPersonPlayOffBetAck>()).Code;
     }
 
     static string Name(CrossPersonPlayOffInfoProto.FighterProto? fighter) => fighter!.Summary!.SummaryInfo!.Name!;
@@ -87,7 +87,7 @@ public sealed class LeaguePlayoffTests : StandInTest
         });
 
         game.Send(new C2SCrossPersonPlayOffBattleReportReq { Index = 6, CrossType = 1 });
-        var reports = Await<S2CCrossPersonPlayOffBattleReportAck>(game, 1682).ReportInfo!.Reports;
+        var reports = Await<S2CCrossPersonPlayOffBattleReportAck>(game, RawClient.IdOf<S2CCrossPersonPlayOffBattleReportAck>()).ReportInfo!.Reports;
         Assert.Equal(final.Battles[6].Results.Count, reports.Count);
         Assert.All(reports.Zip(final.Battles[6].Results), e =>
         {
@@ -121,7 +121,7 @@ public sealed class LeaguePlayoffTests : StandInTest
         Assert.Equal(Bet.StatusNotMatch, Support(game, 2, left: true));
 
         game.Send(new C2SCrossPersonPlayOffBetRankingReq { CrossType = 1 });
-        var ranking = Await<S2CCrossPersonPlayOffBetRankingAck>(game, 1686).Info!.Items;
+        var ranking = Await<S2CCrossPersonPlayOffBetRankingAck>(game, RawClient.IdOf<S2CCrossPersonPlayOffBetRankingAck>()).Info!.Items;
         Assert.Equal(8, ranking.Count);
         Assert.Equal(Enumerable.Range(1, 8), ranking.Select(i => i.Ranking));
         Assert.Equal(ranking.Select(i => i.Count).OrderByDescending(c => c), ranking.Select(i => i.Count));

@@ -18,7 +18,7 @@ public sealed class LeagueSeasonTests : StandInTest
     static S2CCrossPersonInfoAck Info(RawClient game, int kind)
     {
         game.Send(new C2SCrossPersonInfoReq { CrossType = kind });
-        return Await<S2CCrossPersonInfoAck>(game, 1664);
+        return Await<S2CCrossPersonInfoAck>(game, RawClient.IdOf<S2CCrossPersonInfoAck>());
     }
 
     /// <summary>The next frame of the id, past the notices the server sends between replies.</summary>
@@ -36,9 +36,9 @@ public sealed class LeagueSeasonTests : StandInTest
     {
         var (game, _) = Enter();
         game.Send(new C2SCrossPersonTargetReq { CrossType = 1 });
-        var targets = game.Read<S2CCrossPersonTargetAck>(1656).Targets;
+        var targets = game.Read<S2CCrossPersonTargetAck>().Targets;
         game.Send(new C2SCrossPersonBattleReq { Id = targets[0].Id, CrossType = 1 });
-        var fight = game.Read<S2CCrossPersonBattleAck>(1658);
+        var fight = game.Read<S2CCrossPersonBattleAck>();
         Assert.Equal(S2CCrossPersonBattleAck.ResultCode.Success, fight.Code);
         Assert.Equal(fight.ReportProto!.WinnerIsLeft, fight.ScoreChange > 0);
         game.Dispose();
@@ -48,10 +48,10 @@ public sealed class LeagueSeasonTests : StandInTest
         Assert.Equal((9, 200 + fight.ScoreChange), (info.RemainBattleCount, info.SeasonInfo!.Score));
         Assert.Equal(10, Info(again, 0).Info!.RemainBattleCount);
         again.Send(new C2SCrossPersonBattleReportReq { CrossType = 1 });
-        var report = Assert.Single(again.Read<S2CCrossPersonBattleReportAck>(1668).Reports);
+        var report = Assert.Single(again.Read<S2CCrossPersonBattleReportAck>().Reports);
         Assert.Equal((fight.ReportProto.WinnerIsLeft, fight.ScoreChange, targets[0].SummaryInfo!.SummaryInfo!.Name), (report.IsWin, report.Score, report.Summary!.SummaryInfo!.Name));
         again.Send(new C2SCrossPersonBattleReportDetailReq { Index = 0, CrossType = 1 });
-        var replay = again.Read<S2CCrossPersonBattleReportDetailAck>(1672).ReportProto!;
+        var replay = again.Read<S2CCrossPersonBattleReportDetailAck>().ReportProto!;
         Assert.Equal((fight.ReportProto.WinnerIsLeft, fight.ReportProto.Rounds.Count), (replay.WinnerIsLeft, replay.Rounds.Count));
     }
 
@@ -65,13 +65,13 @@ public sealed class LeagueSeasonTests : StandInTest
         var next = Info(game, 1);
         Assert.Equal((score, score), (next.LastSeasonInfo!.Score, next.HistorySeasonInfo!.Score));
         game.Send(new C2SCrossPersonPickScoreRankingReq { CrossType = 1 });
-        var reward = Await<S2CCrossPersonPickScoreRankingAck>(game, 1678);
+        var reward = Await<S2CCrossPersonPickScoreRankingAck>(game, RawClient.IdOf<S2CCrossPersonPickScoreRankingAck>());
 
         Assert.Equal(S2CCrossPersonPickScoreRankingAck.ResultCode.Success, reward.Code);
         Assert.Contains(reward.NormalRewards, t => t.Id == LeagueSeasons.BeanId && t.Count > 0);
         Assert.Null(Info(game, 1).LastSeasonInfo);
         game.Send(new C2SCrossPersonPickScoreRankingReq { CrossType = 1 });
-        Assert.Equal(S2CCrossPersonPickScoreRankingAck.ResultCode.PickNotEnabel, Await<S2CCrossPersonPickScoreRankingAck>(game, 1678).Code);
+        Assert.Equal(S2CCrossPersonPickScoreRankingAck.ResultCode.PickNotEnabel, Await<S2CCrossPersonPickScoreRankingAck>(game, RawClient.IdOf<S2CCrossPersonPickScoreRankingAck>()).Code);
         Assert.True(entry.PlayerAllInfo!.PropertyBaseInfo!.Crystal < Server.Players.Snapshot(Server.Players.Find("guest")!)!.Value.Player.PropertyBaseInfo!.Crystal);
     }
 }

@@ -14,7 +14,7 @@ public sealed class FailedSaveTests : StandInTest
 
     string GuestFile => Path.Combine(_folder, $"account-{Server.Players.Find("guest")!.Id}.bin");
 
-    static void BuyGold(RawClient client) => client.Send(1406, new C2SBuyFunctionReq { Type = C2SBuyFunctionReq.TypeEnum.Gold });
+    static void BuyGold(RawClient client) => client.Send(new C2SBuyFunctionReq { Type = C2SBuyFunctionReq.TypeEnum.Gold });
 
     (int BuyGoldTimes, int Gold, int Crystal) Stored()
     {
@@ -34,8 +34,8 @@ public sealed class FailedSaveTests : StandInTest
         Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
         var (client, _) = InGame();
         BuyGold(client);
-        Assert.Equal(BuyCode.Success, client.Read<S2CBuyFunctionAck>(1407).Code);
-        client.Read<S2CPlayerPropertyInfoChangeNtf>(1209);
+        Assert.Equal(BuyCode.Success, client.Read<S2CBuyFunctionAck>().Code);
+        client.Read<S2CPlayerPropertyInfoChangeNtf>();
         var saved = Stored();
         Assert.Equal(1, saved.BuyGoldTimes);
 
@@ -44,7 +44,7 @@ public sealed class FailedSaveTests : StandInTest
             for (var i = 0; i < 3; i++)
             {
                 BuyGold(client);
-                Assert.Equal(GamePhase.SaveFailedInfo, client.Read<S2CGameStateMatchErrorNtf>(1009).Info);
+                Assert.Equal(GamePhase.SaveFailedInfo, client.Read<S2CGameStateMatchErrorNtf>().Info);
                 Assert.Equal(saved, InMemory());
             }
             Assert.True(client.Silent(Short));
@@ -54,8 +54,8 @@ public sealed class FailedSaveTests : StandInTest
         Assert.Equal(3, LogLines.Lines.Count(l => l.StartsWith("[ERROR] [StandIn]\ta request failed", StringComparison.Ordinal)));
 
         BuyGold(client);
-        Assert.Equal(BuyCode.Success, client.Read<S2CBuyFunctionAck>(1407).Code);
-        var told = client.Read<S2CPlayerPropertyInfoChangeNtf>(1209).Property!;
+        Assert.Equal(BuyCode.Success, client.Read<S2CBuyFunctionAck>().Code);
+        var told = client.Read<S2CPlayerPropertyInfoChangeNtf>().Property!;
 
         Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
         Assert.Equal((2, told.Gold, told.Crystal), Stored());
@@ -72,15 +72,15 @@ public sealed class FailedSaveTests : StandInTest
 
         using (DiskFaults.FailWrites(_folder))
         {
-            client.Send(1120, new C2SRegNewUserReq { NewUserName = "Neo" });
-            Assert.Equal(GamePhase.SaveFailedInfo, client.Read<S2CGameStateMatchErrorNtf>(1009).Info);
+            client.Send(new C2SRegNewUserReq { NewUserName = "Neo" });
+            Assert.Equal(GamePhase.SaveFailedInfo, client.Read<S2CGameStateMatchErrorNtf>().Info);
         }
         Assert.Null(Server.Players.Find("newcomer")!.Player);
         Assert.False(Server.Players.IsNameTaken("Neo"));
 
-        client.Send(1120, new C2SRegNewUserReq { NewUserName = "Neo" });
-        Assert.Equal(S2CRegNewUserAck.ResultTypeCode.Success, client.Read<S2CRegNewUserAck>(1121).Result);
-        Assert.Equal("Neo", client.Read<S2CEnterGameAllInfoNtf>(1175).PlayerAllInfo!.Name);
+        client.Send(new C2SRegNewUserReq { NewUserName = "Neo" });
+        Assert.Equal(S2CRegNewUserAck.ResultTypeCode.Success, client.Read<S2CRegNewUserAck>().Result);
+        Assert.Equal("Neo", client.Read<S2CEnterGameAllInfoNtf>().PlayerAllInfo!.Name);
     }
 
     [Fact]
@@ -90,17 +90,17 @@ public sealed class FailedSaveTests : StandInTest
         Server.Players.Update(Server.Players.Find("guest")!, p => Assert.True(BattleFormations.GiveTeam(p, BattleSimulatorTests.Tables, "0=140701@80,1=140801@80,2=140501@80,3=140601@80", out var error), error));
         var (client, _) = InGame();
         client.Send(new C2SRankIngListReq());
-        var own = client.Read<S2CRankIngListAck>(1249).Ranking;
+        var own = client.Read<S2CRankIngListAck>().Ranking;
         var target = Server.Players.Find(SampleLadder.Players[^1].Account)!.Player!.PlayerId;
 
         using (DiskFaults.FailWrites(_folder))
         {
             client.Send(new C2SPVPBattleStartReq { TargetPlayerId = target, TargetRankingValue = own - 1 });
-            Assert.Equal(GamePhase.SaveFailedInfo, client.Read<S2CGameStateMatchErrorNtf>(1009).Info);
+            Assert.Equal(GamePhase.SaveFailedInfo, client.Read<S2CGameStateMatchErrorNtf>().Info);
         }
 
         client.Send(new C2SRankIngListReq());
-        Assert.Equal(own, client.Read<S2CRankIngListAck>(1249).Ranking);
+        Assert.Equal(own, client.Read<S2CRankIngListAck>().Ranking);
         Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
         Assert.Equal(own, InGameRanking());
     }
@@ -130,15 +130,15 @@ public sealed class FailedSaveTests : StandInTest
         Assert.Equal(crystals, InMemory().Crystal);
         Assert.Equal(crystals, Stored().Crystal);
         Assert.Equal("success", Buy());
-        Assert.True(client.Read<S2CPlayerPropertyInfoChangeNtf>(1209).Property!.Crystal > crystals);
-        Assert.Equal(3, client.Read<S2CChargeSuccessNtf>(1479).Id);
+        Assert.True(client.Read<S2CPlayerPropertyInfoChangeNtf>().Property!.Crystal > crystals);
+        Assert.Equal(3, client.Read<S2CChargeSuccessNtf>().Id);
     }
 
     int InGameRanking()
     {
         var (client, _) = InGame();
         client.Send(new C2SRankIngListReq());
-        return client.Read<S2CRankIngListAck>(1249).Ranking;
+        return client.Read<S2CRankIngListAck>().Ranking;
     }
 
     public override void Dispose()

@@ -31,8 +31,8 @@ public sealed class LostLoginFileTests : StandInTest
         var game = Connect(Server.GamePort());
         Assert.Equal(SessionResult.Ok, Session(game, SessionTokenFor("newcomer")).Result);
         Assert.Equal(1122, RawClient.IdOf(game.ReadFrame()!));
-        game.Send(1120, new C2SRegNewUserReq { NewUserName = "Neo" });
-        Assert.Equal(S2CRegNewUserAck.ResultTypeCode.Success, game.Read<S2CRegNewUserAck>(1121).Result);
+        game.Send(new C2SRegNewUserReq { NewUserName = "Neo" });
+        Assert.Equal(S2CRegNewUserAck.ResultTypeCode.Success, game.Read<S2CRegNewUserAck>().Result);
         Assert.Equal(files.Count + 1, AccountFiles().Count);
 
         // After a restart his own file is read, and he is not told again; one who has none still is.

@@ -38,8 +38,8 @@ public sealed class RefusedPlayerFileTests : StandInTest
         var game = Connect(Server.GamePort());
         Session(game, SessionTokenFor("newcomer"));
         Assert.Equal(1122, RawClient.IdOf(game.ReadFrame()!));
-        game.Send(1120, new C2SRegNewUserReq { NewUserName = "Neo" });
-        Assert.Equal(S2CRegNewUserAck.ResultTypeCode.Success, game.Read<S2CRegNewUserAck>(1121).Result);
+        game.Send(new C2SRegNewUserReq { NewUserName = "Neo" });
+        Assert.Equal(S2CRegNewUserAck.ResultTypeCode.Success, game.Read<S2CRegNewUserAck>().Result);
 
         Assert.Equal(OverflowingTag, File.ReadAllBytes(PathOf(2) + ".bad"));
         Assert.False(File.Exists(PathOf(2)));

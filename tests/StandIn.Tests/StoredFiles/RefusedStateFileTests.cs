@@ -102,7 +102,7 @@ public sealed class RefusedStateFileTests : StandInTest
         var (client, _) = InGame();
 
         client.Send(new C2SRankIngListReq());
-        var ack = client.Read<S2CRankIngListAck>(1249);
+        var ack = client.Read<S2CRankIngListAck>();
 
         Assert.Equal(S2CRankIngListAck.ResultCode.Success, ack.Code);
         Assert.Equal(SampleLadder.Players.Count, ack.Ranking);

@@ -21,17 +21,17 @@ public sealed class TaskTallyTests : StandInTest
 
     Dictionary<int, TaskItemProto> Daily(RawClient game)
     {
-        game.Send(1285, new C2SDailyTaskListReq());
-        return ReadPast<S2CDailyTaskListAck>(game, 1286).Tasks.ToDictionary(t => t.Id);
+        game.Send(new C2SDailyTaskListReq());
+        return ReadPast<S2CDailyTaskListAck>(game, RawClient.IdOf<S2CDailyTaskListAck>()).Tasks.ToDictionary(t => t.Id);
     }
 
     S2CPVPBattleStartAck Challenge(RawClient game, int fromTheEnd)
     {
         game.Send(new C2SRankIngListReq());
-        var place = ReadPast<S2CRankIngListAck>(game, 1249).Ranking;
+        var place = ReadPast<S2CRankIngListAck>(game, RawClient.IdOf<S2CRankIngListAck>()).Ranking;
         var target = Server.Players.Find(SampleLadder.Players[^fromTheEnd].Account)!.Player!.PlayerId;
         game.Send(new C2SPVPBattleStartReq { TargetPlayerId = target, TargetRankingValue = place - 1 });
-        return ReadPast<S2CPVPBattleStartAck>(game, 1265);
+        return ReadPast<S2CPVPBattleStartAck>(game, RawClient.IdOf<S2CPVPBattleStartAck>());
     }
 
     [Fact]
@@ -49,20 +49,20 @@ public sealed class TaskTallyTests : StandInTest
         Assert.True(Challenge(game, 1).BattleReport!.WinnerIsLeft, "the strong team lost");
         var after = Daily(game);
         Assert.Equal((1, 2), (after[ArenaTask].CurrentValue, after[ArenaTask].FinishValue));
-        game.Send(1287, new C2SDailyTaskPickReq { TaskId = ArenaTask });
-        Assert.Equal(S2CDailyTaskPickAck.ResultCode.Error, ReadPast<S2CDailyTaskPickAck>(game, 1288).Code);
+        game.Send(new C2SDailyTaskPickReq { TaskId = ArenaTask });
+        Assert.Equal(S2CDailyTaskPickAck.ResultCode.Error, ReadPast<S2CDailyTaskPickAck>(game, RawClient.IdOf<S2CDailyTaskPickAck>()).Code);
         Assert.True(Challenge(game, 2).BattleReport!.WinnerIsLeft, "the strong team lost");
-        game.Send(1213, new C2SEquipmentLevelupReq { EquipmentIndex = gear });
-        Assert.Equal(S2CEquipmentLevelupAck.ResultCode.Sucess, ReadPast<S2CEquipmentLevelupAck>(game, 1214).Code);
+        game.Send(new C2SEquipmentLevelupReq { EquipmentIndex = gear });
+        Assert.Equal(S2CEquipmentLevelupAck.ResultCode.Sucess, ReadPast<S2CEquipmentLevelupAck>(game, RawClient.IdOf<S2CEquipmentLevelupAck>()).Code);
 
         var done = Daily(game);
         var gold = Server.Players.Snapshot(account)!.Value.Player.PropertyBaseInfo!.Gold;
-        game.Send(1287, new C2SDailyTaskPickReq { TaskId = ArenaTask });
-        var claimed = ReadPast<S2CDailyTaskPickAck>(game, 1288).Code;
-        game.Send(1287, new C2SDailyTaskPickReq { TaskId = ArenaTask });
-        var again = ReadPast<S2CDailyTaskPickAck>(game, 1288).Code;
+        game.Send(new C2SDailyTaskPickReq { TaskId = ArenaTask });
+        var claimed = ReadPast<S2CDailyTaskPickAck>(game, RawClient.IdOf<S2CDailyTaskPickAck>()).Code;
+        game.Send(new C2SDailyTaskPickReq { TaskId = ArenaTask });
+        var again = ReadPast<S2CDailyTaskPickAck>(game, RawClient.IdOf<S2CDailyTaskPickAck>()).Code;
         game.Send(new C2SOpenServerInfoReq());
-        var carnival = ReadPast<S2COpenServerInfoAck>(game, 1593).TaskInfo.ToDictionary(t => t.Id);
+        var carnival = ReadPast<S2COpenServerInfoAck>(game, RawClient.IdOf<S2COpenServerInfoAck>()).TaskInfo.ToDictionary(t => t.Id);
 
         Assert.Equal((2, 1), (done[ArenaTask].CurrentValue, done[GearTask].CurrentValue));
         Assert.Equal((S2CDailyTaskPickAck.ResultCode.Success, S2CDailyTaskPickAck.ResultCode.Error), (claimed, again));
@@ -73,6 +73,6 @@ public sealed class TaskTallyTests : StandInTest
         var tomorrow = Daily(game);
         Assert.Equal((0, false, 0), (tomorrow[ArenaTask].CurrentValue, tomorrow[ArenaTask].IsAlreadyPick, tomorrow[GearTask].CurrentValue));
         game.Send(new C2SOpenServerInfoReq());
-        Assert.Equal(2, ReadPast<S2COpenServerInfoAck>(game, 1593).TaskInfo.Single(t => t.Id == CarnivalWins).CurrentValue);
+        Assert.Equal(2, ReadPast<S2COpenServerInfoAck>(game, RawClient.IdOf<S2COpenServerInfoAck>()).TaskInfo.Single(t => t.Id == CarnivalWins).CurrentValue);
     }
 }

@@ -13,13 +13,13 @@ public sealed class TrialDayTests : StandInTest
     static S2CTrialInfoAck Info(RawClient client)
     {
         client.Send(new C2STrialInfoReq());
-        return client.Read<S2CTrialInfoAck>(1344);
+        return client.Read<S2CTrialInfoAck>();
     }
 
     static S2CTrialRecordInfoAck Record(RawClient client)
     {
         client.Send(new C2STrialRecordInfoReq());
-        return client.Read<S2CTrialRecordInfoAck>(1570);
+        return client.Read<S2CTrialRecordInfoAck>();
     }
 
     [Fact]
@@ -50,7 +50,7 @@ public sealed class TrialDayTests : StandInTest
         Assert.Equal((S2CTrialRecordInfoAck.ResultCode.Success, 1, TrialRequests.NormalTreasure), (record.Code, record.RecordInfo!.NormalWin, record.RecordInfo.TrialCoin));
 
         client.Send(new C2STrialRecordClearReq());
-        client.Read<S2CTrialRecordClearAck>(1568);
+        client.Read<S2CTrialRecordClearAck>();
         Assert.Equal(S2CTrialRecordInfoAck.ResultCode.IsClearAlready, Record(client).Code);
         Assert.False(Info(client).IsRecordExists);
     }

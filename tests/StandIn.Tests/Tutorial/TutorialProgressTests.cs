@@ -14,19 +14,19 @@ public sealed class TutorialProgressTests : StandInTest
         var game = Connect(Server.GamePort());
         Session(game, SessionTokenFor("newcomer-account"));
         Assert.Equal(1122, RawClient.IdOf(game.ReadFrame()!));
-        game.Send(1120, new C2SRegNewUserReq { NewUserName = "晨星" });
-        game.Read<S2CRegNewUserAck>(1121);
-        var entry = game.Read<S2CEnterGameAllInfoNtf>(1175);
+        game.Send(new C2SRegNewUserReq { NewUserName = "晨星" });
+        game.Read<S2CRegNewUserAck>();
+        var entry = game.Read<S2CEnterGameAllInfoNtf>();
         Assert.Equal((0, -1), (entry.PlayerAllInfo!.NewStagesInfo!.NewStagesMark, entry.PlayerAllInfo.NewStagesInfo.Data));
 
-        game.Send(1432, new C2SNewStagesStepReq { StepId = 0 });
-        Assert.Equal(S2CNewStagesStepAck.ResultCode.Success, game.Read<S2CNewStagesStepAck>(1433).Code);
-        game.Send(1432, new C2SNewStagesStepReq { StepId = 0 });
-        Assert.Equal(S2CNewStagesStepAck.ResultCode.FlagIsAlreadySet, game.Read<S2CNewStagesStepAck>(1433).Code);
-        game.Send(1432, new C2SNewStagesStepReq { StepId = 32 });
-        Assert.Equal(S2CNewStagesStepAck.ResultCode.StepIdOutOfRange, game.Read<S2CNewStagesStepAck>(1433).Code);
-        game.Send(1443, new C2SNewStagesSaveDataReq { Data = 1 });
-        Assert.Equal(S2CNewStagesSaveDataAck.ResultCode.Success, game.Read<S2CNewStagesSaveDataAck>(1444).Code);
+        game.Send(new C2SNewStagesStepReq { StepId = 0 });
+        Assert.Equal(S2CNewStagesStepAck.ResultCode.Success, game.Read<S2CNewStagesStepAck>().Code);
+        game.Send(new C2SNewStagesStepReq { StepId = 0 });
+        Assert.Equal(S2CNewStagesStepAck.ResultCode.FlagIsAlreadySet, game.Read<S2CNewStagesStepAck>().Code);
+        game.Send(new C2SNewStagesStepReq { StepId = 32 });
+        Assert.Equal(S2CNewStagesStepAck.ResultCode.StepIdOutOfRange, game.Read<S2CNewStagesStepAck>().Code);
+        game.Send(new C2SNewStagesSaveDataReq { Data = 1 });
+        Assert.Equal(S2CNewStagesSaveDataAck.ResultCode.Success, game.Read<S2CNewStagesSaveDataAck>().Code);
         game.Dispose();
 
         Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
@@ -34,10 +34,10 @@ public sealed class TutorialProgressTests : StandInTest
         Assert.Equal((1, 1), (back.PlayerAllInfo!.NewStagesInfo!.NewStagesMark, back.PlayerAllInfo.NewStagesInfo.Data));
 
         // Once the whole tutorial is behind the player, the running-stage mark is no longer kept.
-        again.Send(1432, new C2SNewStagesStepReq { StepId = 31 });
-        again.Read<S2CNewStagesStepAck>(1433);
-        again.Send(1443, new C2SNewStagesSaveDataReq { Data = 4 });
-        Assert.Equal(S2CNewStagesSaveDataAck.ResultCode.NewStagesIsOver, again.Read<S2CNewStagesSaveDataAck>(1444).Code);
+        again.Send(new C2SNewStagesStepReq { StepId = 31 });
+        again.Read<S2CNewStagesStepAck>();
+        again.Send(new C2SNewStagesSaveDataReq { Data = 4 });
+        Assert.Equal(S2CNewStagesSaveDataAck.ResultCode.NewStagesIsOver, again.Read<S2CNewStagesSaveDataAck>().Code);
     }
 
     public override void Dispose()

@@ -520,7 +520,8 @@ public static partial class BattleHudTemplates
         var o = new SceneObject(BattleLootCtrller.TemplateName);
         var loot = o.AddComponent<BattleLootCtrller>();
         o.AddComponent<BoxCollider>().Size = new Vector2(56, 56);
-        o.AddComponent<Button>().OnClickEvent = _ => loot.OnClick();
+        // Each drop is a copy of this template: the tap finds its own chest, not the template's.
+        o.AddComponent<Button>().OnClickEvent = b => b.GetComponent<BattleLootCtrller>()?.OnClick();
         loot.Chest = Face(new SceneObject("Chest", o), "Battle_Chest", 44, 44, 20).Object;
         loot.PickEffect = Face(new SceneObject("PickEffect", o), "Team_Light", 56, 56, 19).Object;
         loot.Item = new SceneObject("Item", o);

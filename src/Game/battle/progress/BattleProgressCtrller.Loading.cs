@@ -5,41 +5,9 @@ using StateMachines;
 
 namespace Orlin.ProjectMirel.Battle.Progress;
 
-/// <summary>The rounds' loading: resources, fighters, the opening and the before-battle story.</summary>
+/// <summary>What the rounds' loading and opening do: the fighters, the field and the first play's extras.</summary>
 public sealed partial class BattleProgressCtrller
 {
-    void StepWaitRemainAddHp()
-    {
-        waitRemainTimer += Time.DeltaTime;
-        if (waitRemainTimer <= 1f) return;
-        loadInTimer = 0;
-        loadRoundStart = false;
-        uiCtrller?.ShowLoad(true);
-        SetState(BattleState.LoadRoundRes);
-    }
-
-    void StepLoadRoundRes()
-    {
-        loadInTimer += Time.DeltaTime;
-        if (loadRoundStart) return;
-        if (!(loadInTimer > 0.5001f || GAME_FIRST_ROUND)) return;
-        loadRoundStart = true;
-        BreakUnblockedSkills();
-        if (currentLoadingRound != currentRound)
-        {
-            currentLoadingRound = currentRound;
-            roundResList = reportManager?.GetLoadResourceByRound(currentRound) ?? [];
-            if (replay && currentRound == 0)
-            {
-                var bg = roundResList.FindIndex(r => r.resType == "battle_bg");
-                if (bg >= 0) roundResList.RemoveAt(bg);
-            }
-        }
-        GlobalManager.Instance?.LoadingUI?.SetBuildingSceneProgress(0.85f);
-        if (battleLoader is null) OnRoundResourcesLoaded();
-        else battleLoader.PushToPoolManager(roundResList ?? [], OnRoundResourcesLoaded);
-    }
-
     /// <summary>The survivors' heal and the deaths still playing are told to stop before a new round loads.</summary>
     void BreakUnblockedSkills()
     {
@@ -56,30 +24,32 @@ public sealed partial class BattleProgressCtrller
         }
     }
 
-    void OnRoundResourcesLoaded()
+    bool LoadFirst(List<ReportHeroInfo> list, HeroFightType type, string what)
     {
-        report = reportManager?.battleReport;
-        battleManager.InitBattleReport(report);
-        GlobalManager.Instance?.LoadingUI?.SetBuildingSceneProgress(1f);
-        GlobalManager.Instance?.BundleManager?.UnloadAllBundles(false);
-        loadRoundStart = false;
-        battleFighterList = reportManager?.GetFightersListByRound(currentRound) ?? [];
-        supportFighterList = reportManager?.GetSupportFightersListByRound(currentRound) ?? [];
-        if (GAME_FIRST_ROUND)
-        {
-            storyLeftHeroList = reportManager?.GetStoryHeroList(true) ?? [];
-            storyRightHeroList = reportManager?.GetStoryHeroList(false) ?? [];
-        }
-        if (currentRound == 0 && reportManager?.HasLootChest == true && reportManager.duplicateSettlement.lootsDic is { } loots)
-            uiCtrller?.AddLootToDic(loots);
-        SetState(BattleState.LoadHeros);
+        if (list.Count == 0) return false;
+        var hero = list[0];
+        DebugLog.LogWarning(what + hero.FighterId + " id:" + hero.HeroId, Category);
+        battleManager.LoadHero(hero, type);
+        list.RemoveAt(0);
+        return true;
     }
 
-    void StepLoadHeros()
+    /// <summary>Loads the list's first story hero as the fighter <paramref name="fighterId"/>; false when the list is empty.</summary>
+    bool LoadStoryHero(List<int> list, bool left, int fighterId)
     {
-        if (!CharactersSkeletonDataList.Initialized) return;
-        if (LoadFirst(battleFighterList, HeroFightType.Fight, "Load battle hero ") || LoadFirst(supportFighterList, HeroFightType.Support, "Load support hero ")) return;
-        if (GAME_FIRST_ROUND && (LoadStoryHero(storyLeftHeroList, true) || LoadStoryHero(storyRightHeroList, false))) return;
+        if (list.Count == 0) return false;
+        var heroId = list[0];
+        DebugLog.LogWarning((left ? "Load story left hero " : "Load story right hero ") + heroId, Category);
+        var hero = new ReportHeroInfo();
+        hero.InitForStory(heroId, fighterId, left);
+        battleManager.LoadHero(hero, HeroFightType.Story);
+        list.RemoveAt(0);
+        return true;
+    }
+
+    /// <summary>Every fighter of the round is in: the dead of the last round go, the bosses are marked, and the first round's music starts.</summary>
+    void FightersLoaded()
+    {
         GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.Tiny);
         GlobalManager.Instance?.LoadingUI?.SetBuildingSceneProgress(1f);
         if (HerosNode is not null)
@@ -98,43 +68,16 @@ public sealed partial class BattleProgressCtrller
             }
         }
         uiCtrller?.CheckTopHeads();
-        if (currentRound == 0)
-        {
-            var audio = GlobalManager.Instance?.AudioManager;
-            audio?.StopBGM();
-            audio?.PlayBGM("bgm_no_stream", NeedBossBgm ? "Mirel_Battle_Boss_Bgm" : "battle_bgm", 1f, false);
-            GlobalManager.Instance?.LoadingUI?.HideLoadingUI();
-        }
-        Defer.Frames(1, ShowScreenSwitch);
-        SetState(BattleState.InitData);
-    }
-
-    bool LoadFirst(List<ReportHeroInfo>? list, HeroFightType type, string what)
-    {
-        if (list is not { Count: > 0 }) return false;
-        var hero = list[0];
-        DebugLog.LogWarning(what + hero.FighterId + " id:" + hero.HeroId, Category);
-        battleManager.LoadHero(hero, type);
-        list.RemoveAt(0);
-        return true;
-    }
-
-    bool LoadStoryHero(List<int>? list, bool left)
-    {
-        if (list is not { Count: > 0 }) return false;
-        var heroId = list[0];
-        DebugLog.LogWarning((left ? "Load story left hero " : "Load story right hero ") + heroId, Category);
-        var hero = new ReportHeroInfo();
-        hero.InitForStory(heroId, ++storyFighterId, left);
-        battleManager.LoadHero(hero, HeroFightType.Story);
-        list.RemoveAt(0);
-        return true;
+        if (currentRound != 0) return;
+        var audio = GlobalManager.Instance?.AudioManager;
+        audio?.StopBGM();
+        audio?.PlayBGM("bgm_no_stream", NeedBossBgm ? "Mirel_Battle_Boss_Bgm" : "battle_bgm", 1f, false);
+        GlobalManager.Instance?.LoadingUI?.HideLoadingUI();
     }
 
     /// <summary>The full-screen switch effect under the top-effect camera, and the HUD's loading animation away.</summary>
     void ShowScreenSwitch()
     {
-        if (destoryed) return;
         const string name = "fx_com_huoyanqieping";
         if (TopEffectCamera is not null && BattleGlobalData.MakeBattleObject(name, ConfigTools.GetEffectBundleType(name)) is { } effect)
         {
@@ -147,41 +90,7 @@ public sealed partial class BattleProgressCtrller
         uiCtrller?.ShowLoad(false);
     }
 
-    void StepInitData()
-    {
-        if (currentRound == 0 && replay) FootBtnsCtrller?.ShowSkipBtn(true);
-        // The prelude's show battle runs for minutes; once its first round has been seen it may be left.
-        if (currentRound == 1 && reportManager?.reportType == BattleReportType.BattleShow) FootBtnsCtrller?.ShowSkipBtn(true);
-        if (GAME_FIRST_ROUND) OpenFirstPlay();
-        if (currentRound == 0)
-        {
-            uiTeamRemoved = winSpeakOver = settlementShowOver = passiveSkillCastOver = battleOver = koStartShow = fightStarted = false;
-            currentAction = 0;
-            waitResultTimer = wanderTimer = koTimer = 0;
-            isBossLevel = reportManager?.isBossLevel == true;
-            if (isBossLevel)
-            {
-                bossWarning = false;
-                bossTimer = 0;
-                DebugLog.LogWarning("Duplication " + BattleId, Category);
-            }
-            if (uiCtrller is not null)
-            {
-                uiCtrller.Round = 1;
-                uiCtrller.TopLeft.TotalTeamNum = report?._LeftFormation?.RealColumn ?? 0;
-                uiCtrller.TopRight.TotalTeamNum = report?._RightFormation?.RealColumn ?? 0;
-            }
-        }
-        if (uiCtrller is not null) uiCtrller.Turn = BattleGlobalData.BATTLE_ROUND_TURN_N;
-        if (NeedBeforeStory)
-        {
-            storyStartTimer = 0;
-            uiCtrller?.ShowUI(false);
-            SetState(BattleState.BeforeStory);
-        }
-        else SetState(BattleState.EnterBattle);
-    }
-
+    /// <summary>The first play's field: its background, the report's id in debug mode, the supporter lesson's catch and the skip's countdown.</summary>
     void OpenFirstPlay()
     {
         var bgName = reportManager?.battleBg ?? "";
@@ -210,18 +119,16 @@ public sealed partial class BattleProgressCtrller
         }
     }
 
-    void StepBeforeStory()
+    /// <summary>The first round of every play, replays too: the cursor at the start, the boss fact again, the HUD's round and team counts.</summary>
+    void OpenBattle()
     {
-        if (beforePlayed) return;
-        // The story waits until the field is in view: its opening time runs once the loading screen has gone.
-        if (GlobalManager.Instance?.LoadingUI?.loadingUIRoot is { ActiveSelf: true }) return;
-        storyStartTimer += Time.DeltaTime;
-        if (storyStartTimer <= OPEN_FLAME_TIME) return;
-        beforePlayed = true;
-        uiCtrller?.PlayStory(BattleId, () =>
-        {
-            uiCtrller?.ShowUI(true);
-            SetState(BattleState.EnterBattle);
-        }, StoryTimingType.BeforeBattle, -1);
+        fightStarted = false;
+        currentAction = 0;
+        isBossLevel = reportManager?.isBossLevel == true;
+        if (isBossLevel) DebugLog.LogWarning("Duplication " + start.StageId, Category);
+        if (uiCtrller is null) return;
+        uiCtrller.Round = 1;
+        uiCtrller.TopLeft.TotalTeamNum = report?._LeftFormation?.RealColumn ?? 0;
+        uiCtrller.TopRight.TotalTeamNum = report?._RightFormation?.RealColumn ?? 0;
     }
 }

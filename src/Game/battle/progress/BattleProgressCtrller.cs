@@ -10,8 +10,9 @@ namespace Orlin.ProjectMirel.Battle.Progress;
 /// <summary>
 /// Plays a battle report from its first frame to the settlement: loads each round's resources and fighters, plays the
 /// stories and hints around the fight, walks a cursor (round, action) over the report and decides per action whether
-/// to present it now, queue it on the action pipelines, or handle it itself. It never computes an outcome. Every wait
-/// adds the frame's scaled time, so it follows the battle speed.
+/// to present it now, queue it on the action pipelines, or handle it itself. It never computes an outcome. The whole
+/// progress is one routine, <see cref="Play"/> in BattleProgressCtrller.Story.cs, read from top to bottom; the state
+/// it reports only says where that routine is. Every wait adds the frame's scaled time, so it follows the battle speed.
 /// </summary>
 public sealed partial class BattleProgressCtrller : Component
 {
@@ -58,42 +59,31 @@ public sealed partial class BattleProgressCtrller : Component
     PipelineManager? pipelineManager;
     public int currentRound;
     public int currentAction;
-    float waitResultTimer, wanderTimer, koTimer;
+
+    // Facts of the battle, not of how far it has come.
     bool destoryed;
-    bool passiveSkillCastOver;
-    bool battleOver;
-    bool koStartShow;
-    bool fightStarted;
-    bool loadRoundStart;
-    bool uiTeamRemoved;
     bool replay;
+    bool skipped;
     bool skipNotVideo;
-    bool newTeached;
-    bool passedDuplication = true;
-    readonly HashSet<int> columnStoryPlayed = [];
-    bool isBossLevel, bossWarning;
-    float bossTimer;
+    bool isBossLevel;
     bool printReport;
-    BattleState currentState = BattleState.WaitLoader;
-    BattleState lastState = BattleState.None;
-    int currentLoadingRound = -1;
-    List<BattleResourceItem>? roundResList;
-    float loadInTimer;
-    List<ReportHeroInfo>? battleFighterList, supportFighterList;
-    List<int>? storyLeftHeroList, storyRightHeroList;
-    int storyFighterId = BattleGlobalData.STORY_START_FIGHTER_ID;
-    float storyStartTimer;
-    bool beforePlayed, afterPlayed;
-    bool teachSkillCastOver, teachUiShown;
+    /// <summary>Where the battle starts from (its kind, its stage, whether that was passed before), taken once its load has ended.</summary>
+    BattleStart start = new(BattleReportType.PVE);
+    /// <summary>A lesson's hint has been armed in this battle (a replay keeps it).</summary>
+    bool newTeached;
     /// <summary>This battle has committed its lesson (the fight's or the supporter's).</summary>
     bool lessonCommitted;
     int teachSkillId = -1;
-    float waitRemainTimer;
-    bool winSpeakOver, settlementShowOver;
-    bool skipped;
-    bool passiveGaping;
-    float passiveGapTimer;
-    bool _started;
+    readonly HashSet<int> columnStoryPlayed = [];
+
+    /// <summary>The round's fight has begun (after its opening banner): actions go through the pipelines and idle fighters wander.</summary>
+    bool fightStarted;
+
+    /// <summary>The story of the battle, and the KO and the lesson that interrupt its fight.</summary>
+    Routine? story, ko, lesson;
+
+    BattleState currentState = BattleState.WaitLoader;
+    BattleState lastState = BattleState.None;
     SceneObject? _background;
 
     public BattleState CurrentState => currentState;
@@ -133,7 +123,6 @@ public sealed partial class BattleProgressCtrller : Component
         FootBtnsCtrller = uiCtrller?.FootBtns;
         InitManager();
         BeforeLoadInit();
-        _started = true;
     }
 
     static bool ReadDebugMode() =>
@@ -176,52 +165,29 @@ public sealed partial class BattleProgressCtrller : Component
 
     void BeforeLoadInit()
     {
-        fightStarted = loadRoundStart = battleOver = false;
-        currentLoadingRound = -1;
+        fightStarted = false;
         lastState = BattleState.None;
         currentState = BattleState.WaitLoader;
         currentRound = currentAction = 0;
         uiCtrller?.InitAll();
         uiCtrller?.ShowSpeedGroup(reportManager?.reportType != BattleReportType.BattleShow);
-        loadInTimer = 0;
         BattleGlobalData.canSpeedup = true;
         BattleGlobalData.SetToSavedSpeed();
-    }
-
-    protected override void OnUpdate()
-    {
-        if (!_started || destoryed) return;
-        switch (currentState)
-        {
-            case BattleState.WaitRemainAddHp: StepWaitRemainAddHp(); break;
-            case BattleState.LoadRoundRes: StepLoadRoundRes(); break;
-            case BattleState.LoadHeros: StepLoadHeros(); break;
-            case BattleState.InitData: StepInitData(); break;
-            case BattleState.BeforeStory: StepBeforeStory(); break;
-            case BattleState.EnterBattle: StepEnterBattle(); break;
-            case BattleState.BossWarning: StepBossWarning(); break;
-            case BattleState.WaitNewTeaching: StepWaitNewTeaching(); break;
-            case BattleState.Fight: StepFight(); break;
-            case BattleState.KO: StepKO(); break;
-            case BattleState.WinSideSpeak: StepWinSideSpeak(); break;
-            case BattleState.AfterStory: StepAfterStory(); break;
-            case BattleState.Settlement: StepSettlement(); break;
-        }
     }
 
     public void BattleLoaderResult(bool success)
     {
         DebugLog.Log("BattleLoaderResult :" + success, Category);
         if (!success) return;
-        passedDuplication = reportManager?.isPassed == true;
-        DebugLog.Log("set passedDuplication: " + passedDuplication, Category);
-        loadRoundStart = false;
-        SetState(BattleState.LoadRoundRes);
+        if (reportManager is not null) start = reportManager.Start;
+        DebugLog.Log("set passedDuplication: " + start.Passed, Category);
+        Tell(Play());
     }
 
     public void ReplayBattle()
     {
         replay = true;
+        StopStory();
         ClearAll();
         BeforeLoadInit();
         FootBtnsCtrller?.ResetSkipForReplay();
@@ -229,10 +195,23 @@ public sealed partial class BattleProgressCtrller : Component
         skipped = false;
         battleCameraCtrller?.bgEffectCtrller?.InitData();
         BattleGlobalData.SynchronousPlayerLevel();
-        loadInTimer = 0;
-        loadRoundStart = false;
         uiCtrller?.ShowLoad(true);
-        SetState(BattleState.LoadRoundRes);
+        Tell(Play());
+    }
+
+    /// <summary>Tells the battle from this point on in place of whatever was being told; a torn-down battle tells nothing.</summary>
+    void Tell(System.Collections.IEnumerator from)
+    {
+        StopStory();
+        if (!destoryed) story = StartRoutine(from);
+    }
+
+    void StopStory()
+    {
+        StopRoutine(story);
+        StopRoutine(ko);
+        StopRoutine(lesson);
+        story = ko = lesson = null;
     }
 
     public void ClearAll()
@@ -246,15 +225,12 @@ public sealed partial class BattleProgressCtrller : Component
     {
         DebugLog.LogWarning("Progress ctrller destory all!", Category);
         destoryed = true;
+        StopStory();
         pipelineManager?.DestoryAll();
         if (battleLoader is not null) battleLoader.E_OnInitialized -= BattleLoaderResult;
         battleLoader = null;
         uiCtrller?.DestoryAll();
         reportManager?.DestoryAll();
-        roundResList?.Clear();
-        roundResList = null;
-        battleFighterList = supportFighterList = null;
-        storyLeftHeroList = storyRightHeroList = null;
     }
 
     protected override void OnDestroy()
@@ -264,16 +240,14 @@ public sealed partial class BattleProgressCtrller : Component
 
     // ---- report facts ----
 
-    int BattleId => reportManager?.BattleId ?? 0;
-
-    BattleReportType ReportType => reportManager?.reportType ?? BattleReportType.PVE;
+    BattleReportType ReportType => start.Type;
 
     public bool NeedBossBgm => ReportType == BattleReportType.BattleShow ||
-        (reportManager?.IsPVEReport == true && ConfigManager.Instance.DuplicateDesc.GetDuplicationInfo(BattleId) is { } stage && stage.StageType != StageTypeEnum.ZaBing);
+        (reportManager?.IsPVEReport == true && ConfigManager.Instance.DuplicateDesc.GetDuplicationInfo(start.StageId) is { } stage && stage.StageType != StageTypeEnum.ZaBing);
 
     bool HasStory(StoryTimingType timing, int column) =>
-        ReportType == BattleReportType.PVE && StoryTemplateManager.Instance?.GetStory(BattleId, timing, column) is { Count: > 0 };
+        ReportType == BattleReportType.PVE && StoryTemplateManager.Instance?.GetStory(start.StageId, timing, column) is { Count: > 0 };
 
     public bool NeedBeforeStory => !replay && currentRound == 0 &&
-        (ReportType == BattleReportType.BattleShow || (HasStory(StoryTimingType.BeforeBattle, -1) && !passedDuplication && reportManager?.isChallanged != true));
+        (ReportType == BattleReportType.BattleShow || (HasStory(StoryTimingType.BeforeBattle, -1) && !start.Passed && !start.Challenged));
 }

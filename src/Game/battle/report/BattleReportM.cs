@@ -119,21 +119,32 @@ public sealed partial class BattleReportM : Component
         }
     }
 
-    public void InitBattleReport(BattleReport? report, BattleReportType type, int battleId)
+    /// <summary>Where the held battle starts from, as its starter handed it in.</summary>
+    public BattleStart Start => new(reportType, BattleId, isPassed, isChallanged);
+
+    /// <summary>Holds a battle to play from its start: each start is whole, nothing of the battle before it stays.</summary>
+    public void Begin(BattleReport? report, BattleStart start)
+    {
+        InitBattleReport(report, start.Type, start.StageId);
+        isPassed = start.Passed;
+        isChallanged = start.Challenged;
+    }
+
+    public void InitBattleReport(BattleReport? report, BattleReportType type, int stageId)
     {
         battleReport = report;
         reportType = type;
-        BattleId = battleId;
+        BattleId = stageId;
         isBossLevel = false;
         BattleGlobalData.SynchronousPlayerLevel();
-        if (battleId > 0 && FormationTemplateManager.Instance?.TryGetItemTemplate(battleId) is { BossPositions: [>= 1, ..] }) isBossLevel = true;
+        if (stageId > 0 && FormationTemplateManager.Instance?.TryGetItemTemplate(stageId) is { BossPositions: [>= 1, ..] }) isBossLevel = true;
         if (type is < PVE or >= BattleReportType.Count)
         {
             battleBg = ConfigTools.DefaultBattleScene;
             DebugLog.LogError("Unknow battle report type: " + type, Category);
             return;
         }
-        battleBg = ConfigTools.ReportBackgrounds[(int)type] ?? ConfigTools.GetDuplicateBg(battleId);
+        battleBg = ConfigTools.ReportBackgrounds[(int)type] ?? ConfigTools.GetDuplicateBg(stageId);
     }
 
     /// <summary>Builds the report from the stored record when none is held, then plans its resources.</summary>

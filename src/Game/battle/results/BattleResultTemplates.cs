@@ -1,6 +1,5 @@
 using Orlin.ProjectMirel.Battle.Results.Popups;
 using Orlin.ProjectMirel.Battle.Results.Widgets;
-using Orlin.ProjectMirel.Features.Tutorial;
 
 namespace Orlin.ProjectMirel.Battle.Results;
 
@@ -22,7 +21,6 @@ public static class BattleResultTemplates
         Add(templates, Result_Lose_Ctrller.TemplateName, BuildLose);
         Add(templates, Result_PVE_Win_Ctrller.FriendTemplate, BuildFriend);
         Add(templates, BattleResultItemGroupCtrller.ItemTemplate, BuildItemIcon);
-        Add(templates, GuidanceBoard.TemplateName, BuildGuidance);
         Add(templates, Result_PVP_Win_Ctrller.TemplateName, BuildPvpWin);
         Add(templates, Result_PVP_Win_Ctrller.RecordBreakTemplate, BuildRecordBreak);
         foreach (var friend in new[] { false, true })
@@ -216,22 +214,6 @@ public static class BattleResultTemplates
             ?? new SceneObject(BattleResultItemGroupCtrller.ItemTemplate);
         root.Name = BattleResultItemGroupCtrller.ItemTemplate;
         root.AddComponent<BattleResultLootCtrller>();
-        return root;
-    }
-
-    static SceneObject BuildGuidance()
-    {
-        var root = new SceneObject(GuidanceBoard.TemplateName);
-        var board = root.AddComponent<GuidanceBoard>();
-        var mask = new SceneObject("MC", root);
-        mask.AddComponent<BoxCollider>().Size = new Vector2(GuidanceBoard.ValidWidth, GuidanceBoard.ValidHeight);
-        board.MC = mask.AddComponent<MeshCollider>();
-        var hint = UiKit.Child(root, "Hint", 0, -40);
-        UiKit.Sprite(hint, "Frame", "bg_select", 360, 56, 20, sliced: true);
-        board.caption = UiKit.Label(hint, "caption", "", UiTheme.BodySize, 21, color: UiTheme.Gold);
-        board.Finger = UiKit.Sprite(root, "Finger", "finger", 80, 80, 22, 446, -286).Transform;
-        Pop(hint, 0, 0.3f);
-        board.Anim = root.AddComponent<OrlinAnimatorTotalCommander>();
         return root;
     }
 

@@ -1,5 +1,4 @@
 using Orlin.ProjectMirel.Battle.Manager;
-using Orlin.ProjectMirel.Features.Tutorial;
 
 namespace Orlin.ProjectMirel.Battle.Results;
 
@@ -22,13 +21,19 @@ public static class ResultPanels
 
     public static void Show(SceneObject? part, bool show) => part?.SetActive(show);
 
-    /// <summary>The hint of the tutorial's add-as-friend step, when it runs.</summary>
-    public static void ShowTutorialHint(SceneObject parent, GuidanceBoard.Mode mode)
+    /// <summary>
+    /// The hint of the tutorial's add-as-friend step, when it runs: the tutorial's board, loaded from the battle's
+    /// widgets under the panel, stood up by the tutorial in its add-a-friend or its completed mode.
+    /// </summary>
+    public static void ShowTutorialHint(SceneObject parent, bool addFriend)
     {
-        if (ITutorialController.I is not { IsTutorialAddAsFriendStarted: true }) return;
-        var board = GlobalManager.Instance?.ResourcesManager?.Instance(GuidanceBoard.TemplateName, BattleResultCtrller.ResourceType);
+        if (ITutorialController.I is not { IsTutorialAddAsFriendStarted: true } tutorial) return;
+        var board = GlobalManager.Instance?.ResourcesManager?.Instance(GuidanceBoardTemplate, BattleResultCtrller.ResourceType);
         if (board is null) return;
         BattleGlobalData.InitPoolObject(board, parent);
-        board.GetComponent<GuidanceBoard>()?.StandUp(mode);
+        tutorial.StandUpResultHint(board, addFriend);
     }
+
+    /// <summary>The tutorial's board the result panels load; the tutorial registers it among the battle's widgets.</summary>
+    public const string GuidanceBoardTemplate = "GuidanceBoard";
 }

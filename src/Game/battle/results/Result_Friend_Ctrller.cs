@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Features.Tutorial;
-
 namespace Orlin.ProjectMirel.Battle.Results;
 
 /// <summary>After a campaign victory with a supporter who is not yet a friend: the offer to send a friend request.</summary>
@@ -46,7 +44,7 @@ public sealed class Result_Friend_Ctrller : Component
             if (head.VIPLabel is not null) head.VIPLabel.Text = info.vip.ToString();
         }
         if (GuildName is not null) GuildName.Text = Utility.FormatGuildName(info.guildName, null, -1);
-        ResultPanels.ShowTutorialHint(Object, GuidanceBoard.Mode.AddFriend);
+        ResultPanels.ShowTutorialHint(Object, addFriend: true);
     }
 
     public void ClickConfirm()

@@ -1,7 +1,6 @@
 using Orlin.ProjectMirel.Battle.Results.Popups;
 using Orlin.ProjectMirel.Battle.Results.Widgets;
 using Orlin.ProjectMirel.Battle.Settlements;
-using Orlin.ProjectMirel.Features.Tutorial;
 
 namespace Orlin.ProjectMirel.Battle.Results;
 
@@ -151,7 +150,7 @@ public sealed class Result_PVE_Win_Ctrller : Component
     {
         CheckLevelup();
         showOver = true;
-        ResultPanels.ShowTutorialHint(Object, GuidanceBoard.Mode.Completed);
+        ResultPanels.ShowTutorialHint(Object, addFriend: false);
     }
 
     /// <summary>Bound in the template to a tap on the panel: everything in its end state at once.</summary>
@@ -177,7 +176,7 @@ public sealed class Result_PVE_Win_Ctrller : Component
         CheckLevelup();
         showOver = true;
         moduleFinishCounter = allModuleNumber;
-        ResultPanels.ShowTutorialHint(Object, GuidanceBoard.Mode.Completed);
+        ResultPanels.ShowTutorialHint(Object, addFriend: false);
     }
 
     /// <summary>When the battle raised the player's level, the level-up popup over this panel, which shows it again on close.</summary>

@@ -66,9 +66,24 @@ public static class FeatureModules
 
     static IReadOnlyList<FeatureModule> Find() =>
     [
-        .. typeof(FeatureModule).Assembly.GetTypes()
+        .. ModuleClasses()
             .Where(t => t.IsSubclassOf(typeof(FeatureModule)) && !t.IsAbstract)
             .OrderBy(t => t.Name, StringComparer.Ordinal)
             .Select(t => (FeatureModule)Activator.CreateInstance(t)!),
     ];
+
+    /// <summary>
+    /// The game's classes derived from <see cref="FeatureModule"/>, found by their bases in the assembly's metadata so
+    /// that only they are loaded, not the thousands of the game's other types (which the start-up would wait for);
+    /// every loaded type when the metadata cannot be read.
+    /// </summary>
+    internal static IEnumerable<Type> ModuleClasses()
+    {
+        var assembly = typeof(FeatureModule).Assembly;
+        if (Engine.DeclaredTypes.Of(assembly) is not { } declared) return assembly.GetTypes();
+        var bases = declared.ToDictionary(t => t.FullName, t => t.BaseFullName, StringComparer.Ordinal);
+        var module = typeof(FeatureModule).FullName!;
+        bool Derives(string? name) => name is not null && (name == module || bases.TryGetValue(name, out var next) && Derives(next));
+        return declared.Where(t => Derives(t.BaseFullName)).Select(t => assembly.GetType(t.FullName, throwOnError: true)!);
+    }
 }

@@ -61,6 +61,9 @@ public interface ITutorialController
 
     bool IsTutorialAddAsFriendStarted { get; }
 
+    /// <summary>Stands up the tutorial's board a battle result panel loaded, in the add-a-friend mode or the completed one.</summary>
+    void StandUpResultHint(SceneObject board, bool addFriend);
+
     /// <summary>Set by the supporters screen while stage 7 has begun.</summary>
     bool RevokeToTargetFlag { get; set; }
 

@@ -5,8 +5,4 @@ public static partial class Utility
     /// <summary>The guild line of a player summary's guild; no record is no guild (an empty name, icon -1).</summary>
     public static string FormatGuildName(PlayerSummaryInfoProto.GuildInfoProto? guild, Widgets.Label? label) =>
         FormatGuildName(guild?.Name, label, guild?.Icon ?? -1);
-
-    /// <summary>The guild line of the player's own guild record; no record is no guild (an empty name, icon -1).</summary>
-    public static string FormatGuildName(Player.GuildEssentialInfo? guild, Widgets.Label? label) =>
-        FormatGuildName(guild?.Name, label, guild?.Icon ?? -1);
 }

@@ -13,9 +13,6 @@ public sealed class ArenaIntent : SimpUIIntent
 
     UIArena? Arena => Panel<UIArena>();
 
-    /// <summary>Whether the arena's screen may run its lesson's guidance when it shows next.</summary>
-    public static void AllowGuidance(bool allowed) => UIArena.GuidanceActivate = allowed;
-
     /// <summary>Shows or hides the arena's figures, as a lesson asks; the choice holds for an arena panel that opens later.</summary>
     public static void ActivateFunnyRenderers(bool show)
     {

@@ -97,6 +97,8 @@ public static partial class ArenaTemplates
         (size.Width, size.Height, size.Depth) = (EntryWidth - 15, EntryHeight - 12, 9);
         area.AddComponent<BoxCollider>().Size = new Vector2(EntryWidth - 15, EntryHeight - 12);
         item.SnatchBtn = area.AddComponent<Button>();
+        // The entry covers its row: the list scrolls under a drag or the wheel on it, so the entries below come into view.
+        area.AddComponent<DragScrollView>();
         item.anim_active = Commander(root, "anim_active", card, 1.04f, 0.9f, loop: true);
         item.anim_click = Commander(root, "anim_click", card, 0.92f, 0.15f, loop: false);
         return root;

@@ -1,5 +1,4 @@
 using Orlin.ProjectMirel.Features.Formation.Cards;
-using Orlin.ProjectMirel.Features.Home;
 using Skeletons;
 
 namespace Orlin.ProjectMirel.Features.Arena;
@@ -80,10 +79,12 @@ public sealed class MeDisplayer : PlayerDisplayer
         Write(ReputationText, mePlayer.Reputation);
     }
 
+    static IHomeStageFigures? HomeStage => FeatureModules.Doors<IHomeStageFigures>().FirstOrDefault();
+
     void CreateFigure(PVPPlayer record)
     {
         if (FunnyRendererPlaceHolder is not { } holder || record.ActiveArray?.Captain?.Config?.ID is not int heroId) return;
-        if (MainSceneIntents.LendHero(heroId, out var figure) && figure is not null)
+        if (HomeStage is { } stage && stage.Lend(heroId, out var figure) && figure is not null)
         {
             lent = figure;
             lentLayer = figure.Layer;
@@ -139,7 +140,7 @@ public sealed class MeDisplayer : PlayerDisplayer
         {
             // The home stage draws it again with its own camera.
             figure.SetLayerRecursively(lentLayer);
-            MainSceneIntents.TakeHeroBack();
+            HomeStage?.TakeBack();
         }
         lent = null;
         if (FunnyRendererPlaceHolder is { } holder)

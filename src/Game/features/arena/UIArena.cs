@@ -379,12 +379,5 @@ public sealed class UIArena : OrlinUIBase
             if (area is not null) area.OnClickEvent = null;
     }
 
-    /// <summary>How this session's arena screen behaves.</summary>
-    sealed class ScreenState
-    {
-        public bool GuidanceActivate = true;
-        public bool IsDraggable = true;
-    }
-
-    static ScreenState Screen => ClientSession.Current.Part<ScreenState>();
+    static ArenaScreenState Screen => ClientSession.Current.Part<ArenaScreenState>();
 }

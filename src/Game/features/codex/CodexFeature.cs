@@ -24,7 +24,7 @@ public sealed class CodexFeature : FeatureModule
         DropSourceTemplates.Register(templates);
     }
 
-    public override IEnumerable<object> Doors => [new DrawState()];
+    public override IEnumerable<object> Doors => [new DrawState(), new ThingDetails(), new ThingDetails.NewHeroes()];
 
     /// <summary>The card draw takes its free-draw times from the enter-game snapshot.</summary>
     sealed class DrawState : IPlayerListener

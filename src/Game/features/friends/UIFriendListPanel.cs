@@ -67,7 +67,7 @@ public sealed class UIFriendListPanel : OrlinUIBase
         op.Do(_ =>
         {
             if (IsDestroyed) return;
-            _card = GlobalManager.Instance?.FloatingBoardManager?.ShowPlayerInfoPanel(friend, op.ACK?.GuildPostion ?? default, op.ACK?.PveRanking ?? 0, host.Object.Parent, false);
+            _card = GlobalManager.Instance?.FloatingBoardManager?.ShowPlayerInfoPanel(friend, op.ACK?.GuildPostion ?? default, op.ACK?.PveRanking ?? 0, host.Object.Parent, false) as UIGuildMemberInfo;
             if (_card is not null) _card.E_AfterDeleteFriend = () => AfterDeleteFriend(friend);
         }, null);
     }

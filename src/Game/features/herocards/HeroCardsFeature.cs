@@ -23,10 +23,26 @@ public sealed class HeroCardsFeature : FeatureModule
         ScreenDoor.Of(ScreenDoors.CardBagSell, () => new CardBagIntents { _initSellMode = true }),
         ScreenDoor.Of(ScreenDoors.CardStrengthen, () => new CardStrengthenIntent(null, CardStrengthenIntent.ETab.Levelup)),
         new DetailFigure(),
+        new QiPropsBoard(),
     ];
 
-    /// <summary>The card detail screen's figure stands above the interface; a board over it hides it.</summary>
-    sealed class DetailFigure : IFiguresUnderBoards
+    /// <summary>The strengthening screen's qi tab shows a hero's gathered bonuses on the message boards.</summary>
+    sealed class QiPropsBoard : IQiPropsBoard
+    {
+        public OrlinUIBase? Make(Hero? hero, Action onClose)
+        {
+            var board = GlobalManager.Instance?.ResourcesManager?.Instance<UICardBaQiPropsShow>(UICardBaQiPropsShow.TemplateName, UICardBaQiPropsShow.TemplateCategory, default, System.Numerics.Quaternion.Identity);
+            if (board is null) return null;
+            board.Init();
+            board.Prepare();
+            board.SetData(hero);
+            board.E_OnClose = onClose;
+            return board;
+        }
+    }
+
+    /// <summary>The card detail screen's figure stands above the interface; a board or the big picture over it hides it.</summary>
+    sealed class DetailFigure : IFiguresUnderBoards, IFiguresUnderFullImage
     {
         public void ShowFigures(bool active) => UICardEditor.CardEditor?.ActivateFunnyRenderer(active);
     }

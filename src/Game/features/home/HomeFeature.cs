@@ -1,4 +1,5 @@
 using Orlin.ProjectMirel.Features.Home.Coupon;
+using Orlin.ProjectMirel.Features.Home.Naming;
 
 namespace Orlin.ProjectMirel.Features.Home;
 
@@ -18,7 +19,33 @@ public sealed class HomeFeature : FeatureModule
 
     public override IEnumerable<NavigationLink> Links => [NavigationLink.To(11, (_, _) => new MainSceneIntents())];
 
-    public override IEnumerable<object> Doors => [new Redpacks(), new StackDoor(IntentStackPolicyType.MainStage, _ => new MainSceneIntents())];
+    public override IEnumerable<object> Doors => [new Redpacks(), new StackDoor(IntentStackPolicyType.MainStage, _ => new MainSceneIntents()), new Renaming(), new StageFigures()];
+
+    /// <summary>The arena's record borrows the captain's figure from the home stage.</summary>
+    sealed class StageFigures : IHomeStageFigures
+    {
+        public bool Lend(int heroId, out SceneObject? figure) => MainSceneIntents.LendHero(heroId, out figure);
+
+        public void TakeBack() => MainSceneIntents.TakeHeroBack();
+    }
+
+    /// <summary>The rename panel of the popup manager's rename flow.</summary>
+    sealed class Renaming : INameChangePanel
+    {
+        public OrlinUIBase? Make(Action onClose, Action<string> onName)
+        {
+            var panel = UILoader.Load<UINameChange>(UINameChange.Template, "uinameyou", null);
+            if (panel is null) return null;
+            panel.Prepare();
+            panel.E_OnClose = () =>
+            {
+                panel.Dispose();
+                onClose();
+            };
+            panel.E_OnSuccess = onName;
+            return panel;
+        }
+    }
 
     /// <summary>The top bar's red-pack button lights while a red pack waits.</summary>
     sealed class Redpacks : IPlayerListener

@@ -13,7 +13,9 @@ public static class JourneyEscort
 {
     const string Category = "Script";
 
-    static bool Sailing => Me.Ins.convoyInfoOp?.Mine is not null;
+    static ConvoyInfoOp? Lobby => Me.Ins.convoyInfoOp as ConvoyInfoOp;
+
+    static bool Sailing => Lobby?.Mine is not null;
 
     /// <summary>The next escort morning, half an hour into its hours, as a player comes back when it opens.</summary>
     static ScriptStep InItsHours()
@@ -53,7 +55,7 @@ public static class JourneyEscort
             if (ScriptStep.IsOnTop<ConvoyStageIntent>(out _) && !Sailing) return ScriptInput.Press(ScriptInput.OnTop("ConvoyButton")?.Object, "the escort's 开始护送");
             return false;
         });
-        yield return ScriptStep.Do("say the escort's run", () => Log.Info(Category, $"the escort sails: ship {Me.Ins.convoyInfoOp?.Mine?.ShipID} at {Utility.LocalServerNow:HH:mm}"));
+        yield return ScriptStep.Do("say the escort's run", () => Log.Info(Category, $"the escort sails: ship {Lobby?.Mine?.ShipID} at {Utility.LocalServerNow:HH:mm}"));
         yield return JourneyHome.Back("home after the escort");
     }
 }

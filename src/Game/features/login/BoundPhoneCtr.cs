@@ -12,6 +12,9 @@ namespace Orlin.ProjectMirel.Features.Login;
 public sealed partial class BoundPhoneCtr : OrlinUIBase
 {
     const int CountdownSeconds = 60;
+
+    /// <summary>The code button's colour while it takes clicks.</summary>
+    public static readonly Color CodeButtonColor = Color.FromBytes(255, 105, 105);
     const float FirstTickSeconds = 0.2f;
     const string CodeButtonText = "获取验证码";
 
@@ -35,7 +38,15 @@ public sealed partial class BoundPhoneCtr : OrlinUIBase
     Action<string>? _back;
 
     /// <summary>The open panel's handler of the phone side's binding result; none when no panel is open.</summary>
-    public static Action<string>? Back { get; set; }
+    public static Action<string>? Back
+    {
+        get => GlobalManager.Instance?.PhoneBindingResult;
+        set
+        {
+            // The panel opens only in a running game, whose global manager takes the phone side's answers.
+            if (GlobalManager.Instance is { } globals) globals.PhoneBindingResult = value;
+        }
+    }
 
     /// <summary>Runs after a successful binding.</summary>
     public static Action? BindCallbackAc { get; set; }
@@ -127,7 +138,7 @@ public sealed partial class BoundPhoneCtr : OrlinUIBase
             if (time < 1) break;
             yield return Wait.Seconds(1f);
         }
-        ShowCodeButton(true, PhoneAccountTemplates.CodeButtonColor, Color.White, CodeButtonText);
+        ShowCodeButton(true, CodeButtonColor, Color.White, CodeButtonText);
     }
 
     Label? CodeLabel => GetcodeBtn?.Object.Children.FirstOrDefault()?.GetComponent<Label>();

@@ -6,4 +6,6 @@ public sealed class LoginFeature : FeatureModule
     public override void RegisterTemplates(Templates templates) => PhoneAccountTemplates.Register(templates);
 
     public override void RegisterScenes(EngineHost host) => LoginScene.Register(host);
+
+    public override IEnumerable<object> Doors => [new WarmUpDoor("login screen", LoginScene.ReadyAhead, LoginScene.MakeAhead)];
 }

@@ -21,8 +21,15 @@ public static class LoginScene
 
     static Task<Atlas>? _atlasAhead;
 
-    /// <summary>Paints the scene's own atlas on a worker, for the build that comes next (start-up asks while the window opens).</summary>
-    public static void PaintAhead() => Interlocked.CompareExchange(ref _atlasAhead, Task.Run(PaintAtlas), null);
+    /// <summary>
+    /// Paints the scene's own atlas on a worker and reads its graph, for the build that comes next (start-up asks while
+    /// the window opens).
+    /// </summary>
+    public static void ReadyAhead()
+    {
+        Interlocked.CompareExchange(ref _atlasAhead, Task.Run(PaintAtlas), null);
+        StateMachines.GraphFile.LoadAhead(Path.Combine(DataPaths.StreamingAssets, GraphFile));
+    }
 
     static Atlas PaintAtlas() => new AtlasBuilder("Login")
         .Add("white", TextureFactory.Solid(Color.White, 8, "white"))

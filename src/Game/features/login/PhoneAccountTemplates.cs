@@ -18,9 +18,6 @@ public static class PhoneAccountTemplates
     /// <summary>The child that dims the screen behind the dialog.</summary>
     public const string VeilName = "Veil";
 
-    /// <summary>The code button's colour while it takes clicks.</summary>
-    public static readonly Color CodeButtonColor = Color.FromBytes(255, 105, 105);
-
     public static void Register(Templates templates)
     {
         templates.Register(LogInPanel, BuildLogIn);
@@ -75,7 +72,7 @@ public static class PhoneAccountTemplates
         var panel = root.AddComponent<BoundPhoneCtr>();
         panel.BGCLider = root.GetComponent<Button>();
         panel.PhoneNum = Input(root, "PhoneNum", "请输入手机号", -80, 100, width: 280);
-        panel.GetcodeBtn = Button(root, "GetcodeBtn", "获取验证码", 145, 100, 150, UiTheme.Secondary, tint: CodeButtonColor);
+        panel.GetcodeBtn = Button(root, "GetcodeBtn", "获取验证码", 145, 100, 150, UiTheme.Secondary, tint: BoundPhoneCtr.CodeButtonColor);
         panel.PassWord = Input(root, "PassWord", "请输入密码", 0, 30, password: true);
         panel.Token = Input(root, "Token", "请确认密码", 0, -40, password: true);
         panel.ConfirmBtn = Button(root, "ConfirmBtn", "确定", -110, -140, 180);

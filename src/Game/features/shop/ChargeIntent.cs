@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Features.Arena;
+
 namespace Orlin.ProjectMirel.Features.Shop;
 
 /// <summary>The recharge screen, open while the app setting "EnableCharge" allows charging.</summary>
@@ -38,7 +40,7 @@ public sealed class ChargeIntent : OrlinUIIntent
         if (screen.eventBack is not null)
             screen.eventBack.OnClickEvent = _ =>
             {
-                ArenaIntent.AllowGuidance(false);
+                ClientSession.Current.Part<ArenaScreenState>().GuidanceActivate = false;
                 IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
             };
     }

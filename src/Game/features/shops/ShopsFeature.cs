@@ -1,4 +1,6 @@
+using Orlin.ProjectMirel.Features.Shops.Goods;
 using Orlin.ProjectMirel.Features.Shops.Intents;
+using Orlin.ProjectMirel.Features.Shops.Mystery;
 using Orlin.ProjectMirel.Features.Shops.Templates;
 
 namespace Orlin.ProjectMirel.Features.Shops;
@@ -23,7 +25,19 @@ public sealed class ShopsFeature : FeatureModule
         NavigationLink.To(28, (_, _) => new MakyouShopIntent()),
     ];
 
-    public override IEnumerable<object> Doors => [ScreenDoor.Of(ScreenDoors.MysteryShop, () => new ShopMisteryChooseIntent())];
+    public override IEnumerable<object> Doors => [ScreenDoor.Of(ScreenDoors.MysteryShop, () => new ShopMisteryChooseIntent()), new MysteryNotice()];
+
+    /// <summary>The mystery shop's announcement on the message boards.</summary>
+    sealed class MysteryNotice : IMysteryShopNotice
+    {
+        public Component? Make(Action<bool> onChoose)
+        {
+            var popup = GlobalManager.Instance?.ResourcesManager?.Instance<UIMisteryShopAppearPopup>(UIMisteryShopAppearPopup.TemplateName, UIShopBase.Bundle, default, System.Numerics.Quaternion.Identity);
+            if (popup is null) return null;
+            popup.OnChoose = onChoose;
+            return popup;
+        }
+    }
 
     public override IEnumerable<ScreenScript> Scripts => [ShopsScripts.MonthCard, ShopsScripts.Shop, ShopsScripts.RefreshQuestionRoute, ShopsScripts.Buy];
 }

@@ -1,3 +1,4 @@
+using Orlin.ProjectMirel.Battle.Results;
 using Orlin.ProjectMirel.Features.Tutorial.Stage;
 
 namespace Orlin.ProjectMirel.Features.Tutorial;
@@ -8,7 +9,7 @@ namespace Orlin.ProjectMirel.Features.Tutorial;
 /// </summary>
 public sealed class GuidanceBoard : Component
 {
-    public const string TemplateName = "GuidanceBoard";
+    public const string TemplateName = ResultPanels.GuidanceBoardTemplate;
     public const int ValidWidth = 9600, ValidHeight = 6400;
 
     public enum Mode

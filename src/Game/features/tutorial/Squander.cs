@@ -193,6 +193,9 @@ public sealed partial class Squander : Component, ITutorialController
 
     public bool IsTutorialAddAsFriendStarted => IsStageFinished(Tutorial2) && !IsStageFinished(Tutorial3);
 
+    public void StandUpResultHint(SceneObject board, bool addFriend) =>
+        board.GetComponent<GuidanceBoard>()?.StandUp(addFriend ? GuidanceBoard.Mode.AddFriend : GuidanceBoard.Mode.Completed);
+
     public void UpdateProgressByIndex(int index)
     {
         DebugLog.LogWarning("UpdateProgressByIndex::" + index, Category);

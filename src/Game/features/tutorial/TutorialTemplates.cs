@@ -1,5 +1,6 @@
 using StateMachines;
 using static Orlin.ProjectMirel.UI.Kit.UiKit;
+using Orlin.ProjectMirel.Battle.Results;
 using Orlin.ProjectMirel.Features.Tutorial.Actions;
 using Orlin.ProjectMirel.Features.Tutorial.Stage;
 
@@ -34,6 +35,8 @@ public static class TutorialTemplates
             Template(templates, Squander.UIPath.TrimEnd('/'), id, () => BuildStage(id));
         }
         Template(templates, LoadDraft.Draft_Path.TrimEnd('/'), "Draft", BuildDraftFrame);
+        // The battle's result panels load the board from the battle widgets' resource type, beside their own.
+        Template(templates, BattleResultTemplates.Directory, GuidanceBoard.TemplateName, BuildGuidance);
         foreach (var slide in Slides)
         {
             var name = slide.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -194,5 +197,22 @@ public static class TutorialTemplates
         Pulse(drag, picture.Object, 1.1f, 1.2f, loop: true);
         drag.AddComponent<OrlinAnimatorTotalCommander>();
         return finger;
+    }
+
+    /// <summary>The add-a-friend lesson's board over a battle result panel: its mask, caption and finger.</summary>
+    static SceneObject BuildGuidance()
+    {
+        var root = new SceneObject(GuidanceBoard.TemplateName);
+        var board = root.AddComponent<GuidanceBoard>();
+        var mask = new SceneObject("MC", root);
+        mask.AddComponent<BoxCollider>().Size = new Vector2(GuidanceBoard.ValidWidth, GuidanceBoard.ValidHeight);
+        board.MC = mask.AddComponent<MeshCollider>();
+        var hint = Child(root, "Hint", 0, -40);
+        Sprite(hint, "Frame", "bg_select", 360, 56, 20, sliced: true);
+        board.caption = Label(hint, "caption", "", UiTheme.BodySize, 21, color: UiTheme.Gold);
+        board.Finger = Sprite(root, "Finger", "finger", 80, 80, 22, 446, -286).Transform;
+        OrlinScalingAnimator.GrowIn(hint, 0.6f, 0.3f, Curves.Polyline((0, 0), (0.7f, 1.08f), (1, 1)));
+        board.Anim = root.AddComponent<OrlinAnimatorTotalCommander>();
+        return root;
     }
 }

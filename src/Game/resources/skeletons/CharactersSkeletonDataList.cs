@@ -10,6 +10,12 @@ public static class CharactersSkeletonDataList
     public const string Category = "SkeletonData";
 
     public static bool UsingThread = false;
+
+    /// <summary>
+    /// When set, a parse on a worker begins once this has ended: a start that only needs the body types to enter the
+    /// game leaves their parse until its first screen shows.
+    /// </summary>
+    public static Task? ParseAfter;
     public static CharacterSkeletonInitType initType = CharacterSkeletonInitType.UsingProtobuf;
     public static string skeletonPath = "";
 
@@ -179,8 +185,11 @@ public static class CharactersSkeletonDataList
             Volatile.Write(ref _threadCallback, true);
         }
 
-        if (UsingThread) new Thread(Body) { IsBackground = true, Name = "CharactersSkeletonDataList" }.Start();
-        else Body();
+        if (!UsingThread) Body();
+        else if (ParseAfter is { IsCompleted: false } after) after.ContinueWith(_ => StartThread(), TaskScheduler.Default);
+        else StartThread();
+
+        void StartThread() => new Thread(Body) { IsBackground = true, Name = "CharactersSkeletonDataList" }.Start();
     }
 
     /// <summary>Forgets the table and the switches, so a second session in the process loads it afresh.</summary>
@@ -190,6 +199,7 @@ public static class CharactersSkeletonDataList
         _initialized = _loading = _threadCallback = false;
         newGo = null;
         UsingThread = false;
+        ParseAfter = null;
         initType = CharacterSkeletonInitType.UsingProtobuf;
     }
 }

@@ -72,8 +72,7 @@ public sealed class OrlinAnimatorTotalCommander : Component
             DebugLog.LogError("Cannot find criticle OrlinAnimator: " + Object.Name, "UI");
             DelegateX.InvokeSafely(callback);
         }
-        foreach (var sound in Object.GetComponents<UIPlaySound>())
-            if (sound.trigger == UIPlaySound.Trigger.OnAnimatorTotalCommander) sound.Play();
+        foreach (var handler in Object.GetComponents<IAnimatorsPlayedHandler>()) handler.AnimatorsPlayed();
     }
 
     public void StopAll()

@@ -2,10 +2,10 @@ namespace Orlin.ProjectMirel.UI.Framework;
 
 /// <summary>
 /// Plays an interface sound through the audio manager when its trigger fires, or when asked (the animator commander
-/// asks those whose trigger is <see cref="Trigger.OnAnimatorTotalCommander"/>). A repeated hover or press
-/// notification of the same kind plays nothing.
+/// tells its object's components as it plays, and those whose trigger is <see cref="Trigger.OnAnimatorTotalCommander"/>
+/// play). A repeated hover or press notification of the same kind plays nothing.
 /// </summary>
-public class UIPlaySound : Component, IClickHandler, IHoverHandler, IPressHandler, ISelectHandler
+public class UIPlaySound : Component, IClickHandler, IHoverHandler, IPressHandler, ISelectHandler, IAnimatorsPlayedHandler
 {
     public enum Trigger
     {
@@ -28,6 +28,11 @@ public class UIPlaySound : Component, IClickHandler, IHoverHandler, IPressHandle
     public float volume = 1f;
 
     public void Play() => GlobalManager.Instance?.AudioManager?.PlaySound(ResCategorType, audioName.ToString(), volume, 0);
+
+    public void AnimatorsPlayed()
+    {
+        if (trigger == Trigger.OnAnimatorTotalCommander) Play();
+    }
 
     public void OnClick(PointerEvent e)
     {

@@ -17,19 +17,12 @@ public static partial class PopupManager
             Toast(Utility.F(RenameLevelText, global.NameChangeLevel));
             return;
         }
-        var panel = UILoader.Load<UINameChange>(UINameChange.Template, "uinameyou", null);
+        var panel = FeatureModules.Doors<INameChangePanel>().FirstOrDefault()?.Make(() => Boards?.CloseFloatingBoard(null), name => OnRenameChecked(name, onSuccess));
         if (panel is null) return;
-        panel.Prepare();
-        panel.E_OnClose = () =>
-        {
-            panel.Dispose();
-            Boards?.CloseFloatingBoard(null);
-        };
-        panel.E_OnSuccess = name => OnRenameChecked(panel, name, onSuccess);
         Boards?.ShowCustomPanel(panel.Object, () => panel.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false), 300, 520, null, true, FloatingBoardManager.SoundEffect.PopupNormal);
     }
 
-    static void OnRenameChecked(UINameChange panel, string name, Action<string>? onSuccess)
+    static void OnRenameChecked(string name, Action<string>? onSuccess)
     {
         var cost = ModelConfig.Global.NameChangeCost;
         if (Me.Ins.PlayerInfo.Crystal < cost)

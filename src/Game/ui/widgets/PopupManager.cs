@@ -228,8 +228,8 @@ public static partial class PopupManager
     /// <summary>The popups open in this session and the handlers waiting on their answers.</summary>
     sealed class OpenPopups
     {
-        public UIPopupCardReward? uiPopupFCardReward;
-        public UIPopupFightReward? uiPopupFightReward;
+        public OrlinUIBase? uiPopupFCardReward;
+        public OrlinUIBase? uiPopupFightReward;
         public PopupFirstCharge? uiPopupCharge;
         public ChargeInfo? info;
         public bool isFirstCharge;

@@ -434,7 +434,7 @@ public sealed class BattleHudTests : IDisposable
         Assert.Equal(3 * drift[0], drift[2], 1);
         Assert.All(loots, l => Assert.InRange(l.Transform.LocalPosition.Y, -270, -225));
 
-        loots[2].OnClick();
+        PlayerPointer.Press(loots[2]);
         Assert.False(loots[2].Looting);
         _world.Frames(110);
         Assert.True(loots[0].Looting);

@@ -166,6 +166,67 @@ public sealed class BattleProgressTests : IDisposable
         Assert.Equal(1, _world.Count("SkipBattleHandled"));
     }
 
+    [Theory]
+    [InlineData(State.Wait)]
+    [InlineData(State.WaitRemainAddHp)]
+    public void A_skip_under_the_round_banner_or_between_rounds_ends_on_one_result_and_nothing_plays_after_it(State skippedIn)
+    {
+        _world.Hold(TwoRounds(), BattleReportType.PVP);
+        BattleGlobalData.CurrentPlayerLevel = BattleGlobalData.SKIP_TEAM_LEVEL;
+        _world.Start();
+        Assert.True(Reaches(skippedIn));
+        _world.States.Clear();
+
+        _world.Hud.FootBtns.OnSkip();
+        Assert.True(Reaches(State.Settlement, 200));
+        // The round's banner ends and its round's load would have come by now.
+        _world.Frames(300);
+        Assert.Equal([State.KO, State.Settlement], _world.States);
+        Assert.Equal(1, _world.Hud.ResultCount);
+        Assert.Equal(1f, Time.TimeScale);
+        foreach (var node in new[] { _world.Heros, _world.Skills, _world.Buffs, _world.Unblocked, _world.Effects }) Assert.Empty(node.Children);
+    }
+
+    /// <summary>Six heroes whose column leaders cast their leader skills against the first stage's monsters, computed as the stand-in does.</summary>
+    static Orlin.ProjectMirel.Protocol.BattleReportProto CaptainsFight()
+    {
+        var tables = StandIn.Battles.SampleTables.Shipped(out var error) ?? throw new InvalidOperationException(error);
+        var left = StandIn.Battles.BattleFormations.Parse(tables, "0=140101@60,1=140401@60,2=140601@60,3=140501@60,4=140701@60,5=140801@60", 1, out error) ?? throw new InvalidOperationException(error);
+        var right = StandIn.Battles.BattleFormations.Parse(tables, "formation:10101", 0, out error) ?? throw new InvalidOperationException(error);
+        var report = new StandIn.Battles.BattleSimulator(tables).Fight(left, right, 3, out error) ?? throw new InvalidOperationException(error);
+        return Orlin.ProjectMirel.Protocol.ProtoCodec.Decode<Orlin.ProjectMirel.Protocol.BattleReportProto>(Orlin.ProjectMirel.Protocol.ProtoCodec.Encode(report));
+    }
+
+    [Fact]
+    public void The_fight_lesson_holds_the_fight_under_its_hint_after_the_captains_leader_skill_and_the_battle_goes_on_to_its_result()
+    {
+        var lessons = Orlin.ProjectMirel.Features.Tutorial.Squander.I!;
+        lessons.IsTutorial6Started = true;
+        // The hint closes on the player's tap once the server has the lesson.
+        lessons.IsTutorial6GotServerConfirm = true;
+        var report = CaptainsFight();
+        var held = _world.Hold(report);
+        Assert.Contains(report.Rounds.SelectMany(r => r.Actions).Select(a => a.DecodeData()).OfType<Orlin.ProjectMirel.Protocol.SkillEffectProto>(),
+            s => ConfigTools.GetSkillType(s.SkillId) == SkillType.Leader && held.IsLeft(s.SourceFighterId));
+        // The cursor never moves while the battle waits: under the round's banner, or while the lesson waits for the skill and its hint shows.
+        var waitedAt = -1;
+        var movedUnderWait = new List<string>();
+        _world.Progress.StateChanged += s =>
+        {
+            if (s is State.Wait or State.WaitNewTeaching) waitedAt = _world.Progress.currentAction;
+            else if (waitedAt >= 0 && _world.Progress.LastState is State.Wait or State.WaitNewTeaching && s == State.Fight && _world.Progress.currentAction != waitedAt)
+                movedUnderWait.Add(waitedAt + " -> " + _world.Progress.currentAction);
+        };
+        _world.Start();
+
+        Assert.True(Reaches(State.Settlement, 120000), string.Join("\n", _world.Log.Lines.TakeLast(20)));
+        _world.Frames(2);
+        Assert.Equal(1, _world.Count("Teach over!"));
+        Assert.Equal(0, _world.Count("the fight lesson ends with it"));
+        Assert.Empty(movedUnderWait);
+        Assert.Equal(1, _world.Hud.ResultCount);
+    }
+
     [Fact]
     public void A_ko_slows_time_shows_the_banner_after_a_tenth_and_returns_to_normal_time_with_the_speed_button_dead()
     {

@@ -90,9 +90,9 @@ public sealed class PvpAndRobberyResultTests : IDisposable
     // The sample VIP level 0 may buy attempts twice a day, 5 at a time, the first purchase for 90 crystals; level 1
     // may buy three times. With both purchases made the board names that level and leads to the recharge.
     [Theory]
-    [InlineData(0, "今日可购买次数:2/2", "[000000]抢夺次数不足,花费[-]/crystal[872812]90[-][000000]可增加5次[-]/return[000000]是否继续？[-]")]
-    [InlineData(2, "charge今日可购买次数:0/2", "[000000]今日购买抢夺次数已用完/return[000000]您是/vip00[000000]玩家，/vip01[000000]可购买3次")]
-    public void Rob_again_without_an_attempt_left_offers_to_buy_attempts_while_the_day_allows(int bought, string tag, string offer)
+    [InlineData(0, "今日可购买次数:2/2", false, "[000000]抢夺次数不足,花费[-]/crystal[872812]90[-][000000]可增加5次[-]/return[000000]是否继续？[-]")]
+    [InlineData(2, "今日可购买次数:0/2", true, "[000000]今日购买抢夺次数已用完/return[000000]您是/vip00[000000]玩家，/vip01[000000]可购买3次")]
+    public void Rob_again_without_an_attempt_left_offers_to_buy_attempts_while_the_day_allows(int bought, string tag, bool charge, string offer)
     {
         _s.Hold(SkillRob, true);
         _s.Holder.skillRobSettlement = new SkillRobSettlement { settlementType = RobType.Fail, Money = 80, RobPlayerId = 9, FragmentId = 1 };
@@ -100,13 +100,15 @@ public sealed class PvpAndRobberyResultTests : IDisposable
         Me.Ins.VIP!.SetVipLevel(0);
         while (Me.Ins.RobberyInfo!.CanRobbery()) Me.Ins.RobberyInfo.RobberyOnce();
         Me.Ins.RobberyInfo.BuyRobberyCount = bought;
-        var boards = _s.Session.Boards.Count;
+        var boards = _s.Session.App.Globals.FloatingBoardManager!;
 
-        // Pressed on the component: a press through the input puts the board on screen in the same frame, off the queue read here.
-        fail.RobAgainBtn!.OnClickEvent!(fail.RobAgainBtn);
+        PlayerPointer.Press(fail.RobAgainBtn!);
 
-        var board = Assert.Single(_s.Session.Boards.Skip(boards));
-        Assert.Equal((tag, offer), (board.Tag, board.Message));
+        // The offer on screen, its OK captioned for the recharge once the day's purchases are spent, and no other board behind it.
+        Assert.True(_s.Session.Until(() => boards.Board is { State: UIState.Onscreen, uiDefault.btnOK.Object.ActiveInHierarchy: true }), _s.Session.RecentTraffic);
+        var board = boards.Board!.uiDefault!;
+        Assert.Equal((tag, charge, offer), (board.lbTag!.Text, board.txtCharge!.Object.ActiveSelf, board.customLabel!.Text));
+        Assert.Empty(boards.Queue);
         Assert.DoesNotContain(_s.Game.Received, f => f.Id == Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider.MsgId_C2SRobberyRobReq);
     }
 

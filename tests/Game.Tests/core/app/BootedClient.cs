@@ -25,8 +25,11 @@ sealed class BootedClient : IDisposable
         foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "StreamingAssets"), "*.assetbundle"))
             if (Enum.TryParse<CharactersType>(Path.GetFileNameWithoutExtension(file), out _)) File.Copy(file, Path.Combine(_folder, Path.GetFileName(file)));
         // The shipped build-target and settings files, as the game's folder has them: a process whose first session
-        // this is reads its preferences from here, and without them knows no resource category of the file's.
-        Directory.CreateSymbolicLink(Path.Combine(_folder, "Preference"), Path.Combine(AppContext.BaseDirectory, "StreamingAssets", "Preference"));
+        // this is reads its preferences from here, and without them knows no resource category of the file's. Copies,
+        // so that a test writing its own preferences here never writes into the build's.
+        var preferences = Directory.CreateDirectory(Path.Combine(_folder, "Preference")).FullName;
+        foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "StreamingAssets", "Preference")))
+            File.Copy(file, Path.Combine(preferences, Path.GetFileName(file)));
         DataPaths.Override(streamingAssets: _folder, persistentData: _folder);
         // The engine keeps the default font it once read, from whichever folder: one an earlier test read would give
         // this session's labels a size that a session alone, whose folder ships no fonts, never has.

@@ -1,5 +1,6 @@
 using Engine;
 using Orlin.Client;
+using Orlin.ProjectMirel.Features.Pve.Sweep;
 using Orlin.ProjectMirel.UI.DataModel;
 using Assert = Xunit.Assert;
 

@@ -73,6 +73,14 @@ public sealed partial class FeaturePlugInTests
         Assert.DoesNotContain("switch", Source("features/home/MainSceneManager.cs"));
     }
 
+    [Fact]
+    public void The_modules_found_by_their_bases_in_the_metadata_are_every_module_class_of_the_game()
+    {
+        var loaded = typeof(FeatureModule).Assembly.GetTypes().Where(t => t.IsSubclassOf(typeof(FeatureModule))).ToHashSet();
+        Assert.Equal(loaded, FeatureModules.ModuleClasses().ToHashSet());
+        Assert.Contains(typeof(Orlin.ProjectMirel.Features.Login.LoginFeature), loaded);
+    }
+
     [GeneratedRegex(@"\benum\s+\w+")]
     private static partial Regex EnumDeclaration();
 }

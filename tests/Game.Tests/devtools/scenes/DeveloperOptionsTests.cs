@@ -32,7 +32,7 @@ public sealed class DeveloperOptionsTests : IDisposable
             Assert.Equal(DeveloperOptions.Title, list.GetComponentsInChildren<Label>()[0].Text);
             foreach (var name in (string[])["TestTimer", "TestSDK"])
             {
-                SceneObject.FindByName(DeveloperOptions.ObjectName)!.FindChild(name)!.GetComponent<Button>()!.OnClickEvent!(null!);
+                UI.PlayerPointer.Press(SceneObject.FindByName(DeveloperOptions.ObjectName)!.FindChild(name)!.GetComponent<Button>()!);
                 _stage.Host.StepFrames(2);
                 Assert.Equal(DevScenes.ScenePrefix + name, _stage.Host.Scenes.ActiveName);
                 _stage.Host.Input.PressKey(Key.Escape);

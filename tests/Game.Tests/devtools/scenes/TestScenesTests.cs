@@ -327,7 +327,7 @@ public sealed class FormScenesTests
         var test = SceneObject.FindFirst<TestNetwork>()!;
         Assert.Equal(("127.0.0.1", "12003"), (test.ipInput!.Value, test.portInput!.Value));
         test.portInput.Value = "4000";
-        SceneObject.FindByName("BtnConnect")!.GetComponent<Button>()!.OnClickEvent!(null!);
+        UI.PlayerPointer.Press(SceneObject.FindByName("BtnConnect")!.GetComponent<Button>()!);
         Assert.Equal(["address:127.0.0.1", "port:4000"], stage.Lines("[" + TestNetwork.Category + "]").Select(l => l[(l.IndexOf('\t') + 1)..]));
     }
 }

@@ -61,20 +61,28 @@ public sealed class WidgetScenesTests
         var item = test.Dragger!;
         Assert.Equal((3, 2), (item.Slots.Count, item.FallBackSlots.Count));
         var start = item.Transform.Position;
+        // The pointer goes down on the item and moves it, one frame a step, so that its centre comes to each place in turn.
         void Drag(params System.Numerics.Vector3[] path)
         {
-            item.OnPress(null!, true);
-            foreach (var at in path)
+            var camera = Widgets.UiRoot.Find(item.Object)!.Camera;
+            var at = UI.PlayerPointer.Where(item.Object);
+            stage.Host.Input.PointerDown(Input.MousePointer, at);
+            stage.Host.StepFrames(1);
+            foreach (var place in path)
             {
-                item.Transform.Position = at;
-                item.DragStep();
+                var screen = camera.WorldToScreen(place);
+                at = new System.Numerics.Vector2(screen.X, screen.Y);
+                stage.Host.Input.PointerMove(Input.MousePointer, at);
+                stage.Host.StepFrames(1);
             }
-            item.OnPress(null!, false);
+            stage.Host.Input.PointerUp(Input.MousePointer, at);
+            stage.Host.StepFrames(1);
         }
         var slot1 = item.Slots[1].Transform.Position;
-        Drag(slot1, slot1, item.FallBackSlots[0].Transform.Position);
+        Drag(slot1, item.FallBackSlots[0].Transform.Position);
         item.Transform.Position = start;
-        Drag(slot1, start + new System.Numerics.Vector3(2000, 0, 0));
+        stage.Host.StepFrames(1);
+        Drag(slot1, start + new System.Numerics.Vector3(400, 0, 0));
         Assert.Equal(start, item.Transform.Position);
         Assert.Equal(["Entering slot 1", "Leave slot 1", "Entering fall back slot 0", "Fall back 0", "Entering slot 1", "Leave slot 1", "Invalid drag"],
             stage.Lines("[OrlinUIDragItemTest]").Select(l => l[(l.IndexOf('\t') + 1)..]));

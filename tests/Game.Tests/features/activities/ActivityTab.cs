@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Assert = Xunit.Assert;
 using Orlin.ProjectMirel.Features.Activities.Host;
 using Orlin.ProjectMirel.Features.Activities.Templates;
+using Orlin.ProjectMirel.Features.Shop;
+using Engine;
 
 namespace Game.Tests.Features.Activities;
 
@@ -19,5 +21,13 @@ static class ActivityTab
         T? panel = null;
         Assert.True(panels.Until(() => (panel = screen.goOpActivity?.GetComponent<T>()) is { } shown && ready(shown) && ScreenBlocker.Counter == 0));
         return panel!;
+    }
+
+    /// <summary>A payment that lifts the VIP level is announced over the screen; the player confirms it before pressing on.</summary>
+    public static void ConfirmVipRise(PanelSession panels)
+    {
+        Assert.True(panels.Until(() => SceneObject.FindFirst<UIVipUpCtrller>() is { State: UIState.Onscreen }), "no VIP rise shown");
+        Game.Tests.UI.PlayerPointer.Press(SceneObject.FindFirst<UIVipUpCtrller>()!.eventConfirm!);
+        Assert.True(panels.Until(() => SceneObject.FindFirst<UIVipUpCtrller>() is not { State: UIState.Onscreen } && ScreenBlocker.Counter == 0), "the VIP rise did not close");
     }
 }

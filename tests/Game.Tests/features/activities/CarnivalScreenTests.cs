@@ -5,6 +5,7 @@ using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Activities;
 
@@ -16,7 +17,7 @@ using Orlin.ProjectMirel.Features.Activities.OpenServer;
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
 public sealed class CarnivalScreenTests : IDisposable
 {
-    const int RewardPick = 1582, Info = 1592;
+    const int RewardPick = MsgId_C2SOpenServerRewardPickReq, Info = MsgId_C2SOpenServerInfoReq;
     readonly PanelSession _panels = new(p => StandIn.RequiredRecords.Fill(p));
 
     public CarnivalScreenTests()

@@ -9,6 +9,7 @@ using Assert = Xunit.Assert;
 using Orlin.ProjectMirel.Features.Activities.Recharge;
 using Orlin.ProjectMirel.Features.Activities.Templates;
 using TestSupport;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Activities;
 
@@ -17,7 +18,7 @@ namespace Game.Tests.Features.Activities;
 public sealed class ContinueRechargeScreenTests : IDisposable
 {
     const string Key = "test payment key";
-    const int Info = 1751, Pick = 1752, Buy = 1775, SixtyCrystals = 2;
+    const int Info = MsgId_C2SContinueChargeInfoReq, Pick = MsgId_C2SContinueChargePickReq, Buy = MsgId_C2SContinueChargeBuyReq, SixtyCrystals = 2;
 
     /// <summary>The stand-in's clock, still but for the days a test moves it on.</summary>
     readonly ManualClock _clock = new(new DateTimeOffset(2027, 1, 6, 4, 30, 0, TimeSpan.Zero));
@@ -41,7 +42,7 @@ public sealed class ContinueRechargeScreenTests : IDisposable
         var asked = _panels.Sent(Info);
         var row = Row(panel);
         var before = row.Minfo;
-        panel.Btns[tab].OnClickEvent!(panel.Btns[tab].Object);
+        UI.PlayerPointer.Press(panel.Btns[tab]);
         Assert.True(_panels.Until(() => _panels.Sent(Info) == asked + 1 && row.Minfo != before && ScreenBlocker.Counter == 0));
     }
 
@@ -91,11 +92,12 @@ public sealed class ContinueRechargeScreenTests : IDisposable
         Assert.Equal((DayRechargContent.ClaimCaption, 54, 62), (Caption(row.GotBtnInActive).SpriteName, Caption(row.GotBtnInActive).Width, Caption(row.GotBtnInActive).Height));
         Assert.Equal(2, Icons(row).Count());
         // The selected tab asks nothing again.
-        panel.Btns[0].OnClickEvent!(panel.Btns[0].Object);
+        UI.PlayerPointer.Press(panel.Btns[0]);
         _panels.Frames(3);
         Assert.Equal(1, _panels.Sent(Info));
 
         Pay("pay-continue");
+        ActivityTab.ConfirmVipRise(_panels);
         Tab(panel, 1);
         var gift = row.Minfo!.ExpenseInfo!.ConfigInfo!.DayGifts[row.Minfo.PassDayIndex];
         Assert.Equal("今日充值60钻石以上可领取奖励", Description(row));
@@ -104,7 +106,7 @@ public sealed class ContinueRechargeScreenTests : IDisposable
         Assert.Equal($"原价{gift.Original}钻现价{gift.Sale}钻", price.Text);
         Assert.Equal((DayRechargContent.BuyCaption, 92, 28), (Caption(row.GotBtnActive.Object).SpriteName, Caption(row.GotBtnActive.Object).Width, Caption(row.GotBtnActive.Object).Height));
         Assert.Equal(gift.Rewards.Count, Icons(row).Count());
-        row.GotBtnActive.OnClickEvent!(row.GotBtnActive.Object);
+        UI.PlayerPointer.Press(row.GotBtnActive);
         Assert.True(_panels.Until(() => row.GotBtnRecieved!.ActiveSelf && ScreenBlocker.Counter == 0));
         Assert.Equal(1, _panels.Sent(Buy));
         Assert.False(row.GotBtnActive.Object.ActiveSelf);
@@ -113,7 +115,7 @@ public sealed class ContinueRechargeScreenTests : IDisposable
         Assert.False(price.Object.ActiveSelf);
         Assert.Equal(DayRechargContent.ClaimCaption, Caption(row.GotBtnActive.Object).SpriteName);
         Assert.True(row.GotBtnActive.Object.ActiveSelf);
-        row.GotBtnActive.OnClickEvent!(row.GotBtnActive.Object);
+        UI.PlayerPointer.Press(row.GotBtnActive);
         Assert.True(_panels.Until(() => row.GotBtnRecieved!.ActiveSelf && ScreenBlocker.Counter == 0));
         // A second claim of the day is refused by name.
         Assert.Equal("AllReadyPick", _panels.Toast(row.ContinueChargePick));
@@ -147,10 +149,10 @@ public sealed class ContinueRechargeScreenTests : IDisposable
         Assert.Equal(ContinueRecharge.Choices, buttons.Count);
         Assert.All(buttons, b => Assert.True(b.ActiveSelf));
 
-        EventListener.Get(buttons[1]).OnClickEvent!(buttons[1]);
+        UI.PlayerPointer.Press(EventListener.Get(buttons[1]));
         Assert.True(_panels.Until(() => !buttons[1].ActiveSelf && ScreenBlocker.Counter == 0));
         Assert.Equal("连续3天充值可领取以下任一奖励(奖励已经领取)", Description(row));
-        Assert.Equal(DayRechargContent.OnlyOneText, _panels.Toast(() => EventListener.Get(buttons[0]).OnClickEvent!(buttons[0])));
+        Assert.Equal(DayRechargContent.OnlyOneText, _panels.Toast(() => UI.PlayerPointer.Press(EventListener.Get(buttons[0]))));
         Assert.True(buttons[0].ActiveSelf && buttons[2].ActiveSelf);
     }
 }

@@ -6,6 +6,7 @@ using StandIn.Friends;
 using Assert = Xunit.Assert;
 using Orlin.ProjectMirel.Features.Activities.Cornucopia;
 using Orlin.ProjectMirel.Features.Activities.Templates;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Activities;
 
@@ -13,7 +14,7 @@ namespace Game.Tests.Features.Activities;
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
 public sealed class CornucopiaScreenTests : IDisposable
 {
-    const int Open = 1543, Pick = 1546;
+    const int Open = MsgId_C2SCornucopiaOpenReq, Pick = MsgId_C2SCornucopiaPickReq;
     readonly PanelSession _panels = new(p =>
     {
         StandIn.RequiredRecords.Fill(p);

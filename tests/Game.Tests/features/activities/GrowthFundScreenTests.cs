@@ -3,6 +3,7 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Assert = Xunit.Assert;
 using Orlin.ProjectMirel.Features.Activities.Growth;
 using Orlin.ProjectMirel.Features.Activities.Templates;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Activities;
 
@@ -10,7 +11,7 @@ namespace Game.Tests.Features.Activities;
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
 public sealed class GrowthFundScreenTests : IDisposable
 {
-    const int Open = 1521, Pick = 1522;
+    const int Open = MsgId_C2SGrowingOpenReq, Pick = MsgId_C2SGrowingPickReq;
     readonly PanelSession _panels = new(p =>
     {
         StandIn.RequiredRecords.Fill(p);

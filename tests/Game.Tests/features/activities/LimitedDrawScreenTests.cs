@@ -6,6 +6,7 @@ using Orlin.ProjectMirel.Features.Activities.LimitDraw;
 using Orlin.ProjectMirel.Features.Activities.Host;
 using Orlin.ProjectMirel.Features.Activities.Templates;
 using Orlin.ProjectMirel.Features.Codex.Draw;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Activities;
 
@@ -13,7 +14,7 @@ namespace Game.Tests.Features.Activities;
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
 public sealed class LimitedDrawScreenTests : IDisposable
 {
-    const int Pick = 1552;
+    const int Pick = MsgId_C2SLimitLotteryPickReq;
     readonly PanelSession _panels = new(p => StandIn.RequiredRecords.Fill(p));
 
     public void Dispose() => _panels.Dispose();

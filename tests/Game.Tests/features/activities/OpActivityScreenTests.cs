@@ -9,6 +9,7 @@ using Orlin.ProjectMirel.Features.Activities.Host;
 using Orlin.ProjectMirel.Features.Activities.Wheel;
 using Orlin.ProjectMirel.Features.Activities.Templates;
 using Orlin.ProjectMirel.Features.Shops.Goods;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Activities;
 
@@ -16,7 +17,7 @@ namespace Game.Tests.Features.Activities;
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
 public sealed class OpActivityScreenTests : IDisposable
 {
-    const int Info = 1548, Roll = 1550, Close = 1557, Buy = 1580;
+    const int Info = MsgId_C2SBigWheelInfoReq, Roll = MsgId_C2SBigWheelPickReq, Close = MsgId_C2SBigWheelCloseNtf, Buy = MsgId_C2SBigWheelShopBuyReq;
     readonly PanelSession _panels = new(p =>
     {
         StandIn.RequiredRecords.Fill(p);

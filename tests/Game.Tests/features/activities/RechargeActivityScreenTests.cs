@@ -4,6 +4,7 @@ using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using StandIn.Charge;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Activities;
 
@@ -19,7 +20,7 @@ using Orlin.ProjectMirel.Features.Home.Profile;
 public sealed class RechargeActivityScreenTests : IDisposable
 {
     const string Key = "test payment key";
-    const int TotalPick = 1531;
+    const int TotalPick = MsgId_C2SRechargeRewardPickReq;
     readonly PanelSession _panels = new(p => StandIn.RequiredRecords.Fill(p));
 
     public void Dispose() => _panels.Dispose();
@@ -77,9 +78,10 @@ public sealed class RechargeActivityScreenTests : IDisposable
         var screen = (OpActivityIntent)IntentStack.Peek()!;
         Pay(2, "pay-total");
         screen.OnGetToForground();
+        ActivityTab.ConfirmVipRise(_panels);
         Assert.True(_panels.Until(() => panel.lbCrystal.Text == "60" && panel.Status == Status.Enabled && ScreenBlocker.Counter == 0));
         Assert.True(panel.btnGet!.Object.ActiveSelf);
-        panel.btnGet.OnClickEvent!(panel.btnGet.Object);
+        Game.Tests.UI.PlayerPointer.Press(panel.btnGet);
         Assert.True(_panels.Until(() => panel.indexMark == 1));
         Assert.Equal(1, _panels.Sent(TotalPick));
         Assert.Equal(Status.Disabled, panel.Status);
@@ -107,7 +109,7 @@ public sealed class RechargeActivityScreenTests : IDisposable
         Assert.False(rows[2].GotBtnRecieved!.ActiveSelf);
 
         var claim = rows[1].GotBtnActive!;
-        claim.OnClickEvent!(claim.Object);
+        Game.Tests.UI.PlayerPointer.Press(claim);
         Assert.True(_panels.Until(() => rows[1].GotBtnRecieved!.ActiveSelf && ScreenBlocker.Counter == 0));
         Assert.False(claim.Object.ActiveSelf);
     }
@@ -127,9 +129,9 @@ public sealed class RechargeActivityScreenTests : IDisposable
         Assert.Equal((before + StandIn.Activities.RechargeRewards.GoldPerTier, before + StandIn.Activities.RechargeRewards.GoldPerTier), (Me.Ins.PlayerInfo.Gold, Stored()));
 
         // The row's own request once more: refused, and the gold stays where it is.
-        var picks = _panels.Sent(1763);
+        var picks = _panels.Sent(MsgId_C2SDayRechargeRewardPickReq);
         row.GetRewardRequest();
-        Assert.True(_panels.Until(() => _panels.Sent(1763) == picks + 1 && _panels.Session.Net.WaitingCount == 0));
+        Assert.True(_panels.Until(() => _panels.Sent(MsgId_C2SDayRechargeRewardPickReq) == picks + 1 && _panels.Session.Net.WaitingCount == 0));
         _panels.Frames(10);
         Assert.Equal((before + StandIn.Activities.RechargeRewards.GoldPerTier, before + StandIn.Activities.RechargeRewards.GoldPerTier), (Me.Ins.PlayerInfo.Gold, Stored()));
 
@@ -160,7 +162,7 @@ public sealed class RechargeActivityScreenTests : IDisposable
         Assert.Equal(UIOpActivityGrandTotalContent.RowState.Inactive, rows[2].Look);
 
         var get = rows[0].eventGet!;
-        get.OnClickEvent!(get.Object);
+        Game.Tests.UI.PlayerPointer.Press(get);
         Assert.True(_panels.Until(() => rows[0].Look == UIOpActivityGrandTotalContent.RowState.Received));
         Assert.Equal(1, Me.Ins.mOpActivity!.GrandTotalIndexMark);
         Assert.Equal(UIOpActivityGrandTotalContent.RowState.Active, rows[1].Look);

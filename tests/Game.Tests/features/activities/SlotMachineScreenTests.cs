@@ -6,6 +6,7 @@ using StandIn.Friends;
 using Assert = Xunit.Assert;
 using Orlin.ProjectMirel.Features.Activities.Slots;
 using Orlin.ProjectMirel.Features.Activities.Templates;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Activities;
 
@@ -13,7 +14,7 @@ namespace Game.Tests.Features.Activities;
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
 public sealed class SlotMachineScreenTests : IDisposable
 {
-    const int Pick = 1545;
+    const int Pick = MsgId_C2SSlotMachinePickReq;
     readonly PanelSession _panels;
 
     public SlotMachineScreenTests() => _panels = new(p =>

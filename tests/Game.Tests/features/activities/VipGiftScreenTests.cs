@@ -1,6 +1,7 @@
 using Game.Tests.Features.Home;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Widgets.Popups;
 using Widgets;
 using Assert = Xunit.Assert;
 using Orlin.ProjectMirel.Features.Activities.VipGift;
@@ -75,13 +76,18 @@ public sealed class VipGiftScreenTests : IDisposable
         Assert.Equal(0, panel.CurrentIndex);
         Assert.True(panel.btnBuy!.Object.ActiveSelf);
         var gold = Me.Ins.PlayerInfo.Gold;
-        panel.btnBuy.OnClickEvent!(panel.btnBuy.Object);
+        Game.Tests.UI.PlayerPointer.Press(panel.btnBuy);
         Assert.True(_panels.Until(() => panel.goBought!.ActiveSelf));
         Assert.False(panel.btnBuy.Object.ActiveSelf);
         Assert.False(panel.btnBuyGray!.ActiveSelf);
         Assert.True(Me.Ins.PlayerInfo.Gold > gold);
+        // The pack's rewards show on a board over the screen, which the player closes before pressing on.
+        PopupItem? rewards = null;
+        Assert.True(_panels.Until(() => (rewards = Engine.SceneObject.FindFirst<PopupItem>()) is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0), "no rewards shown");
+        Game.Tests.UI.PlayerPointer.Press(rewards!.eventOk!);
+        Assert.True(_panels.Until(() => Engine.SceneObject.FindFirst<PopupItem>() is not { State: UIState.Onscreen } && ScreenBlocker.Counter == 0), "the rewards did not close");
         // The next pack needs VIP 4: the press is refused here.
-        panel.btnRight!.OnClickEvent!(panel.btnRight.Object);
-        Assert.Equal(VIPShopTexts.VipText, _panels.Toast(() => panel.btnBuy.OnClickEvent!(panel.btnBuy.Object)));
+        Game.Tests.UI.PlayerPointer.Press(panel.btnRight!);
+        Assert.Equal(VIPShopTexts.VipText, _panels.Toast(() => Game.Tests.UI.PlayerPointer.Press(panel.btnBuy)));
     }
 }

@@ -8,6 +8,7 @@ using Widgets;
 using Assert = Xunit.Assert;
 using Orlin.ProjectMirel.Features.Activities.Wishing;
 using Orlin.ProjectMirel.Features.Activities.Templates;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Activities;
 
@@ -15,7 +16,7 @@ namespace Game.Tests.Features.Activities;
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
 public sealed class WishingScreenTests : IDisposable
 {
-    const int Info = 1710, Wish = 1711, Take = 1714;
+    const int Info = MsgId_C2SGoddessGrailInfoReq, Wish = MsgId_C2SGoddessGrailPickReq, Take = MsgId_C2SGoddessGrailPickPrizeReq;
     readonly PanelSession _panels = new(p => StandIn.RequiredRecords.Fill(p));
 
     public void Dispose() => _panels.Dispose();

@@ -174,10 +174,17 @@ public sealed class ArenaScreenTests : IDisposable
             Me.Ins.PlayerInfo.Crystal = crystals;
             PlayerPointer.Press(counter.RefreshBtn!);
             Until(() => SceneObject.FindFirst<UIArPopUpClearCD>() is { State: UIState.Onscreen }, "no clear-cool-down popup");
-            SceneObject.FindFirst<UIArPopUpClearCD>()!.ConfirmBtn!.Click();
+            PlayerPointer.Press(SceneObject.FindFirst<UIArPopUpClearCD>()!.ConfirmBtn!);
             Until(() => _screens.Sent<C2SBuyFunctionReq>() == sent, $"{crystals} crystals: {_screens.Sent<C2SBuyFunctionReq>()} requests");
             _screens.Session.Advance(0.2);
             Assert.Equal(sent, _screens.Sent<C2SBuyFunctionReq>());
+            if (sent > 0) continue;
+            // The player closes the board that says he is short before trying again.
+            var boards = _screens.Session.App.Globals.FloatingBoardManager!;
+            Until(() => boards.Board is { State: UIState.Onscreen, uiDefault.btnConfirm.Object.ActiveInHierarchy: true }, "no board saying the crystals are short");
+            Assert.Equal(UIArChallengeCounter.NoDiamonds, boards.Board!.uiDefault!.lbContent!.Text);
+            PlayerPointer.Press(boards.Board.uiDefault.btnConfirm!);
+            Until(() => boards.Board is not { State: UIState.Onscreen } && !ScreenBlocker.IsShown, "the board did not close");
         }
     }
 
@@ -191,7 +198,9 @@ public sealed class ArenaScreenTests : IDisposable
         Assert.Equal((3, false, true), (counter.CCount, counter.ChallengeCDDisplayer!.Object.ActiveSelf, counter.RemainLabelBG!.Object.ActiveSelf));
         Assert.Null(counter.Ticker);
 
-        counter.RefreshBtn!.Click();
+        // A longer cool-down shows the countdown and its button, which offers to end it.
+        counter.SetDetails(Utility.ToUnixTimestamp(Utility.CurDateTime) + 90_000, 2);
+        PlayerPointer.Press(counter.RefreshBtn!);
         Until(() => SceneObject.FindFirst<UIArPopUpClearCD>() is { State: UIState.Onscreen }, "no clear-cool-down popup");
         Assert.False(arena.MeDisp!.FunnyRendererPlaceHolder!.ActiveSelf);
         PlayerPointer.Press(SceneObject.FindFirst<UIArPopUpClearCD>()!.CancelBtn!);

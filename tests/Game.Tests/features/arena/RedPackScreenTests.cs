@@ -47,7 +47,7 @@ public sealed class RedPackScreenTests : IDisposable
     /// <summary>Taps an entry and lets its click animation end.</summary>
     void Tap(UIArRedPackItem item)
     {
-        item.SnatchBtn!.Click();
+        PlayerPointer.Press(item.SnatchBtn!);
         _screens.Session.Advance(0.5);
         _screens.Settle();
     }
@@ -87,7 +87,7 @@ public sealed class RedPackScreenTests : IDisposable
         Until(() => _screens.Game.HeldCount == 1 && _screens.Game.Received.Count(f => f.Message is C2SRedPackListReq) == 2, "no guild list held");
 
         // The loading blocker is up and would take a pointer's tap: the buttons' own actions close and reopen, as a
-        // link or a script does.
+        // link does; these two presses stay off the pointer.
         var first = (RedPackIntent)IntentStack.Peek()!;
         first.Panel<UIArRedPackDisplayer>()!.CloseBtn!.Click();
         Until(() => IntentStack.Peek() is not RedPackIntent, "the screen did not close");
@@ -116,7 +116,10 @@ public sealed class RedPackScreenTests : IDisposable
         Assert.Matches(@"^00:0[45]:\d\d$", item.TimeLabel!.Text);
         Assert.Equal("2", screen.RemainCount!.Text);
         Assert.True(Me.Ins.PlayerInfo.Reputation > reputation, "the grab's reputation was not added");
-        Assert.NotNull(SceneObject.FindFirst<PopupItem>());
+        var award = SceneObject.FindFirst<PopupItem>();
+        Assert.NotNull(award);
+        PlayerPointer.Press(award.eventOk!);
+        Until(() => SceneObject.FindFirst<PopupItem>() is not { State: UIState.Onscreen } && !ScreenBlocker.IsShown, "the grab's reward did not close");
 
         // A second tap while cooling sends nothing.
         Tap(item);
@@ -154,6 +157,7 @@ public sealed class RedPackScreenTests : IDisposable
         Assert.Equal(Mode.Deliveried, screen.Delivery!.Look);
         Assert.Equal("3/3", screen.Delivery.RunningCount!.Text);
         var own = screen.Items.Single(i => i.NameText!.Text == Me.Ins.Name);
+        PlayerPointer.ScrollIntoView(own.SnatchBtn!);
         Tap(own);
         Assert.Equal(UIArRedPackDisplayer.Own, ScreenMessage.Text);
         Assert.Equal(0, _screens.Sent<C2SRankingPickRedPackReq>());
@@ -195,12 +199,16 @@ public sealed class RedPackScreenTests : IDisposable
         var limit = ModelConfig.Global.RedPacketsDailyPurchase;
 
         screen.Set([Reply(new() { LastRankingValue = 4 }, 0, limit), Reply(null)], Kind.Normal);
-        screen.Delivery!.DeliveryBtn!.Click();
+        PlayerPointer.Press(screen.Delivery!.DeliveryBtn!);
 
-        var board = _screens.Session.Boards.Last();
-        Assert.Equal(Utility.F(UIArRedPackDisplayer.PurchaseTag, 0, limit), board.Tag);
+        var boards = _screens.Session.App.Globals.FloatingBoardManager!;
+        Until(() => boards.Board is { State: UIState.Onscreen, uiDefault.btnCancel.Object.ActiveInHierarchy: true }, "no purchase offer");
+        Assert.Equal(Utility.F(UIArRedPackDisplayer.PurchaseTag, 0, limit), boards.Board!.uiDefault!.lbTag!.Text);
+        PlayerPointer.Press(boards.Board.uiDefault.btnCancel!);
+        Until(() => boards.Board is not { State: UIState.Onscreen } && !ScreenBlocker.IsShown, "the offer did not close");
         screen.Set([Reply(new() { LastRankingValue = 4 }, 0, limit + 1), Reply(null)], Kind.Normal);
-        screen.Delivery.DeliveryBtn.Click();
+        ScreenMessage.Clean();
+        PlayerPointer.Press(screen.Delivery.DeliveryBtn!);
         Assert.Equal(UIArRedPackDisplayer.PurchasesSpent, ScreenMessage.Text);
     }
 

@@ -7,6 +7,7 @@ using Widgets;
 using ChatType = Orlin.ProjectMirel.Protocol.C2SChatReq.TypeEnum;
 using Orlin.ProjectMirel.Features.Chat;
 using Orlin.ProjectMirel.Features.Home;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Chat;
 
@@ -17,7 +18,7 @@ namespace Game.Tests.Features.Chat;
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
 public sealed class ChatNoticeTests : IDisposable
 {
-    const int MarqueeSwitch = 1649;
+    const int MarqueeSwitch = MsgId_C2SOpenGlobalChatNtf;
     readonly PanelSession _home = new(standIn: new StandIn.StandInOptions { SampleAnnouncements = true });
 
     public ChatNoticeTests() => Assert.True(_home.Until(() => Me.Ins.Notifications.GetAnnouncementList().Count == 2));
@@ -141,7 +142,7 @@ public sealed class ChatNoticeTests : IDisposable
     [Fact]
     public void The_plain_notice_board_stacks_every_notice_with_its_separator_under_its_text()
     {
-        var board = Orlin.ProjectMirel.UI.Util.UILoader.Load<UIActivityNotice>(UIActivityNotice.TemplateName, UIActivityNotice.TemplateCategory, null)!;
+        var board = Orlin.ProjectMirel.UI.Util.UILoader.Load<UIActivityNotice>(UIActivityNotice.TemplateName, UIActivityNotice.TemplateCategory, SceneObject.FindByName("SubUI"))!;
         board.SetData([new() { Title = "维护公告", Content = "第一行\\n第二行\\n第三行" }, new() { Title = "活动", Content = "双倍金币" }]);
         var closed = 0;
         board.E_OnClose = () => closed++;
@@ -157,7 +158,7 @@ public sealed class ChatNoticeTests : IDisposable
         }
         Assert.True(second.Transform.LocalPosition.Y < first.Transform.LocalPosition.Y + first.spEmptySeperator!.Transform.LocalPosition.Y, "the table does not stack the blocks");
 
-        board.btnClose!.OnClickEvent!(board.btnClose.Object);
+        Game.Tests.UI.PlayerPointer.Press(board.btnClose!);
         Assert.Equal(1, closed);
         board.Dispose();
         Assert.Empty(board.Blocks);

@@ -9,6 +9,7 @@ using ChatType = Orlin.ProjectMirel.Protocol.C2SChatReq.TypeEnum;
 using Orlin.ProjectMirel.Features.Chat;
 using Orlin.ProjectMirel.Features.Friends;
 using Orlin.ProjectMirel.Features.Guild;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Chat;
 
@@ -16,7 +17,7 @@ namespace Game.Tests.Features.Chat;
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
 public sealed class ChatScreenTests : IDisposable
 {
-    const int ChatReq = 1346, ListReq = 1473, Level = 10;
+    const int ChatReq = MsgId_C2SChatReq, ListReq = MsgId_C2SChatListReq, Level = 10;
     readonly PanelSession _home = new(p => p.PropertyBaseInfo!.Level = Level);
     ulong _nextId = 1000;
 
@@ -220,12 +221,12 @@ public sealed class ChatScreenTests : IDisposable
         Assert.Equal((speaker.Name, speaker.Level.ToString(System.Globalization.CultureInfo.InvariantCulture)), (popup!.nameLabel!.Text, popup.lvLabel!.Text));
 
         _home.Frames(2);
-        var invitations = _home.Sent(1301);
+        var invitations = _home.Sent(MsgId_C2SFriendAddReq);
         ScreenMessage.Clean();
         UI.PlayerPointer.Press(popup.btn_confirm!);
         // The sample lines' speakers are the guest's friends: the invitation is refused before it is sent.
         var friend = Me.Ins.FriendThings.IsMyFriend(unchecked((int)speaker.PlayerId));
-        Assert.True(_home.Until(() => friend ? ScreenMessage.Text == FriendThings.AlreadyFriendText : _home.Sent(1301) == invitations + 1), _home.Session.RecentTraffic);
+        Assert.True(_home.Until(() => friend ? ScreenMessage.Text == FriendThings.AlreadyFriendText : _home.Sent(MsgId_C2SFriendAddReq) == invitations + 1), _home.Session.RecentTraffic);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using StandIn;
 using ChatType = Orlin.ProjectMirel.Protocol.C2SChatReq.TypeEnum;
 using Code = Orlin.ProjectMirel.Protocol.S2CChatAck.ResultCode;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Chat;
 
@@ -126,12 +127,12 @@ public sealed class ChatStoreTests : IDisposable
     public void A_second_request_while_one_waits_for_the_same_reply_is_sent_after_it_and_each_is_answered_once()
     {
         var replies = 0;
-        var sent = _game.Received.Count(f => f.Id == 1346);
+        var sent = _game.Received.Count(f => f.Id == MsgId_C2SChatReq);
         Chat.WorldChat.RequestSendChat("一", _ => replies++, (_, _) => replies++);
         Chat.WorldChat.RequestSendChat("二", _ => replies += 10, (_, _) => replies += 10);
         Assert.True(_session.Until(() => replies >= 11));
         _session.Advance(1);
-        Assert.Equal((11, sent + 2), (replies, _game.Received.Count(f => f.Id == 1346)));
+        Assert.Equal((11, sent + 2), (replies, _game.Received.Count(f => f.Id == MsgId_C2SChatReq)));
 
         var lists = 0;
         new ChatListOp(ChatType.World).Do(_ => lists++, null);

@@ -2,13 +2,14 @@ using Orlin.ProjectMirel.Protocol;
 using Orlin.ServerFramework.Protocol;
 using StandIn;
 using StandIn.Tests;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Chat;
 
 /// <summary>A second player in the game over its own socket, beside the client under test.</summary>
 sealed class RawPlayer : IDisposable
 {
-    const int ChatReq = 1346, ChatAck = 1347, ChatNtf = 1348;
+    const int ChatReq = MsgId_C2SChatReq, ChatAck = MsgId_S2CChatAck, ChatNtf = MsgId_S2CChatNtf;
 
     public RawPlayer(StandInServer server, string account, ulong playerId, string name)
     {
@@ -22,7 +23,7 @@ sealed class RawPlayer : IDisposable
         Client = new RawClient(server.GamePort());
         Client.Send(4, new LoginBySessionTokenReq { SessionToken = token, ClientVersion = "2.0.0" });
         Assert.Equal(0, Client.Read<LoginBySessionTokenAck>(1).Result);
-        Client.Read<S2CEnterGameAllInfoNtf>(1175);
+        Client.Read<S2CEnterGameAllInfoNtf>(MsgId_S2CEnterGameAllInfoNtf);
     }
 
     public RawClient Client { get; }

@@ -46,18 +46,23 @@ public sealed class CollectionScreenTests : IDisposable
         Assert.Equal([true, true, false], Textured(heroes));
     }
 
-    /// <summary>A finger on an entry of the centred page moves one page to the left and lets go; the page springs into place.</summary>
+    /// <summary>A finger on the last entry of the centred page moves most of the screen to the left and lets go; the page springs into place.</summary>
     void SwipeForward(CollectionCardPanel heroes)
     {
-        var entry = heroes.Pages[heroes.CurrentPage].mItems[0];
+        var entry = heroes.Pages[heroes.CurrentPage].mItems[^1];
         var target = heroes.CurrentPage + 1;
-        entry.OnPress(true);
+        var input = Engine.EngineHost.RequireCurrent().Input;
+        // As a player, the finger goes down once no loading veil covers the screen.
+        Until(() => ScreenBlocker.InputFree, "the screen stayed blocked");
+        var at = Game.Tests.UI.PlayerPointer.Where(entry.Object);
+        input.PointerDown(Engine.Input.MousePointer, at);
         for (var i = 0; i < 20; i++)
         {
-            entry.OnDrag(new System.Numerics.Vector2(-50, 0));
+            at -= new System.Numerics.Vector2(40, 0);
+            input.PointerMove(Engine.Input.MousePointer, at);
             _home.Session.Advance(0.02);
         }
-        entry.OnPress(false);
+        input.PointerUp(Engine.Input.MousePointer, at);
         Until(() => heroes.CurrentPage == target && !heroes.sv!.IsSpringing, "the swipe did not settle on page " + target);
         _home.Session.Advance(0.1);
     }

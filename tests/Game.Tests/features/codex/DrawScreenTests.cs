@@ -7,6 +7,7 @@ using Assert = Xunit.Assert;
 using Orlin.ProjectMirel.Features.Codex.Draw;
 using Orlin.ProjectMirel.Features.Home;
 using Orlin.ProjectMirel.Features.Shop;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Codex;
 
@@ -83,9 +84,9 @@ public sealed class DrawScreenTests : IDisposable
         Assert.Equal(ModelConfig.Global.FriendPackPrice.ToString(System.Globalization.CultureInfo.InvariantCulture), reveal.BtnCtrolSingle.CostReDraw!.lbCost!.Text);
         Assert.True(panel.lbCostFriend.Object.Parent!.ActiveSelf, "the friend price did not come back after the free draw");
 
-        var draws = _home.Requests.Count(id => id == 1246);
+        var draws = _home.Requests.Count(id => id == MsgId_C2SHeroLotteryReq);
         UI.PlayerPointer.Press(reveal.BtnCtrolSingle.evAgain!);
-        Until(() => _home.Requests.Count(id => id == 1246) == draws + 1 && reveal.BtnCtrolSingle.BtnGroupTwo!.ActiveInHierarchy, "again did not draw and reveal again");
+        Until(() => _home.Requests.Count(id => id == MsgId_C2SHeroLotteryReq) == draws + 1 && reveal.BtnCtrolSingle.BtnGroupTwo!.ActiveInHierarchy, "again did not draw and reveal again");
         Assert.Same(reveal, Reveal);
 
         UI.PlayerPointer.Press(reveal.BtnCtrolSingle.evOK2!);
@@ -221,9 +222,9 @@ public sealed class DrawScreenTests : IDisposable
         Assert.True(reveal.BtnCtrolNormal!.evAgain10!.Object.ActiveSelf);
         Assert.True(GlobalManager.Instance!.TipManager!.TipEnabe);
 
-        var draws = _home.Requests.Count(id => id == 1246);
+        var draws = _home.Requests.Count(id => id == MsgId_C2SHeroLotteryReq);
         UI.PlayerPointer.Press(reveal.BtnCtrolNormal.evAgain10!);
-        Until(() => _home.Requests.Count(id => id == 1246) == draws + 1 && _home.Connection.Received.Last(f => f.Id == 1246).Message is C2SHeroLotteryReq { Type: C2SHeroLotteryReq.LotteryType.DiamondTen },
+        Until(() => _home.Requests.Count(id => id == MsgId_C2SHeroLotteryReq) == draws + 1 && _home.Connection.Received.Last(f => f.Id == MsgId_C2SHeroLotteryReq).Message is C2SHeroLotteryReq { Type: C2SHeroLotteryReq.LotteryType.DiamondTen },
             "again did not draw ten");
         Until(() => ten.CreatedCards.Count == 10 && Reveal == reveal, "the ten again were not laid out on the same screen");
         Assert.Equal(0, _ended);

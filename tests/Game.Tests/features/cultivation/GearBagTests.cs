@@ -46,7 +46,7 @@ public sealed class GearBagTests : IDisposable
         return bag;
     }
 
-    static void Click(EventListener? button) => button!.OnClickEvent!(button.Object);
+    static void Click(EventListener? button) => Game.Tests.UI.PlayerPointer.Press(button!);
 
     static void Tick(UILuggageItem cell) => Click(EventListener.Get(cell.SelectCheckBox!.Object));
 
@@ -91,8 +91,9 @@ public sealed class GearBagTests : IDisposable
         Assert.Equal((1, 1), (bag.NormalSellingCart.Count, bag.HighLevelSellingCart.Count));
 
         Click(bag.btnSellEnsure);
-        Assert.Equal(GearBagManager.HighQualityWarning, Assert.Single(boards.Queue).Message);
         Assert.True(_session.Until(() => boards.Board is { State: UIState.Onscreen }), Errors);
+        Assert.Equal(GearBagManager.HighQualityWarning, boards.Board!.uiDefault!.customLabel!.Text);
+        Assert.Empty(boards.Queue);
         Click(boards.Board!.uiDefault!.btnOK);
         var menu = (UICardSellEnsure?)null;
         Assert.True(_session.Until(() => boards.Board is { State: UIState.Onscreen } && (menu = boards.Board.GetComponentInChildren<UICardSellEnsure>()) is not null), Errors);
@@ -122,7 +123,7 @@ public sealed class GearBagTests : IDisposable
         Click(bag.btnFilter);
         var filter = bag.GetComponentInChildren<UIGearFilterPopup>(true)!;
         Assert.True(_session.Until(() => filter.State == UIState.Onscreen));
-        filter.OnSelect(filter.filterButton[2]!.Object);
+        Click(filter.filterButton[2]);
         Assert.True(_session.Until(() => bag.gearList!.State == UIState.Onscreen && bag.lblFilterTips!.Text == "排序:等级"), Errors);
         Assert.Equal(Luggage.GearFilter.Level, Me.Ins.Luggage.gearFilter);
         Assert.Equal(BagStatus.Show, bag.mStatus);
@@ -172,6 +173,7 @@ public sealed class GearBagTests : IDisposable
         var goldBag = bag.Items.Single(h => h.ThingItem!.ID == 40000102);
         var boards = _session.App.Globals.FloatingBoardManager!;
         var cell = bag.itemList.DataList.ItemWidgets.SelectMany(w => w.GetComponent<UIItemItemGroup>()!.itemGroup).Single(c => c?.Holding == goldBag)!;
+        Game.Tests.UI.PlayerPointer.ScrollIntoView(cell.MainButton!);
         Click(cell.MainButton);
         Assert.True(_session.Until(() => boards.Board is { State: UIState.Onscreen }), Errors);
         Click(boards.Board!.GetComponentInChildren<UIItemFromPopup>()!.eventAction);

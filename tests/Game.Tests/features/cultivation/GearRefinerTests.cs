@@ -8,6 +8,7 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using Assert = Xunit.Assert;
 using Orlin.ProjectMirel.Features.Cultivation.Refiner;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Cultivation;
 
@@ -15,7 +16,7 @@ namespace Game.Tests.Features.Cultivation;
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
 public sealed class GearRefinerTests : IDisposable
 {
-    const int RefineReq = 1324;
+    const int RefineReq = MsgId_C2SEquipmentRefineReq;
     readonly GameSession _session = new();
     StandIn.Connection? _game;
 
@@ -42,7 +43,7 @@ public sealed class GearRefinerTests : IDisposable
         return panel;
     }
 
-    static void Click(EventListener? button) => button!.OnClickEvent!(button.Object);
+    static void Click(EventListener? button) => Game.Tests.UI.PlayerPointer.Press(button!);
 
     [Fact]
     public void Locking_the_second_minor_attribute_sends_mask_2_and_the_new_gear_shows_at_once()
@@ -86,7 +87,9 @@ public sealed class GearRefinerTests : IDisposable
         var panel = Open(sword => sword.RefineLevel = sword.MaxRefineLevel);
         Assert.Equal("", panel.lblConsumeGold!.Text);
         Click(panel.RefineButton);
-        Assert.Equal(ModelConfig.Tr("refine_tip_5"), _session.App.Globals.FloatingBoardManager!.Queue.Last().Message);
+        var boards = _session.App.Globals.FloatingBoardManager!;
+        Assert.True(_session.Until(() => boards.Board is { State: UIState.Onscreen }), _session.RecentTraffic);
+        Assert.Equal(ModelConfig.Tr("refine_tip_5"), boards.Board!.uiDefault!.lbContent!.Text);
         Assert.Equal(0, Refines);
     }
 }

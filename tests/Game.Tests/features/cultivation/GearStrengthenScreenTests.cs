@@ -7,6 +7,7 @@ using Orlin.ProjectMirel.UI.GameMath;
 using Orlin.ProjectMirel.UI.Intents;
 using StandIn;
 using Widgets;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Cultivation;
 
@@ -77,9 +78,7 @@ public sealed class GearStrengthenScreenTests : IDisposable
 
     int Sent(int id) => _game.Received.Count(f => f.Id == id);
 
-    static void Press(Button? button) => button!.OnClickEvent!(button);
-
-    static void Press(EventListener? listener) => listener!.OnClickEvent!(listener.Object);
+    static void Press(Component? widget) => Game.Tests.UI.PlayerPointer.Press(widget!);
 
     [Fact]
     public void A_lucky_strengthen_from_level_ten_shows_the_mark_replaces_the_bag_gear_keeps_the_wearer_and_shows_the_next_cost()
@@ -132,7 +131,7 @@ public sealed class GearStrengthenScreenTests : IDisposable
             tab.SetData(gear, true);
             Assert.Equal(ConfigManager.Instance.Translator!.TryToGetString(key), Shown(tab.OnAutoStrengthenClicked));
         }
-        Assert.Equal(0, Sent(1213));
+        Assert.Equal(0, Sent(MsgId_C2SEquipmentLevelupReq));
         // Coins equal to the cost are enough.
         Me.Ins.PlayerInfo.Gold = tab.LvupCost;
         Assert.Null(tab.Refusal());
@@ -207,7 +206,7 @@ public sealed class GearStrengthenScreenTests : IDisposable
         screen.strengthenTab!.SelectButton(GearStrengthenTemplates.TabNames[0], true);
         screen.strengthenTab.SelectButton(GearStrengthenTemplates.TabNames[1], true);
         _session.Advance(0.5);
-        Assert.Equal(1, Sent(1494));
+        Assert.Equal(1, Sent(MsgId_C2SConsumeItemUseBatchReq));
     }
 
     [Fact]
@@ -215,7 +214,7 @@ public sealed class GearStrengthenScreenTests : IDisposable
     {
         var tab = OpenRefine(GearOf(BlueWeapon));
         Refined(tab, 1);
-        Assert.Equal(EquipmentItemProto.LockCodeEnum.None, ((C2SEquipmentRefineReq)_game.Received.Last(f => f.Id == 1324).Message!).Lock);
+        Assert.Equal(EquipmentItemProto.LockCodeEnum.None, ((C2SEquipmentRefineReq)_game.Received.Last(f => f.Id == MsgId_C2SEquipmentRefineReq).Message!).Lock);
         Assert.True(tab.GainRoot!.ActiveSelf);
         Press(tab.ButtonConfirm);
         Assert.False(tab.IsInConfirmUI);
@@ -229,7 +228,7 @@ public sealed class GearStrengthenScreenTests : IDisposable
         Assert.Equal(diamonds + ConfigManager.Instance.GlobalConfigDesc!.RefineLockCost, tab.RequiredCost.Diamond);
         _session.Advance(1.1);
         Refined(tab, 2);
-        Assert.Equal(EquipmentItemProto.LockCodeEnum.Only2, ((C2SEquipmentRefineReq)_game.Received.Last(f => f.Id == 1324).Message!).Lock);
+        Assert.Equal(EquipmentItemProto.LockCodeEnum.Only2, ((C2SEquipmentRefineReq)_game.Received.Last(f => f.Id == MsgId_C2SEquipmentRefineReq).Message!).Lock);
         Assert.False(tab.SubPropBAni!.ActiveSelf);
         Assert.Equal(GearRefineDataSubPropController.GearRefineSubPropLockState.GRSPL_FixedLock, rowB.lockState);
 
@@ -257,11 +256,12 @@ public sealed class GearStrengthenScreenTests : IDisposable
 
         (Me.Ins.PlayerInfo.Gold, Me.Ins.PlayerInfo.Crystal) = (gold, crystal);
         _session.Advance(0.1);
+        // A second tap lands at once, on the button its first tap disabled.
         var button = tab.ButtonRefine!;
-        button.Click();
-        button.Click();
+        Press(button);
+        Game.Tests.UI.PlayerPointer.Tap(button);
         Assert.True(_session.Until(() => tab.IsInConfirmUI), _session.RecentTraffic);
-        Assert.Equal(1, Sent(1324));
+        Assert.Equal(1, Sent(MsgId_C2SEquipmentRefineReq));
         Assert.False(button.IsEnabled);
         _session.Advance(1.1);
         Assert.True(button.IsEnabled);
@@ -315,13 +315,13 @@ public sealed class GearStrengthenScreenTests : IDisposable
         Assert.Equal(gear.Gear!.MajorBuf.CalcIncrement(1).ToString("G7", System.Globalization.CultureInfo.InvariantCulture), popup.LblSignNumber!.Text);
         Assert.Equal("LgGear" + gear.Gear.MajorBuf.AttrType + "Icon", popup.Sign!.SpriteName);
 
-        popup.EnsureButton!.Click();
+        Press(popup.EnsureButton);
         _session.Advance(0.3);
         Assert.Equal((0, UIState.Onscreen), (closed, popup.State));
 
         popup.OnActiveClick();
-        popup.EnsureButton.Click();
-        popup.EnsureButton.Click();
+        Press(popup.EnsureButton);
+        Game.Tests.UI.PlayerPointer.Tap(popup.EnsureButton!);
         Assert.True(_session.Until(() => closed > 0 && ScreenBlocker.Counter == 0), _session.RecentTraffic);
         _session.Advance(0.3);
         Assert.Equal(1, closed);
@@ -333,6 +333,7 @@ public sealed class GearStrengthenScreenTests : IDisposable
     {
         var widget = Orlin.ProjectMirel.UI.Util.UILoader.Load<UILgGearStrengthener>(UILgGearStrengthener.TemplateName, GearStrengthenIntents.Bundle, SceneObject.Find(UIPaths.SubUI))!;
         widget.Prepare();
+        widget.EnterScreen();
         widget.Holding = null;
         Assert.True(widget.EmptySlot!.ActiveSelf);
         var gear = GearOf(BlueWeapon);
@@ -386,8 +387,7 @@ public sealed class GearStrengthenScreenTests : IDisposable
         foreach (var press in new Action[] { () => Press(screen.ReturnButton), () => Press(screen.HomePageButton), () => Press(EventListener.Get(tab.HeadController!.Object)) })
         {
             press();
-            Assert.Equal(GearStrengthenIntents.LeaveRefineText, _session.Boards.Last().Message);
-            Assert.True(_session.Until(() => Boards.Board is { State: UIState.Onscreen } && Boards.Board.uiDefault is { bOpen: true }), _session.RecentTraffic);
+            Assert.Equal(GearStrengthenIntents.LeaveRefineText, Game.Tests.UI.OnScreenBoard.Text(Game.Tests.UI.OnScreenBoard.Wait(c => _session.Until(c))));
             Press(Boards.Board!.uiDefault!.btnCancel);
             Assert.True(_session.Until(() => Boards.Board is null or { State: not UIState.Onscreen } && _session.Boards.Count == 0), _session.RecentTraffic);
             Assert.True(IntentStack.Peek() is GearStrengthenIntents && tab.IsInConfirmUI);

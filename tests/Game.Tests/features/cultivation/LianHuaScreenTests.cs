@@ -45,7 +45,9 @@ public sealed class LianHuaScreenTests : IDisposable
         return screen;
     }
 
-    static void Click(EventListener? button) => button!.OnClickEvent!(button.Object);
+    static void Click(EventListener? button) => Game.Tests.UI.PlayerPointer.Press(button!);
+
+    static void Tick(UILuggageItem cell) => Click(EventListener.Get(cell.SelectCheckBox!.Object));
 
     [Fact]
     public void The_gear_fill_takes_the_blue_and_purple_gear_previews_them_and_the_confirmed_refine_empties_the_places()
@@ -59,8 +61,9 @@ public sealed class LianHuaScreenTests : IDisposable
 
         var gold = Me.Ins.PlayerInfo.Gold;
         Click(screen.btnRefine);
-        Assert.Equal(UILianHua.HighQualityText, Assert.Single(boards.Queue).Message);
         Assert.True(_session.Until(() => boards.Board is { State: UIState.Onscreen }), Errors);
+        Assert.Equal(UILianHua.HighQualityText, boards.Board!.uiDefault!.lbContent!.Text);
+        Assert.Empty(boards.Queue);
         Click(boards.Board!.uiDefault!.btnOK);
         Assert.True(_session.Until(() => screen.mSelected.All(h => h is null) && ScreenBlocker.Counter == 0 && Me.Ins.PlayerInfo.Gold == gold + 1100), _session.RecentTraffic);
         Assert.DoesNotContain(Me.Ins.Luggage.Gears, g => g.ThingItem!.ID is 20000302 or 20000403);
@@ -160,12 +163,12 @@ public sealed class LianHuaScreenTests : IDisposable
         Assert.Equal(OrlinUIToggleButton.EState.Selected, first.SelectCheckBox!.ButtonState);
 
         // The full cart takes no other tick; freed, the tick that fills it brings the picks back at once.
-        second.OnTick();
+        Tick(second);
         Assert.Equal(OrlinUIToggleButton.EState.Normal, second.SelectCheckBox!.ButtonState);
         Assert.Null(picked);
-        first.OnTick();
+        Tick(first);
         Assert.Equal("1", picker.lblRemain.Text);
-        second.OnTick();
+        Tick(second);
         Assert.Equal([gears[1]], picked);
         Assert.True(_session.Until(() => IntentStack.Peek() is not MultiSelectIntent), Errors);
     }

@@ -28,14 +28,16 @@ public sealed class LuggageRowTests : IDisposable
 
     static UILgGearDisplayer GearRow()
     {
-        var o = new SceneObject("GearDisplayer");
+        // Under the interface's camera, so that its forge button is pressed where a player sees it.
+        var o = new SceneObject("GearDisplayer", UiRoot.Create(UIPaths.Root, manualHeight: 640).Camera.Object);
         var row = o.AddComponent<UILgGearDisplayer>();
         row.lbFragments = new SceneObject("Fragments", o).AddComponent<Label>();
         var forge = new SceneObject("Forge", o);
-        forge.AddComponent<BoxCollider>();
+        forge.AddComponent<BoxCollider>().Size = new System.Numerics.Vector2(120, 50);
         row.btnForge = EventListener.Get(forge);
         row.FragmentPart = new SceneObject("FragmentPart", o);
         row.Prepare();
+        row.EnterScreen();
         return row;
     }
 
@@ -52,14 +54,15 @@ public sealed class LuggageRowTests : IDisposable
         row.Set(stack, UILgDisplayer.EMode.View, false);
         Assert.Equal("[ff0000]18[-]/30", row.lbFragments!.Text);
         Assert.False(row.btnForge!.GetComponent<BoxCollider>()!.Enabled);
-        row.btnForge.OnClickEvent!(row.btnForge.Object);
+        Game.Tests.UI.PlayerPointer.Tap(row.btnForge);
+        _session.App.Host.StepFrames(1);
         Assert.Equal(0, forged);
 
         // The row follows the stack's count.
         stack.Count = formula.Requirement;
         Assert.Equal("[00ff00]30[-]/30", row.lbFragments.Text);
         Assert.True(row.ForgeEnabled);
-        row.btnForge.OnClickEvent!(row.btnForge.Object);
+        Game.Tests.UI.PlayerPointer.Press(row.btnForge);
         Assert.Equal(1, forged);
     }
 

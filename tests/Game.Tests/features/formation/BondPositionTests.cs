@@ -34,7 +34,7 @@ public sealed class BondPositionTests : IDisposable
 
     static FerrersArray Page => Editor.FreeersArrayObj!.GetComponent<FerrersArray>()!;
 
-    static void Click(SceneObject o) => o.GetComponent<Button>()!.OnClickEvent!(o.GetComponent<Button>()!);
+    static void Click(SceneObject o) => Game.Tests.UI.PlayerPointer.Press(o.GetComponent<Button>()!);
 
     static bool Locked(UIAeSlot slot) => slot.Object.FindChild(FerrersArray.LockName)!.GetComponent<Sprite>()!.Enabled;
 

@@ -13,7 +13,8 @@ namespace Game.Tests.Features.Formation;
 public sealed class CardListItemTests : IDisposable
 {
     readonly ScreenSession _screens = new();
-    readonly SceneObject _root = new("Root");
+    // Under the interface, so that the items are pressed where a player sees them.
+    readonly SceneObject _root = new("Root", SceneObject.Find(UIPaths.SubUI));
 
     public void Dispose() => _screens.Dispose();
 
@@ -32,23 +33,24 @@ public sealed class CardListItemTests : IDisposable
         Assert.Equal((hero.Config!.Name, "Lv.12", hero.Config.Star), (item.NameText!.Text, item.LevelText!.Text, item.Star!.Star));
         Assert.Equal((1f, 0.01f), (Alpha(item.Portrait!), Alpha(item.Dragger.Portrait!)));
 
+        // A tap lands on the card that drags; while the card serves, that one takes no tap and the picture under it does.
+        Game.Tests.UI.PlayerPointer.Press(item.Dragger);
         item.IsServing = true;
         Assert.Equal(UIAeCardListItem.SERVING_ALPHA, Alpha(item.Portrait!));
         Assert.True(item.ServingIndicator!.Object.ActiveSelf);
         Assert.False(item.Dragger.ColliderEnabled);
+        Game.Tests.UI.PlayerPointer.Press(EventListener.Get(item.Portrait!.Object));
+        Assert.Equal([hero, hero], clicked);
         item.IsServing = false;
         item.IsDragging = true;
         Assert.Equal((UIAeCardListItem.SERVING_ALPHA, 1f), (Alpha(item.Portrait!), Alpha(item.Dragger.Portrait!)));
         Assert.True(item.Dragger.ColliderEnabled);
 
-        item.Dragger.OnClicked!(item.Dragger);
-        EventListener.Get(item.Portrait!.Object).OnClickEvent!(item.Portrait.Object);
-        Assert.Equal([hero, hero], clicked);
-
         item.clear();
         Assert.Equal(("", "", 1), (item.NameText.Text, item.LevelText.Text, item.Star.Star));
         Assert.Null(item.Card);
-        item.Dragger.OnClicked!(item.Dragger);
+        Game.Tests.UI.PlayerPointer.Tap(item.Dragger);
+        _screens.Session.Advance(0.1);
         Assert.Equal(2, clicked.Count);
     }
 

@@ -68,11 +68,7 @@ public sealed class ConfirmScreenTests : IDisposable
         var grid = confirm.LeftArray!;
         var target = grid.Slots.FindIndex(s => s != slot && s.Card is not null);
         var displaced = grid.Slots[target].Card!;
-        var card = slot.Dragger!;
-        card.OnPress(null!, true);
-        card.Transform.Position = grid.Slots[target].Transform.Position;
-        card.DragStep();
-        card.OnPress(null!, false);
+        Game.Tests.UI.PlayerPointer.DragOnto(slot.Dragger!, grid.Slots[target].Object);
         _screens.Settle();
 
         Assert.Same(displaced, ArrayConfirmPVEIntent.substituteCard);

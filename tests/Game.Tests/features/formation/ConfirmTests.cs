@@ -51,24 +51,27 @@ public sealed class ConfirmTests : IDisposable
     {
         var rival = Rival();
         var used = ModelConfig.Global.UseableChallengeTimes;
-        var boards = _screens.Session.Boards.Count;
         var confirm = Open(new ArrayConfirmPVPIntent(Me.Ins, rival, null, false, used, 0));
         Assert.Equal("Rival", confirm.RightName!.Text);
         Assert.Same(Me.Ins.ActiveArray, confirm.LeftArray!.Array);
 
         var commits = _screens.Sent<C2SFormationSetReq>();
-        confirm.ChallengeBtn!.OnClickEvent!(confirm.ChallengeBtn);
-        var offer = Assert.Single(_screens.Session.Boards.Skip(boards));
-        Assert.Equal(FloatingBoardManager.FloatingEnum.OkCancelDialog, offer.type);
-        Assert.Contains("挑战次数不足", offer.Message);
+        Game.Tests.UI.PlayerPointer.Press(confirm.ChallengeBtn!);
+        var offer = Game.Tests.UI.OnScreenBoard.Wait(c => _screens.Session.Until(c));
+        Assert.Equal((true, true), (offer.btnOK!.Object.ActiveSelf, offer.btnCancel!.Object.ActiveSelf));
+        Assert.Contains("挑战次数不足", Game.Tests.UI.OnScreenBoard.Text(offer));
+        Assert.Empty(_screens.Session.Boards);
         _screens.Settle();
         Assert.Equal(commits, _screens.Sent<C2SFormationSetReq>());
         Assert.Equal(0, _screens.Sent<C2SPVPBattleStartReq>());
+
+        // The player declines the offer and comes back with one challenge left.
+        Game.Tests.UI.PlayerPointer.Press(offer.btnCancel);
+        Assert.True(_screens.Session.Until(() => GlobalManager.Instance!.FloatingBoardManager!.Board is not { State: UIState.Onscreen }), _screens.Session.RecentTraffic);
         IntentStack.RevokeCurrentIntent(null, true, false, false, false);
         _screens.Settle();
-
         confirm = Open(new ArrayConfirmPVPIntent(Me.Ins, rival, null, false, used - 1, 0));
-        confirm.ChallengeBtn!.OnClickEvent!(confirm.ChallengeBtn);
+        Game.Tests.UI.PlayerPointer.Press(confirm.ChallengeBtn!);
         _screens.Settle();
         Assert.Equal(commits + 1, _screens.Sent<C2SFormationSetReq>());
         var request = _screens.LastSent<C2SPVPBattleStartReq>();
@@ -86,18 +89,18 @@ public sealed class ConfirmTests : IDisposable
         var arena = new Engine.SceneObject("Arena").AddComponent<UIArena>();
         var crystals = Me.Ins.PlayerInfo.Crystal;
         var price = Orlin.ProjectMirel.Config.PriceTemplateManager.Instance!.BuyChallengePVPInfo.GetPriceInfo(1)!.Count;
-        var boards = _screens.Session.Boards.Count;
         var confirm = Open(new ArrayConfirmPVPIntent(Me.Ins, rival, arena, false, ModelConfig.Global.UseableChallengeTimes, 0));
-        confirm.ChallengeBtn!.OnClickEvent!(confirm.ChallengeBtn);
+        Game.Tests.UI.PlayerPointer.Press(confirm.ChallengeBtn!);
+        var offer = Game.Tests.UI.OnScreenBoard.Wait(c => _screens.Session.Until(c));
         ScreenMessage.Clean();
-        Assert.Single(_screens.Session.Boards.Skip(boards)).Event1!();
+        Game.Tests.UI.PlayerPointer.Press(offer.btnOK!);
         _screens.Settle();
 
         Assert.Equal(Utility.F(ArrayConfirmPVPIntent.Bought, ModelConfig.Global.BuyChallengeTimes), ScreenMessage.Text);
         // The crystals spent come with the property notice after the reply.
         Assert.True(_screens.Session.Until(() => Me.Ins.PlayerInfo.Crystal == crystals - price), _screens.Session.RecentTraffic);
         Assert.Equal((1, 0), (arena.BoughtTimes, arena.ChallengedTimes));
-        confirm.ChallengeBtn.OnClickEvent!(confirm.ChallengeBtn);
+        Game.Tests.UI.PlayerPointer.Press(confirm.ChallengeBtn!);
         _screens.Settle();
         Assert.Equal(1, _screens.Sent<C2SPVPBattleStartReq>());
 
@@ -114,7 +117,7 @@ public sealed class ConfirmTests : IDisposable
         BattleScene.Register(_screens.Session.App.Host);
         var rival = Rival();
         var confirm = Open(new ArrayConfirmPVPIntent(Me.Ins, rival, null, false, 0, 0));
-        confirm.ChallengeBtn!.OnClickEvent!(confirm.ChallengeBtn);
+        Game.Tests.UI.PlayerPointer.Press(confirm.ChallengeBtn!);
 
         var session = _screens.Session;
         Assert.True(session.Until(() => session.Scene == MirelConst.SCENENAME_BATTLE), session.RecentTraffic);

@@ -6,6 +6,7 @@ using StandIn;
 using StandIn.Battles;
 using StandIn.Formations;
 using Assert = Xunit.Assert;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Formation;
 
@@ -139,7 +140,7 @@ public sealed class FormationRequestTests : IDisposable
         Commit(stranger, forceShow: false);
         Assert.Null(ScreenMessage.Text);
 
-        _session.Server.Controls.Stall(1115);
+        _session.Server.Controls.Stall(MsgId_C2SFormationSetReq);
         CommitArrayOp.Commit(Formation, () => _succeeded++, () => _failed++, true);
         _session.Advance(21, () => _failed == 3);
         Assert.Equal((3, NetManager.TimeOutText), (_failed, ScreenMessage.Text));

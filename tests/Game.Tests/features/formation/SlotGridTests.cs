@@ -22,10 +22,13 @@ public sealed class SlotGridTests : IDisposable
     {
         _app.BootToLogin();
         Game.Tests.Net.GameSession.LoadConfiguration();
-        _root = new SceneObject("Root");
+        // Under the interface's camera, so that the cards are pressed and dragged where a player sees them; the area
+        // off the grid lies to its left.
+        _root = new SceneObject("Root", Widgets.UiRoot.Create(UIPaths.Root, manualHeight: 640).Camera.Object);
+        _root.Transform.LocalPosition = new Vector3(-100, 150, 0);
         UIArrayEditor.DefaultHero = null;
         var off = new SceneObject("OffArea", _root);
-        off.Transform.LocalPosition = new Vector3(0, -600, 0);
+        off.Transform.LocalPosition = new Vector3(-330, -150, 0);
         _offArea = off.AddComponent<BoxCollider>();
         _offArea.Size = new Vector2(400, 200);
     }
@@ -64,19 +67,13 @@ public sealed class SlotGridTests : IDisposable
     /// <summary>Presses a slot's card, carries it over a target and lets go there.</summary>
     void Drag(UIAeSlots grid, int from, Transform over)
     {
-        var card = grid.Slots[from].Dragger!;
-        card.OnPress(null!, true);
-        card.Transform.Position = over.Position;
-        card.DragStep();
-        card.OnPress(null!, false);
+        Game.Tests.UI.PlayerPointer.DragOnto(grid.Slots[from].Dragger!, over.Object);
         Frames(20);
     }
 
     void Tap(UIAeSlots grid, int slot)
     {
-        var card = grid.Slots[slot].Dragger!;
-        card.OnPress(null!, true);
-        card.OnPress(null!, false);
+        Game.Tests.UI.PlayerPointer.Press(grid.Slots[slot].Dragger!);
         Frames(20);
     }
 

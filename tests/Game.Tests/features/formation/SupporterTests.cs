@@ -54,11 +54,11 @@ public sealed class SupporterTests : IDisposable
         Assert.False(item.Points!.Object.ActiveSelf);
         Assert.Equal(d.Power.ToString(), item.BattleText!.Text);
 
-        item.ChooseBtn!.OnClickEvent!(item.ChooseBtn);
+        Game.Tests.UI.PlayerPointer.Press(item.ChooseBtn!);
         Assert.Equal([d], picked);
         Assert.Same(intent, IntentStack.Peek());
 
-        chooser.backBtn!.OnClickEvent!(chooser.backBtn);
+        Game.Tests.UI.PlayerPointer.Press(chooser.backBtn!);
         _screens.Settle();
         Assert.Equal(1, closed);
         Assert.IsType<TestIntent>(IntentStack.Peek());
@@ -103,8 +103,8 @@ public sealed class SupporterTests : IDisposable
     [Fact]
     public void The_captain_button_is_lit_with_an_action_and_greyed_without_one()
     {
-        var button = new SceneObject("Captain");
-        button.AddComponent<BoxCollider>();
+        var button = new SceneObject("Captain", SceneObject.Find(UIPaths.Anchor));
+        button.AddComponent<BoxCollider>().Size = new System.Numerics.Vector2(120, 50);
         var captain = button.AddComponent<UIAeCaptainBtn>();
         captain.button = button.AddComponent<Button>();
         captain.background = new SceneObject(UIAeCaptainBtn.Background, button).AddComponent<Sprite>();
@@ -113,7 +113,7 @@ public sealed class SupporterTests : IDisposable
 
         captain.SetBtn(() => pressed++);
         _screens.Session.Advance(0.1);
-        captain.button.OnClickEvent!(captain.button);
+        Game.Tests.UI.PlayerPointer.Press(captain.button);
         Assert.Equal((1, UIAeCaptainBtn.SetAsLeaderTxt, UIAeCaptainBtn.GenericRightAlignedBlue), (pressed, captain.text.SpriteName, captain.background.SpriteName));
 
         captain.SetBtn(null);

@@ -3,6 +3,7 @@ using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 using StandIn;
 using Assert = Xunit.Assert;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Friends;
 
@@ -78,7 +79,7 @@ public sealed class FriendRequestTests : IDisposable
         Assert.Equal("你们已经是好友啦", Shown(() => Me.Ins.FriendThings.RequestAddFriend(20001, null)));
         Assert.Equal(sent, _game.Received.Count);
 
-        _session.Server.Controls.Stall(1301);
+        _session.Server.Controls.Stall(MsgId_C2SFriendAddReq);
         ScreenMessage.Clean();
         Me.Ins.FriendThings.RequestAddFriend(20003, () => _done++);
         _session.Advance(21, () => ScreenMessage.Text is not null);

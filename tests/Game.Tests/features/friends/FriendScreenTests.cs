@@ -8,6 +8,7 @@ using Widgets;
 using Assert = Xunit.Assert;
 using Orlin.ProjectMirel.Features.Friends;
 using Orlin.ProjectMirel.Features.Guild;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Friends;
 
@@ -85,10 +86,10 @@ public sealed class FriendScreenTests : IDisposable
         Tab(ui, 1);
         var tab = Assert.IsType<UIFriendAddPanel>(ui.ShownPanel);
         Assert.True(_home.Until(() => tab.mIsEnable));
-        var asked = _home.Sent(1237);
+        var asked = _home.Sent(MsgId_C2SQueryPlayerSummaryInfoReq);
         tab.inputFriendId!.Value = typed;
         Assert.Equal(UIFriendAddPanel.NoSuchIdText, _home.Toast(() => PanelSession.Click(tab.bnSearch)));
-        Assert.Equal(asked, _home.Sent(1237));
+        Assert.Equal(asked, _home.Sent(MsgId_C2SQueryPlayerSummaryInfoReq));
     }
 
     [Fact]
@@ -129,14 +130,18 @@ public sealed class FriendScreenTests : IDisposable
         far.Friend!.Level = Me.Ins.Level + FriendThings.MaxFriendGiftLevelDiff;
         near.Friend!.Level = Me.Ins.Level + FriendThings.MaxFriendGiftLevelDiff - 1;
 
-        var boards = _home.Session.Boards.Count;
-        PanelSession.ClickWithoutPointer(far.bnSendGift);
-        Assert.Equal(UIFriendGiftPanel.LevelGapText, _home.Session.Boards.Skip(boards).Single().Message);
-        Assert.Equal(0, _home.Sent(1188));
+        PanelSession.Click(far.bnSendGift);
+        var gap = UI.OnScreenBoard.Wait(_home.Until);
+        Assert.Equal(UIFriendGiftPanel.LevelGapText, UI.OnScreenBoard.Text(gap));
+        Assert.Empty(_home.Session.Boards);
+        Assert.Equal(0, _home.Sent(MsgId_C2SPresentationFriendReq));
 
-        PanelSession.ClickWithoutPointer(near.bnSendGift);
+        // The player declines before pressing the next gift.
+        UI.PlayerPointer.Press(gap.btnCancel!);
+        Assert.True(_home.Until(() => _home.Session.App.Globals.FloatingBoardManager!.Board is not { State: UIState.Onscreen } && ScreenBlocker.Counter == 0), _home.Session.RecentTraffic);
+        PanelSession.Click(near.bnSendGift);
         Assert.True(_home.Until(() => Me.Ins.FriendThings.CountPresentFriendToday == 1), _home.Session.RecentTraffic);
-        Assert.Equal(1, _home.Sent(1188));
+        Assert.Equal(1, _home.Sent(MsgId_C2SPresentationFriendReq));
         // Sent today: its button is off, the other one waits for its answer.
         _home.Frames(3);
         Assert.False(near.bnSendGift!.IsEnabled);
@@ -161,7 +166,7 @@ public sealed class FriendScreenTests : IDisposable
         Assert.False(row.bnSendGift.IsEnabled);
         UI.PlayerPointer.Tap(row.bnSendGift!);
         _home.Frames(3);
-        Assert.Equal(0, _home.Sent(1188));
+        Assert.Equal(0, _home.Sent(MsgId_C2SPresentationFriendReq));
     }
 
     [Fact]
@@ -189,7 +194,7 @@ public sealed class FriendScreenTests : IDisposable
         while (friends.Count < FriendThings.FriendMax) friends.Add(new Friend { ID = 90000 + friends.Count });
         Assert.Equal(FriendThings.FriendsFullText, _home.Toast(() => PanelSession.Click(request.bnYes)));
         Assert.True(request.YesNoButtons!.ActiveSelf);
-        Assert.Equal(0, _home.Sent(1303));
+        Assert.Equal(0, _home.Sent(MsgId_C2SFrinedReplyAddReq));
 
         // The other stranger is no friend: the server refuses the reply.
         var left = Row<ItemFriendNotify>(tab, r => r.Notice?.State == FriendMessageState.LeaveMessage);
@@ -216,8 +221,9 @@ public sealed class FriendScreenTests : IDisposable
     [Fact]
     public void A_message_loses_its_return_key_is_refused_empty_and_is_cut_to_the_tables_limit()
     {
-        var dialog = UILoader.Load<DialogLeaveMsg>(DialogLeaveMsg.TemplateName, FriendIntent.ResCategory, null)!;
+        var dialog = UILoader.Load<DialogLeaveMsg>(DialogLeaveMsg.TemplateName, FriendIntent.ResCategory, SceneObject.Find(UIPaths.SubUI))!;
         dialog.Prepare();
+        dialog.EnterScreen();
         Assert.Equal(ModelConfig.Global.FriendChatWordsLimitation, DialogLeaveMsg.MAX_NUM);
         var (sent, closed) = (new List<string>(), 0);
         dialog.OnMsg = sent.Add;
@@ -227,11 +233,11 @@ public sealed class FriendScreenTests : IDisposable
         Assert.Equal("你好", dialog.Input.Value);
 
         dialog.Input.Value = "   ";
-        Assert.Equal(ModelConfig.Tr(DialogLeaveMsg.EmptyKey), _home.Toast(() => PanelSession.ClickWithoutPointer(dialog.SendBtn)));
+        Assert.Equal(ModelConfig.Tr(DialogLeaveMsg.EmptyKey), _home.Toast(() => PanelSession.Click(dialog.SendBtn)));
         Assert.Equal((0, 0), (sent.Count, closed));
 
         dialog.Input.Value = new string('字', DialogLeaveMsg.MAX_NUM + 5);
-        PanelSession.ClickWithoutPointer(dialog.SendBtn);
+        PanelSession.Click(dialog.SendBtn);
         Assert.Equal(DialogLeaveMsg.MAX_NUM, Assert.Single(sent).Length);
         Assert.Equal(1, closed);
     }
@@ -263,10 +269,9 @@ public sealed class FriendScreenTests : IDisposable
         UIGuildMemberInfo? card = null;
         Assert.True(_home.Until(() => (card = SceneObject.FindFirst<UIGuildMemberInfo>()) is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0), _home.Session.RecentTraffic);
         Assert.True(card!.ButtonDeleteFriend!.Object.ActiveSelf);
-        var boards = _home.Session.Boards.Count;
-        PanelSession.ClickWithoutPointer(card.ButtonDeleteFriend);
-        var ask = _home.Session.Boards.Skip(boards).Single();
-        Assert.Equal("好友删除成功", _home.Toast(() => ask.Event1!()));
+        PanelSession.Click(card.ButtonDeleteFriend);
+        var ask = UI.OnScreenBoard.Wait(_home.Until);
+        Assert.Equal("好友删除成功", _home.Toast(() => UI.PlayerPointer.Press(ask.btnOK!)));
         Assert.True(_home.Until(() => Rows(tab.List!).Count() == 2 && ScreenBlocker.Counter == 0), _home.Session.RecentTraffic);
         Assert.DoesNotContain(Rows(tab.List!), f => f.ID == gone);
         Assert.Equal("1/" + FriendThings.FriendMax, tab.lbFriendCount!.Text);

@@ -5,6 +5,7 @@ using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 using Assert = Xunit.Assert;
 using Orlin.ProjectMirel.Features.Friends;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Friends;
 
@@ -32,7 +33,7 @@ public sealed class MailScreenTests : IDisposable
     ItemMail Row(UIMail ui, string title)
     {
         ItemMail? row = null;
-        Assert.True(_home.Until(() => (row = ui.Object.GetComponentsInChildren<ItemMail>().FirstOrDefault(r => r.Mail?.Title == title)) is not null));
+        Assert.True(_home.Until(() => (row = ui.Object.GetComponentsInChildren<ItemMail>().FirstOrDefault(r => r.Mail?.Title == title && !r.IsDestroyed)) is not null));
         return row!;
     }
 
@@ -66,17 +67,21 @@ public sealed class MailScreenTests : IDisposable
         var notice = Row(ui, "维护公告");
         Assert.True(notice.spUnread!.ActiveSelf);
         UI.PlayerPointer.Press(notice.Clicker!);
-        Assert.True(_home.Until(() => IntentStack.Peek() is MailContentIntent && _home.Sent(1316) == 1), _home.Session.RecentTraffic);
+        Assert.True(_home.Until(() => IntentStack.Peek() is MailContentIntent && _home.Sent(MsgId_C2SMailReadReq) == 1), _home.Session.RecentTraffic);
         Assert.True(notice.spRead!.ActiveSelf);
         var content = IntentStack.Peek()!.Panel<MailContent>()!;
         Assert.True(_home.Until(() => content.State == UIState.Onscreen && ScreenBlocker.Counter == 0));
+        // The mailbox asks for the mails again on the return and draws its rows afresh; the player taps the row it shows then.
+        int Lists() => _home.Game.Received.Count(f => f.Message is Orlin.ProjectMirel.Protocol.C2SMailListReq);
+        var lists = Lists();
         PanelSession.Click(content.bnClose);
-        Assert.True(_home.Until(() => IntentStack.Peek() is MailIntent && ScreenBlocker.Counter == 0));
+        Assert.True(_home.Until(() => IntentStack.Peek() is MailIntent && Lists() > lists && _home.Session.Net.WaitingCount == 0 && ScreenBlocker.Counter == 0), _home.Session.RecentTraffic);
+        _home.Frames(2);
         notice = Row(ui, "维护公告");
-        notice.Clicker!.OnClickEvent!(notice.Object);
+        UI.PlayerPointer.Press(notice.Clicker!);
         Assert.True(_home.Until(() => IntentStack.Peek() is MailContentIntent));
         _home.Frames(5);
-        Assert.Equal(1, _home.Sent(1316));
+        Assert.Equal(1, _home.Sent(MsgId_C2SMailReadReq));
     }
 
     [Fact]

@@ -15,6 +15,7 @@ using Orlin.ProjectMirel.Features.Guild.CrossBattle.Members;
 using Orlin.ProjectMirel.Features.Guild.CrossBattle.Model;
 using Orlin.ProjectMirel.Features.Guild.CrossBattle.Rank;
 using Orlin.ProjectMirel.Features.Guild.Home;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Guild;
 
@@ -91,7 +92,7 @@ public sealed class GuildBattleTests : IDisposable
         GuildData.MyGuild.Level = 3;
         Me.Ins.PlayerInfo.GuildContribution = CrossBattleRules.JoinCost - 1;
         Assert.Equal("公会贡献不足", _guild.Home.Toast(() => PanelSession.Click(tab.signUpBtn)));
-        Assert.Equal(0, _guild.Home.Sent(1689));
+        Assert.Equal(0, _guild.Home.Sent(MsgId_C2SCrossGuildJoinReq));
 
         Me.Ins.PlayerInfo.GuildContribution = CrossBattleRules.JoinCost;
         PanelSession.Click(tab.signUpBtn);
@@ -99,10 +100,10 @@ public sealed class GuildBattleTests : IDisposable
         Assert.Matches(@"^00:0[45]:\d\d后匹配对手$", tab.enterCenterText!.Text);
         Assert.Equal("当前有12个公会报名", tab.enterRightText!.Text);
         // The phase's end asks for the info once, and only past a tenth of a second.
-        var asked = _guild.Home.Sent(1688);
+        var asked = _guild.Home.Sent(MsgId_C2SCrossGuildInfoReq);
         Move(TimeSpan.FromMinutes(5) + TimeSpan.FromSeconds(0.2));
         Assert.True(_guild.Home.Until(() => tab.enterCenterText.Text.EndsWith("后上半场开战", StringComparison.Ordinal)), tab.enterCenterText.Text);
-        Assert.Equal(asked + 1, _guild.Home.Sent(1688));
+        Assert.Equal(asked + 1, _guild.Home.Sent(MsgId_C2SCrossGuildInfoReq));
     }
 
     [Fact]
@@ -118,7 +119,7 @@ public sealed class GuildBattleTests : IDisposable
 
         // Relive is refused on the client while alive.
         Assert.Equal("无需复活", _guild.Home.Toast(() => PanelSession.Click(map.RebornBtn)));
-        Assert.Equal(0, _guild.Home.Sent(1727));
+        Assert.Equal(0, _guild.Home.Sent(MsgId_C2SCrossGuildReliveReq));
 
         PanelSession.Click(map.lines[2].zoomBox);
         Assert.True(_guild.Home.Until(() => map.ZoomCtrller!.Object.ActiveSelf && map.ZoomCtrller.Data?.Line == 2), _guild.Home.Session.RecentTraffic);
@@ -254,10 +255,10 @@ public sealed class GuildBattleTests : IDisposable
         var result = map.ResultCtrller!;
         Assert.Equal((false, "您未参加本场比赛"), (result.hasReward, result.NoInTip!.Text));
 
-        var picks = _guild.Home.Sent(1716);
+        var picks = _guild.Home.Sent(MsgId_C2SCrossGuidPickBattleOverRewardReq);
         ScreenMessage.Clean();
         PanelSession.Click(result.ConfirmBtn);
-        Assert.True(_guild.Home.Until(() => _guild.Home.Sent(1716) == picks + 1), _guild.Home.Session.RecentTraffic);
+        Assert.True(_guild.Home.Until(() => _guild.Home.Sent(MsgId_C2SCrossGuidPickBattleOverRewardReq) == picks + 1), _guild.Home.Session.RecentTraffic);
         _guild.Home.Frames(30);
         Assert.Null(ScreenMessage.Text);
         Assert.False(map.ResultRoot!.ActiveSelf);
@@ -270,14 +271,14 @@ public sealed class GuildBattleTests : IDisposable
         _guild.Home.Session.Server.Players.Update(_guild.Home.Account, p =>
             Assert.True(StandIn.Battles.BattleFormations.GiveTeam(p, StandIn.Battles.SampleTables.Shipped(out _)!, "0=140701@80,1=140801@80,2=140501@80", out var e), e));
         var tab = OpenTab();
-        PanelSession.ClickWithoutPointer(tab.signUpBtn);
+        PanelSession.Click(tab.signUpBtn);
         Assert.True(_guild.Home.Until(() => tab.enterGroup!.ActiveSelf), _guild.Home.Session.RecentTraffic);
         Move(CrossBattleRules.MatchWait + TimeSpan.FromSeconds(1));
         var map = EnterMap(tab);
-        PanelSession.ClickWithoutPointer(map.lines[2].zoomBox);
+        PanelSession.Click(map.lines[2].zoomBox);
         Assert.True(_guild.Home.Until(() => map.ZoomCtrller is { Data.Line: 2 }), _guild.Home.Session.RecentTraffic);
         var cell = map.ZoomCtrller!.cells.First(c => c.Column == 4);
-        PanelSession.ClickWithoutPointer(cell.loadBtn);
+        PanelSession.Click(cell.loadBtn);
         Assert.True(_guild.Home.Until(() => cell.kind == CrossPkCellCtrller.Kind.MyCell), _guild.Home.Session.RecentTraffic);
         IntentStack.RevokeCurrentIntent(null, true, false, false, true);
         // Both halves are fought while the player is away from the map.
@@ -294,7 +295,7 @@ public sealed class GuildBattleTests : IDisposable
         var (contribution, courage) = (Me.Ins.PlayerInfo.GuildContribution, Me.Ins.PlayerInfo.MakyouCoin);
         var exp = _guild.Stored().Guilds.Single().Exp;
 
-        Assert.Equal("领取成功", _guild.Home.Toast(() => PanelSession.ClickWithoutPointer(map.ResultCtrller.ConfirmBtn)));
+        Assert.Equal("领取成功", _guild.Home.Toast(() => PanelSession.Click(map.ResultCtrller.ConfirmBtn)));
         Assert.True(_guild.Home.Until(() => Me.Ins.PlayerInfo.MakyouCoin == courage + reward.CourageProof), _guild.Home.Session.RecentTraffic);
         Assert.Equal(contribution + reward.GuildContribution, Me.Ins.PlayerInfo.GuildContribution);
         var stored = _guild.Home.Session.Server.Players.Find("guest")!.Player!.PropertyBaseInfo!;
@@ -336,10 +337,10 @@ public sealed class GuildBattleTests : IDisposable
         Assert.True(_guild.Home.Until(() => reports.reportType == Orlin.ProjectMirel.Battle.Report.BattleReportType.GuildPk_Video), _guild.Home.Session.RecentTraffic);
         Assert.NotEmpty(reports.NameDic);
 
-        var asked = _guild.Home.Sent(1731);
+        var asked = _guild.Home.Sent(MsgId_C2SCrossGuildBattleReportDetailReq);
         var empty = new GuildPkBattleResultLineInfo(new CrossGuildBattleReportSummaryProto.LineResultProto { LineIndex = 4 }, true, new Vector2Int(-1, -1));
         Assert.Equal("未发生战斗，无战斗回放", _guild.Home.Toast(() => CrossPkReplayLineCtrller.Replay(empty, true, 4)));
-        Assert.Equal(asked, _guild.Home.Sent(1731));
+        Assert.Equal(asked, _guild.Home.Sent(MsgId_C2SCrossGuildBattleReportDetailReq));
     }
 
     [Fact]
@@ -349,12 +350,12 @@ public sealed class GuildBattleTests : IDisposable
         Assert.True(new GuildRankIntent().Perform(null, false, false, false, true));
         GuildRank? rank = null;
         Assert.True(_guild.Home.Until(() => (rank = SceneObject.FindFirst<GuildRank>()) is { List.DataList.DataCount: > 0 }), _guild.Home.Session.RecentTraffic);
-        var (levels, scores) = (_guild.Home.Sent(LibClientProtoProvider.MsgId_C2SGuildRankingReq), _guild.Home.Sent(1721));
+        var (levels, scores) = (_guild.Home.Sent(LibClientProtoProvider.MsgId_C2SGuildRankingReq), _guild.Home.Sent(MsgId_C2SCrossGuildScoreRankingReq));
         rank!.setStatus("Tab0", "Tab1");
         Assert.Equal(0, rank.List!.DataList!.DataCount);
-        Assert.True(_guild.Home.Until(() => _guild.Home.Sent(1721) == scores + 1), _guild.Home.Session.RecentTraffic);
+        Assert.True(_guild.Home.Until(() => _guild.Home.Sent(MsgId_C2SCrossGuildScoreRankingReq) == scores + 1), _guild.Home.Session.RecentTraffic);
         _guild.Home.Frames(10);
-        Assert.Equal((levels, scores + 1), (_guild.Home.Sent(LibClientProtoProvider.MsgId_C2SGuildRankingReq), _guild.Home.Sent(1721)));
+        Assert.Equal((levels, scores + 1), (_guild.Home.Sent(LibClientProtoProvider.MsgId_C2SGuildRankingReq), _guild.Home.Sent(MsgId_C2SCrossGuildScoreRankingReq)));
         Assert.True(rank.guildBatter!.ActiveSelf);
     }
 
@@ -386,16 +387,16 @@ public sealed class GuildBattleTests : IDisposable
         Assert.True(_guild.Home.Until(() => tab.enterGroup!.ActiveSelf), _guild.Home.Session.RecentTraffic);
         var map = EnterMap(tab);
         var centre = map.CenterCtrller!;
-        var asked = _guild.Home.Sent(1692);
+        var asked = _guild.Home.Sent(MsgId_C2SCrossGuildForamtionInfoReq);
         centre.SetStatus(centre.status, Utility.LocalServerNow.AddSeconds(-0.3), true);
         Assert.Contains("00:00:00", centre.timeLaber!.Text, StringComparison.Ordinal);
-        Assert.Equal(asked, _guild.Home.Sent(1692));
+        Assert.Equal(asked, _guild.Home.Sent(MsgId_C2SCrossGuildForamtionInfoReq));
 
         centre.nextPoint = Utility.LocalServerNow.AddSeconds(-0.6);
         centre.Tick();
         centre.Tick();
-        Assert.True(_guild.Home.Until(() => _guild.Home.Sent(1692) == asked + 1), _guild.Home.Session.RecentTraffic);
+        Assert.True(_guild.Home.Until(() => _guild.Home.Sent(MsgId_C2SCrossGuildForamtionInfoReq) == asked + 1), _guild.Home.Session.RecentTraffic);
         _guild.Home.Frames(10);
-        Assert.Equal(asked + 1, _guild.Home.Sent(1692));
+        Assert.Equal(asked + 1, _guild.Home.Sent(MsgId_C2SCrossGuildForamtionInfoReq));
     }
 }

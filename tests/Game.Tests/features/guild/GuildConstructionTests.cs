@@ -7,6 +7,7 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using StandIn.Guild;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Guild;
 
@@ -73,7 +74,7 @@ public sealed class GuildConstructionTests : IDisposable
         Assert.Equal((UIGuildConstructionMenuItem.BtnType.Normal, "10000", "icon_gold"), (gold.State, gold.PriceLabel!.Text, gold.PriceIcon!.SpriteName));
         Assert.Equal(UIGuildConstructionMenuItem.BtnType.VipLimit, tab.Menus[1].State);
         Assert.Equal("金币不足", _guild.Home.Toast(() => PanelSession.Click(gold.Btn)));
-        Assert.Equal(0, _guild.Home.Sent(1619));
+        Assert.Equal(0, _guild.Home.Sent(MsgId_C2SGuildDonateReq));
 
         Me.Ins.PlayerInfo.Gold = 10_000;
         tab.Set();

@@ -7,6 +7,7 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using StandIn.Guild;
 using Widgets;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Guild;
 
@@ -51,7 +52,7 @@ public sealed class GuildEntryTests : IDisposable
         create.Create();
         var charge = Assert.Single(Boards.Queue);
         Assert.Equal(("钻石不足,是否前往充值？", true), (charge.Message, charge.bContainCollider));
-        Assert.Equal(0, _guild.Home.Sent(1596));
+        Assert.Equal(0, _guild.Home.Sent(MsgId_C2SGuildCreateReq));
         Assert.True(_guild.Home.Until(() => Boards.Board is { State: UIState.Onscreen }));
         UI.PlayerPointer.Press(Boards.Board!.uiDefault!.btnCancel!);
 
@@ -82,10 +83,10 @@ public sealed class GuildEntryTests : IDisposable
         PanelSession.Click(list.NextBtn);
         Assert.True(_guild.Home.Until(() => list.Page == 2));
         Assert.Equal(("3/3", 1), (list.PageLabel.Text, list.Shown.Count));
-        var sent = _guild.Home.Sent(1598);
+        var sent = _guild.Home.Sent(MsgId_C2SGuildListInfoReq);
         PanelSession.Click(list.NextBtn);
         _guild.Home.Frames(3);
-        Assert.Equal(sent, _guild.Home.Sent(1598));
+        Assert.Equal(sent, _guild.Home.Sent(MsgId_C2SGuildListInfoReq));
         Assert.Contains(_guild.Home.Session.App.Log.Lines, l => l.Contains("Already last page!"));
 
         var row = list.Items[0];
@@ -106,7 +107,7 @@ public sealed class GuildEntryTests : IDisposable
         row.SetData(row.Guild);
         PanelSession.Click(row.CancelBtn);
         Assert.True(_guild.Home.Until(() => !row.Guild.Applied && row.ApplyBtn.Object.ActiveSelf));
-        Assert.Equal(2, _guild.Home.Sent(1639));
+        Assert.Equal(2, _guild.Home.Sent(MsgId_C2SGuildJoinCancelReq));
 
         list.SearchInput!.Value = "";
         Assert.Equal("请输入公会名或公会id", _guild.Home.Toast(() => PanelSession.Click(list.SearchBtn)));

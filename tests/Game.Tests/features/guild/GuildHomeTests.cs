@@ -7,6 +7,7 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Guild;
 
@@ -86,6 +87,6 @@ public sealed class GuildHomeTests : IDisposable
         var menu = Engine.SceneObject.FindFirst<UIGuildManagement>()!;
         Assert.Equal("50", menu.RecruitPrice!.Text);
         Assert.Equal("会长需转让职务后才可退出公会", _guild.Home.Toast(() => PanelSession.Click(menu.QuitBtn)));
-        Assert.Equal(0, _guild.Home.Sent(1615));
+        Assert.Equal(0, _guild.Home.Sent(MsgId_C2SGuildQuitReq));
     }
 }

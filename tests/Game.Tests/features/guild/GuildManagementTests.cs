@@ -8,6 +8,7 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using StandIn.Guild;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Guild;
 
@@ -86,27 +87,28 @@ public sealed class GuildManagementTests : IDisposable
     public void A_rename_is_checked_here_asked_about_its_price_and_shown_in_the_settings_once_the_server_agrees()
     {
         var (_, menu) = Open();
-        PanelSession.ClickWithoutPointer(menu.SettingsBtn);
+        PanelSession.Click(menu.SettingsBtn);
         var settings = Popup<UIGuildSettings>();
         Assert.Equal(("晨星", "200", "100"), (settings.Name!.Text, settings.PriceName!.Text, settings.PriceIcon!.Text));
         Me.Ins.PlayerInfo.Crystal = 199;
-        Assert.Equal("钻石不足", _guild.Home.Toast(() => PanelSession.ClickWithoutPointer(settings.ModifyNameBtn)));
+        Assert.Equal("钻石不足", _guild.Home.Toast(() => PanelSession.Click(settings.ModifyNameBtn)));
         Me.Ins.PlayerInfo.Crystal = 500;
-        PanelSession.ClickWithoutPointer(settings.ModifyNameBtn);
+        PanelSession.Click(settings.ModifyNameBtn);
         var rename = Popup<UIGuildRename>();
         foreach (var (name, text) in new[] { ("晨星", "新的公会名字与当前名字相同，无需付费更改"), ("", "公会名不能为空"), ("一二三四五六七八九", "公会名最长8个字") })
         {
             rename.NameInput!.Value = name;
-            Assert.Equal(text, _guild.Home.Toast(() => PanelSession.ClickWithoutPointer(rename.OKBtn)));
+            Assert.Equal(text, _guild.Home.Toast(() => PanelSession.Click(rename.OKBtn)));
         }
-        Assert.Equal(0, _guild.Home.Sent(1617));
+        Assert.Equal(0, _guild.Home.Sent(MsgId_C2SGuidlInfoChangeReq));
 
         rename.NameInput!.Value = "暮光";
         Boards.Clear();
-        PanelSession.ClickWithoutPointer(rename.OKBtn);
-        var question = Assert.Single(Boards.Queue);
-        Assert.Equal("[000000]更换公会名称需花费[-]/crystal[872812]200[-]/return[000000]是否继续？[-]", question.Message);
-        question.Event1!();
+        PanelSession.Click(rename.OKBtn);
+        var question = UI.OnScreenBoard.Wait(_guild.Home.Until);
+        Assert.Equal("[000000]更换公会名称需花费[-]/crystal[872812]200[-]/return[000000]是否继续？[-]", UI.OnScreenBoard.Text(question));
+        Assert.Empty(Boards.Queue);
+        UI.PlayerPointer.Press(question.btnOK!);
         Assert.True(_guild.Home.Until(() => settings.Name.Text == "暮光"), _guild.Home.Session.RecentTraffic);
         Assert.Equal(("暮光", true), (GuildData.MyGuild!.Name, rename.IsDestroyed || rename.State == UIState.Created));
     }
@@ -123,7 +125,7 @@ public sealed class GuildManagementTests : IDisposable
         Assert.Equal("4/50", notice.Counter!.Text);
         notice.Submit();
         _guild.Home.Frames(2);
-        Assert.Equal(0, _guild.Home.Sent(1617));
+        Assert.Equal(0, _guild.Home.Sent(MsgId_C2SGuidlInfoChangeReq));
 
         PanelSession.Click(home.InfoPage.Data.ChangeNoticeBtn);
         notice = Popup<GuildChangeNoticeCtrller>();

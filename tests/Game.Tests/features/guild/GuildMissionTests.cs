@@ -6,6 +6,7 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using StandIn.Guild;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Guild;
 
@@ -77,13 +78,13 @@ public sealed class GuildMissionTests : IDisposable
         PopupItem? award = null;
         Assert.True(_guild.Home.Until(() => (award = SceneObject.FindFirst<PopupItem>()) is not null), "the claim brought no reward board");
         Assert.Equal(Tier.Available, tab.obtainBtnStatus[1]);
-        award!.E_OnOK!();
-        Assert.True(_guild.Home.Until(() => tab.obtainBtnStatus[1] == Tier.Over));
+        UI.PlayerPointer.Press(award!.eventOk!);
+        Assert.True(_guild.Home.Until(() => tab.obtainBtnStatus[1] == Tier.Over && ScreenBlocker.InputFree));
 
         // A tier not reached shows its reward at the guild's level (2) instead of claiming it.
-        tab.BonusObtainBtns[2].OnClickEvent!(tab.BonusObtainBtns[2].Object);
+        UI.PlayerPointer.Press(tab.BonusObtainBtns[2]);
         Assert.True(_guild.Home.Until(() => SceneObject.FindFirst<GuildMissionPreviewPopup>() is { Rewards.Children.Count: 1 }));
-        Assert.Equal(1, _guild.Home.Sent(1629));
+        Assert.Equal(1, _guild.Home.Sent(MsgId_C2SGuildTaskPickReq));
     }
 
     [Theory]
@@ -103,7 +104,8 @@ public sealed class GuildMissionTests : IDisposable
         Assert.True(_guild.Home.Until(() => Party() is not null));
         var party = Party()!;
         Assert.Equal("0/5", party.Progress!.Text);
-        PanelSession.ClickWithoutPointer(party.Btn);
+        UI.PlayerPointer.ScrollIntoView(party.Btn!);
+        PanelSession.Click(party.Btn);
         Assert.Equal(GuildData.TabIndex_Party, home.CurrentTab);
     }
 }

@@ -8,6 +8,7 @@ using StandIn.Guild;
 using Post = Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum;
 using Orlin.ProjectMirel.Features.Guild.Party;
 using Orlin.ProjectMirel.Features.Guild.Core;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Guild;
 
@@ -45,7 +46,7 @@ public sealed class GuildPartyTests : IDisposable
         var tab = OpenTab(Post.Member);
         Assert.True(tab.All!.Object.ActiveSelf);
         Assert.Equal("只有会长和副会长有权限哟~", Guild.Home.Toast(() => PanelSession.Click(tab.All.Menus[2].OpenBtn)));
-        Assert.Equal(0, Guild.Home.Sent(1621));
+        Assert.Equal(0, Guild.Home.Sent(MsgId_C2SGuildPartyStartReq));
     }
 
     [Fact]
@@ -56,7 +57,7 @@ public sealed class GuildPartyTests : IDisposable
         Assert.Equal(("贡献+20", "0", "[000000]每位成员可获得[ff0000]10[-]点体力"), (menu.LbHYD!.Text, menu.LbCrystal!.Text, menu.LbJL!.Text));
         Me.Ins.PlayerInfo.Crystal = 99;
         Assert.Equal("钻石不足", Guild.Home.Toast(() => PanelSession.Click(tab.All.Menus[1].OpenBtn)));
-        Assert.Equal(0, Guild.Home.Sent(1621));
+        Assert.Equal(0, Guild.Home.Sent(MsgId_C2SGuildPartyStartReq));
 
         // The president's contribution is multiplied by his post's rate of the sample configuration.
         Assert.Equal("贡献+30", Guild.Home.Toast(() => PanelSession.Click(menu.OpenBtn)));

@@ -8,6 +8,7 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Guild;
 
@@ -66,6 +67,6 @@ public sealed class GuildSkillTests : IDisposable
 
         Me.Ins.PlayerInfo.GuildContribution = 99;
         Assert.Equal("贡献不足", _guild.Home.Toast(() => UI.PlayerPointer.Press(popup.SmeltBtn!)));
-        Assert.Equal(1, _guild.Home.Sent(1647));
+        Assert.Equal(1, _guild.Home.Sent(MsgId_C2SGuildActiveBuffReq));
     }
 }

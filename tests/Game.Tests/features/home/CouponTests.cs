@@ -2,6 +2,7 @@ using Orlin.ProjectMirel.Features.Home.Coupon;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.Intents;
 using StandIn.Home;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Home;
 
@@ -33,7 +34,7 @@ public sealed class CouponTests : IDisposable
 
         _popup.input.Value = "  A B\tC\n";
         Assert.Equal("亲～激活码不存在～", _home.Toast(() => PanelSession.Click(_popup.uiConfirm)));
-        var sent = _home.Game.Received.Last(f => f.Id == 1447).Message as C2SApplyCouponReq;
+        var sent = _home.Game.Received.Last(f => f.Id == MsgId_C2SApplyCouponReq).Message as C2SApplyCouponReq;
         Assert.Equal("ABC", sent!.Coupon);
         // A refusal keeps the popup open with the text, to be corrected.
         Assert.IsType<CouponIntents>(IntentStack.Peek());

@@ -5,6 +5,7 @@ using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Home;
 
@@ -17,7 +18,7 @@ using Orlin.ProjectMirel.Features.Home.SignIn;
 /// <summary>The home screen in the main scene after a login against the stand-in.</summary>
 public sealed class HomeScreenTests : IDisposable
 {
-    const int OpenChat = 1649, PurpleFormation = 1118, BondPositions = 1773;
+    const int OpenChat = MsgId_C2SOpenGlobalChatNtf, PurpleFormation = MsgId_C2SGetFormationInfoReq, BondPositions = MsgId_C2SGetBondPositionInfoReq;
     readonly HomeSession _home = new();
 
     public void Dispose() => _home.Dispose();

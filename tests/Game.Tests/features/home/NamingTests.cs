@@ -1,6 +1,7 @@
 using Orlin.ProjectMirel.Features.Home.Naming;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Home;
 
@@ -79,7 +80,7 @@ public sealed class NamingTests : IDisposable
         Assert.Equal(Utility.F(PopupManager.RenameCostText, 100), confirm.Message);
         confirm.Event1!();
         Assert.True(_home.Until(() => Me.Ins.Name == name), _home.Session.RecentTraffic);
-        Assert.Equal(1, _home.Sent(1643));
+        Assert.Equal(1, _home.Sent(MsgId_C2SRoleNameSetReq));
     }
 
     /// <summary>Types the name into the rename panel, confirms it and agrees to the cost.</summary>
@@ -102,7 +103,7 @@ public sealed class NamingTests : IDisposable
         Assert.True(_home.Until(() => ScreenMessage.Text is not null), _home.Session.RecentTraffic);
         Assert.Equal("修改昵称失败！", ScreenMessage.Text);
 
-        _home.Session.Server.Controls.Stall(1643);
+        _home.Session.Server.Controls.Stall(MsgId_C2SRoleNameSetReq);
         Rename("新的名字");
         _home.Session.Advance(21, () => ScreenMessage.Text is not null);
         Assert.Null(ScreenMessage.Text);

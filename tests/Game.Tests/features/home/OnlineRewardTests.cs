@@ -2,6 +2,7 @@ using Orlin.ProjectMirel.Features.Home.OnlineReward;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 using TestSupport;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Home;
 
@@ -9,7 +10,7 @@ namespace Game.Tests.Features.Home;
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
 public sealed class OnlineRewardTests : IDisposable
 {
-    const int ClaimRequest = 1351;
+    const int ClaimRequest = MsgId_C2SOnlineRewardReq;
     // The stand-in's clock stands still at this instant, so the only time that passes between its stamps and the
     // client's countdown is the engine's.
     static readonly DateTimeOffset StandInNow = new(2026, 6, 15, 4, 0, 0, TimeSpan.Zero);

@@ -4,6 +4,7 @@ using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Home;
 
@@ -88,7 +89,7 @@ public sealed class SettingsTests : IDisposable
     {
         var ui = Open();
         Flip(ui.btnBulletin);
-        Assert.True(_home.Until(() => _home.Sent(1576) == 1 && Utility.IsBulletinOn(Me.Ins.currentSettings!)), _home.Session.RecentTraffic);
+        Assert.True(_home.Until(() => _home.Sent(MsgId_C2SSettingMarkReq) == 1 && Utility.IsBulletinOn(Me.Ins.currentSettings!)), _home.Session.RecentTraffic);
         Assert.True(ui.btnBulletin!.Switch);
 
         _home.Session.Server.HomePanels.NextSettingCode = S2CSettingMarkAck.ResultCode.StatusIsError;

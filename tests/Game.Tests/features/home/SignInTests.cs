@@ -2,6 +2,7 @@ using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 using Status = Orlin.ProjectMirel.UI.DataModel.AccSignData.StatusCode;
 using Orlin.ProjectMirel.Features.Home.SignIn;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Home;
 
@@ -69,7 +70,7 @@ public sealed class SignInTests : IDisposable
 
         ui.Claim();
         Assert.Contains(_home.Session.App.Log.Lines, l => l.Contains("signed today but sign button is clicked"));
-        Assert.Equal(1, _home.Sent(1355));
+        Assert.Equal(1, _home.Sent(MsgId_C2SAccumulationSignReq));
     }
 
     [Fact]
@@ -114,7 +115,7 @@ public sealed class SignInTests : IDisposable
         Assert.True(ui.GetButtonGray!.ActiveSelf);
         ui.Claim();
         Assert.Contains(_home.Session.App.Log.Lines, l => l.Contains("acc-sign data has not been initialized"));
-        Assert.Equal(0, _home.Sent(1355));
+        Assert.Equal(0, _home.Sent(MsgId_C2SAccumulationSignReq));
     }
 
     UIAccSign UIAccSign()

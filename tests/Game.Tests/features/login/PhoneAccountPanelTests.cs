@@ -215,7 +215,7 @@ public sealed class PhoneAccountPanelTests : IDisposable
 
         Assert.InRange(Time.TimeSinceStart - start, 59.1, 59.35);
         Assert.Equal(("获取验证码", Color.White), (label.Text, label.Color));
-        Assert.Equal(PhoneAccountTemplates.CodeButtonColor, sprite.Color);
+        Assert.Equal(BoundPhoneCtr.CodeButtonColor, sprite.Color);
         Assert.False(Gone(panel));
     }
 

@@ -7,6 +7,7 @@ using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 using Assert = Xunit.Assert;
 using Orlin.ProjectMirel.Features.Pve.Activity;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Pve;
 
@@ -91,7 +92,7 @@ public sealed class ActivityScreenTests : IDisposable
         Assert.True(Panels.Until(() => board.evStartBattle.Object.ActiveSelf));
         Assert.Null(board.mGuessCells[0].mData);
         Assert.All(board.mGuessCells, c => Assert.Null(c.E_OnClick));
-        Assert.True(Panels.Until(() => Panels.Sent(1396) == 4));
+        Assert.True(Panels.Until(() => Panels.Sent(MsgId_C2SActivityOpenBoxItemNtf) == 4));
     }
 
     [Theory]
@@ -144,7 +145,7 @@ public sealed class ActivityScreenTests : IDisposable
             board.mGuessCells[cell].E_OnClick?.Invoke(cell);
             Panels.Frames(30);
         }
-        Assert.True(Panels.Until(() => Panels.Sent(1396) > board.mGuess!.AwardTotalCount));
+        Assert.True(Panels.Until(() => Panels.Sent(MsgId_C2SActivityOpenBoxItemNtf) > board.mGuess!.AwardTotalCount));
 
         S2CDuplicateBattleAck? ack = null;
         new StartPVEOp(level.LevelID, (int)ChapterType.Activity, 0, -1).Do(reply => ack = reply as S2CDuplicateBattleAck, null);

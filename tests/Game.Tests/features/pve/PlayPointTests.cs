@@ -8,6 +8,7 @@ using Assert = Xunit.Assert;
 using Orlin.ProjectMirel.Features.Pve.PlayPoint;
 using Orlin.ProjectMirel.Features.SideModes.Convoy;
 using Orlin.ProjectMirel.Features.SideModes.Trial;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Pve;
 
@@ -137,13 +138,13 @@ public sealed class PlayPointTests : IDisposable
         UI.PlayerPointer.Press(hub.btnWorldBoss!);
         // The stand-in's sea always has ships, so the lobby opens the sea map at any hour; the map asks for it again.
         Assert.True(_panels.Until(() => IntentStack.Peek() is ConvoyStageIntent));
-        Assert.True(_panels.Sent(1375) >= 1);
+        Assert.True(_panels.Sent(MsgId_C2SEscortInfoReq) >= 1);
         IntentStack.RevokeCurrentIntent(null, true, false, false, true);
         Assert.True(_panels.Until(() => (hub = (IntentStack.Peek() as PlayPointIntents)?.Panel<PPBackgoundCtrl>()!) is { State: UIState.Onscreen }));
 
         UI.PlayerPointer.Press(hub.btnTrialTrav!);
         Assert.True(_panels.Until(() => IntentStack.Peek() is SmeltJourneyLevelMapIntent));
-        Assert.Equal((1, 1), (_panels.Sent(1340), _panels.Sent(1392)));
+        Assert.Equal((1, 1), (_panels.Sent(MsgId_C2STrialInfoReq), _panels.Sent(MsgId_C2STrialChallengeWinningReq)));
         Assert.NotNull(SmeltJourney.TrialInfo);
     }
 }

@@ -8,6 +8,7 @@ using StandIn;
 using StandIn.Battles;
 using Assert = Xunit.Assert;
 using Orlin.ProjectMirel.Battle.Report;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Pve;
 
@@ -58,7 +59,7 @@ public sealed class PveRequestTests : IDisposable
         return reply!;
     }
 
-    C2SDuplicateBattleReq LastBattleRequest() => (C2SDuplicateBattleReq)_game!.Received.Last(f => f.Id == 1205).Message!;
+    C2SDuplicateBattleReq LastBattleRequest() => (C2SDuplicateBattleReq)_game!.Received.Last(f => f.Id == MsgId_C2SDuplicateBattleReq).Message!;
 
     [Fact]
     public void Won_battles_count_today_from_one_a_lost_one_only_records_its_settlement_and_an_unknown_chapter_type_is_sent_as_normal()

@@ -11,6 +11,7 @@ using Orlin.ProjectMirel.Features.Pve.Map;
 using Orlin.ProjectMirel.Battle.Report;
 using Orlin.ProjectMirel.Features.Home;
 using Orlin.ProjectMirel.Features.Pve.Info;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Pve;
 
@@ -464,7 +465,7 @@ public sealed class PveScreenTests : IDisposable
         Assert.Equal(crystals + (done ? 20 : 0), stored.PropertyBaseInfo.Crystal);
         Game.Tests.UI.PlayerPointer.Tap(claim);
         Panels.Frames(10);
-        Assert.Equal(done ? 1 : 0, Panels.Sent(1365));
+        Assert.Equal(done ? 1 : 0, Panels.Sent(MsgId_C2SDuplicateTaskRewardPickReq));
     }
 
     /// <summary>The sweep's red dot shows where a sweep can be made: a level of three stars, at the sweep's own level.</summary>
@@ -499,7 +500,7 @@ public sealed class PveScreenTests : IDisposable
         });
         var view = OpenChapter(101, 10102).View!;
         var info = view.ChapterInfo!;
-        var battles = Panels.Sent(1205);
+        var battles = Panels.Sent(MsgId_C2SDuplicateBattleReq);
         Assert.Equal("未满星关卡不能扫荡", Panels.Toast(() => Game.Tests.UI.PlayerPointer.Tap(info.btnSweep!.GetComponent<Button>()!)));
 
         var closed = Progress.GetOrCreateLevel(10104);
@@ -508,7 +509,7 @@ public sealed class PveScreenTests : IDisposable
         Press(view.ChapterList!.Slots.Single(s => s.duplicationId == 10104).eventDragObject);
         Assert.Equal("前置关卡未开启", Panels.Toast(() => Game.Tests.UI.PlayerPointer.Tap(info.btnBattleStart!.GetComponent<Button>()!)));
         Panels.Frames(10);
-        Assert.Equal(battles, Panels.Sent(1205));
+        Assert.Equal(battles, Panels.Sent(MsgId_C2SDuplicateBattleReq));
     }
 
     [Fact]

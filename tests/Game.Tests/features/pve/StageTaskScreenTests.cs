@@ -9,6 +9,7 @@ using Widgets;
 using Assert = Xunit.Assert;
 using Orlin.ProjectMirel.Features.Pve.Info;
 using Orlin.ProjectMirel.Features.Pve.Chapter;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Pve;
 
@@ -73,7 +74,7 @@ public sealed class StageTaskScreenTests : IDisposable
         UI.PlayerPointer.Tap(claim);
         Panels.Frames(10);
         Assert.True(Panels.Until(() => !claim.IsEnabled));
-        Assert.Equal((done, done ? 1 : 0), (StoredStage!.IsTaskPickAlready, Panels.Sent(1365)));
+        Assert.Equal((done, done ? 1 : 0), (StoredStage!.IsTaskPickAlready, Panels.Sent(MsgId_C2SDuplicateTaskRewardPickReq)));
         Assert.Equal(crystals + (done ? TaskCrystals : 0), Stored.PropertyBaseInfo.Crystal);
     }
 

@@ -4,6 +4,7 @@ using Orlin.ProjectMirel.UI.Intents;
 using Assert = Xunit.Assert;
 using Orlin.ProjectMirel.Features.Shop;
 using Orlin.ProjectMirel.Features.Codex.Draw;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Recharge;
 
@@ -48,11 +49,11 @@ public sealed class PackageShopTests : IDisposable
         Assert.True(first.goBuyArea!.ActiveSelf);
         Assert.True(first.goPromotion!.ActiveSelf);
         var crystals = Me.Ins.PlayerInfo.Crystal;
-        var lists = Sent(1484);
+        var lists = Sent(MsgId_C2SDiamondShopInfoReq);
 
         UI.PlayerPointer.Press(first.btnBuy!);
         ConfirmReward();
-        Until(() => Sent(1484) == lists + 1 && shop.ShopList!.DataList!.ItemWidgets.Count(w => w.GetComponent<ItemPkgItem>()?.mData is not null) == 3
+        Until(() => Sent(MsgId_C2SDiamondShopInfoReq) == lists + 1 && shop.ShopList!.DataList!.ItemWidgets.Count(w => w.GetComponent<ItemPkgItem>()?.mData is not null) == 3
             && ScreenBlocker.Counter == 0, "the packages were not listed again");
         Assert.Equal(crystals - 68, Me.Ins.PlayerInfo.Crystal);
         Assert.Equal(1, shop.ShopList!.DataList!.Datas.Last().ID);
@@ -61,11 +62,11 @@ public sealed class PackageShopTests : IDisposable
         Assert.False(bought.goBuyArea!.ActiveSelf);
 
         // A package above the player's VIP level is refused before anything is sent.
-        var buys = Sent(1482);
+        var buys = Sent(MsgId_C2SDiamondShopBuyReq);
         ScreenMessage.Clean();
         shop.buyItem(Me.Ins.PackageShop!.ShopList.First(p => p.ID == 2), 1);
         Assert.Equal("VIP等级不足", ScreenMessage.Text);
-        Assert.Equal(buys, Sent(1482));
+        Assert.Equal(buys, Sent(MsgId_C2SDiamondShopBuyReq));
     }
 
     [Fact]
@@ -74,12 +75,12 @@ public sealed class PackageShopTests : IDisposable
         var shop = Open(UICardShopFrame.ItemTab);
         var potion = Row(shop, 4);
         Assert.Equal("1", potion.lbRestToday!.Text);
-        var lists = Sent(1484);
+        var lists = Sent(MsgId_C2SDiamondShopInfoReq);
 
         shop.buyItem(potion.mData!, 1);
         ConfirmReward();
         Until(() => Row(shop, 4).lbRestToday!.Text == "0" && ScreenBlocker.Counter == 0, "the row was not redrawn");
-        Assert.Equal(lists, Sent(1484));
+        Assert.Equal(lists, Sent(MsgId_C2SDiamondShopInfoReq));
         Assert.True(Row(shop, 4).CanNotBuyParts!.ActiveSelf);
 
         ScreenMessage.Clean();

@@ -8,6 +8,7 @@ using Orlin.ProjectMirel.Features.Pve.Chapter;
 using Orlin.ProjectMirel.Features.Shops.Goods;
 using Orlin.ProjectMirel.Features.Shops.Intents;
 using Orlin.ProjectMirel.Features.Shops.Mystery;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Shops;
 
@@ -98,16 +99,16 @@ public sealed class MysteryShopTests : IDisposable
         var shop = intent.Panel<UIShopMistery>()!;
         Assert.Equal([false, true, false], shop.DiffcutyTag.Select(t => t!.ActiveSelf));
         var goods = shop.CurrentShop!.ShopItemList[0];
-        var buys = Sent(1254);
+        var buys = Sent(MsgId_C2SShopBuyReq);
 
         shop.OnBuy(goods);
         Until(() => Boards.Board?.GetComponentInChildren<UIDialogShopGotoBattle>() is not null, "no challenge dialog");
         Assert.Equal(1, Boards.Board!.GetComponentInChildren<UIDialogShopGotoBattle>()!.ShownHeader);
-        Assert.Equal(buys, Sent(1254));
+        Assert.Equal(buys, Sent(MsgId_C2SShopBuyReq));
 
-        var challenges = Sent(1269);
+        var challenges = Sent(MsgId_C2SShopPveStartBattleReq);
         shop.requestMisteryChallege();
-        Until(() => Sent(1269) == challenges + 1 && _home.Log.Lines.Any(l => l.Contains("mystery challenge PVEShop2: Success")), "the challenge was not fought");
+        Until(() => Sent(MsgId_C2SShopPveStartBattleReq) == challenges + 1 && _home.Log.Lines.Any(l => l.Contains("mystery challenge PVEShop2: Success")), "the challenge was not fought");
         var won = _home.Log.Lines.Any(l => l.Contains("mystery challenge PVEShop2: Success won"));
         Until(() => _home.Log.Lines.Any(l => l.Contains("----Battle report success !")), "the report did not arrive");
         Assert.Equal(won, Me.Ins.mGameShop.mMysteryShop2.CanBuy);
@@ -127,9 +128,9 @@ public sealed class MysteryShopTests : IDisposable
         Until(() => _home.Log.Lines.Any(l => l.Contains("----Battle report success !")), "the challenge was not fought");
         Assert.True(Me.Ins.mGameShop.mMysteryShop1.CanBuy, "the guest's team beats the easy guard");
         // Back from the battle the shop comes on screen again and lists its goods afresh.
-        var lists = Sent(1252);
+        var lists = Sent(MsgId_C2SShopListReq);
         shop.OnOpenShop();
-        Until(() => Sent(1252) > lists && ScreenBlocker.Counter == 0, "the shop did not list again");
+        Until(() => Sent(MsgId_C2SShopListReq) > lists && ScreenBlocker.Counter == 0, "the shop did not list again");
         Assert.False(shop.lbChallengeHint!.Object.ActiveInHierarchy);
     }
 

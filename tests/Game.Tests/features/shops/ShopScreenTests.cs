@@ -10,6 +10,7 @@ using Orlin.ProjectMirel.Features.Shops.Goods;
 using Orlin.ProjectMirel.Features.Shops.Intents;
 using Orlin.ProjectMirel.Features.Home;
 using Orlin.ProjectMirel.Features.Shops.Currency;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Shops;
 
@@ -30,9 +31,9 @@ public sealed class ShopScreenTests : IDisposable
     T Open<T>(ShopIntent intent) where T : UIShopBase
     {
         Me.Ins.PlayerInfo.Level = 40;
-        var lists = Sent(1252);
+        var lists = Sent(MsgId_C2SShopListReq);
         Assert.True(intent.Perform(null, true, true, true, true));
-        Until(() => IntentStack.Peek() == intent && intent.Panel<T>() is { State: UIState.Onscreen } shop && Sent(1252) > lists
+        Until(() => IntentStack.Peek() == intent && intent.Panel<T>() is { State: UIState.Onscreen } shop && Sent(MsgId_C2SShopListReq) > lists
             && shop.ShopList!.DataList!.DataCount > 0 && ScreenBlocker.Counter == 0, "the shop did not list its goods");
         return intent.Panel<T>()!;
     }
@@ -67,10 +68,10 @@ public sealed class ShopScreenTests : IDisposable
         _home.Session.Advance(0.2);
         Assert.Same(popup, Boards.Board!.GetComponentInChildren<ShopItemPopup>());
 
-        var buys = Sent(1254);
+        var buys = Sent(MsgId_C2SShopBuyReq);
         Press(popup.eventBuy);
         Until(() => item.IsAlreadyBuy && !shop.IsBuyPopupOpen, "the purchase did not complete");
-        Assert.Equal(buys + 1, Sent(1254));
+        Assert.Equal(buys + 1, Sent(MsgId_C2SShopBuyReq));
         Assert.Equal(before - item.Price, Me.Ins.PlayerInfo.Crystal);
         Assert.Equal(Me.Ins.PlayerInfo.Crystal.ToString(), shop.lbCrystal!.Text);
         Assert.False(goods.mEnable);
@@ -90,7 +91,7 @@ public sealed class ShopScreenTests : IDisposable
         var shop = Open<UIShopPVP>(new PVPShopIntent());
         Me.Ins.PlayerInfo.Reputation = 0;
         var reputation = Goods(shop).First(g => g.mData is { PayType: CurrencyType.Reputation });
-        var buys = Sent(1254);
+        var buys = Sent(MsgId_C2SShopBuyReq);
         ScreenMessage.Clean();
         Press(Click(reputation).eventBuy);
         Until(() => !shop.IsBuyPopupOpen, "the popup stayed open");
@@ -109,7 +110,7 @@ public sealed class ShopScreenTests : IDisposable
             shop.OnBuy(hero);
             _home.Session.Advance(0.5);
             Assert.NotNull(PopupManager.cardBagFullPopup);
-            Assert.Equal(buys, Sent(1254));
+            Assert.Equal(buys, Sent(MsgId_C2SShopBuyReq));
         }
         finally
         {
@@ -127,10 +128,10 @@ public sealed class ShopScreenTests : IDisposable
         var dialog = Boards.Board!.GetComponentInChildren<UIDialogYesNoRefreshShop>()!;
         Assert.Equal(("今日可刷新次数：3/3", "40", "icon_crystal_s"), (dialog.lbRestRefresh!.Text, dialog.lbTextMoney!.Text, dialog.PayIcon!.spIcon!.SpriteName));
 
-        var lists = Sent(1252);
+        var lists = Sent(MsgId_C2SShopListReq);
         var crystal = Me.Ins.PlayerInfo.Crystal;
         Press(dialog.eventRefresh);
-        Until(() => Sent(1252) > lists && shop.CurrentShop!.RefreshCount == 1 && ScreenBlocker.Counter == 0, "the refresh did not list again");
+        Until(() => Sent(MsgId_C2SShopListReq) > lists && shop.CurrentShop!.RefreshCount == 1 && ScreenBlocker.Counter == 0, "the refresh did not list again");
         Until(() => Me.Ins.PlayerInfo.Crystal == crystal - 40, "the refresh price did not arrive with the server's notice");
         Press(shop.EventRefresh);
         Until(() => Boards.Board?.GetComponentInChildren<UIDialogYesNoRefreshShop>() is not null, "no second refresh dialog");
@@ -189,7 +190,7 @@ public sealed class ShopScreenTests : IDisposable
         var utc = local.AddMilliseconds(-Utility.TimeZoneRawOffset);
         Utility.SetServerTimeInfo((long)(utc - Utility.UnixBaseDateTime).TotalMilliseconds, Utility.TimeZoneRawOffset);
         Me.Ins.PlayerInfo.Level = 40;
-        var lists = Sent(1252);
+        var lists = Sent(MsgId_C2SShopListReq);
         var intent = new PVPShopIntent();
         Assert.True(intent.Perform(null, true, true, true, true));
         // The game clock holds until the panel has shown and chosen whether to list, however long a busy machine
@@ -197,9 +198,9 @@ public sealed class ShopScreenTests : IDisposable
         Assert.True(_home.Session.Until(() => intent.Panel<UIShopPVP>()?.TimeAutoRefresh is { IsRunning: true }, step: 0f), "the shop did not show");
         Until(() => intent.Panel<UIShopPVP>() is { State: UIState.Onscreen }, "the shop did not open");
         var shop = intent.Panel<UIShopPVP>()!;
-        Assert.True(lists == Sent(1252), $"listed on opening: server-local now {Utility.LocalServerNow:O}, set to {local:O}, countdown to "
+        Assert.True(lists == Sent(MsgId_C2SShopListReq), $"listed on opening: server-local now {Utility.LocalServerNow:O}, set to {local:O}, countdown to "
             + $"{Utility.ToLocalServerDateTime(shop.TimeAutoRefresh!.EndUTCTime):O}, rest {shop.TimeAutoRefresh.GetRestTime()}");
-        Until(() => Sent(1252) == lists + 1 && shop.ShopList!.DataList!.DataCount > 0, "the countdown's end did not list");
+        Until(() => Sent(MsgId_C2SShopListReq) == lists + 1 && shop.ShopList!.DataList!.DataCount > 0, "the countdown's end did not list");
         Until(() => Utility.ToLocalServerDateTime(shop.TimeAutoRefresh!.EndUTCTime).Hour == 12 && shop.TimeAutoRefresh.IsRunning, "the countdown did not start again");
         Until(() => System.Text.RegularExpressions.Regex.IsMatch(shop.TimeAutoRefresh!.lbText!.Text, "^(02:59|03:00):\\d\\d" + ModelConfig.Tr("shop_refresh_time") + "$"),
             "the countdown does not read the time to 12:00");

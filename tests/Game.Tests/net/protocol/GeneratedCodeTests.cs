@@ -7,16 +7,16 @@ public class GeneratedCodeTests
     {
         string root = AppContext.BaseDirectory;
         while (!File.Exists(Path.Combine(root, "Mirel.slnx"))) root = Path.GetDirectoryName(root)!;
-        string output = Path.Combine(root, ProtoGen.Generator.OutputFolder);
+        string game = Path.Combine(root, ProtoGen.Generator.GameFolder);
 
-        var generated = ProtoGen.Generator.Generate(Path.Combine(root, ProtoGen.Generator.SchemaFolder));
+        var generated = ProtoGen.Generator.Generate(game);
 
-        Assert.Equal(generated.Keys, Directory.GetFiles(output, "*.g.cs").Select(Path.GetFileName).Order(StringComparer.Ordinal));
-        foreach (var (name, text) in generated)
-            Assert.True(text == File.ReadAllText(Path.Combine(output, name)), $"{name} is stale: run dotnet run --project tools/ProtoGen");
+        Assert.Equal(generated.Keys, ProtoGen.Generator.WrittenFiles(game));
+        foreach (var (path, text) in generated)
+            Assert.True(text == File.ReadAllText(Path.Combine(game, path)), $"{path} is stale: run dotnet run --project tools/ProtoGen");
 
         var reference = Path.Combine(root, ProtoGen.Generator.ReferenceFolder, ProtoGen.ProtoFileWriter.FileName);
-        Assert.True(ProtoGen.Generator.GenerateProto(Path.Combine(root, ProtoGen.Generator.SchemaFolder)) == File.ReadAllText(reference),
+        Assert.True(ProtoGen.Generator.GenerateProto(game) == File.ReadAllText(reference),
             $"{reference} is stale: run dotnet run --project tools/ProtoGen");
     }
 }

@@ -18,7 +18,7 @@ public class RegistryTests
             .ToHashSet();
         var game = _registry.TypeIDMap.Keys.Where(t => t.Namespace == typeof(ProtocolModel).Namespace).ToHashSet();
 
-        Assert.Equal(457, registrable.Count);
+        Assert.Equal(Game.Tests.Net.RegistryCheckTests.SchemaMessages().Count(m => m.Namespace == typeof(ProtocolModel).Namespace), registrable.Count);
         Assert.True(registrable.SetEquals(game));
         Assert.Equal(_registry.IDTypeMap.Count, _registry.TypeIDMap.Count);
         Assert.All(_registry.IDTypeMap, pair => Assert.Equal(pair.Key, _registry.TypeIDMap[pair.Value]));

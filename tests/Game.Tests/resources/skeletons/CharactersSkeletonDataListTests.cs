@@ -88,6 +88,23 @@ public sealed class CharactersSkeletonDataListTests : IDisposable
     }
 
     [Fact]
+    public void A_load_on_a_worker_that_is_to_wait_parses_nothing_until_what_it_waits_for_has_ended()
+    {
+        var panelShown = new TaskCompletionSource();
+        CharactersSkeletonDataList.UsingThread = true;
+        CharactersSkeletonDataList.ParseAfter = panelShown.Task;
+        CharactersSkeletonDataList.InitAllSkeletonData();
+
+        for (var i = 0; i < 5; i++) _client.Host.Step(HeadlessHost.DefaultDelta);
+        Assert.False(CharactersSkeletonDataList.Initialized);
+        Assert.Empty(_client.LinesWith("AsyncLoadWithProtobuf"));
+
+        panelShown.SetResult();
+        _client.Until(() => CharactersSkeletonDataList.Initialized);
+        Assert.All(BodyTypes, t => Assert.NotNull(CharactersSkeletonDataList.GetOrLoad(t)));
+    }
+
+    [Fact]
     public void The_text_load_reads_the_skeleton_texts_of_the_holder_object_and_destroys_it_at_completion()
     {
         var holder = new SceneObject("skeleton texts");

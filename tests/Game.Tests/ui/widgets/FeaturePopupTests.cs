@@ -109,10 +109,10 @@ public sealed class FeaturePopupTests : BoardTestsBase
         GuildData.MyGuild = new GuildInfo(mine);
         try
         {
-            var other = Boards.ShowPlayerInfoPanel(friend, GuildMemberInfoProto.TypeEnum.Member, 35, anchor, false)!;
+            var other = Assert.IsType<UIGuildMemberInfo>(Boards.ShowPlayerInfoPanel(friend, GuildMemberInfoProto.TypeEnum.Member, 35, anchor, false));
             Assert.StartsWith(UIGuildMemberInfo.TemplateOther, other.Object.Name);
             Assert.Equal(("远航者", "35", "你好"), (other.PlayerName!.Text, other.ArenaRank!.Text, other.Signature!.Text));
-            var president = Boards.ShowPlayerInfoPanel(friend, GuildMemberInfoProto.TypeEnum.Member, 35, anchor, true)!;
+            var president = Assert.IsType<UIGuildMemberInfo>(Boards.ShowPlayerInfoPanel(friend, GuildMemberInfoProto.TypeEnum.Member, 35, anchor, true));
             Assert.StartsWith(UIGuildMemberInfo.TemplatePresident, president.Object.Name);
         }
         finally

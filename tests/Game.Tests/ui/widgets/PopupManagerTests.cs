@@ -6,6 +6,7 @@ using StandIn;
 using Widgets;
 using Assert = Xunit.Assert;
 using Code = Orlin.ProjectMirel.Protocol.S2CBuyFunctionAck.ResultCode;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.UI.Widgets;
 
@@ -94,7 +95,7 @@ public sealed class PopupManagerTests : IDisposable
     public void An_expansion_without_an_answer_tells_nothing_and_keeps_its_handler()
     {
         Me.CardMaxNumber = 100;
-        _session.Server.Controls.Stall(1406);
+        _session.Server.Controls.Stall(MsgId_C2SBuyFunctionReq);
         PopupManager.PopupAddCardBagSlot(() => { });
         Press(OpenBoard().btnOK);
         ScreenMessage.Clean();

@@ -83,12 +83,5 @@ public sealed class ArrayConfirmPVEIntent : OrlinUIIntent
         GetPanelCollector()?.UnregistPanel(IntentKey);
     }
 
-    /// <summary>The formation this session's confirm screen holds.</summary>
-    sealed class Confirming
-    {
-        public BattleArrayMisc? LeftArray;
-        public Hero? substituteCard;
-    }
-
-    static Confirming Confirmed => ClientSession.Current.Part<Confirming>();
+    static ConfirmedFormation Confirmed => ClientSession.Current.Part<ConfirmedFormation>();
 }

@@ -298,7 +298,7 @@ public sealed class UIAeSlots : OrlinUIBase
         ConfirmExchange(from, another);
         // The cheer mark belongs to the slot, so it follows the lent hero to its new slot.
         foreach (var slot in new[] { Slots[gridIndex], Slots[Total] }) slot.IsCheer = slot.Card?.isFromSupporters == true;
-        ArrayConfirmPVEIntent.substituteCard = former;
+        ClientSession.Current.Part<ConfirmedFormation>().substituteCard = former;
     }
 
     void FallBack(UIAeCardDragger dragger, int k)

@@ -1,6 +1,7 @@
 namespace Orlin.ProjectMirel.Features.Pve.PlayPoint;
 
 using Mode = Orlin.ProjectMirel.Features.Pve.PlayPoint.PPBackgoundCtrl.SubordinateType;
+using Orlin.ProjectMirel.Features.Arena;
 using Orlin.ProjectMirel.Features.Home;
 
 /// <summary>
@@ -20,9 +21,6 @@ public sealed class PlayPointIntents : OrlinUIIntent, IPlayHub
 
     PPBackgoundCtrl? Hub => Panel<PPBackgoundCtrl>();
 
-    /// <summary>Whether the player's level has opened that function of the hub's modes.</summary>
-    public static bool IsFeatureActive(FunctionType type) => PPBackgoundCtrl.IsFeatureActive(type);
-
     /// <summary>Whether the hub is the screen on top and at rest, its cards ready for a press.</summary>
     public static bool IsUp() => ScriptStep.IsOnTop<PlayPointIntents>(out var hub) && hub.Hub is { State: UIState.Onscreen };
 
@@ -31,7 +29,7 @@ public sealed class PlayPointIntents : OrlinUIIntent, IPlayHub
     public override void SetPanelData()
     {
         base.SetPanelData();
-        ArenaIntent.AllowGuidance(true);
+        ClientSession.Current.Part<ArenaScreenState>().GuidanceActivate = true;
         if (Hub is { } hub)
         {
             hub.E_OnPVE = () => hub.LeaveScene(false, Mode.PVE);

@@ -86,7 +86,7 @@ public sealed class StartPVEOp : Operation
             ApplyDrops(ack.Settlements);
         }
         if (ack.BattleReport is { } report)
-            BattleIntents.HoldStage(report, BattleReportType.PVE_Activity, level.FormationID, ack.Settlements.FirstOrDefault(), ack.IsAlreadyChallanged);
+            BattleIntents.HoldStage(report, new BattleStart(BattleReportType.PVE_Activity, level.FormationID, Challenged: ack.IsAlreadyChallanged), ack.Settlements.FirstOrDefault());
         return true;
     }
 
@@ -94,7 +94,7 @@ public sealed class StartPVEOp : Operation
     {
         var won = ack.BattleReport?.WinnerIsLeft == true;
         if (ack.BattleReport is { } report)
-            BattleIntents.HoldStage(report, BattleReportType.PVE, DuplicateID, ack.Settlements.FirstOrDefault(), ack.IsAlreadyChallanged, Me.Ins.isPastLevel(DuplicateID));
+            BattleIntents.HoldStage(report, new BattleStart(BattleReportType.PVE, DuplicateID, Me.Ins.isPastLevel(DuplicateID), ack.IsAlreadyChallanged), ack.Settlements.FirstOrDefault());
         if (!won) return;
         Me.Ins.LastPVEDuplicationId = DuplicateID;
         if (Me.Ins.PveProgress is { } progress) PveCodes.AddDaily(progress.DuplicationDailyTimes, DuplicateID, 1);

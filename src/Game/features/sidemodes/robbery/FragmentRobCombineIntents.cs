@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Features.Pve.PlayPoint;
-
 namespace Orlin.ProjectMirel.Features.SideModes.Robbery;
 
 /// <summary>
@@ -25,7 +23,7 @@ public sealed class FragmentRobCombineIntents : SimpUIIntent
 
     UIFragmentCombine? Combine => Panel<UIFragmentCombine>();
 
-    public static EState AbleToPerform => PlayPointIntents.IsFeatureActive(FunctionType.FragmentRob) ? EState.Able : EState.LevelNotEnough;
+    public static EState AbleToPerform => OpenFunctions.IsOpen(FunctionType.FragmentRob) ? EState.Able : EState.LevelNotEnough;
 
     public override string getUIName() => IntentKeyword;
 

@@ -5,2549 +5,6 @@
 
 namespace Orlin.ProjectMirel.Protocol.Readers;
 
-internal sealed class C2SRechargeRewardInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRechargeRewardInfoReq>
-{
-    public static readonly C2SRechargeRewardInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SRechargeRewardInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRechargeRewardInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CRechargeRewardInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRechargeRewardInfoAck>
-{
-    public static readonly S2CRechargeRewardInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRechargeRewardInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRechargeRewardInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRechargeRewardInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.ExpenseInfo = state.ReadMessage(ExpenseInfoProtoReader.Instance, value.ExpenseInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SRechargeRewardPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRechargeRewardPickReq>
-{
-    public static readonly C2SRechargeRewardPickReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SRechargeRewardPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRechargeRewardPickReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Index = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CRechargeRewardPickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRechargeRewardPickAck>
-{
-    public static readonly S2CRechargeRewardPickAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRechargeRewardPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRechargeRewardPickAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(ExpensePickProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SGrandTotalInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGrandTotalInfoReq>
-{
-    public static readonly C2SGrandTotalInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SGrandTotalInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGrandTotalInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CGrandTotalInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGrandTotalInfoAck>
-{
-    public static readonly S2CGrandTotalInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CGrandTotalInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGrandTotalInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGrandTotalInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.ExpenseInfo = state.ReadMessage(ExpenseInfoProtoReader.Instance, value.ExpenseInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SGrandTotalPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGrandTotalPickReq>
-{
-    public static readonly C2SGrandTotalPickReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SGrandTotalPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGrandTotalPickReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Index = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CGrandTotalPickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGrandTotalPickAck>
-{
-    public static readonly S2CGrandTotalPickAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CGrandTotalPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGrandTotalPickAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(ExpensePickProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SSlotMachineInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SSlotMachineInfoReq>
-{
-    public static readonly C2SSlotMachineInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SSlotMachineInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SSlotMachineInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CSlotMachineInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CSlotMachineInfoAck>
-{
-    public static readonly S2CSlotMachineInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CSlotMachineInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CSlotMachineInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CSlotMachineInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(SlotMachineInfoProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SSlotMachinePickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SSlotMachinePickReq>
-{
-    public static readonly C2SSlotMachinePickReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SSlotMachinePickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SSlotMachinePickReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CSlotMachinePickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CSlotMachinePickAck>
-{
-    public static readonly S2CSlotMachinePickAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CSlotMachinePickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CSlotMachinePickAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CSlotMachinePickAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Cost = state.ReadInt32();
-                    break;
-                case 3:
-                    value.Obtain = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CSlotMachineRecordNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CSlotMachineRecordNtf>
-{
-    public static readonly S2CSlotMachineRecordNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CSlotMachineRecordNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CSlotMachineRecordNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.RecordInfo = state.ReadMessage(SlotMachineInfoProto_RecordProtoReader.Instance, value.RecordInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SSlotMachineCloseNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SSlotMachineCloseNtf>
-{
-    public static readonly C2SSlotMachineCloseNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SSlotMachineCloseNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SSlotMachineCloseNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SCornucopiaInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCornucopiaInfoReq>
-{
-    public static readonly C2SCornucopiaInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCornucopiaInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCornucopiaInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CCornucopiaInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCornucopiaInfoAck>
-{
-    public static readonly S2CCornucopiaInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CCornucopiaInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCornucopiaInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCornucopiaInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(CornucopiaInfoProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SCornucopiaOpenReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCornucopiaOpenReq>
-{
-    public static readonly C2SCornucopiaOpenReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCornucopiaOpenReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCornucopiaOpenReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Index = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CCornucopiaOpenAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCornucopiaOpenAck>
-{
-    public static readonly S2CCornucopiaOpenAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CCornucopiaOpenAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCornucopiaOpenAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCornucopiaOpenAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.SlotIndex = state.ReadInt32();
-                    break;
-                case 3:
-                    value.OpenSlotTime = state.ReadInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SCornucopiaPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCornucopiaPickReq>
-{
-    public static readonly C2SCornucopiaPickReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCornucopiaPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCornucopiaPickReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CCornucopiaPickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCornucopiaPickAck>
-{
-    public static readonly S2CCornucopiaPickAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CCornucopiaPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCornucopiaPickAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCornucopiaPickAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Mark = state.ReadInt32();
-                    break;
-                case 3:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SBigWheelInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SBigWheelInfoReq>
-{
-    public static readonly C2SBigWheelInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SBigWheelInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SBigWheelInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CBigWheelInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CBigWheelInfoAck>
-{
-    public static readonly S2CBigWheelInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CBigWheelInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CBigWheelInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CBigWheelInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(BigWheelInfoProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SBigWheelPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SBigWheelPickReq>
-{
-    public static readonly C2SBigWheelPickReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SBigWheelPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SBigWheelPickReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.IsTen = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CBigWheelPickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CBigWheelPickAck>
-{
-    public static readonly S2CBigWheelPickAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CBigWheelPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CBigWheelPickAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CBigWheelPickAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                case 3:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.RewardIndexs.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.RewardIndexs.Add(state.ReadInt32());
-                    break;
-                case 4:
-                    value.GrandTotal = state.ReadInt32();
-                    break;
-                case 5:
-                    value.NextPayCost = state.ReadInt32();
-                    break;
-                case 6:
-                    value.BigWheelBigReward = state.ReadInt32();
-                    break;
-                case 7:
-                    value.Score = state.ReadInt32();
-                    break;
-                case 8:
-                    value.NextFreeTime = state.ReadInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SBigWheelCloseNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SBigWheelCloseNtf>
-{
-    public static readonly C2SBigWheelCloseNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SBigWheelCloseNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SBigWheelCloseNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CBigWheelRecordNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CBigWheelRecordNtf>
-{
-    public static readonly S2CBigWheelRecordNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CBigWheelRecordNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CBigWheelRecordNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.RecordInfo = state.ReadMessage(BigWheelInfoProto_RecordProtoReader.Instance, value.RecordInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SBigWheelShopBuyReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SBigWheelShopBuyReq>
-{
-    public static readonly C2SBigWheelShopBuyReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SBigWheelShopBuyReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SBigWheelShopBuyReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Index = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Count = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CBigWheelShopBuyAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck>
-{
-    public static readonly S2CBigWheelShopBuyAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                case 3:
-                    value.Score = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SLimitLotteryInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryInfoReq>
-{
-    public static readonly C2SLimitLotteryInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CLimitLotteryInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck>
-{
-    public static readonly S2CLimitLotteryInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.ConfigInfo = state.ReadMessage(LimitLotteryInfoProto_ConfigProtoReader.Instance, value.ConfigInfo);
-                    break;
-                case 3:
-                    value.Info = state.ReadMessage(LimitLotteryInfoProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SLimitLotteryPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryPickReq>
-{
-    public static readonly C2SLimitLotteryPickReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryPickReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.IsNormal = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CLimitLotteryPickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck>
-{
-    public static readonly S2CLimitLotteryPickAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                case 3:
-                    value.Info = state.ReadMessage(LimitLotteryInfoProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2COperateOpenNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2COperateOpenNtf>
-{
-    public static readonly S2COperateOpenNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2COperateOpenNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2COperateOpenNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Info = state.ReadMessage(OperateProto_OpenInfoProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SOpenGlobalChatNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SOpenGlobalChatNtf>
-{
-    public static readonly C2SOpenGlobalChatNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SOpenGlobalChatNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SOpenGlobalChatNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.IsOpen = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SOpenServerRewardPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SOpenServerRewardPickReq>
-{
-    public static readonly C2SOpenServerRewardPickReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SOpenServerRewardPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SOpenServerRewardPickReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Index = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2COpenServerRewardPickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2COpenServerRewardPickAck>
-{
-    public static readonly S2COpenServerRewardPickAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2COpenServerRewardPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2COpenServerRewardPickAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2COpenServerRewardPickAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                case 3:
-                    value.RewardMark = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SOpenServerInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SOpenServerInfoReq>
-{
-    public static readonly C2SOpenServerInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SOpenServerInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SOpenServerInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2COpenServerInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2COpenServerInfoAck>
-{
-    public static readonly S2COpenServerInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2COpenServerInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2COpenServerInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2COpenServerInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.ShopInfo = state.ReadMessage(DiamondShopInfoProtoReader.Instance, value.ShopInfo);
-                    break;
-                case 3:
-                    value.TaskInfo.Add(state.ReadMessage(TaskItemProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SOpenServerShopBuyReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SOpenServerShopBuyReq>
-{
-    public static readonly C2SOpenServerShopBuyReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SOpenServerShopBuyReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SOpenServerShopBuyReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Id = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Count = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2COpenServerShopBuyAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2COpenServerShopBuyAck>
-{
-    public static readonly S2COpenServerShopBuyAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2COpenServerShopBuyAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2COpenServerShopBuyAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CDiamondShopBuyAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SOpenServerTaskPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SOpenServerTaskPickReq>
-{
-    public static readonly C2SOpenServerTaskPickReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SOpenServerTaskPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SOpenServerTaskPickReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.TaskId = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2COpenServerTaskPickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2COpenServerTaskPickAck>
-{
-    public static readonly S2COpenServerTaskPickAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2COpenServerTaskPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2COpenServerTaskPickAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2COpenServerTaskPickAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SRequirePVPRankReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRequirePVPRankReq>
-{
-    public static readonly C2SRequirePVPRankReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SRequirePVPRankReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRequirePVPRankReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CRequirePVPRankAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRequirePVPRankAck>
-{
-    public static readonly S2CRequirePVPRankAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRequirePVPRankAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRequirePVPRankAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRequirePVPRankAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Rankers.Add(state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SRankIngListReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRankIngListReq>
-{
-    public static readonly C2SRankIngListReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SRankIngListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRankIngListReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.IsForceRefresh = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CRankIngListAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRankIngListAck>
-{
-    public static readonly S2CRankIngListAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRankIngListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRankIngListAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRankIngListAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Tops.Add(state.ReadMessage(RankingerInfoProtoReader.Instance, null));
-                    break;
-                case 3:
-                    value.Revenges.Add(state.ReadMessage(RankingerInfoProtoReader.Instance, null));
-                    break;
-                case 4:
-                    value.Challenges.Add(state.ReadMessage(RankingerInfoProtoReader.Instance, null));
-                    break;
-                case 5:
-                    value.Ranking = state.ReadInt32();
-                    break;
-                case 6:
-                    value.Reputation = state.ReadInt32();
-                    break;
-                case 7:
-                    value.ChallengeUsedCount = state.ReadInt32();
-                    break;
-                case 8:
-                    value.ChallengeCoolDownOverTime = state.ReadInt64();
-                    break;
-                case 9:
-                    value.BuyChallengeTimes = state.ReadInt32();
-                    break;
-                case 10:
-                    value.MaxRanking = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SRedPackListReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq>
-{
-    public static readonly C2SRedPackListReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq.TypeEnum)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CRedPackListAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck>
-{
-    public static readonly S2CRedPackListAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.RedPackPickCount = state.ReadInt32();
-                    break;
-                case 3:
-                    value.PickCoolDownTimes.Add(state.ReadMessage(RedPackCoolDownTimeProtoReader.Instance, null));
-                    break;
-                case 4:
-                    value.RedPackRemainSendCount = state.ReadInt32();
-                    break;
-                case 5:
-                    value.BuySendRedPackTimes = state.ReadInt32();
-                    break;
-                case 6:
-                    value.RedPacks.Add(state.ReadMessage(RankingRedPackProtoReader.Instance, null));
-                    break;
-                case 7:
-                    value.CurSendInfo = state.ReadMessage(S2CRedPackListAck_CurSendRedPackProtoReader.Instance, value.CurSendInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CRedPackListAck_CurSendRedPackProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck.CurSendRedPackProto>
-{
-    public static readonly S2CRedPackListAck_CurSendRedPackProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck.CurSendRedPackProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck.CurSendRedPackProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.LastRankingValue = state.ReadInt32();
-                    break;
-                case 2:
-                    value.SendingInfo = state.ReadMessage(RankingRedPackProtoReader.Instance, value.SendingInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SRankIngBattleReportReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRankIngBattleReportReq>
-{
-    public static readonly C2SRankIngBattleReportReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SRankIngBattleReportReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRankIngBattleReportReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CRankIngBattleReportAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRankIngBattleReportAck>
-{
-    public static readonly S2CRankIngBattleReportAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRankIngBattleReportAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRankIngBattleReportAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRankIngBattleReportAck.CodeResult)state.ReadInt32();
-                    break;
-                case 2:
-                    value.ReportInfo = state.ReadMessage(RankingBattleReportProtoReader.Instance, value.ReportInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SRankIngBattleReportDetailReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRankIngBattleReportDetailReq>
-{
-    public static readonly C2SRankIngBattleReportDetailReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SRankIngBattleReportDetailReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRankIngBattleReportDetailReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Id = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CRankIngBattleReportDetailAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRankIngBattleReportDetailAck>
-{
-    public static readonly S2CRankIngBattleReportDetailAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRankIngBattleReportDetailAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRankIngBattleReportDetailAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRankIngBattleReportDetailAck.CodeResult)state.ReadInt32();
-                    break;
-                case 2:
-                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SRankingSendRedPacksReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRankingSendRedPacksReq>
-{
-    public static readonly C2SRankingSendRedPacksReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SRankingSendRedPacksReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRankingSendRedPacksReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq.TypeEnum)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CRankingSendRedPacksAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRankingSendRedPacksAck>
-{
-    public static readonly S2CRankingSendRedPacksAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRankingSendRedPacksAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRankingSendRedPacksAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRankingSendRedPacksAck.CodeResult)state.ReadInt32();
-                    break;
-                case 2:
-                    value.CurSendInfo = state.ReadMessage(RankingRedPackProtoReader.Instance, value.CurSendInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SRankingPickRedPackReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRankingPickRedPackReq>
-{
-    public static readonly C2SRankingPickRedPackReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SRankingPickRedPackReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRankingPickRedPackReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.RedPackId = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq.TypeEnum)state.ReadInt32();
-                    break;
-                case 3:
-                    value.IsCorrect = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CRankingPickRedPackAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRankingPickRedPackAck>
-{
-    public static readonly S2CRankingPickRedPackAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRankingPickRedPackAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRankingPickRedPackAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRankingPickRedPackAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Reputation = state.ReadInt32();
-                    break;
-                case 3:
-                    value.Crystal = state.ReadInt32();
-                    break;
-                case 4:
-                    value.Items.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                case 5:
-                    value.OverTime = state.ReadInt64();
-                    break;
-                case 6:
-                    value.GuildContribution = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CRedPackStatusNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRedPackStatusNtf>
-{
-    public static readonly S2CRedPackStatusNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRedPackStatusNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRedPackStatusNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.S2CRedPackStatusNtf.TypeEnum)state.ReadInt32();
-                    break;
-                case 2:
-                    value.HasIcon = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SShopListReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SShopListReq>
-{
-    public static readonly C2SShopListReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SShopListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SShopListReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SShopListReq.TypeCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CShopListAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CShopListAck>
-{
-    public static readonly S2CShopListAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CShopListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CShopListAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CShopListAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(ShopInfoProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SShopBuyReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SShopBuyReq>
-{
-    public static readonly C2SShopBuyReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SShopBuyReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SShopBuyReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SShopListReq.TypeCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Pos = state.ReadInt32();
-                    break;
-                case 3:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CShopBuyAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CShopBuyAck>
-{
-    public static readonly S2CShopBuyAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CShopBuyAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CShopBuyAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CShopBuyAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Itmes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SShopPveStartBattleReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SShopPveStartBattleReq>
-{
-    public static readonly C2SShopPveStartBattleReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SShopPveStartBattleReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SShopPveStartBattleReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SShopListReq.TypeCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CShopPveStartBattleAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CShopPveStartBattleAck>
-{
-    public static readonly S2CShopPveStartBattleAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CShopPveStartBattleAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CShopPveStartBattleAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CShopPveStartBattleAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SShopRefreshReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SShopRefreshReq>
-{
-    public static readonly C2SShopRefreshReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SShopRefreshReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SShopRefreshReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SShopListReq.TypeCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CShopRefreshAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CShopRefreshAck>
-{
-    public static readonly S2CShopRefreshAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CShopRefreshAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CShopRefreshAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CShopRefreshAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SRobberyReportInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRobberyReportInfoReq>
-{
-    public static readonly C2SRobberyReportInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyReportInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyReportInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CRobberyReportInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRobberyReportInfoAck>
-{
-    public static readonly S2CRobberyReportInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyReportInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyReportInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyReportInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(RobberyReportInfoListProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SRobberyNoticeInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRobberyNoticeInfoReq>
-{
-    public static readonly C2SRobberyNoticeInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyNoticeInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyNoticeInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CRobberyNoticeInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRobberyNoticeInfoAck>
-{
-    public static readonly S2CRobberyNoticeInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyNoticeInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyNoticeInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyNoticeInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(RobberyNoticeInfoListProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SRobberyOpponentsReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRobberyOpponentsReq>
-{
-    public static readonly C2SRobberyOpponentsReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyOpponentsReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyOpponentsReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.SkillChipId = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CRobberyOpponentsAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck>
-{
-    public static readonly S2CRobberyOpponentsAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.SkillChipId = state.ReadInt32();
-                    break;
-                case 3:
-                    value.Targets.Add(state.ReadMessage(S2CRobberyOpponentsAck_TargetInfoProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CRobberyOpponentsAck_TargetInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck.TargetInfoProto>
-{
-    public static readonly S2CRobberyOpponentsAck_TargetInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck.TargetInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck.TargetInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.SummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
-                    break;
-                case 2:
-                    value.Probability = (global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck.ProbabilityType)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SRobberyRobReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRobberyRobReq>
-{
-    public static readonly C2SRobberyRobReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyRobReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyRobReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.PlayerId = state.ReadUInt64();
-                    break;
-                case 2:
-                    value.SkillChipId = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CRobberyRobAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck>
-{
-    public static readonly S2CRobberyRobAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
-                    break;
-                case 3:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                case 4:
-                    value.RobberyCount = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SRobberyRevengeReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRobberyRevengeReq>
-{
-    public static readonly C2SRobberyRevengeReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyRevengeReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyRevengeReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Id = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CRobberyRevengeAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRobberyRevengeAck>
-{
-    public static readonly S2CRobberyRevengeAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyRevengeAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyRevengeAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
-                    break;
-                case 3:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                case 4:
-                    value.RobberyCount = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SRobberyHelpRequestReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpRequestReq>
-{
-    public static readonly C2SRobberyHelpRequestReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpRequestReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpRequestReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Id = state.ReadInt32();
-                    break;
-                case 2:
-                    value.FriendId = state.ReadUInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CRobberyHelpRequestAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpRequestAck>
-{
-    public static readonly S2CRobberyHelpRequestAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpRequestAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpRequestAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpRequestAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SRobberyHelpFriendReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpFriendReq>
-{
-    public static readonly C2SRobberyHelpFriendReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpFriendReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpFriendReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.FrinedRequestIndex = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CRobberyHelpFriendAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpFriendAck>
-{
-    public static readonly S2CRobberyHelpFriendAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpFriendAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpFriendAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
-                    break;
-                case 3:
-                    value.FriendShipValue = state.ReadInt32();
-                    break;
-                case 4:
-                    value.RobberyCount = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SRobberyBattleReportReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRobberyBattleReportReq>
-{
-    public static readonly C2SRobberyBattleReportReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyBattleReportReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyBattleReportReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Id = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CRobberyBattleReportAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRobberyBattleReportAck>
-{
-    public static readonly S2CRobberyBattleReportAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyBattleReportAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyBattleReportAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyBattleReportAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SRobberyClearNewNoticeReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRobberyClearNewNoticeReq>
-{
-    public static readonly C2SRobberyClearNewNoticeReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyClearNewNoticeReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyClearNewNoticeReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CRobberyClearNewNoticeAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRobberyClearNewNoticeAck>
-{
-    public static readonly S2CRobberyClearNewNoticeAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyClearNewNoticeAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyClearNewNoticeAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyClearNewNoticeAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SRobberyProtectReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRobberyProtectReq>
-{
-    public static readonly C2SRobberyProtectReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyProtectReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyProtectReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.SkillId = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CRobberyProtectAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRobberyProtectAck>
-{
-    public static readonly S2CRobberyProtectAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyProtectAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyProtectAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyProtectAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.OverTime = state.ReadInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SDailyTaskListReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SDailyTaskListReq>
-{
-    public static readonly C2SDailyTaskListReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SDailyTaskListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDailyTaskListReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CDailyTaskListAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CDailyTaskListAck>
-{
-    public static readonly S2CDailyTaskListAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CDailyTaskListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDailyTaskListAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Tasks.Add(state.ReadMessage(TaskItemProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SDailyTaskPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SDailyTaskPickReq>
-{
-    public static readonly C2SDailyTaskPickReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SDailyTaskPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDailyTaskPickReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.TaskId = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CDailyTaskPickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CDailyTaskPickAck>
-{
-    public static readonly S2CDailyTaskPickAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CDailyTaskPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDailyTaskPickAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CDailyTaskPickAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SAchievementListReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SAchievementListReq>
-{
-    public static readonly C2SAchievementListReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SAchievementListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SAchievementListReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CAchievementListAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CAchievementListAck>
-{
-    public static readonly S2CAchievementListAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CAchievementListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CAchievementListAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Groups.Add(state.ReadMessage(AchievementGroupProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SAchievementPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SAchievementPickReq>
-{
-    public static readonly C2SAchievementPickReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SAchievementPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SAchievementPickReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.AchievementId = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CAchievementPickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CAchievementPickAck>
-{
-    public static readonly S2CAchievementPickAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CAchievementPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CAchievementPickAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CAchievementPickAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
 internal sealed class HarmInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.HarmInfoProto>
 {
     public static readonly HarmInfoProtoReader Instance = new();
@@ -3074,11 +531,11 @@ internal sealed class BattleActionProtoReader : global::Orlin.ProjectMirel.Proto
     }
 }
 
-internal sealed class C2SCrossPersonInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonInfoReq>
+internal sealed class PlayerBattleReportProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PlayerBattleReportProto>
 {
-    public static readonly C2SCrossPersonInfoReqReader Instance = new();
+    public static readonly PlayerBattleReportProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonInfoReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.PlayerBattleReportProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerBattleReportProto? value)
     {
         value ??= new();
         int field;
@@ -3087,7 +544,13 @@ internal sealed class C2SCrossPersonInfoReqReader : global::Orlin.ProjectMirel.P
             switch (field)
             {
                 case 1:
-                    value.CrossType = state.ReadInt32();
+                    value.Summary = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Summary);
+                    break;
+                case 2:
+                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
+                    break;
+                case 3:
+                    value.Time = state.ReadInt64();
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -3098,11 +561,11 @@ internal sealed class C2SCrossPersonInfoReqReader : global::Orlin.ProjectMirel.P
     }
 }
 
-internal sealed class S2CCrossPersonInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonInfoAck>
+internal sealed class C2SDuplicateBattleReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SDuplicateBattleReq>
 {
-    public static readonly S2CCrossPersonInfoAckReader Instance = new();
+    public static readonly C2SDuplicateBattleReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonInfoAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SDuplicateBattleReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateBattleReq? value)
     {
         value ??= new();
         int field;
@@ -3111,22 +574,28 @@ internal sealed class S2CCrossPersonInfoAckReader : global::Orlin.ProjectMirel.P
             switch (field)
             {
                 case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonInfoAck.ResultCode)state.ReadInt32();
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SDuplicateBattleReq.DuplicateType)state.ReadInt32();
                     break;
                 case 2:
-                    value.Info = state.ReadMessage(PlayerCrossPersonInfoProtoReader.Instance, value.Info);
+                    value.DuplicateId = state.ReadInt32();
                     break;
                 case 3:
-                    value.HistorySeasonInfo = state.ReadMessage(CrossPersonSeasonInfoProtoReader.Instance, value.HistorySeasonInfo);
+                    value.Count = state.ReadInt32();
                     break;
                 case 4:
-                    value.LastSeasonInfo = state.ReadMessage(CrossPersonSeasonInfoProtoReader.Instance, value.LastSeasonInfo);
+                    value.ReplaceId = state.ReadUInt64();
                     break;
                 case 5:
-                    value.WinnerInfo = state.ReadMessage(CrossPlayerSummaryInfoProtoReader.Instance, value.WinnerInfo);
+                    value.ReplacePostion = state.ReadInt32();
                     break;
                 case 6:
-                    value.Id = state.ReadString();
+                    if (state.IsPacked)
+                    {
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.ReplaceColumnIndexs.Add(state.ReadInt32());
+                        state.EndPacked(outer);
+                    }
+                    else value.ReplaceColumnIndexs.Add(state.ReadInt32());
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -3138,11 +607,11 @@ internal sealed class S2CCrossPersonInfoAckReader : global::Orlin.ProjectMirel.P
     }
 }
 
-internal sealed class C2SCrossPersonTargetReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonTargetReq>
+internal sealed class S2CDuplicateBattleAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck>
 {
-    public static readonly C2SCrossPersonTargetReqReader Instance = new();
+    public static readonly S2CDuplicateBattleAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonTargetReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonTargetReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck? value)
     {
         value ??= new();
         int field;
@@ -3151,40 +620,16 @@ internal sealed class C2SCrossPersonTargetReqReader : global::Orlin.ProjectMirel
             switch (field)
             {
                 case 1:
-                    value.IsForceChange = state.ReadBoolean();
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CCrossPersonTargetAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonTargetAck>
-{
-    public static readonly S2CCrossPersonTargetAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonTargetAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonTargetAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonTargetAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Targets.Add(state.ReadMessage(CrossPersonTargetInfoProtoReader.Instance, null));
+                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
                     break;
                 case 3:
-                    value.ChangeTargetFreeOverTime = state.ReadInt64();
+                    value.Settlements.Add(state.ReadMessage(DuplicateSettlementProtoReader.Instance, null));
+                    break;
+                case 4:
+                    value.IsAlreadyChallanged = state.ReadBoolean();
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -3196,11 +641,11 @@ internal sealed class S2CCrossPersonTargetAckReader : global::Orlin.ProjectMirel
     }
 }
 
-internal sealed class C2SCrossPersonClearChangeCdReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonClearChangeCdReq>
+internal sealed class DuplicateDropProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.DuplicateDropProto>
 {
-    public static readonly C2SCrossPersonClearChangeCdReqReader Instance = new();
+    public static readonly DuplicateDropProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonClearChangeCdReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonClearChangeCdReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.DuplicateDropProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DuplicateDropProto? value)
     {
         value ??= new();
         int field;
@@ -3209,6 +654,658 @@ internal sealed class C2SCrossPersonClearChangeCdReqReader : global::Orlin.Proje
             switch (field)
             {
                 case 1:
+                    value.FighterId = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Item = state.ReadMessage(ItemChangeProtoReader.Instance, value.Item);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class DuplicateLevelupInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.DuplicateLevelupInfoProto>
+{
+    public static readonly DuplicateLevelupInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.DuplicateLevelupInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DuplicateLevelupInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Level = state.ReadInt32();
+                    break;
+                case 2:
+                    value.ExpPercentage = state.ReadString();
+                    break;
+                case 3:
+                    value.Energy = state.ReadInt32();
+                    break;
+                case 4:
+                    value.EnergyMax = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class DuplicateSupporterProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.DuplicateSupporterProto>
+{
+    public static readonly DuplicateSupporterProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.DuplicateSupporterProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DuplicateSupporterProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.SummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
+                    break;
+                case 2:
+                    value.Formation = state.ReadMessage(BattleFormationProtoReader.Instance, value.Formation);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class DuplicateSettlementProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.DuplicateSettlementProto>
+{
+    public static readonly DuplicateSettlementProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.DuplicateSettlementProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DuplicateSettlementProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.DuplicateId = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Drop.Add(state.ReadMessage(DuplicateDropProtoReader.Instance, null));
+                    break;
+                case 3:
+                    value.GoldAdd = state.ReadInt32();
+                    break;
+                case 4:
+                    value.ExpAdd = state.ReadInt32();
+                    break;
+                case 5:
+                    value.FriendshipAdd = state.ReadInt32();
+                    break;
+                case 6:
+                    value.EnergySub = state.ReadInt32();
+                    break;
+                case 7:
+                    value.Star = state.ReadInt32();
+                    break;
+                case 8:
+                    value.CurLevel = state.ReadInt32();
+                    break;
+                case 9:
+                    value.CurExpPercentage = state.ReadString();
+                    break;
+                case 10:
+                    value.LevelupInfo = state.ReadMessage(DuplicateLevelupInfoProtoReader.Instance, value.LevelupInfo);
+                    break;
+                case 11:
+                    value.IsTaskFirstFinish = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class DuplicateReportProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.DuplicateReportProto>
+{
+    public static readonly DuplicateReportProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.DuplicateReportProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DuplicateReportProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.PlayerSummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.PlayerSummaryInfo);
+                    break;
+                case 2:
+                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class BattleFormationHeroProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BattleFormationHeroProto>
+{
+    public static readonly BattleFormationHeroProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.BattleFormationHeroProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BattleFormationHeroProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Postion = state.ReadInt32();
+                    break;
+                case 2:
+                    value.HeroInfo = state.ReadMessage(PlayerHeroInfoProtoReader.Instance, value.HeroInfo);
+                    break;
+                case 3:
+                    value.IsLeader = state.ReadBoolean();
+                    break;
+                case 4:
+                    value.PlayerId = state.ReadUInt64();
+                    break;
+                case 5:
+                    value.IsMonthCardExists = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class BattleFormationProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BattleFormationProto>
+{
+    public static readonly BattleFormationProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.BattleFormationProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BattleFormationProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.PlayerId = state.ReadUInt64();
+                    break;
+                case 2:
+                    value.Column = state.ReadInt32();
+                    break;
+                case 3:
+                    value.HerosFormation.Add(state.ReadMessage(BattleFormationHeroProtoReader.Instance, null));
+                    break;
+                case 4:
+                    if (state.IsPacked)
+                    {
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.LeaderHeroIndexs.Add(state.ReadInt32());
+                        state.EndPacked(outer);
+                    }
+                    else value.LeaderHeroIndexs.Add(state.ReadInt32());
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class BattleRoundProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BattleRoundProto>
+{
+    public static readonly BattleRoundProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.BattleRoundProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BattleRoundProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Actions.Add(state.ReadMessage(BattleActionProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class InnerBattleContextProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.InnerBattleContextProto>
+{
+    public static readonly InnerBattleContextProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.InnerBattleContextProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.InnerBattleContextProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.LeftJoinColCount = state.ReadInt32();
+                    break;
+                case 2:
+                    value.RightJoinColCount = state.ReadInt32();
+                    break;
+                case 3:
+                    value.TotalBoutCount = state.ReadInt32();
+                    break;
+                case 4:
+                    value.LeftDeadedHerosCount = state.ReadInt32();
+                    break;
+                case 5:
+                    value.BattlefieldSkillUsedCount = state.ReadInt32();
+                    break;
+                case 6:
+                    value.SupportSkillUsedCount = state.ReadInt32();
+                    break;
+                case 7:
+                    value.CrossGuildContext = state.ReadMessage(InnerCrossGuildContextProtoReader.Instance, value.CrossGuildContext);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class InnerCrossGuildContextProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto>
+{
+    public static readonly InnerCrossGuildContextProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.DeadInfos.Add(state.ReadMessage(InnerCrossGuildContextProto_DeadInfoPortoReader.Instance, null));
+                    break;
+                case 2:
+                    value.KillInfos.Add(state.ReadMessage(InnerCrossGuildContextProto_KillInfoProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class InnerCrossGuildContextProto_DeadInfoPortoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.DeadInfoPorto>
+{
+    public static readonly InnerCrossGuildContextProto_DeadInfoPortoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.DeadInfoPorto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.DeadInfoPorto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.IsLeftDead = state.ReadBoolean();
+                    break;
+                case 2:
+                    value.DeadPlayerId = state.ReadUInt64();
+                    break;
+                case 3:
+                    value.KillerId = state.ReadUInt64();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class InnerCrossGuildContextProto_KillInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.KillInfoProto>
+{
+    public static readonly InnerCrossGuildContextProto_KillInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.KillInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.KillInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.IsLeft = state.ReadBoolean();
+                    break;
+                case 2:
+                    value.PlayerId = state.ReadUInt64();
+                    break;
+                case 3:
+                    value.KillHeroCount = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class BattleReportProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BattleReportProto>
+{
+    public static readonly BattleReportProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.BattleReportProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BattleReportProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.LeftFormation = state.ReadMessage(BattleFormationProtoReader.Instance, value.LeftFormation);
+                    break;
+                case 2:
+                    value.RightFormation = state.ReadMessage(BattleFormationProtoReader.Instance, value.RightFormation);
+                    break;
+                case 3:
+                    value.Rounds.Add(state.ReadMessage(BattleRoundProtoReader.Instance, null));
+                    break;
+                case 4:
+                    value.WinnerIsLeft = state.ReadBoolean();
+                    break;
+                case 5:
+                    value.UniqueSign = state.ReadString();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class InnerBattleReportProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.InnerBattleReportProto>
+{
+    public static readonly InnerBattleReportProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.InnerBattleReportProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.InnerBattleReportProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.ReportProto = state.ReadMessage(BattleReportProtoReader.Instance, value.ReportProto);
+                    break;
+                case 2:
+                    value.Context = state.ReadMessage(InnerBattleContextProtoReader.Instance, value.Context);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SHeroCombineReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SHeroCombineReq>
+{
+    public static readonly C2SHeroCombineReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SHeroCombineReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SHeroCombineReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.HeroId = state.ReadInt32();
+                    break;
+                case 2:
+                    value.ChipIndex = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CHeroCombineAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CHeroCombineAck>
+{
+    public static readonly S2CHeroCombineAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CHeroCombineAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CHeroCombineAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CHeroCombineAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SEquipmentCombineReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEquipmentCombineReq>
+{
+    public static readonly C2SEquipmentCombineReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SEquipmentCombineReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEquipmentCombineReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.EquipmentId = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CEquipmentCombineAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEquipmentCombineAck>
+{
+    public static readonly S2CEquipmentCombineAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CEquipmentCombineAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEquipmentCombineAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEquipmentCombineAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SConsumeItemUseReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SConsumeItemUseReq>
+{
+    public static readonly C2SConsumeItemUseReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SConsumeItemUseReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SConsumeItemUseReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Index = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Count = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CConsumeItemUseAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseAck>
+{
+    public static readonly S2CConsumeItemUseAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CSkillEquipAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CSkillEquipAck>
+{
+    public static readonly S2CSkillEquipAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CSkillEquipAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CSkillEquipAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CSkillEquipAck.ResultCode)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SSkillEquipReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SSkillEquipReq>
+{
+    public static readonly C2SSkillEquipReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SSkillEquipReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SSkillEquipReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.HeroIndex = state.ReadInt32();
+                    break;
+                case 2:
+                    value.SkillIndex = state.ReadInt32();
+                    break;
+                case 3:
                     value.CrossType = state.ReadInt32();
                     break;
                 default:
@@ -3220,11 +1317,11 @@ internal sealed class C2SCrossPersonClearChangeCdReqReader : global::Orlin.Proje
     }
 }
 
-internal sealed class S2CCrossPersonClearChangeCdAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonClearChangeCdAck>
+internal sealed class S2CEquipEquipmentAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEquipEquipmentAck>
 {
-    public static readonly S2CCrossPersonClearChangeCdAckReader Instance = new();
+    public static readonly S2CEquipEquipmentAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonClearChangeCdAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonClearChangeCdAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CEquipEquipmentAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEquipEquipmentAck? value)
     {
         value ??= new();
         int field;
@@ -3233,7 +1330,844 @@ internal sealed class S2CCrossPersonClearChangeCdAckReader : global::Orlin.Proje
             switch (field)
             {
                 case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonClearChangeCdAck.ResultCode)state.ReadInt32();
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEquipEquipmentAck.ResultCode)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SEquipEquipmentReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEquipEquipmentReq>
+{
+    public static readonly C2SEquipEquipmentReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SEquipEquipmentReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEquipEquipmentReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.HeroIndex = state.ReadInt32();
+                    break;
+                case 2:
+                    value.EquipmentIndex = state.ReadInt32();
+                    break;
+                case 3:
+                    value.CrossType = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SHeroNurtureReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureReq>
+{
+    public static readonly C2SHeroNurtureReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureReq.NurtureType)state.ReadInt32();
+                    break;
+                case 2:
+                    value.HeroIndex = state.ReadInt32();
+                    break;
+                case 3:
+                    value.Selections1 = state.ReadBytes();
+                    break;
+                case 4:
+                    value.Selections2 = state.ReadBytes();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SHeroOneNurtureReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SHeroOneNurtureReq>
+{
+    public static readonly C2SHeroOneNurtureReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SHeroOneNurtureReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SHeroOneNurtureReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SHeroOneNurtureReq.NurtureType)state.ReadInt32();
+                    break;
+                case 2:
+                    value.HeroIndex = state.ReadInt32();
+                    break;
+                case 3:
+                    value.Selections1 = state.ReadBytes();
+                    break;
+                case 4:
+                    value.Selections2 = state.ReadBytes();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CHeroNurtureAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureAck>
+{
+    public static readonly S2CHeroNurtureAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Info = state.ReadMessage(HeroNurtureInfoProtoReader.Instance, value.Info);
+                    break;
+                case 3:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class LoginBySessionTokenAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ServerFramework.Protocol.LoginBySessionTokenAck>
+{
+    public static readonly LoginBySessionTokenAckReader Instance = new();
+
+    public override global::Orlin.ServerFramework.Protocol.LoginBySessionTokenAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ServerFramework.Protocol.LoginBySessionTokenAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Result = state.ReadInt32();
+                    break;
+                case 2:
+                    value.SessionToken = state.ReadString();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class LoginByAuthTokenAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ServerFramework.Protocol.LoginByAuthTokenAck>
+{
+    public static readonly LoginByAuthTokenAckReader Instance = new();
+
+    public override global::Orlin.ServerFramework.Protocol.LoginByAuthTokenAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ServerFramework.Protocol.LoginByAuthTokenAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Result = state.ReadInt32();
+                    break;
+                case 2:
+                    value.NeedRedirect = state.ReadBoolean();
+                    break;
+                case 3:
+                    value.SessionToken = state.ReadString();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class LoginByAuthTokenReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ServerFramework.Protocol.LoginByAuthTokenReq>
+{
+    public static readonly LoginByAuthTokenReqReader Instance = new();
+
+    public override global::Orlin.ServerFramework.Protocol.LoginByAuthTokenReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ServerFramework.Protocol.LoginByAuthTokenReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.AuthToken = state.ReadString();
+                    break;
+                case 2:
+                    value.ClientVersion = state.ReadString();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class LoginBySessionTokenReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ServerFramework.Protocol.LoginBySessionTokenReq>
+{
+    public static readonly LoginBySessionTokenReqReader Instance = new();
+
+    public override global::Orlin.ServerFramework.Protocol.LoginBySessionTokenReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ServerFramework.Protocol.LoginBySessionTokenReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.SessionToken = state.ReadString();
+                    break;
+                case 2:
+                    value.ClientVersion = state.ReadString();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SBigWheelShopBuyReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SBigWheelShopBuyReq>
+{
+    public static readonly C2SBigWheelShopBuyReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SBigWheelShopBuyReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SBigWheelShopBuyReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Index = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Count = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CBigWheelShopBuyAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck>
+{
+    public static readonly S2CBigWheelShopBuyAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                case 3:
+                    value.Score = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SLimitLotteryInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryInfoReq>
+{
+    public static readonly C2SLimitLotteryInfoReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryInfoReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CLimitLotteryInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck>
+{
+    public static readonly S2CLimitLotteryInfoAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.ConfigInfo = state.ReadMessage(LimitLotteryInfoProto_ConfigProtoReader.Instance, value.ConfigInfo);
+                    break;
+                case 3:
+                    value.Info = state.ReadMessage(LimitLotteryInfoProtoReader.Instance, value.Info);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SLimitLotteryPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryPickReq>
+{
+    public static readonly C2SLimitLotteryPickReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryPickReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.IsNormal = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CLimitLotteryPickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck>
+{
+    public static readonly S2CLimitLotteryPickAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                case 3:
+                    value.Info = state.ReadMessage(LimitLotteryInfoProtoReader.Instance, value.Info);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SRankIngListReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRankIngListReq>
+{
+    public static readonly C2SRankIngListReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SRankIngListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRankIngListReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.IsForceRefresh = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CRankIngListAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRankIngListAck>
+{
+    public static readonly S2CRankIngListAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CRankIngListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRankIngListAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRankIngListAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Tops.Add(state.ReadMessage(RankingerInfoProtoReader.Instance, null));
+                    break;
+                case 3:
+                    value.Revenges.Add(state.ReadMessage(RankingerInfoProtoReader.Instance, null));
+                    break;
+                case 4:
+                    value.Challenges.Add(state.ReadMessage(RankingerInfoProtoReader.Instance, null));
+                    break;
+                case 5:
+                    value.Ranking = state.ReadInt32();
+                    break;
+                case 6:
+                    value.Reputation = state.ReadInt32();
+                    break;
+                case 7:
+                    value.ChallengeUsedCount = state.ReadInt32();
+                    break;
+                case 8:
+                    value.ChallengeCoolDownOverTime = state.ReadInt64();
+                    break;
+                case 9:
+                    value.BuyChallengeTimes = state.ReadInt32();
+                    break;
+                case 10:
+                    value.MaxRanking = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SRedPackListReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq>
+{
+    public static readonly C2SRedPackListReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq.TypeEnum)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CRedPackListAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck>
+{
+    public static readonly S2CRedPackListAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.RedPackPickCount = state.ReadInt32();
+                    break;
+                case 3:
+                    value.PickCoolDownTimes.Add(state.ReadMessage(RedPackCoolDownTimeProtoReader.Instance, null));
+                    break;
+                case 4:
+                    value.RedPackRemainSendCount = state.ReadInt32();
+                    break;
+                case 5:
+                    value.BuySendRedPackTimes = state.ReadInt32();
+                    break;
+                case 6:
+                    value.RedPacks.Add(state.ReadMessage(RankingRedPackProtoReader.Instance, null));
+                    break;
+                case 7:
+                    value.CurSendInfo = state.ReadMessage(S2CRedPackListAck_CurSendRedPackProtoReader.Instance, value.CurSendInfo);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CRedPackListAck_CurSendRedPackProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck.CurSendRedPackProto>
+{
+    public static readonly S2CRedPackListAck_CurSendRedPackProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck.CurSendRedPackProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck.CurSendRedPackProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.LastRankingValue = state.ReadInt32();
+                    break;
+                case 2:
+                    value.SendingInfo = state.ReadMessage(RankingRedPackProtoReader.Instance, value.SendingInfo);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CRedPackStatusNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRedPackStatusNtf>
+{
+    public static readonly S2CRedPackStatusNtfReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CRedPackStatusNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRedPackStatusNtf? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.S2CRedPackStatusNtf.TypeEnum)state.ReadInt32();
+                    break;
+                case 2:
+                    value.HasIcon = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SShopListReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SShopListReq>
+{
+    public static readonly C2SShopListReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SShopListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SShopListReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SShopListReq.TypeCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.CrossType = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CShopListAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CShopListAck>
+{
+    public static readonly S2CShopListAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CShopListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CShopListAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CShopListAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Info = state.ReadMessage(ShopInfoProtoReader.Instance, value.Info);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SRobberyRobReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRobberyRobReq>
+{
+    public static readonly C2SRobberyRobReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyRobReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyRobReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.PlayerId = state.ReadUInt64();
+                    break;
+                case 2:
+                    value.SkillChipId = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CRobberyRobAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck>
+{
+    public static readonly S2CRobberyRobAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
+                    break;
+                case 3:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                case 4:
+                    value.RobberyCount = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SRobberyRevengeReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRobberyRevengeReq>
+{
+    public static readonly C2SRobberyRevengeReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyRevengeReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyRevengeReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Id = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CRobberyRevengeAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRobberyRevengeAck>
+{
+    public static readonly S2CRobberyRevengeAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyRevengeAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyRevengeAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
+                    break;
+                case 3:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                case 4:
+                    value.RobberyCount = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SRobberyHelpFriendReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpFriendReq>
+{
+    public static readonly C2SRobberyHelpFriendReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpFriendReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpFriendReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.FrinedRequestIndex = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CRobberyHelpFriendAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpFriendAck>
+{
+    public static readonly S2CRobberyHelpFriendAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpFriendAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpFriendAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
+                    break;
+                case 3:
+                    value.FriendShipValue = state.ReadInt32();
+                    break;
+                case 4:
+                    value.RobberyCount = state.ReadInt32();
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -3295,58 +2229,6 @@ internal sealed class S2CCrossPersonBattleAckReader : global::Orlin.ProjectMirel
                     break;
                 case 4:
                     value.ScoreChange = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SCrossPersonBuyBattleCountReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBuyBattleCountReq>
-{
-    public static readonly C2SCrossPersonBuyBattleCountReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBuyBattleCountReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBuyBattleCountReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CCrossPersonBuyBattleCountAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBuyBattleCountAck>
-{
-    public static readonly S2CCrossPersonBuyBattleCountAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBuyBattleCountAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBuyBattleCountAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBuyBattleCountAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.RemainBattleCount = state.ReadInt32();
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -3442,1441 +2324,6 @@ internal sealed class S2CCrossPersonBattleReportAck_ReportItemProtoReader : glob
                     break;
             }
         }
-        return value;
-    }
-}
-
-internal sealed class C2SCrossPersonBattleReportDetailReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReportDetailReq>
-{
-    public static readonly C2SCrossPersonBattleReportDetailReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReportDetailReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReportDetailReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Index = state.ReadInt32();
-                    break;
-                case 2:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CCrossPersonBattleReportDetailAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportDetailAck>
-{
-    public static readonly S2CCrossPersonBattleReportDetailAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportDetailAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportDetailAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportDetailAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.ReportProto = state.ReadMessage(BattleReportProtoReader.Instance, value.ReportProto);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SCrossPersonPickBattleRewardReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPickBattleRewardReq>
-{
-    public static readonly C2SCrossPersonPickBattleRewardReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPickBattleRewardReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPickBattleRewardReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CrossPersonPickBattleRewardAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CrossPersonPickBattleRewardAck>
-{
-    public static readonly S2CrossPersonPickBattleRewardAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CrossPersonPickBattleRewardAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CrossPersonPickBattleRewardAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CrossPersonPickBattleRewardAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                case 3:
-                    value.ShowItem1 = state.ReadMessage(ThingProtoReader.Instance, value.ShowItem1);
-                    break;
-                case 4:
-                    value.ShowItem2 = state.ReadMessage(ThingProtoReader.Instance, value.ShowItem2);
-                    break;
-                case 5:
-                    value.ShowItem3 = state.ReadMessage(ThingProtoReader.Instance, value.ShowItem3);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SCrossPersonRankingListReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonRankingListReq>
-{
-    public static readonly C2SCrossPersonRankingListReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonRankingListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonRankingListReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CCrossPersonRankingListAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonRankingListAck>
-{
-    public static readonly S2CCrossPersonRankingListAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonRankingListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonRankingListAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonRankingListAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Rankings.Add(state.ReadMessage(CrossPersonRankingItemProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SCrossPersonPickScoreRankingReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPickScoreRankingReq>
-{
-    public static readonly C2SCrossPersonPickScoreRankingReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPickScoreRankingReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPickScoreRankingReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CCrossPersonPickScoreRankingAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPickScoreRankingAck>
-{
-    public static readonly S2CCrossPersonPickScoreRankingAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPickScoreRankingAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPickScoreRankingAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPickScoreRankingAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                case 3:
-                    value.Comebackthings.Add(state.ReadMessage(ThingProtoReader.Instance, null));
-                    break;
-                case 4:
-                    value.NormalRewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SCrossPersonPlayOffInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffInfoReq>
-{
-    public static readonly C2SCrossPersonPlayOffInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CCrossPersonPlayOffInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffInfoAck>
-{
-    public static readonly S2CCrossPersonPlayOffInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(CrossPersonPlayOffInfoProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SCrossPersonPlayOffBattleReportReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBattleReportReq>
-{
-    public static readonly C2SCrossPersonPlayOffBattleReportReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBattleReportReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBattleReportReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Index = state.ReadInt32();
-                    break;
-                case 2:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CCrossPersonPlayOffBattleReportAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBattleReportAck>
-{
-    public static readonly S2CCrossPersonPlayOffBattleReportAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBattleReportAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBattleReportAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBattleReportAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.ReportInfo = state.ReadMessage(CrossPersonPlayOffBattleReportProtoReader.Instance, value.ReportInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SCrossPersonPlayOffBetReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBetReq>
-{
-    public static readonly C2SCrossPersonPlayOffBetReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBetReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBetReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Index = state.ReadInt32();
-                    break;
-                case 2:
-                    value.IsBetLeft = state.ReadBoolean();
-                    break;
-                case 3:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CCrossPersonPlayOffBetAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetAck>
-{
-    public static readonly S2CCrossPersonPlayOffBetAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SCrossPersonPlayOffBetRankingReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBetRankingReq>
-{
-    public static readonly C2SCrossPersonPlayOffBetRankingReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBetRankingReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBetRankingReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CCrossPersonPlayOffBetRankingAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetRankingAck>
-{
-    public static readonly S2CCrossPersonPlayOffBetRankingAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetRankingAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetRankingAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetRankingAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(CrossPersonPlayOffBetRankingProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SCrossPersonPlayOffGetFormationReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffGetFormationReq>
-{
-    public static readonly C2SCrossPersonPlayOffGetFormationReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffGetFormationReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffGetFormationReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Index = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Id = state.ReadString();
-                    break;
-                case 3:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SCrossPersonPlayOffGetFormationAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffGetFormationAck>
-{
-    public static readonly C2SCrossPersonPlayOffGetFormationAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffGetFormationAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffGetFormationAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffGetFormationAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Formation = state.ReadMessage(BattleFormationProtoReader.Instance, value.Formation);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SGoddessGrailInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailInfoReq>
-{
-    public static readonly C2SGoddessGrailInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CGoddessGrailInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailInfoAck>
-{
-    public static readonly S2CGoddessGrailInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.ConfigInfo = state.ReadMessage(GoddessGrailInfoProto_ConfigProtoReader.Instance, value.ConfigInfo);
-                    break;
-                case 3:
-                    value.Info = state.ReadMessage(GoddessGrailInfoProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SGoddessGrailPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailPickReq>
-{
-    public static readonly C2SGoddessGrailPickReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailPickReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CGoddessGrailPickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickAck>
-{
-    public static readonly S2CGoddessGrailPickAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(GoddessGrailInfoProtoReader.Instance, value.Info);
-                    break;
-                case 3:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SGoddessGrailPickPrizeReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailPickPrizeReq>
-{
-    public static readonly C2SGoddessGrailPickPrizeReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailPickPrizeReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailPickPrizeReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CGoddessGrailPickPrizeAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickPrizeAck>
-{
-    public static readonly S2CGoddessGrailPickPrizeAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickPrizeAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickPrizeAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickPrizeAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(GoddessGrailInfoProtoReader.Instance, value.Info);
-                    break;
-                case 3:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SCrossGuildInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossGuildInfoReq>
-{
-    public static readonly C2SCrossGuildInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossGuildInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CCrossGuildInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossGuildInfoAck>
-{
-    public static readonly S2CCrossGuildInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuildInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossGuildInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(CrossGuildInfoProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SCrossGuildJoinReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossGuildJoinReq>
-{
-    public static readonly C2SCrossGuildJoinReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossGuildJoinReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildJoinReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CCrossGuildJoinAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossGuildJoinAck>
-{
-    public static readonly S2CCrossGuildJoinAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuildJoinAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildJoinAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossGuildJoinAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.OverTimeOfGetTarget = state.ReadInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SCrossGuildForamtionInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossGuildForamtionInfoReq>
-{
-    public static readonly C2SCrossGuildForamtionInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossGuildForamtionInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildForamtionInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CCrossGuildForamtionInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossGuildForamtionInfoAck>
-{
-    public static readonly S2CCrossGuildForamtionInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuildForamtionInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildForamtionInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossGuildForamtionInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Foramtion = state.ReadMessage(CrossGuildFormationProtoReader.Instance, value.Foramtion);
-                    break;
-                case 3:
-                    value.BattleOverInfo = state.ReadMessage(CrossGuildBattleOverPlayerRewardProtoReader.Instance, value.BattleOverInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SCrossGuildFormationExitNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossGuildFormationExitNtf>
-{
-    public static readonly C2SCrossGuildFormationExitNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossGuildFormationExitNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildFormationExitNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CCrossGuildFoamtionChangeNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossGuildFoamtionChangeNtf>
-{
-    public static readonly S2CCrossGuildFoamtionChangeNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuildFoamtionChangeNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildFoamtionChangeNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Info = state.ReadMessage(CrossGuildFormationBinaryDataProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SCrossGuildFoamtionSetReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossGuildFoamtionSetReq>
-{
-    public static readonly C2SCrossGuildFoamtionSetReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossGuildFoamtionSetReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildFoamtionSetReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.RowIndex = state.ReadInt32();
-                    break;
-                case 2:
-                    value.ColunmIndex = state.ReadInt32();
-                    break;
-                case 3:
-                    value.IsUp = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CCrossGuildFoamtionSetAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossGuildFoamtionSetAck>
-{
-    public static readonly S2CCrossGuildFoamtionSetAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuildFoamtionSetAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildFoamtionSetAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossGuildFoamtionSetAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Formation = state.ReadMessage(CrossGuildFormationProtoReader.Instance, value.Formation);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SCrossGuildLineInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossGuildLineInfoReq>
-{
-    public static readonly C2SCrossGuildLineInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossGuildLineInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildLineInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.LineIndex = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CCrossGuildLineInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossGuildLineInfoAck>
-{
-    public static readonly S2CCrossGuildLineInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuildLineInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildLineInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossGuildLineInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Infos.Add(state.ReadMessage(S2CCrossGuildLineInfoAck_CellPlayerInfoProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CCrossGuildLineInfoAck_CellPlayerInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossGuildLineInfoAck.CellPlayerInfoProto>
-{
-    public static readonly S2CCrossGuildLineInfoAck_CellPlayerInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuildLineInfoAck.CellPlayerInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildLineInfoAck.CellPlayerInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.PostionIndex = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Sumamry = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Sumamry);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SCrossGuildReportSummaryInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossGuildReportSummaryInfoReq>
-{
-    public static readonly C2SCrossGuildReportSummaryInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossGuildReportSummaryInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildReportSummaryInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CCrossGuildReportSummaryInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossGuildReportSummaryInfoAck>
-{
-    public static readonly S2CCrossGuildReportSummaryInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuildReportSummaryInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildReportSummaryInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossGuildReportSummaryInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(CrossGuildBattleReportSummaryProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CCrossGuildBattleOverNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossGuildBattleOverNtf>
-{
-    public static readonly S2CCrossGuildBattleOverNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuildBattleOverNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildBattleOverNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Info = state.ReadMessage(CrossGuildBattleOverPlayerRewardProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SCrossGuidPickBattleOverRewardReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossGuidPickBattleOverRewardReq>
-{
-    public static readonly C2SCrossGuidPickBattleOverRewardReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossGuidPickBattleOverRewardReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuidPickBattleOverRewardReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CCrossGuidPickBattleOverRewardAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossGuidPickBattleOverRewardAck>
-{
-    public static readonly S2CCrossGuidPickBattleOverRewardAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuidPickBattleOverRewardAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuidPickBattleOverRewardAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossGuidPickBattleOverRewardAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SCrossGuildScoreRankingReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossGuildScoreRankingReq>
-{
-    public static readonly C2SCrossGuildScoreRankingReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossGuildScoreRankingReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildScoreRankingReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CCrossGuildScoreRankingAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossGuildScoreRankingAck>
-{
-    public static readonly S2CCrossGuildScoreRankingAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuildScoreRankingAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildScoreRankingAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossGuildScoreRankingAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(CrossGuildScoreRakingingProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SCrossGuildBattleResultReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossGuildBattleResultReq>
-{
-    public static readonly C2SCrossGuildBattleResultReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossGuildBattleResultReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildBattleResultReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CCrossGuildBattleResultAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossGuildBattleResultAck>
-{
-    public static readonly S2CCrossGuildBattleResultAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuildBattleResultAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildBattleResultAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossGuildBattleResultAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(CrossGuildBattleResultProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SCrossGuildPlayerRankingReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossGuildPlayerRankingReq>
-{
-    public static readonly C2SCrossGuildPlayerRankingReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossGuildPlayerRankingReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildPlayerRankingReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CCrossGuildPlayerRankingAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossGuildPlayerRankingAck>
-{
-    public static readonly S2CCrossGuildPlayerRankingAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuildPlayerRankingAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildPlayerRankingAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossGuildPlayerRankingAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(CrossGuildPlayerRankingProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SCrossGuildReliveReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossGuildReliveReq>
-{
-    public static readonly C2SCrossGuildReliveReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossGuildReliveReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildReliveReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CCrossGuildReliveAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossGuildReliveAck>
-{
-    public static readonly S2CCrossGuildReliveAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuildReliveAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildReliveAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossGuildReliveAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SCrossGuildBattleReportDetailReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossGuildBattleReportDetailReq>
-{
-    public static readonly C2SCrossGuildBattleReportDetailReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossGuildBattleReportDetailReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildBattleReportDetailReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.LineIndex = state.ReadInt32();
-                    break;
-                case 2:
-                    value.IsFirstRound = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CrossGuildBattleReportDetailAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CrossGuildBattleReportDetailAck>
-{
-    public static readonly S2CrossGuildBattleReportDetailAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CrossGuildBattleReportDetailAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CrossGuildBattleReportDetailAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CrossGuildBattleReportDetailAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.ReportProto = state.ReadMessage(BattleReportProtoReader.Instance, value.ReportProto);
-                    break;
-                case 3:
-                    value.Names.Add(state.ReadMessage(S2CrossGuildBattleReportDetailAck_NameInfoProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CrossGuildBattleReportDetailAck_NameInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CrossGuildBattleReportDetailAck.NameInfoProto>
-{
-    public static readonly S2CrossGuildBattleReportDetailAck_NameInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CrossGuildBattleReportDetailAck.NameInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CrossGuildBattleReportDetailAck.NameInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.PlayerId = state.ReadUInt64();
-                    break;
-                case 2:
-                    value.Name = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SCrossGuildReplayReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCrossGuildReplayReq>
-{
-    public static readonly C2SCrossGuildReplayReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossGuildReplayReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildReplayReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.LineIndex = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CCrossGuildReplayAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCrossGuildReplayAck>
-{
-    public static readonly S2CCrossGuildReplayAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuildReplayAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildReplayAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossGuildReplayAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(CrossGuildReplayProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
         return value;
     }
 }
@@ -5243,2058 +2690,6 @@ internal sealed class EscortBattleReportProto_ReporItemProtoReader : global::Orl
     }
 }
 
-internal sealed class EscortWrestRecordProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.EscortWrestRecordProto>
-{
-    public static readonly EscortWrestRecordProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.EscortWrestRecordProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.EscortWrestRecordProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Summary = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Summary);
-                    break;
-                case 2:
-                    value.Success = state.ReadBoolean();
-                    break;
-                case 3:
-                    value.Gold = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class OnlineRewardProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.OnlineRewardProto>
-{
-    public static readonly OnlineRewardProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.OnlineRewardProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.OnlineRewardProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Id = state.ReadInt32();
-                    break;
-                case 2:
-                    value.ReceivedTime = state.ReadInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class AccumulationSignProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.AccumulationSignProto>
-{
-    public static readonly AccumulationSignProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.AccumulationSignProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.AccumulationSignProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.SignDay = state.ReadInt32();
-                    break;
-                case 2:
-                    value.LastReceivedTime = state.ReadInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class TransformPreviewProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TransformPreviewProto>
-{
-    public static readonly TransformPreviewProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.TransformPreviewProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TransformPreviewProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Gold = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Soul = state.ReadInt32();
-                    break;
-                case 3:
-                    value.HeroNurturePellet = state.ReadInt32();
-                    break;
-                case 4:
-                    value.RefineStone = state.ReadInt32();
-                    break;
-                case 5:
-                    value.HeroExps.Add(state.ReadMessage(TransformPreviewProto_HeroTransformItemReader.Instance, null));
-                    break;
-                case 6:
-                    value.HeroChips.Add(state.ReadMessage(TransformPreviewProto_HeroTransformItemReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class TransformPreviewProto_HeroTransformItemReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TransformPreviewProto.HeroTransformItem>
-{
-    public static readonly TransformPreviewProto_HeroTransformItemReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.TransformPreviewProto.HeroTransformItem Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TransformPreviewProto.HeroTransformItem? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Id = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Count = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class ThingProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ThingProto>
-{
-    public static readonly ThingProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.ThingProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ThingProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.ItemChangeProto.ItemType)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Id = state.ReadInt32();
-                    break;
-                case 3:
-                    value.Count = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class ActivityOpenBoxListProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ActivityOpenBoxListProto>
-{
-    public static readonly ActivityOpenBoxListProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.ActivityOpenBoxListProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ActivityOpenBoxListProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Items.Add(state.ReadMessage(ThingProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class PlayerBattleReportProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PlayerBattleReportProto>
-{
-    public static readonly PlayerBattleReportProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.PlayerBattleReportProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerBattleReportProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Summary = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Summary);
-                    break;
-                case 2:
-                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
-                    break;
-                case 3:
-                    value.Time = state.ReadInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class AnnouncementItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.AnnouncementItemProto>
-{
-    public static readonly AnnouncementItemProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.AnnouncementItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.AnnouncementItemProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.AnnouncementItemProto.ItemType)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Id = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class ChargeInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ChargeInfoProto>
-{
-    public static readonly ChargeInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.ChargeInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ChargeInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.MonthDayReaminDay = state.ReadInt32();
-                    break;
-                case 2:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.FirstDoubleUsedInfo.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.FirstDoubleUsedInfo.Add(state.ReadInt32());
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class DiamondShopInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto>
-{
-    public static readonly DiamondShopInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.DailyBuyInfo.Add(state.ReadMessage(DiamondShopInfoProto_ItemBuyTimesProtoReader.Instance, null));
-                    break;
-                case 2:
-                    value.TotalBuyInfo.Add(state.ReadMessage(DiamondShopInfoProto_ItemBuyTimesProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class DiamondShopInfoProto_ItemBuyTimesProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto.ItemBuyTimesProto>
-{
-    public static readonly DiamondShopInfoProto_ItemBuyTimesProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto.ItemBuyTimesProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto.ItemBuyTimesProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Id = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Count = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class PopAnnouncementProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PopAnnouncementProto>
-{
-    public static readonly PopAnnouncementProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.PopAnnouncementProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PopAnnouncementProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Title = state.ReadString();
-                    break;
-                case 2:
-                    value.Content = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class SettingProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.SettingProto>
-{
-    public static readonly SettingProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.SettingProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.SettingProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Values.Add(state.ReadMessage(SettingProto_ValuePairProtoReader.Instance, null));
-                    break;
-                case 2:
-                    value.SettingsMark = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class SettingProto_ValuePairProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.SettingProto.ValuePairProto>
-{
-    public static readonly SettingProto_ValuePairProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.SettingProto.ValuePairProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.SettingProto.ValuePairProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Key = state.ReadString();
-                    break;
-                case 2:
-                    value.Value = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class OperateProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.OperateProto>
-{
-    public static readonly OperateProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.OperateProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.OperateProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.GrowingIndexMark = state.ReadInt32();
-                    break;
-                case 2:
-                    value.OpenInfos.Add(state.ReadMessage(OperateProto_OpenInfoProtoReader.Instance, null));
-                    break;
-                case 3:
-                    value.OpenServerActivityInfo = state.ReadMessage(OperateProto_OpenServerActivityProtoReader.Instance, value.OpenServerActivityInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class OperateProto_OpenInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.OperateProto.OpenInfoProto>
-{
-    public static readonly OperateProto_OpenInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.OperateProto.OpenInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.OperateProto.OpenInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = state.ReadInt32();
-                    break;
-                case 2:
-                    value.OverTime = state.ReadInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class OperateProto_OpenServerActivityProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.OperateProto.OpenServerActivityProto>
-{
-    public static readonly OperateProto_OpenServerActivityProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.OperateProto.OpenServerActivityProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.OperateProto.OpenServerActivityProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.OpenTime = state.ReadInt64();
-                    break;
-                case 2:
-                    value.RewardMark = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SFriendsInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFriendsInfoReq>
-{
-    public static readonly C2SFriendsInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SFriendsInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFriendsInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CFriendsInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFriendsInfoAck>
-{
-    public static readonly S2CFriendsInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CFriendsInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendsInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFriendsInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.FriendInfo = state.ReadMessage(FriendInfoProtoReader.Instance, value.FriendInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SFriendNoticesReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFriendNoticesReq>
-{
-    public static readonly C2SFriendNoticesReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SFriendNoticesReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFriendNoticesReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CFriendNoticesAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFriendNoticesAck>
-{
-    public static readonly S2CFriendNoticesAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CFriendNoticesAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendNoticesAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFriendNoticesAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Notices.Add(state.ReadMessage(FriendNoticeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SQueryPlayerSummaryInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SQueryPlayerSummaryInfoReq>
-{
-    public static readonly C2SQueryPlayerSummaryInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SQueryPlayerSummaryInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SQueryPlayerSummaryInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.PlayerId = state.ReadUInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CQueryPlayerSummaryInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CQueryPlayerSummaryInfoAck>
-{
-    public static readonly S2CQueryPlayerSummaryInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CQueryPlayerSummaryInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CQueryPlayerSummaryInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CQueryPlayerSummaryInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.SummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
-                    break;
-                case 3:
-                    value.GuildPostion = (global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum)state.ReadInt32();
-                    break;
-                case 4:
-                    value.PveRanking = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SFriendBattleReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReq>
-{
-    public static readonly C2SFriendBattleReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.FriendId = state.ReadUInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CFriendBattleAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFriendBattleAck>
-{
-    public static readonly S2CFriendBattleAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CFriendBattleAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendBattleAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFriendBattleAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
-                    break;
-                case 3:
-                    value.Friendship = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SPresentationFriendReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SPresentationFriendReq>
-{
-    public static readonly C2SPresentationFriendReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SPresentationFriendReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SPresentationFriendReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.FriendId = state.ReadUInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CPresentationFriendAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CPresentationFriendAck>
-{
-    public static readonly S2CPresentationFriendAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CPresentationFriendAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CPresentationFriendAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CPresentationFriendAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.FriendshipTotal = state.ReadInt32();
-                    break;
-                case 3:
-                    value.FrinedshipLevel = state.ReadInt32();
-                    break;
-                case 4:
-                    value.IsPickRewardEnable = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CFriendEggsInfoNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFriendEggsInfoNtf>
-{
-    public static readonly S2CFriendEggsInfoNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CFriendEggsInfoNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendEggsInfoNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.EggsInfo = state.ReadMessage(FriendEggsProtoReader.Instance, value.EggsInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SFriendEggsPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFriendEggsPickReq>
-{
-    public static readonly C2SFriendEggsPickReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SFriendEggsPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFriendEggsPickReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CFriendEggsPickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFriendEggsPickAck>
-{
-    public static readonly S2CFriendEggsPickAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CFriendEggsPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendEggsPickAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFriendEggsPickAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.EggCount = state.ReadInt32();
-                    break;
-                case 3:
-                    value.EggPickCdOverTime = state.ReadInt64();
-                    break;
-                case 4:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SFriendShipLevelAwardReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFriendShipLevelAwardReq>
-{
-    public static readonly C2SFriendShipLevelAwardReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SFriendShipLevelAwardReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFriendShipLevelAwardReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.FriendId = state.ReadUInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CFriendShipLevelAwardAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFriendShipLevelAwardAck>
-{
-    public static readonly S2CFriendShipLevelAwardAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CFriendShipLevelAwardAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendShipLevelAwardAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFriendShipLevelAwardAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SFriendLeaveMessageReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFriendLeaveMessageReq>
-{
-    public static readonly C2SFriendLeaveMessageReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SFriendLeaveMessageReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFriendLeaveMessageReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.FriendId = state.ReadUInt64();
-                    break;
-                case 2:
-                    value.Message = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CFriendLeaveMessageAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFriendLeaveMessageAck>
-{
-    public static readonly S2CFriendLeaveMessageAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CFriendLeaveMessageAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendLeaveMessageAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFriendLeaveMessageAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SFriendBattleReportReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReportReq>
-{
-    public static readonly C2SFriendBattleReportReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReportReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReportReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CFriendBattleReportAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportAck>
-{
-    public static readonly S2CFriendBattleReportAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.ReportInfo = state.ReadMessage(FriendBattleReportProtoReader.Instance, value.ReportInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SFriendBattleReportDetailReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReportDetailReq>
-{
-    public static readonly C2SFriendBattleReportDetailReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReportDetailReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReportDetailReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Id = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CFriendBattleReportDetailAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportDetailAck>
-{
-    public static readonly S2CFriendBattleReportDetailAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportDetailAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportDetailAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportDetailAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SDuplicateSupporterReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SDuplicateSupporterReq>
-{
-    public static readonly C2SDuplicateSupporterReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SDuplicateSupporterReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateSupporterReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.DuplicateId = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CDuplicateSupporterAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CDuplicateSupporterAck>
-{
-    public static readonly S2CDuplicateSupporterAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CDuplicateSupporterAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateSupporterAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CDuplicateSupporterAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Strangers.Add(state.ReadMessage(DuplicateSupporterProtoReader.Instance, null));
-                    break;
-                case 3:
-                    value.Friends.Add(state.ReadMessage(DuplicateSupporterProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SDuplicateBattleReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SDuplicateBattleReq>
-{
-    public static readonly C2SDuplicateBattleReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SDuplicateBattleReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateBattleReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SDuplicateBattleReq.DuplicateType)state.ReadInt32();
-                    break;
-                case 2:
-                    value.DuplicateId = state.ReadInt32();
-                    break;
-                case 3:
-                    value.Count = state.ReadInt32();
-                    break;
-                case 4:
-                    value.ReplaceId = state.ReadUInt64();
-                    break;
-                case 5:
-                    value.ReplacePostion = state.ReadInt32();
-                    break;
-                case 6:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.ReplaceColumnIndexs.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.ReplaceColumnIndexs.Add(state.ReadInt32());
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CDuplicateBattleAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck>
-{
-    public static readonly S2CDuplicateBattleAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
-                    break;
-                case 3:
-                    value.Settlements.Add(state.ReadMessage(DuplicateSettlementProtoReader.Instance, null));
-                    break;
-                case 4:
-                    value.IsAlreadyChallanged = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SChapterRewardReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SChapterRewardReq>
-{
-    public static readonly C2SChapterRewardReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SChapterRewardReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SChapterRewardReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.ChapterId = state.ReadInt32();
-                    break;
-                case 2:
-                    value.RewardId = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CChapterRewardAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CChapterRewardAck>
-{
-    public static readonly S2CChapterRewardAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CChapterRewardAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CChapterRewardAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CChapterRewardAck.ResultCode)state.ReadInt32();
-                    break;
-                case 3:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SDuplicateReportReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SDuplicateReportReq>
-{
-    public static readonly C2SDuplicateReportReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SDuplicateReportReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateReportReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SDuplicateReportReq.DuplicateType)state.ReadInt32();
-                    break;
-                case 2:
-                    value.DuplicateId = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CDuplicateReportAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CDuplicateReportAck>
-{
-    public static readonly S2CDuplicateReportAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CDuplicateReportAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateReportAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CDuplicateReportAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Reports.Add(state.ReadBytes());
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SDuplicateTaskRewardPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SDuplicateTaskRewardPickReq>
-{
-    public static readonly C2SDuplicateTaskRewardPickReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SDuplicateTaskRewardPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateTaskRewardPickReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.DuplicateId = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CDuplicateTaskRewardPickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CDuplicateTaskRewardPickAck>
-{
-    public static readonly S2CDuplicateTaskRewardPickAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CDuplicateTaskRewardPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateTaskRewardPickAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CDuplicateTaskRewardPickAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SDuplicateBuyLimitTimesReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SDuplicateBuyLimitTimesReq>
-{
-    public static readonly C2SDuplicateBuyLimitTimesReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SDuplicateBuyLimitTimesReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateBuyLimitTimesReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SDuplicateReportReq.DuplicateType)state.ReadInt32();
-                    break;
-                case 2:
-                    value.DuplicateId = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CDuplicateBuyLimitTimesAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CDuplicateBuyLimitTimesAck>
-{
-    public static readonly S2CDuplicateBuyLimitTimesAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CDuplicateBuyLimitTimesAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateBuyLimitTimesAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CDuplicateBuyLimitTimesAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.AlreadyBuyTimes = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SActivityOpenBoxReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SActivityOpenBoxReq>
-{
-    public static readonly C2SActivityOpenBoxReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SActivityOpenBoxReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SActivityOpenBoxReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.DuplicateId = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CActivityOpenBoxAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CActivityOpenBoxAck>
-{
-    public static readonly S2CActivityOpenBoxAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CActivityOpenBoxAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CActivityOpenBoxAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CActivityOpenBoxAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.OpenSigns.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.OpenSigns.Add(state.ReadInt32());
-                    break;
-                case 3:
-                    value.ItemList = state.ReadMessage(ActivityOpenBoxListProtoReader.Instance, value.ItemList);
-                    break;
-                case 4:
-                    value.UsedCount = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SActivityOpenBoxItemNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SActivityOpenBoxItemNtf>
-{
-    public static readonly C2SActivityOpenBoxItemNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SActivityOpenBoxItemNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SActivityOpenBoxItemNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.DuplicateId = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Postion = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SHeroLotteryReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SHeroLotteryReq>
-{
-    public static readonly C2SHeroLotteryReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SHeroLotteryReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SHeroLotteryReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SHeroLotteryReq.LotteryType)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CHeroLotteryAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CHeroLotteryAck>
-{
-    public static readonly S2CHeroLotteryAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CHeroLotteryAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CHeroLotteryAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CHeroLotteryAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Heros.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                case 3:
-                    value.NextFreeTime = state.ReadInt64();
-                    break;
-                case 4:
-                    value.FriendshipValue = state.ReadInt32();
-                    break;
-                case 5:
-                    value.TryDiamondMustGetPurpleCount = state.ReadInt32();
-                    break;
-                case 6:
-                    value.IsDiamondFirstAlready = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class FriendEggsProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendEggsProto>
-{
-    public static readonly FriendEggsProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.FriendEggsProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendEggsProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Count = state.ReadInt32();
-                    break;
-                case 2:
-                    value.EggPickCdOverTime = state.ReadInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class FriendNoticeProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendNoticeProto>
-{
-    public static readonly FriendNoticeProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.FriendNoticeProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendNoticeProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.TypeCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.AddFriendNoticeInfo = state.ReadMessage(FriendNoticeProto_AddFriendNopticeProtoReader.Instance, value.AddFriendNoticeInfo);
-                    break;
-                case 3:
-                    value.LeaveMessageNoticeInfo = state.ReadMessage(FriendNoticeProto_LeaveMessageNoticeProtoReader.Instance, value.LeaveMessageNoticeInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class FriendNoticeProto_AddFriendNopticeProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.AddFriendNopticeProto>
-{
-    public static readonly FriendNoticeProto_AddFriendNopticeProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.AddFriendNopticeProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.AddFriendNopticeProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Summary = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Summary);
-                    break;
-                case 2:
-                    value.Time = state.ReadInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class FriendNoticeProto_LeaveMessageNoticeProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.LeaveMessageNoticeProto>
-{
-    public static readonly FriendNoticeProto_LeaveMessageNoticeProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.LeaveMessageNoticeProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.LeaveMessageNoticeProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Summary = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Summary);
-                    break;
-                case 2:
-                    value.Message = state.ReadString();
-                    break;
-                case 3:
-                    value.Time = state.ReadInt64();
-                    break;
-                case 4:
-                    value.IsSend = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class FriendInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendInfoProto>
-{
-    public static readonly FriendInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.FriendInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Friends.Add(state.ReadMessage(PlayerFriendInfoProtoReader.Instance, null));
-                    break;
-                case 2:
-                    value.EggsInfo = state.ReadMessage(FriendEggsProtoReader.Instance, value.EggsInfo);
-                    break;
-                case 3:
-                    value.PresentationUsedCount = state.ReadInt32();
-                    break;
-                case 4:
-                    value.BattleFriendshipCount = state.ReadInt32();
-                    break;
-                case 5:
-                    value.FriendshipValue = state.ReadInt32();
-                    break;
-                case 6:
-                    value.EggAddRecords.Add(state.ReadMessage(FriendInfoProto_EggAddRecordProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class FriendInfoProto_EggAddRecordProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendInfoProto.EggAddRecordProto>
-{
-    public static readonly FriendInfoProto_EggAddRecordProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.FriendInfoProto.EggAddRecordProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendInfoProto.EggAddRecordProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.FriendSummary = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.FriendSummary);
-                    break;
-                case 2:
-                    value.Time = state.ReadInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class FriendNewNoticeProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendNewNoticeProto>
-{
-    public static readonly FriendNewNoticeProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.FriendNewNoticeProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendNewNoticeProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.FriendNewNoticeProto.StatusCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.FriendInfo = state.ReadMessage(PlayerFriendInfoProtoReader.Instance, value.FriendInfo);
-                    break;
-                case 3:
-                    value.EggInfo = state.ReadMessage(FriendEggsProtoReader.Instance, value.EggInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class FriendBattleReportProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto>
-{
-    public static readonly FriendBattleReportProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Items.Add(state.ReadMessage(FriendBattleReportProto_ReportItemProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class FriendBattleReportProto_ReportItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto.ReportItemProto>
-{
-    public static readonly FriendBattleReportProto_ReportItemProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto.ReportItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto.ReportItemProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Id = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Targeter = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Targeter);
-                    break;
-                case 3:
-                    value.IsWin = state.ReadBoolean();
-                    break;
-                case 4:
-                    value.Time = state.ReadInt64();
-                    break;
-                case 5:
-                    value.IsAttacker = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class DuplicateDropProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.DuplicateDropProto>
-{
-    public static readonly DuplicateDropProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.DuplicateDropProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DuplicateDropProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.FighterId = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Item = state.ReadMessage(ItemChangeProtoReader.Instance, value.Item);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class DuplicateLevelupInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.DuplicateLevelupInfoProto>
-{
-    public static readonly DuplicateLevelupInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.DuplicateLevelupInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DuplicateLevelupInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Level = state.ReadInt32();
-                    break;
-                case 2:
-                    value.ExpPercentage = state.ReadString();
-                    break;
-                case 3:
-                    value.Energy = state.ReadInt32();
-                    break;
-                case 4:
-                    value.EnergyMax = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class DuplicateSupporterProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.DuplicateSupporterProto>
-{
-    public static readonly DuplicateSupporterProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.DuplicateSupporterProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DuplicateSupporterProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.SummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
-                    break;
-                case 2:
-                    value.Formation = state.ReadMessage(BattleFormationProtoReader.Instance, value.Formation);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class DuplicateSettlementProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.DuplicateSettlementProto>
-{
-    public static readonly DuplicateSettlementProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.DuplicateSettlementProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DuplicateSettlementProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.DuplicateId = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Drop.Add(state.ReadMessage(DuplicateDropProtoReader.Instance, null));
-                    break;
-                case 3:
-                    value.GoldAdd = state.ReadInt32();
-                    break;
-                case 4:
-                    value.ExpAdd = state.ReadInt32();
-                    break;
-                case 5:
-                    value.FriendshipAdd = state.ReadInt32();
-                    break;
-                case 6:
-                    value.EnergySub = state.ReadInt32();
-                    break;
-                case 7:
-                    value.Star = state.ReadInt32();
-                    break;
-                case 8:
-                    value.CurLevel = state.ReadInt32();
-                    break;
-                case 9:
-                    value.CurExpPercentage = state.ReadString();
-                    break;
-                case 10:
-                    value.LevelupInfo = state.ReadMessage(DuplicateLevelupInfoProtoReader.Instance, value.LevelupInfo);
-                    break;
-                case 11:
-                    value.IsTaskFirstFinish = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class DuplicateReportProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.DuplicateReportProto>
-{
-    public static readonly DuplicateReportProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.DuplicateReportProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DuplicateReportProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.PlayerSummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.PlayerSummaryInfo);
-                    break;
-                case 2:
-                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class SellItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.SellItemProto>
-{
-    public static readonly SellItemProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.SellItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.SellItemProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.SellItemProto.ItemType)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Index = state.ReadInt32();
-                    break;
-                case 3:
-                    value.Count = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
 internal sealed class RankingerInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.RankingerInfoProto>
 {
     public static readonly RankingerInfoProtoReader Instance = new();
@@ -7312,66 +2707,6 @@ internal sealed class RankingerInfoProtoReader : global::Orlin.ProjectMirel.Prot
                     break;
                 case 2:
                     value.PlayerInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.PlayerInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class RankingBattleReportProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.RankingBattleReportProto>
-{
-    public static readonly RankingBattleReportProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.RankingBattleReportProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.RankingBattleReportProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Items.Add(state.ReadMessage(RankingBattleReportProto_ReportItemProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class RankingBattleReportProto_ReportItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.RankingBattleReportProto.ReportItemProto>
-{
-    public static readonly RankingBattleReportProto_ReportItemProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.RankingBattleReportProto.ReportItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.RankingBattleReportProto.ReportItemProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Id = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Targeter = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Targeter);
-                    break;
-                case 3:
-                    value.Time = state.ReadInt64();
-                    break;
-                case 4:
-                    value.RankIngChange = state.ReadInt32();
-                    break;
-                case 5:
-                    value.IsAttacker = state.ReadBoolean();
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -7542,1362 +2877,6 @@ internal sealed class ShopInfoProto_ShopItemProtoReader : global::Orlin.ProjectM
     }
 }
 
-internal sealed class PlayerRobberyInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto>
-{
-    public static readonly PlayerRobberyInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.EnableCount = state.ReadInt32();
-                    break;
-                case 2:
-                    value.LastRefreshCountTime = state.ReadInt64();
-                    break;
-                case 3:
-                    value.BuyTimes = state.ReadInt32();
-                    break;
-                case 4:
-                    value.Protects.Add(state.ReadMessage(PlayerRobberyInfoProto_ProtectItemProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class PlayerRobberyInfoProto_ProtectItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto.ProtectItemProto>
-{
-    public static readonly PlayerRobberyInfoProto_ProtectItemProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto.ProtectItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto.ProtectItemProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.SkillId = state.ReadInt32();
-                    break;
-                case 2:
-                    value.OverTime = state.ReadInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class RobberyReportInfoListProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto>
-{
-    public static readonly RobberyReportInfoListProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Reports.Add(state.ReadMessage(RobberyReportInfoListProto_TargetInfoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class RobberyReportInfoListProto_TargetInfoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto.TargetInfo>
-{
-    public static readonly RobberyReportInfoListProto_TargetInfoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto.TargetInfo Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto.TargetInfo? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Id = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto.TypeEnum)state.ReadInt32();
-                    break;
-                case 3:
-                    value.Targeter = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Targeter);
-                    break;
-                case 4:
-                    value.SkillChipId = state.ReadInt32();
-                    break;
-                case 5:
-                    value.Time = state.ReadInt64();
-                    break;
-                case 6:
-                    value.Status = (global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto.StatusCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class RobberyNoticeInfoListProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto>
-{
-    public static readonly RobberyNoticeInfoListProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Notices.Add(state.ReadMessage(RobberyNoticeInfoListProto_FrinedInfoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class RobberyNoticeInfoListProto_FrinedInfoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto.FrinedInfo>
-{
-    public static readonly RobberyNoticeInfoListProto_FrinedInfoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto.FrinedInfo Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto.FrinedInfo? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Friend = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Friend);
-                    break;
-                case 2:
-                    value.Targeter = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Targeter);
-                    break;
-                case 3:
-                    value.SkillChipId = state.ReadInt32();
-                    break;
-                case 4:
-                    value.Time = state.ReadInt64();
-                    break;
-                case 5:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto.TypeEnum)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SWeekVipGiftInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SWeekVipGiftInfoReq>
-{
-    public static readonly C2SWeekVipGiftInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SWeekVipGiftInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SWeekVipGiftInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CWeekVipGiftInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftInfoAck>
-{
-    public static readonly S2CWeekVipGiftInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(WeekVipGiftInfoProtoReader.Instance, value.Info);
-                    break;
-                case 3:
-                    value.ConfigInfo = state.ReadMessage(WeekVipGiftInfoProto_ConfigProtoReader.Instance, value.ConfigInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SWeekVipGiftPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SWeekVipGiftPickReq>
-{
-    public static readonly C2SWeekVipGiftPickReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SWeekVipGiftPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SWeekVipGiftPickReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Index = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CWeekVipGiftPickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftPickAck>
-{
-    public static readonly S2CWeekVipGiftPickAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftPickAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftPickAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(WeekVipGiftInfoProtoReader.Instance, value.Info);
-                    break;
-                case 3:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SDayRechargeRewardPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SDayRechargeRewardPickReq>
-{
-    public static readonly C2SDayRechargeRewardPickReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SDayRechargeRewardPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDayRechargeRewardPickReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Index = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SWeekRechargeRewardPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SWeekRechargeRewardPickReq>
-{
-    public static readonly C2SWeekRechargeRewardPickReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SWeekRechargeRewardPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SWeekRechargeRewardPickReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Index = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CDayRechargeRewardPickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardPickAck>
-{
-    public static readonly S2CDayRechargeRewardPickAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardPickAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardPickAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(ExpensePickProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CWeekRechargeRewardPickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardPickAck>
-{
-    public static readonly S2CWeekRechargeRewardPickAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardPickAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardPickAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(ExpensePickProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SWeekRechargeRewardInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SWeekRechargeRewardInfoReq>
-{
-    public static readonly C2SWeekRechargeRewardInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SWeekRechargeRewardInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SWeekRechargeRewardInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SContinueChargeInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SContinueChargeInfoReq>
-{
-    public static readonly C2SContinueChargeInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SContinueChargeInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SContinueChargeInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SContinueChargeInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SContinueChargeInfoAck>
-{
-    public static readonly C2SContinueChargeInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SContinueChargeInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SContinueChargeInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.C2SContinueChargeInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.ExpenseInfo = state.ReadMessage(ContinueChargeInfoProtoReader.Instance, value.ExpenseInfo);
-                    break;
-                case 3:
-                    value.ChargeMark = state.ReadInt32();
-                    break;
-                case 4:
-                    value.BuyMark = state.ReadInt32();
-                    break;
-                case 5:
-                    value.TotalMark = state.ReadInt32();
-                    break;
-                case 6:
-                    value.TodayCharge = state.ReadInt32();
-                    break;
-                case 7:
-                    value.TotalRewardState = state.ReadInt32();
-                    break;
-                case 8:
-                    value.PassDayIndex = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SContinueChargePickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SContinueChargePickReq>
-{
-    public static readonly C2SContinueChargePickReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SContinueChargePickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SContinueChargePickReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SContinueChargeBuyReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SContinueChargeBuyReq>
-{
-    public static readonly C2SContinueChargeBuyReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SContinueChargeBuyReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SContinueChargeBuyReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SContinueChargePickTotalReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SContinueChargePickTotalReq>
-{
-    public static readonly C2SContinueChargePickTotalReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SContinueChargePickTotalReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SContinueChargePickTotalReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.index = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2ContinueChargePickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickAck>
-{
-    public static readonly S2ContinueChargePickAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(ExpensePickProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2ContinueChargeBuyAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2ContinueChargeBuyAck>
-{
-    public static readonly S2ContinueChargeBuyAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2ContinueChargeBuyAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2ContinueChargeBuyAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2ContinueChargeBuyAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(ExpensePickProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2ContinueChargePickTotalAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickTotalAck>
-{
-    public static readonly S2ContinueChargePickTotalAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickTotalAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickTotalAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickTotalAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(ExpensePickProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SDayRechargeRewardInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SDayRechargeRewardInfoReq>
-{
-    public static readonly C2SDayRechargeRewardInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SDayRechargeRewardInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDayRechargeRewardInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CDayRechargeRewardInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardInfoAck>
-{
-    public static readonly S2CDayRechargeRewardInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.ExpenseInfo = state.ReadMessage(ExpenseInfoProtoReader.Instance, value.ExpenseInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CWeekRechargeRewardInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardInfoAck>
-{
-    public static readonly S2CWeekRechargeRewardInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.ExpenseInfo = state.ReadMessage(ExpenseInfoProtoReader.Instance, value.ExpenseInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2STrialOneKeyStartBattleReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2STrialOneKeyStartBattleReq>
-{
-    public static readonly C2STrialOneKeyStartBattleReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2STrialOneKeyStartBattleReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialOneKeyStartBattleReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CTrialOneKeyStartBattleAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CTrialOneKeyStartBattleAck>
-{
-    public static readonly S2CTrialOneKeyStartBattleAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CTrialOneKeyStartBattleAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CTrialOneKeyStartBattleAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CTrialOneKeyStartBattleAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                case 3:
-                    value.TrialInfo = state.ReadMessage(TrialInfoProtoReader.Instance, value.TrialInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SGetBondPositionInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGetBondPositionInfoReq>
-{
-    public static readonly C2SGetBondPositionInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SGetBondPositionInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGetBondPositionInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.PlayerId = state.ReadUInt64();
-                    break;
-                case 2:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SBondPositionOpenReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SBondPositionOpenReq>
-{
-    public static readonly C2SBondPositionOpenReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SBondPositionOpenReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SBondPositionOpenReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.PosionIndex = state.ReadInt32();
-                    break;
-                case 2:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SBondPositionSetReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SBondPositionSetReq>
-{
-    public static readonly C2SBondPositionSetReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SBondPositionSetReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SBondPositionSetReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.HeroIndex.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.HeroIndex.Add(state.ReadInt32());
-                    break;
-                case 2:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CBondPositionOpenAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CBondPositionOpenAck>
-{
-    public static readonly S2CBondPositionOpenAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CBondPositionOpenAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CBondPositionOpenAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CBondPositionOpenAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CBondPositionSetAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CBondPositionSetAck>
-{
-    public static readonly S2CBondPositionSetAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CBondPositionSetAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CBondPositionSetAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CBondPositionSetAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CGetBondPositionInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGetBondPositionInfoAck>
-{
-    public static readonly S2CGetBondPositionInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CGetBondPositionInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGetBondPositionInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGetBondPositionInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Formation = state.ReadMessage(BattleFormationProtoReader.Instance, value.Formation);
-                    break;
-                case 3:
-                    value.BondPosition = state.ReadMessage(BondPositionProtoReader.Instance, value.BondPosition);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class BondPositionProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BondPositionProto>
-{
-    public static readonly BondPositionProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.BondPositionProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BondPositionProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Positions.Add(state.ReadMessage(PositionInfoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class PositionInfoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PositionInfo>
-{
-    public static readonly PositionInfoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.PositionInfo Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PositionInfo? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Index = state.ReadInt32();
-                    break;
-                case 2:
-                    value.BondID = state.ReadInt32();
-                    break;
-                case 3:
-                    value.Level = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SGetLotteryRecordReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGetLotteryRecordReq>
-{
-    public static readonly C2SGetLotteryRecordReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SGetLotteryRecordReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGetLotteryRecordReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CLotteryRecordAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CLotteryRecordAck>
-{
-    public static readonly S2CLotteryRecordAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CLotteryRecordAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CLotteryRecordAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Records.Add(state.ReadMessage(LotteryRecordProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CrossGuildInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossGuildInfoProto>
-{
-    public static readonly CrossGuildInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CrossGuildInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.PrevSeasonInfo.Add(state.ReadMessage(CrossGuildInfoProto_PrevSeasonItemProtoReader.Instance, null));
-                    break;
-                case 2:
-                    value.Status = (global::Orlin.ProjectMirel.Protocol.CrossGuildInfoProto.StatusEnum)state.ReadInt32();
-                    break;
-                case 3:
-                    value.OverTime = state.ReadInt64();
-                    break;
-                case 4:
-                    value.TotalJoinCount = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class CrossGuildInfoProto_PrevSeasonItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossGuildInfoProto.PrevSeasonItemProto>
-{
-    public static readonly CrossGuildInfoProto_PrevSeasonItemProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CrossGuildInfoProto.PrevSeasonItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildInfoProto.PrevSeasonItemProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Raking = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Name = state.ReadString();
-                    break;
-                case 3:
-                    value.Icon = state.ReadInt32();
-                    break;
-                case 4:
-                    value.ReamNum = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CrossGuildFormationBinaryDataProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossGuildFormationBinaryDataProto>
-{
-    public static readonly CrossGuildFormationBinaryDataProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CrossGuildFormationBinaryDataProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildFormationBinaryDataProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.LeftLines = state.ReadBytes();
-                    break;
-                case 2:
-                    value.RightLines = state.ReadBytes();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CrossGuildFormationProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossGuildFormationProto>
-{
-    public static readonly CrossGuildFormationProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CrossGuildFormationProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildFormationProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.ForamtionData = state.ReadMessage(CrossGuildFormationBinaryDataProtoReader.Instance, value.ForamtionData);
-                    break;
-                case 2:
-                    value.RowIndexOfSelf = state.ReadInt32();
-                    break;
-                case 3:
-                    value.ColunmIndexOfSelf = state.ReadInt32();
-                    break;
-                case 4:
-                    value.IsDeadAlready = state.ReadBoolean();
-                    break;
-                case 5:
-                    value.Status = (global::Orlin.ProjectMirel.Protocol.CrossGuildInfoProto.StatusEnum)state.ReadInt32();
-                    break;
-                case 6:
-                    value.OverTime = state.ReadInt64();
-                    break;
-                case 7:
-                    value.SelfGuildInfo = state.ReadMessage(CrossGuildFormationProto_GuildInfoProtoReader.Instance, value.SelfGuildInfo);
-                    break;
-                case 8:
-                    value.TargetGuildInfo = state.ReadMessage(CrossGuildFormationProto_GuildInfoProtoReader.Instance, value.TargetGuildInfo);
-                    break;
-                case 9:
-                    value.LastBattleTime = state.ReadInt64();
-                    break;
-                case 10:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.LastLineReslutInfos.Add((global::Orlin.ProjectMirel.Protocol.CrossGuildFormationProto.LineResultEnum)state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.LastLineReslutInfos.Add((global::Orlin.ProjectMirel.Protocol.CrossGuildFormationProto.LineResultEnum)state.ReadInt32());
-                    break;
-                case 11:
-                    value.ReliveCount = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class CrossGuildFormationProto_GuildInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossGuildFormationProto.GuildInfoProto>
-{
-    public static readonly CrossGuildFormationProto_GuildInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CrossGuildFormationProto.GuildInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildFormationProto.GuildInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Name = state.ReadString();
-                    break;
-                case 2:
-                    value.ReamNum = state.ReadInt32();
-                    break;
-                case 3:
-                    value.WinCount = state.ReadInt32();
-                    break;
-                case 4:
-                    value.Icon = state.ReadInt32();
-                    break;
-                case 5:
-                    value.ScoreOfRound1 = state.ReadInt32();
-                    break;
-                case 6:
-                    value.ScoreOfRound2 = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CrossGuildBattleReportSummaryProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto>
-{
-    public static readonly CrossGuildBattleReportSummaryProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Lines.Add(state.ReadMessage(CrossGuildBattleReportSummaryProto_LineResultProtoReader.Instance, null));
-                    break;
-                case 2:
-                    value.Time = state.ReadInt64();
-                    break;
-                case 3:
-                    value.IsFirstRound = state.ReadBoolean();
-                    break;
-                case 4:
-                    value.RowIndexOfSelf = state.ReadInt32();
-                    break;
-                case 5:
-                    value.ColunmIndexOfSelf = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CrossGuildBattleReportSummaryProto_NameInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto.NameInfoProto>
-{
-    public static readonly CrossGuildBattleReportSummaryProto_NameInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto.NameInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto.NameInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Name = state.ReadString();
-                    break;
-                case 2:
-                    value.PosIndex = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CrossGuildBattleReportSummaryProto_CellInfoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto.CellInfo>
-{
-    public static readonly CrossGuildBattleReportSummaryProto_CellInfoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto.CellInfo Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto.CellInfo? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.KillerIndex = state.ReadInt32();
-                    break;
-                case 2:
-                    value.DeaderIndex = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CrossGuildBattleReportSummaryProto_LineResultProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto.LineResultProto>
-{
-    public static readonly CrossGuildBattleReportSummaryProto_LineResultProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto.LineResultProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto.LineResultProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.LineIndex = state.ReadInt32();
-                    break;
-                case 2:
-                    value.DeadList.Add(state.ReadMessage(CrossGuildBattleReportSummaryProto_CellInfoReader.Instance, null));
-                    break;
-                case 3:
-                    value.IsWin = state.ReadBoolean();
-                    break;
-                case 4:
-                    value.IsPieceExists = state.ReadBoolean();
-                    break;
-                case 5:
-                    value.Names.Add(state.ReadMessage(CrossGuildBattleReportSummaryProto_NameInfoProtoReader.Instance, null));
-                    break;
-                case 6:
-                    value.PrevLeftMark = state.ReadInt32();
-                    break;
-                case 7:
-                    value.PrevRightMark = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
 internal sealed class CrossGuildBattleOverBaseProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverBaseProto>
 {
     public static readonly CrossGuildBattleOverBaseProtoReader Instance = new();
@@ -9051,105 +3030,6 @@ internal sealed class CrossGuildBattleOverProto_RewardOfPlayerProtoReader : glob
     }
 }
 
-internal sealed class CrossGuildBattleOverPlayerRewardProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverPlayerRewardProto>
-{
-    public static readonly CrossGuildBattleOverPlayerRewardProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverPlayerRewardProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverPlayerRewardProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.GuildInfo = state.ReadMessage(CrossGuildBattleOverBaseProtoReader.Instance, value.GuildInfo);
-                    break;
-                case 2:
-                    value.RewardInfo = state.ReadMessage(CrossGuildBattleOverProto_RewardOfPlayerProtoReader.Instance, value.RewardInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CrossGuildScoreRakingingProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossGuildScoreRakingingProto>
-{
-    public static readonly CrossGuildScoreRakingingProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CrossGuildScoreRakingingProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildScoreRakingingProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Score = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Ranking = state.ReadInt32();
-                    break;
-                case 3:
-                    value.Rankings.Add(state.ReadMessage(CrossGuildScoreRakingingProto_RankingItemProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CrossGuildScoreRakingingProto_RankingItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossGuildScoreRakingingProto.RankingItemProto>
-{
-    public static readonly CrossGuildScoreRakingingProto_RankingItemProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CrossGuildScoreRakingingProto.RankingItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildScoreRakingingProto.RankingItemProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Score = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Ranking = state.ReadInt32();
-                    break;
-                case 3:
-                    value.Name = state.ReadString();
-                    break;
-                case 4:
-                    value.ReamNum = state.ReadInt32();
-                    break;
-                case 5:
-                    value.Icon = state.ReadInt32();
-                    break;
-                case 6:
-                    value.Level = state.ReadInt32();
-                    break;
-                case 7:
-                    value.WinCount = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
 internal sealed class CrossGuildBattleResultProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleResultProto>
 {
     public static readonly CrossGuildBattleResultProtoReader Instance = new();
@@ -9206,756 +3086,6 @@ internal sealed class CrossGuildBattleResultProto_RakingItemProtoReader : global
                     break;
                 case 2:
                     value.ResultInfo = state.ReadMessage(CrossGuildBattleOverProto_RewardOfPlayerProtoReader.Instance, value.ResultInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CrossGuildPlayerRankingProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossGuildPlayerRankingProto>
-{
-    public static readonly CrossGuildPlayerRankingProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CrossGuildPlayerRankingProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildPlayerRankingProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Items.Add(state.ReadMessage(CrossGuildPlayerRankingProto_RankingItemProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CrossGuildPlayerRankingProto_RankingItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossGuildPlayerRankingProto.RankingItemProto>
-{
-    public static readonly CrossGuildPlayerRankingProto_RankingItemProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CrossGuildPlayerRankingProto.RankingItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildPlayerRankingProto.RankingItemProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.PlayerId = state.ReadUInt64();
-                    break;
-                case 2:
-                    value.Ranking = state.ReadInt32();
-                    break;
-                case 3:
-                    value.Name = state.ReadString();
-                    break;
-                case 4:
-                    value.KillHeroCount = state.ReadInt32();
-                    break;
-                case 5:
-                    value.Score = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CrossGuildReplayProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossGuildReplayProto>
-{
-    public static readonly CrossGuildReplayProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CrossGuildReplayProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildReplayProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.FirstRound = state.ReadMessage(CrossGuildReplayProto_LineInfoProtoReader.Instance, value.FirstRound);
-                    break;
-                case 2:
-                    value.SecondRound = state.ReadMessage(CrossGuildReplayProto_LineInfoProtoReader.Instance, value.SecondRound);
-                    break;
-                case 4:
-                    value.CurBattleCount = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CrossGuildReplayProto_LineInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossGuildReplayProto.LineInfoProto>
-{
-    public static readonly CrossGuildReplayProto_LineInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CrossGuildReplayProto.LineInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildReplayProto.LineInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.LineProto = state.ReadMessage(CrossGuildBattleReportSummaryProto_LineResultProtoReader.Instance, value.LineProto);
-                    break;
-                case 2:
-                    value.RowIndexOfSelf = state.ReadInt32();
-                    break;
-                case 3:
-                    value.ColunmIndexOfSelf = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class WeekVipGiftInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto>
-{
-    public static readonly WeekVipGiftInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Vip.Add(state.ReadMessage(WeekVipGiftInfoProto_VipGiftInfoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class WeekVipGiftInfoProto_ConfigProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.ConfigProto>
-{
-    public static readonly WeekVipGiftInfoProto_ConfigProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.ConfigProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.ConfigProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.StartTime = state.ReadInt64();
-                    break;
-                case 2:
-                    value.EndTime = state.ReadInt64();
-                    break;
-                case 3:
-                    value.GiftConfig.Add(state.ReadMessage(WeekVipGiftInfoProto_VipGiftConfigReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class WeekVipGiftInfoProto_VipGiftConfigReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.VipGiftConfig>
-{
-    public static readonly WeekVipGiftInfoProto_VipGiftConfigReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.VipGiftConfig Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.VipGiftConfig? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Vip = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Sale = state.ReadInt32();
-                    break;
-                case 3:
-                    value.Original = state.ReadInt32();
-                    break;
-                case 4:
-                    value.Rewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class WeekVipGiftInfoProto_VipGiftInfoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.VipGiftInfo>
-{
-    public static readonly WeekVipGiftInfoProto_VipGiftInfoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.VipGiftInfo Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.VipGiftInfo? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.VipLevel = state.ReadInt32();
-                    break;
-                case 2:
-                    value.IsAlready = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class ContinueChargeInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ContinueChargeInfoProto>
-{
-    public static readonly ContinueChargeInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.ContinueChargeInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ContinueChargeInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.ConfigInfo = state.ReadMessage(ConfigProtoReader.Instance, value.ConfigInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class ConfigProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ConfigProto>
-{
-    public static readonly ConfigProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.ConfigProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ConfigProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.StartTime = state.ReadInt64();
-                    break;
-                case 2:
-                    value.EndTime = state.ReadInt64();
-                    break;
-                case 3:
-                    value.DayCount = state.ReadInt32();
-                    break;
-                case 4:
-                    value.ChargeCost = state.ReadInt32();
-                    break;
-                case 5:
-                    value.DayRewards.Add(state.ReadMessage(CountRewardReader.Instance, null));
-                    break;
-                case 6:
-                    value.DayGifts.Add(state.ReadMessage(GiftRewardReader.Instance, null));
-                    break;
-                case 7:
-                    value.TotalRewards.Add(state.ReadMessage(CountRewardReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CountRewardReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CountReward>
-{
-    public static readonly CountRewardReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CountReward Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CountReward? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Rewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class GiftRewardReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.GiftReward>
-{
-    public static readonly GiftRewardReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.GiftReward Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GiftReward? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Sale = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Original = state.ReadInt32();
-                    break;
-                case 3:
-                    value.Rewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class LotteryRecordProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.LotteryRecordProto>
-{
-    public static readonly LotteryRecordProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.LotteryRecordProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.LotteryRecordProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.HeroId = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Rarity = state.ReadInt32();
-                    break;
-                case 3:
-                    value.Time = state.ReadInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class GuildInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.GuildInfoProto>
-{
-    public static readonly GuildInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.GuildInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GuildInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Id = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Name = state.ReadString();
-                    break;
-                case 3:
-                    value.Icon = state.ReadInt32();
-                    break;
-                case 4:
-                    value.Level = state.ReadInt32();
-                    break;
-                case 5:
-                    value.Exp = state.ReadInt32();
-                    break;
-                case 6:
-                    value.PresidentId = state.ReadUInt64();
-                    break;
-                case 7:
-                    value.Announcement = state.ReadString();
-                    break;
-                case 8:
-                    value.MemberCount = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class GuildAllInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.GuildAllInfoProto>
-{
-    public static readonly GuildAllInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.GuildAllInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GuildAllInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.BaseInfo = state.ReadMessage(GuildInfoProtoReader.Instance, value.BaseInfo);
-                    break;
-                case 2:
-                    value.Members.Add(state.ReadMessage(GuildMemberInfoProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class GuildSummaryInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.GuildSummaryInfoProto>
-{
-    public static readonly GuildSummaryInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.GuildSummaryInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GuildSummaryInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.BaseInfo = state.ReadMessage(GuildInfoProtoReader.Instance, value.BaseInfo);
-                    break;
-                case 2:
-                    value.PresidentName = state.ReadString();
-                    break;
-                case 3:
-                    value.Ranking = state.ReadInt32();
-                    break;
-                case 4:
-                    value.IsApplication = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class GuildMemberInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto>
-{
-    public static readonly GuildMemberInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.SummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
-                    break;
-                case 2:
-                    value.Contributiont = state.ReadInt32();
-                    break;
-                case 3:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum)state.ReadInt32();
-                    break;
-                case 4:
-                    value.IsDailyDonated = state.ReadBoolean();
-                    break;
-                case 5:
-                    value.DemoteEnableTime = state.ReadInt64();
-                    break;
-                case 6:
-                    value.IsOnline = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class GuildDonateInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.GuildDonateInfoProto>
-{
-    public static readonly GuildDonateInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.GuildDonateInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GuildDonateInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.DonateMark = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Records.Add(state.ReadMessage(GuildDonateInfoProto_DonateRecordProtoReader.Instance, null));
-                    break;
-                case 3:
-                    value.Count = state.ReadInt32();
-                    break;
-                case 4:
-                    value.Total = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class GuildDonateInfoProto_DonateRecordProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.GuildDonateInfoProto.DonateRecordProto>
-{
-    public static readonly GuildDonateInfoProto_DonateRecordProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.GuildDonateInfoProto.DonateRecordProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GuildDonateInfoProto.DonateRecordProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Id = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Name = state.ReadString();
-                    break;
-                case 3:
-                    value.Postion = (global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class GuildPartyInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.GuildPartyInfoProto>
-{
-    public static readonly GuildPartyInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.GuildPartyInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GuildPartyInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.PartyId = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Records.Add(state.ReadMessage(GuildPartyInfoProto_PartyRecordProtoReader.Instance, null));
-                    break;
-                case 3:
-                    value.Count = state.ReadInt32();
-                    break;
-                case 4:
-                    value.Total = state.ReadInt32();
-                    break;
-                case 5:
-                    value.IsPartyPickAlready = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class GuildPartyInfoProto_PartyRecordProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.GuildPartyInfoProto.PartyRecordProto>
-{
-    public static readonly GuildPartyInfoProto_PartyRecordProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.GuildPartyInfoProto.PartyRecordProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GuildPartyInfoProto.PartyRecordProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Name = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class PlayerGuildInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto>
-{
-    public static readonly PlayerGuildInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.CurBuffTreeIndex = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Buffs.Add(state.ReadMessage(PlayerGuildInfoProto_BuffProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class PlayerGuildInfoProto_BuffProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto.BuffProto>
-{
-    public static readonly PlayerGuildInfoProto_BuffProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto.BuffProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto.BuffProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.BuffId = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Count = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class PlayerCrossPersonInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PlayerCrossPersonInfoProto>
-{
-    public static readonly PlayerCrossPersonInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.PlayerCrossPersonInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerCrossPersonInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.RemainBattleCount = state.ReadInt32();
-                    break;
-                case 2:
-                    value.BuyBattleCount = state.ReadInt32();
-                    break;
-                case 3:
-                    value.BuyClearChangeTargetCount = state.ReadInt32();
-                    break;
-                case 4:
-                    value.ChangeTargetFreeOverTime = state.ReadInt64();
-                    break;
-                case 5:
-                    value.SeasonInfo = state.ReadMessage(CrossPersonSeasonInfoProtoReader.Instance, value.SeasonInfo);
-                    break;
-                case 6:
-                    value.RewardGroupId = state.ReadInt32();
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -10041,11 +3171,38 @@ internal sealed class CrossPlayerSummaryInfoProtoReader : global::Orlin.ProjectM
     }
 }
 
-internal sealed class CrossPersonTargetInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossPersonTargetInfoProto>
+internal sealed class C2SPVPBattleStartReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SPVPBattleStartReq>
 {
-    public static readonly CrossPersonTargetInfoProtoReader Instance = new();
+    public static readonly C2SPVPBattleStartReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.CrossPersonTargetInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossPersonTargetInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SPVPBattleStartReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SPVPBattleStartReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 2:
+                    value.TargetPlayerId = state.ReadUInt64();
+                    break;
+                case 3:
+                    value.TargetRankingValue = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CPVPBattleStartAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck>
+{
+    public static readonly S2CPVPBattleStartAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck? value)
     {
         value ??= new();
         int field;
@@ -10054,160 +3211,28 @@ internal sealed class CrossPersonTargetInfoProtoReader : global::Orlin.ProjectMi
             switch (field)
             {
                 case 1:
-                    value.Id = state.ReadString();
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.SummaryInfo = state.ReadMessage(CrossPlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
+                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
                     break;
                 case 3:
-                    value.ForamtionInfo = state.ReadMessage(BattleFormationProtoReader.Instance, value.ForamtionInfo);
+                    value.ChallengeUsedCount = state.ReadInt32();
                     break;
                 case 4:
-                    value.SeasonInfo = state.ReadMessage(CrossPersonSeasonInfoProtoReader.Instance, value.SeasonInfo);
+                    value.ChallengeCoolDownOverTime = state.ReadInt64();
                     break;
                 case 5:
-                    value.HistoryInfo = state.ReadMessage(CrossPersonSeasonInfoProtoReader.Instance, value.HistoryInfo);
+                    value.Crystal = state.ReadInt32();
                     break;
                 case 6:
-                    value.WinGetScore = state.ReadInt32();
+                    value.Reputation = state.ReadInt32();
                     break;
-                default:
-                    state.KeepUnknown(value);
+                case 7:
+                    value.PrveRanking = state.ReadInt32();
                     break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CrossPersonRankingItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossPersonRankingItemProto>
-{
-    public static readonly CrossPersonRankingItemProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CrossPersonRankingItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossPersonRankingItemProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Ranking = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Summary = state.ReadMessage(CrossPlayerSummaryInfoProtoReader.Instance, value.Summary);
-                    break;
-                case 3:
-                    value.Score = state.ReadInt32();
-                    break;
-                case 4:
-                    value.Wins = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CrossPersonPlayOffInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto>
-{
-    public static readonly CrossPersonPlayOffInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Battles.Add(state.ReadMessage(CrossPersonPlayOffInfoProto_BattleOnceProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CrossPersonPlayOffInfoProto_FighterProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.FighterProto>
-{
-    public static readonly CrossPersonPlayOffInfoProto_FighterProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.FighterProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.FighterProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Summary = state.ReadMessage(CrossPlayerSummaryInfoProtoReader.Instance, value.Summary);
-                    break;
-                case 2:
-                    value.Formation = state.ReadMessage(BattleFormationProtoReader.Instance, value.Formation);
-                    break;
-                case 3:
-                    value.WinCount = state.ReadInt32();
-                    break;
-                case 4:
-                    value.BeBetCount = state.ReadInt32();
-                    break;
-                case 5:
-                    value.Id = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CrossPersonPlayOffInfoProto_BattleOnceProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.BattleOnceProto>
-{
-    public static readonly CrossPersonPlayOffInfoProto_BattleOnceProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.BattleOnceProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.BattleOnceProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Left = state.ReadMessage(CrossPersonPlayOffInfoProto_FighterProtoReader.Instance, value.Left);
-                    break;
-                case 2:
-                    value.Right = state.ReadMessage(CrossPersonPlayOffInfoProto_FighterProtoReader.Instance, value.Right);
-                    break;
-                case 3:
-                    value.Status = (global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.BattleStatusEnum)state.ReadInt32();
-                    break;
-                case 4:
-                    value.IsLeftWin = state.ReadBoolean();
-                    break;
-                case 5:
-                    value.IsBet = (global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.BetStatusEnum)state.ReadInt32();
-                    break;
-                case 6:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.Results.Add(state.ReadBoolean());
-                        state.EndPacked(outer);
-                    }
-                    else value.Results.Add(state.ReadBoolean());
+                case 8:
+                    value.CurRanking = state.ReadInt32();
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -10219,11 +3244,11 @@ internal sealed class CrossPersonPlayOffInfoProto_BattleOnceProtoReader : global
     }
 }
 
-internal sealed class CrossPersonPlayOffBattleReportProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBattleReportProto>
+internal sealed class RankingItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.RankingItemProto>
 {
-    public static readonly CrossPersonPlayOffBattleReportProtoReader Instance = new();
+    public static readonly RankingItemProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBattleReportProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBattleReportProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.RankingItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.RankingItemProto? value)
     {
         value ??= new();
         int field;
@@ -10232,94 +3257,22 @@ internal sealed class CrossPersonPlayOffBattleReportProtoReader : global::Orlin.
             switch (field)
             {
                 case 1:
-                    value.Reports.Add(state.ReadMessage(CrossPersonPlayOffBattleReportProto_ReportItemProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CrossPersonPlayOffBattleReportProto_ReportItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBattleReportProto.ReportItemProto>
-{
-    public static readonly CrossPersonPlayOffBattleReportProto_ReportItemProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBattleReportProto.ReportItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBattleReportProto.ReportItemProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Winner = state.ReadMessage(CrossPlayerSummaryInfoProtoReader.Instance, value.Winner);
+                    value.PlayerId = state.ReadUInt64();
                     break;
                 case 2:
-                    value.Loser = state.ReadMessage(CrossPlayerSummaryInfoProtoReader.Instance, value.Loser);
+                    value.Name = state.ReadString();
                     break;
                 case 3:
-                    value.Report = state.ReadMessage(BattleReportProtoReader.Instance, value.Report);
+                    value.Level = state.ReadInt32();
                     break;
                 case 4:
-                    value.Time = state.ReadInt64();
+                    value.LeaderId = state.ReadInt32();
                     break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CrossPersonPlayOffBetRankingProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto>
-{
-    public static readonly CrossPersonPlayOffBetRankingProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Items.Add(state.ReadMessage(CrossPersonPlayOffBetRankingProto_RankingItemProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CrossPersonPlayOffBetRankingProto_RankingItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto.RankingItemProto>
-{
-    public static readonly CrossPersonPlayOffBetRankingProto_RankingItemProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto.RankingItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto.RankingItemProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
+                case 5:
                     value.Ranking = state.ReadInt32();
                     break;
-                case 2:
-                    value.SummaryInfo = state.ReadMessage(CrossPlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
-                    break;
-                case 3:
-                    value.Count = state.ReadInt32();
+                case 6:
+                    value.CombatValue = state.ReadInt32();
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -10330,11 +3283,11 @@ internal sealed class CrossPersonPlayOffBetRankingProto_RankingItemProtoReader :
     }
 }
 
-internal sealed class GoddessGrailInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto>
+internal sealed class BigWheelInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto>
 {
-    public static readonly GoddessGrailInfoProtoReader Instance = new();
+    public static readonly BigWheelInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto? value)
     {
         value ??= new();
         int field;
@@ -10343,16 +3296,22 @@ internal sealed class GoddessGrailInfoProtoReader : global::Orlin.ProjectMirel.P
             switch (field)
             {
                 case 1:
-                    value.Count = state.ReadInt32();
+                    value.ConfigInfo = state.ReadMessage(BigWheelInfoProto_ConfigProtoReader.Instance, value.ConfigInfo);
                     break;
                 case 2:
-                    value.NextReceivedTime = state.ReadInt64();
+                    value.NextFreeTime = state.ReadInt64();
                     break;
                 case 3:
-                    value.TotalRewardState = state.ReadInt32();
+                    value.GrandTotal = state.ReadInt32();
                     break;
                 case 4:
-                    value.DayCount = state.ReadInt32();
+                    value.Records.Add(state.ReadMessage(BigWheelInfoProto_RecordProtoReader.Instance, null));
+                    break;
+                case 5:
+                    value.NextPayCost = state.ReadInt32();
+                    break;
+                case 6:
+                    value.Score = state.ReadInt32();
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -10363,11 +3322,11 @@ internal sealed class GoddessGrailInfoProtoReader : global::Orlin.ProjectMirel.P
     }
 }
 
-internal sealed class GoddessGrailInfoProto_ConfigProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto.ConfigProto>
+internal sealed class BigWheelInfoProto_ConfigProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto>
 {
-    public static readonly GoddessGrailInfoProto_ConfigProtoReader Instance = new();
+    public static readonly BigWheelInfoProto_ConfigProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto.ConfigProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto.ConfigProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto? value)
     {
         value ??= new();
         int field;
@@ -10382,16 +3341,16 @@ internal sealed class GoddessGrailInfoProto_ConfigProtoReader : global::Orlin.Pr
                     value.EndTime = state.ReadInt64();
                     break;
                 case 3:
-                    value.TotalGrailReward.Add(state.ReadMessage(GoddessGrailInfoProto_ConfigProto_CountRewardReader.Instance, null));
+                    value.Rewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
                     break;
                 case 4:
-                    value.ClickCount = state.ReadInt32();
+                    value.Score = state.ReadInt32();
                     break;
                 case 5:
-                    value.Interval = state.ReadInt32();
+                    value.ScoreItems.Add(state.ReadMessage(BigWheelInfoProto_ConfigProto_ScoreItemProtoReader.Instance, null));
                     break;
                 case 6:
-                    value.DayCount = state.ReadInt32();
+                    value.PayTenCost = state.ReadInt32();
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -10402,11 +3361,11 @@ internal sealed class GoddessGrailInfoProto_ConfigProtoReader : global::Orlin.Pr
     }
 }
 
-internal sealed class GoddessGrailInfoProto_ConfigProto_CountRewardReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto.ConfigProto.CountReward>
+internal sealed class BigWheelInfoProto_ConfigProto_ScoreItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto.ScoreItemProto>
 {
-    public static readonly GoddessGrailInfoProto_ConfigProto_CountRewardReader Instance = new();
+    public static readonly BigWheelInfoProto_ConfigProto_ScoreItemProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto.ConfigProto.CountReward Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto.ConfigProto.CountReward? value)
+    public override global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto.ScoreItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto.ScoreItemProto? value)
     {
         value ??= new();
         int field;
@@ -10415,7 +3374,10 @@ internal sealed class GoddessGrailInfoProto_ConfigProto_CountRewardReader : glob
             switch (field)
             {
                 case 1:
-                    value.Rewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
+                    value.Item = state.ReadMessage(ThingProtoReader.Instance, value.Item);
+                    break;
+                case 2:
+                    value.Score = state.ReadInt32();
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -10426,11 +3388,11 @@ internal sealed class GoddessGrailInfoProto_ConfigProto_CountRewardReader : glob
     }
 }
 
-internal sealed class C2SGuildCreateReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGuildCreateReq>
+internal sealed class BigWheelInfoProto_RecordProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.RecordProto>
 {
-    public static readonly C2SGuildCreateReqReader Instance = new();
+    public static readonly BigWheelInfoProto_RecordProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuildCreateReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildCreateReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.RecordProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.RecordProto? value)
     {
         value ??= new();
         int field;
@@ -10442,62 +3404,10 @@ internal sealed class C2SGuildCreateReqReader : global::Orlin.ProjectMirel.Proto
                     value.Name = state.ReadString();
                     break;
                 case 2:
-                    value.Icon = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CGuildCreateAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGuildCreateAck>
-{
-    public static readonly S2CGuildCreateAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildCreateAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildCreateAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildCreateAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(GuildAllInfoProtoReader.Instance, value.Info);
+                    value.Reward = state.ReadMessage(ThingProtoReader.Instance, value.Reward);
                     break;
                 case 3:
-                    value.InfoOfPlayer = state.ReadMessage(PlayerGuildInfoProtoReader.Instance, value.InfoOfPlayer);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SGuildListInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGuildListInfoReq>
-{
-    public static readonly C2SGuildListInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuildListInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildListInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.PageIndex = state.ReadInt32();
+                    value.IsBigReward = state.ReadBoolean();
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -10508,11 +3418,11 @@ internal sealed class C2SGuildListInfoReqReader : global::Orlin.ProjectMirel.Pro
     }
 }
 
-internal sealed class S2CGuildListInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGuildListInfoAck>
+internal sealed class LimitLotteryInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto>
 {
-    public static readonly S2CGuildListInfoAckReader Instance = new();
+    public static readonly LimitLotteryInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildListInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildListInfoAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto? value)
     {
         value ??= new();
         int field;
@@ -10521,553 +3431,142 @@ internal sealed class S2CGuildListInfoAckReader : global::Orlin.ProjectMirel.Pro
             switch (field)
             {
                 case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildListInfoAck.ResultCode)state.ReadInt32();
+                    value.Score = state.ReadInt32();
                     break;
                 case 2:
-                    value.Guilds.Add(state.ReadMessage(GuildSummaryInfoProtoReader.Instance, null));
+                    value.ScoreFreeEnableCount = state.ReadInt32();
                     break;
                 case 3:
-                    value.TotalCount = state.ReadInt32();
+                    value.NextFreeTime = state.ReadInt64();
                     break;
                 case 4:
-                    value.JsonCount = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SGuildInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGuildInfoReq>
-{
-    public static readonly C2SGuildInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuildInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CGuildInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGuildInfoAck>
-{
-    public static readonly S2CGuildInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.GuildInfo = state.ReadMessage(GuildAllInfoProtoReader.Instance, value.GuildInfo);
-                    break;
-                case 3:
-                    value.InfoOfPlayer = state.ReadMessage(PlayerGuildInfoProtoReader.Instance, value.InfoOfPlayer);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SGuildTransferPresidentReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGuildTransferPresidentReq>
-{
-    public static readonly C2SGuildTransferPresidentReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuildTransferPresidentReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildTransferPresidentReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.TargetId = state.ReadUInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CGuildTransferPresidentAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGuildTransferPresidentAck>
-{
-    public static readonly S2CGuildTransferPresidentAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildTransferPresidentAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildTransferPresidentAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildTransferPresidentAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SGuildPromoteReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGuildPromoteReq>
-{
-    public static readonly C2SGuildPromoteReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuildPromoteReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildPromoteReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.IsPromote = state.ReadBoolean();
-                    break;
-                case 2:
-                    value.TargetId = state.ReadUInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CGuildPromoteAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGuildPromoteAck>
-{
-    public static readonly S2CGuildPromoteAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildPromoteAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildPromoteAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildPromoteAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SGuildJoinReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGuildJoinReq>
-{
-    public static readonly C2SGuildJoinReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuildJoinReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildJoinReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.GuildId = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CGuildJoinAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGuildJoinAck>
-{
-    public static readonly S2CGuildJoinAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildJoinAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildJoinAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildJoinAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SGuildJoinCancelReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGuildJoinCancelReq>
-{
-    public static readonly C2SGuildJoinCancelReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuildJoinCancelReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildJoinCancelReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.GuildId = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CGuildJoinCancelAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGuildJoinCancelAck>
-{
-    public static readonly S2CGuildJoinCancelAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildJoinCancelAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildJoinCancelAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildJoinCancelAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SGuildQuitReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGuildQuitReq>
-{
-    public static readonly C2SGuildQuitReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuildQuitReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildQuitReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.TargetId = state.ReadUInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CGuildQuitAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGuildQuitAck>
-{
-    public static readonly S2CGuildQuitAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildQuitAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildQuitAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildQuitAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SGuildAgreeAddReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGuildAgreeAddReq>
-{
-    public static readonly C2SGuildAgreeAddReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuildAgreeAddReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildAgreeAddReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.IsAgree = state.ReadBoolean();
-                    break;
-                case 2:
-                    value.PlayerId = state.ReadUInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CGuildAgreeAddAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGuildAgreeAddAck>
-{
-    public static readonly S2CGuildAgreeAddAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildAgreeAddAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildAgreeAddAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildAgreeAddAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.MemberInfo = state.ReadMessage(GuildMemberInfoProtoReader.Instance, value.MemberInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SGuidlInfoChangeReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGuidlInfoChangeReq>
-{
-    public static readonly C2SGuidlInfoChangeReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuidlInfoChangeReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuidlInfoChangeReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SGuidlInfoChangeReq.TypeEnum)state.ReadInt32();
-                    break;
-                case 2:
-                    value.IconId = state.ReadInt32();
-                    break;
-                case 3:
-                    value.Content = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CGuidlInfoChangeAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGuidlInfoChangeAck>
-{
-    public static readonly S2CGuidlInfoChangeAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuidlInfoChangeAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuidlInfoChangeAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuidlInfoChangeAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SGuildDonateInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGuildDonateInfoReq>
-{
-    public static readonly C2SGuildDonateInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuildDonateInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildDonateInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CGuildDonateInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGuildDonateInfoAck>
-{
-    public static readonly S2CGuildDonateInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildDonateInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildDonateInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildDonateInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(GuildDonateInfoProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SGuildDonateReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGuildDonateReq>
-{
-    public static readonly C2SGuildDonateReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuildDonateReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildDonateReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Id = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CGuildDonateAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGuildDonateAck>
-{
-    public static readonly S2CGuildDonateAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildDonateAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildDonateAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildDonateAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                case 3:
-                    value.GuildExpTotal = state.ReadInt32();
-                    break;
-                case 4:
-                    value.AddContribution = state.ReadInt32();
+                    value.RaningValue = state.ReadInt32();
                     break;
                 case 5:
-                    value.CurContribution = state.ReadInt32();
+                    value.Rankings.Add(state.ReadMessage(LimitLotteryInfoProto_RankingInfoProtoReader.Instance, null));
+                    break;
+                case 6:
+                    value.TryMustGetPurpleCount = state.ReadInt32();
                     break;
                 default:
                     state.KeepUnknown(value);
                     break;
             }
         }
-        value.CheckEnumValues();
         return value;
     }
 }
 
-internal sealed class C2SGuildPartyStartReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGuildPartyStartReq>
+internal sealed class LimitLotteryInfoProto_ConfigProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto>
 {
-    public static readonly C2SGuildPartyStartReqReader Instance = new();
+    public static readonly LimitLotteryInfoProto_ConfigProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuildPartyStartReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildPartyStartReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.StartTime = state.ReadInt64();
+                    break;
+                case 2:
+                    value.EndTime = state.ReadInt64();
+                    break;
+                case 3:
+                    value.RankingRewards.Add(state.ReadMessage(LimitLotteryInfoProto_ConfigProto_RankingRewardReader.Instance, null));
+                    break;
+                case 4:
+                    if (state.IsPacked)
+                    {
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.Heros.Add(state.ReadInt32());
+                        state.EndPacked(outer);
+                    }
+                    else value.Heros.Add(state.ReadInt32());
+                    break;
+                case 5:
+                    value.FreePerScore = state.ReadInt32();
+                    break;
+                case 6:
+                    value.Cost = state.ReadInt32();
+                    break;
+                case 7:
+                    value.CostAdvance = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class LimitLotteryInfoProto_ConfigProto_RankingRewardReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto.RankingReward>
+{
+    public static readonly LimitLotteryInfoProto_ConfigProto_RankingRewardReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto.RankingReward Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto.RankingReward? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Min = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Max = state.ReadInt32();
+                    break;
+                case 3:
+                    value.Rewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class LimitLotteryInfoProto_RankingInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.RankingInfoProto>
+{
+    public static readonly LimitLotteryInfoProto_RankingInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.RankingInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.RankingInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Name = state.ReadString();
+                    break;
+                case 2:
+                    value.Score = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class TaskItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TaskItemProto>
+{
+    public static readonly TaskItemProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.TaskItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TaskItemProto? value)
     {
         value ??= new();
         int field;
@@ -11078,58 +3577,15 @@ internal sealed class C2SGuildPartyStartReqReader : global::Orlin.ProjectMirel.P
                 case 1:
                     value.Id = state.ReadInt32();
                     break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CGuildPartyStartAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGuildPartyStartAck>
-{
-    public static readonly S2CGuildPartyStartAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildPartyStartAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildPartyStartAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildPartyStartAck.ResultCode)state.ReadInt32();
-                    break;
                 case 2:
-                    value.AddContribution = state.ReadInt32();
+                    value.CurrentValue = state.ReadInt32();
                     break;
                 case 3:
-                    value.CurContribution = state.ReadInt32();
+                    value.FinishValue = state.ReadInt32();
                     break;
-                default:
-                    state.KeepUnknown(value);
+                case 4:
+                    value.IsAlreadyPick = state.ReadBoolean();
                     break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SGuildPartyInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGuildPartyInfoReq>
-{
-    public static readonly C2SGuildPartyInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuildPartyInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildPartyInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
                 default:
                     state.KeepUnknown(value);
                     break;
@@ -11139,11 +3595,11 @@ internal sealed class C2SGuildPartyInfoReqReader : global::Orlin.ProjectMirel.Pr
     }
 }
 
-internal sealed class S2CGuildPartyInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGuildPartyInfoAck>
+internal sealed class AchievementItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.AchievementItemProto>
 {
-    public static readonly S2CGuildPartyInfoAckReader Instance = new();
+    public static readonly AchievementItemProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildPartyInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildPartyInfoAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.AchievementItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.AchievementItemProto? value)
     {
         value ??= new();
         int field;
@@ -11152,10 +3608,307 @@ internal sealed class S2CGuildPartyInfoAckReader : global::Orlin.ProjectMirel.Pr
             switch (field)
             {
                 case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildPartyInfoAck.ResultCode)state.ReadInt32();
+                    value.Id = state.ReadInt32();
                     break;
                 case 2:
-                    value.Info = state.ReadMessage(GuildPartyInfoProtoReader.Instance, value.Info);
+                    value.CurrentValue = state.ReadInt32();
+                    break;
+                case 3:
+                    value.FinishValue = state.ReadInt32();
+                    break;
+                case 4:
+                    value.IsAlreadyPick = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class AchievementGroupProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.AchievementGroupProto>
+{
+    public static readonly AchievementGroupProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.AchievementGroupProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.AchievementGroupProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Items.Add(state.ReadMessage(AchievementItemProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class TrialForamtionProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TrialForamtionProto>
+{
+    public static readonly TrialForamtionProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.TrialForamtionProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialForamtionProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.IsMirror = state.ReadBoolean();
+                    break;
+                case 2:
+                    value.Formation = state.ReadMessage(BattleFormationProtoReader.Instance, value.Formation);
+                    break;
+                case 3:
+                    value.SummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class TrialInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TrialInfoProto>
+{
+    public static readonly TrialInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.TrialInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.TrialCoin = state.ReadInt32();
+                    break;
+                case 2:
+                    value.StageIndex = state.ReadInt32();
+                    break;
+                case 3:
+                    value.Stage = state.ReadMessage(TrialForamtionProtoReader.Instance, value.Stage);
+                    break;
+                case 4:
+                    value.SuperStages.Add(state.ReadMessage(TrialInfoProto_SuperStageProtoReader.Instance, null));
+                    break;
+                case 5:
+                    value.Friends.Add(state.ReadMessage(TrialForamtionProtoReader.Instance, null));
+                    break;
+                case 6:
+                    value.Strangers.Add(state.ReadMessage(TrialForamtionProtoReader.Instance, null));
+                    break;
+                case 7:
+                    value.IsStageEnableReward = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class TrialInfoProto_SuperStageProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TrialInfoProto.SuperStageProto>
+{
+    public static readonly TrialInfoProto_SuperStageProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.TrialInfoProto.SuperStageProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialInfoProto.SuperStageProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.StageIndex = state.ReadInt32();
+                    break;
+                case 2:
+                    value.IsEnableReward = state.ReadBoolean();
+                    break;
+                case 3:
+                    value.Formation = state.ReadMessage(TrialForamtionProtoReader.Instance, value.Formation);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class TrialRecordProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TrialRecordProto>
+{
+    public static readonly TrialRecordProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.TrialRecordProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialRecordProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.AsNormalStageInfo = state.ReadMessage(TrialRecordProto_AsStageProtoReader.Instance, value.AsNormalStageInfo);
+                    break;
+                case 2:
+                    value.AsSuperSatgeInfo = state.ReadMessage(TrialRecordProto_AsStageProtoReader.Instance, value.AsSuperSatgeInfo);
+                    break;
+                case 3:
+                    value.SuperWin = state.ReadInt32();
+                    break;
+                case 4:
+                    value.NormalWin = state.ReadInt32();
+                    break;
+                case 5:
+                    value.TrialCoin = state.ReadInt32();
+                    break;
+                case 6:
+                    value.FirstSuperInfo = state.ReadMessage(TrialRecordProto_SuperStegInfoReader.Instance, value.FirstSuperInfo);
+                    break;
+                case 7:
+                    value.IsNormalStageNow = state.ReadBoolean();
+                    break;
+                case 8:
+                    value.IsSuperStageNow = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class TrialRecordProto_AsStageProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TrialRecordProto.AsStageProto>
+{
+    public static readonly TrialRecordProto_AsStageProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.TrialRecordProto.AsStageProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialRecordProto.AsStageProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Ranking = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Winning = state.ReadString();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class TrialRecordProto_SuperStegInfoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TrialRecordProto.SuperStegInfo>
+{
+    public static readonly TrialRecordProto_SuperStegInfoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.TrialRecordProto.SuperStegInfo Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialRecordProto.SuperStegInfo? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.PlayerId = state.ReadUInt64();
+                    break;
+                case 2:
+                    value.Name = state.ReadString();
+                    break;
+                case 3:
+                    value.Winning = state.ReadString();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2STrialInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2STrialInfoReq>
+{
+    public static readonly C2STrialInfoReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2STrialInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialInfoReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CTrialInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CTrialInfoAck>
+{
+    public static readonly S2CTrialInfoAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CTrialInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CTrialInfoAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CTrialInfoAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.TrialInfo = state.ReadMessage(TrialInfoProtoReader.Instance, value.TrialInfo);
+                    break;
+                case 3:
+                    value.StageFinish.Add(state.ReadMessage(TrialForamtionProtoReader.Instance, null));
+                    break;
+                case 4:
+                    value.SuperStageFinish.Add(state.ReadMessage(TrialForamtionProtoReader.Instance, null));
+                    break;
+                case 5:
+                    value.BuyRefreshStrangerTimes = state.ReadInt32();
+                    break;
+                case 6:
+                    value.RecordInfo = state.ReadMessage(TrialRecordProtoReader.Instance, value.RecordInfo);
+                    break;
+                case 7:
+                    value.IsRecordExists = state.ReadBoolean();
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -11167,11 +3920,11 @@ internal sealed class S2CGuildPartyInfoAckReader : global::Orlin.ProjectMirel.Pr
     }
 }
 
-internal sealed class S2CGuildPartyPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGuildPartyPickReq>
+internal sealed class C2STrialStageRewardReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2STrialStageRewardReq>
 {
-    public static readonly S2CGuildPartyPickReqReader Instance = new();
+    public static readonly C2STrialStageRewardReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildPartyPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildPartyPickReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2STrialStageRewardReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialStageRewardReq? value)
     {
         value ??= new();
         int field;
@@ -11179,6 +3932,9 @@ internal sealed class S2CGuildPartyPickReqReader : global::Orlin.ProjectMirel.Pr
         {
             switch (field)
             {
+                case 1:
+                    value.SuperStageId = state.ReadInt32();
+                    break;
                 default:
                     state.KeepUnknown(value);
                     break;
@@ -11188,11 +3944,11 @@ internal sealed class S2CGuildPartyPickReqReader : global::Orlin.ProjectMirel.Pr
     }
 }
 
-internal sealed class S2CGuildPartyPickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGuildPartyPickAck>
+internal sealed class S2CTrialStageRewardAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CTrialStageRewardAck>
 {
-    public static readonly S2CGuildPartyPickAckReader Instance = new();
+    public static readonly S2CTrialStageRewardAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildPartyPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildPartyPickAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CTrialStageRewardAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CTrialStageRewardAck? value)
     {
         value ??= new();
         int field;
@@ -11201,11 +3957,14 @@ internal sealed class S2CGuildPartyPickAckReader : global::Orlin.ProjectMirel.Pr
             switch (field)
             {
                 case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildPartyPickAck.ResultCode)state.ReadInt32();
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CTrialStageRewardAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
                     value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
+                case 4:
+                    value.TrialInfo = state.ReadMessage(TrialInfoProtoReader.Instance, value.TrialInfo);
+                    break;
                 default:
                     state.KeepUnknown(value);
                     break;
@@ -11216,32 +3975,11 @@ internal sealed class S2CGuildPartyPickAckReader : global::Orlin.ProjectMirel.Pr
     }
 }
 
-internal sealed class C2SGuildTaskInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGuildTaskInfoReq>
+internal sealed class ThingProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ThingProto>
 {
-    public static readonly C2SGuildTaskInfoReqReader Instance = new();
+    public static readonly ThingProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuildTaskInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildTaskInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CGuildTaskInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGuildTaskInfoAck>
-{
-    public static readonly S2CGuildTaskInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildTaskInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildTaskInfoAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.ThingProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ThingProto? value)
     {
         value ??= new();
         int field;
@@ -11250,16 +3988,13 @@ internal sealed class S2CGuildTaskInfoAckReader : global::Orlin.ProjectMirel.Pro
             switch (field)
             {
                 case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildTaskInfoAck.ResultCode)state.ReadInt32();
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.ItemChangeProto.ItemType)state.ReadInt32();
                     break;
                 case 2:
-                    value.TaskInfo.Add(state.ReadMessage(TaskItemProtoReader.Instance, null));
+                    value.Id = state.ReadInt32();
                     break;
                 case 3:
-                    value.ActivityValue = state.ReadInt32();
-                    break;
-                case 4:
-                    value.Mark = state.ReadInt32();
+                    value.Count = state.ReadInt32();
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -11271,11 +4006,240 @@ internal sealed class S2CGuildTaskInfoAckReader : global::Orlin.ProjectMirel.Pro
     }
 }
 
-internal sealed class C2SGuildTaskPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGuildTaskPickReq>
+internal sealed class ChargeInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ChargeInfoProto>
 {
-    public static readonly C2SGuildTaskPickReqReader Instance = new();
+    public static readonly ChargeInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuildTaskPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildTaskPickReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.ChargeInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ChargeInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.MonthDayReaminDay = state.ReadInt32();
+                    break;
+                case 2:
+                    if (state.IsPacked)
+                    {
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.FirstDoubleUsedInfo.Add(state.ReadInt32());
+                        state.EndPacked(outer);
+                    }
+                    else value.FirstDoubleUsedInfo.Add(state.ReadInt32());
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class DiamondShopInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto>
+{
+    public static readonly DiamondShopInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.DailyBuyInfo.Add(state.ReadMessage(DiamondShopInfoProto_ItemBuyTimesProtoReader.Instance, null));
+                    break;
+                case 2:
+                    value.TotalBuyInfo.Add(state.ReadMessage(DiamondShopInfoProto_ItemBuyTimesProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class DiamondShopInfoProto_ItemBuyTimesProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto.ItemBuyTimesProto>
+{
+    public static readonly DiamondShopInfoProto_ItemBuyTimesProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto.ItemBuyTimesProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto.ItemBuyTimesProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Id = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Count = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class PlayerRobberyInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto>
+{
+    public static readonly PlayerRobberyInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.EnableCount = state.ReadInt32();
+                    break;
+                case 2:
+                    value.LastRefreshCountTime = state.ReadInt64();
+                    break;
+                case 3:
+                    value.BuyTimes = state.ReadInt32();
+                    break;
+                case 4:
+                    value.Protects.Add(state.ReadMessage(PlayerRobberyInfoProto_ProtectItemProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class PlayerRobberyInfoProto_ProtectItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto.ProtectItemProto>
+{
+    public static readonly PlayerRobberyInfoProto_ProtectItemProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto.ProtectItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto.ProtectItemProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.SkillId = state.ReadInt32();
+                    break;
+                case 2:
+                    value.OverTime = state.ReadInt64();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SGetBondPositionInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGetBondPositionInfoReq>
+{
+    public static readonly C2SGetBondPositionInfoReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SGetBondPositionInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGetBondPositionInfoReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.PlayerId = state.ReadUInt64();
+                    break;
+                case 2:
+                    value.CrossType = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CGetBondPositionInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGetBondPositionInfoAck>
+{
+    public static readonly S2CGetBondPositionInfoAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CGetBondPositionInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGetBondPositionInfoAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGetBondPositionInfoAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Formation = state.ReadMessage(BattleFormationProtoReader.Instance, value.Formation);
+                    break;
+                case 3:
+                    value.BondPosition = state.ReadMessage(BondPositionProtoReader.Instance, value.BondPosition);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class BondPositionProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BondPositionProto>
+{
+    public static readonly BondPositionProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.BondPositionProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BondPositionProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Positions.Add(state.ReadMessage(PositionInfoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class PositionInfoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PositionInfo>
+{
+    public static readonly PositionInfoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.PositionInfo Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PositionInfo? value)
     {
         value ??= new();
         int field;
@@ -11286,58 +4250,12 @@ internal sealed class C2SGuildTaskPickReqReader : global::Orlin.ProjectMirel.Pro
                 case 1:
                     value.Index = state.ReadInt32();
                     break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CGuildTaskPickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGuildTaskPickAck>
-{
-    public static readonly S2CGuildTaskPickAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildTaskPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildTaskPickAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildTaskPickAck.ResultCode)state.ReadInt32();
-                    break;
                 case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    value.BondID = state.ReadInt32();
                     break;
                 case 3:
-                    value.Mark = state.ReadInt32();
+                    value.Level = state.ReadInt32();
                     break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SGuildRankingReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGuildRankingReq>
-{
-    public static readonly C2SGuildRankingReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuildRankingReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildRankingReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
                 default:
                     state.KeepUnknown(value);
                     break;
@@ -11347,11 +4265,11 @@ internal sealed class C2SGuildRankingReqReader : global::Orlin.ProjectMirel.Prot
     }
 }
 
-internal sealed class S2CGuildRankingAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGuildRankingAck>
+internal sealed class PlayerCrossPersonInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PlayerCrossPersonInfoProto>
 {
-    public static readonly S2CGuildRankingAckReader Instance = new();
+    public static readonly PlayerCrossPersonInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildRankingAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildRankingAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.PlayerCrossPersonInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerCrossPersonInfoProto? value)
     {
         value ??= new();
         int field;
@@ -11360,228 +4278,28 @@ internal sealed class S2CGuildRankingAckReader : global::Orlin.ProjectMirel.Prot
             switch (field)
             {
                 case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildRankingAck.ResultCode)state.ReadInt32();
+                    value.RemainBattleCount = state.ReadInt32();
                     break;
                 case 2:
-                    value.Guilds.Add(state.ReadMessage(GuildSummaryInfoProtoReader.Instance, null));
+                    value.BuyBattleCount = state.ReadInt32();
                     break;
                 case 3:
-                    value.CurRanking = state.ReadInt32();
+                    value.BuyClearChangeTargetCount = state.ReadInt32();
+                    break;
+                case 4:
+                    value.ChangeTargetFreeOverTime = state.ReadInt64();
+                    break;
+                case 5:
+                    value.SeasonInfo = state.ReadMessage(CrossPersonSeasonInfoProtoReader.Instance, value.SeasonInfo);
+                    break;
+                case 6:
+                    value.RewardGroupId = state.ReadInt32();
                     break;
                 default:
                     state.KeepUnknown(value);
                     break;
             }
         }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SGuildJoinListReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGuildJoinListReq>
-{
-    public static readonly C2SGuildJoinListReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuildJoinListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildJoinListReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CGuildJoinListAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGuildJoinListAck>
-{
-    public static readonly S2CGuildJoinListAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildJoinListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildJoinListAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildJoinListAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Applicants.Add(state.ReadMessage(S2CGuildJoinListAck_JoinInfoProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CGuildJoinListAck_JoinInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGuildJoinListAck.JoinInfoProto>
-{
-    public static readonly S2CGuildJoinListAck_JoinInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildJoinListAck.JoinInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildJoinListAck.JoinInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Player = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Player);
-                    break;
-                case 2:
-                    value.Time = state.ReadInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SGuildDynamicInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGuildDynamicInfoReq>
-{
-    public static readonly C2SGuildDynamicInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuildDynamicInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildDynamicInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CGuildDynamicInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGuildDynamicInfoAck>
-{
-    public static readonly S2CGuildDynamicInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildDynamicInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildDynamicInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildDynamicInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Infos.Add(state.ReadMessage(S2CGuildDynamicInfoAck_DynamicInfoProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CGuildDynamicInfoAck_DynamicInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGuildDynamicInfoAck.DynamicInfoProto>
-{
-    public static readonly S2CGuildDynamicInfoAck_DynamicInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildDynamicInfoAck.DynamicInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildDynamicInfoAck.DynamicInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Player = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Player);
-                    break;
-                case 2:
-                    value.OperatorTyp = (global::Orlin.ProjectMirel.Protocol.S2CGuildDynamicInfoAck.OperatorTypeEnum)state.ReadInt32();
-                    break;
-                case 3:
-                    value.Time = state.ReadInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SGuildSearchForReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGuildSearchForReq>
-{
-    public static readonly C2SGuildSearchForReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuildSearchForReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildSearchForReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.GuildSignString = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CGuildSearchForAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGuildSearchForAck>
-{
-    public static readonly S2CGuildSearchForAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildSearchForAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildSearchForAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildSearchForAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Guilds.Add(state.ReadMessage(GuildSummaryInfoProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
         return value;
     }
 }
@@ -11684,523 +4402,6 @@ internal sealed class S2CRoleSignatureSetAckReader : global::Orlin.ProjectMirel.
     }
 }
 
-internal sealed class C2SGuildActiveBuffReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGuildActiveBuffReq>
-{
-    public static readonly C2SGuildActiveBuffReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuildActiveBuffReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildActiveBuffReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.BuffId = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CGuildActiveBuffAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGuildActiveBuffAck>
-{
-    public static readonly S2CGuildActiveBuffAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildActiveBuffAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildActiveBuffAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildActiveBuffAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.InfoOfPlayer = state.ReadMessage(PlayerGuildInfoProtoReader.Instance, value.InfoOfPlayer);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CPlayerGuildSummaryInfoNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CPlayerGuildSummaryInfoNtf>
-{
-    public static readonly S2CPlayerGuildSummaryInfoNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CPlayerGuildSummaryInfoNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CPlayerGuildSummaryInfoNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.GuildInfo = state.ReadMessage(PlayerSummaryInfoProto_GuildInfoProtoReader.Instance, value.GuildInfo);
-                    break;
-                case 2:
-                    value.Postion = (global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SGasAddMaterialReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGasAddMaterialReq>
-{
-    public static readonly C2SGasAddMaterialReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SGasAddMaterialReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGasAddMaterialReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.HeroIndex = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Position = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CGasAddMaterialAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGasAddMaterialAck>
-{
-    public static readonly S2CGasAddMaterialAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CGasAddMaterialAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGasAddMaterialAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGasAddMaterialAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SGasLevelupReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGasLevelupReq>
-{
-    public static readonly C2SGasLevelupReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SGasLevelupReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGasLevelupReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.HeroIndex = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CGasLevelupAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGasLevelupAck>
-{
-    public static readonly S2CGasLevelupAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CGasLevelupAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGasLevelupAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGasLevelupAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class AgentAuthTokenAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.AgentAuthTokenAck>
-{
-    public static readonly AgentAuthTokenAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.AgentAuthTokenAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.AgentAuthTokenAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.AuthTokenResult = state.ReadString();
-                    break;
-                case 2:
-                    value.State = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class AgentAuthTokenReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.AgentAuthTokenReq>
-{
-    public static readonly AgentAuthTokenReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.AgentAuthTokenReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.AgentAuthTokenReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Username = state.ReadString();
-                    break;
-                case 2:
-                    value.Password = state.ReadString();
-                    break;
-                case 3:
-                    value.Deviceid = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CRegNewUserNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRegNewUserNtf>
-{
-    public static readonly S2CRegNewUserNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRegNewUserNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRegNewUserNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CGameStateMatchErrorNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGameStateMatchErrorNtf>
-{
-    public static readonly S2CGameStateMatchErrorNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CGameStateMatchErrorNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGameStateMatchErrorNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Info = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SRegNewUserReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRegNewUserReq>
-{
-    public static readonly C2SRegNewUserReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SRegNewUserReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRegNewUserReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.NewUserName = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CRegNewUserAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRegNewUserAck>
-{
-    public static readonly S2CRegNewUserAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRegNewUserAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRegNewUserAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Result = (global::Orlin.ProjectMirel.Protocol.S2CRegNewUserAck.ResultTypeCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CEnterGameAllInfoNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEnterGameAllInfoNtf>
-{
-    public static readonly S2CEnterGameAllInfoNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEnterGameAllInfoNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEnterGameAllInfoNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.PlayerAllInfo = state.ReadMessage(PlayerAllInfoProtoReader.Instance, value.PlayerAllInfo);
-                    break;
-                case 2:
-                    value.TimeZoneRawOffset = state.ReadInt32();
-                    break;
-                case 3:
-                    value.UnixTimestamp = state.ReadInt64();
-                    break;
-                case 4:
-                    value.PayDarvToken = state.ReadString();
-                    break;
-                case 5:
-                    value.SettingInfo = state.ReadMessage(SettingProtoReader.Instance, value.SettingInfo);
-                    break;
-                case 6:
-                    value.IsShowVip = state.ReadBoolean();
-                    break;
-                case 7:
-                    value.IsAppStorePay = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SPVPBattleStartReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SPVPBattleStartReq>
-{
-    public static readonly C2SPVPBattleStartReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SPVPBattleStartReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SPVPBattleStartReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 2:
-                    value.TargetPlayerId = state.ReadUInt64();
-                    break;
-                case 3:
-                    value.TargetRankingValue = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CPVPBattleStartAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck>
-{
-    public static readonly S2CPVPBattleStartAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
-                    break;
-                case 3:
-                    value.ChallengeUsedCount = state.ReadInt32();
-                    break;
-                case 4:
-                    value.ChallengeCoolDownOverTime = state.ReadInt64();
-                    break;
-                case 5:
-                    value.Crystal = state.ReadInt32();
-                    break;
-                case 6:
-                    value.Reputation = state.ReadInt32();
-                    break;
-                case 7:
-                    value.PrveRanking = state.ReadInt32();
-                    break;
-                case 8:
-                    value.CurRanking = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SFormationSetReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFormationSetReq>
-{
-    public static readonly C2SFormationSetReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SFormationSetReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFormationSetReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.LeaderHeroIndexs.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.LeaderHeroIndexs.Add(state.ReadInt32());
-                    break;
-                case 2:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.HerosIndexList.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.HerosIndexList.Add(state.ReadInt32());
-                    break;
-                case 3:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CFormationSetAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFormationSetAck>
-{
-    public static readonly S2CFormationSetAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CFormationSetAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFormationSetAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Result = (global::Orlin.ProjectMirel.Protocol.S2CFormationSetAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
 internal sealed class C2SGetFormationInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGetFormationInfoReq>
 {
     public static readonly C2SGetFormationInfoReqReader Instance = new();
@@ -12245,58 +4446,6 @@ internal sealed class S2CGetFormationInfoAckReader : global::Orlin.ProjectMirel.
                     break;
                 case 2:
                     value.Formation = state.ReadMessage(BattleFormationProtoReader.Instance, value.Formation);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SSellReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SSellReq>
-{
-    public static readonly C2SSellReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SSellReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SSellReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Items.Add(state.ReadMessage(SellItemProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CSellAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CSellAck>
-{
-    public static readonly S2CSellAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CSellAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CSellAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CSellAck.CodeResult)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -12356,635 +4505,6 @@ internal sealed class S2CHeroInfoChangeNtfReader : global::Orlin.ProjectMirel.Pr
     }
 }
 
-internal sealed class C2SHeroCombineReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SHeroCombineReq>
-{
-    public static readonly C2SHeroCombineReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SHeroCombineReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SHeroCombineReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.HeroId = state.ReadInt32();
-                    break;
-                case 2:
-                    value.ChipIndex = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CHeroCombineAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CHeroCombineAck>
-{
-    public static readonly S2CHeroCombineAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CHeroCombineAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CHeroCombineAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CHeroCombineAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SHeroEatReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SHeroEatReq>
-{
-    public static readonly C2SHeroEatReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SHeroEatReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SHeroEatReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.HeroIndex = state.ReadInt32();
-                    break;
-                case 2:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.BeingEatenIndexs.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.BeingEatenIndexs.Add(state.ReadInt32());
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CHeroEatAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CHeroEatAck>
-{
-    public static readonly S2CHeroEatAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CHeroEatAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CHeroEatAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CHeroEatAck.ResultCode)state.ReadInt32();
-                    break;
-                case 3:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SHeroBreakthroughReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SHeroBreakthroughReq>
-{
-    public static readonly C2SHeroBreakthroughReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SHeroBreakthroughReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SHeroBreakthroughReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.HeroIndex = state.ReadInt32();
-                    break;
-                case 2:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.SacrificeIndexs.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.SacrificeIndexs.Add(state.ReadInt32());
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CHeroBreakthroughAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CHeroBreakthroughAck>
-{
-    public static readonly S2CHeroBreakthroughAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CHeroBreakthroughAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CHeroBreakthroughAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CHeroBreakthroughAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SHeroLockReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SHeroLockReq>
-{
-    public static readonly C2SHeroLockReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SHeroLockReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SHeroLockReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.HeroIndex = state.ReadInt32();
-                    break;
-                case 2:
-                    value.IsLocked = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CHeroLockAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CHeroLockAck>
-{
-    public static readonly S2CHeroLockAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CHeroLockAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CHeroLockAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CHeroLockAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SSkillStarLevelupReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SSkillStarLevelupReq>
-{
-    public static readonly C2SSkillStarLevelupReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SSkillStarLevelupReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SSkillStarLevelupReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.TargetIndex = state.ReadInt32();
-                    break;
-                case 2:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.SacrificeIndexs.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.SacrificeIndexs.Add(state.ReadInt32());
-                    break;
-                case 3:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.ReplacedStones.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.ReplacedStones.Add(state.ReadInt32());
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CSkillStarLevelupAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CSkillStarLevelupAck>
-{
-    public static readonly S2CSkillStarLevelupAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CSkillStarLevelupAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CSkillStarLevelupAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CSkillStarLevelupAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SSkillCombineReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SSkillCombineReq>
-{
-    public static readonly C2SSkillCombineReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SSkillCombineReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SSkillCombineReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.SkillId = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CSkillCombineAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CSkillCombineAck>
-{
-    public static readonly S2CSkillCombineAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CSkillCombineAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CSkillCombineAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CSkillCombineAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SSkillCombineBatchReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SSkillCombineBatchReq>
-{
-    public static readonly C2SSkillCombineBatchReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SSkillCombineBatchReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SSkillCombineBatchReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.SkillIds.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.SkillIds.Add(state.ReadInt32());
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CSkillCombineBatchAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CSkillCombineBatchAck>
-{
-    public static readonly S2CSkillCombineBatchAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CSkillCombineBatchAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CSkillCombineBatchAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CSkillCombineBatchAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SEquipmentLevelupReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEquipmentLevelupReq>
-{
-    public static readonly C2SEquipmentLevelupReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SEquipmentLevelupReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEquipmentLevelupReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.EquipmentIndex = state.ReadInt32();
-                    break;
-                case 2:
-                    value.IsAutoLevelup = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CEquipmentLevelupAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEquipmentLevelupAck>
-{
-    public static readonly S2CEquipmentLevelupAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEquipmentLevelupAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEquipmentLevelupAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEquipmentLevelupAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(EquipmentItemProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SEquipmentCombineReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEquipmentCombineReq>
-{
-    public static readonly C2SEquipmentCombineReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SEquipmentCombineReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEquipmentCombineReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.EquipmentId = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CEquipmentCombineAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEquipmentCombineAck>
-{
-    public static readonly S2CEquipmentCombineAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEquipmentCombineAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEquipmentCombineAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEquipmentCombineAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SConsumeItemUseReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SConsumeItemUseReq>
-{
-    public static readonly C2SConsumeItemUseReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SConsumeItemUseReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SConsumeItemUseReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Index = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Count = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CConsumeItemUseAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseAck>
-{
-    public static readonly S2CConsumeItemUseAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SConsumeItemUseBatchReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SConsumeItemUseBatchReq>
-{
-    public static readonly C2SConsumeItemUseBatchReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SConsumeItemUseBatchReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SConsumeItemUseBatchReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.Indexs.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.Indexs.Add(state.ReadInt32());
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CConsumeItemUseBatchAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseBatchAck>
-{
-    public static readonly S2CConsumeItemUseBatchAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseBatchAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseBatchAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseBatchAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
 internal sealed class S2CItemsChangeNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CItemsChangeNtf>
 {
     public static readonly S2CItemsChangeNtfReader Instance = new();
@@ -13005,1603 +4525,6 @@ internal sealed class S2CItemsChangeNtfReader : global::Orlin.ProjectMirel.Proto
                     break;
             }
         }
-        return value;
-    }
-}
-
-internal sealed class S2CSkillEquipAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CSkillEquipAck>
-{
-    public static readonly S2CSkillEquipAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CSkillEquipAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CSkillEquipAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CSkillEquipAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SSkillEquipReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SSkillEquipReq>
-{
-    public static readonly C2SSkillEquipReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SSkillEquipReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SSkillEquipReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.HeroIndex = state.ReadInt32();
-                    break;
-                case 2:
-                    value.SkillIndex = state.ReadInt32();
-                    break;
-                case 3:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SSkillUnEquipReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SSkillUnEquipReq>
-{
-    public static readonly C2SSkillUnEquipReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SSkillUnEquipReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SSkillUnEquipReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.HeroIndex = state.ReadInt32();
-                    break;
-                case 2:
-                    value.SkillIndex = state.ReadInt32();
-                    break;
-                case 3:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CSkillUnEquipAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CSkillUnEquipAck>
-{
-    public static readonly S2CSkillUnEquipAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CSkillUnEquipAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CSkillUnEquipAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CSkillUnEquipAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.HeroIndex = state.ReadInt32();
-                    break;
-                case 3:
-                    value.SkillIndex = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CEquipEquipmentAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEquipEquipmentAck>
-{
-    public static readonly S2CEquipEquipmentAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEquipEquipmentAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEquipEquipmentAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEquipEquipmentAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CUnEquipEquipmentAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CUnEquipEquipmentAck>
-{
-    public static readonly S2CUnEquipEquipmentAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CUnEquipEquipmentAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CUnEquipEquipmentAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CUnEquipEquipmentAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.HeroIndex = state.ReadInt32();
-                    break;
-                case 3:
-                    value.EquipmentIndex = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SEquipEquipmentReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEquipEquipmentReq>
-{
-    public static readonly C2SEquipEquipmentReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SEquipEquipmentReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEquipEquipmentReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.HeroIndex = state.ReadInt32();
-                    break;
-                case 2:
-                    value.EquipmentIndex = state.ReadInt32();
-                    break;
-                case 3:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SUnEquipEquipmentReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SUnEquipEquipmentReq>
-{
-    public static readonly C2SUnEquipEquipmentReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SUnEquipEquipmentReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SUnEquipEquipmentReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.HeroIndex = state.ReadInt32();
-                    break;
-                case 2:
-                    value.EquipmentIndex = state.ReadInt32();
-                    break;
-                case 3:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2STimeSynchronizationReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2STimeSynchronizationReq>
-{
-    public static readonly C2STimeSynchronizationReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2STimeSynchronizationReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STimeSynchronizationReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CTimeSynchronizationAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CTimeSynchronizationAck>
-{
-    public static readonly S2CTimeSynchronizationAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CTimeSynchronizationAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CTimeSynchronizationAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.TimeZoneRawOffset = state.ReadInt32();
-                    break;
-                case 2:
-                    value.UnixTimestamp = state.ReadInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class LoginBySessionTokenAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ServerFramework.Protocol.LoginBySessionTokenAck>
-{
-    public static readonly LoginBySessionTokenAckReader Instance = new();
-
-    public override global::Orlin.ServerFramework.Protocol.LoginBySessionTokenAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ServerFramework.Protocol.LoginBySessionTokenAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Result = state.ReadInt32();
-                    break;
-                case 2:
-                    value.SessionToken = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class LoginByAuthTokenAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ServerFramework.Protocol.LoginByAuthTokenAck>
-{
-    public static readonly LoginByAuthTokenAckReader Instance = new();
-
-    public override global::Orlin.ServerFramework.Protocol.LoginByAuthTokenAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ServerFramework.Protocol.LoginByAuthTokenAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Result = state.ReadInt32();
-                    break;
-                case 2:
-                    value.NeedRedirect = state.ReadBoolean();
-                    break;
-                case 3:
-                    value.SessionToken = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class LoginByAuthTokenReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ServerFramework.Protocol.LoginByAuthTokenReq>
-{
-    public static readonly LoginByAuthTokenReqReader Instance = new();
-
-    public override global::Orlin.ServerFramework.Protocol.LoginByAuthTokenReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ServerFramework.Protocol.LoginByAuthTokenReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.AuthToken = state.ReadString();
-                    break;
-                case 2:
-                    value.ClientVersion = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class LoginBySessionTokenReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ServerFramework.Protocol.LoginBySessionTokenReq>
-{
-    public static readonly LoginBySessionTokenReqReader Instance = new();
-
-    public override global::Orlin.ServerFramework.Protocol.LoginBySessionTokenReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ServerFramework.Protocol.LoginBySessionTokenReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.SessionToken = state.ReadString();
-                    break;
-                case 2:
-                    value.ClientVersion = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SHeroNurtureReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureReq>
-{
-    public static readonly C2SHeroNurtureReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureReq.NurtureType)state.ReadInt32();
-                    break;
-                case 2:
-                    value.HeroIndex = state.ReadInt32();
-                    break;
-                case 3:
-                    value.Selections1 = state.ReadBytes();
-                    break;
-                case 4:
-                    value.Selections2 = state.ReadBytes();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SHeroOneNurtureReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SHeroOneNurtureReq>
-{
-    public static readonly C2SHeroOneNurtureReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SHeroOneNurtureReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SHeroOneNurtureReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SHeroOneNurtureReq.NurtureType)state.ReadInt32();
-                    break;
-                case 2:
-                    value.HeroIndex = state.ReadInt32();
-                    break;
-                case 3:
-                    value.Selections1 = state.ReadBytes();
-                    break;
-                case 4:
-                    value.Selections2 = state.ReadBytes();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CHeroNurtureAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureAck>
-{
-    public static readonly S2CHeroNurtureAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(HeroNurtureInfoProtoReader.Instance, value.Info);
-                    break;
-                case 3:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SHeroNurtureCommitReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureCommitReq>
-{
-    public static readonly C2SHeroNurtureCommitReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureCommitReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureCommitReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.HeroIndex = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CHeroNurtureCommitAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureCommitAck>
-{
-    public static readonly S2CHeroNurtureCommitAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureCommitAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureCommitAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureCommitAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SHeroNurtureClearReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureClearReq>
-{
-    public static readonly C2SHeroNurtureClearReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureClearReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureClearReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.HeroIndex = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CHeroNurtureClearAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureClearAck>
-{
-    public static readonly S2CHeroNurtureClearAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureClearAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureClearAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureClearAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SFriendPromoteListReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFriendPromoteListReq>
-{
-    public static readonly C2SFriendPromoteListReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SFriendPromoteListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFriendPromoteListReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CFriendPromoteListAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFriendPromoteListAck>
-{
-    public static readonly S2CFriendPromoteListAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CFriendPromoteListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendPromoteListAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFriendPromoteListAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.SummaryInfos.Add(state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SFriendAddReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFriendAddReq>
-{
-    public static readonly C2SFriendAddReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SFriendAddReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFriendAddReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.FriendIds.Add(state.ReadUInt64());
-                        state.EndPacked(outer);
-                    }
-                    else value.FriendIds.Add(state.ReadUInt64());
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CFriendAddReqAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFriendAddReqAck>
-{
-    public static readonly S2CFriendAddReqAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CFriendAddReqAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendAddReqAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFriendAddReqAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.AddSuccessCount = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SFrinedReplyAddReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFrinedReplyAddReq>
-{
-    public static readonly C2SFrinedReplyAddReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SFrinedReplyAddReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFrinedReplyAddReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.AsckerId = state.ReadUInt64();
-                    break;
-                case 2:
-                    value.IsAgree = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CFrinedReplyAddAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFrinedReplyAddAck>
-{
-    public static readonly S2CFrinedReplyAddAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CFrinedReplyAddAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFrinedReplyAddAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFrinedReplyAddAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SFrinedRemoveReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFrinedRemoveReq>
-{
-    public static readonly C2SFrinedRemoveReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SFrinedRemoveReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFrinedRemoveReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.FriendId = state.ReadUInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CFrinedRemoveAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFrinedRemoveAck>
-{
-    public static readonly S2CFrinedRemoveAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CFrinedRemoveAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFrinedRemoveAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFrinedRemoveAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CFriendshipValueNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFriendshipValueNtf>
-{
-    public static readonly S2CFriendshipValueNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CFriendshipValueNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendshipValueNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.FriendshipValue = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SMailListReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SMailListReq>
-{
-    public static readonly C2SMailListReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SMailListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SMailListReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CMailListAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CMailListAck>
-{
-    public static readonly S2CMailListAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CMailListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CMailListAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CMailListAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Mails.Add(state.ReadMessage(MailItemProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SMailReadReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SMailReadReq>
-{
-    public static readonly C2SMailReadReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SMailReadReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SMailReadReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.MailId = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CMailReadAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CMailReadAck>
-{
-    public static readonly S2CMailReadAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CMailReadAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CMailReadAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CMailReadAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SMailPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SMailPickReq>
-{
-    public static readonly C2SMailPickReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SMailPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SMailPickReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.MailId = state.ReadInt32();
-                    break;
-                case 2:
-                    value.IsPickAll = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CMailPickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CMailPickAck>
-{
-    public static readonly S2CMailPickAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CMailPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CMailPickAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CMailPickAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SChatReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SChatReq>
-{
-    public static readonly C2SChatReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SChatReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SChatReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SChatReq.TypeEnum)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Message = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CChatAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CChatAck>
-{
-    public static readonly S2CChatAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CChatAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CChatAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CChatAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.WorldChatCDOverTime = state.ReadInt64();
-                    break;
-                case 3:
-                    value.WorldChatEnableTimes = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CChatNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CChatNtf>
-{
-    public static readonly S2CChatNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CChatNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CChatNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Sender = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Sender);
-                    break;
-                case 3:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SChatReq.TypeEnum)state.ReadInt32();
-                    break;
-                case 4:
-                    value.Message = state.ReadString();
-                    break;
-                case 5:
-                    value.Time = state.ReadInt64();
-                    break;
-                case 6:
-                    value.Id = state.ReadUInt64();
-                    break;
-                case 7:
-                    value.GuildPostion = (global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum)state.ReadInt32();
-                    break;
-                case 8:
-                    value.IsGuildInvite = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SChatListReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SChatListReq>
-{
-    public static readonly C2SChatListReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SChatListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SChatListReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SChatReq.TypeEnum)state.ReadInt32();
-                    break;
-                case 2:
-                    value.LastId = state.ReadUInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CChatListAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CChatListAck>
-{
-    public static readonly S2CChatListAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CChatListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CChatListAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CChatListAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Items.Add(state.ReadMessage(S2CChatNtfReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SChatListExitNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SChatListExitNtf>
-{
-    public static readonly C2SChatListExitNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SChatListExitNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SChatListExitNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CNewNoticeNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CNewNoticeNtf>
-{
-    public static readonly S2CNewNoticeNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CNewNoticeNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CNewNoticeNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Notice = state.ReadMessage(NewNoticeProtoReader.Instance, value.Notice);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CHeroBatchEquipAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CHeroBatchEquipAck>
-{
-    public static readonly S2CHeroBatchEquipAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CHeroBatchEquipAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CHeroBatchEquipAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CHeroBatchEquipAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SHeroBatchEquipReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SHeroBatchEquipReq>
-{
-    public static readonly C2SHeroBatchEquipReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SHeroBatchEquipReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SHeroBatchEquipReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Index = state.ReadInt32();
-                    break;
-                case 2:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.Skills.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.Skills.Add(state.ReadInt32());
-                    break;
-                case 3:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.Equipments.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.Equipments.Add(state.ReadInt32());
-                    break;
-                case 4:
-                    value.CrossType = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SEquipmentRefineReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineReq>
-{
-    public static readonly C2SEquipmentRefineReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Index = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Lock = (global::Orlin.ProjectMirel.Protocol.EquipmentItemProto.LockCodeEnum)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CEquipmentRefineAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineAck>
-{
-    public static readonly S2CEquipmentRefineAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(EquipmentItemProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SEquipmentRefineReturnReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineReturnReq>
-{
-    public static readonly C2SEquipmentRefineReturnReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineReturnReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineReturnReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Index = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CEquipmentRefineReturnAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineReturnAck>
-{
-    public static readonly S2CEquipmentRefineReturnAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineReturnAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineReturnAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineReturnAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(EquipmentItemProtoReader.Instance, value.Info);
-                    break;
-                case 3:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SEquipmentRefineClearReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineClearReq>
-{
-    public static readonly C2SEquipmentRefineClearReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineClearReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineClearReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Index = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CEquipmentRefineClearAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineClearAck>
-{
-    public static readonly S2CEquipmentRefineClearAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineClearAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineClearAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineClearAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(EquipmentItemProtoReader.Instance, value.Info);
-                    break;
-                case 3:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SItemTransformReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SItemTransformReq>
-{
-    public static readonly C2SItemTransformReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SItemTransformReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SItemTransformReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SItemTransformReq.TypeEnum)state.ReadInt32();
-                    break;
-                case 2:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.Indexs.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.Indexs.Add(state.ReadInt32());
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CItemTransformAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CItemTransformAck>
-{
-    public static readonly S2CItemTransformAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CItemTransformAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CItemTransformAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CItemTransformAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                case 3:
-                    value.Gold = state.ReadInt32();
-                    break;
-                case 4:
-                    value.Soul = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SItemTransformPreviewReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SItemTransformPreviewReq>
-{
-    public static readonly C2SItemTransformPreviewReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SItemTransformPreviewReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SItemTransformPreviewReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SItemTransformReq.TypeEnum)state.ReadInt32();
-                    break;
-                case 2:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.Indexs.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.Indexs.Add(state.ReadInt32());
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CItemTransformPreviewAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CItemTransformPreviewAck>
-{
-    public static readonly S2CItemTransformPreviewAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CItemTransformPreviewAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CItemTransformPreviewAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CItemTransformAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(TransformPreviewProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SContinuousLoginRewardReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SContinuousLoginRewardReq>
-{
-    public static readonly C2SContinuousLoginRewardReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SContinuousLoginRewardReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SContinuousLoginRewardReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CContinuousLoginRewardAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CContinuousLoginRewardAck>
-{
-    public static readonly S2CContinuousLoginRewardAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CContinuousLoginRewardAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CContinuousLoginRewardAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CContinuousLoginRewardAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(ContinuousLoginRewardProtoReader.Instance, value.Info);
-                    break;
-                case 3:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
         return value;
     }
 }
@@ -15253,45 +5176,6 @@ internal sealed class PlayerBagInfoProtoReader : global::Orlin.ProjectMirel.Prot
     }
 }
 
-internal sealed class PlayerFriendInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PlayerFriendInfoProto>
-{
-    public static readonly PlayerFriendInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.PlayerFriendInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerFriendInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.FriendSummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.FriendSummaryInfo);
-                    break;
-                case 2:
-                    value.FriendshipTotal = state.ReadInt32();
-                    break;
-                case 3:
-                    value.FrinedshipLeve = state.ReadInt32();
-                    break;
-                case 4:
-                    value.IsTodayAlreadyPresent = state.ReadBoolean();
-                    break;
-                case 5:
-                    value.IsPickRewardEnable = state.ReadBoolean();
-                    break;
-                case 6:
-                    value.IsOnline = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
 internal sealed class PlayerSummaryInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto>
 {
     public static readonly PlayerSummaryInfoProtoReader Instance = new();
@@ -15787,336 +5671,6 @@ internal sealed class PlayerAllInfoProto_NewStagesInfoProtoReader : global::Orli
     }
 }
 
-internal sealed class BattleFormationHeroProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BattleFormationHeroProto>
-{
-    public static readonly BattleFormationHeroProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.BattleFormationHeroProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BattleFormationHeroProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Postion = state.ReadInt32();
-                    break;
-                case 2:
-                    value.HeroInfo = state.ReadMessage(PlayerHeroInfoProtoReader.Instance, value.HeroInfo);
-                    break;
-                case 3:
-                    value.IsLeader = state.ReadBoolean();
-                    break;
-                case 4:
-                    value.PlayerId = state.ReadUInt64();
-                    break;
-                case 5:
-                    value.IsMonthCardExists = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class BattleFormationProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BattleFormationProto>
-{
-    public static readonly BattleFormationProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.BattleFormationProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BattleFormationProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.PlayerId = state.ReadUInt64();
-                    break;
-                case 2:
-                    value.Column = state.ReadInt32();
-                    break;
-                case 3:
-                    value.HerosFormation.Add(state.ReadMessage(BattleFormationHeroProtoReader.Instance, null));
-                    break;
-                case 4:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.LeaderHeroIndexs.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.LeaderHeroIndexs.Add(state.ReadInt32());
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class BattleRoundProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BattleRoundProto>
-{
-    public static readonly BattleRoundProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.BattleRoundProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BattleRoundProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Actions.Add(state.ReadMessage(BattleActionProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class InnerBattleContextProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.InnerBattleContextProto>
-{
-    public static readonly InnerBattleContextProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.InnerBattleContextProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.InnerBattleContextProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.LeftJoinColCount = state.ReadInt32();
-                    break;
-                case 2:
-                    value.RightJoinColCount = state.ReadInt32();
-                    break;
-                case 3:
-                    value.TotalBoutCount = state.ReadInt32();
-                    break;
-                case 4:
-                    value.LeftDeadedHerosCount = state.ReadInt32();
-                    break;
-                case 5:
-                    value.BattlefieldSkillUsedCount = state.ReadInt32();
-                    break;
-                case 6:
-                    value.SupportSkillUsedCount = state.ReadInt32();
-                    break;
-                case 7:
-                    value.CrossGuildContext = state.ReadMessage(InnerCrossGuildContextProtoReader.Instance, value.CrossGuildContext);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class InnerCrossGuildContextProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto>
-{
-    public static readonly InnerCrossGuildContextProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.DeadInfos.Add(state.ReadMessage(InnerCrossGuildContextProto_DeadInfoPortoReader.Instance, null));
-                    break;
-                case 2:
-                    value.KillInfos.Add(state.ReadMessage(InnerCrossGuildContextProto_KillInfoProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class InnerCrossGuildContextProto_DeadInfoPortoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.DeadInfoPorto>
-{
-    public static readonly InnerCrossGuildContextProto_DeadInfoPortoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.DeadInfoPorto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.DeadInfoPorto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.IsLeftDead = state.ReadBoolean();
-                    break;
-                case 2:
-                    value.DeadPlayerId = state.ReadUInt64();
-                    break;
-                case 3:
-                    value.KillerId = state.ReadUInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class InnerCrossGuildContextProto_KillInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.KillInfoProto>
-{
-    public static readonly InnerCrossGuildContextProto_KillInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.KillInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.KillInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.IsLeft = state.ReadBoolean();
-                    break;
-                case 2:
-                    value.PlayerId = state.ReadUInt64();
-                    break;
-                case 3:
-                    value.KillHeroCount = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class BattleReportProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BattleReportProto>
-{
-    public static readonly BattleReportProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.BattleReportProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BattleReportProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.LeftFormation = state.ReadMessage(BattleFormationProtoReader.Instance, value.LeftFormation);
-                    break;
-                case 2:
-                    value.RightFormation = state.ReadMessage(BattleFormationProtoReader.Instance, value.RightFormation);
-                    break;
-                case 3:
-                    value.Rounds.Add(state.ReadMessage(BattleRoundProtoReader.Instance, null));
-                    break;
-                case 4:
-                    value.WinnerIsLeft = state.ReadBoolean();
-                    break;
-                case 5:
-                    value.UniqueSign = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class InnerBattleReportProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.InnerBattleReportProto>
-{
-    public static readonly InnerBattleReportProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.InnerBattleReportProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.InnerBattleReportProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.ReportProto = state.ReadMessage(BattleReportProtoReader.Instance, value.ReportProto);
-                    break;
-                case 2:
-                    value.Context = state.ReadMessage(InnerBattleContextProtoReader.Instance, value.Context);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class RankingItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.RankingItemProto>
-{
-    public static readonly RankingItemProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.RankingItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.RankingItemProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.PlayerId = state.ReadUInt64();
-                    break;
-                case 2:
-                    value.Name = state.ReadString();
-                    break;
-                case 3:
-                    value.Level = state.ReadInt32();
-                    break;
-                case 4:
-                    value.LeaderId = state.ReadInt32();
-                    break;
-                case 5:
-                    value.Ranking = state.ReadInt32();
-                    break;
-                case 6:
-                    value.CombatValue = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
 internal sealed class PropertyInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PropertyInfoProto>
 {
     public static readonly PropertyInfoProtoReader Instance = new();
@@ -16238,504 +5792,6 @@ internal sealed class S2CBuyFunctionAckReader : global::Orlin.ProjectMirel.Proto
     }
 }
 
-internal sealed class S2CAnnouncementNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CAnnouncementNtf>
-{
-    public static readonly S2CAnnouncementNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CAnnouncementNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CAnnouncementNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CAnnouncementNtf.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Arg1 = state.ReadInt32();
-                    break;
-                case 3:
-                    value.Arg2 = state.ReadString();
-                    break;
-                case 4:
-                    value.Arg3 = state.ReadMessage(AnnouncementItemProtoReader.Instance, value.Arg3);
-                    break;
-                case 5:
-                    value.Arg4 = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SOnlineRewardReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SOnlineRewardReq>
-{
-    public static readonly C2SOnlineRewardReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SOnlineRewardReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SOnlineRewardReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2COnlineRewardAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2COnlineRewardAck>
-{
-    public static readonly S2COnlineRewardAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2COnlineRewardAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2COnlineRewardAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2COnlineRewardAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(OnlineRewardProtoReader.Instance, value.Info);
-                    break;
-                case 3:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SAccumulationSignReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SAccumulationSignReq>
-{
-    public static readonly C2SAccumulationSignReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SAccumulationSignReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SAccumulationSignReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CAccumulationSignAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CAccumulationSignAck>
-{
-    public static readonly S2CAccumulationSignAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CAccumulationSignAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CAccumulationSignAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CAccumulationSignAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(AccumulationSignProtoReader.Instance, value.Info);
-                    break;
-                case 3:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SRegisterDeviceTokenReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRegisterDeviceTokenReq>
-{
-    public static readonly C2SRegisterDeviceTokenReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SRegisterDeviceTokenReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRegisterDeviceTokenReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.DeviceToken = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CRegisterDeviceTokenAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRegisterDeviceTokenAck>
-{
-    public static readonly S2CRegisterDeviceTokenAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRegisterDeviceTokenAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRegisterDeviceTokenAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRegisterDeviceTokenAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CKickNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CKickNtf>
-{
-    public static readonly S2CKickNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CKickNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CKickNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.S2CKickNtf.TypeEnum)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SNewStagesStepReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SNewStagesStepReq>
-{
-    public static readonly C2SNewStagesStepReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SNewStagesStepReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SNewStagesStepReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.StepId = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CNewStagesStepAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CNewStagesStepAck>
-{
-    public static readonly S2CNewStagesStepAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CNewStagesStepAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CNewStagesStepAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CNewStagesStepAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SRandomNameReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRandomNameReq>
-{
-    public static readonly C2SRandomNameReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SRandomNameReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRandomNameReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CRandomNameAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRandomNameAck>
-{
-    public static readonly S2CRandomNameAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CRandomNameAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRandomNameAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRandomNameAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Name = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SNewStagesSaveDataReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SNewStagesSaveDataReq>
-{
-    public static readonly C2SNewStagesSaveDataReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SNewStagesSaveDataReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SNewStagesSaveDataReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Data = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CNewStagesSaveDataAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CNewStagesSaveDataAck>
-{
-    public static readonly S2CNewStagesSaveDataAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CNewStagesSaveDataAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CNewStagesSaveDataAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CNewStagesSaveDataAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SApplyCouponReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SApplyCouponReq>
-{
-    public static readonly C2SApplyCouponReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SApplyCouponReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SApplyCouponReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Coupon = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CApplyCouponAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CApplyCouponAck>
-{
-    public static readonly S2CApplyCouponAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CApplyCouponAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CApplyCouponAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CApplyCouponAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SCheckConnectedReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCheckConnectedReq>
-{
-    public static readonly C2SCheckConnectedReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SCheckConnectedReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCheckConnectedReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CCheckConnectedAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCheckConnectedAck>
-{
-    public static readonly S2CCheckConnectedAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CCheckConnectedAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCheckConnectedAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SChargeInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SChargeInfoReq>
-{
-    public static readonly C2SChargeInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SChargeInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SChargeInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CChargeInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CChargeInfoAck>
-{
-    public static readonly S2CChargeInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CChargeInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CChargeInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Info = state.ReadMessage(ChargeInfoProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
 internal sealed class S2CChargeSuccessNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CChargeSuccessNtf>
 {
     public static readonly S2CChargeSuccessNtfReader Instance = new();
@@ -16825,11 +5881,11 @@ internal sealed class S2CDiamondShopBuyAckReader : global::Orlin.ProjectMirel.Pr
     }
 }
 
-internal sealed class C2SDiamondShopInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SDiamondShopInfoReq>
+internal sealed class C2SHeadIconSetReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SHeadIconSetReq>
 {
-    public static readonly C2SDiamondShopInfoReqReader Instance = new();
+    public static readonly C2SHeadIconSetReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SDiamondShopInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDiamondShopInfoReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SHeadIconSetReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SHeadIconSetReq? value)
     {
         value ??= new();
         int field;
@@ -16838,7 +5894,31 @@ internal sealed class C2SDiamondShopInfoReqReader : global::Orlin.ProjectMirel.P
             switch (field)
             {
                 case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SDiamondShopBuyReq.TypeEnum)state.ReadInt32();
+                    value.HeroId = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CHeadIconSetAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CHeadIconSetAck>
+{
+    public static readonly S2CHeadIconSetAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CHeadIconSetAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CHeadIconSetAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CHeadIconSetAck.ResultCode)state.ReadInt32();
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -16850,11 +5930,11 @@ internal sealed class C2SDiamondShopInfoReqReader : global::Orlin.ProjectMirel.P
     }
 }
 
-internal sealed class S2CDiamondShopInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CDiamondShopInfoAck>
+internal sealed class HeroNurtureInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.HeroNurtureInfoProto>
 {
-    public static readonly S2CDiamondShopInfoAckReader Instance = new();
+    public static readonly HeroNurtureInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CDiamondShopInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDiamondShopInfoAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.HeroNurtureInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.HeroNurtureInfoProto? value)
     {
         value ??= new();
         int field;
@@ -16862,8 +5942,20 @@ internal sealed class S2CDiamondShopInfoAckReader : global::Orlin.ProjectMirel.P
         {
             switch (field)
             {
+                case 1:
+                    value.HpChange = state.ReadInt32();
+                    break;
                 case 2:
-                    value.Info = state.ReadMessage(DiamondShopInfoProtoReader.Instance, value.Info);
+                    value.AttackChange = state.ReadInt32();
+                    break;
+                case 3:
+                    value.DefenseChange = state.ReadInt32();
+                    break;
+                case 4:
+                    value.SpiritChange = state.ReadInt32();
+                    break;
+                case 5:
+                    value.PotentialReduce = state.ReadInt32();
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -16874,11 +5966,11 @@ internal sealed class S2CDiamondShopInfoAckReader : global::Orlin.ProjectMirel.P
     }
 }
 
-internal sealed class S2CEscortCarInfoChangeNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortCarInfoChangeNtf>
+internal sealed class ThingRecordsProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ThingRecordsProto>
 {
-    public static readonly S2CEscortCarInfoChangeNtfReader Instance = new();
+    public static readonly ThingRecordsProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortCarInfoChangeNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortCarInfoChangeNtf? value)
+    public override global::Orlin.ProjectMirel.Protocol.ThingRecordsProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ThingRecordsProto? value)
     {
         value ??= new();
         int field;
@@ -16887,10 +5979,169 @@ internal sealed class S2CEscortCarInfoChangeNtfReader : global::Orlin.ProjectMir
             switch (field)
             {
                 case 1:
-                    value.Status = (global::Orlin.ProjectMirel.Protocol.S2CEscortCarInfoChangeNtf.StatusCode)state.ReadInt32();
+                    if (state.IsPacked)
+                    {
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.Heros.Add(state.ReadInt32());
+                        state.EndPacked(outer);
+                    }
+                    else value.Heros.Add(state.ReadInt32());
                     break;
                 case 2:
-                    value.TargetCarInfo = state.ReadMessage(EscortTargetProtoReader.Instance, value.TargetCarInfo);
+                    if (state.IsPacked)
+                    {
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.Equipments.Add(state.ReadInt32());
+                        state.EndPacked(outer);
+                    }
+                    else value.Equipments.Add(state.ReadInt32());
+                    break;
+                case 3:
+                    if (state.IsPacked)
+                    {
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.Skills.Add(state.ReadInt32());
+                        state.EndPacked(outer);
+                    }
+                    else value.Skills.Add(state.ReadInt32());
+                    break;
+                case 4:
+                    if (state.IsPacked)
+                    {
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.Items.Add(state.ReadInt32());
+                        state.EndPacked(outer);
+                    }
+                    else value.Items.Add(state.ReadInt32());
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2COperateOpenNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2COperateOpenNtf>
+{
+    public static readonly S2COperateOpenNtfReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2COperateOpenNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2COperateOpenNtf? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Info = state.ReadMessage(OperateProto_OpenInfoProtoReader.Instance, value.Info);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SOpenGlobalChatNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SOpenGlobalChatNtf>
+{
+    public static readonly C2SOpenGlobalChatNtfReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SOpenGlobalChatNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SOpenGlobalChatNtf? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.IsOpen = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class OnlineRewardProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.OnlineRewardProto>
+{
+    public static readonly OnlineRewardProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.OnlineRewardProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.OnlineRewardProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Id = state.ReadInt32();
+                    break;
+                case 2:
+                    value.ReceivedTime = state.ReadInt64();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class AccumulationSignProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.AccumulationSignProto>
+{
+    public static readonly AccumulationSignProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.AccumulationSignProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.AccumulationSignProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.SignDay = state.ReadInt32();
+                    break;
+                case 2:
+                    value.LastReceivedTime = state.ReadInt64();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class AnnouncementItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.AnnouncementItemProto>
+{
+    public static readonly AnnouncementItemProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.AnnouncementItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.AnnouncementItemProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.AnnouncementItemProto.ItemType)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Id = state.ReadInt32();
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -16898,6 +6149,667 @@ internal sealed class S2CEscortCarInfoChangeNtfReader : global::Orlin.ProjectMir
             }
         }
         value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class PopAnnouncementProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PopAnnouncementProto>
+{
+    public static readonly PopAnnouncementProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.PopAnnouncementProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PopAnnouncementProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Title = state.ReadString();
+                    break;
+                case 2:
+                    value.Content = state.ReadString();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class SettingProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.SettingProto>
+{
+    public static readonly SettingProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.SettingProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.SettingProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Values.Add(state.ReadMessage(SettingProto_ValuePairProtoReader.Instance, null));
+                    break;
+                case 2:
+                    value.SettingsMark = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class SettingProto_ValuePairProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.SettingProto.ValuePairProto>
+{
+    public static readonly SettingProto_ValuePairProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.SettingProto.ValuePairProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.SettingProto.ValuePairProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Key = state.ReadString();
+                    break;
+                case 2:
+                    value.Value = state.ReadString();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class OperateProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.OperateProto>
+{
+    public static readonly OperateProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.OperateProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.OperateProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.GrowingIndexMark = state.ReadInt32();
+                    break;
+                case 2:
+                    value.OpenInfos.Add(state.ReadMessage(OperateProto_OpenInfoProtoReader.Instance, null));
+                    break;
+                case 3:
+                    value.OpenServerActivityInfo = state.ReadMessage(OperateProto_OpenServerActivityProtoReader.Instance, value.OpenServerActivityInfo);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class OperateProto_OpenInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.OperateProto.OpenInfoProto>
+{
+    public static readonly OperateProto_OpenInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.OperateProto.OpenInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.OperateProto.OpenInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Type = state.ReadInt32();
+                    break;
+                case 2:
+                    value.OverTime = state.ReadInt64();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class OperateProto_OpenServerActivityProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.OperateProto.OpenServerActivityProto>
+{
+    public static readonly OperateProto_OpenServerActivityProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.OperateProto.OpenServerActivityProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.OperateProto.OpenServerActivityProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.OpenTime = state.ReadInt64();
+                    break;
+                case 2:
+                    value.RewardMark = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class ConfigProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ConfigProto>
+{
+    public static readonly ConfigProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.ConfigProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ConfigProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.StartTime = state.ReadInt64();
+                    break;
+                case 2:
+                    value.EndTime = state.ReadInt64();
+                    break;
+                case 3:
+                    value.DayCount = state.ReadInt32();
+                    break;
+                case 4:
+                    value.ChargeCost = state.ReadInt32();
+                    break;
+                case 5:
+                    value.DayRewards.Add(state.ReadMessage(CountRewardReader.Instance, null));
+                    break;
+                case 6:
+                    value.DayGifts.Add(state.ReadMessage(GiftRewardReader.Instance, null));
+                    break;
+                case 7:
+                    value.TotalRewards.Add(state.ReadMessage(CountRewardReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class CountRewardReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CountReward>
+{
+    public static readonly CountRewardReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.CountReward Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CountReward? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Rewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class GiftRewardReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.GiftReward>
+{
+    public static readonly GiftRewardReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.GiftReward Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GiftReward? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Sale = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Original = state.ReadInt32();
+                    break;
+                case 3:
+                    value.Rewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class AgentAuthTokenAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.AgentAuthTokenAck>
+{
+    public static readonly AgentAuthTokenAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.AgentAuthTokenAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.AgentAuthTokenAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.AuthTokenResult = state.ReadString();
+                    break;
+                case 2:
+                    value.State = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class AgentAuthTokenReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.AgentAuthTokenReq>
+{
+    public static readonly AgentAuthTokenReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.AgentAuthTokenReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.AgentAuthTokenReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Username = state.ReadString();
+                    break;
+                case 2:
+                    value.Password = state.ReadString();
+                    break;
+                case 3:
+                    value.Deviceid = state.ReadString();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CGameStateMatchErrorNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGameStateMatchErrorNtf>
+{
+    public static readonly S2CGameStateMatchErrorNtfReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CGameStateMatchErrorNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGameStateMatchErrorNtf? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Info = state.ReadString();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CEnterGameAllInfoNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEnterGameAllInfoNtf>
+{
+    public static readonly S2CEnterGameAllInfoNtfReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CEnterGameAllInfoNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEnterGameAllInfoNtf? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.PlayerAllInfo = state.ReadMessage(PlayerAllInfoProtoReader.Instance, value.PlayerAllInfo);
+                    break;
+                case 2:
+                    value.TimeZoneRawOffset = state.ReadInt32();
+                    break;
+                case 3:
+                    value.UnixTimestamp = state.ReadInt64();
+                    break;
+                case 4:
+                    value.PayDarvToken = state.ReadString();
+                    break;
+                case 5:
+                    value.SettingInfo = state.ReadMessage(SettingProtoReader.Instance, value.SettingInfo);
+                    break;
+                case 6:
+                    value.IsShowVip = state.ReadBoolean();
+                    break;
+                case 7:
+                    value.IsAppStorePay = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2STimeSynchronizationReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2STimeSynchronizationReq>
+{
+    public static readonly C2STimeSynchronizationReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2STimeSynchronizationReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STimeSynchronizationReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CTimeSynchronizationAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CTimeSynchronizationAck>
+{
+    public static readonly S2CTimeSynchronizationAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CTimeSynchronizationAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CTimeSynchronizationAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.TimeZoneRawOffset = state.ReadInt32();
+                    break;
+                case 2:
+                    value.UnixTimestamp = state.ReadInt64();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CNewNoticeNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CNewNoticeNtf>
+{
+    public static readonly S2CNewNoticeNtfReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CNewNoticeNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CNewNoticeNtf? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Notice = state.ReadMessage(NewNoticeProtoReader.Instance, value.Notice);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SContinuousLoginRewardReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SContinuousLoginRewardReq>
+{
+    public static readonly C2SContinuousLoginRewardReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SContinuousLoginRewardReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SContinuousLoginRewardReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CContinuousLoginRewardAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CContinuousLoginRewardAck>
+{
+    public static readonly S2CContinuousLoginRewardAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CContinuousLoginRewardAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CContinuousLoginRewardAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CContinuousLoginRewardAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Info = state.ReadMessage(ContinuousLoginRewardProtoReader.Instance, value.Info);
+                    break;
+                case 3:
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CAnnouncementNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CAnnouncementNtf>
+{
+    public static readonly S2CAnnouncementNtfReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CAnnouncementNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CAnnouncementNtf? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CAnnouncementNtf.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Arg1 = state.ReadInt32();
+                    break;
+                case 3:
+                    value.Arg2 = state.ReadString();
+                    break;
+                case 4:
+                    value.Arg3 = state.ReadMessage(AnnouncementItemProtoReader.Instance, value.Arg3);
+                    break;
+                case 5:
+                    value.Arg4 = state.ReadString();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SRegisterDeviceTokenReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SRegisterDeviceTokenReq>
+{
+    public static readonly C2SRegisterDeviceTokenReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SRegisterDeviceTokenReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRegisterDeviceTokenReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.DeviceToken = state.ReadString();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CRegisterDeviceTokenAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CRegisterDeviceTokenAck>
+{
+    public static readonly S2CRegisterDeviceTokenAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CRegisterDeviceTokenAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRegisterDeviceTokenAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRegisterDeviceTokenAck.ResultCode)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CKickNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CKickNtf>
+{
+    public static readonly S2CKickNtfReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CKickNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CKickNtf? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.S2CKickNtf.TypeEnum)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SCheckConnectedReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SCheckConnectedReq>
+{
+    public static readonly C2SCheckConnectedReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SCheckConnectedReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCheckConnectedReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CCheckConnectedAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CCheckConnectedAck>
+{
+    public static readonly S2CCheckConnectedAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CCheckConnectedAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCheckConnectedAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
         return value;
     }
 }
@@ -16963,11 +6875,11 @@ internal sealed class S2CValuePairSetAckReader : global::Orlin.ProjectMirel.Prot
     }
 }
 
-internal sealed class C2SSettingMarkReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SSettingMarkReq>
+internal sealed class NewNoticeProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.NewNoticeProto>
 {
-    public static readonly C2SSettingMarkReqReader Instance = new();
+    public static readonly NewNoticeProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SSettingMarkReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SSettingMarkReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.NewNoticeProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.NewNoticeProto? value)
     {
         value ??= new();
         int field;
@@ -16976,10 +6888,10 @@ internal sealed class C2SSettingMarkReqReader : global::Orlin.ProjectMirel.Proto
             switch (field)
             {
                 case 1:
-                    value.Id = (global::Orlin.ProjectMirel.Protocol.SettingProto.SettingEnum)state.ReadInt32();
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.NewNoticeProto.TypeEnum)state.ReadInt32();
                     break;
                 case 2:
-                    value.IsOn = state.ReadBoolean();
+                    value.Data = state.ReadBytes();
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -16991,11 +6903,11 @@ internal sealed class C2SSettingMarkReqReader : global::Orlin.ProjectMirel.Proto
     }
 }
 
-internal sealed class S2CSettingMarkAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CSettingMarkAck>
+internal sealed class ContinuousLoginRewardProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ContinuousLoginRewardProto>
 {
-    public static readonly S2CSettingMarkAckReader Instance = new();
+    public static readonly ContinuousLoginRewardProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CSettingMarkAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CSettingMarkAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.ContinuousLoginRewardProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ContinuousLoginRewardProto? value)
     {
         value ??= new();
         int field;
@@ -17004,36 +6916,14 @@ internal sealed class S2CSettingMarkAckReader : global::Orlin.ProjectMirel.Proto
             switch (field)
             {
                 case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CSettingMarkAck.ResultCode)state.ReadInt32();
+                    value.Unit = state.ReadInt32();
                     break;
                 case 2:
-                    value.Id = (global::Orlin.ProjectMirel.Protocol.SettingProto.SettingEnum)state.ReadInt32();
+                    value.SignDay = state.ReadInt32();
                     break;
                 case 3:
-                    value.IsOn = state.ReadBoolean();
+                    value.LastReceivedTime = state.ReadInt64();
                     break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SGrowingOpenReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGrowingOpenReq>
-{
-    public static readonly C2SGrowingOpenReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SGrowingOpenReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGrowingOpenReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
                 default:
                     state.KeepUnknown(value);
                     break;
@@ -17043,11 +6933,11 @@ internal sealed class C2SGrowingOpenReqReader : global::Orlin.ProjectMirel.Proto
     }
 }
 
-internal sealed class S2CGrowingOpenAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGrowingOpenAck>
+internal sealed class C2SQueryPlayerSummaryInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SQueryPlayerSummaryInfoReq>
 {
-    public static readonly S2CGrowingOpenAckReader Instance = new();
+    public static readonly C2SQueryPlayerSummaryInfoReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CGrowingOpenAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGrowingOpenAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SQueryPlayerSummaryInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SQueryPlayerSummaryInfoReq? value)
     {
         value ??= new();
         int field;
@@ -17056,157 +6946,56 @@ internal sealed class S2CGrowingOpenAckReader : global::Orlin.ProjectMirel.Proto
             switch (field)
             {
                 case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGrowingOpenAck.ResultCode)state.ReadInt32();
+                    value.PlayerId = state.ReadUInt64();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CQueryPlayerSummaryInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CQueryPlayerSummaryInfoAck>
+{
+    public static readonly S2CQueryPlayerSummaryInfoAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CQueryPlayerSummaryInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CQueryPlayerSummaryInfoAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CQueryPlayerSummaryInfoAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.IndexMark = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SGrowingPickReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGrowingPickReq>
-{
-    public static readonly C2SGrowingPickReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SGrowingPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGrowingPickReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Index = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CGrowingPickAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGrowingPickAck>
-{
-    public static readonly S2CGrowingPickAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CGrowingPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGrowingPickAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGrowingPickAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.IndexMark = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SHeadIconSetReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SHeadIconSetReq>
-{
-    public static readonly C2SHeadIconSetReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SHeadIconSetReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SHeadIconSetReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.HeroId = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CHeadIconSetAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CHeadIconSetAck>
-{
-    public static readonly S2CHeadIconSetAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CHeadIconSetAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CHeadIconSetAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CHeadIconSetAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class ExpenseInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto>
-{
-    public static readonly ExpenseInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.ConfigInfo = state.ReadMessage(ExpenseInfoProto_ConfigProtoReader.Instance, value.ConfigInfo);
-                    break;
-                case 2:
-                    value.IndexMark = state.ReadInt32();
+                    value.SummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
                     break;
                 case 3:
-                    value.TotalCount = state.ReadInt32();
+                    value.GuildPostion = (global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum)state.ReadInt32();
+                    break;
+                case 4:
+                    value.PveRanking = state.ReadInt32();
                     break;
                 default:
                     state.KeepUnknown(value);
                     break;
             }
         }
+        value.CheckEnumValues();
         return value;
     }
 }
 
-internal sealed class ExpenseInfoProto_ConfigProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ConfigProto>
+internal sealed class S2CFriendEggsInfoNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFriendEggsInfoNtf>
 {
-    public static readonly ExpenseInfoProto_ConfigProtoReader Instance = new();
+    public static readonly S2CFriendEggsInfoNtfReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ConfigProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ConfigProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CFriendEggsInfoNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendEggsInfoNtf? value)
     {
         value ??= new();
         int field;
@@ -17215,13 +7004,7 @@ internal sealed class ExpenseInfoProto_ConfigProtoReader : global::Orlin.Project
             switch (field)
             {
                 case 1:
-                    value.StartTime = state.ReadInt64();
-                    break;
-                case 2:
-                    value.EndTime = state.ReadInt64();
-                    break;
-                case 3:
-                    value.Slots.Add(state.ReadMessage(ExpenseInfoProto_ConfigProto_SlotReader.Instance, null));
+                    value.EggsInfo = state.ReadMessage(FriendEggsProtoReader.Instance, value.EggsInfo);
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -17232,11 +7015,63 @@ internal sealed class ExpenseInfoProto_ConfigProtoReader : global::Orlin.Project
     }
 }
 
-internal sealed class ExpenseInfoProto_ConfigProto_SlotReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ConfigProto.Slot>
+internal sealed class C2SFriendLeaveMessageReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFriendLeaveMessageReq>
 {
-    public static readonly ExpenseInfoProto_ConfigProto_SlotReader Instance = new();
+    public static readonly C2SFriendLeaveMessageReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ConfigProto.Slot Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ConfigProto.Slot? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SFriendLeaveMessageReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFriendLeaveMessageReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.FriendId = state.ReadUInt64();
+                    break;
+                case 2:
+                    value.Message = state.ReadString();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CFriendLeaveMessageAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFriendLeaveMessageAck>
+{
+    public static readonly S2CFriendLeaveMessageAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CFriendLeaveMessageAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendLeaveMessageAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFriendLeaveMessageAck.ResultCode)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class FriendEggsProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendEggsProto>
+{
+    public static readonly FriendEggsProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.FriendEggsProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendEggsProto? value)
     {
         value ??= new();
         int field;
@@ -17248,7 +7083,7 @@ internal sealed class ExpenseInfoProto_ConfigProto_SlotReader : global::Orlin.Pr
                     value.Count = state.ReadInt32();
                     break;
                 case 2:
-                    value.Rewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
+                    value.EggPickCdOverTime = state.ReadInt64();
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -17259,11 +7094,11 @@ internal sealed class ExpenseInfoProto_ConfigProto_SlotReader : global::Orlin.Pr
     }
 }
 
-internal sealed class ExpensePickProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ExpensePickProto>
+internal sealed class FriendNoticeProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendNoticeProto>
 {
-    public static readonly ExpensePickProtoReader Instance = new();
+    public static readonly FriendNoticeProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.ExpensePickProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ExpensePickProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.FriendNoticeProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendNoticeProto? value)
     {
         value ??= new();
         int field;
@@ -17272,49 +7107,41 @@ internal sealed class ExpensePickProtoReader : global::Orlin.ProjectMirel.Protoc
             switch (field)
             {
                 case 1:
-                    value.IndexMark = state.ReadInt32();
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.TypeCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class SlotMachineInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto>
-{
-    public static readonly SlotMachineInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.Slots.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.Slots.Add(state.ReadInt32());
-                    break;
-                case 2:
-                    value.Index = state.ReadInt32();
+                    value.AddFriendNoticeInfo = state.ReadMessage(FriendNoticeProto_AddFriendNopticeProtoReader.Instance, value.AddFriendNoticeInfo);
                     break;
                 case 3:
-                    value.ConfigInfo = state.ReadMessage(SlotMachineInfoProto_ConfigProtoReader.Instance, value.ConfigInfo);
+                    value.LeaveMessageNoticeInfo = state.ReadMessage(FriendNoticeProto_LeaveMessageNoticeProtoReader.Instance, value.LeaveMessageNoticeInfo);
                     break;
-                case 5:
-                    value.Records.Add(state.ReadMessage(SlotMachineInfoProto_RecordProtoReader.Instance, null));
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class FriendNoticeProto_AddFriendNopticeProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.AddFriendNopticeProto>
+{
+    public static readonly FriendNoticeProto_AddFriendNopticeProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.AddFriendNopticeProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.AddFriendNopticeProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Summary = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Summary);
+                    break;
+                case 2:
+                    value.Time = state.ReadInt64();
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -17325,11 +7152,11 @@ internal sealed class SlotMachineInfoProtoReader : global::Orlin.ProjectMirel.Pr
     }
 }
 
-internal sealed class SlotMachineInfoProto_ConfigProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto.ConfigProto>
+internal sealed class FriendNoticeProto_LeaveMessageNoticeProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.LeaveMessageNoticeProto>
 {
-    public static readonly SlotMachineInfoProto_ConfigProtoReader Instance = new();
+    public static readonly FriendNoticeProto_LeaveMessageNoticeProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto.ConfigProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto.ConfigProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.LeaveMessageNoticeProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.LeaveMessageNoticeProto? value)
     {
         value ??= new();
         int field;
@@ -17338,16 +7165,16 @@ internal sealed class SlotMachineInfoProto_ConfigProtoReader : global::Orlin.Pro
             switch (field)
             {
                 case 1:
-                    value.StartTime = state.ReadInt64();
+                    value.Summary = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Summary);
                     break;
                 case 2:
-                    value.EndTime = state.ReadInt64();
+                    value.Message = state.ReadString();
                     break;
                 case 3:
-                    value.RatioMin = state.ReadString();
+                    value.Time = state.ReadInt64();
                     break;
                 case 4:
-                    value.RatioMax = state.ReadString();
+                    value.IsSend = state.ReadBoolean();
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -17358,11 +7185,11 @@ internal sealed class SlotMachineInfoProto_ConfigProtoReader : global::Orlin.Pro
     }
 }
 
-internal sealed class SlotMachineInfoProto_RecordProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto.RecordProto>
+internal sealed class FriendInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendInfoProto>
 {
-    public static readonly SlotMachineInfoProto_RecordProtoReader Instance = new();
+    public static readonly FriendInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto.RecordProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto.RecordProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.FriendInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendInfoProto? value)
     {
         value ??= new();
         int field;
@@ -17371,355 +7198,185 @@ internal sealed class SlotMachineInfoProto_RecordProtoReader : global::Orlin.Pro
             switch (field)
             {
                 case 1:
+                    value.Friends.Add(state.ReadMessage(PlayerFriendInfoProtoReader.Instance, null));
+                    break;
+                case 2:
+                    value.EggsInfo = state.ReadMessage(FriendEggsProtoReader.Instance, value.EggsInfo);
+                    break;
+                case 3:
+                    value.PresentationUsedCount = state.ReadInt32();
+                    break;
+                case 4:
+                    value.BattleFriendshipCount = state.ReadInt32();
+                    break;
+                case 5:
+                    value.FriendshipValue = state.ReadInt32();
+                    break;
+                case 6:
+                    value.EggAddRecords.Add(state.ReadMessage(FriendInfoProto_EggAddRecordProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class FriendInfoProto_EggAddRecordProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendInfoProto.EggAddRecordProto>
+{
+    public static readonly FriendInfoProto_EggAddRecordProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.FriendInfoProto.EggAddRecordProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendInfoProto.EggAddRecordProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.FriendSummary = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.FriendSummary);
+                    break;
+                case 2:
+                    value.Time = state.ReadInt64();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class FriendNewNoticeProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendNewNoticeProto>
+{
+    public static readonly FriendNewNoticeProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.FriendNewNoticeProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendNewNoticeProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.FriendNewNoticeProto.StatusCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.FriendInfo = state.ReadMessage(PlayerFriendInfoProtoReader.Instance, value.FriendInfo);
+                    break;
+                case 3:
+                    value.EggInfo = state.ReadMessage(FriendEggsProtoReader.Instance, value.EggInfo);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class FriendBattleReportProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto>
+{
+    public static readonly FriendBattleReportProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Items.Add(state.ReadMessage(FriendBattleReportProto_ReportItemProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class FriendBattleReportProto_ReportItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto.ReportItemProto>
+{
+    public static readonly FriendBattleReportProto_ReportItemProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto.ReportItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto.ReportItemProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Id = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Targeter = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Targeter);
+                    break;
+                case 3:
+                    value.IsWin = state.ReadBoolean();
+                    break;
+                case 4:
+                    value.Time = state.ReadInt64();
+                    break;
+                case 5:
+                    value.IsAttacker = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class GuildInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.GuildInfoProto>
+{
+    public static readonly GuildInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.GuildInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GuildInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Id = state.ReadInt32();
+                    break;
+                case 2:
                     value.Name = state.ReadString();
                     break;
-                case 2:
-                    value.Count = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CornucopiaInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto>
-{
-    public static readonly CornucopiaInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.ConfigInfo = state.ReadMessage(CornucopiaInfoProto_ConfigProtoReader.Instance, value.ConfigInfo);
-                    break;
-                case 2:
-                    value.SlotIndex = state.ReadInt32();
-                    break;
                 case 3:
-                    value.OpenSlotTime = state.ReadInt64();
+                    value.Icon = state.ReadInt32();
                     break;
                 case 4:
-                    value.Mark = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CornucopiaInfoProto_ConfigProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto>
-{
-    public static readonly CornucopiaInfoProto_ConfigProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.StartTime = state.ReadInt64();
-                    break;
-                case 2:
-                    value.EndTime = state.ReadInt64();
-                    break;
-                case 3:
-                    value.EnabelOpenEndTime = state.ReadInt64();
-                    break;
-                case 4:
-                    value.Slots.Add(state.ReadMessage(CornucopiaInfoProto_ConfigProto_SlotReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CornucopiaInfoProto_ConfigProto_DayRewardReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto.DayReward>
-{
-    public static readonly CornucopiaInfoProto_ConfigProto_DayRewardReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto.DayReward Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto.DayReward? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Rewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class CornucopiaInfoProto_ConfigProto_SlotReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto.Slot>
-{
-    public static readonly CornucopiaInfoProto_ConfigProto_SlotReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto.Slot Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto.Slot? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Cost = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Days.Add(state.ReadMessage(CornucopiaInfoProto_ConfigProto_DayRewardReader.Instance, null));
-                    break;
-                case 3:
-                    value.AdditionFullRewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
-                    break;
-                case 4:
-                    value.AdditionJoinRewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class BigWheelInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto>
-{
-    public static readonly BigWheelInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.ConfigInfo = state.ReadMessage(BigWheelInfoProto_ConfigProtoReader.Instance, value.ConfigInfo);
-                    break;
-                case 2:
-                    value.NextFreeTime = state.ReadInt64();
-                    break;
-                case 3:
-                    value.GrandTotal = state.ReadInt32();
-                    break;
-                case 4:
-                    value.Records.Add(state.ReadMessage(BigWheelInfoProto_RecordProtoReader.Instance, null));
+                    value.Level = state.ReadInt32();
                     break;
                 case 5:
-                    value.NextPayCost = state.ReadInt32();
+                    value.Exp = state.ReadInt32();
                     break;
                 case 6:
-                    value.Score = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class BigWheelInfoProto_ConfigProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto>
-{
-    public static readonly BigWheelInfoProto_ConfigProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.StartTime = state.ReadInt64();
-                    break;
-                case 2:
-                    value.EndTime = state.ReadInt64();
-                    break;
-                case 3:
-                    value.Rewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
-                    break;
-                case 4:
-                    value.Score = state.ReadInt32();
-                    break;
-                case 5:
-                    value.ScoreItems.Add(state.ReadMessage(BigWheelInfoProto_ConfigProto_ScoreItemProtoReader.Instance, null));
-                    break;
-                case 6:
-                    value.PayTenCost = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class BigWheelInfoProto_ConfigProto_ScoreItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto.ScoreItemProto>
-{
-    public static readonly BigWheelInfoProto_ConfigProto_ScoreItemProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto.ScoreItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto.ScoreItemProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Item = state.ReadMessage(ThingProtoReader.Instance, value.Item);
-                    break;
-                case 2:
-                    value.Score = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class BigWheelInfoProto_RecordProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.RecordProto>
-{
-    public static readonly BigWheelInfoProto_RecordProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.RecordProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.RecordProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Name = state.ReadString();
-                    break;
-                case 2:
-                    value.Reward = state.ReadMessage(ThingProtoReader.Instance, value.Reward);
-                    break;
-                case 3:
-                    value.IsBigReward = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class LimitLotteryInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto>
-{
-    public static readonly LimitLotteryInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Score = state.ReadInt32();
-                    break;
-                case 2:
-                    value.ScoreFreeEnableCount = state.ReadInt32();
-                    break;
-                case 3:
-                    value.NextFreeTime = state.ReadInt64();
-                    break;
-                case 4:
-                    value.RaningValue = state.ReadInt32();
-                    break;
-                case 5:
-                    value.Rankings.Add(state.ReadMessage(LimitLotteryInfoProto_RankingInfoProtoReader.Instance, null));
-                    break;
-                case 6:
-                    value.TryMustGetPurpleCount = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class LimitLotteryInfoProto_ConfigProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto>
-{
-    public static readonly LimitLotteryInfoProto_ConfigProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.StartTime = state.ReadInt64();
-                    break;
-                case 2:
-                    value.EndTime = state.ReadInt64();
-                    break;
-                case 3:
-                    value.RankingRewards.Add(state.ReadMessage(LimitLotteryInfoProto_ConfigProto_RankingRewardReader.Instance, null));
-                    break;
-                case 4:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.Heros.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.Heros.Add(state.ReadInt32());
-                    break;
-                case 5:
-                    value.FreePerScore = state.ReadInt32();
-                    break;
-                case 6:
-                    value.Cost = state.ReadInt32();
+                    value.PresidentId = state.ReadUInt64();
                     break;
                 case 7:
-                    value.CostAdvance = state.ReadInt32();
+                    value.Announcement = state.ReadString();
+                    break;
+                case 8:
+                    value.MemberCount = state.ReadInt32();
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -17730,11 +7387,11 @@ internal sealed class LimitLotteryInfoProto_ConfigProtoReader : global::Orlin.Pr
     }
 }
 
-internal sealed class LimitLotteryInfoProto_ConfigProto_RankingRewardReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto.RankingReward>
+internal sealed class GuildAllInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.GuildAllInfoProto>
 {
-    public static readonly LimitLotteryInfoProto_ConfigProto_RankingRewardReader Instance = new();
+    public static readonly GuildAllInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto.RankingReward Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto.RankingReward? value)
+    public override global::Orlin.ProjectMirel.Protocol.GuildAllInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GuildAllInfoProto? value)
     {
         value ??= new();
         int field;
@@ -17743,166 +7400,561 @@ internal sealed class LimitLotteryInfoProto_ConfigProto_RankingRewardReader : gl
             switch (field)
             {
                 case 1:
-                    value.Min = state.ReadInt32();
+                    value.BaseInfo = state.ReadMessage(GuildInfoProtoReader.Instance, value.BaseInfo);
                     break;
                 case 2:
-                    value.Max = state.ReadInt32();
+                    value.Members.Add(state.ReadMessage(GuildMemberInfoProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class GuildMemberInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto>
+{
+    public static readonly GuildMemberInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.SummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
+                    break;
+                case 2:
+                    value.Contributiont = state.ReadInt32();
                     break;
                 case 3:
-                    value.Rewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class LimitLotteryInfoProto_RankingInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.RankingInfoProto>
-{
-    public static readonly LimitLotteryInfoProto_RankingInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.RankingInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.RankingInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Name = state.ReadString();
-                    break;
-                case 2:
-                    value.Score = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class TaskItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TaskItemProto>
-{
-    public static readonly TaskItemProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.TaskItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TaskItemProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Id = state.ReadInt32();
-                    break;
-                case 2:
-                    value.CurrentValue = state.ReadInt32();
-                    break;
-                case 3:
-                    value.FinishValue = state.ReadInt32();
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum)state.ReadInt32();
                     break;
                 case 4:
-                    value.IsAlreadyPick = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class AchievementItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.AchievementItemProto>
-{
-    public static readonly AchievementItemProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.AchievementItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.AchievementItemProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Id = state.ReadInt32();
-                    break;
-                case 2:
-                    value.CurrentValue = state.ReadInt32();
-                    break;
-                case 3:
-                    value.FinishValue = state.ReadInt32();
-                    break;
-                case 4:
-                    value.IsAlreadyPick = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class AchievementGroupProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.AchievementGroupProto>
-{
-    public static readonly AchievementGroupProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.AchievementGroupProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.AchievementGroupProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Items.Add(state.ReadMessage(AchievementItemProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class HeroNurtureInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.HeroNurtureInfoProto>
-{
-    public static readonly HeroNurtureInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.HeroNurtureInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.HeroNurtureInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.HpChange = state.ReadInt32();
-                    break;
-                case 2:
-                    value.AttackChange = state.ReadInt32();
-                    break;
-                case 3:
-                    value.DefenseChange = state.ReadInt32();
-                    break;
-                case 4:
-                    value.SpiritChange = state.ReadInt32();
+                    value.IsDailyDonated = state.ReadBoolean();
                     break;
                 case 5:
-                    value.PotentialReduce = state.ReadInt32();
+                    value.DemoteEnableTime = state.ReadInt64();
+                    break;
+                case 6:
+                    value.IsOnline = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class PlayerGuildInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto>
+{
+    public static readonly PlayerGuildInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.CurBuffTreeIndex = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Buffs.Add(state.ReadMessage(PlayerGuildInfoProto_BuffProtoReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class PlayerGuildInfoProto_BuffProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto.BuffProto>
+{
+    public static readonly PlayerGuildInfoProto_BuffProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto.BuffProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto.BuffProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.BuffId = state.ReadInt32();
+                    break;
+                case 2:
+                    value.Count = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SGuildInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGuildInfoReq>
+{
+    public static readonly C2SGuildInfoReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SGuildInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildInfoReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CGuildInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGuildInfoAck>
+{
+    public static readonly S2CGuildInfoAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CGuildInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildInfoAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildInfoAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.GuildInfo = state.ReadMessage(GuildAllInfoProtoReader.Instance, value.GuildInfo);
+                    break;
+                case 3:
+                    value.InfoOfPlayer = state.ReadMessage(PlayerGuildInfoProtoReader.Instance, value.InfoOfPlayer);
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SGuildJoinReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SGuildJoinReq>
+{
+    public static readonly C2SGuildJoinReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SGuildJoinReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildJoinReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.GuildId = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CGuildJoinAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CGuildJoinAck>
+{
+    public static readonly S2CGuildJoinAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CGuildJoinAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildJoinAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildJoinAck.ResultCode)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CPlayerGuildSummaryInfoNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CPlayerGuildSummaryInfoNtf>
+{
+    public static readonly S2CPlayerGuildSummaryInfoNtfReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CPlayerGuildSummaryInfoNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CPlayerGuildSummaryInfoNtf? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.GuildInfo = state.ReadMessage(PlayerSummaryInfoProto_GuildInfoProtoReader.Instance, value.GuildInfo);
+                    break;
+                case 2:
+                    value.Postion = (global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SFriendAddReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFriendAddReq>
+{
+    public static readonly C2SFriendAddReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SFriendAddReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFriendAddReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    if (state.IsPacked)
+                    {
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.FriendIds.Add(state.ReadUInt64());
+                        state.EndPacked(outer);
+                    }
+                    else value.FriendIds.Add(state.ReadUInt64());
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CFriendAddReqAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFriendAddReqAck>
+{
+    public static readonly S2CFriendAddReqAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CFriendAddReqAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendAddReqAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFriendAddReqAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.AddSuccessCount = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SFrinedRemoveReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SFrinedRemoveReq>
+{
+    public static readonly C2SFrinedRemoveReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SFrinedRemoveReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFrinedRemoveReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.FriendId = state.ReadUInt64();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class S2CFrinedRemoveAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFrinedRemoveAck>
+{
+    public static readonly S2CFrinedRemoveAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CFrinedRemoveAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFrinedRemoveAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFrinedRemoveAck.ResultCode)state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CFriendshipValueNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CFriendshipValueNtf>
+{
+    public static readonly S2CFriendshipValueNtfReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CFriendshipValueNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendshipValueNtf? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.FriendshipValue = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        return value;
+    }
+}
+
+internal sealed class C2SChatReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SChatReq>
+{
+    public static readonly C2SChatReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SChatReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SChatReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SChatReq.TypeEnum)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Message = state.ReadString();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CChatAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CChatAck>
+{
+    public static readonly S2CChatAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CChatAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CChatAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CChatAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.WorldChatCDOverTime = state.ReadInt64();
+                    break;
+                case 3:
+                    value.WorldChatEnableTimes = state.ReadInt32();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CChatNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CChatNtf>
+{
+    public static readonly S2CChatNtfReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CChatNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CChatNtf? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Sender = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Sender);
+                    break;
+                case 3:
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SChatReq.TypeEnum)state.ReadInt32();
+                    break;
+                case 4:
+                    value.Message = state.ReadString();
+                    break;
+                case 5:
+                    value.Time = state.ReadInt64();
+                    break;
+                case 6:
+                    value.Id = state.ReadUInt64();
+                    break;
+                case 7:
+                    value.GuildPostion = (global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum)state.ReadInt32();
+                    break;
+                case 8:
+                    value.IsGuildInvite = state.ReadBoolean();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class C2SChatListReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SChatListReq>
+{
+    public static readonly C2SChatListReqReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.C2SChatListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SChatListReq? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2SChatReq.TypeEnum)state.ReadInt32();
+                    break;
+                case 2:
+                    value.LastId = state.ReadUInt64();
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class S2CChatListAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CChatListAck>
+{
+    public static readonly S2CChatListAckReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.S2CChatListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CChatListAck? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CChatListAck.ResultCode)state.ReadInt32();
+                    break;
+                case 2:
+                    value.Items.Add(state.ReadMessage(S2CChatNtfReader.Instance, null));
+                    break;
+                default:
+                    state.KeepUnknown(value);
+                    break;
+            }
+        }
+        value.CheckEnumValues();
+        return value;
+    }
+}
+
+internal sealed class PlayerFriendInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.PlayerFriendInfoProto>
+{
+    public static readonly PlayerFriendInfoProtoReader Instance = new();
+
+    public override global::Orlin.ProjectMirel.Protocol.PlayerFriendInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerFriendInfoProto? value)
+    {
+        value ??= new();
+        int field;
+        while ((field = state.ReadFieldHeader()) > 0)
+        {
+            switch (field)
+            {
+                case 1:
+                    value.FriendSummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.FriendSummaryInfo);
+                    break;
+                case 2:
+                    value.FriendshipTotal = state.ReadInt32();
+                    break;
+                case 3:
+                    value.FrinedshipLeve = state.ReadInt32();
+                    break;
+                case 4:
+                    value.IsTodayAlreadyPresent = state.ReadBoolean();
+                    break;
+                case 5:
+                    value.IsPickRewardEnable = state.ReadBoolean();
+                    break;
+                case 6:
+                    value.IsOnline = state.ReadBoolean();
                     break;
                 default:
                     state.KeepUnknown(value);
@@ -18087,445 +8139,6 @@ internal sealed class MaillAttachmentItemProtoReader : global::Orlin.ProjectMire
     }
 }
 
-internal sealed class NewNoticeProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.NewNoticeProto>
-{
-    public static readonly NewNoticeProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.NewNoticeProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.NewNoticeProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.NewNoticeProto.TypeEnum)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Data = state.ReadBytes();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class ThingRecordsProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ThingRecordsProto>
-{
-    public static readonly ThingRecordsProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.ThingRecordsProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ThingRecordsProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.Heros.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.Heros.Add(state.ReadInt32());
-                    break;
-                case 2:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.Equipments.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.Equipments.Add(state.ReadInt32());
-                    break;
-                case 3:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.Skills.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.Skills.Add(state.ReadInt32());
-                    break;
-                case 4:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.Items.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.Items.Add(state.ReadInt32());
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class ContinuousLoginRewardProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ContinuousLoginRewardProto>
-{
-    public static readonly ContinuousLoginRewardProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.ContinuousLoginRewardProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ContinuousLoginRewardProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Unit = state.ReadInt32();
-                    break;
-                case 2:
-                    value.SignDay = state.ReadInt32();
-                    break;
-                case 3:
-                    value.LastReceivedTime = state.ReadInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class TrialForamtionProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TrialForamtionProto>
-{
-    public static readonly TrialForamtionProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.TrialForamtionProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialForamtionProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.IsMirror = state.ReadBoolean();
-                    break;
-                case 2:
-                    value.Formation = state.ReadMessage(BattleFormationProtoReader.Instance, value.Formation);
-                    break;
-                case 3:
-                    value.SummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class TrialInfoProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TrialInfoProto>
-{
-    public static readonly TrialInfoProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.TrialInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialInfoProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.TrialCoin = state.ReadInt32();
-                    break;
-                case 2:
-                    value.StageIndex = state.ReadInt32();
-                    break;
-                case 3:
-                    value.Stage = state.ReadMessage(TrialForamtionProtoReader.Instance, value.Stage);
-                    break;
-                case 4:
-                    value.SuperStages.Add(state.ReadMessage(TrialInfoProto_SuperStageProtoReader.Instance, null));
-                    break;
-                case 5:
-                    value.Friends.Add(state.ReadMessage(TrialForamtionProtoReader.Instance, null));
-                    break;
-                case 6:
-                    value.Strangers.Add(state.ReadMessage(TrialForamtionProtoReader.Instance, null));
-                    break;
-                case 7:
-                    value.IsStageEnableReward = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class TrialInfoProto_SuperStageProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TrialInfoProto.SuperStageProto>
-{
-    public static readonly TrialInfoProto_SuperStageProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.TrialInfoProto.SuperStageProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialInfoProto.SuperStageProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.StageIndex = state.ReadInt32();
-                    break;
-                case 2:
-                    value.IsEnableReward = state.ReadBoolean();
-                    break;
-                case 3:
-                    value.Formation = state.ReadMessage(TrialForamtionProtoReader.Instance, value.Formation);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class TrialWinningStageProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TrialWinningStageProto>
-{
-    public static readonly TrialWinningStageProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.TrialWinningStageProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialWinningStageProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.SummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
-                    break;
-                case 2:
-                    value.TotalChallengeaCount = state.ReadInt32();
-                    break;
-                case 3:
-                    value.WinCount = state.ReadInt32();
-                    break;
-                case 4:
-                    value.IsMirror = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class TrialChallengeWinningProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TrialChallengeWinningProto>
-{
-    public static readonly TrialChallengeWinningProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.TrialChallengeWinningProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialChallengeWinningProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 2:
-                    value.StageWinnings.Add(state.ReadMessage(TrialWinningStageProtoReader.Instance, null));
-                    break;
-                case 3:
-                    value.SuperStageWinnings.Add(state.ReadMessage(TrialWinningStageProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class TrialBattleReporProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TrialBattleReporProto>
-{
-    public static readonly TrialBattleReporProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.TrialBattleReporProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialBattleReporProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 2:
-                    value.Stages.Add(state.ReadMessage(TrialBattleReporProto_ReporItemProtoReader.Instance, null));
-                    break;
-                case 3:
-                    value.SuperStages.Add(state.ReadMessage(TrialBattleReporProto_ReporItemProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class TrialBattleReporProto_ReporItemProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TrialBattleReporProto.ReporItemProto>
-{
-    public static readonly TrialBattleReporProto_ReporItemProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.TrialBattleReporProto.ReporItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialBattleReporProto.ReporItemProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.SummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
-                    break;
-                case 2:
-                    value.IsWin = state.ReadBoolean();
-                    break;
-                case 3:
-                    value.Id = state.ReadInt32();
-                    break;
-                case 4:
-                    value.Time = state.ReadInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class TrialRecordProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TrialRecordProto>
-{
-    public static readonly TrialRecordProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.TrialRecordProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialRecordProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.AsNormalStageInfo = state.ReadMessage(TrialRecordProto_AsStageProtoReader.Instance, value.AsNormalStageInfo);
-                    break;
-                case 2:
-                    value.AsSuperSatgeInfo = state.ReadMessage(TrialRecordProto_AsStageProtoReader.Instance, value.AsSuperSatgeInfo);
-                    break;
-                case 3:
-                    value.SuperWin = state.ReadInt32();
-                    break;
-                case 4:
-                    value.NormalWin = state.ReadInt32();
-                    break;
-                case 5:
-                    value.TrialCoin = state.ReadInt32();
-                    break;
-                case 6:
-                    value.FirstSuperInfo = state.ReadMessage(TrialRecordProto_SuperStegInfoReader.Instance, value.FirstSuperInfo);
-                    break;
-                case 7:
-                    value.IsNormalStageNow = state.ReadBoolean();
-                    break;
-                case 8:
-                    value.IsSuperStageNow = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class TrialRecordProto_AsStageProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TrialRecordProto.AsStageProto>
-{
-    public static readonly TrialRecordProto_AsStageProtoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.TrialRecordProto.AsStageProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialRecordProto.AsStageProto? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Ranking = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Winning = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class TrialRecordProto_SuperStegInfoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.TrialRecordProto.SuperStegInfo>
-{
-    public static readonly TrialRecordProto_SuperStegInfoReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.TrialRecordProto.SuperStegInfo Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialRecordProto.SuperStegInfo? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.PlayerId = state.ReadUInt64();
-                    break;
-                case 2:
-                    value.Name = state.ReadString();
-                    break;
-                case 3:
-                    value.Winning = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
 internal sealed class ChatProtoReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.ChatProto>
 {
     public static readonly ChatProtoReader Instance = new();
@@ -18549,1262 +8162,6 @@ internal sealed class ChatProtoReader : global::Orlin.ProjectMirel.Protocol.Reco
                     break;
             }
         }
-        return value;
-    }
-}
-
-internal sealed class C2STrialInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2STrialInfoReq>
-{
-    public static readonly C2STrialInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2STrialInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CTrialInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CTrialInfoAck>
-{
-    public static readonly S2CTrialInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CTrialInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CTrialInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CTrialInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.TrialInfo = state.ReadMessage(TrialInfoProtoReader.Instance, value.TrialInfo);
-                    break;
-                case 3:
-                    value.StageFinish.Add(state.ReadMessage(TrialForamtionProtoReader.Instance, null));
-                    break;
-                case 4:
-                    value.SuperStageFinish.Add(state.ReadMessage(TrialForamtionProtoReader.Instance, null));
-                    break;
-                case 5:
-                    value.BuyRefreshStrangerTimes = state.ReadInt32();
-                    break;
-                case 6:
-                    value.RecordInfo = state.ReadMessage(TrialRecordProtoReader.Instance, value.RecordInfo);
-                    break;
-                case 7:
-                    value.IsRecordExists = state.ReadBoolean();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2STrialStartBattleReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2STrialStartBattleReq>
-{
-    public static readonly C2STrialStartBattleReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2STrialStartBattleReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialStartBattleReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.SuperSatgeId = state.ReadInt32();
-                    break;
-                case 2:
-                    if (state.IsPacked)
-                    {
-                        var outer = state.StartPacked();
-                        while (state.InPacked) value.ReplaceColumnIndexs.Add(state.ReadInt32());
-                        state.EndPacked(outer);
-                    }
-                    else value.ReplaceColumnIndexs.Add(state.ReadInt32());
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CTrialStartBattleAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CTrialStartBattleAck>
-{
-    public static readonly S2CTrialStartBattleAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CTrialStartBattleAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CTrialStartBattleAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CTrialStartBattleAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2STrialStageRewardReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2STrialStageRewardReq>
-{
-    public static readonly C2STrialStageRewardReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2STrialStageRewardReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialStageRewardReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.SuperStageId = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CTrialStageRewardAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CTrialStageRewardAck>
-{
-    public static readonly S2CTrialStageRewardAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CTrialStageRewardAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CTrialStageRewardAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CTrialStageRewardAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                case 4:
-                    value.TrialInfo = state.ReadMessage(TrialInfoProtoReader.Instance, value.TrialInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2STrialChallengeWinningReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2STrialChallengeWinningReq>
-{
-    public static readonly C2STrialChallengeWinningReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2STrialChallengeWinningReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialChallengeWinningReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CTrialChallengeWinningAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CTrialChallengeWinningAck>
-{
-    public static readonly S2CTrialChallengeWinningAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CTrialChallengeWinningAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CTrialChallengeWinningAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CTrialChallengeWinningAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(TrialChallengeWinningProtoReader.Instance, value.Info);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2STrialBattleReportReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2STrialBattleReportReq>
-{
-    public static readonly C2STrialBattleReportReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2STrialBattleReportReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialBattleReportReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2STrialBattleReportAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2STrialBattleReportAck>
-{
-    public static readonly C2STrialBattleReportAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2STrialBattleReportAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialBattleReportAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.C2STrialBattleReportAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Reports = state.ReadMessage(TrialBattleReporProtoReader.Instance, value.Reports);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2STrialReportDetailReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2STrialReportDetailReq>
-{
-    public static readonly C2STrialReportDetailReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2STrialReportDetailReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialReportDetailReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Type = (global::Orlin.ProjectMirel.Protocol.C2STrialReportDetailReq.TypeEnum)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Index = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CTrialReportDetailAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CTrialReportDetailAck>
-{
-    public static readonly S2CTrialReportDetailAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CTrialReportDetailAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CTrialReportDetailAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CTrialReportDetailAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2STrialRefreshStrangerReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2STrialRefreshStrangerReq>
-{
-    public static readonly C2STrialRefreshStrangerReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2STrialRefreshStrangerReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialRefreshStrangerReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CTrialRefreshStrangerAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CTrialRefreshStrangerAck>
-{
-    public static readonly S2CTrialRefreshStrangerAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CTrialRefreshStrangerAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CTrialRefreshStrangerAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CTrialRefreshStrangerAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Strangers.Add(state.ReadMessage(TrialForamtionProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2STrialRecordInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2STrialRecordInfoReq>
-{
-    public static readonly C2STrialRecordInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2STrialRecordInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialRecordInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CTrialRecordInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CTrialRecordInfoAck>
-{
-    public static readonly S2CTrialRecordInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CTrialRecordInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CTrialRecordInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CTrialRecordInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.RecordInfo = state.ReadMessage(TrialRecordProtoReader.Instance, value.RecordInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2STrialRecordClearReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2STrialRecordClearReq>
-{
-    public static readonly C2STrialRecordClearReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2STrialRecordClearReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialRecordClearReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CTrialRecordClearAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CTrialRecordClearAck>
-{
-    public static readonly S2CTrialRecordClearAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CTrialRecordClearAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CTrialRecordClearAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CTrialRecordClearAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SEscortRefreshCarReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEscortRefreshCarReq>
-{
-    public static readonly C2SEscortRefreshCarReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SEscortRefreshCarReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortRefreshCarReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CEscortRefreshCarAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortRefreshCarAck>
-{
-    public static readonly S2CEscortRefreshCarAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortRefreshCarAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortRefreshCarAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortRefreshCarAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.RefreshCarId = state.ReadInt32();
-                    break;
-                case 3:
-                    value.PromoteProbability = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SEscortPromoteCarReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEscortPromoteCarReq>
-{
-    public static readonly C2SEscortPromoteCarReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SEscortPromoteCarReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortPromoteCarReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CEscortPromoteCarAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortPromoteCarAck>
-{
-    public static readonly S2CEscortPromoteCarAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortPromoteCarAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortPromoteCarAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortPromoteCarAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.NewCarId = state.ReadInt32();
-                    break;
-                case 3:
-                    value.PromoteProbability = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SEscortFriendReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEscortFriendReq>
-{
-    public static readonly C2SEscortFriendReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SEscortFriendReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortFriendReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CEscortFriendAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortFriendAck>
-{
-    public static readonly S2CEscortFriendAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortFriendAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortFriendAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortFriendAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Friends.Add(state.ReadMessage(DuplicateSupporterProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SEscortCarStartReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEscortCarStartReq>
-{
-    public static readonly C2SEscortCarStartReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SEscortCarStartReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortCarStartReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.FriendId = state.ReadUInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CEscortCarStartAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortCarStartAck>
-{
-    public static readonly S2CEscortCarStartAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortCarStartAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortCarStartAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortCarStartAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.TargetCarInfo = state.ReadMessage(EscortTargetProtoReader.Instance, value.TargetCarInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SEscortSpeedupReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEscortSpeedupReq>
-{
-    public static readonly C2SEscortSpeedupReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SEscortSpeedupReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortSpeedupReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CEscortSpeedupAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortSpeedupAck>
-{
-    public static readonly S2CEscortSpeedupAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortSpeedupAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortSpeedupAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortSpeedupAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.NewSpeed = (global::Orlin.ProjectMirel.Protocol.EscortCarInfoProto.SpeedCodeEnum)state.ReadInt32();
-                    break;
-                case 3:
-                    value.Speed = state.ReadString();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SEscortInfoReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEscortInfoReq>
-{
-    public static readonly C2SEscortInfoReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SEscortInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortInfoReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CEscortInfoAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortInfoAck>
-{
-    public static readonly S2CEscortInfoAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortInfoAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortInfoAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Info = state.ReadMessage(EscortPlayerInfoProtoReader.Instance, value.Info);
-                    break;
-                case 3:
-                    value.TargetItems.Add(state.ReadMessage(EscortTargetProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SEscortExitNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEscortExitNtf>
-{
-    public static readonly C2SEscortExitNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SEscortExitNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortExitNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SEscortWrestReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEscortWrestReq>
-{
-    public static readonly C2SEscortWrestReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SEscortWrestReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortWrestReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Id = state.ReadInt32();
-                    break;
-                case 2:
-                    value.TargetPlayerId = state.ReadUInt64();
-                    break;
-                case 3:
-                    value.TargetFriendId = state.ReadUInt64();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CEscortWrestAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortWrestAck>
-{
-    public static readonly S2CEscortWrestAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortWrestAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortWrestAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortWrestAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
-                    break;
-                case 3:
-                    value.PuishGoldOfWrestFail = state.ReadInt32();
-                    break;
-                case 4:
-                    value.CarInfoIfSuccess = state.ReadMessage(EscortCarInfoProtoReader.Instance, value.CarInfoIfSuccess);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SEscortPickCompleteRewardReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEscortPickCompleteRewardReq>
-{
-    public static readonly C2SEscortPickCompleteRewardReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SEscortPickCompleteRewardReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortPickCompleteRewardReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CEscortPickCompleteRewardAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortPickCompleteRewardAck>
-{
-    public static readonly S2CEscortPickCompleteRewardAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortPickCompleteRewardAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortPickCompleteRewardAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortPickCompleteRewardAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
-                    break;
-                case 3:
-                    value.Info = state.ReadMessage(EscortPlayerInfoProtoReader.Instance, value.Info);
-                    break;
-                case 4:
-                    value.Records.Add(state.ReadMessage(EscortWrestRecordProtoReader.Instance, null));
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SEscortWrestBattleReportReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEscortWrestBattleReportReq>
-{
-    public static readonly C2SEscortWrestBattleReportReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SEscortWrestBattleReportReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortWrestBattleReportReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CEscortWrestBattleReportAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortWrestBattleReportAck>
-{
-    public static readonly S2CEscortWrestBattleReportAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortWrestBattleReportAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortWrestBattleReportAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortWrestBattleReportAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.ReportInfo = state.ReadMessage(EscortBattleReportProtoReader.Instance, value.ReportInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SEscortWrestReportDetailReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEscortWrestReportDetailReq>
-{
-    public static readonly C2SEscortWrestReportDetailReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SEscortWrestReportDetailReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortWrestReportDetailReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.ReportId = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CEscortWrestReportDetailAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortWrestReportDetailAck>
-{
-    public static readonly S2CEscortWrestReportDetailAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortWrestReportDetailAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortWrestReportDetailAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortWrestReportDetailAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SEscortInspireReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEscortInspireReq>
-{
-    public static readonly C2SEscortInspireReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SEscortInspireReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortInspireReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CEscortInspireAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortInspireAck>
-{
-    public static readonly S2CEscortInspireAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortInspireAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortInspireAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortInspireAck.ResultCode)state.ReadInt32();
-                    break;
-                case 2:
-                    value.InspireInfo = state.ReadMessage(EscortCarInfoProto_InspireInfoProtoReader.Instance, value.InspireInfo);
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class S2CEscortNormalCompleteNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortNormalCompleteNtf>
-{
-    public static readonly S2CEscortNormalCompleteNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortNormalCompleteNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortNormalCompleteNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.CarId = state.ReadInt32();
-                    break;
-                case 2:
-                    value.RemainGold = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CEscortBeWrestNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortBeWrestNtf>
-{
-    public static readonly S2CEscortBeWrestNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortBeWrestNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortBeWrestNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.CarId = state.ReadInt32();
-                    break;
-                case 2:
-                    value.Robber = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Robber);
-                    break;
-                case 3:
-                    value.AlreayGetReward = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CEscortDefenseSuccessNtfReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortDefenseSuccessNtf>
-{
-    public static readonly S2CEscortDefenseSuccessNtfReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortDefenseSuccessNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortDefenseSuccessNtf? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Robber = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Robber);
-                    break;
-                case 2:
-                    value.AddGold = state.ReadInt32();
-                    break;
-                case 3:
-                    value.AddGoldToCar = state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class C2SEscortBeWrestClearReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEscortBeWrestClearReq>
-{
-    public static readonly C2SEscortBeWrestClearReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SEscortBeWrestClearReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortBeWrestClearReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CEscortBeWrestClearAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortBeWrestClearAck>
-{
-    public static readonly S2CEscortBeWrestClearAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortBeWrestClearAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortBeWrestClearAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortBeWrestClearAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
-        return value;
-    }
-}
-
-internal sealed class C2SEscortRecordClearReqReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.C2SEscortRecordClearReq>
-{
-    public static readonly C2SEscortRecordClearReqReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.C2SEscortRecordClearReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortRecordClearReq? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        return value;
-    }
-}
-
-internal sealed class S2CEscortRecordClearAckReader : global::Orlin.ProjectMirel.Protocol.RecordReader<global::Orlin.ProjectMirel.Protocol.S2CEscortRecordClearAck>
-{
-    public static readonly S2CEscortRecordClearAckReader Instance = new();
-
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortRecordClearAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortRecordClearAck? value)
-    {
-        value ??= new();
-        int field;
-        while ((field = state.ReadFieldHeader()) > 0)
-        {
-            switch (field)
-            {
-                case 1:
-                    value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortRecordClearAck.ResultCode)state.ReadInt32();
-                    break;
-                default:
-                    state.KeepUnknown(value);
-                    break;
-            }
-        }
-        value.CheckEnumValues();
         return value;
     }
 }

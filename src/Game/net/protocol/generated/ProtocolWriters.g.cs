@@ -5,1170 +5,6 @@
 
 namespace Orlin.ProjectMirel.Protocol.Writers;
 
-internal sealed class C2SRechargeRewardInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRechargeRewardInfoReq>
-{
-    public static readonly C2SRechargeRewardInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRechargeRewardInfoReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRechargeRewardInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRechargeRewardInfoAck>
-{
-    public static readonly S2CRechargeRewardInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRechargeRewardInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.ExpenseInfo is { } v2) state.WriteMessage(2, ExpenseInfoProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SRechargeRewardPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRechargeRewardPickReq>
-{
-    public static readonly C2SRechargeRewardPickReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRechargeRewardPickReq value)
-    {
-        state.WriteInt32(1, value.Index);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRechargeRewardPickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRechargeRewardPickAck>
-{
-    public static readonly S2CRechargeRewardPickAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRechargeRewardPickAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, ExpensePickProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SGrandTotalInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGrandTotalInfoReq>
-{
-    public static readonly C2SGrandTotalInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGrandTotalInfoReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CGrandTotalInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGrandTotalInfoAck>
-{
-    public static readonly S2CGrandTotalInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGrandTotalInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.ExpenseInfo is { } v2) state.WriteMessage(2, ExpenseInfoProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SGrandTotalPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGrandTotalPickReq>
-{
-    public static readonly C2SGrandTotalPickReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGrandTotalPickReq value)
-    {
-        state.WriteInt32(1, value.Index);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CGrandTotalPickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGrandTotalPickAck>
-{
-    public static readonly S2CGrandTotalPickAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGrandTotalPickAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, ExpensePickProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SSlotMachineInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SSlotMachineInfoReq>
-{
-    public static readonly C2SSlotMachineInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SSlotMachineInfoReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CSlotMachineInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CSlotMachineInfoAck>
-{
-    public static readonly S2CSlotMachineInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CSlotMachineInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, SlotMachineInfoProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SSlotMachinePickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SSlotMachinePickReq>
-{
-    public static readonly C2SSlotMachinePickReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SSlotMachinePickReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CSlotMachinePickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CSlotMachinePickAck>
-{
-    public static readonly S2CSlotMachinePickAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CSlotMachinePickAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteInt32(2, value.Cost);
-        state.WriteInt32(3, value.Obtain);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CSlotMachineRecordNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CSlotMachineRecordNtf>
-{
-    public static readonly S2CSlotMachineRecordNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CSlotMachineRecordNtf value)
-    {
-        if (value.RecordInfo is { } v1) state.WriteMessage(1, SlotMachineInfoProto_RecordProtoWriter.Instance, v1);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SSlotMachineCloseNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SSlotMachineCloseNtf>
-{
-    public static readonly C2SSlotMachineCloseNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SSlotMachineCloseNtf value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SCornucopiaInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCornucopiaInfoReq>
-{
-    public static readonly C2SCornucopiaInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCornucopiaInfoReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CCornucopiaInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCornucopiaInfoAck>
-{
-    public static readonly S2CCornucopiaInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCornucopiaInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, CornucopiaInfoProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SCornucopiaOpenReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCornucopiaOpenReq>
-{
-    public static readonly C2SCornucopiaOpenReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCornucopiaOpenReq value)
-    {
-        state.WriteInt32(1, value.Index);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CCornucopiaOpenAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCornucopiaOpenAck>
-{
-    public static readonly S2CCornucopiaOpenAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCornucopiaOpenAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteInt32(2, value.SlotIndex);
-        state.WriteInt64(3, value.OpenSlotTime);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SCornucopiaPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCornucopiaPickReq>
-{
-    public static readonly C2SCornucopiaPickReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCornucopiaPickReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CCornucopiaPickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCornucopiaPickAck>
-{
-    public static readonly S2CCornucopiaPickAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCornucopiaPickAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteInt32(2, value.Mark);
-        foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SBigWheelInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SBigWheelInfoReq>
-{
-    public static readonly C2SBigWheelInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SBigWheelInfoReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CBigWheelInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CBigWheelInfoAck>
-{
-    public static readonly S2CBigWheelInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CBigWheelInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, BigWheelInfoProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SBigWheelPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SBigWheelPickReq>
-{
-    public static readonly C2SBigWheelPickReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SBigWheelPickReq value)
-    {
-        state.WriteBoolean(1, value.IsTen);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CBigWheelPickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CBigWheelPickAck>
-{
-    public static readonly S2CBigWheelPickAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CBigWheelPickAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        foreach (var element in value.RewardIndexs) state.WriteInt32(3, element);
-        state.WriteInt32(4, value.GrandTotal);
-        state.WriteInt32(5, value.NextPayCost);
-        state.WriteInt32(6, value.BigWheelBigReward);
-        state.WriteInt32(7, value.Score);
-        state.WriteInt64(8, value.NextFreeTime);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SBigWheelCloseNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SBigWheelCloseNtf>
-{
-    public static readonly C2SBigWheelCloseNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SBigWheelCloseNtf value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CBigWheelRecordNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CBigWheelRecordNtf>
-{
-    public static readonly S2CBigWheelRecordNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CBigWheelRecordNtf value)
-    {
-        if (value.RecordInfo is { } v1) state.WriteMessage(1, BigWheelInfoProto_RecordProtoWriter.Instance, v1);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SBigWheelShopBuyReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SBigWheelShopBuyReq>
-{
-    public static readonly C2SBigWheelShopBuyReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SBigWheelShopBuyReq value)
-    {
-        state.WriteInt32(1, value.Index);
-        state.WriteInt32(2, value.Count);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CBigWheelShopBuyAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck>
-{
-    public static readonly S2CBigWheelShopBuyAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        state.WriteInt32(3, value.Score);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SLimitLotteryInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryInfoReq>
-{
-    public static readonly C2SLimitLotteryInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryInfoReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CLimitLotteryInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck>
-{
-    public static readonly S2CLimitLotteryInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.ConfigInfo is { } v2) state.WriteMessage(2, LimitLotteryInfoProto_ConfigProtoWriter.Instance, v2);
-        if (value.Info is { } v3) state.WriteMessage(3, LimitLotteryInfoProtoWriter.Instance, v3);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SLimitLotteryPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryPickReq>
-{
-    public static readonly C2SLimitLotteryPickReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryPickReq value)
-    {
-        state.WriteBoolean(1, value.IsNormal);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CLimitLotteryPickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck>
-{
-    public static readonly S2CLimitLotteryPickAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        if (value.Info is { } v3) state.WriteMessage(3, LimitLotteryInfoProtoWriter.Instance, v3);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2COperateOpenNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2COperateOpenNtf>
-{
-    public static readonly S2COperateOpenNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2COperateOpenNtf value)
-    {
-        if (value.Info is { } v1) state.WriteMessage(1, OperateProto_OpenInfoProtoWriter.Instance, v1);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SOpenGlobalChatNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SOpenGlobalChatNtf>
-{
-    public static readonly C2SOpenGlobalChatNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SOpenGlobalChatNtf value)
-    {
-        state.WriteBoolean(1, value.IsOpen);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SOpenServerRewardPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SOpenServerRewardPickReq>
-{
-    public static readonly C2SOpenServerRewardPickReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SOpenServerRewardPickReq value)
-    {
-        state.WriteInt32(1, value.Index);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2COpenServerRewardPickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2COpenServerRewardPickAck>
-{
-    public static readonly S2COpenServerRewardPickAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2COpenServerRewardPickAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        state.WriteInt32(3, value.RewardMark);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SOpenServerInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SOpenServerInfoReq>
-{
-    public static readonly C2SOpenServerInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SOpenServerInfoReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2COpenServerInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2COpenServerInfoAck>
-{
-    public static readonly S2COpenServerInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2COpenServerInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.ShopInfo is { } v2) state.WriteMessage(2, DiamondShopInfoProtoWriter.Instance, v2);
-        foreach (var element in value.TaskInfo) state.WriteMessage(3, TaskItemProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SOpenServerShopBuyReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SOpenServerShopBuyReq>
-{
-    public static readonly C2SOpenServerShopBuyReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SOpenServerShopBuyReq value)
-    {
-        state.WriteInt32(1, value.Id);
-        state.WriteInt32(2, value.Count);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2COpenServerShopBuyAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2COpenServerShopBuyAck>
-{
-    public static readonly S2COpenServerShopBuyAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2COpenServerShopBuyAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SOpenServerTaskPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SOpenServerTaskPickReq>
-{
-    public static readonly C2SOpenServerTaskPickReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SOpenServerTaskPickReq value)
-    {
-        state.WriteInt32(1, value.TaskId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2COpenServerTaskPickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2COpenServerTaskPickAck>
-{
-    public static readonly S2COpenServerTaskPickAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2COpenServerTaskPickAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SRequirePVPRankReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRequirePVPRankReq>
-{
-    public static readonly C2SRequirePVPRankReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRequirePVPRankReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRequirePVPRankAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRequirePVPRankAck>
-{
-    public static readonly S2CRequirePVPRankAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRequirePVPRankAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Rankers) state.WriteMessage(2, PlayerSummaryInfoProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SRankIngListReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRankIngListReq>
-{
-    public static readonly C2SRankIngListReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRankIngListReq value)
-    {
-        state.WriteBoolean(1, value.IsForceRefresh);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRankIngListAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRankIngListAck>
-{
-    public static readonly S2CRankIngListAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRankIngListAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Tops) state.WriteMessage(2, RankingerInfoProtoWriter.Instance, element);
-        foreach (var element in value.Revenges) state.WriteMessage(3, RankingerInfoProtoWriter.Instance, element);
-        foreach (var element in value.Challenges) state.WriteMessage(4, RankingerInfoProtoWriter.Instance, element);
-        state.WriteInt32(5, value.Ranking);
-        state.WriteInt32(6, value.Reputation);
-        state.WriteInt32(7, value.ChallengeUsedCount);
-        state.WriteInt64(8, value.ChallengeCoolDownOverTime);
-        state.WriteInt32(9, value.BuyChallengeTimes);
-        state.WriteInt32(10, value.MaxRanking);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SRedPackListReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq>
-{
-    public static readonly C2SRedPackListReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRedPackListAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck>
-{
-    public static readonly S2CRedPackListAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteInt32(2, value.RedPackPickCount);
-        foreach (var element in value.PickCoolDownTimes) state.WriteMessage(3, RedPackCoolDownTimeProtoWriter.Instance, element);
-        state.WriteInt32(4, value.RedPackRemainSendCount);
-        state.WriteInt32(5, value.BuySendRedPackTimes);
-        foreach (var element in value.RedPacks) state.WriteMessage(6, RankingRedPackProtoWriter.Instance, element);
-        if (value.CurSendInfo is { } v7) state.WriteMessage(7, S2CRedPackListAck_CurSendRedPackProtoWriter.Instance, v7);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRedPackListAck_CurSendRedPackProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck.CurSendRedPackProto>
-{
-    public static readonly S2CRedPackListAck_CurSendRedPackProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck.CurSendRedPackProto value)
-    {
-        state.WriteInt32(1, value.LastRankingValue);
-        if (value.SendingInfo is { } v2) state.WriteMessage(2, RankingRedPackProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SRankIngBattleReportReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRankIngBattleReportReq>
-{
-    public static readonly C2SRankIngBattleReportReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRankIngBattleReportReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRankIngBattleReportAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRankIngBattleReportAck>
-{
-    public static readonly S2CRankIngBattleReportAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRankIngBattleReportAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.ReportInfo is { } v2) state.WriteMessage(2, RankingBattleReportProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SRankIngBattleReportDetailReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRankIngBattleReportDetailReq>
-{
-    public static readonly C2SRankIngBattleReportDetailReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRankIngBattleReportDetailReq value)
-    {
-        state.WriteInt32(1, value.Id);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRankIngBattleReportDetailAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRankIngBattleReportDetailAck>
-{
-    public static readonly S2CRankIngBattleReportDetailAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRankIngBattleReportDetailAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SRankingSendRedPacksReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRankingSendRedPacksReq>
-{
-    public static readonly C2SRankingSendRedPacksReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRankingSendRedPacksReq value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRankingSendRedPacksAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRankingSendRedPacksAck>
-{
-    public static readonly S2CRankingSendRedPacksAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRankingSendRedPacksAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.CurSendInfo is { } v2) state.WriteMessage(2, RankingRedPackProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SRankingPickRedPackReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRankingPickRedPackReq>
-{
-    public static readonly C2SRankingPickRedPackReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRankingPickRedPackReq value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, value.RedPackId);
-        state.WriteInt32(2, (int)value.Type);
-        state.WriteBoolean(3, value.IsCorrect);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRankingPickRedPackAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRankingPickRedPackAck>
-{
-    public static readonly S2CRankingPickRedPackAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRankingPickRedPackAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteInt32(2, value.Reputation);
-        state.WriteInt32(3, value.Crystal);
-        foreach (var element in value.Items) state.WriteMessage(4, ItemChangeProtoWriter.Instance, element);
-        state.WriteInt64(5, value.OverTime);
-        state.WriteInt32(6, value.GuildContribution);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRedPackStatusNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRedPackStatusNtf>
-{
-    public static readonly S2CRedPackStatusNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRedPackStatusNtf value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteBoolean(2, value.HasIcon);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SShopListReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SShopListReq>
-{
-    public static readonly C2SShopListReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SShopListReq value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteInt32(2, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CShopListAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CShopListAck>
-{
-    public static readonly S2CShopListAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CShopListAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, ShopInfoProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SShopBuyReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SShopBuyReq>
-{
-    public static readonly C2SShopBuyReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SShopBuyReq value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteInt32(2, value.Pos);
-        state.WriteInt32(3, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CShopBuyAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CShopBuyAck>
-{
-    public static readonly S2CShopBuyAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CShopBuyAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Itmes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SShopPveStartBattleReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SShopPveStartBattleReq>
-{
-    public static readonly C2SShopPveStartBattleReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SShopPveStartBattleReq value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CShopPveStartBattleAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CShopPveStartBattleAck>
-{
-    public static readonly S2CShopPveStartBattleAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CShopPveStartBattleAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SShopRefreshReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SShopRefreshReq>
-{
-    public static readonly C2SShopRefreshReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SShopRefreshReq value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteInt32(2, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CShopRefreshAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CShopRefreshAck>
-{
-    public static readonly S2CShopRefreshAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CShopRefreshAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SRobberyReportInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRobberyReportInfoReq>
-{
-    public static readonly C2SRobberyReportInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRobberyReportInfoReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRobberyReportInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRobberyReportInfoAck>
-{
-    public static readonly S2CRobberyReportInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRobberyReportInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, RobberyReportInfoListProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SRobberyNoticeInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRobberyNoticeInfoReq>
-{
-    public static readonly C2SRobberyNoticeInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRobberyNoticeInfoReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRobberyNoticeInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRobberyNoticeInfoAck>
-{
-    public static readonly S2CRobberyNoticeInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRobberyNoticeInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, RobberyNoticeInfoListProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SRobberyOpponentsReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRobberyOpponentsReq>
-{
-    public static readonly C2SRobberyOpponentsReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRobberyOpponentsReq value)
-    {
-        state.WriteInt32(1, value.SkillChipId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRobberyOpponentsAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck>
-{
-    public static readonly S2CRobberyOpponentsAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteInt32(2, value.SkillChipId);
-        foreach (var element in value.Targets) state.WriteMessage(3, S2CRobberyOpponentsAck_TargetInfoProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRobberyOpponentsAck_TargetInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck.TargetInfoProto>
-{
-    public static readonly S2CRobberyOpponentsAck_TargetInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck.TargetInfoProto value)
-    {
-        value.CheckEnumValues();
-        if (value.SummaryInfo is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
-        state.WriteInt32(2, (int)value.Probability);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SRobberyRobReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRobberyRobReq>
-{
-    public static readonly C2SRobberyRobReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRobberyRobReq value)
-    {
-        state.WriteUInt64(1, value.PlayerId);
-        state.WriteInt32(2, value.SkillChipId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRobberyRobAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck>
-{
-    public static readonly S2CRobberyRobAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
-        foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
-        state.WriteInt32(4, value.RobberyCount);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SRobberyRevengeReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRobberyRevengeReq>
-{
-    public static readonly C2SRobberyRevengeReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRobberyRevengeReq value)
-    {
-        state.WriteInt32(1, value.Id);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRobberyRevengeAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRobberyRevengeAck>
-{
-    public static readonly S2CRobberyRevengeAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRobberyRevengeAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
-        foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
-        state.WriteInt32(4, value.RobberyCount);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SRobberyHelpRequestReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpRequestReq>
-{
-    public static readonly C2SRobberyHelpRequestReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpRequestReq value)
-    {
-        state.WriteInt32(1, value.Id);
-        state.WriteUInt64(2, value.FriendId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRobberyHelpRequestAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpRequestAck>
-{
-    public static readonly S2CRobberyHelpRequestAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpRequestAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SRobberyHelpFriendReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpFriendReq>
-{
-    public static readonly C2SRobberyHelpFriendReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpFriendReq value)
-    {
-        state.WriteInt32(1, value.FrinedRequestIndex);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRobberyHelpFriendAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpFriendAck>
-{
-    public static readonly S2CRobberyHelpFriendAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpFriendAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
-        state.WriteInt32(3, value.FriendShipValue);
-        state.WriteInt32(4, value.RobberyCount);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SRobberyBattleReportReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRobberyBattleReportReq>
-{
-    public static readonly C2SRobberyBattleReportReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRobberyBattleReportReq value)
-    {
-        state.WriteInt32(1, value.Id);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRobberyBattleReportAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRobberyBattleReportAck>
-{
-    public static readonly S2CRobberyBattleReportAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRobberyBattleReportAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SRobberyClearNewNoticeReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRobberyClearNewNoticeReq>
-{
-    public static readonly C2SRobberyClearNewNoticeReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRobberyClearNewNoticeReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRobberyClearNewNoticeAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRobberyClearNewNoticeAck>
-{
-    public static readonly S2CRobberyClearNewNoticeAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRobberyClearNewNoticeAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SRobberyProtectReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRobberyProtectReq>
-{
-    public static readonly C2SRobberyProtectReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRobberyProtectReq value)
-    {
-        state.WriteInt32(1, value.SkillId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRobberyProtectAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRobberyProtectAck>
-{
-    public static readonly S2CRobberyProtectAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRobberyProtectAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteInt64(2, value.OverTime);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SDailyTaskListReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SDailyTaskListReq>
-{
-    public static readonly C2SDailyTaskListReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SDailyTaskListReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CDailyTaskListAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CDailyTaskListAck>
-{
-    public static readonly S2CDailyTaskListAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CDailyTaskListAck value)
-    {
-        foreach (var element in value.Tasks) state.WriteMessage(1, TaskItemProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SDailyTaskPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SDailyTaskPickReq>
-{
-    public static readonly C2SDailyTaskPickReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SDailyTaskPickReq value)
-    {
-        state.WriteInt32(1, value.TaskId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CDailyTaskPickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CDailyTaskPickAck>
-{
-    public static readonly S2CDailyTaskPickAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CDailyTaskPickAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SAchievementListReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SAchievementListReq>
-{
-    public static readonly C2SAchievementListReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SAchievementListReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CAchievementListAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CAchievementListAck>
-{
-    public static readonly S2CAchievementListAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CAchievementListAck value)
-    {
-        foreach (var element in value.Groups) state.WriteMessage(1, AchievementGroupProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SAchievementPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SAchievementPickReq>
-{
-    public static readonly C2SAchievementPickReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SAchievementPickReq value)
-    {
-        state.WriteInt32(1, value.AchievementId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CAchievementPickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CAchievementPickAck>
-{
-    public static readonly S2CAchievementPickAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CAchievementPickAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
 internal sealed class HarmInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.HarmInfoProto>
 {
     public static readonly HarmInfoProtoWriter Instance = new();
@@ -1393,79 +229,724 @@ internal sealed class BattleActionProtoWriter : global::Orlin.ProjectMirel.Proto
     }
 }
 
-internal sealed class C2SCrossPersonInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonInfoReq>
+internal sealed class PlayerBattleReportProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PlayerBattleReportProto>
 {
-    public static readonly C2SCrossPersonInfoReqWriter Instance = new();
+    public static readonly PlayerBattleReportProtoWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonInfoReq value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PlayerBattleReportProto value)
     {
-        state.WriteInt32(1, value.CrossType);
+        if (value.Summary is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
+        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
+        state.WriteInt64(3, value.Time);
         state.WriteKept(value);
     }
 }
 
-internal sealed class S2CCrossPersonInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonInfoAck>
+internal sealed class C2SDuplicateBattleReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SDuplicateBattleReq>
 {
-    public static readonly S2CCrossPersonInfoAckWriter Instance = new();
+    public static readonly C2SDuplicateBattleReqWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonInfoAck value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateBattleReq value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Type);
+        state.WriteInt32(2, value.DuplicateId);
+        state.WriteInt32(3, value.Count);
+        state.WriteUInt64(4, value.ReplaceId);
+        state.WriteInt32(5, value.ReplacePostion);
+        foreach (var element in value.ReplaceColumnIndexs) state.WriteInt32(6, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CDuplicateBattleAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck>
+{
+    public static readonly S2CDuplicateBattleAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck value)
     {
         value.CheckEnumValues();
         state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, PlayerCrossPersonInfoProtoWriter.Instance, v2);
-        if (value.HistorySeasonInfo is { } v3) state.WriteMessage(3, CrossPersonSeasonInfoProtoWriter.Instance, v3);
-        if (value.LastSeasonInfo is { } v4) state.WriteMessage(4, CrossPersonSeasonInfoProtoWriter.Instance, v4);
-        if (value.WinnerInfo is { } v5) state.WriteMessage(5, CrossPlayerSummaryInfoProtoWriter.Instance, v5);
-        if (value.Id is { } v6) state.WriteString(6, v6);
+        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
+        foreach (var element in value.Settlements) state.WriteMessage(3, DuplicateSettlementProtoWriter.Instance, element);
+        state.WriteBoolean(4, value.IsAlreadyChallanged);
         state.WriteKept(value);
     }
 }
 
-internal sealed class C2SCrossPersonTargetReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonTargetReq>
+internal sealed class DuplicateDropProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.DuplicateDropProto>
 {
-    public static readonly C2SCrossPersonTargetReqWriter Instance = new();
+    public static readonly DuplicateDropProtoWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonTargetReq value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.DuplicateDropProto value)
     {
-        state.WriteBoolean(1, value.IsForceChange);
+        state.WriteInt32(1, value.FighterId);
+        if (value.Item is { } v2) state.WriteMessage(2, ItemChangeProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class DuplicateLevelupInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.DuplicateLevelupInfoProto>
+{
+    public static readonly DuplicateLevelupInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.DuplicateLevelupInfoProto value)
+    {
+        state.WriteInt32(1, value.Level);
+        if (value.ExpPercentage is { } v2) state.WriteString(2, v2);
+        state.WriteInt32(3, value.Energy);
+        state.WriteInt32(4, value.EnergyMax);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class DuplicateSupporterProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.DuplicateSupporterProto>
+{
+    public static readonly DuplicateSupporterProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.DuplicateSupporterProto value)
+    {
+        if (value.SummaryInfo is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
+        if (value.Formation is { } v2) state.WriteMessage(2, BattleFormationProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class DuplicateSettlementProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.DuplicateSettlementProto>
+{
+    public static readonly DuplicateSettlementProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.DuplicateSettlementProto value)
+    {
+        state.WriteInt32(1, value.DuplicateId);
+        foreach (var element in value.Drop) state.WriteMessage(2, DuplicateDropProtoWriter.Instance, element);
+        state.WriteInt32(3, value.GoldAdd);
+        state.WriteInt32(4, value.ExpAdd);
+        state.WriteInt32(5, value.FriendshipAdd);
+        state.WriteInt32(6, value.EnergySub);
+        state.WriteInt32(7, value.Star);
+        state.WriteInt32(8, value.CurLevel);
+        if (value.CurExpPercentage is { } v9) state.WriteString(9, v9);
+        if (value.LevelupInfo is { } v10) state.WriteMessage(10, DuplicateLevelupInfoProtoWriter.Instance, v10);
+        state.WriteBoolean(11, value.IsTaskFirstFinish);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class DuplicateReportProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.DuplicateReportProto>
+{
+    public static readonly DuplicateReportProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.DuplicateReportProto value)
+    {
+        if (value.PlayerSummaryInfo is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
+        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class BattleFormationHeroProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BattleFormationHeroProto>
+{
+    public static readonly BattleFormationHeroProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BattleFormationHeroProto value)
+    {
+        state.WriteInt32(1, value.Postion);
+        if (value.HeroInfo is { } v2) state.WriteMessage(2, PlayerHeroInfoProtoWriter.Instance, v2);
+        state.WriteBoolean(3, value.IsLeader);
+        state.WriteUInt64(4, value.PlayerId);
+        state.WriteBoolean(5, value.IsMonthCardExists);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class BattleFormationProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BattleFormationProto>
+{
+    public static readonly BattleFormationProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BattleFormationProto value)
+    {
+        state.WriteUInt64(1, value.PlayerId);
+        state.WriteInt32(2, value.Column);
+        foreach (var element in value.HerosFormation) state.WriteMessage(3, BattleFormationHeroProtoWriter.Instance, element);
+        foreach (var element in value.LeaderHeroIndexs) state.WriteInt32(4, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class BattleRoundProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BattleRoundProto>
+{
+    public static readonly BattleRoundProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BattleRoundProto value)
+    {
+        foreach (var element in value.Actions) state.WriteMessage(1, BattleActionProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class InnerBattleContextProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.InnerBattleContextProto>
+{
+    public static readonly InnerBattleContextProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.InnerBattleContextProto value)
+    {
+        state.WriteInt32(1, value.LeftJoinColCount);
+        state.WriteInt32(2, value.RightJoinColCount);
+        state.WriteInt32(3, value.TotalBoutCount);
+        state.WriteInt32(4, value.LeftDeadedHerosCount);
+        state.WriteInt32(5, value.BattlefieldSkillUsedCount);
+        state.WriteInt32(6, value.SupportSkillUsedCount);
+        if (value.CrossGuildContext is { } v7) state.WriteMessage(7, InnerCrossGuildContextProtoWriter.Instance, v7);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class InnerCrossGuildContextProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto>
+{
+    public static readonly InnerCrossGuildContextProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto value)
+    {
+        foreach (var element in value.DeadInfos) state.WriteMessage(1, InnerCrossGuildContextProto_DeadInfoPortoWriter.Instance, element);
+        foreach (var element in value.KillInfos) state.WriteMessage(2, InnerCrossGuildContextProto_KillInfoProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class InnerCrossGuildContextProto_DeadInfoPortoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.DeadInfoPorto>
+{
+    public static readonly InnerCrossGuildContextProto_DeadInfoPortoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.DeadInfoPorto value)
+    {
+        state.WriteBoolean(1, value.IsLeftDead);
+        state.WriteUInt64(2, value.DeadPlayerId);
+        state.WriteUInt64(3, value.KillerId);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class InnerCrossGuildContextProto_KillInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.KillInfoProto>
+{
+    public static readonly InnerCrossGuildContextProto_KillInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.KillInfoProto value)
+    {
+        state.WriteBoolean(1, value.IsLeft);
+        state.WriteUInt64(2, value.PlayerId);
+        state.WriteInt32(3, value.KillHeroCount);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class BattleReportProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BattleReportProto>
+{
+    public static readonly BattleReportProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BattleReportProto value)
+    {
+        if (value.LeftFormation is { } v1) state.WriteMessage(1, BattleFormationProtoWriter.Instance, v1);
+        if (value.RightFormation is { } v2) state.WriteMessage(2, BattleFormationProtoWriter.Instance, v2);
+        foreach (var element in value.Rounds) state.WriteMessage(3, BattleRoundProtoWriter.Instance, element);
+        state.WriteBoolean(4, value.WinnerIsLeft);
+        if (value.UniqueSign is { } v5 && v5 != "") state.WriteString(5, v5);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class InnerBattleReportProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.InnerBattleReportProto>
+{
+    public static readonly InnerBattleReportProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.InnerBattleReportProto value)
+    {
+        if (value.ReportProto is { } v1) state.WriteMessage(1, BattleReportProtoWriter.Instance, v1);
+        if (value.Context is { } v2) state.WriteMessage(2, InnerBattleContextProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SHeroCombineReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SHeroCombineReq>
+{
+    public static readonly C2SHeroCombineReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SHeroCombineReq value)
+    {
+        state.WriteInt32(1, value.HeroId);
+        state.WriteInt32(2, value.ChipIndex);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CHeroCombineAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CHeroCombineAck>
+{
+    public static readonly S2CHeroCombineAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CHeroCombineAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SEquipmentCombineReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEquipmentCombineReq>
+{
+    public static readonly C2SEquipmentCombineReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEquipmentCombineReq value)
+    {
+        state.WriteInt32(1, value.EquipmentId);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CEquipmentCombineAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEquipmentCombineAck>
+{
+    public static readonly S2CEquipmentCombineAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEquipmentCombineAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SConsumeItemUseReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SConsumeItemUseReq>
+{
+    public static readonly C2SConsumeItemUseReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SConsumeItemUseReq value)
+    {
+        state.WriteInt32(1, value.Index);
+        state.WriteInt32(2, value.Count);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CConsumeItemUseAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseAck>
+{
+    public static readonly S2CConsumeItemUseAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CSkillEquipAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CSkillEquipAck>
+{
+    public static readonly S2CSkillEquipAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CSkillEquipAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SSkillEquipReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SSkillEquipReq>
+{
+    public static readonly C2SSkillEquipReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SSkillEquipReq value)
+    {
+        state.WriteInt32(1, value.HeroIndex);
+        state.WriteInt32(2, value.SkillIndex);
+        state.WriteInt32(3, value.CrossType);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CEquipEquipmentAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEquipEquipmentAck>
+{
+    public static readonly S2CEquipEquipmentAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEquipEquipmentAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SEquipEquipmentReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEquipEquipmentReq>
+{
+    public static readonly C2SEquipEquipmentReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEquipEquipmentReq value)
+    {
+        state.WriteInt32(1, value.HeroIndex);
+        state.WriteInt32(2, value.EquipmentIndex);
+        state.WriteInt32(3, value.CrossType);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SHeroNurtureReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureReq>
+{
+    public static readonly C2SHeroNurtureReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureReq value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Type);
+        state.WriteInt32(2, value.HeroIndex);
+        if (value.Selections1 is { } v3) state.WriteBytes(3, v3);
+        if (value.Selections2 is { } v4) state.WriteBytes(4, v4);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SHeroOneNurtureReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SHeroOneNurtureReq>
+{
+    public static readonly C2SHeroOneNurtureReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SHeroOneNurtureReq value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Type);
+        state.WriteInt32(2, value.HeroIndex);
+        if (value.Selections1 is { } v3) state.WriteBytes(3, v3);
+        if (value.Selections2 is { } v4) state.WriteBytes(4, v4);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CHeroNurtureAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureAck>
+{
+    public static readonly S2CHeroNurtureAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.Info is { } v2) state.WriteMessage(2, HeroNurtureInfoProtoWriter.Instance, v2);
+        foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class LoginBySessionTokenAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ServerFramework.Protocol.LoginBySessionTokenAck>
+{
+    public static readonly LoginBySessionTokenAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ServerFramework.Protocol.LoginBySessionTokenAck value)
+    {
+        state.WriteInt32(1, value.Result);
+        if (value.SessionToken is { } v2) state.WriteString(2, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class LoginByAuthTokenAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ServerFramework.Protocol.LoginByAuthTokenAck>
+{
+    public static readonly LoginByAuthTokenAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ServerFramework.Protocol.LoginByAuthTokenAck value)
+    {
+        state.WriteInt32(1, value.Result);
+        state.WriteBoolean(2, value.NeedRedirect);
+        if (value.SessionToken is { } v3 && v3 != "") state.WriteString(3, v3);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class LoginByAuthTokenReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ServerFramework.Protocol.LoginByAuthTokenReq>
+{
+    public static readonly LoginByAuthTokenReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ServerFramework.Protocol.LoginByAuthTokenReq value)
+    {
+        if (value.AuthToken is { } v1) state.WriteString(1, v1);
+        if (value.ClientVersion is { } v2) state.WriteString(2, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class LoginBySessionTokenReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ServerFramework.Protocol.LoginBySessionTokenReq>
+{
+    public static readonly LoginBySessionTokenReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ServerFramework.Protocol.LoginBySessionTokenReq value)
+    {
+        if (value.SessionToken is { } v1) state.WriteString(1, v1);
+        if (value.ClientVersion is { } v2) state.WriteString(2, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SBigWheelShopBuyReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SBigWheelShopBuyReq>
+{
+    public static readonly C2SBigWheelShopBuyReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SBigWheelShopBuyReq value)
+    {
+        state.WriteInt32(1, value.Index);
+        state.WriteInt32(2, value.Count);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CBigWheelShopBuyAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck>
+{
+    public static readonly S2CBigWheelShopBuyAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
+        state.WriteInt32(3, value.Score);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SLimitLotteryInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryInfoReq>
+{
+    public static readonly C2SLimitLotteryInfoReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryInfoReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CLimitLotteryInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck>
+{
+    public static readonly S2CLimitLotteryInfoAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.ConfigInfo is { } v2) state.WriteMessage(2, LimitLotteryInfoProto_ConfigProtoWriter.Instance, v2);
+        if (value.Info is { } v3) state.WriteMessage(3, LimitLotteryInfoProtoWriter.Instance, v3);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SLimitLotteryPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryPickReq>
+{
+    public static readonly C2SLimitLotteryPickReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryPickReq value)
+    {
+        state.WriteBoolean(1, value.IsNormal);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CLimitLotteryPickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck>
+{
+    public static readonly S2CLimitLotteryPickAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
+        if (value.Info is { } v3) state.WriteMessage(3, LimitLotteryInfoProtoWriter.Instance, v3);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SRankIngListReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRankIngListReq>
+{
+    public static readonly C2SRankIngListReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRankIngListReq value)
+    {
+        state.WriteBoolean(1, value.IsForceRefresh);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CRankIngListAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRankIngListAck>
+{
+    public static readonly S2CRankIngListAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRankIngListAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        foreach (var element in value.Tops) state.WriteMessage(2, RankingerInfoProtoWriter.Instance, element);
+        foreach (var element in value.Revenges) state.WriteMessage(3, RankingerInfoProtoWriter.Instance, element);
+        foreach (var element in value.Challenges) state.WriteMessage(4, RankingerInfoProtoWriter.Instance, element);
+        state.WriteInt32(5, value.Ranking);
+        state.WriteInt32(6, value.Reputation);
+        state.WriteInt32(7, value.ChallengeUsedCount);
+        state.WriteInt64(8, value.ChallengeCoolDownOverTime);
+        state.WriteInt32(9, value.BuyChallengeTimes);
+        state.WriteInt32(10, value.MaxRanking);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SRedPackListReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq>
+{
+    public static readonly C2SRedPackListReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Type);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CRedPackListAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck>
+{
+    public static readonly S2CRedPackListAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteInt32(2, value.RedPackPickCount);
+        foreach (var element in value.PickCoolDownTimes) state.WriteMessage(3, RedPackCoolDownTimeProtoWriter.Instance, element);
+        state.WriteInt32(4, value.RedPackRemainSendCount);
+        state.WriteInt32(5, value.BuySendRedPackTimes);
+        foreach (var element in value.RedPacks) state.WriteMessage(6, RankingRedPackProtoWriter.Instance, element);
+        if (value.CurSendInfo is { } v7) state.WriteMessage(7, S2CRedPackListAck_CurSendRedPackProtoWriter.Instance, v7);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CRedPackListAck_CurSendRedPackProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck.CurSendRedPackProto>
+{
+    public static readonly S2CRedPackListAck_CurSendRedPackProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck.CurSendRedPackProto value)
+    {
+        state.WriteInt32(1, value.LastRankingValue);
+        if (value.SendingInfo is { } v2) state.WriteMessage(2, RankingRedPackProtoWriter.Instance, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CRedPackStatusNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRedPackStatusNtf>
+{
+    public static readonly S2CRedPackStatusNtfWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRedPackStatusNtf value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Type);
+        state.WriteBoolean(2, value.HasIcon);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SShopListReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SShopListReq>
+{
+    public static readonly C2SShopListReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SShopListReq value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Type);
         state.WriteInt32(2, value.CrossType);
         state.WriteKept(value);
     }
 }
 
-internal sealed class S2CCrossPersonTargetAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonTargetAck>
+internal sealed class S2CShopListAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CShopListAck>
 {
-    public static readonly S2CCrossPersonTargetAckWriter Instance = new();
+    public static readonly S2CShopListAckWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonTargetAck value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CShopListAck value)
     {
         value.CheckEnumValues();
         state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Targets) state.WriteMessage(2, CrossPersonTargetInfoProtoWriter.Instance, element);
-        state.WriteInt64(3, value.ChangeTargetFreeOverTime);
+        if (value.Info is { } v2) state.WriteMessage(2, ShopInfoProtoWriter.Instance, v2);
         state.WriteKept(value);
     }
 }
 
-internal sealed class C2SCrossPersonClearChangeCdReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonClearChangeCdReq>
+internal sealed class C2SRobberyRobReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRobberyRobReq>
 {
-    public static readonly C2SCrossPersonClearChangeCdReqWriter Instance = new();
+    public static readonly C2SRobberyRobReqWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonClearChangeCdReq value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRobberyRobReq value)
     {
-        state.WriteInt32(1, value.CrossType);
+        state.WriteUInt64(1, value.PlayerId);
+        state.WriteInt32(2, value.SkillChipId);
         state.WriteKept(value);
     }
 }
 
-internal sealed class S2CCrossPersonClearChangeCdAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonClearChangeCdAck>
+internal sealed class S2CRobberyRobAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck>
 {
-    public static readonly S2CCrossPersonClearChangeCdAckWriter Instance = new();
+    public static readonly S2CRobberyRobAckWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonClearChangeCdAck value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck value)
     {
         value.CheckEnumValues();
         state.WriteInt32(1, (int)value.Code);
+        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
+        foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
+        state.WriteInt32(4, value.RobberyCount);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SRobberyRevengeReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRobberyRevengeReq>
+{
+    public static readonly C2SRobberyRevengeReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRobberyRevengeReq value)
+    {
+        state.WriteInt32(1, value.Id);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CRobberyRevengeAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRobberyRevengeAck>
+{
+    public static readonly S2CRobberyRevengeAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRobberyRevengeAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
+        foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
+        state.WriteInt32(4, value.RobberyCount);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SRobberyHelpFriendReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpFriendReq>
+{
+    public static readonly C2SRobberyHelpFriendReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpFriendReq value)
+    {
+        state.WriteInt32(1, value.FrinedRequestIndex);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CRobberyHelpFriendAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpFriendAck>
+{
+    public static readonly S2CRobberyHelpFriendAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpFriendAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
+        state.WriteInt32(3, value.FriendShipValue);
+        state.WriteInt32(4, value.RobberyCount);
         state.WriteKept(value);
     }
 }
@@ -1493,30 +974,6 @@ internal sealed class S2CCrossPersonBattleAckWriter : global::Orlin.ProjectMirel
         if (value.ReportProto is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
         if (value.Info is { } v3) state.WriteMessage(3, PlayerCrossPersonInfoProtoWriter.Instance, v3);
         state.WriteInt32(4, value.ScoreChange);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SCrossPersonBuyBattleCountReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBuyBattleCountReq>
-{
-    public static readonly C2SCrossPersonBuyBattleCountReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBuyBattleCountReq value)
-    {
-        state.WriteInt32(1, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CCrossPersonBuyBattleCountAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBuyBattleCountAck>
-{
-    public static readonly S2CCrossPersonBuyBattleCountAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBuyBattleCountAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteInt32(2, value.RemainBattleCount);
         state.WriteKept(value);
     }
 }
@@ -1556,666 +1013,6 @@ internal sealed class S2CCrossPersonBattleReportAck_ReportItemProtoWriter : glob
         state.WriteInt64(3, value.Time);
         state.WriteInt32(4, value.Score);
         state.WriteBoolean(5, value.IsAttack);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SCrossPersonBattleReportDetailReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReportDetailReq>
-{
-    public static readonly C2SCrossPersonBattleReportDetailReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReportDetailReq value)
-    {
-        state.WriteInt32(1, value.Index);
-        state.WriteInt32(2, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CCrossPersonBattleReportDetailAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportDetailAck>
-{
-    public static readonly S2CCrossPersonBattleReportDetailAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportDetailAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.ReportProto is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SCrossPersonPickBattleRewardReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPickBattleRewardReq>
-{
-    public static readonly C2SCrossPersonPickBattleRewardReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPickBattleRewardReq value)
-    {
-        state.WriteInt32(1, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CrossPersonPickBattleRewardAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CrossPersonPickBattleRewardAck>
-{
-    public static readonly S2CrossPersonPickBattleRewardAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CrossPersonPickBattleRewardAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        if (value.ShowItem1 is { } v3) state.WriteMessage(3, ThingProtoWriter.Instance, v3);
-        if (value.ShowItem2 is { } v4) state.WriteMessage(4, ThingProtoWriter.Instance, v4);
-        if (value.ShowItem3 is { } v5) state.WriteMessage(5, ThingProtoWriter.Instance, v5);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SCrossPersonRankingListReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonRankingListReq>
-{
-    public static readonly C2SCrossPersonRankingListReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonRankingListReq value)
-    {
-        state.WriteInt32(1, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CCrossPersonRankingListAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonRankingListAck>
-{
-    public static readonly S2CCrossPersonRankingListAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonRankingListAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Rankings) state.WriteMessage(2, CrossPersonRankingItemProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SCrossPersonPickScoreRankingReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPickScoreRankingReq>
-{
-    public static readonly C2SCrossPersonPickScoreRankingReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPickScoreRankingReq value)
-    {
-        state.WriteInt32(1, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CCrossPersonPickScoreRankingAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPickScoreRankingAck>
-{
-    public static readonly S2CCrossPersonPickScoreRankingAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPickScoreRankingAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        foreach (var element in value.Comebackthings) state.WriteMessage(3, ThingProtoWriter.Instance, element);
-        foreach (var element in value.NormalRewards) state.WriteMessage(4, ThingProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SCrossPersonPlayOffInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffInfoReq>
-{
-    public static readonly C2SCrossPersonPlayOffInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffInfoReq value)
-    {
-        state.WriteInt32(1, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CCrossPersonPlayOffInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffInfoAck>
-{
-    public static readonly S2CCrossPersonPlayOffInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, CrossPersonPlayOffInfoProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SCrossPersonPlayOffBattleReportReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBattleReportReq>
-{
-    public static readonly C2SCrossPersonPlayOffBattleReportReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBattleReportReq value)
-    {
-        state.WriteInt32(1, value.Index);
-        state.WriteInt32(2, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CCrossPersonPlayOffBattleReportAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBattleReportAck>
-{
-    public static readonly S2CCrossPersonPlayOffBattleReportAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBattleReportAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.ReportInfo is { } v2) state.WriteMessage(2, CrossPersonPlayOffBattleReportProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SCrossPersonPlayOffBetReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBetReq>
-{
-    public static readonly C2SCrossPersonPlayOffBetReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBetReq value)
-    {
-        state.WriteInt32(1, value.Index);
-        state.WriteBoolean(2, value.IsBetLeft);
-        state.WriteInt32(3, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CCrossPersonPlayOffBetAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetAck>
-{
-    public static readonly S2CCrossPersonPlayOffBetAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SCrossPersonPlayOffBetRankingReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBetRankingReq>
-{
-    public static readonly C2SCrossPersonPlayOffBetRankingReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBetRankingReq value)
-    {
-        state.WriteInt32(1, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CCrossPersonPlayOffBetRankingAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetRankingAck>
-{
-    public static readonly S2CCrossPersonPlayOffBetRankingAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetRankingAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, CrossPersonPlayOffBetRankingProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SCrossPersonPlayOffGetFormationReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffGetFormationReq>
-{
-    public static readonly C2SCrossPersonPlayOffGetFormationReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffGetFormationReq value)
-    {
-        state.WriteInt32(1, value.Index);
-        if (value.Id is { } v2) state.WriteString(2, v2);
-        state.WriteInt32(3, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SCrossPersonPlayOffGetFormationAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffGetFormationAck>
-{
-    public static readonly C2SCrossPersonPlayOffGetFormationAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffGetFormationAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Formation is { } v2) state.WriteMessage(2, BattleFormationProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SGoddessGrailInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailInfoReq>
-{
-    public static readonly C2SGoddessGrailInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailInfoReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CGoddessGrailInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailInfoAck>
-{
-    public static readonly S2CGoddessGrailInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.ConfigInfo is { } v2) state.WriteMessage(2, GoddessGrailInfoProto_ConfigProtoWriter.Instance, v2);
-        if (value.Info is { } v3) state.WriteMessage(3, GoddessGrailInfoProtoWriter.Instance, v3);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SGoddessGrailPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailPickReq>
-{
-    public static readonly C2SGoddessGrailPickReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailPickReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CGoddessGrailPickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickAck>
-{
-    public static readonly S2CGoddessGrailPickAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, GoddessGrailInfoProtoWriter.Instance, v2);
-        foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SGoddessGrailPickPrizeReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailPickPrizeReq>
-{
-    public static readonly C2SGoddessGrailPickPrizeReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailPickPrizeReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CGoddessGrailPickPrizeAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickPrizeAck>
-{
-    public static readonly S2CGoddessGrailPickPrizeAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickPrizeAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, GoddessGrailInfoProtoWriter.Instance, v2);
-        foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SCrossGuildInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossGuildInfoReq>
-{
-    public static readonly C2SCrossGuildInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildInfoReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CCrossGuildInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossGuildInfoAck>
-{
-    public static readonly S2CCrossGuildInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, CrossGuildInfoProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SCrossGuildJoinReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossGuildJoinReq>
-{
-    public static readonly C2SCrossGuildJoinReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildJoinReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CCrossGuildJoinAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossGuildJoinAck>
-{
-    public static readonly S2CCrossGuildJoinAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildJoinAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteInt64(2, value.OverTimeOfGetTarget);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SCrossGuildForamtionInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossGuildForamtionInfoReq>
-{
-    public static readonly C2SCrossGuildForamtionInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildForamtionInfoReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CCrossGuildForamtionInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossGuildForamtionInfoAck>
-{
-    public static readonly S2CCrossGuildForamtionInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildForamtionInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Foramtion is { } v2) state.WriteMessage(2, CrossGuildFormationProtoWriter.Instance, v2);
-        if (value.BattleOverInfo is { } v3) state.WriteMessage(3, CrossGuildBattleOverPlayerRewardProtoWriter.Instance, v3);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SCrossGuildFormationExitNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossGuildFormationExitNtf>
-{
-    public static readonly C2SCrossGuildFormationExitNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildFormationExitNtf value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CCrossGuildFoamtionChangeNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossGuildFoamtionChangeNtf>
-{
-    public static readonly S2CCrossGuildFoamtionChangeNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildFoamtionChangeNtf value)
-    {
-        if (value.Info is { } v1) state.WriteMessage(1, CrossGuildFormationBinaryDataProtoWriter.Instance, v1);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SCrossGuildFoamtionSetReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossGuildFoamtionSetReq>
-{
-    public static readonly C2SCrossGuildFoamtionSetReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildFoamtionSetReq value)
-    {
-        state.WriteInt32(1, value.RowIndex);
-        state.WriteInt32(2, value.ColunmIndex);
-        state.WriteBoolean(3, value.IsUp);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CCrossGuildFoamtionSetAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossGuildFoamtionSetAck>
-{
-    public static readonly S2CCrossGuildFoamtionSetAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildFoamtionSetAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Formation is { } v2) state.WriteMessage(2, CrossGuildFormationProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SCrossGuildLineInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossGuildLineInfoReq>
-{
-    public static readonly C2SCrossGuildLineInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildLineInfoReq value)
-    {
-        state.WriteInt32(1, value.LineIndex);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CCrossGuildLineInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossGuildLineInfoAck>
-{
-    public static readonly S2CCrossGuildLineInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildLineInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Infos) state.WriteMessage(2, S2CCrossGuildLineInfoAck_CellPlayerInfoProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CCrossGuildLineInfoAck_CellPlayerInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossGuildLineInfoAck.CellPlayerInfoProto>
-{
-    public static readonly S2CCrossGuildLineInfoAck_CellPlayerInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildLineInfoAck.CellPlayerInfoProto value)
-    {
-        state.WriteInt32(1, value.PostionIndex);
-        if (value.Sumamry is { } v2) state.WriteMessage(2, PlayerSummaryInfoProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SCrossGuildReportSummaryInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossGuildReportSummaryInfoReq>
-{
-    public static readonly C2SCrossGuildReportSummaryInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildReportSummaryInfoReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CCrossGuildReportSummaryInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossGuildReportSummaryInfoAck>
-{
-    public static readonly S2CCrossGuildReportSummaryInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildReportSummaryInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, CrossGuildBattleReportSummaryProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CCrossGuildBattleOverNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossGuildBattleOverNtf>
-{
-    public static readonly S2CCrossGuildBattleOverNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildBattleOverNtf value)
-    {
-        if (value.Info is { } v1) state.WriteMessage(1, CrossGuildBattleOverPlayerRewardProtoWriter.Instance, v1);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SCrossGuidPickBattleOverRewardReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossGuidPickBattleOverRewardReq>
-{
-    public static readonly C2SCrossGuidPickBattleOverRewardReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuidPickBattleOverRewardReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CCrossGuidPickBattleOverRewardAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossGuidPickBattleOverRewardAck>
-{
-    public static readonly S2CCrossGuidPickBattleOverRewardAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuidPickBattleOverRewardAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SCrossGuildScoreRankingReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossGuildScoreRankingReq>
-{
-    public static readonly C2SCrossGuildScoreRankingReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildScoreRankingReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CCrossGuildScoreRankingAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossGuildScoreRankingAck>
-{
-    public static readonly S2CCrossGuildScoreRankingAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildScoreRankingAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, CrossGuildScoreRakingingProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SCrossGuildBattleResultReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossGuildBattleResultReq>
-{
-    public static readonly C2SCrossGuildBattleResultReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildBattleResultReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CCrossGuildBattleResultAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossGuildBattleResultAck>
-{
-    public static readonly S2CCrossGuildBattleResultAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildBattleResultAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, CrossGuildBattleResultProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SCrossGuildPlayerRankingReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossGuildPlayerRankingReq>
-{
-    public static readonly C2SCrossGuildPlayerRankingReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildPlayerRankingReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CCrossGuildPlayerRankingAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossGuildPlayerRankingAck>
-{
-    public static readonly S2CCrossGuildPlayerRankingAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildPlayerRankingAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, CrossGuildPlayerRankingProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SCrossGuildReliveReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossGuildReliveReq>
-{
-    public static readonly C2SCrossGuildReliveReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildReliveReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CCrossGuildReliveAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossGuildReliveAck>
-{
-    public static readonly S2CCrossGuildReliveAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildReliveAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SCrossGuildBattleReportDetailReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossGuildBattleReportDetailReq>
-{
-    public static readonly C2SCrossGuildBattleReportDetailReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildBattleReportDetailReq value)
-    {
-        state.WriteInt32(1, value.LineIndex);
-        state.WriteBoolean(2, value.IsFirstRound);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CrossGuildBattleReportDetailAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CrossGuildBattleReportDetailAck>
-{
-    public static readonly S2CrossGuildBattleReportDetailAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CrossGuildBattleReportDetailAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.ReportProto is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
-        foreach (var element in value.Names) state.WriteMessage(3, S2CrossGuildBattleReportDetailAck_NameInfoProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CrossGuildBattleReportDetailAck_NameInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CrossGuildBattleReportDetailAck.NameInfoProto>
-{
-    public static readonly S2CrossGuildBattleReportDetailAck_NameInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CrossGuildBattleReportDetailAck.NameInfoProto value)
-    {
-        state.WriteUInt64(1, value.PlayerId);
-        if (value.Name is { } v2) state.WriteString(2, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SCrossGuildReplayReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCrossGuildReplayReq>
-{
-    public static readonly C2SCrossGuildReplayReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildReplayReq value)
-    {
-        state.WriteInt32(1, value.LineIndex);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CCrossGuildReplayAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCrossGuildReplayAck>
-{
-    public static readonly S2CCrossGuildReplayAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildReplayAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, CrossGuildReplayProtoWriter.Instance, v2);
         state.WriteKept(value);
     }
 }
@@ -2372,915 +1169,6 @@ internal sealed class EscortBattleReportProto_ReporItemProtoWriter : global::Orl
     }
 }
 
-internal sealed class EscortWrestRecordProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.EscortWrestRecordProto>
-{
-    public static readonly EscortWrestRecordProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.EscortWrestRecordProto value)
-    {
-        if (value.Summary is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
-        state.WriteBoolean(2, value.Success);
-        state.WriteInt32(3, value.Gold);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class OnlineRewardProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.OnlineRewardProto>
-{
-    public static readonly OnlineRewardProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.OnlineRewardProto value)
-    {
-        state.WriteInt32(1, value.Id);
-        state.WriteInt64(2, value.ReceivedTime);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class AccumulationSignProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.AccumulationSignProto>
-{
-    public static readonly AccumulationSignProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.AccumulationSignProto value)
-    {
-        state.WriteInt32(1, value.SignDay);
-        state.WriteInt64(2, value.LastReceivedTime);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class TransformPreviewProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TransformPreviewProto>
-{
-    public static readonly TransformPreviewProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TransformPreviewProto value)
-    {
-        state.WriteInt32(1, value.Gold);
-        state.WriteInt32(2, value.Soul);
-        state.WriteInt32(3, value.HeroNurturePellet);
-        state.WriteInt32(4, value.RefineStone);
-        foreach (var element in value.HeroExps) state.WriteMessage(5, TransformPreviewProto_HeroTransformItemWriter.Instance, element);
-        foreach (var element in value.HeroChips) state.WriteMessage(6, TransformPreviewProto_HeroTransformItemWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class TransformPreviewProto_HeroTransformItemWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TransformPreviewProto.HeroTransformItem>
-{
-    public static readonly TransformPreviewProto_HeroTransformItemWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TransformPreviewProto.HeroTransformItem value)
-    {
-        state.WriteInt32(1, value.Id);
-        state.WriteInt32(2, value.Count);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class ThingProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ThingProto>
-{
-    public static readonly ThingProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ThingProto value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteInt32(2, value.Id);
-        state.WriteInt32(3, value.Count);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class ActivityOpenBoxListProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ActivityOpenBoxListProto>
-{
-    public static readonly ActivityOpenBoxListProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ActivityOpenBoxListProto value)
-    {
-        foreach (var element in value.Items) state.WriteMessage(1, ThingProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class PlayerBattleReportProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PlayerBattleReportProto>
-{
-    public static readonly PlayerBattleReportProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PlayerBattleReportProto value)
-    {
-        if (value.Summary is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
-        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
-        state.WriteInt64(3, value.Time);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class AnnouncementItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.AnnouncementItemProto>
-{
-    public static readonly AnnouncementItemProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.AnnouncementItemProto value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteInt32(2, value.Id);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class ChargeInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ChargeInfoProto>
-{
-    public static readonly ChargeInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ChargeInfoProto value)
-    {
-        state.WriteInt32(1, value.MonthDayReaminDay);
-        foreach (var element in value.FirstDoubleUsedInfo) state.WriteInt32(2, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class DiamondShopInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto>
-{
-    public static readonly DiamondShopInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto value)
-    {
-        foreach (var element in value.DailyBuyInfo) state.WriteMessage(1, DiamondShopInfoProto_ItemBuyTimesProtoWriter.Instance, element);
-        foreach (var element in value.TotalBuyInfo) state.WriteMessage(2, DiamondShopInfoProto_ItemBuyTimesProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class DiamondShopInfoProto_ItemBuyTimesProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto.ItemBuyTimesProto>
-{
-    public static readonly DiamondShopInfoProto_ItemBuyTimesProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto.ItemBuyTimesProto value)
-    {
-        state.WriteInt32(1, value.Id);
-        state.WriteInt32(2, value.Count);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class PopAnnouncementProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PopAnnouncementProto>
-{
-    public static readonly PopAnnouncementProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PopAnnouncementProto value)
-    {
-        if (value.Title is { } v1) state.WriteString(1, v1);
-        if (value.Content is { } v2) state.WriteString(2, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class SettingProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.SettingProto>
-{
-    public static readonly SettingProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.SettingProto value)
-    {
-        foreach (var element in value.Values) state.WriteMessage(1, SettingProto_ValuePairProtoWriter.Instance, element);
-        state.WriteInt32(2, value.SettingsMark);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class SettingProto_ValuePairProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.SettingProto.ValuePairProto>
-{
-    public static readonly SettingProto_ValuePairProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.SettingProto.ValuePairProto value)
-    {
-        if (value.Key is { } v1) state.WriteString(1, v1);
-        if (value.Value is { } v2) state.WriteString(2, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class OperateProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.OperateProto>
-{
-    public static readonly OperateProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.OperateProto value)
-    {
-        state.WriteInt32(1, value.GrowingIndexMark);
-        foreach (var element in value.OpenInfos) state.WriteMessage(2, OperateProto_OpenInfoProtoWriter.Instance, element);
-        if (value.OpenServerActivityInfo is { } v3) state.WriteMessage(3, OperateProto_OpenServerActivityProtoWriter.Instance, v3);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class OperateProto_OpenInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.OperateProto.OpenInfoProto>
-{
-    public static readonly OperateProto_OpenInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.OperateProto.OpenInfoProto value)
-    {
-        state.WriteInt32(1, value.Type);
-        state.WriteInt64(2, value.OverTime);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class OperateProto_OpenServerActivityProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.OperateProto.OpenServerActivityProto>
-{
-    public static readonly OperateProto_OpenServerActivityProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.OperateProto.OpenServerActivityProto value)
-    {
-        state.WriteInt64(1, value.OpenTime);
-        state.WriteInt32(2, value.RewardMark);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SFriendsInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFriendsInfoReq>
-{
-    public static readonly C2SFriendsInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SFriendsInfoReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CFriendsInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFriendsInfoAck>
-{
-    public static readonly S2CFriendsInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendsInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.FriendInfo is { } v2) state.WriteMessage(2, FriendInfoProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SFriendNoticesReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFriendNoticesReq>
-{
-    public static readonly C2SFriendNoticesReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SFriendNoticesReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CFriendNoticesAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFriendNoticesAck>
-{
-    public static readonly S2CFriendNoticesAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendNoticesAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Notices) state.WriteMessage(2, FriendNoticeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SQueryPlayerSummaryInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SQueryPlayerSummaryInfoReq>
-{
-    public static readonly C2SQueryPlayerSummaryInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SQueryPlayerSummaryInfoReq value)
-    {
-        state.WriteUInt64(1, value.PlayerId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CQueryPlayerSummaryInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CQueryPlayerSummaryInfoAck>
-{
-    public static readonly S2CQueryPlayerSummaryInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CQueryPlayerSummaryInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.SummaryInfo is { } v2) state.WriteMessage(2, PlayerSummaryInfoProtoWriter.Instance, v2);
-        state.WriteInt32(3, (int)value.GuildPostion);
-        state.WriteInt32(4, value.PveRanking);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SFriendBattleReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReq>
-{
-    public static readonly C2SFriendBattleReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReq value)
-    {
-        state.WriteUInt64(1, value.FriendId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CFriendBattleAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFriendBattleAck>
-{
-    public static readonly S2CFriendBattleAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendBattleAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
-        state.WriteInt32(3, value.Friendship);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SPresentationFriendReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SPresentationFriendReq>
-{
-    public static readonly C2SPresentationFriendReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SPresentationFriendReq value)
-    {
-        state.WriteUInt64(1, value.FriendId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CPresentationFriendAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CPresentationFriendAck>
-{
-    public static readonly S2CPresentationFriendAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CPresentationFriendAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteInt32(2, value.FriendshipTotal);
-        state.WriteInt32(3, value.FrinedshipLevel);
-        state.WriteBoolean(4, value.IsPickRewardEnable);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CFriendEggsInfoNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFriendEggsInfoNtf>
-{
-    public static readonly S2CFriendEggsInfoNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendEggsInfoNtf value)
-    {
-        if (value.EggsInfo is { } v1) state.WriteMessage(1, FriendEggsProtoWriter.Instance, v1);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SFriendEggsPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFriendEggsPickReq>
-{
-    public static readonly C2SFriendEggsPickReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SFriendEggsPickReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CFriendEggsPickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFriendEggsPickAck>
-{
-    public static readonly S2CFriendEggsPickAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendEggsPickAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteInt32(2, value.EggCount);
-        state.WriteInt64(3, value.EggPickCdOverTime);
-        foreach (var element in value.Changes) state.WriteMessage(4, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SFriendShipLevelAwardReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFriendShipLevelAwardReq>
-{
-    public static readonly C2SFriendShipLevelAwardReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SFriendShipLevelAwardReq value)
-    {
-        state.WriteUInt64(1, value.FriendId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CFriendShipLevelAwardAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFriendShipLevelAwardAck>
-{
-    public static readonly S2CFriendShipLevelAwardAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendShipLevelAwardAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SFriendLeaveMessageReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFriendLeaveMessageReq>
-{
-    public static readonly C2SFriendLeaveMessageReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SFriendLeaveMessageReq value)
-    {
-        state.WriteUInt64(1, value.FriendId);
-        if (value.Message is { } v2) state.WriteString(2, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CFriendLeaveMessageAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFriendLeaveMessageAck>
-{
-    public static readonly S2CFriendLeaveMessageAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendLeaveMessageAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SFriendBattleReportReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReportReq>
-{
-    public static readonly C2SFriendBattleReportReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReportReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CFriendBattleReportAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportAck>
-{
-    public static readonly S2CFriendBattleReportAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.ReportInfo is { } v2) state.WriteMessage(2, FriendBattleReportProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SFriendBattleReportDetailReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReportDetailReq>
-{
-    public static readonly C2SFriendBattleReportDetailReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReportDetailReq value)
-    {
-        state.WriteInt32(1, value.Id);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CFriendBattleReportDetailAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportDetailAck>
-{
-    public static readonly S2CFriendBattleReportDetailAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportDetailAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SDuplicateSupporterReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SDuplicateSupporterReq>
-{
-    public static readonly C2SDuplicateSupporterReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateSupporterReq value)
-    {
-        state.WriteInt32(1, value.DuplicateId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CDuplicateSupporterAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CDuplicateSupporterAck>
-{
-    public static readonly S2CDuplicateSupporterAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateSupporterAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Strangers) state.WriteMessage(2, DuplicateSupporterProtoWriter.Instance, element);
-        foreach (var element in value.Friends) state.WriteMessage(3, DuplicateSupporterProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SDuplicateBattleReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SDuplicateBattleReq>
-{
-    public static readonly C2SDuplicateBattleReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateBattleReq value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteInt32(2, value.DuplicateId);
-        state.WriteInt32(3, value.Count);
-        state.WriteUInt64(4, value.ReplaceId);
-        state.WriteInt32(5, value.ReplacePostion);
-        foreach (var element in value.ReplaceColumnIndexs) state.WriteInt32(6, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CDuplicateBattleAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck>
-{
-    public static readonly S2CDuplicateBattleAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
-        foreach (var element in value.Settlements) state.WriteMessage(3, DuplicateSettlementProtoWriter.Instance, element);
-        state.WriteBoolean(4, value.IsAlreadyChallanged);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SChapterRewardReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SChapterRewardReq>
-{
-    public static readonly C2SChapterRewardReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SChapterRewardReq value)
-    {
-        state.WriteInt32(1, value.ChapterId);
-        state.WriteInt32(2, value.RewardId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CChapterRewardAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CChapterRewardAck>
-{
-    public static readonly S2CChapterRewardAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CChapterRewardAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SDuplicateReportReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SDuplicateReportReq>
-{
-    public static readonly C2SDuplicateReportReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateReportReq value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteInt32(2, value.DuplicateId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CDuplicateReportAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CDuplicateReportAck>
-{
-    public static readonly S2CDuplicateReportAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateReportAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Reports) state.WriteBytes(2, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SDuplicateTaskRewardPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SDuplicateTaskRewardPickReq>
-{
-    public static readonly C2SDuplicateTaskRewardPickReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateTaskRewardPickReq value)
-    {
-        state.WriteInt32(1, value.DuplicateId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CDuplicateTaskRewardPickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CDuplicateTaskRewardPickAck>
-{
-    public static readonly S2CDuplicateTaskRewardPickAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateTaskRewardPickAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SDuplicateBuyLimitTimesReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SDuplicateBuyLimitTimesReq>
-{
-    public static readonly C2SDuplicateBuyLimitTimesReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateBuyLimitTimesReq value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteInt32(2, value.DuplicateId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CDuplicateBuyLimitTimesAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CDuplicateBuyLimitTimesAck>
-{
-    public static readonly S2CDuplicateBuyLimitTimesAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateBuyLimitTimesAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteInt32(2, value.AlreadyBuyTimes);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SActivityOpenBoxReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SActivityOpenBoxReq>
-{
-    public static readonly C2SActivityOpenBoxReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SActivityOpenBoxReq value)
-    {
-        state.WriteInt32(1, value.DuplicateId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CActivityOpenBoxAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CActivityOpenBoxAck>
-{
-    public static readonly S2CActivityOpenBoxAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CActivityOpenBoxAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.OpenSigns) state.WriteInt32(2, element);
-        if (value.ItemList is { } v3) state.WriteMessage(3, ActivityOpenBoxListProtoWriter.Instance, v3);
-        state.WriteInt32(4, value.UsedCount);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SActivityOpenBoxItemNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SActivityOpenBoxItemNtf>
-{
-    public static readonly C2SActivityOpenBoxItemNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SActivityOpenBoxItemNtf value)
-    {
-        state.WriteInt32(1, value.DuplicateId);
-        state.WriteInt32(2, value.Postion);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SHeroLotteryReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SHeroLotteryReq>
-{
-    public static readonly C2SHeroLotteryReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SHeroLotteryReq value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CHeroLotteryAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CHeroLotteryAck>
-{
-    public static readonly S2CHeroLotteryAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CHeroLotteryAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Heros) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        state.WriteInt64(3, value.NextFreeTime);
-        state.WriteInt32(4, value.FriendshipValue);
-        state.WriteInt32(5, value.TryDiamondMustGetPurpleCount);
-        state.WriteBoolean(6, value.IsDiamondFirstAlready);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class FriendEggsProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendEggsProto>
-{
-    public static readonly FriendEggsProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendEggsProto value)
-    {
-        state.WriteInt32(1, value.Count);
-        state.WriteInt64(2, value.EggPickCdOverTime);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class FriendNoticeProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendNoticeProto>
-{
-    public static readonly FriendNoticeProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendNoticeProto value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.AddFriendNoticeInfo is { } v2) state.WriteMessage(2, FriendNoticeProto_AddFriendNopticeProtoWriter.Instance, v2);
-        if (value.LeaveMessageNoticeInfo is { } v3) state.WriteMessage(3, FriendNoticeProto_LeaveMessageNoticeProtoWriter.Instance, v3);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class FriendNoticeProto_AddFriendNopticeProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.AddFriendNopticeProto>
-{
-    public static readonly FriendNoticeProto_AddFriendNopticeProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.AddFriendNopticeProto value)
-    {
-        if (value.Summary is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
-        state.WriteInt64(2, value.Time);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class FriendNoticeProto_LeaveMessageNoticeProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.LeaveMessageNoticeProto>
-{
-    public static readonly FriendNoticeProto_LeaveMessageNoticeProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.LeaveMessageNoticeProto value)
-    {
-        if (value.Summary is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
-        if (value.Message is { } v2) state.WriteString(2, v2);
-        state.WriteInt64(3, value.Time);
-        state.WriteBoolean(4, value.IsSend);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class FriendInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendInfoProto>
-{
-    public static readonly FriendInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendInfoProto value)
-    {
-        foreach (var element in value.Friends) state.WriteMessage(1, PlayerFriendInfoProtoWriter.Instance, element);
-        if (value.EggsInfo is { } v2) state.WriteMessage(2, FriendEggsProtoWriter.Instance, v2);
-        state.WriteInt32(3, value.PresentationUsedCount);
-        state.WriteInt32(4, value.BattleFriendshipCount);
-        state.WriteInt32(5, value.FriendshipValue);
-        foreach (var element in value.EggAddRecords) state.WriteMessage(6, FriendInfoProto_EggAddRecordProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class FriendInfoProto_EggAddRecordProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendInfoProto.EggAddRecordProto>
-{
-    public static readonly FriendInfoProto_EggAddRecordProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendInfoProto.EggAddRecordProto value)
-    {
-        if (value.FriendSummary is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
-        state.WriteInt64(2, value.Time);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class FriendNewNoticeProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendNewNoticeProto>
-{
-    public static readonly FriendNewNoticeProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendNewNoticeProto value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.FriendInfo is { } v2) state.WriteMessage(2, PlayerFriendInfoProtoWriter.Instance, v2);
-        if (value.EggInfo is { } v3) state.WriteMessage(3, FriendEggsProtoWriter.Instance, v3);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class FriendBattleReportProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto>
-{
-    public static readonly FriendBattleReportProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto value)
-    {
-        foreach (var element in value.Items) state.WriteMessage(1, FriendBattleReportProto_ReportItemProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class FriendBattleReportProto_ReportItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto.ReportItemProto>
-{
-    public static readonly FriendBattleReportProto_ReportItemProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto.ReportItemProto value)
-    {
-        state.WriteInt32(1, value.Id);
-        if (value.Targeter is { } v2) state.WriteMessage(2, PlayerSummaryInfoProtoWriter.Instance, v2);
-        state.WriteBoolean(3, value.IsWin);
-        state.WriteInt64(4, value.Time);
-        state.WriteBoolean(5, value.IsAttacker);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class DuplicateDropProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.DuplicateDropProto>
-{
-    public static readonly DuplicateDropProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.DuplicateDropProto value)
-    {
-        state.WriteInt32(1, value.FighterId);
-        if (value.Item is { } v2) state.WriteMessage(2, ItemChangeProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class DuplicateLevelupInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.DuplicateLevelupInfoProto>
-{
-    public static readonly DuplicateLevelupInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.DuplicateLevelupInfoProto value)
-    {
-        state.WriteInt32(1, value.Level);
-        if (value.ExpPercentage is { } v2) state.WriteString(2, v2);
-        state.WriteInt32(3, value.Energy);
-        state.WriteInt32(4, value.EnergyMax);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class DuplicateSupporterProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.DuplicateSupporterProto>
-{
-    public static readonly DuplicateSupporterProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.DuplicateSupporterProto value)
-    {
-        if (value.SummaryInfo is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
-        if (value.Formation is { } v2) state.WriteMessage(2, BattleFormationProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class DuplicateSettlementProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.DuplicateSettlementProto>
-{
-    public static readonly DuplicateSettlementProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.DuplicateSettlementProto value)
-    {
-        state.WriteInt32(1, value.DuplicateId);
-        foreach (var element in value.Drop) state.WriteMessage(2, DuplicateDropProtoWriter.Instance, element);
-        state.WriteInt32(3, value.GoldAdd);
-        state.WriteInt32(4, value.ExpAdd);
-        state.WriteInt32(5, value.FriendshipAdd);
-        state.WriteInt32(6, value.EnergySub);
-        state.WriteInt32(7, value.Star);
-        state.WriteInt32(8, value.CurLevel);
-        if (value.CurExpPercentage is { } v9) state.WriteString(9, v9);
-        if (value.LevelupInfo is { } v10) state.WriteMessage(10, DuplicateLevelupInfoProtoWriter.Instance, v10);
-        state.WriteBoolean(11, value.IsTaskFirstFinish);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class DuplicateReportProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.DuplicateReportProto>
-{
-    public static readonly DuplicateReportProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.DuplicateReportProto value)
-    {
-        if (value.PlayerSummaryInfo is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
-        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class SellItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.SellItemProto>
-{
-    public static readonly SellItemProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.SellItemProto value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteInt32(2, value.Index);
-        state.WriteInt32(3, value.Count);
-        state.WriteKept(value);
-    }
-}
-
 internal sealed class RankingerInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.RankingerInfoProto>
 {
     public static readonly RankingerInfoProtoWriter Instance = new();
@@ -3289,32 +1177,6 @@ internal sealed class RankingerInfoProtoWriter : global::Orlin.ProjectMirel.Prot
     {
         state.WriteInt32(1, value.Rank);
         if (value.PlayerInfo is { } v2) state.WriteMessage(2, PlayerSummaryInfoProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class RankingBattleReportProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.RankingBattleReportProto>
-{
-    public static readonly RankingBattleReportProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.RankingBattleReportProto value)
-    {
-        foreach (var element in value.Items) state.WriteMessage(1, RankingBattleReportProto_ReportItemProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class RankingBattleReportProto_ReportItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.RankingBattleReportProto.ReportItemProto>
-{
-    public static readonly RankingBattleReportProto_ReportItemProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.RankingBattleReportProto.ReportItemProto value)
-    {
-        state.WriteInt32(1, value.Id);
-        if (value.Targeter is { } v2) state.WriteMessage(2, PlayerSummaryInfoProtoWriter.Instance, v2);
-        state.WriteInt64(3, value.Time);
-        state.WriteInt32(4, value.RankIngChange);
-        state.WriteBoolean(5, value.IsAttacker);
         state.WriteKept(value);
     }
 }
@@ -3388,607 +1250,6 @@ internal sealed class ShopInfoProto_ShopItemProtoWriter : global::Orlin.ProjectM
     }
 }
 
-internal sealed class PlayerRobberyInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto>
-{
-    public static readonly PlayerRobberyInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto value)
-    {
-        state.WriteInt32(1, value.EnableCount);
-        state.WriteInt64(2, value.LastRefreshCountTime);
-        state.WriteInt32(3, value.BuyTimes);
-        foreach (var element in value.Protects) state.WriteMessage(4, PlayerRobberyInfoProto_ProtectItemProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class PlayerRobberyInfoProto_ProtectItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto.ProtectItemProto>
-{
-    public static readonly PlayerRobberyInfoProto_ProtectItemProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto.ProtectItemProto value)
-    {
-        state.WriteInt32(1, value.SkillId);
-        state.WriteInt64(2, value.OverTime);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class RobberyReportInfoListProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto>
-{
-    public static readonly RobberyReportInfoListProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto value)
-    {
-        foreach (var element in value.Reports) state.WriteMessage(1, RobberyReportInfoListProto_TargetInfoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class RobberyReportInfoListProto_TargetInfoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto.TargetInfo>
-{
-    public static readonly RobberyReportInfoListProto_TargetInfoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto.TargetInfo value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, value.Id);
-        state.WriteInt32(2, (int)value.Type);
-        if (value.Targeter is { } v3) state.WriteMessage(3, PlayerSummaryInfoProtoWriter.Instance, v3);
-        state.WriteInt32(4, value.SkillChipId);
-        state.WriteInt64(5, value.Time);
-        state.WriteInt32(6, (int)value.Status);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class RobberyNoticeInfoListProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto>
-{
-    public static readonly RobberyNoticeInfoListProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto value)
-    {
-        foreach (var element in value.Notices) state.WriteMessage(1, RobberyNoticeInfoListProto_FrinedInfoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class RobberyNoticeInfoListProto_FrinedInfoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto.FrinedInfo>
-{
-    public static readonly RobberyNoticeInfoListProto_FrinedInfoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto.FrinedInfo value)
-    {
-        value.CheckEnumValues();
-        if (value.Friend is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
-        if (value.Targeter is { } v2) state.WriteMessage(2, PlayerSummaryInfoProtoWriter.Instance, v2);
-        state.WriteInt32(3, value.SkillChipId);
-        state.WriteInt64(4, value.Time);
-        state.WriteInt32(5, (int)value.Type);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SWeekVipGiftInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SWeekVipGiftInfoReq>
-{
-    public static readonly C2SWeekVipGiftInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SWeekVipGiftInfoReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CWeekVipGiftInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftInfoAck>
-{
-    public static readonly S2CWeekVipGiftInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, WeekVipGiftInfoProtoWriter.Instance, v2);
-        if (value.ConfigInfo is { } v3) state.WriteMessage(3, WeekVipGiftInfoProto_ConfigProtoWriter.Instance, v3);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SWeekVipGiftPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SWeekVipGiftPickReq>
-{
-    public static readonly C2SWeekVipGiftPickReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SWeekVipGiftPickReq value)
-    {
-        state.WriteInt32(1, value.Index);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CWeekVipGiftPickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftPickAck>
-{
-    public static readonly S2CWeekVipGiftPickAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftPickAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, WeekVipGiftInfoProtoWriter.Instance, v2);
-        foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SDayRechargeRewardPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SDayRechargeRewardPickReq>
-{
-    public static readonly C2SDayRechargeRewardPickReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SDayRechargeRewardPickReq value)
-    {
-        state.WriteInt32(1, value.Index);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SWeekRechargeRewardPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SWeekRechargeRewardPickReq>
-{
-    public static readonly C2SWeekRechargeRewardPickReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SWeekRechargeRewardPickReq value)
-    {
-        state.WriteInt32(1, value.Index);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CDayRechargeRewardPickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardPickAck>
-{
-    public static readonly S2CDayRechargeRewardPickAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardPickAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, ExpensePickProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CWeekRechargeRewardPickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardPickAck>
-{
-    public static readonly S2CWeekRechargeRewardPickAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardPickAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, ExpensePickProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SWeekRechargeRewardInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SWeekRechargeRewardInfoReq>
-{
-    public static readonly C2SWeekRechargeRewardInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SWeekRechargeRewardInfoReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SContinueChargeInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SContinueChargeInfoReq>
-{
-    public static readonly C2SContinueChargeInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SContinueChargeInfoReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SContinueChargeInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SContinueChargeInfoAck>
-{
-    public static readonly C2SContinueChargeInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SContinueChargeInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.ExpenseInfo is { } v2) state.WriteMessage(2, ContinueChargeInfoProtoWriter.Instance, v2);
-        state.WriteInt32(3, value.ChargeMark);
-        state.WriteInt32(4, value.BuyMark);
-        state.WriteInt32(5, value.TotalMark);
-        state.WriteInt32(6, value.TodayCharge);
-        state.WriteInt32(7, value.TotalRewardState);
-        state.WriteInt32(8, value.PassDayIndex);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SContinueChargePickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SContinueChargePickReq>
-{
-    public static readonly C2SContinueChargePickReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SContinueChargePickReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SContinueChargeBuyReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SContinueChargeBuyReq>
-{
-    public static readonly C2SContinueChargeBuyReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SContinueChargeBuyReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SContinueChargePickTotalReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SContinueChargePickTotalReq>
-{
-    public static readonly C2SContinueChargePickTotalReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SContinueChargePickTotalReq value)
-    {
-        state.WriteInt32(1, value.index);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2ContinueChargePickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickAck>
-{
-    public static readonly S2ContinueChargePickAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, ExpensePickProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2ContinueChargeBuyAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2ContinueChargeBuyAck>
-{
-    public static readonly S2ContinueChargeBuyAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2ContinueChargeBuyAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, ExpensePickProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2ContinueChargePickTotalAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickTotalAck>
-{
-    public static readonly S2ContinueChargePickTotalAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickTotalAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, ExpensePickProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SDayRechargeRewardInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SDayRechargeRewardInfoReq>
-{
-    public static readonly C2SDayRechargeRewardInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SDayRechargeRewardInfoReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CDayRechargeRewardInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardInfoAck>
-{
-    public static readonly S2CDayRechargeRewardInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.ExpenseInfo is { } v2) state.WriteMessage(2, ExpenseInfoProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CWeekRechargeRewardInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardInfoAck>
-{
-    public static readonly S2CWeekRechargeRewardInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.ExpenseInfo is { } v2) state.WriteMessage(2, ExpenseInfoProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2STrialOneKeyStartBattleReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2STrialOneKeyStartBattleReq>
-{
-    public static readonly C2STrialOneKeyStartBattleReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2STrialOneKeyStartBattleReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CTrialOneKeyStartBattleAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CTrialOneKeyStartBattleAck>
-{
-    public static readonly S2CTrialOneKeyStartBattleAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CTrialOneKeyStartBattleAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        if (value.TrialInfo is { } v3) state.WriteMessage(3, TrialInfoProtoWriter.Instance, v3);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SGetBondPositionInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGetBondPositionInfoReq>
-{
-    public static readonly C2SGetBondPositionInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGetBondPositionInfoReq value)
-    {
-        state.WriteUInt64(1, value.PlayerId);
-        state.WriteInt32(2, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SBondPositionOpenReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SBondPositionOpenReq>
-{
-    public static readonly C2SBondPositionOpenReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SBondPositionOpenReq value)
-    {
-        state.WriteInt32(1, value.PosionIndex);
-        state.WriteInt32(2, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SBondPositionSetReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SBondPositionSetReq>
-{
-    public static readonly C2SBondPositionSetReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SBondPositionSetReq value)
-    {
-        foreach (var element in value.HeroIndex) state.WriteInt32(1, element);
-        state.WriteInt32(2, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CBondPositionOpenAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CBondPositionOpenAck>
-{
-    public static readonly S2CBondPositionOpenAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CBondPositionOpenAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CBondPositionSetAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CBondPositionSetAck>
-{
-    public static readonly S2CBondPositionSetAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CBondPositionSetAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CGetBondPositionInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGetBondPositionInfoAck>
-{
-    public static readonly S2CGetBondPositionInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGetBondPositionInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Formation is { } v2) state.WriteMessage(2, BattleFormationProtoWriter.Instance, v2);
-        if (value.BondPosition is { } v3) state.WriteMessage(3, BondPositionProtoWriter.Instance, v3);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class BondPositionProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BondPositionProto>
-{
-    public static readonly BondPositionProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BondPositionProto value)
-    {
-        foreach (var element in value.Positions) state.WriteMessage(1, PositionInfoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class PositionInfoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PositionInfo>
-{
-    public static readonly PositionInfoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PositionInfo value)
-    {
-        state.WriteInt32(1, value.Index);
-        state.WriteInt32(2, value.BondID);
-        state.WriteInt32(3, value.Level);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SGetLotteryRecordReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGetLotteryRecordReq>
-{
-    public static readonly C2SGetLotteryRecordReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGetLotteryRecordReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CLotteryRecordAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CLotteryRecordAck>
-{
-    public static readonly S2CLotteryRecordAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CLotteryRecordAck value)
-    {
-        foreach (var element in value.Records) state.WriteMessage(1, LotteryRecordProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class CrossGuildInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossGuildInfoProto>
-{
-    public static readonly CrossGuildInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossGuildInfoProto value)
-    {
-        value.CheckEnumValues();
-        foreach (var element in value.PrevSeasonInfo) state.WriteMessage(1, CrossGuildInfoProto_PrevSeasonItemProtoWriter.Instance, element);
-        state.WriteInt32(2, (int)value.Status);
-        state.WriteInt64(3, value.OverTime);
-        state.WriteInt32(4, value.TotalJoinCount);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class CrossGuildInfoProto_PrevSeasonItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossGuildInfoProto.PrevSeasonItemProto>
-{
-    public static readonly CrossGuildInfoProto_PrevSeasonItemProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossGuildInfoProto.PrevSeasonItemProto value)
-    {
-        state.WriteInt32(1, value.Raking);
-        if (value.Name is { } v2) state.WriteString(2, v2);
-        state.WriteInt32(3, value.Icon);
-        state.WriteInt32(4, value.ReamNum);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class CrossGuildFormationBinaryDataProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossGuildFormationBinaryDataProto>
-{
-    public static readonly CrossGuildFormationBinaryDataProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossGuildFormationBinaryDataProto value)
-    {
-        if (value.LeftLines is { } v1) state.WriteBytes(1, v1);
-        if (value.RightLines is { } v2) state.WriteBytes(2, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class CrossGuildFormationProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossGuildFormationProto>
-{
-    public static readonly CrossGuildFormationProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossGuildFormationProto value)
-    {
-        value.CheckEnumValues();
-        if (value.ForamtionData is { } v1) state.WriteMessage(1, CrossGuildFormationBinaryDataProtoWriter.Instance, v1);
-        state.WriteInt32(2, value.RowIndexOfSelf);
-        state.WriteInt32(3, value.ColunmIndexOfSelf);
-        state.WriteBoolean(4, value.IsDeadAlready);
-        state.WriteInt32(5, (int)value.Status);
-        state.WriteInt64(6, value.OverTime);
-        if (value.SelfGuildInfo is { } v7) state.WriteMessage(7, CrossGuildFormationProto_GuildInfoProtoWriter.Instance, v7);
-        if (value.TargetGuildInfo is { } v8) state.WriteMessage(8, CrossGuildFormationProto_GuildInfoProtoWriter.Instance, v8);
-        state.WriteInt64(9, value.LastBattleTime);
-        foreach (var element in value.LastLineReslutInfos) state.WriteInt32(10, (int)element);
-        state.WriteInt32(11, value.ReliveCount);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class CrossGuildFormationProto_GuildInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossGuildFormationProto.GuildInfoProto>
-{
-    public static readonly CrossGuildFormationProto_GuildInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossGuildFormationProto.GuildInfoProto value)
-    {
-        if (value.Name is { } v1) state.WriteString(1, v1);
-        state.WriteInt32(2, value.ReamNum);
-        state.WriteInt32(3, value.WinCount);
-        state.WriteInt32(4, value.Icon);
-        state.WriteInt32(5, value.ScoreOfRound1);
-        state.WriteInt32(6, value.ScoreOfRound2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class CrossGuildBattleReportSummaryProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto>
-{
-    public static readonly CrossGuildBattleReportSummaryProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto value)
-    {
-        foreach (var element in value.Lines) state.WriteMessage(1, CrossGuildBattleReportSummaryProto_LineResultProtoWriter.Instance, element);
-        state.WriteInt64(2, value.Time);
-        state.WriteBoolean(3, value.IsFirstRound);
-        state.WriteInt32(4, value.RowIndexOfSelf);
-        state.WriteInt32(5, value.ColunmIndexOfSelf);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class CrossGuildBattleReportSummaryProto_NameInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto.NameInfoProto>
-{
-    public static readonly CrossGuildBattleReportSummaryProto_NameInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto.NameInfoProto value)
-    {
-        if (value.Name is { } v1) state.WriteString(1, v1);
-        state.WriteInt32(2, value.PosIndex);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class CrossGuildBattleReportSummaryProto_CellInfoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto.CellInfo>
-{
-    public static readonly CrossGuildBattleReportSummaryProto_CellInfoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto.CellInfo value)
-    {
-        state.WriteInt32(1, value.KillerIndex);
-        state.WriteInt32(2, value.DeaderIndex);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class CrossGuildBattleReportSummaryProto_LineResultProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto.LineResultProto>
-{
-    public static readonly CrossGuildBattleReportSummaryProto_LineResultProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto.LineResultProto value)
-    {
-        state.WriteInt32(1, value.LineIndex);
-        foreach (var element in value.DeadList) state.WriteMessage(2, CrossGuildBattleReportSummaryProto_CellInfoWriter.Instance, element);
-        state.WriteBoolean(3, value.IsWin);
-        state.WriteBoolean(4, value.IsPieceExists);
-        foreach (var element in value.Names) state.WriteMessage(5, CrossGuildBattleReportSummaryProto_NameInfoProtoWriter.Instance, element);
-        state.WriteInt32(6, value.PrevLeftMark);
-        state.WriteInt32(7, value.PrevRightMark);
-        state.WriteKept(value);
-    }
-}
-
 internal sealed class CrossGuildBattleOverBaseProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverBaseProto>
 {
     public static readonly CrossGuildBattleOverBaseProtoWriter Instance = new();
@@ -4052,48 +1313,6 @@ internal sealed class CrossGuildBattleOverProto_RewardOfPlayerProtoWriter : glob
     }
 }
 
-internal sealed class CrossGuildBattleOverPlayerRewardProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverPlayerRewardProto>
-{
-    public static readonly CrossGuildBattleOverPlayerRewardProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverPlayerRewardProto value)
-    {
-        if (value.GuildInfo is { } v1) state.WriteMessage(1, CrossGuildBattleOverBaseProtoWriter.Instance, v1);
-        if (value.RewardInfo is { } v2) state.WriteMessage(2, CrossGuildBattleOverProto_RewardOfPlayerProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class CrossGuildScoreRakingingProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossGuildScoreRakingingProto>
-{
-    public static readonly CrossGuildScoreRakingingProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossGuildScoreRakingingProto value)
-    {
-        state.WriteInt32(1, value.Score);
-        state.WriteInt32(2, value.Ranking);
-        foreach (var element in value.Rankings) state.WriteMessage(3, CrossGuildScoreRakingingProto_RankingItemProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class CrossGuildScoreRakingingProto_RankingItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossGuildScoreRakingingProto.RankingItemProto>
-{
-    public static readonly CrossGuildScoreRakingingProto_RankingItemProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossGuildScoreRakingingProto.RankingItemProto value)
-    {
-        state.WriteInt32(1, value.Score);
-        state.WriteInt32(2, value.Ranking);
-        if (value.Name is { } v3) state.WriteString(3, v3);
-        state.WriteInt32(4, value.ReamNum);
-        state.WriteInt32(5, value.Icon);
-        state.WriteInt32(6, value.Level);
-        state.WriteInt32(7, value.WinCount);
-        state.WriteKept(value);
-    }
-}
-
 internal sealed class CrossGuildBattleResultProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleResultProto>
 {
     public static readonly CrossGuildBattleResultProtoWriter Instance = new();
@@ -4118,330 +1337,6 @@ internal sealed class CrossGuildBattleResultProto_RakingItemProtoWriter : global
     {
         if (value.Name is { } v1) state.WriteString(1, v1);
         if (value.ResultInfo is { } v2) state.WriteMessage(2, CrossGuildBattleOverProto_RewardOfPlayerProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class CrossGuildPlayerRankingProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossGuildPlayerRankingProto>
-{
-    public static readonly CrossGuildPlayerRankingProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossGuildPlayerRankingProto value)
-    {
-        foreach (var element in value.Items) state.WriteMessage(1, CrossGuildPlayerRankingProto_RankingItemProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class CrossGuildPlayerRankingProto_RankingItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossGuildPlayerRankingProto.RankingItemProto>
-{
-    public static readonly CrossGuildPlayerRankingProto_RankingItemProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossGuildPlayerRankingProto.RankingItemProto value)
-    {
-        state.WriteUInt64(1, value.PlayerId);
-        state.WriteInt32(2, value.Ranking);
-        if (value.Name is { } v3) state.WriteString(3, v3);
-        state.WriteInt32(4, value.KillHeroCount);
-        state.WriteInt32(5, value.Score);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class CrossGuildReplayProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossGuildReplayProto>
-{
-    public static readonly CrossGuildReplayProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossGuildReplayProto value)
-    {
-        if (value.FirstRound is { } v1) state.WriteMessage(1, CrossGuildReplayProto_LineInfoProtoWriter.Instance, v1);
-        if (value.SecondRound is { } v2) state.WriteMessage(2, CrossGuildReplayProto_LineInfoProtoWriter.Instance, v2);
-        state.WriteInt32(4, value.CurBattleCount);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class CrossGuildReplayProto_LineInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossGuildReplayProto.LineInfoProto>
-{
-    public static readonly CrossGuildReplayProto_LineInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossGuildReplayProto.LineInfoProto value)
-    {
-        if (value.LineProto is { } v1) state.WriteMessage(1, CrossGuildBattleReportSummaryProto_LineResultProtoWriter.Instance, v1);
-        state.WriteInt32(2, value.RowIndexOfSelf);
-        state.WriteInt32(3, value.ColunmIndexOfSelf);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class WeekVipGiftInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto>
-{
-    public static readonly WeekVipGiftInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto value)
-    {
-        foreach (var element in value.Vip) state.WriteMessage(1, WeekVipGiftInfoProto_VipGiftInfoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class WeekVipGiftInfoProto_ConfigProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.ConfigProto>
-{
-    public static readonly WeekVipGiftInfoProto_ConfigProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.ConfigProto value)
-    {
-        state.WriteInt64(1, value.StartTime);
-        state.WriteInt64(2, value.EndTime);
-        foreach (var element in value.GiftConfig) state.WriteMessage(3, WeekVipGiftInfoProto_VipGiftConfigWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class WeekVipGiftInfoProto_VipGiftConfigWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.VipGiftConfig>
-{
-    public static readonly WeekVipGiftInfoProto_VipGiftConfigWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.VipGiftConfig value)
-    {
-        state.WriteInt32(1, value.Vip);
-        state.WriteInt32(2, value.Sale);
-        state.WriteInt32(3, value.Original);
-        foreach (var element in value.Rewards) state.WriteMessage(4, ThingProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class WeekVipGiftInfoProto_VipGiftInfoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.VipGiftInfo>
-{
-    public static readonly WeekVipGiftInfoProto_VipGiftInfoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.VipGiftInfo value)
-    {
-        state.WriteInt32(1, value.VipLevel);
-        state.WriteBoolean(2, value.IsAlready);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class ContinueChargeInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ContinueChargeInfoProto>
-{
-    public static readonly ContinueChargeInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ContinueChargeInfoProto value)
-    {
-        if (value.ConfigInfo is { } v1) state.WriteMessage(1, ConfigProtoWriter.Instance, v1);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class ConfigProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ConfigProto>
-{
-    public static readonly ConfigProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ConfigProto value)
-    {
-        state.WriteInt64(1, value.StartTime);
-        state.WriteInt64(2, value.EndTime);
-        state.WriteInt32(3, value.DayCount);
-        state.WriteInt32(4, value.ChargeCost);
-        foreach (var element in value.DayRewards) state.WriteMessage(5, CountRewardWriter.Instance, element);
-        foreach (var element in value.DayGifts) state.WriteMessage(6, GiftRewardWriter.Instance, element);
-        foreach (var element in value.TotalRewards) state.WriteMessage(7, CountRewardWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class CountRewardWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CountReward>
-{
-    public static readonly CountRewardWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CountReward value)
-    {
-        foreach (var element in value.Rewards) state.WriteMessage(1, ThingProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class GiftRewardWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.GiftReward>
-{
-    public static readonly GiftRewardWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.GiftReward value)
-    {
-        state.WriteInt32(1, value.Sale);
-        state.WriteInt32(2, value.Original);
-        foreach (var element in value.Rewards) state.WriteMessage(3, ThingProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class LotteryRecordProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.LotteryRecordProto>
-{
-    public static readonly LotteryRecordProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.LotteryRecordProto value)
-    {
-        state.WriteInt32(1, value.HeroId);
-        state.WriteInt32(2, value.Rarity);
-        state.WriteInt64(3, value.Time);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class GuildInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.GuildInfoProto>
-{
-    public static readonly GuildInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.GuildInfoProto value)
-    {
-        state.WriteInt32(1, value.Id);
-        if (value.Name is { } v2) state.WriteString(2, v2);
-        state.WriteInt32(3, value.Icon);
-        state.WriteInt32(4, value.Level);
-        state.WriteInt32(5, value.Exp);
-        state.WriteUInt64(6, value.PresidentId);
-        if (value.Announcement is { } v7) state.WriteString(7, v7);
-        state.WriteInt32(8, value.MemberCount);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class GuildAllInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.GuildAllInfoProto>
-{
-    public static readonly GuildAllInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.GuildAllInfoProto value)
-    {
-        if (value.BaseInfo is { } v1) state.WriteMessage(1, GuildInfoProtoWriter.Instance, v1);
-        foreach (var element in value.Members) state.WriteMessage(2, GuildMemberInfoProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class GuildSummaryInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.GuildSummaryInfoProto>
-{
-    public static readonly GuildSummaryInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.GuildSummaryInfoProto value)
-    {
-        if (value.BaseInfo is { } v1) state.WriteMessage(1, GuildInfoProtoWriter.Instance, v1);
-        if (value.PresidentName is { } v2) state.WriteString(2, v2);
-        state.WriteInt32(3, value.Ranking);
-        state.WriteBoolean(4, value.IsApplication);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class GuildMemberInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto>
-{
-    public static readonly GuildMemberInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto value)
-    {
-        value.CheckEnumValues();
-        if (value.SummaryInfo is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
-        state.WriteInt32(2, value.Contributiont);
-        state.WriteInt32(3, (int)value.Type);
-        state.WriteBoolean(4, value.IsDailyDonated);
-        state.WriteInt64(5, value.DemoteEnableTime);
-        state.WriteBoolean(6, value.IsOnline);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class GuildDonateInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.GuildDonateInfoProto>
-{
-    public static readonly GuildDonateInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.GuildDonateInfoProto value)
-    {
-        state.WriteInt32(1, value.DonateMark);
-        foreach (var element in value.Records) state.WriteMessage(2, GuildDonateInfoProto_DonateRecordProtoWriter.Instance, element);
-        state.WriteInt32(3, value.Count);
-        state.WriteInt32(4, value.Total);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class GuildDonateInfoProto_DonateRecordProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.GuildDonateInfoProto.DonateRecordProto>
-{
-    public static readonly GuildDonateInfoProto_DonateRecordProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.GuildDonateInfoProto.DonateRecordProto value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, value.Id);
-        if (value.Name is { } v2) state.WriteString(2, v2);
-        state.WriteInt32(3, (int)value.Postion);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class GuildPartyInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.GuildPartyInfoProto>
-{
-    public static readonly GuildPartyInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.GuildPartyInfoProto value)
-    {
-        state.WriteInt32(1, value.PartyId);
-        foreach (var element in value.Records) state.WriteMessage(2, GuildPartyInfoProto_PartyRecordProtoWriter.Instance, element);
-        state.WriteInt32(3, value.Count);
-        state.WriteInt32(4, value.Total);
-        state.WriteBoolean(5, value.IsPartyPickAlready);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class GuildPartyInfoProto_PartyRecordProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.GuildPartyInfoProto.PartyRecordProto>
-{
-    public static readonly GuildPartyInfoProto_PartyRecordProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.GuildPartyInfoProto.PartyRecordProto value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        if (value.Name is { } v2) state.WriteString(2, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class PlayerGuildInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto>
-{
-    public static readonly PlayerGuildInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto value)
-    {
-        state.WriteInt32(1, value.CurBuffTreeIndex);
-        foreach (var element in value.Buffs) state.WriteMessage(2, PlayerGuildInfoProto_BuffProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class PlayerGuildInfoProto_BuffProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto.BuffProto>
-{
-    public static readonly PlayerGuildInfoProto_BuffProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto.BuffProto value)
-    {
-        state.WriteInt32(1, value.BuffId);
-        state.WriteInt32(2, value.Count);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class PlayerCrossPersonInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PlayerCrossPersonInfoProto>
-{
-    public static readonly PlayerCrossPersonInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PlayerCrossPersonInfoProto value)
-    {
-        state.WriteInt32(1, value.RemainBattleCount);
-        state.WriteInt32(2, value.BuyBattleCount);
-        state.WriteInt32(3, value.BuyClearChangeTargetCount);
-        state.WriteInt64(4, value.ChangeTargetFreeOverTime);
-        if (value.SeasonInfo is { } v5) state.WriteMessage(5, CrossPersonSeasonInfoProtoWriter.Instance, v5);
-        state.WriteInt32(6, value.RewardGroupId);
         state.WriteKept(value);
     }
 }
@@ -4477,699 +1372,484 @@ internal sealed class CrossPlayerSummaryInfoProtoWriter : global::Orlin.ProjectM
     }
 }
 
-internal sealed class CrossPersonTargetInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossPersonTargetInfoProto>
+internal sealed class C2SPVPBattleStartReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SPVPBattleStartReq>
 {
-    public static readonly CrossPersonTargetInfoProtoWriter Instance = new();
+    public static readonly C2SPVPBattleStartReqWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossPersonTargetInfoProto value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SPVPBattleStartReq value)
     {
-        if (value.Id is { } v1) state.WriteString(1, v1);
-        if (value.SummaryInfo is { } v2) state.WriteMessage(2, CrossPlayerSummaryInfoProtoWriter.Instance, v2);
-        if (value.ForamtionInfo is { } v3) state.WriteMessage(3, BattleFormationProtoWriter.Instance, v3);
-        if (value.SeasonInfo is { } v4) state.WriteMessage(4, CrossPersonSeasonInfoProtoWriter.Instance, v4);
-        if (value.HistoryInfo is { } v5) state.WriteMessage(5, CrossPersonSeasonInfoProtoWriter.Instance, v5);
-        state.WriteInt32(6, value.WinGetScore);
+        state.WriteUInt64(2, value.TargetPlayerId);
+        state.WriteInt32(3, value.TargetRankingValue);
         state.WriteKept(value);
     }
 }
 
-internal sealed class CrossPersonRankingItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossPersonRankingItemProto>
+internal sealed class S2CPVPBattleStartAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck>
 {
-    public static readonly CrossPersonRankingItemProtoWriter Instance = new();
+    public static readonly S2CPVPBattleStartAckWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossPersonRankingItemProto value)
-    {
-        state.WriteInt32(1, value.Ranking);
-        if (value.Summary is { } v2) state.WriteMessage(2, CrossPlayerSummaryInfoProtoWriter.Instance, v2);
-        state.WriteInt32(3, value.Score);
-        state.WriteInt32(4, value.Wins);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class CrossPersonPlayOffInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto>
-{
-    public static readonly CrossPersonPlayOffInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto value)
-    {
-        foreach (var element in value.Battles) state.WriteMessage(1, CrossPersonPlayOffInfoProto_BattleOnceProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class CrossPersonPlayOffInfoProto_FighterProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.FighterProto>
-{
-    public static readonly CrossPersonPlayOffInfoProto_FighterProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.FighterProto value)
-    {
-        if (value.Summary is { } v1) state.WriteMessage(1, CrossPlayerSummaryInfoProtoWriter.Instance, v1);
-        if (value.Formation is { } v2) state.WriteMessage(2, BattleFormationProtoWriter.Instance, v2);
-        state.WriteInt32(3, value.WinCount);
-        state.WriteInt32(4, value.BeBetCount);
-        if (value.Id is { } v5) state.WriteString(5, v5);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class CrossPersonPlayOffInfoProto_BattleOnceProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.BattleOnceProto>
-{
-    public static readonly CrossPersonPlayOffInfoProto_BattleOnceProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.BattleOnceProto value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck value)
     {
         value.CheckEnumValues();
-        if (value.Left is { } v1) state.WriteMessage(1, CrossPersonPlayOffInfoProto_FighterProtoWriter.Instance, v1);
-        if (value.Right is { } v2) state.WriteMessage(2, CrossPersonPlayOffInfoProto_FighterProtoWriter.Instance, v2);
-        state.WriteInt32(3, (int)value.Status);
-        state.WriteBoolean(4, value.IsLeftWin);
-        state.WriteInt32(5, (int)value.IsBet);
-        foreach (var element in value.Results) state.WriteBoolean(6, element);
+        state.WriteInt32(1, (int)value.Code);
+        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
+        state.WriteInt32(3, value.ChallengeUsedCount);
+        state.WriteInt64(4, value.ChallengeCoolDownOverTime);
+        state.WriteInt32(5, value.Crystal);
+        state.WriteInt32(6, value.Reputation);
+        state.WriteInt32(7, value.PrveRanking);
+        state.WriteInt32(8, value.CurRanking);
         state.WriteKept(value);
     }
 }
 
-internal sealed class CrossPersonPlayOffBattleReportProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBattleReportProto>
+internal sealed class RankingItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.RankingItemProto>
 {
-    public static readonly CrossPersonPlayOffBattleReportProtoWriter Instance = new();
+    public static readonly RankingItemProtoWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBattleReportProto value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.RankingItemProto value)
     {
-        foreach (var element in value.Reports) state.WriteMessage(1, CrossPersonPlayOffBattleReportProto_ReportItemProtoWriter.Instance, element);
+        state.WriteUInt64(1, value.PlayerId);
+        if (value.Name is { } v2) state.WriteString(2, v2);
+        state.WriteInt32(3, value.Level);
+        state.WriteInt32(4, value.LeaderId);
+        state.WriteInt32(5, value.Ranking);
+        state.WriteInt32(6, value.CombatValue);
         state.WriteKept(value);
     }
 }
 
-internal sealed class CrossPersonPlayOffBattleReportProto_ReportItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBattleReportProto.ReportItemProto>
+internal sealed class BigWheelInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto>
 {
-    public static readonly CrossPersonPlayOffBattleReportProto_ReportItemProtoWriter Instance = new();
+    public static readonly BigWheelInfoProtoWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBattleReportProto.ReportItemProto value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto value)
     {
-        if (value.Winner is { } v1) state.WriteMessage(1, CrossPlayerSummaryInfoProtoWriter.Instance, v1);
-        if (value.Loser is { } v2) state.WriteMessage(2, CrossPlayerSummaryInfoProtoWriter.Instance, v2);
-        if (value.Report is { } v3) state.WriteMessage(3, BattleReportProtoWriter.Instance, v3);
-        state.WriteInt64(4, value.Time);
+        if (value.ConfigInfo is { } v1) state.WriteMessage(1, BigWheelInfoProto_ConfigProtoWriter.Instance, v1);
+        state.WriteInt64(2, value.NextFreeTime);
+        state.WriteInt32(3, value.GrandTotal);
+        foreach (var element in value.Records) state.WriteMessage(4, BigWheelInfoProto_RecordProtoWriter.Instance, element);
+        state.WriteInt32(5, value.NextPayCost);
+        state.WriteInt32(6, value.Score);
         state.WriteKept(value);
     }
 }
 
-internal sealed class CrossPersonPlayOffBetRankingProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto>
+internal sealed class BigWheelInfoProto_ConfigProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto>
 {
-    public static readonly CrossPersonPlayOffBetRankingProtoWriter Instance = new();
+    public static readonly BigWheelInfoProto_ConfigProtoWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto value)
     {
-        foreach (var element in value.Items) state.WriteMessage(1, CrossPersonPlayOffBetRankingProto_RankingItemProtoWriter.Instance, element);
+        state.WriteInt64(1, value.StartTime);
+        state.WriteInt64(2, value.EndTime);
+        foreach (var element in value.Rewards) state.WriteMessage(3, ThingProtoWriter.Instance, element);
+        state.WriteInt32(4, value.Score);
+        foreach (var element in value.ScoreItems) state.WriteMessage(5, BigWheelInfoProto_ConfigProto_ScoreItemProtoWriter.Instance, element);
+        state.WriteInt32(6, value.PayTenCost);
         state.WriteKept(value);
     }
 }
 
-internal sealed class CrossPersonPlayOffBetRankingProto_RankingItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto.RankingItemProto>
+internal sealed class BigWheelInfoProto_ConfigProto_ScoreItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto.ScoreItemProto>
 {
-    public static readonly CrossPersonPlayOffBetRankingProto_RankingItemProtoWriter Instance = new();
+    public static readonly BigWheelInfoProto_ConfigProto_ScoreItemProtoWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto.RankingItemProto value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto.ScoreItemProto value)
+    {
+        if (value.Item is { } v1) state.WriteMessage(1, ThingProtoWriter.Instance, v1);
+        state.WriteInt32(2, value.Score);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class BigWheelInfoProto_RecordProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.RecordProto>
+{
+    public static readonly BigWheelInfoProto_RecordProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.RecordProto value)
+    {
+        if (value.Name is { } v1) state.WriteString(1, v1);
+        if (value.Reward is { } v2) state.WriteMessage(2, ThingProtoWriter.Instance, v2);
+        state.WriteBoolean(3, value.IsBigReward);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class LimitLotteryInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto>
+{
+    public static readonly LimitLotteryInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto value)
+    {
+        state.WriteInt32(1, value.Score);
+        state.WriteInt32(2, value.ScoreFreeEnableCount);
+        state.WriteInt64(3, value.NextFreeTime);
+        state.WriteInt32(4, value.RaningValue);
+        foreach (var element in value.Rankings) state.WriteMessage(5, LimitLotteryInfoProto_RankingInfoProtoWriter.Instance, element);
+        state.WriteInt32(6, value.TryMustGetPurpleCount);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class LimitLotteryInfoProto_ConfigProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto>
+{
+    public static readonly LimitLotteryInfoProto_ConfigProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto value)
+    {
+        state.WriteInt64(1, value.StartTime);
+        state.WriteInt64(2, value.EndTime);
+        foreach (var element in value.RankingRewards) state.WriteMessage(3, LimitLotteryInfoProto_ConfigProto_RankingRewardWriter.Instance, element);
+        foreach (var element in value.Heros) state.WriteInt32(4, element);
+        state.WriteInt32(5, value.FreePerScore);
+        state.WriteInt32(6, value.Cost);
+        state.WriteInt32(7, value.CostAdvance);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class LimitLotteryInfoProto_ConfigProto_RankingRewardWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto.RankingReward>
+{
+    public static readonly LimitLotteryInfoProto_ConfigProto_RankingRewardWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto.RankingReward value)
+    {
+        state.WriteInt32(1, value.Min);
+        state.WriteInt32(2, value.Max);
+        foreach (var element in value.Rewards) state.WriteMessage(3, ThingProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class LimitLotteryInfoProto_RankingInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.RankingInfoProto>
+{
+    public static readonly LimitLotteryInfoProto_RankingInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.RankingInfoProto value)
+    {
+        if (value.Name is { } v1) state.WriteString(1, v1);
+        state.WriteInt32(2, value.Score);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class TaskItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TaskItemProto>
+{
+    public static readonly TaskItemProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TaskItemProto value)
+    {
+        state.WriteInt32(1, value.Id);
+        state.WriteInt32(2, value.CurrentValue);
+        state.WriteInt32(3, value.FinishValue);
+        state.WriteBoolean(4, value.IsAlreadyPick);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class AchievementItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.AchievementItemProto>
+{
+    public static readonly AchievementItemProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.AchievementItemProto value)
+    {
+        state.WriteInt32(1, value.Id);
+        state.WriteInt32(2, value.CurrentValue);
+        state.WriteInt32(3, value.FinishValue);
+        state.WriteBoolean(4, value.IsAlreadyPick);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class AchievementGroupProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.AchievementGroupProto>
+{
+    public static readonly AchievementGroupProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.AchievementGroupProto value)
+    {
+        foreach (var element in value.Items) state.WriteMessage(1, AchievementItemProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class TrialForamtionProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TrialForamtionProto>
+{
+    public static readonly TrialForamtionProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TrialForamtionProto value)
+    {
+        state.WriteBoolean(1, value.IsMirror);
+        if (value.Formation is { } v2) state.WriteMessage(2, BattleFormationProtoWriter.Instance, v2);
+        if (value.SummaryInfo is { } v3) state.WriteMessage(3, PlayerSummaryInfoProtoWriter.Instance, v3);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class TrialInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TrialInfoProto>
+{
+    public static readonly TrialInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TrialInfoProto value)
+    {
+        state.WriteInt32(1, value.TrialCoin);
+        state.WriteInt32(2, value.StageIndex);
+        if (value.Stage is { } v3) state.WriteMessage(3, TrialForamtionProtoWriter.Instance, v3);
+        foreach (var element in value.SuperStages) state.WriteMessage(4, TrialInfoProto_SuperStageProtoWriter.Instance, element);
+        foreach (var element in value.Friends) state.WriteMessage(5, TrialForamtionProtoWriter.Instance, element);
+        foreach (var element in value.Strangers) state.WriteMessage(6, TrialForamtionProtoWriter.Instance, element);
+        state.WriteBoolean(7, value.IsStageEnableReward);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class TrialInfoProto_SuperStageProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TrialInfoProto.SuperStageProto>
+{
+    public static readonly TrialInfoProto_SuperStageProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TrialInfoProto.SuperStageProto value)
+    {
+        state.WriteInt32(1, value.StageIndex);
+        state.WriteBoolean(2, value.IsEnableReward);
+        if (value.Formation is { } v3) state.WriteMessage(3, TrialForamtionProtoWriter.Instance, v3);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class TrialRecordProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TrialRecordProto>
+{
+    public static readonly TrialRecordProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TrialRecordProto value)
+    {
+        if (value.AsNormalStageInfo is { } v1) state.WriteMessage(1, TrialRecordProto_AsStageProtoWriter.Instance, v1);
+        if (value.AsSuperSatgeInfo is { } v2) state.WriteMessage(2, TrialRecordProto_AsStageProtoWriter.Instance, v2);
+        state.WriteInt32(3, value.SuperWin);
+        state.WriteInt32(4, value.NormalWin);
+        state.WriteInt32(5, value.TrialCoin);
+        if (value.FirstSuperInfo is { } v6) state.WriteMessage(6, TrialRecordProto_SuperStegInfoWriter.Instance, v6);
+        state.WriteBoolean(7, value.IsNormalStageNow);
+        state.WriteBoolean(8, value.IsSuperStageNow);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class TrialRecordProto_AsStageProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TrialRecordProto.AsStageProto>
+{
+    public static readonly TrialRecordProto_AsStageProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TrialRecordProto.AsStageProto value)
     {
         state.WriteInt32(1, value.Ranking);
-        if (value.SummaryInfo is { } v2) state.WriteMessage(2, CrossPlayerSummaryInfoProtoWriter.Instance, v2);
+        if (value.Winning is { } v2) state.WriteString(2, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class TrialRecordProto_SuperStegInfoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TrialRecordProto.SuperStegInfo>
+{
+    public static readonly TrialRecordProto_SuperStegInfoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TrialRecordProto.SuperStegInfo value)
+    {
+        state.WriteUInt64(1, value.PlayerId);
+        if (value.Name is { } v2) state.WriteString(2, v2);
+        if (value.Winning is { } v3) state.WriteString(3, v3);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2STrialInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2STrialInfoReq>
+{
+    public static readonly C2STrialInfoReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2STrialInfoReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CTrialInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CTrialInfoAck>
+{
+    public static readonly S2CTrialInfoAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CTrialInfoAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.TrialInfo is { } v2) state.WriteMessage(2, TrialInfoProtoWriter.Instance, v2);
+        foreach (var element in value.StageFinish) state.WriteMessage(3, TrialForamtionProtoWriter.Instance, element);
+        foreach (var element in value.SuperStageFinish) state.WriteMessage(4, TrialForamtionProtoWriter.Instance, element);
+        state.WriteInt32(5, value.BuyRefreshStrangerTimes);
+        if (value.RecordInfo is { } v6) state.WriteMessage(6, TrialRecordProtoWriter.Instance, v6);
+        state.WriteBoolean(7, value.IsRecordExists);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2STrialStageRewardReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2STrialStageRewardReq>
+{
+    public static readonly C2STrialStageRewardReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2STrialStageRewardReq value)
+    {
+        state.WriteInt32(1, value.SuperStageId);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CTrialStageRewardAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CTrialStageRewardAck>
+{
+    public static readonly S2CTrialStageRewardAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CTrialStageRewardAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
+        if (value.TrialInfo is { } v4) state.WriteMessage(4, TrialInfoProtoWriter.Instance, v4);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class ThingProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ThingProto>
+{
+    public static readonly ThingProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ThingProto value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Type);
+        state.WriteInt32(2, value.Id);
         state.WriteInt32(3, value.Count);
         state.WriteKept(value);
     }
 }
 
-internal sealed class GoddessGrailInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto>
+internal sealed class ChargeInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ChargeInfoProto>
 {
-    public static readonly GoddessGrailInfoProtoWriter Instance = new();
+    public static readonly ChargeInfoProtoWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ChargeInfoProto value)
     {
-        state.WriteInt32(1, value.Count);
-        state.WriteInt64(2, value.NextReceivedTime);
-        state.WriteInt32(3, value.TotalRewardState);
-        state.WriteInt32(4, value.DayCount);
+        state.WriteInt32(1, value.MonthDayReaminDay);
+        foreach (var element in value.FirstDoubleUsedInfo) state.WriteInt32(2, element);
         state.WriteKept(value);
     }
 }
 
-internal sealed class GoddessGrailInfoProto_ConfigProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto.ConfigProto>
+internal sealed class DiamondShopInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto>
 {
-    public static readonly GoddessGrailInfoProto_ConfigProtoWriter Instance = new();
+    public static readonly DiamondShopInfoProtoWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto.ConfigProto value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto value)
     {
-        state.WriteInt64(1, value.StartTime);
-        state.WriteInt64(2, value.EndTime);
-        foreach (var element in value.TotalGrailReward) state.WriteMessage(3, GoddessGrailInfoProto_ConfigProto_CountRewardWriter.Instance, element);
-        state.WriteInt32(4, value.ClickCount);
-        state.WriteInt32(5, value.Interval);
-        state.WriteInt32(6, value.DayCount);
+        foreach (var element in value.DailyBuyInfo) state.WriteMessage(1, DiamondShopInfoProto_ItemBuyTimesProtoWriter.Instance, element);
+        foreach (var element in value.TotalBuyInfo) state.WriteMessage(2, DiamondShopInfoProto_ItemBuyTimesProtoWriter.Instance, element);
         state.WriteKept(value);
     }
 }
 
-internal sealed class GoddessGrailInfoProto_ConfigProto_CountRewardWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto.ConfigProto.CountReward>
+internal sealed class DiamondShopInfoProto_ItemBuyTimesProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto.ItemBuyTimesProto>
 {
-    public static readonly GoddessGrailInfoProto_ConfigProto_CountRewardWriter Instance = new();
+    public static readonly DiamondShopInfoProto_ItemBuyTimesProtoWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto.ConfigProto.CountReward value)
-    {
-        foreach (var element in value.Rewards) state.WriteMessage(1, ThingProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SGuildCreateReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGuildCreateReq>
-{
-    public static readonly C2SGuildCreateReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGuildCreateReq value)
-    {
-        if (value.Name is { } v1) state.WriteString(1, v1);
-        state.WriteInt32(2, value.Icon);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CGuildCreateAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGuildCreateAck>
-{
-    public static readonly S2CGuildCreateAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGuildCreateAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, GuildAllInfoProtoWriter.Instance, v2);
-        if (value.InfoOfPlayer is { } v3) state.WriteMessage(3, PlayerGuildInfoProtoWriter.Instance, v3);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SGuildListInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGuildListInfoReq>
-{
-    public static readonly C2SGuildListInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGuildListInfoReq value)
-    {
-        state.WriteInt32(1, value.PageIndex);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CGuildListInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGuildListInfoAck>
-{
-    public static readonly S2CGuildListInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGuildListInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Guilds) state.WriteMessage(2, GuildSummaryInfoProtoWriter.Instance, element);
-        state.WriteInt32(3, value.TotalCount);
-        state.WriteInt32(4, value.JsonCount);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SGuildInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGuildInfoReq>
-{
-    public static readonly C2SGuildInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGuildInfoReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CGuildInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGuildInfoAck>
-{
-    public static readonly S2CGuildInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGuildInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.GuildInfo is { } v2) state.WriteMessage(2, GuildAllInfoProtoWriter.Instance, v2);
-        if (value.InfoOfPlayer is { } v3) state.WriteMessage(3, PlayerGuildInfoProtoWriter.Instance, v3);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SGuildTransferPresidentReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGuildTransferPresidentReq>
-{
-    public static readonly C2SGuildTransferPresidentReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGuildTransferPresidentReq value)
-    {
-        state.WriteUInt64(1, value.TargetId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CGuildTransferPresidentAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGuildTransferPresidentAck>
-{
-    public static readonly S2CGuildTransferPresidentAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGuildTransferPresidentAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SGuildPromoteReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGuildPromoteReq>
-{
-    public static readonly C2SGuildPromoteReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGuildPromoteReq value)
-    {
-        state.WriteBoolean(1, value.IsPromote);
-        state.WriteUInt64(2, value.TargetId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CGuildPromoteAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGuildPromoteAck>
-{
-    public static readonly S2CGuildPromoteAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGuildPromoteAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SGuildJoinReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGuildJoinReq>
-{
-    public static readonly C2SGuildJoinReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGuildJoinReq value)
-    {
-        state.WriteInt32(1, value.GuildId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CGuildJoinAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGuildJoinAck>
-{
-    public static readonly S2CGuildJoinAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGuildJoinAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SGuildJoinCancelReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGuildJoinCancelReq>
-{
-    public static readonly C2SGuildJoinCancelReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGuildJoinCancelReq value)
-    {
-        state.WriteInt32(1, value.GuildId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CGuildJoinCancelAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGuildJoinCancelAck>
-{
-    public static readonly S2CGuildJoinCancelAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGuildJoinCancelAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SGuildQuitReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGuildQuitReq>
-{
-    public static readonly C2SGuildQuitReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGuildQuitReq value)
-    {
-        state.WriteUInt64(1, value.TargetId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CGuildQuitAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGuildQuitAck>
-{
-    public static readonly S2CGuildQuitAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGuildQuitAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SGuildAgreeAddReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGuildAgreeAddReq>
-{
-    public static readonly C2SGuildAgreeAddReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGuildAgreeAddReq value)
-    {
-        state.WriteBoolean(1, value.IsAgree);
-        state.WriteUInt64(2, value.PlayerId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CGuildAgreeAddAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGuildAgreeAddAck>
-{
-    public static readonly S2CGuildAgreeAddAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGuildAgreeAddAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.MemberInfo is { } v2) state.WriteMessage(2, GuildMemberInfoProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SGuidlInfoChangeReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGuidlInfoChangeReq>
-{
-    public static readonly C2SGuidlInfoChangeReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGuidlInfoChangeReq value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteInt32(2, value.IconId);
-        if (value.Content is { } v3) state.WriteString(3, v3);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CGuidlInfoChangeAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGuidlInfoChangeAck>
-{
-    public static readonly S2CGuidlInfoChangeAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGuidlInfoChangeAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SGuildDonateInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGuildDonateInfoReq>
-{
-    public static readonly C2SGuildDonateInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGuildDonateInfoReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CGuildDonateInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGuildDonateInfoAck>
-{
-    public static readonly S2CGuildDonateInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGuildDonateInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, GuildDonateInfoProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SGuildDonateReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGuildDonateReq>
-{
-    public static readonly C2SGuildDonateReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGuildDonateReq value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto.ItemBuyTimesProto value)
     {
         state.WriteInt32(1, value.Id);
+        state.WriteInt32(2, value.Count);
         state.WriteKept(value);
     }
 }
 
-internal sealed class S2CGuildDonateAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGuildDonateAck>
+internal sealed class PlayerRobberyInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto>
 {
-    public static readonly S2CGuildDonateAckWriter Instance = new();
+    public static readonly PlayerRobberyInfoProtoWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGuildDonateAck value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto value)
+    {
+        state.WriteInt32(1, value.EnableCount);
+        state.WriteInt64(2, value.LastRefreshCountTime);
+        state.WriteInt32(3, value.BuyTimes);
+        foreach (var element in value.Protects) state.WriteMessage(4, PlayerRobberyInfoProto_ProtectItemProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class PlayerRobberyInfoProto_ProtectItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto.ProtectItemProto>
+{
+    public static readonly PlayerRobberyInfoProto_ProtectItemProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto.ProtectItemProto value)
+    {
+        state.WriteInt32(1, value.SkillId);
+        state.WriteInt64(2, value.OverTime);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SGetBondPositionInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGetBondPositionInfoReq>
+{
+    public static readonly C2SGetBondPositionInfoReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGetBondPositionInfoReq value)
+    {
+        state.WriteUInt64(1, value.PlayerId);
+        state.WriteInt32(2, value.CrossType);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CGetBondPositionInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGetBondPositionInfoAck>
+{
+    public static readonly S2CGetBondPositionInfoAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGetBondPositionInfoAck value)
     {
         value.CheckEnumValues();
         state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        state.WriteInt32(3, value.GuildExpTotal);
-        state.WriteInt32(4, value.AddContribution);
-        state.WriteInt32(5, value.CurContribution);
+        if (value.Formation is { } v2) state.WriteMessage(2, BattleFormationProtoWriter.Instance, v2);
+        if (value.BondPosition is { } v3) state.WriteMessage(3, BondPositionProtoWriter.Instance, v3);
         state.WriteKept(value);
     }
 }
 
-internal sealed class C2SGuildPartyStartReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGuildPartyStartReq>
+internal sealed class BondPositionProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BondPositionProto>
 {
-    public static readonly C2SGuildPartyStartReqWriter Instance = new();
+    public static readonly BondPositionProtoWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGuildPartyStartReq value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BondPositionProto value)
     {
-        state.WriteInt32(1, value.Id);
+        foreach (var element in value.Positions) state.WriteMessage(1, PositionInfoWriter.Instance, element);
         state.WriteKept(value);
     }
 }
 
-internal sealed class S2CGuildPartyStartAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGuildPartyStartAck>
+internal sealed class PositionInfoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PositionInfo>
 {
-    public static readonly S2CGuildPartyStartAckWriter Instance = new();
+    public static readonly PositionInfoWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGuildPartyStartAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteInt32(2, value.AddContribution);
-        state.WriteInt32(3, value.CurContribution);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SGuildPartyInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGuildPartyInfoReq>
-{
-    public static readonly C2SGuildPartyInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGuildPartyInfoReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CGuildPartyInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGuildPartyInfoAck>
-{
-    public static readonly S2CGuildPartyInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGuildPartyInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, GuildPartyInfoProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CGuildPartyPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGuildPartyPickReq>
-{
-    public static readonly S2CGuildPartyPickReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGuildPartyPickReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CGuildPartyPickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGuildPartyPickAck>
-{
-    public static readonly S2CGuildPartyPickAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGuildPartyPickAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SGuildTaskInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGuildTaskInfoReq>
-{
-    public static readonly C2SGuildTaskInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGuildTaskInfoReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CGuildTaskInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGuildTaskInfoAck>
-{
-    public static readonly S2CGuildTaskInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGuildTaskInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.TaskInfo) state.WriteMessage(2, TaskItemProtoWriter.Instance, element);
-        state.WriteInt32(3, value.ActivityValue);
-        state.WriteInt32(4, value.Mark);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SGuildTaskPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGuildTaskPickReq>
-{
-    public static readonly C2SGuildTaskPickReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGuildTaskPickReq value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PositionInfo value)
     {
         state.WriteInt32(1, value.Index);
+        state.WriteInt32(2, value.BondID);
+        state.WriteInt32(3, value.Level);
         state.WriteKept(value);
     }
 }
 
-internal sealed class S2CGuildTaskPickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGuildTaskPickAck>
+internal sealed class PlayerCrossPersonInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PlayerCrossPersonInfoProto>
 {
-    public static readonly S2CGuildTaskPickAckWriter Instance = new();
+    public static readonly PlayerCrossPersonInfoProtoWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGuildTaskPickAck value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PlayerCrossPersonInfoProto value)
     {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        state.WriteInt32(3, value.Mark);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SGuildRankingReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGuildRankingReq>
-{
-    public static readonly C2SGuildRankingReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGuildRankingReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CGuildRankingAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGuildRankingAck>
-{
-    public static readonly S2CGuildRankingAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGuildRankingAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Guilds) state.WriteMessage(2, GuildSummaryInfoProtoWriter.Instance, element);
-        state.WriteInt32(3, value.CurRanking);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SGuildJoinListReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGuildJoinListReq>
-{
-    public static readonly C2SGuildJoinListReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGuildJoinListReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CGuildJoinListAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGuildJoinListAck>
-{
-    public static readonly S2CGuildJoinListAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGuildJoinListAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Applicants) state.WriteMessage(2, S2CGuildJoinListAck_JoinInfoProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CGuildJoinListAck_JoinInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGuildJoinListAck.JoinInfoProto>
-{
-    public static readonly S2CGuildJoinListAck_JoinInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGuildJoinListAck.JoinInfoProto value)
-    {
-        if (value.Player is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
-        state.WriteInt64(2, value.Time);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SGuildDynamicInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGuildDynamicInfoReq>
-{
-    public static readonly C2SGuildDynamicInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGuildDynamicInfoReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CGuildDynamicInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGuildDynamicInfoAck>
-{
-    public static readonly S2CGuildDynamicInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGuildDynamicInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Infos) state.WriteMessage(2, S2CGuildDynamicInfoAck_DynamicInfoProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CGuildDynamicInfoAck_DynamicInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGuildDynamicInfoAck.DynamicInfoProto>
-{
-    public static readonly S2CGuildDynamicInfoAck_DynamicInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGuildDynamicInfoAck.DynamicInfoProto value)
-    {
-        value.CheckEnumValues();
-        if (value.Player is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
-        state.WriteInt32(2, (int)value.OperatorTyp);
-        state.WriteInt64(3, value.Time);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SGuildSearchForReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGuildSearchForReq>
-{
-    public static readonly C2SGuildSearchForReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGuildSearchForReq value)
-    {
-        if (value.GuildSignString is { } v1) state.WriteString(1, v1);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CGuildSearchForAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGuildSearchForAck>
-{
-    public static readonly S2CGuildSearchForAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGuildSearchForAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Guilds) state.WriteMessage(2, GuildSummaryInfoProtoWriter.Instance, element);
+        state.WriteInt32(1, value.RemainBattleCount);
+        state.WriteInt32(2, value.BuyBattleCount);
+        state.WriteInt32(3, value.BuyClearChangeTargetCount);
+        state.WriteInt64(4, value.ChangeTargetFreeOverTime);
+        if (value.SeasonInfo is { } v5) state.WriteMessage(5, CrossPersonSeasonInfoProtoWriter.Instance, v5);
+        state.WriteInt32(6, value.RewardGroupId);
         state.WriteKept(value);
     }
 }
@@ -5220,233 +1900,6 @@ internal sealed class S2CRoleSignatureSetAckWriter : global::Orlin.ProjectMirel.
     }
 }
 
-internal sealed class C2SGuildActiveBuffReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGuildActiveBuffReq>
-{
-    public static readonly C2SGuildActiveBuffReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGuildActiveBuffReq value)
-    {
-        state.WriteInt32(1, value.BuffId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CGuildActiveBuffAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGuildActiveBuffAck>
-{
-    public static readonly S2CGuildActiveBuffAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGuildActiveBuffAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.InfoOfPlayer is { } v2) state.WriteMessage(2, PlayerGuildInfoProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CPlayerGuildSummaryInfoNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CPlayerGuildSummaryInfoNtf>
-{
-    public static readonly S2CPlayerGuildSummaryInfoNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CPlayerGuildSummaryInfoNtf value)
-    {
-        value.CheckEnumValues();
-        if (value.GuildInfo is { } v1) state.WriteMessage(1, PlayerSummaryInfoProto_GuildInfoProtoWriter.Instance, v1);
-        state.WriteInt32(2, (int)value.Postion);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SGasAddMaterialReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGasAddMaterialReq>
-{
-    public static readonly C2SGasAddMaterialReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGasAddMaterialReq value)
-    {
-        state.WriteInt32(1, value.HeroIndex);
-        state.WriteInt32(2, value.Position);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CGasAddMaterialAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGasAddMaterialAck>
-{
-    public static readonly S2CGasAddMaterialAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGasAddMaterialAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SGasLevelupReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGasLevelupReq>
-{
-    public static readonly C2SGasLevelupReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGasLevelupReq value)
-    {
-        state.WriteInt32(1, value.HeroIndex);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CGasLevelupAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGasLevelupAck>
-{
-    public static readonly S2CGasLevelupAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGasLevelupAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class AgentAuthTokenAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.AgentAuthTokenAck>
-{
-    public static readonly AgentAuthTokenAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.AgentAuthTokenAck value)
-    {
-        if (value.AuthTokenResult is { } v1) state.WriteString(1, v1);
-        state.WriteInt32(2, value.State);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class AgentAuthTokenReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.AgentAuthTokenReq>
-{
-    public static readonly AgentAuthTokenReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.AgentAuthTokenReq value)
-    {
-        if (value.Username is { } v1) state.WriteString(1, v1);
-        if (value.Password is { } v2) state.WriteString(2, v2);
-        if (value.Deviceid is { } v3) state.WriteString(3, v3);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRegNewUserNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRegNewUserNtf>
-{
-    public static readonly S2CRegNewUserNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRegNewUserNtf value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CGameStateMatchErrorNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGameStateMatchErrorNtf>
-{
-    public static readonly S2CGameStateMatchErrorNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGameStateMatchErrorNtf value)
-    {
-        if (value.Info is { } v1) state.WriteString(1, v1);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SRegNewUserReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRegNewUserReq>
-{
-    public static readonly C2SRegNewUserReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRegNewUserReq value)
-    {
-        if (value.NewUserName is { } v1) state.WriteString(1, v1);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRegNewUserAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRegNewUserAck>
-{
-    public static readonly S2CRegNewUserAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRegNewUserAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Result);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEnterGameAllInfoNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEnterGameAllInfoNtf>
-{
-    public static readonly S2CEnterGameAllInfoNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEnterGameAllInfoNtf value)
-    {
-        if (value.PlayerAllInfo is { } v1) state.WriteMessage(1, PlayerAllInfoProtoWriter.Instance, v1);
-        state.WriteInt32(2, value.TimeZoneRawOffset);
-        state.WriteInt64(3, value.UnixTimestamp);
-        if (value.PayDarvToken is { } v4) state.WriteString(4, v4);
-        if (value.SettingInfo is { } v5) state.WriteMessage(5, SettingProtoWriter.Instance, v5);
-        state.WriteBoolean(6, value.IsShowVip);
-        state.WriteBoolean(7, value.IsAppStorePay);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SPVPBattleStartReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SPVPBattleStartReq>
-{
-    public static readonly C2SPVPBattleStartReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SPVPBattleStartReq value)
-    {
-        state.WriteUInt64(2, value.TargetPlayerId);
-        state.WriteInt32(3, value.TargetRankingValue);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CPVPBattleStartAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck>
-{
-    public static readonly S2CPVPBattleStartAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
-        state.WriteInt32(3, value.ChallengeUsedCount);
-        state.WriteInt64(4, value.ChallengeCoolDownOverTime);
-        state.WriteInt32(5, value.Crystal);
-        state.WriteInt32(6, value.Reputation);
-        state.WriteInt32(7, value.PrveRanking);
-        state.WriteInt32(8, value.CurRanking);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SFormationSetReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFormationSetReq>
-{
-    public static readonly C2SFormationSetReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SFormationSetReq value)
-    {
-        foreach (var element in value.LeaderHeroIndexs) state.WriteInt32(1, element);
-        foreach (var element in value.HerosIndexList) state.WriteInt32(2, element);
-        state.WriteInt32(3, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CFormationSetAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFormationSetAck>
-{
-    public static readonly S2CFormationSetAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFormationSetAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Result);
-        state.WriteKept(value);
-    }
-}
-
 internal sealed class C2SGetFormationInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGetFormationInfoReq>
 {
     public static readonly C2SGetFormationInfoReqWriter Instance = new();
@@ -5468,30 +1921,6 @@ internal sealed class S2CGetFormationInfoAckWriter : global::Orlin.ProjectMirel.
         value.CheckEnumValues();
         state.WriteInt32(1, (int)value.Code);
         if (value.Formation is { } v2) state.WriteMessage(2, BattleFormationProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SSellReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SSellReq>
-{
-    public static readonly C2SSellReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SSellReq value)
-    {
-        foreach (var element in value.Items) state.WriteMessage(1, SellItemProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CSellAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CSellAck>
-{
-    public static readonly S2CSellAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CSellAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
         state.WriteKept(value);
     }
 }
@@ -5518,277 +1947,6 @@ internal sealed class S2CHeroInfoChangeNtfWriter : global::Orlin.ProjectMirel.Pr
     }
 }
 
-internal sealed class C2SHeroCombineReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SHeroCombineReq>
-{
-    public static readonly C2SHeroCombineReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SHeroCombineReq value)
-    {
-        state.WriteInt32(1, value.HeroId);
-        state.WriteInt32(2, value.ChipIndex);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CHeroCombineAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CHeroCombineAck>
-{
-    public static readonly S2CHeroCombineAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CHeroCombineAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SHeroEatReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SHeroEatReq>
-{
-    public static readonly C2SHeroEatReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SHeroEatReq value)
-    {
-        state.WriteInt32(1, value.HeroIndex);
-        foreach (var element in value.BeingEatenIndexs) state.WriteInt32(2, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CHeroEatAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CHeroEatAck>
-{
-    public static readonly S2CHeroEatAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CHeroEatAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SHeroBreakthroughReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SHeroBreakthroughReq>
-{
-    public static readonly C2SHeroBreakthroughReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SHeroBreakthroughReq value)
-    {
-        state.WriteInt32(1, value.HeroIndex);
-        foreach (var element in value.SacrificeIndexs) state.WriteInt32(2, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CHeroBreakthroughAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CHeroBreakthroughAck>
-{
-    public static readonly S2CHeroBreakthroughAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CHeroBreakthroughAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SHeroLockReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SHeroLockReq>
-{
-    public static readonly C2SHeroLockReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SHeroLockReq value)
-    {
-        state.WriteInt32(1, value.HeroIndex);
-        state.WriteBoolean(2, value.IsLocked);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CHeroLockAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CHeroLockAck>
-{
-    public static readonly S2CHeroLockAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CHeroLockAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SSkillStarLevelupReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SSkillStarLevelupReq>
-{
-    public static readonly C2SSkillStarLevelupReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SSkillStarLevelupReq value)
-    {
-        state.WriteInt32(1, value.TargetIndex);
-        foreach (var element in value.SacrificeIndexs) state.WriteInt32(2, element);
-        foreach (var element in value.ReplacedStones) state.WriteInt32(3, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CSkillStarLevelupAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CSkillStarLevelupAck>
-{
-    public static readonly S2CSkillStarLevelupAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CSkillStarLevelupAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SSkillCombineReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SSkillCombineReq>
-{
-    public static readonly C2SSkillCombineReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SSkillCombineReq value)
-    {
-        state.WriteInt32(1, value.SkillId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CSkillCombineAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CSkillCombineAck>
-{
-    public static readonly S2CSkillCombineAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CSkillCombineAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SSkillCombineBatchReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SSkillCombineBatchReq>
-{
-    public static readonly C2SSkillCombineBatchReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SSkillCombineBatchReq value)
-    {
-        foreach (var element in value.SkillIds) state.WriteInt32(1, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CSkillCombineBatchAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CSkillCombineBatchAck>
-{
-    public static readonly S2CSkillCombineBatchAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CSkillCombineBatchAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SEquipmentLevelupReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEquipmentLevelupReq>
-{
-    public static readonly C2SEquipmentLevelupReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEquipmentLevelupReq value)
-    {
-        state.WriteInt32(1, value.EquipmentIndex);
-        state.WriteBoolean(2, value.IsAutoLevelup);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEquipmentLevelupAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEquipmentLevelupAck>
-{
-    public static readonly S2CEquipmentLevelupAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEquipmentLevelupAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, EquipmentItemProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SEquipmentCombineReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEquipmentCombineReq>
-{
-    public static readonly C2SEquipmentCombineReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEquipmentCombineReq value)
-    {
-        state.WriteInt32(1, value.EquipmentId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEquipmentCombineAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEquipmentCombineAck>
-{
-    public static readonly S2CEquipmentCombineAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEquipmentCombineAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SConsumeItemUseReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SConsumeItemUseReq>
-{
-    public static readonly C2SConsumeItemUseReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SConsumeItemUseReq value)
-    {
-        state.WriteInt32(1, value.Index);
-        state.WriteInt32(2, value.Count);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CConsumeItemUseAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseAck>
-{
-    public static readonly S2CConsumeItemUseAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SConsumeItemUseBatchReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SConsumeItemUseBatchReq>
-{
-    public static readonly C2SConsumeItemUseBatchReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SConsumeItemUseBatchReq value)
-    {
-        foreach (var element in value.Indexs) state.WriteInt32(1, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CConsumeItemUseBatchAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseBatchAck>
-{
-    public static readonly S2CConsumeItemUseBatchAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseBatchAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
 internal sealed class S2CItemsChangeNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CItemsChangeNtf>
 {
     public static readonly S2CItemsChangeNtfWriter Instance = new();
@@ -5796,720 +1954,6 @@ internal sealed class S2CItemsChangeNtfWriter : global::Orlin.ProjectMirel.Proto
     public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CItemsChangeNtf value)
     {
         foreach (var element in value.Changes) state.WriteMessage(1, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CSkillEquipAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CSkillEquipAck>
-{
-    public static readonly S2CSkillEquipAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CSkillEquipAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SSkillEquipReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SSkillEquipReq>
-{
-    public static readonly C2SSkillEquipReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SSkillEquipReq value)
-    {
-        state.WriteInt32(1, value.HeroIndex);
-        state.WriteInt32(2, value.SkillIndex);
-        state.WriteInt32(3, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SSkillUnEquipReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SSkillUnEquipReq>
-{
-    public static readonly C2SSkillUnEquipReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SSkillUnEquipReq value)
-    {
-        state.WriteInt32(1, value.HeroIndex);
-        state.WriteInt32(2, value.SkillIndex);
-        state.WriteInt32(3, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CSkillUnEquipAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CSkillUnEquipAck>
-{
-    public static readonly S2CSkillUnEquipAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CSkillUnEquipAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteInt32(2, value.HeroIndex);
-        state.WriteInt32(3, value.SkillIndex);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEquipEquipmentAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEquipEquipmentAck>
-{
-    public static readonly S2CEquipEquipmentAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEquipEquipmentAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CUnEquipEquipmentAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CUnEquipEquipmentAck>
-{
-    public static readonly S2CUnEquipEquipmentAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CUnEquipEquipmentAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteInt32(2, value.HeroIndex);
-        state.WriteInt32(3, value.EquipmentIndex);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SEquipEquipmentReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEquipEquipmentReq>
-{
-    public static readonly C2SEquipEquipmentReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEquipEquipmentReq value)
-    {
-        state.WriteInt32(1, value.HeroIndex);
-        state.WriteInt32(2, value.EquipmentIndex);
-        state.WriteInt32(3, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SUnEquipEquipmentReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SUnEquipEquipmentReq>
-{
-    public static readonly C2SUnEquipEquipmentReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SUnEquipEquipmentReq value)
-    {
-        state.WriteInt32(1, value.HeroIndex);
-        state.WriteInt32(2, value.EquipmentIndex);
-        state.WriteInt32(3, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2STimeSynchronizationReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2STimeSynchronizationReq>
-{
-    public static readonly C2STimeSynchronizationReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2STimeSynchronizationReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CTimeSynchronizationAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CTimeSynchronizationAck>
-{
-    public static readonly S2CTimeSynchronizationAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CTimeSynchronizationAck value)
-    {
-        state.WriteInt32(1, value.TimeZoneRawOffset);
-        state.WriteInt64(2, value.UnixTimestamp);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class LoginBySessionTokenAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ServerFramework.Protocol.LoginBySessionTokenAck>
-{
-    public static readonly LoginBySessionTokenAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ServerFramework.Protocol.LoginBySessionTokenAck value)
-    {
-        state.WriteInt32(1, value.Result);
-        if (value.SessionToken is { } v2) state.WriteString(2, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class LoginByAuthTokenAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ServerFramework.Protocol.LoginByAuthTokenAck>
-{
-    public static readonly LoginByAuthTokenAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ServerFramework.Protocol.LoginByAuthTokenAck value)
-    {
-        state.WriteInt32(1, value.Result);
-        state.WriteBoolean(2, value.NeedRedirect);
-        if (value.SessionToken is { } v3 && v3 != "") state.WriteString(3, v3);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class LoginByAuthTokenReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ServerFramework.Protocol.LoginByAuthTokenReq>
-{
-    public static readonly LoginByAuthTokenReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ServerFramework.Protocol.LoginByAuthTokenReq value)
-    {
-        if (value.AuthToken is { } v1) state.WriteString(1, v1);
-        if (value.ClientVersion is { } v2) state.WriteString(2, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class LoginBySessionTokenReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ServerFramework.Protocol.LoginBySessionTokenReq>
-{
-    public static readonly LoginBySessionTokenReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ServerFramework.Protocol.LoginBySessionTokenReq value)
-    {
-        if (value.SessionToken is { } v1) state.WriteString(1, v1);
-        if (value.ClientVersion is { } v2) state.WriteString(2, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SHeroNurtureReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureReq>
-{
-    public static readonly C2SHeroNurtureReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureReq value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteInt32(2, value.HeroIndex);
-        if (value.Selections1 is { } v3) state.WriteBytes(3, v3);
-        if (value.Selections2 is { } v4) state.WriteBytes(4, v4);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SHeroOneNurtureReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SHeroOneNurtureReq>
-{
-    public static readonly C2SHeroOneNurtureReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SHeroOneNurtureReq value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteInt32(2, value.HeroIndex);
-        if (value.Selections1 is { } v3) state.WriteBytes(3, v3);
-        if (value.Selections2 is { } v4) state.WriteBytes(4, v4);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CHeroNurtureAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureAck>
-{
-    public static readonly S2CHeroNurtureAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, HeroNurtureInfoProtoWriter.Instance, v2);
-        foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SHeroNurtureCommitReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureCommitReq>
-{
-    public static readonly C2SHeroNurtureCommitReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureCommitReq value)
-    {
-        state.WriteInt32(1, value.HeroIndex);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CHeroNurtureCommitAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureCommitAck>
-{
-    public static readonly S2CHeroNurtureCommitAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureCommitAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SHeroNurtureClearReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureClearReq>
-{
-    public static readonly C2SHeroNurtureClearReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureClearReq value)
-    {
-        state.WriteInt32(1, value.HeroIndex);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CHeroNurtureClearAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureClearAck>
-{
-    public static readonly S2CHeroNurtureClearAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureClearAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SFriendPromoteListReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFriendPromoteListReq>
-{
-    public static readonly C2SFriendPromoteListReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SFriendPromoteListReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CFriendPromoteListAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFriendPromoteListAck>
-{
-    public static readonly S2CFriendPromoteListAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendPromoteListAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.SummaryInfos) state.WriteMessage(2, PlayerSummaryInfoProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SFriendAddReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFriendAddReq>
-{
-    public static readonly C2SFriendAddReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SFriendAddReq value)
-    {
-        foreach (var element in value.FriendIds) state.WriteUInt64(1, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CFriendAddReqAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFriendAddReqAck>
-{
-    public static readonly S2CFriendAddReqAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendAddReqAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteInt32(2, value.AddSuccessCount);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SFrinedReplyAddReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFrinedReplyAddReq>
-{
-    public static readonly C2SFrinedReplyAddReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SFrinedReplyAddReq value)
-    {
-        state.WriteUInt64(1, value.AsckerId);
-        state.WriteBoolean(2, value.IsAgree);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CFrinedReplyAddAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFrinedReplyAddAck>
-{
-    public static readonly S2CFrinedReplyAddAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFrinedReplyAddAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SFrinedRemoveReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFrinedRemoveReq>
-{
-    public static readonly C2SFrinedRemoveReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SFrinedRemoveReq value)
-    {
-        state.WriteUInt64(1, value.FriendId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CFrinedRemoveAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFrinedRemoveAck>
-{
-    public static readonly S2CFrinedRemoveAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFrinedRemoveAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CFriendshipValueNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFriendshipValueNtf>
-{
-    public static readonly S2CFriendshipValueNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendshipValueNtf value)
-    {
-        state.WriteInt32(1, value.FriendshipValue);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SMailListReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SMailListReq>
-{
-    public static readonly C2SMailListReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SMailListReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CMailListAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CMailListAck>
-{
-    public static readonly S2CMailListAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CMailListAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Mails) state.WriteMessage(2, MailItemProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SMailReadReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SMailReadReq>
-{
-    public static readonly C2SMailReadReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SMailReadReq value)
-    {
-        state.WriteInt32(1, value.MailId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CMailReadAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CMailReadAck>
-{
-    public static readonly S2CMailReadAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CMailReadAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SMailPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SMailPickReq>
-{
-    public static readonly C2SMailPickReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SMailPickReq value)
-    {
-        state.WriteInt32(1, value.MailId);
-        state.WriteBoolean(2, value.IsPickAll);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CMailPickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CMailPickAck>
-{
-    public static readonly S2CMailPickAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CMailPickAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SChatReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SChatReq>
-{
-    public static readonly C2SChatReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SChatReq value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        if (value.Message is { } v2) state.WriteString(2, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CChatAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CChatAck>
-{
-    public static readonly S2CChatAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CChatAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteInt64(2, value.WorldChatCDOverTime);
-        state.WriteInt32(3, value.WorldChatEnableTimes);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CChatNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CChatNtf>
-{
-    public static readonly S2CChatNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CChatNtf value)
-    {
-        value.CheckEnumValues();
-        if (value.Sender is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
-        state.WriteInt32(3, (int)value.Type);
-        if (value.Message is { } v4) state.WriteString(4, v4);
-        state.WriteInt64(5, value.Time);
-        state.WriteUInt64(6, value.Id);
-        state.WriteInt32(7, (int)value.GuildPostion);
-        state.WriteBoolean(8, value.IsGuildInvite);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SChatListReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SChatListReq>
-{
-    public static readonly C2SChatListReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SChatListReq value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteUInt64(2, value.LastId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CChatListAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CChatListAck>
-{
-    public static readonly S2CChatListAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CChatListAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Items) state.WriteMessage(2, S2CChatNtfWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SChatListExitNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SChatListExitNtf>
-{
-    public static readonly C2SChatListExitNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SChatListExitNtf value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CNewNoticeNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CNewNoticeNtf>
-{
-    public static readonly S2CNewNoticeNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CNewNoticeNtf value)
-    {
-        if (value.Notice is { } v1) state.WriteMessage(1, NewNoticeProtoWriter.Instance, v1);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CHeroBatchEquipAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CHeroBatchEquipAck>
-{
-    public static readonly S2CHeroBatchEquipAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CHeroBatchEquipAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SHeroBatchEquipReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SHeroBatchEquipReq>
-{
-    public static readonly C2SHeroBatchEquipReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SHeroBatchEquipReq value)
-    {
-        state.WriteInt32(1, value.Index);
-        foreach (var element in value.Skills) state.WriteInt32(2, element);
-        foreach (var element in value.Equipments) state.WriteInt32(3, element);
-        state.WriteInt32(4, value.CrossType);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SEquipmentRefineReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineReq>
-{
-    public static readonly C2SEquipmentRefineReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineReq value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, value.Index);
-        state.WriteInt32(2, (int)value.Lock);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEquipmentRefineAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineAck>
-{
-    public static readonly S2CEquipmentRefineAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, EquipmentItemProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SEquipmentRefineReturnReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineReturnReq>
-{
-    public static readonly C2SEquipmentRefineReturnReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineReturnReq value)
-    {
-        state.WriteInt32(1, value.Index);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEquipmentRefineReturnAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineReturnAck>
-{
-    public static readonly S2CEquipmentRefineReturnAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineReturnAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, EquipmentItemProtoWriter.Instance, v2);
-        foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SEquipmentRefineClearReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineClearReq>
-{
-    public static readonly C2SEquipmentRefineClearReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineClearReq value)
-    {
-        state.WriteInt32(1, value.Index);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEquipmentRefineClearAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineClearAck>
-{
-    public static readonly S2CEquipmentRefineClearAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineClearAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, EquipmentItemProtoWriter.Instance, v2);
-        foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SItemTransformReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SItemTransformReq>
-{
-    public static readonly C2SItemTransformReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SItemTransformReq value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        foreach (var element in value.Indexs) state.WriteInt32(2, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CItemTransformAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CItemTransformAck>
-{
-    public static readonly S2CItemTransformAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CItemTransformAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        state.WriteInt32(3, value.Gold);
-        state.WriteInt32(4, value.Soul);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SItemTransformPreviewReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SItemTransformPreviewReq>
-{
-    public static readonly C2SItemTransformPreviewReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SItemTransformPreviewReq value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        foreach (var element in value.Indexs) state.WriteInt32(2, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CItemTransformPreviewAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CItemTransformPreviewAck>
-{
-    public static readonly S2CItemTransformPreviewAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CItemTransformPreviewAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, TransformPreviewProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SContinuousLoginRewardReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SContinuousLoginRewardReq>
-{
-    public static readonly C2SContinuousLoginRewardReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SContinuousLoginRewardReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CContinuousLoginRewardAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CContinuousLoginRewardAck>
-{
-    public static readonly S2CContinuousLoginRewardAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CContinuousLoginRewardAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, ContinuousLoginRewardProtoWriter.Instance, v2);
-        foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
         state.WriteKept(value);
     }
 }
@@ -6779,22 +2223,6 @@ internal sealed class PlayerBagInfoProtoWriter : global::Orlin.ProjectMirel.Prot
     }
 }
 
-internal sealed class PlayerFriendInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PlayerFriendInfoProto>
-{
-    public static readonly PlayerFriendInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PlayerFriendInfoProto value)
-    {
-        if (value.FriendSummaryInfo is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
-        state.WriteInt32(2, value.FriendshipTotal);
-        state.WriteInt32(3, value.FrinedshipLeve);
-        state.WriteBoolean(4, value.IsTodayAlreadyPresent);
-        state.WriteBoolean(5, value.IsPickRewardEnable);
-        state.WriteBoolean(6, value.IsOnline);
-        state.WriteKept(value);
-    }
-}
-
 internal sealed class PlayerSummaryInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto>
 {
     public static readonly PlayerSummaryInfoProtoWriter Instance = new();
@@ -7002,144 +2430,6 @@ internal sealed class PlayerAllInfoProto_NewStagesInfoProtoWriter : global::Orli
     }
 }
 
-internal sealed class BattleFormationHeroProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BattleFormationHeroProto>
-{
-    public static readonly BattleFormationHeroProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BattleFormationHeroProto value)
-    {
-        state.WriteInt32(1, value.Postion);
-        if (value.HeroInfo is { } v2) state.WriteMessage(2, PlayerHeroInfoProtoWriter.Instance, v2);
-        state.WriteBoolean(3, value.IsLeader);
-        state.WriteUInt64(4, value.PlayerId);
-        state.WriteBoolean(5, value.IsMonthCardExists);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class BattleFormationProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BattleFormationProto>
-{
-    public static readonly BattleFormationProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BattleFormationProto value)
-    {
-        state.WriteUInt64(1, value.PlayerId);
-        state.WriteInt32(2, value.Column);
-        foreach (var element in value.HerosFormation) state.WriteMessage(3, BattleFormationHeroProtoWriter.Instance, element);
-        foreach (var element in value.LeaderHeroIndexs) state.WriteInt32(4, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class BattleRoundProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BattleRoundProto>
-{
-    public static readonly BattleRoundProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BattleRoundProto value)
-    {
-        foreach (var element in value.Actions) state.WriteMessage(1, BattleActionProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class InnerBattleContextProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.InnerBattleContextProto>
-{
-    public static readonly InnerBattleContextProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.InnerBattleContextProto value)
-    {
-        state.WriteInt32(1, value.LeftJoinColCount);
-        state.WriteInt32(2, value.RightJoinColCount);
-        state.WriteInt32(3, value.TotalBoutCount);
-        state.WriteInt32(4, value.LeftDeadedHerosCount);
-        state.WriteInt32(5, value.BattlefieldSkillUsedCount);
-        state.WriteInt32(6, value.SupportSkillUsedCount);
-        if (value.CrossGuildContext is { } v7) state.WriteMessage(7, InnerCrossGuildContextProtoWriter.Instance, v7);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class InnerCrossGuildContextProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto>
-{
-    public static readonly InnerCrossGuildContextProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto value)
-    {
-        foreach (var element in value.DeadInfos) state.WriteMessage(1, InnerCrossGuildContextProto_DeadInfoPortoWriter.Instance, element);
-        foreach (var element in value.KillInfos) state.WriteMessage(2, InnerCrossGuildContextProto_KillInfoProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class InnerCrossGuildContextProto_DeadInfoPortoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.DeadInfoPorto>
-{
-    public static readonly InnerCrossGuildContextProto_DeadInfoPortoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.DeadInfoPorto value)
-    {
-        state.WriteBoolean(1, value.IsLeftDead);
-        state.WriteUInt64(2, value.DeadPlayerId);
-        state.WriteUInt64(3, value.KillerId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class InnerCrossGuildContextProto_KillInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.KillInfoProto>
-{
-    public static readonly InnerCrossGuildContextProto_KillInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.KillInfoProto value)
-    {
-        state.WriteBoolean(1, value.IsLeft);
-        state.WriteUInt64(2, value.PlayerId);
-        state.WriteInt32(3, value.KillHeroCount);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class BattleReportProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BattleReportProto>
-{
-    public static readonly BattleReportProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BattleReportProto value)
-    {
-        if (value.LeftFormation is { } v1) state.WriteMessage(1, BattleFormationProtoWriter.Instance, v1);
-        if (value.RightFormation is { } v2) state.WriteMessage(2, BattleFormationProtoWriter.Instance, v2);
-        foreach (var element in value.Rounds) state.WriteMessage(3, BattleRoundProtoWriter.Instance, element);
-        state.WriteBoolean(4, value.WinnerIsLeft);
-        if (value.UniqueSign is { } v5 && v5 != "") state.WriteString(5, v5);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class InnerBattleReportProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.InnerBattleReportProto>
-{
-    public static readonly InnerBattleReportProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.InnerBattleReportProto value)
-    {
-        if (value.ReportProto is { } v1) state.WriteMessage(1, BattleReportProtoWriter.Instance, v1);
-        if (value.Context is { } v2) state.WriteMessage(2, InnerBattleContextProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class RankingItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.RankingItemProto>
-{
-    public static readonly RankingItemProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.RankingItemProto value)
-    {
-        state.WriteUInt64(1, value.PlayerId);
-        if (value.Name is { } v2) state.WriteString(2, v2);
-        state.WriteInt32(3, value.Level);
-        state.WriteInt32(4, value.LeaderId);
-        state.WriteInt32(5, value.Ranking);
-        state.WriteInt32(6, value.CombatValue);
-        state.WriteKept(value);
-    }
-}
-
 internal sealed class PropertyInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PropertyInfoProto>
 {
     public static readonly PropertyInfoProtoWriter Instance = new();
@@ -7195,238 +2485,6 @@ internal sealed class S2CBuyFunctionAckWriter : global::Orlin.ProjectMirel.Proto
     }
 }
 
-internal sealed class S2CAnnouncementNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CAnnouncementNtf>
-{
-    public static readonly S2CAnnouncementNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CAnnouncementNtf value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Arg1 != 0) state.WriteInt32(2, value.Arg1);
-        if (value.Arg2 is { } v3 && v3 != "") state.WriteString(3, v3);
-        if (value.Arg3 is { } v4) state.WriteMessage(4, AnnouncementItemProtoWriter.Instance, v4);
-        if (value.Arg4 is { } v5 && v5 != "") state.WriteString(5, v5);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SOnlineRewardReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SOnlineRewardReq>
-{
-    public static readonly C2SOnlineRewardReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SOnlineRewardReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2COnlineRewardAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2COnlineRewardAck>
-{
-    public static readonly S2COnlineRewardAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2COnlineRewardAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, OnlineRewardProtoWriter.Instance, v2);
-        foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SAccumulationSignReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SAccumulationSignReq>
-{
-    public static readonly C2SAccumulationSignReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SAccumulationSignReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CAccumulationSignAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CAccumulationSignAck>
-{
-    public static readonly S2CAccumulationSignAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CAccumulationSignAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, AccumulationSignProtoWriter.Instance, v2);
-        foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SRegisterDeviceTokenReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRegisterDeviceTokenReq>
-{
-    public static readonly C2SRegisterDeviceTokenReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRegisterDeviceTokenReq value)
-    {
-        if (value.DeviceToken is { } v1) state.WriteString(1, v1);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRegisterDeviceTokenAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRegisterDeviceTokenAck>
-{
-    public static readonly S2CRegisterDeviceTokenAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRegisterDeviceTokenAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CKickNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CKickNtf>
-{
-    public static readonly S2CKickNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CKickNtf value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SNewStagesStepReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SNewStagesStepReq>
-{
-    public static readonly C2SNewStagesStepReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SNewStagesStepReq value)
-    {
-        state.WriteInt32(1, value.StepId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CNewStagesStepAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CNewStagesStepAck>
-{
-    public static readonly S2CNewStagesStepAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CNewStagesStepAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SRandomNameReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRandomNameReq>
-{
-    public static readonly C2SRandomNameReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRandomNameReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CRandomNameAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRandomNameAck>
-{
-    public static readonly S2CRandomNameAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRandomNameAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Name is { } v2) state.WriteString(2, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SNewStagesSaveDataReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SNewStagesSaveDataReq>
-{
-    public static readonly C2SNewStagesSaveDataReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SNewStagesSaveDataReq value)
-    {
-        state.WriteInt32(1, value.Data);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CNewStagesSaveDataAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CNewStagesSaveDataAck>
-{
-    public static readonly S2CNewStagesSaveDataAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CNewStagesSaveDataAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SApplyCouponReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SApplyCouponReq>
-{
-    public static readonly C2SApplyCouponReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SApplyCouponReq value)
-    {
-        if (value.Coupon is { } v1) state.WriteString(1, v1);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CApplyCouponAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CApplyCouponAck>
-{
-    public static readonly S2CApplyCouponAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CApplyCouponAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SCheckConnectedReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCheckConnectedReq>
-{
-    public static readonly C2SCheckConnectedReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCheckConnectedReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CCheckConnectedAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCheckConnectedAck>
-{
-    public static readonly S2CCheckConnectedAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCheckConnectedAck value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SChargeInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SChargeInfoReq>
-{
-    public static readonly C2SChargeInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SChargeInfoReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CChargeInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CChargeInfoAck>
-{
-    public static readonly S2CChargeInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CChargeInfoAck value)
-    {
-        if (value.Info is { } v1) state.WriteMessage(1, ChargeInfoProtoWriter.Instance, v1);
-        state.WriteKept(value);
-    }
-}
-
 internal sealed class S2CChargeSuccessNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CChargeSuccessNtf>
 {
     public static readonly S2CChargeSuccessNtfWriter Instance = new();
@@ -7467,11 +2525,385 @@ internal sealed class S2CDiamondShopBuyAckWriter : global::Orlin.ProjectMirel.Pr
     }
 }
 
-internal sealed class C2SDiamondShopInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SDiamondShopInfoReq>
+internal sealed class C2SHeadIconSetReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SHeadIconSetReq>
 {
-    public static readonly C2SDiamondShopInfoReqWriter Instance = new();
+    public static readonly C2SHeadIconSetReqWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SDiamondShopInfoReq value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SHeadIconSetReq value)
+    {
+        state.WriteInt32(1, value.HeroId);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CHeadIconSetAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CHeadIconSetAck>
+{
+    public static readonly S2CHeadIconSetAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CHeadIconSetAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class HeroNurtureInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.HeroNurtureInfoProto>
+{
+    public static readonly HeroNurtureInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.HeroNurtureInfoProto value)
+    {
+        state.WriteInt32(1, value.HpChange);
+        state.WriteInt32(2, value.AttackChange);
+        state.WriteInt32(3, value.DefenseChange);
+        state.WriteInt32(4, value.SpiritChange);
+        state.WriteInt32(5, value.PotentialReduce);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class ThingRecordsProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ThingRecordsProto>
+{
+    public static readonly ThingRecordsProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ThingRecordsProto value)
+    {
+        foreach (var element in value.Heros) state.WriteInt32(1, element);
+        foreach (var element in value.Equipments) state.WriteInt32(2, element);
+        foreach (var element in value.Skills) state.WriteInt32(3, element);
+        foreach (var element in value.Items) state.WriteInt32(4, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2COperateOpenNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2COperateOpenNtf>
+{
+    public static readonly S2COperateOpenNtfWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2COperateOpenNtf value)
+    {
+        if (value.Info is { } v1) state.WriteMessage(1, OperateProto_OpenInfoProtoWriter.Instance, v1);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SOpenGlobalChatNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SOpenGlobalChatNtf>
+{
+    public static readonly C2SOpenGlobalChatNtfWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SOpenGlobalChatNtf value)
+    {
+        state.WriteBoolean(1, value.IsOpen);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class OnlineRewardProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.OnlineRewardProto>
+{
+    public static readonly OnlineRewardProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.OnlineRewardProto value)
+    {
+        state.WriteInt32(1, value.Id);
+        state.WriteInt64(2, value.ReceivedTime);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class AccumulationSignProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.AccumulationSignProto>
+{
+    public static readonly AccumulationSignProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.AccumulationSignProto value)
+    {
+        state.WriteInt32(1, value.SignDay);
+        state.WriteInt64(2, value.LastReceivedTime);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class AnnouncementItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.AnnouncementItemProto>
+{
+    public static readonly AnnouncementItemProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.AnnouncementItemProto value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Type);
+        state.WriteInt32(2, value.Id);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class PopAnnouncementProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PopAnnouncementProto>
+{
+    public static readonly PopAnnouncementProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PopAnnouncementProto value)
+    {
+        if (value.Title is { } v1) state.WriteString(1, v1);
+        if (value.Content is { } v2) state.WriteString(2, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class SettingProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.SettingProto>
+{
+    public static readonly SettingProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.SettingProto value)
+    {
+        foreach (var element in value.Values) state.WriteMessage(1, SettingProto_ValuePairProtoWriter.Instance, element);
+        state.WriteInt32(2, value.SettingsMark);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class SettingProto_ValuePairProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.SettingProto.ValuePairProto>
+{
+    public static readonly SettingProto_ValuePairProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.SettingProto.ValuePairProto value)
+    {
+        if (value.Key is { } v1) state.WriteString(1, v1);
+        if (value.Value is { } v2) state.WriteString(2, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class OperateProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.OperateProto>
+{
+    public static readonly OperateProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.OperateProto value)
+    {
+        state.WriteInt32(1, value.GrowingIndexMark);
+        foreach (var element in value.OpenInfos) state.WriteMessage(2, OperateProto_OpenInfoProtoWriter.Instance, element);
+        if (value.OpenServerActivityInfo is { } v3) state.WriteMessage(3, OperateProto_OpenServerActivityProtoWriter.Instance, v3);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class OperateProto_OpenInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.OperateProto.OpenInfoProto>
+{
+    public static readonly OperateProto_OpenInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.OperateProto.OpenInfoProto value)
+    {
+        state.WriteInt32(1, value.Type);
+        state.WriteInt64(2, value.OverTime);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class OperateProto_OpenServerActivityProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.OperateProto.OpenServerActivityProto>
+{
+    public static readonly OperateProto_OpenServerActivityProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.OperateProto.OpenServerActivityProto value)
+    {
+        state.WriteInt64(1, value.OpenTime);
+        state.WriteInt32(2, value.RewardMark);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class ConfigProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ConfigProto>
+{
+    public static readonly ConfigProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ConfigProto value)
+    {
+        state.WriteInt64(1, value.StartTime);
+        state.WriteInt64(2, value.EndTime);
+        state.WriteInt32(3, value.DayCount);
+        state.WriteInt32(4, value.ChargeCost);
+        foreach (var element in value.DayRewards) state.WriteMessage(5, CountRewardWriter.Instance, element);
+        foreach (var element in value.DayGifts) state.WriteMessage(6, GiftRewardWriter.Instance, element);
+        foreach (var element in value.TotalRewards) state.WriteMessage(7, CountRewardWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class CountRewardWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CountReward>
+{
+    public static readonly CountRewardWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CountReward value)
+    {
+        foreach (var element in value.Rewards) state.WriteMessage(1, ThingProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class GiftRewardWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.GiftReward>
+{
+    public static readonly GiftRewardWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.GiftReward value)
+    {
+        state.WriteInt32(1, value.Sale);
+        state.WriteInt32(2, value.Original);
+        foreach (var element in value.Rewards) state.WriteMessage(3, ThingProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class AgentAuthTokenAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.AgentAuthTokenAck>
+{
+    public static readonly AgentAuthTokenAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.AgentAuthTokenAck value)
+    {
+        if (value.AuthTokenResult is { } v1) state.WriteString(1, v1);
+        state.WriteInt32(2, value.State);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class AgentAuthTokenReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.AgentAuthTokenReq>
+{
+    public static readonly AgentAuthTokenReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.AgentAuthTokenReq value)
+    {
+        if (value.Username is { } v1) state.WriteString(1, v1);
+        if (value.Password is { } v2) state.WriteString(2, v2);
+        if (value.Deviceid is { } v3) state.WriteString(3, v3);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CGameStateMatchErrorNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGameStateMatchErrorNtf>
+{
+    public static readonly S2CGameStateMatchErrorNtfWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGameStateMatchErrorNtf value)
+    {
+        if (value.Info is { } v1) state.WriteString(1, v1);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CEnterGameAllInfoNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEnterGameAllInfoNtf>
+{
+    public static readonly S2CEnterGameAllInfoNtfWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEnterGameAllInfoNtf value)
+    {
+        if (value.PlayerAllInfo is { } v1) state.WriteMessage(1, PlayerAllInfoProtoWriter.Instance, v1);
+        state.WriteInt32(2, value.TimeZoneRawOffset);
+        state.WriteInt64(3, value.UnixTimestamp);
+        if (value.PayDarvToken is { } v4) state.WriteString(4, v4);
+        if (value.SettingInfo is { } v5) state.WriteMessage(5, SettingProtoWriter.Instance, v5);
+        state.WriteBoolean(6, value.IsShowVip);
+        state.WriteBoolean(7, value.IsAppStorePay);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2STimeSynchronizationReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2STimeSynchronizationReq>
+{
+    public static readonly C2STimeSynchronizationReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2STimeSynchronizationReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CTimeSynchronizationAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CTimeSynchronizationAck>
+{
+    public static readonly S2CTimeSynchronizationAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CTimeSynchronizationAck value)
+    {
+        state.WriteInt32(1, value.TimeZoneRawOffset);
+        state.WriteInt64(2, value.UnixTimestamp);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CNewNoticeNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CNewNoticeNtf>
+{
+    public static readonly S2CNewNoticeNtfWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CNewNoticeNtf value)
+    {
+        if (value.Notice is { } v1) state.WriteMessage(1, NewNoticeProtoWriter.Instance, v1);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SContinuousLoginRewardReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SContinuousLoginRewardReq>
+{
+    public static readonly C2SContinuousLoginRewardReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SContinuousLoginRewardReq value)
+    {
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CContinuousLoginRewardAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CContinuousLoginRewardAck>
+{
+    public static readonly S2CContinuousLoginRewardAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CContinuousLoginRewardAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.Info is { } v2) state.WriteMessage(2, ContinuousLoginRewardProtoWriter.Instance, v2);
+        foreach (var element in value.Changes) state.WriteMessage(3, ItemChangeProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CAnnouncementNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CAnnouncementNtf>
+{
+    public static readonly S2CAnnouncementNtfWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CAnnouncementNtf value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.Arg1 != 0) state.WriteInt32(2, value.Arg1);
+        if (value.Arg2 is { } v3 && v3 != "") state.WriteString(3, v3);
+        if (value.Arg3 is { } v4) state.WriteMessage(4, AnnouncementItemProtoWriter.Instance, v4);
+        if (value.Arg4 is { } v5 && v5 != "") state.WriteString(5, v5);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class C2SRegisterDeviceTokenReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SRegisterDeviceTokenReq>
+{
+    public static readonly C2SRegisterDeviceTokenReqWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SRegisterDeviceTokenReq value)
+    {
+        if (value.DeviceToken is { } v1) state.WriteString(1, v1);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CRegisterDeviceTokenAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CRegisterDeviceTokenAck>
+{
+    public static readonly S2CRegisterDeviceTokenAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CRegisterDeviceTokenAck value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CKickNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CKickNtf>
+{
+    public static readonly S2CKickNtfWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CKickNtf value)
     {
         value.CheckEnumValues();
         state.WriteInt32(1, (int)value.Type);
@@ -7479,26 +2911,22 @@ internal sealed class C2SDiamondShopInfoReqWriter : global::Orlin.ProjectMirel.P
     }
 }
 
-internal sealed class S2CDiamondShopInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CDiamondShopInfoAck>
+internal sealed class C2SCheckConnectedReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SCheckConnectedReq>
 {
-    public static readonly S2CDiamondShopInfoAckWriter Instance = new();
+    public static readonly C2SCheckConnectedReqWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CDiamondShopInfoAck value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SCheckConnectedReq value)
     {
-        if (value.Info is { } v2) state.WriteMessage(2, DiamondShopInfoProtoWriter.Instance, v2);
         state.WriteKept(value);
     }
 }
 
-internal sealed class S2CEscortCarInfoChangeNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortCarInfoChangeNtf>
+internal sealed class S2CCheckConnectedAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CCheckConnectedAck>
 {
-    public static readonly S2CEscortCarInfoChangeNtfWriter Instance = new();
+    public static readonly S2CCheckConnectedAckWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortCarInfoChangeNtf value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CCheckConnectedAck value)
     {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Status);
-        if (value.TargetCarInfo is { } v2) state.WriteMessage(2, EscortTargetProtoWriter.Instance, v2);
         state.WriteKept(value);
     }
 }
@@ -7530,96 +2958,86 @@ internal sealed class S2CValuePairSetAckWriter : global::Orlin.ProjectMirel.Prot
     }
 }
 
-internal sealed class C2SSettingMarkReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SSettingMarkReq>
+internal sealed class NewNoticeProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.NewNoticeProto>
 {
-    public static readonly C2SSettingMarkReqWriter Instance = new();
+    public static readonly NewNoticeProtoWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SSettingMarkReq value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.NewNoticeProto value)
     {
         value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Id);
-        state.WriteBoolean(2, value.IsOn);
+        state.WriteInt32(1, (int)value.Type);
+        if (value.Data is { } v2) state.WriteBytes(2, v2);
         state.WriteKept(value);
     }
 }
 
-internal sealed class S2CSettingMarkAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CSettingMarkAck>
+internal sealed class ContinuousLoginRewardProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ContinuousLoginRewardProto>
 {
-    public static readonly S2CSettingMarkAckWriter Instance = new();
+    public static readonly ContinuousLoginRewardProtoWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CSettingMarkAck value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ContinuousLoginRewardProto value)
     {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteInt32(2, (int)value.Id);
-        state.WriteBoolean(3, value.IsOn);
+        state.WriteInt32(1, value.Unit);
+        state.WriteInt32(2, value.SignDay);
+        state.WriteInt64(3, value.LastReceivedTime);
         state.WriteKept(value);
     }
 }
 
-internal sealed class C2SGrowingOpenReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGrowingOpenReq>
+internal sealed class C2SQueryPlayerSummaryInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SQueryPlayerSummaryInfoReq>
 {
-    public static readonly C2SGrowingOpenReqWriter Instance = new();
+    public static readonly C2SQueryPlayerSummaryInfoReqWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGrowingOpenReq value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SQueryPlayerSummaryInfoReq value)
     {
+        state.WriteUInt64(1, value.PlayerId);
         state.WriteKept(value);
     }
 }
 
-internal sealed class S2CGrowingOpenAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGrowingOpenAck>
+internal sealed class S2CQueryPlayerSummaryInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CQueryPlayerSummaryInfoAck>
 {
-    public static readonly S2CGrowingOpenAckWriter Instance = new();
+    public static readonly S2CQueryPlayerSummaryInfoAckWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGrowingOpenAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteInt32(2, value.IndexMark);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SGrowingPickReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGrowingPickReq>
-{
-    public static readonly C2SGrowingPickReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGrowingPickReq value)
-    {
-        state.WriteInt32(1, value.Index);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CGrowingPickAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGrowingPickAck>
-{
-    public static readonly S2CGrowingPickAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGrowingPickAck value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CQueryPlayerSummaryInfoAck value)
     {
         value.CheckEnumValues();
         state.WriteInt32(1, (int)value.Code);
-        state.WriteInt32(2, value.IndexMark);
+        if (value.SummaryInfo is { } v2) state.WriteMessage(2, PlayerSummaryInfoProtoWriter.Instance, v2);
+        state.WriteInt32(3, (int)value.GuildPostion);
+        state.WriteInt32(4, value.PveRanking);
         state.WriteKept(value);
     }
 }
 
-internal sealed class C2SHeadIconSetReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SHeadIconSetReq>
+internal sealed class S2CFriendEggsInfoNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFriendEggsInfoNtf>
 {
-    public static readonly C2SHeadIconSetReqWriter Instance = new();
+    public static readonly S2CFriendEggsInfoNtfWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SHeadIconSetReq value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendEggsInfoNtf value)
     {
-        state.WriteInt32(1, value.HeroId);
+        if (value.EggsInfo is { } v1) state.WriteMessage(1, FriendEggsProtoWriter.Instance, v1);
         state.WriteKept(value);
     }
 }
 
-internal sealed class S2CHeadIconSetAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CHeadIconSetAck>
+internal sealed class C2SFriendLeaveMessageReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFriendLeaveMessageReq>
 {
-    public static readonly S2CHeadIconSetAckWriter Instance = new();
+    public static readonly C2SFriendLeaveMessageReqWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CHeadIconSetAck value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SFriendLeaveMessageReq value)
+    {
+        state.WriteUInt64(1, value.FriendId);
+        if (value.Message is { } v2) state.WriteString(2, v2);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class S2CFriendLeaveMessageAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFriendLeaveMessageAck>
+{
+    public static readonly S2CFriendLeaveMessageAckWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendLeaveMessageAck value)
     {
         value.CheckEnumValues();
         state.WriteInt32(1, (int)value.Code);
@@ -7627,314 +3045,398 @@ internal sealed class S2CHeadIconSetAckWriter : global::Orlin.ProjectMirel.Proto
     }
 }
 
-internal sealed class ExpenseInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto>
+internal sealed class FriendEggsProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendEggsProto>
 {
-    public static readonly ExpenseInfoProtoWriter Instance = new();
+    public static readonly FriendEggsProtoWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto value)
-    {
-        if (value.ConfigInfo is { } v1) state.WriteMessage(1, ExpenseInfoProto_ConfigProtoWriter.Instance, v1);
-        state.WriteInt32(2, value.IndexMark);
-        state.WriteInt32(3, value.TotalCount);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class ExpenseInfoProto_ConfigProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ConfigProto>
-{
-    public static readonly ExpenseInfoProto_ConfigProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ConfigProto value)
-    {
-        state.WriteInt64(1, value.StartTime);
-        state.WriteInt64(2, value.EndTime);
-        foreach (var element in value.Slots) state.WriteMessage(3, ExpenseInfoProto_ConfigProto_SlotWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class ExpenseInfoProto_ConfigProto_SlotWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ConfigProto.Slot>
-{
-    public static readonly ExpenseInfoProto_ConfigProto_SlotWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ConfigProto.Slot value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendEggsProto value)
     {
         state.WriteInt32(1, value.Count);
-        foreach (var element in value.Rewards) state.WriteMessage(2, ThingProtoWriter.Instance, element);
+        state.WriteInt64(2, value.EggPickCdOverTime);
         state.WriteKept(value);
     }
 }
 
-internal sealed class ExpensePickProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ExpensePickProto>
+internal sealed class FriendNoticeProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendNoticeProto>
 {
-    public static readonly ExpensePickProtoWriter Instance = new();
+    public static readonly FriendNoticeProtoWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ExpensePickProto value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendNoticeProto value)
     {
-        state.WriteInt32(1, value.IndexMark);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.AddFriendNoticeInfo is { } v2) state.WriteMessage(2, FriendNoticeProto_AddFriendNopticeProtoWriter.Instance, v2);
+        if (value.LeaveMessageNoticeInfo is { } v3) state.WriteMessage(3, FriendNoticeProto_LeaveMessageNoticeProtoWriter.Instance, v3);
         state.WriteKept(value);
     }
 }
 
-internal sealed class SlotMachineInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto>
+internal sealed class FriendNoticeProto_AddFriendNopticeProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.AddFriendNopticeProto>
 {
-    public static readonly SlotMachineInfoProtoWriter Instance = new();
+    public static readonly FriendNoticeProto_AddFriendNopticeProtoWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.AddFriendNopticeProto value)
     {
-        foreach (var element in value.Slots) state.WriteInt32(1, element);
-        state.WriteInt32(2, value.Index);
-        if (value.ConfigInfo is { } v3) state.WriteMessage(3, SlotMachineInfoProto_ConfigProtoWriter.Instance, v3);
-        foreach (var element in value.Records) state.WriteMessage(5, SlotMachineInfoProto_RecordProtoWriter.Instance, element);
+        if (value.Summary is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
+        state.WriteInt64(2, value.Time);
         state.WriteKept(value);
     }
 }
 
-internal sealed class SlotMachineInfoProto_ConfigProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto.ConfigProto>
+internal sealed class FriendNoticeProto_LeaveMessageNoticeProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.LeaveMessageNoticeProto>
 {
-    public static readonly SlotMachineInfoProto_ConfigProtoWriter Instance = new();
+    public static readonly FriendNoticeProto_LeaveMessageNoticeProtoWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto.ConfigProto value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.LeaveMessageNoticeProto value)
     {
-        state.WriteInt64(1, value.StartTime);
-        state.WriteInt64(2, value.EndTime);
-        if (value.RatioMin is { } v3) state.WriteString(3, v3);
-        if (value.RatioMax is { } v4) state.WriteString(4, v4);
+        if (value.Summary is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
+        if (value.Message is { } v2) state.WriteString(2, v2);
+        state.WriteInt64(3, value.Time);
+        state.WriteBoolean(4, value.IsSend);
         state.WriteKept(value);
     }
 }
 
-internal sealed class SlotMachineInfoProto_RecordProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto.RecordProto>
+internal sealed class FriendInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendInfoProto>
 {
-    public static readonly SlotMachineInfoProto_RecordProtoWriter Instance = new();
+    public static readonly FriendInfoProtoWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto.RecordProto value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendInfoProto value)
     {
-        if (value.Name is { } v1) state.WriteString(1, v1);
+        foreach (var element in value.Friends) state.WriteMessage(1, PlayerFriendInfoProtoWriter.Instance, element);
+        if (value.EggsInfo is { } v2) state.WriteMessage(2, FriendEggsProtoWriter.Instance, v2);
+        state.WriteInt32(3, value.PresentationUsedCount);
+        state.WriteInt32(4, value.BattleFriendshipCount);
+        state.WriteInt32(5, value.FriendshipValue);
+        foreach (var element in value.EggAddRecords) state.WriteMessage(6, FriendInfoProto_EggAddRecordProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class FriendInfoProto_EggAddRecordProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendInfoProto.EggAddRecordProto>
+{
+    public static readonly FriendInfoProto_EggAddRecordProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendInfoProto.EggAddRecordProto value)
+    {
+        if (value.FriendSummary is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
+        state.WriteInt64(2, value.Time);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class FriendNewNoticeProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendNewNoticeProto>
+{
+    public static readonly FriendNewNoticeProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendNewNoticeProto value)
+    {
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.FriendInfo is { } v2) state.WriteMessage(2, PlayerFriendInfoProtoWriter.Instance, v2);
+        if (value.EggInfo is { } v3) state.WriteMessage(3, FriendEggsProtoWriter.Instance, v3);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class FriendBattleReportProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto>
+{
+    public static readonly FriendBattleReportProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto value)
+    {
+        foreach (var element in value.Items) state.WriteMessage(1, FriendBattleReportProto_ReportItemProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class FriendBattleReportProto_ReportItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto.ReportItemProto>
+{
+    public static readonly FriendBattleReportProto_ReportItemProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto.ReportItemProto value)
+    {
+        state.WriteInt32(1, value.Id);
+        if (value.Targeter is { } v2) state.WriteMessage(2, PlayerSummaryInfoProtoWriter.Instance, v2);
+        state.WriteBoolean(3, value.IsWin);
+        state.WriteInt64(4, value.Time);
+        state.WriteBoolean(5, value.IsAttacker);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class GuildInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.GuildInfoProto>
+{
+    public static readonly GuildInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.GuildInfoProto value)
+    {
+        state.WriteInt32(1, value.Id);
+        if (value.Name is { } v2) state.WriteString(2, v2);
+        state.WriteInt32(3, value.Icon);
+        state.WriteInt32(4, value.Level);
+        state.WriteInt32(5, value.Exp);
+        state.WriteUInt64(6, value.PresidentId);
+        if (value.Announcement is { } v7) state.WriteString(7, v7);
+        state.WriteInt32(8, value.MemberCount);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class GuildAllInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.GuildAllInfoProto>
+{
+    public static readonly GuildAllInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.GuildAllInfoProto value)
+    {
+        if (value.BaseInfo is { } v1) state.WriteMessage(1, GuildInfoProtoWriter.Instance, v1);
+        foreach (var element in value.Members) state.WriteMessage(2, GuildMemberInfoProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class GuildMemberInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto>
+{
+    public static readonly GuildMemberInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto value)
+    {
+        value.CheckEnumValues();
+        if (value.SummaryInfo is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
+        state.WriteInt32(2, value.Contributiont);
+        state.WriteInt32(3, (int)value.Type);
+        state.WriteBoolean(4, value.IsDailyDonated);
+        state.WriteInt64(5, value.DemoteEnableTime);
+        state.WriteBoolean(6, value.IsOnline);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class PlayerGuildInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto>
+{
+    public static readonly PlayerGuildInfoProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto value)
+    {
+        state.WriteInt32(1, value.CurBuffTreeIndex);
+        foreach (var element in value.Buffs) state.WriteMessage(2, PlayerGuildInfoProto_BuffProtoWriter.Instance, element);
+        state.WriteKept(value);
+    }
+}
+
+internal sealed class PlayerGuildInfoProto_BuffProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto.BuffProto>
+{
+    public static readonly PlayerGuildInfoProto_BuffProtoWriter Instance = new();
+
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto.BuffProto value)
+    {
+        state.WriteInt32(1, value.BuffId);
         state.WriteInt32(2, value.Count);
         state.WriteKept(value);
     }
 }
 
-internal sealed class CornucopiaInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto>
+internal sealed class C2SGuildInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGuildInfoReq>
 {
-    public static readonly CornucopiaInfoProtoWriter Instance = new();
+    public static readonly C2SGuildInfoReqWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGuildInfoReq value)
     {
-        if (value.ConfigInfo is { } v1) state.WriteMessage(1, CornucopiaInfoProto_ConfigProtoWriter.Instance, v1);
-        state.WriteInt32(2, value.SlotIndex);
-        state.WriteInt64(3, value.OpenSlotTime);
-        state.WriteInt32(4, value.Mark);
         state.WriteKept(value);
     }
 }
 
-internal sealed class CornucopiaInfoProto_ConfigProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto>
+internal sealed class S2CGuildInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGuildInfoAck>
 {
-    public static readonly CornucopiaInfoProto_ConfigProtoWriter Instance = new();
+    public static readonly S2CGuildInfoAckWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGuildInfoAck value)
     {
-        state.WriteInt64(1, value.StartTime);
-        state.WriteInt64(2, value.EndTime);
-        state.WriteInt64(3, value.EnabelOpenEndTime);
-        foreach (var element in value.Slots) state.WriteMessage(4, CornucopiaInfoProto_ConfigProto_SlotWriter.Instance, element);
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        if (value.GuildInfo is { } v2) state.WriteMessage(2, GuildAllInfoProtoWriter.Instance, v2);
+        if (value.InfoOfPlayer is { } v3) state.WriteMessage(3, PlayerGuildInfoProtoWriter.Instance, v3);
         state.WriteKept(value);
     }
 }
 
-internal sealed class CornucopiaInfoProto_ConfigProto_DayRewardWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto.DayReward>
+internal sealed class C2SGuildJoinReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SGuildJoinReq>
 {
-    public static readonly CornucopiaInfoProto_ConfigProto_DayRewardWriter Instance = new();
+    public static readonly C2SGuildJoinReqWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto.DayReward value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SGuildJoinReq value)
     {
-        foreach (var element in value.Rewards) state.WriteMessage(1, ThingProtoWriter.Instance, element);
+        state.WriteInt32(1, value.GuildId);
         state.WriteKept(value);
     }
 }
 
-internal sealed class CornucopiaInfoProto_ConfigProto_SlotWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto.Slot>
+internal sealed class S2CGuildJoinAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CGuildJoinAck>
 {
-    public static readonly CornucopiaInfoProto_ConfigProto_SlotWriter Instance = new();
+    public static readonly S2CGuildJoinAckWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto.Slot value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CGuildJoinAck value)
     {
-        state.WriteInt32(1, value.Cost);
-        foreach (var element in value.Days) state.WriteMessage(2, CornucopiaInfoProto_ConfigProto_DayRewardWriter.Instance, element);
-        foreach (var element in value.AdditionFullRewards) state.WriteMessage(3, ThingProtoWriter.Instance, element);
-        foreach (var element in value.AdditionJoinRewards) state.WriteMessage(4, ThingProtoWriter.Instance, element);
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
         state.WriteKept(value);
     }
 }
 
-internal sealed class BigWheelInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto>
+internal sealed class S2CPlayerGuildSummaryInfoNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CPlayerGuildSummaryInfoNtf>
 {
-    public static readonly BigWheelInfoProtoWriter Instance = new();
+    public static readonly S2CPlayerGuildSummaryInfoNtfWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CPlayerGuildSummaryInfoNtf value)
     {
-        if (value.ConfigInfo is { } v1) state.WriteMessage(1, BigWheelInfoProto_ConfigProtoWriter.Instance, v1);
-        state.WriteInt64(2, value.NextFreeTime);
-        state.WriteInt32(3, value.GrandTotal);
-        foreach (var element in value.Records) state.WriteMessage(4, BigWheelInfoProto_RecordProtoWriter.Instance, element);
-        state.WriteInt32(5, value.NextPayCost);
-        state.WriteInt32(6, value.Score);
+        value.CheckEnumValues();
+        if (value.GuildInfo is { } v1) state.WriteMessage(1, PlayerSummaryInfoProto_GuildInfoProtoWriter.Instance, v1);
+        state.WriteInt32(2, (int)value.Postion);
         state.WriteKept(value);
     }
 }
 
-internal sealed class BigWheelInfoProto_ConfigProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto>
+internal sealed class C2SFriendAddReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFriendAddReq>
 {
-    public static readonly BigWheelInfoProto_ConfigProtoWriter Instance = new();
+    public static readonly C2SFriendAddReqWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SFriendAddReq value)
     {
-        state.WriteInt64(1, value.StartTime);
-        state.WriteInt64(2, value.EndTime);
-        foreach (var element in value.Rewards) state.WriteMessage(3, ThingProtoWriter.Instance, element);
-        state.WriteInt32(4, value.Score);
-        foreach (var element in value.ScoreItems) state.WriteMessage(5, BigWheelInfoProto_ConfigProto_ScoreItemProtoWriter.Instance, element);
-        state.WriteInt32(6, value.PayTenCost);
+        foreach (var element in value.FriendIds) state.WriteUInt64(1, element);
         state.WriteKept(value);
     }
 }
 
-internal sealed class BigWheelInfoProto_ConfigProto_ScoreItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto.ScoreItemProto>
+internal sealed class S2CFriendAddReqAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFriendAddReqAck>
 {
-    public static readonly BigWheelInfoProto_ConfigProto_ScoreItemProtoWriter Instance = new();
+    public static readonly S2CFriendAddReqAckWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto.ScoreItemProto value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendAddReqAck value)
     {
-        if (value.Item is { } v1) state.WriteMessage(1, ThingProtoWriter.Instance, v1);
-        state.WriteInt32(2, value.Score);
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteInt32(2, value.AddSuccessCount);
         state.WriteKept(value);
     }
 }
 
-internal sealed class BigWheelInfoProto_RecordProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.RecordProto>
+internal sealed class C2SFrinedRemoveReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SFrinedRemoveReq>
 {
-    public static readonly BigWheelInfoProto_RecordProtoWriter Instance = new();
+    public static readonly C2SFrinedRemoveReqWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.RecordProto value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SFrinedRemoveReq value)
     {
-        if (value.Name is { } v1) state.WriteString(1, v1);
-        if (value.Reward is { } v2) state.WriteMessage(2, ThingProtoWriter.Instance, v2);
-        state.WriteBoolean(3, value.IsBigReward);
+        state.WriteUInt64(1, value.FriendId);
         state.WriteKept(value);
     }
 }
 
-internal sealed class LimitLotteryInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto>
+internal sealed class S2CFrinedRemoveAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFrinedRemoveAck>
 {
-    public static readonly LimitLotteryInfoProtoWriter Instance = new();
+    public static readonly S2CFrinedRemoveAckWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFrinedRemoveAck value)
     {
-        state.WriteInt32(1, value.Score);
-        state.WriteInt32(2, value.ScoreFreeEnableCount);
-        state.WriteInt64(3, value.NextFreeTime);
-        state.WriteInt32(4, value.RaningValue);
-        foreach (var element in value.Rankings) state.WriteMessage(5, LimitLotteryInfoProto_RankingInfoProtoWriter.Instance, element);
-        state.WriteInt32(6, value.TryMustGetPurpleCount);
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
         state.WriteKept(value);
     }
 }
 
-internal sealed class LimitLotteryInfoProto_ConfigProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto>
+internal sealed class S2CFriendshipValueNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CFriendshipValueNtf>
 {
-    public static readonly LimitLotteryInfoProto_ConfigProtoWriter Instance = new();
+    public static readonly S2CFriendshipValueNtfWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CFriendshipValueNtf value)
     {
-        state.WriteInt64(1, value.StartTime);
-        state.WriteInt64(2, value.EndTime);
-        foreach (var element in value.RankingRewards) state.WriteMessage(3, LimitLotteryInfoProto_ConfigProto_RankingRewardWriter.Instance, element);
-        foreach (var element in value.Heros) state.WriteInt32(4, element);
-        state.WriteInt32(5, value.FreePerScore);
-        state.WriteInt32(6, value.Cost);
-        state.WriteInt32(7, value.CostAdvance);
+        state.WriteInt32(1, value.FriendshipValue);
         state.WriteKept(value);
     }
 }
 
-internal sealed class LimitLotteryInfoProto_ConfigProto_RankingRewardWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto.RankingReward>
+internal sealed class C2SChatReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SChatReq>
 {
-    public static readonly LimitLotteryInfoProto_ConfigProto_RankingRewardWriter Instance = new();
+    public static readonly C2SChatReqWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto.RankingReward value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SChatReq value)
     {
-        state.WriteInt32(1, value.Min);
-        state.WriteInt32(2, value.Max);
-        foreach (var element in value.Rewards) state.WriteMessage(3, ThingProtoWriter.Instance, element);
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Type);
+        if (value.Message is { } v2) state.WriteString(2, v2);
         state.WriteKept(value);
     }
 }
 
-internal sealed class LimitLotteryInfoProto_RankingInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.RankingInfoProto>
+internal sealed class S2CChatAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CChatAck>
 {
-    public static readonly LimitLotteryInfoProto_RankingInfoProtoWriter Instance = new();
+    public static readonly S2CChatAckWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.RankingInfoProto value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CChatAck value)
     {
-        if (value.Name is { } v1) state.WriteString(1, v1);
-        state.WriteInt32(2, value.Score);
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        state.WriteInt64(2, value.WorldChatCDOverTime);
+        state.WriteInt32(3, value.WorldChatEnableTimes);
         state.WriteKept(value);
     }
 }
 
-internal sealed class TaskItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TaskItemProto>
+internal sealed class S2CChatNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CChatNtf>
 {
-    public static readonly TaskItemProtoWriter Instance = new();
+    public static readonly S2CChatNtfWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TaskItemProto value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CChatNtf value)
     {
-        state.WriteInt32(1, value.Id);
-        state.WriteInt32(2, value.CurrentValue);
-        state.WriteInt32(3, value.FinishValue);
-        state.WriteBoolean(4, value.IsAlreadyPick);
+        value.CheckEnumValues();
+        if (value.Sender is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
+        state.WriteInt32(3, (int)value.Type);
+        if (value.Message is { } v4) state.WriteString(4, v4);
+        state.WriteInt64(5, value.Time);
+        state.WriteUInt64(6, value.Id);
+        state.WriteInt32(7, (int)value.GuildPostion);
+        state.WriteBoolean(8, value.IsGuildInvite);
         state.WriteKept(value);
     }
 }
 
-internal sealed class AchievementItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.AchievementItemProto>
+internal sealed class C2SChatListReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SChatListReq>
 {
-    public static readonly AchievementItemProtoWriter Instance = new();
+    public static readonly C2SChatListReqWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.AchievementItemProto value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SChatListReq value)
     {
-        state.WriteInt32(1, value.Id);
-        state.WriteInt32(2, value.CurrentValue);
-        state.WriteInt32(3, value.FinishValue);
-        state.WriteBoolean(4, value.IsAlreadyPick);
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Type);
+        state.WriteUInt64(2, value.LastId);
         state.WriteKept(value);
     }
 }
 
-internal sealed class AchievementGroupProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.AchievementGroupProto>
+internal sealed class S2CChatListAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CChatListAck>
 {
-    public static readonly AchievementGroupProtoWriter Instance = new();
+    public static readonly S2CChatListAckWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.AchievementGroupProto value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CChatListAck value)
     {
-        foreach (var element in value.Items) state.WriteMessage(1, AchievementItemProtoWriter.Instance, element);
+        value.CheckEnumValues();
+        state.WriteInt32(1, (int)value.Code);
+        foreach (var element in value.Items) state.WriteMessage(2, S2CChatNtfWriter.Instance, element);
         state.WriteKept(value);
     }
 }
 
-internal sealed class HeroNurtureInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.HeroNurtureInfoProto>
+internal sealed class PlayerFriendInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.PlayerFriendInfoProto>
 {
-    public static readonly HeroNurtureInfoProtoWriter Instance = new();
+    public static readonly PlayerFriendInfoProtoWriter Instance = new();
 
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.HeroNurtureInfoProto value)
+    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.PlayerFriendInfoProto value)
     {
-        state.WriteInt32(1, value.HpChange);
-        state.WriteInt32(2, value.AttackChange);
-        state.WriteInt32(3, value.DefenseChange);
-        state.WriteInt32(4, value.SpiritChange);
-        state.WriteInt32(5, value.PotentialReduce);
+        if (value.FriendSummaryInfo is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
+        state.WriteInt32(2, value.FriendshipTotal);
+        state.WriteInt32(3, value.FrinedshipLeve);
+        state.WriteBoolean(4, value.IsTodayAlreadyPresent);
+        state.WriteBoolean(5, value.IsPickRewardEnable);
+        state.WriteBoolean(6, value.IsOnline);
         state.WriteKept(value);
     }
 }
@@ -8014,184 +3516,6 @@ internal sealed class MaillAttachmentItemProtoWriter : global::Orlin.ProjectMire
     }
 }
 
-internal sealed class NewNoticeProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.NewNoticeProto>
-{
-    public static readonly NewNoticeProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.NewNoticeProto value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        if (value.Data is { } v2) state.WriteBytes(2, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class ThingRecordsProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ThingRecordsProto>
-{
-    public static readonly ThingRecordsProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ThingRecordsProto value)
-    {
-        foreach (var element in value.Heros) state.WriteInt32(1, element);
-        foreach (var element in value.Equipments) state.WriteInt32(2, element);
-        foreach (var element in value.Skills) state.WriteInt32(3, element);
-        foreach (var element in value.Items) state.WriteInt32(4, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class ContinuousLoginRewardProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ContinuousLoginRewardProto>
-{
-    public static readonly ContinuousLoginRewardProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.ContinuousLoginRewardProto value)
-    {
-        state.WriteInt32(1, value.Unit);
-        state.WriteInt32(2, value.SignDay);
-        state.WriteInt64(3, value.LastReceivedTime);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class TrialForamtionProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TrialForamtionProto>
-{
-    public static readonly TrialForamtionProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TrialForamtionProto value)
-    {
-        state.WriteBoolean(1, value.IsMirror);
-        if (value.Formation is { } v2) state.WriteMessage(2, BattleFormationProtoWriter.Instance, v2);
-        if (value.SummaryInfo is { } v3) state.WriteMessage(3, PlayerSummaryInfoProtoWriter.Instance, v3);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class TrialInfoProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TrialInfoProto>
-{
-    public static readonly TrialInfoProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TrialInfoProto value)
-    {
-        state.WriteInt32(1, value.TrialCoin);
-        state.WriteInt32(2, value.StageIndex);
-        if (value.Stage is { } v3) state.WriteMessage(3, TrialForamtionProtoWriter.Instance, v3);
-        foreach (var element in value.SuperStages) state.WriteMessage(4, TrialInfoProto_SuperStageProtoWriter.Instance, element);
-        foreach (var element in value.Friends) state.WriteMessage(5, TrialForamtionProtoWriter.Instance, element);
-        foreach (var element in value.Strangers) state.WriteMessage(6, TrialForamtionProtoWriter.Instance, element);
-        state.WriteBoolean(7, value.IsStageEnableReward);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class TrialInfoProto_SuperStageProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TrialInfoProto.SuperStageProto>
-{
-    public static readonly TrialInfoProto_SuperStageProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TrialInfoProto.SuperStageProto value)
-    {
-        state.WriteInt32(1, value.StageIndex);
-        state.WriteBoolean(2, value.IsEnableReward);
-        if (value.Formation is { } v3) state.WriteMessage(3, TrialForamtionProtoWriter.Instance, v3);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class TrialWinningStageProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TrialWinningStageProto>
-{
-    public static readonly TrialWinningStageProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TrialWinningStageProto value)
-    {
-        if (value.SummaryInfo is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
-        state.WriteInt32(2, value.TotalChallengeaCount);
-        state.WriteInt32(3, value.WinCount);
-        state.WriteBoolean(4, value.IsMirror);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class TrialChallengeWinningProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TrialChallengeWinningProto>
-{
-    public static readonly TrialChallengeWinningProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TrialChallengeWinningProto value)
-    {
-        foreach (var element in value.StageWinnings) state.WriteMessage(2, TrialWinningStageProtoWriter.Instance, element);
-        foreach (var element in value.SuperStageWinnings) state.WriteMessage(3, TrialWinningStageProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class TrialBattleReporProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TrialBattleReporProto>
-{
-    public static readonly TrialBattleReporProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TrialBattleReporProto value)
-    {
-        foreach (var element in value.Stages) state.WriteMessage(2, TrialBattleReporProto_ReporItemProtoWriter.Instance, element);
-        foreach (var element in value.SuperStages) state.WriteMessage(3, TrialBattleReporProto_ReporItemProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class TrialBattleReporProto_ReporItemProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TrialBattleReporProto.ReporItemProto>
-{
-    public static readonly TrialBattleReporProto_ReporItemProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TrialBattleReporProto.ReporItemProto value)
-    {
-        if (value.SummaryInfo is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
-        state.WriteBoolean(2, value.IsWin);
-        state.WriteInt32(3, value.Id);
-        state.WriteInt64(4, value.Time);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class TrialRecordProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TrialRecordProto>
-{
-    public static readonly TrialRecordProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TrialRecordProto value)
-    {
-        if (value.AsNormalStageInfo is { } v1) state.WriteMessage(1, TrialRecordProto_AsStageProtoWriter.Instance, v1);
-        if (value.AsSuperSatgeInfo is { } v2) state.WriteMessage(2, TrialRecordProto_AsStageProtoWriter.Instance, v2);
-        state.WriteInt32(3, value.SuperWin);
-        state.WriteInt32(4, value.NormalWin);
-        state.WriteInt32(5, value.TrialCoin);
-        if (value.FirstSuperInfo is { } v6) state.WriteMessage(6, TrialRecordProto_SuperStegInfoWriter.Instance, v6);
-        state.WriteBoolean(7, value.IsNormalStageNow);
-        state.WriteBoolean(8, value.IsSuperStageNow);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class TrialRecordProto_AsStageProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TrialRecordProto.AsStageProto>
-{
-    public static readonly TrialRecordProto_AsStageProtoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TrialRecordProto.AsStageProto value)
-    {
-        state.WriteInt32(1, value.Ranking);
-        if (value.Winning is { } v2) state.WriteString(2, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class TrialRecordProto_SuperStegInfoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.TrialRecordProto.SuperStegInfo>
-{
-    public static readonly TrialRecordProto_SuperStegInfoWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.TrialRecordProto.SuperStegInfo value)
-    {
-        state.WriteUInt64(1, value.PlayerId);
-        if (value.Name is { } v2) state.WriteString(2, v2);
-        if (value.Winning is { } v3) state.WriteString(3, v3);
-        state.WriteKept(value);
-    }
-}
-
 internal sealed class ChatProtoWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.ChatProto>
 {
     public static readonly ChatProtoWriter Instance = new();
@@ -8200,582 +3524,6 @@ internal sealed class ChatProtoWriter : global::Orlin.ProjectMirel.Protocol.Reco
     {
         state.WriteInt32(1, value.WorldChatEnableTimes);
         state.WriteInt64(2, value.LastRefreshTime);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2STrialInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2STrialInfoReq>
-{
-    public static readonly C2STrialInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2STrialInfoReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CTrialInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CTrialInfoAck>
-{
-    public static readonly S2CTrialInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CTrialInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.TrialInfo is { } v2) state.WriteMessage(2, TrialInfoProtoWriter.Instance, v2);
-        foreach (var element in value.StageFinish) state.WriteMessage(3, TrialForamtionProtoWriter.Instance, element);
-        foreach (var element in value.SuperStageFinish) state.WriteMessage(4, TrialForamtionProtoWriter.Instance, element);
-        state.WriteInt32(5, value.BuyRefreshStrangerTimes);
-        if (value.RecordInfo is { } v6) state.WriteMessage(6, TrialRecordProtoWriter.Instance, v6);
-        state.WriteBoolean(7, value.IsRecordExists);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2STrialStartBattleReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2STrialStartBattleReq>
-{
-    public static readonly C2STrialStartBattleReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2STrialStartBattleReq value)
-    {
-        state.WriteInt32(1, value.SuperSatgeId);
-        foreach (var element in value.ReplaceColumnIndexs) state.WriteInt32(2, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CTrialStartBattleAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CTrialStartBattleAck>
-{
-    public static readonly S2CTrialStartBattleAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CTrialStartBattleAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2STrialStageRewardReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2STrialStageRewardReq>
-{
-    public static readonly C2STrialStageRewardReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2STrialStageRewardReq value)
-    {
-        state.WriteInt32(1, value.SuperStageId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CTrialStageRewardAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CTrialStageRewardAck>
-{
-    public static readonly S2CTrialStageRewardAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CTrialStageRewardAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        if (value.TrialInfo is { } v4) state.WriteMessage(4, TrialInfoProtoWriter.Instance, v4);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2STrialChallengeWinningReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2STrialChallengeWinningReq>
-{
-    public static readonly C2STrialChallengeWinningReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2STrialChallengeWinningReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CTrialChallengeWinningAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CTrialChallengeWinningAck>
-{
-    public static readonly S2CTrialChallengeWinningAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CTrialChallengeWinningAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, TrialChallengeWinningProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2STrialBattleReportReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2STrialBattleReportReq>
-{
-    public static readonly C2STrialBattleReportReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2STrialBattleReportReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2STrialBattleReportAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2STrialBattleReportAck>
-{
-    public static readonly C2STrialBattleReportAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2STrialBattleReportAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Reports is { } v2) state.WriteMessage(2, TrialBattleReporProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2STrialReportDetailReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2STrialReportDetailReq>
-{
-    public static readonly C2STrialReportDetailReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2STrialReportDetailReq value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Type);
-        state.WriteInt32(2, value.Index);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CTrialReportDetailAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CTrialReportDetailAck>
-{
-    public static readonly S2CTrialReportDetailAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CTrialReportDetailAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2STrialRefreshStrangerReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2STrialRefreshStrangerReq>
-{
-    public static readonly C2STrialRefreshStrangerReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2STrialRefreshStrangerReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CTrialRefreshStrangerAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CTrialRefreshStrangerAck>
-{
-    public static readonly S2CTrialRefreshStrangerAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CTrialRefreshStrangerAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Strangers) state.WriteMessage(2, TrialForamtionProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2STrialRecordInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2STrialRecordInfoReq>
-{
-    public static readonly C2STrialRecordInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2STrialRecordInfoReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CTrialRecordInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CTrialRecordInfoAck>
-{
-    public static readonly S2CTrialRecordInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CTrialRecordInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.RecordInfo is { } v2) state.WriteMessage(2, TrialRecordProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2STrialRecordClearReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2STrialRecordClearReq>
-{
-    public static readonly C2STrialRecordClearReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2STrialRecordClearReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CTrialRecordClearAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CTrialRecordClearAck>
-{
-    public static readonly S2CTrialRecordClearAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CTrialRecordClearAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SEscortRefreshCarReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEscortRefreshCarReq>
-{
-    public static readonly C2SEscortRefreshCarReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEscortRefreshCarReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEscortRefreshCarAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortRefreshCarAck>
-{
-    public static readonly S2CEscortRefreshCarAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortRefreshCarAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteInt32(2, value.RefreshCarId);
-        state.WriteInt32(3, value.PromoteProbability);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SEscortPromoteCarReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEscortPromoteCarReq>
-{
-    public static readonly C2SEscortPromoteCarReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEscortPromoteCarReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEscortPromoteCarAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortPromoteCarAck>
-{
-    public static readonly S2CEscortPromoteCarAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortPromoteCarAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteInt32(2, value.NewCarId);
-        state.WriteInt32(3, value.PromoteProbability);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SEscortFriendReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEscortFriendReq>
-{
-    public static readonly C2SEscortFriendReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEscortFriendReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEscortFriendAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortFriendAck>
-{
-    public static readonly S2CEscortFriendAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortFriendAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Friends) state.WriteMessage(2, DuplicateSupporterProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SEscortCarStartReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEscortCarStartReq>
-{
-    public static readonly C2SEscortCarStartReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEscortCarStartReq value)
-    {
-        state.WriteUInt64(1, value.FriendId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEscortCarStartAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortCarStartAck>
-{
-    public static readonly S2CEscortCarStartAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortCarStartAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.TargetCarInfo is { } v2) state.WriteMessage(2, EscortTargetProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SEscortSpeedupReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEscortSpeedupReq>
-{
-    public static readonly C2SEscortSpeedupReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEscortSpeedupReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEscortSpeedupAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortSpeedupAck>
-{
-    public static readonly S2CEscortSpeedupAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortSpeedupAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteInt32(2, (int)value.NewSpeed);
-        if (value.Speed is { } v3) state.WriteString(3, v3);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SEscortInfoReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEscortInfoReq>
-{
-    public static readonly C2SEscortInfoReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEscortInfoReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEscortInfoAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortInfoAck>
-{
-    public static readonly S2CEscortInfoAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortInfoAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.Info is { } v2) state.WriteMessage(2, EscortPlayerInfoProtoWriter.Instance, v2);
-        foreach (var element in value.TargetItems) state.WriteMessage(3, EscortTargetProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SEscortExitNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEscortExitNtf>
-{
-    public static readonly C2SEscortExitNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEscortExitNtf value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SEscortWrestReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEscortWrestReq>
-{
-    public static readonly C2SEscortWrestReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEscortWrestReq value)
-    {
-        state.WriteInt32(1, value.Id);
-        state.WriteUInt64(2, value.TargetPlayerId);
-        state.WriteUInt64(3, value.TargetFriendId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEscortWrestAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortWrestAck>
-{
-    public static readonly S2CEscortWrestAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortWrestAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
-        state.WriteInt32(3, value.PuishGoldOfWrestFail);
-        if (value.CarInfoIfSuccess is { } v4) state.WriteMessage(4, EscortCarInfoProtoWriter.Instance, v4);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SEscortPickCompleteRewardReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEscortPickCompleteRewardReq>
-{
-    public static readonly C2SEscortPickCompleteRewardReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEscortPickCompleteRewardReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEscortPickCompleteRewardAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortPickCompleteRewardAck>
-{
-    public static readonly S2CEscortPickCompleteRewardAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortPickCompleteRewardAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        foreach (var element in value.Changes) state.WriteMessage(2, ItemChangeProtoWriter.Instance, element);
-        if (value.Info is { } v3) state.WriteMessage(3, EscortPlayerInfoProtoWriter.Instance, v3);
-        foreach (var element in value.Records) state.WriteMessage(4, EscortWrestRecordProtoWriter.Instance, element);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SEscortWrestBattleReportReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEscortWrestBattleReportReq>
-{
-    public static readonly C2SEscortWrestBattleReportReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEscortWrestBattleReportReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEscortWrestBattleReportAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortWrestBattleReportAck>
-{
-    public static readonly S2CEscortWrestBattleReportAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortWrestBattleReportAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.ReportInfo is { } v2) state.WriteMessage(2, EscortBattleReportProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SEscortWrestReportDetailReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEscortWrestReportDetailReq>
-{
-    public static readonly C2SEscortWrestReportDetailReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEscortWrestReportDetailReq value)
-    {
-        state.WriteInt32(1, value.ReportId);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEscortWrestReportDetailAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortWrestReportDetailAck>
-{
-    public static readonly S2CEscortWrestReportDetailAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortWrestReportDetailAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.BattleReport is { } v2) state.WriteMessage(2, BattleReportProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SEscortInspireReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEscortInspireReq>
-{
-    public static readonly C2SEscortInspireReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEscortInspireReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEscortInspireAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortInspireAck>
-{
-    public static readonly S2CEscortInspireAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortInspireAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        if (value.InspireInfo is { } v2) state.WriteMessage(2, EscortCarInfoProto_InspireInfoProtoWriter.Instance, v2);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEscortNormalCompleteNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortNormalCompleteNtf>
-{
-    public static readonly S2CEscortNormalCompleteNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortNormalCompleteNtf value)
-    {
-        state.WriteInt32(1, value.CarId);
-        state.WriteInt32(2, value.RemainGold);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEscortBeWrestNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortBeWrestNtf>
-{
-    public static readonly S2CEscortBeWrestNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortBeWrestNtf value)
-    {
-        state.WriteInt32(1, value.CarId);
-        if (value.Robber is { } v2) state.WriteMessage(2, PlayerSummaryInfoProtoWriter.Instance, v2);
-        state.WriteInt32(3, value.AlreayGetReward);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEscortDefenseSuccessNtfWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortDefenseSuccessNtf>
-{
-    public static readonly S2CEscortDefenseSuccessNtfWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortDefenseSuccessNtf value)
-    {
-        if (value.Robber is { } v1) state.WriteMessage(1, PlayerSummaryInfoProtoWriter.Instance, v1);
-        state.WriteInt32(2, value.AddGold);
-        state.WriteInt32(3, value.AddGoldToCar);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SEscortBeWrestClearReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEscortBeWrestClearReq>
-{
-    public static readonly C2SEscortBeWrestClearReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEscortBeWrestClearReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEscortBeWrestClearAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortBeWrestClearAck>
-{
-    public static readonly S2CEscortBeWrestClearAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortBeWrestClearAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class C2SEscortRecordClearReqWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.C2SEscortRecordClearReq>
-{
-    public static readonly C2SEscortRecordClearReqWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.C2SEscortRecordClearReq value)
-    {
-        state.WriteKept(value);
-    }
-}
-
-internal sealed class S2CEscortRecordClearAckWriter : global::Orlin.ProjectMirel.Protocol.RecordWriter<global::Orlin.ProjectMirel.Protocol.S2CEscortRecordClearAck>
-{
-    public static readonly S2CEscortRecordClearAckWriter Instance = new();
-
-    public override void Write(ref global::Orlin.ProjectMirel.Protocol.BodyWriter state, global::Orlin.ProjectMirel.Protocol.S2CEscortRecordClearAck value)
-    {
-        value.CheckEnumValues();
-        state.WriteInt32(1, (int)value.Code);
         state.WriteKept(value);
     }
 }

@@ -38,7 +38,7 @@ public static class ModuleAnimators
             }
         var components = module.Components;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is UIPlaySound { IsDestroyed: false, trigger: UIPlaySound.Trigger.OnAnimatorTotalCommander } sound) sound.Play();
+            if (components[i] is { IsDestroyed: false } component && component is IAnimatorsPlayedHandler handler) handler.AnimatorsPlayed();
     }
 
     public static OrlinAnimator? GetCriticalOrlinAnimator(SceneObject module)

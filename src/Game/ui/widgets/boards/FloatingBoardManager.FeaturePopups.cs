@@ -1,7 +1,3 @@
-using Orlin.ProjectMirel.Features.Guild.Core;
-using Orlin.ProjectMirel.Features.Guild.Skills;
-using Orlin.ProjectMirel.Features.Guild;
-
 namespace Orlin.ProjectMirel.UI.Widgets.Boards;
 
 public sealed partial class FloatingBoardManager
@@ -10,19 +6,6 @@ public sealed partial class FloatingBoardManager
     public const string RestrainShipPath = "UI/SquanderGuidance/Sketch/1002_4";
     const int RestrainShipDepth = 888;
     const float RestrainShipBlock = 9600;
-
-    /// <summary>One guild skill on a board; learning it reports the skill's row to <paramref name="onOK"/>. The popup, for its refill after a learn.</summary>
-    public UIGuildSkillPopUp? ShowGuildSkillPopup(int c, UIGuildSkillItem.EState state, GuildActiveBuffTemplate? t, GuildActiveBuffTextTemplate? tt, Action<GuildActiveBuffTemplate>? onOK)
-    {
-        var popup = Load<UIGuildSkillPopUp>(UIGuildSkillPopUp.TemplateName, UIGuildSkillPopUp.TemplateCategory);
-        if (popup is null) return null;
-        popup.Prepare();
-        popup.SetData(c, state, t, tt);
-        popup.OnOK = onOK;
-        popup.OnClose = () => CloseFloatingBoard(null);
-        ShowCustomPanel(popup.Object, null, 0, 0, null, true, SoundEffect.PopupNormal);
-        return popup;
-    }
 
     /// <summary>
     /// The class-restraint chart over the whole screen, outside the queue; its button takes it away. Nothing is shown
@@ -47,27 +30,17 @@ public sealed partial class FloatingBoardManager
     }
 
     /// <summary>
-    /// Another player's card under <paramref name="parentTransform"/>, outside the queue: the president's variant for
-    /// the president of the player's own guild when guild buttons are asked for. The caller disposes it.
+    /// Another player's card under <paramref name="parentTransform"/>, outside the queue, as the guild makes it (its
+    /// president's variant for the president of the player's own guild when guild buttons are asked for). The caller
+    /// disposes it.
     /// </summary>
-    public UIGuildMemberInfo? ShowPlayerInfoPanel(Friend? playerInfo, GuildMemberInfoProto.TypeEnum playerPost, int ArenaRank, SceneObject? parentTransform, bool showGuildButtons)
+    public OrlinUIBase? ShowPlayerInfoPanel(Friend? playerInfo, GuildMemberInfoProto.TypeEnum playerPost, int ArenaRank, SceneObject? parentTransform, bool showGuildButtons)
     {
         if (playerInfo is null)
         {
             DebugLog.LogError("Player is null when trying to show player info panel", Category);
             return null;
         }
-        var president = GuildData.MyGuild is { MyPost: GuildMemberInfoProto.TypeEnum.President } && showGuildButtons;
-        var panel = UILoader.Load<UIGuildMemberInfo>(president ? UIGuildMemberInfo.TemplatePresident : UIGuildMemberInfo.TemplateOther,
-            UIGuildMemberInfo.TemplateCategory, parentTransform);
-        if (panel is null) return null;
-        panel.Prepare();
-        panel.SetData(playerInfo, playerPost, ArenaRank);
-        panel.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
-        panel.Transform.LocalPosition = Vector3.Zero;
-        return panel;
+        return FeatureModules.Doors<IPlayerCards>().FirstOrDefault()?.Show(playerInfo, playerPost, ArenaRank, parentTransform, showGuildButtons);
     }
-
-    static T? Load<T>(string name, string category) where T : Component =>
-        GlobalManager.Instance?.ResourcesManager?.Instance<T>(name, category, default, Quaternion.Identity);
 }

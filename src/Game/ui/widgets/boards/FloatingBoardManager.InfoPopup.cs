@@ -1,17 +1,14 @@
-using Orlin.ProjectMirel.Features.Codex;
-
 namespace Orlin.ProjectMirel.UI.Widgets.Boards;
 
 public sealed partial class FloatingBoardManager
 {
+    static IThingDetails? Details => FeatureModules.Doors<IThingDetails>().FirstOrDefault();
+
     /// <summary>A held thing's details with its drop sources; its action reports through <paramref name="onActionComplete"/> after the board has started closing.</summary>
     public void ShowInfoScourcePopup(ItemHolding? itemHolding, Action<bool, object?>? onActionComplete, Action? onBeforeGotoUI, Action? onClose, bool bShowButtons)
     {
-        var popup = LoadItemPopup();
+        var popup = Details?.Sources(itemHolding, bShowButtons, CloseThen(onActionComplete), onBeforeGotoUI, () => CloseFloatingBoard(null));
         if (popup is null) return;
-        HostDetails(popup, onActionComplete, onBeforeGotoUI);
-        popup.BtnEnable(bShowButtons);
-        popup.SetData(itemHolding);
         ShowCustomPanel(popup.Object, null, 0, 0, onClose, true, SoundEffect.PopupNormal);
     }
 
@@ -21,74 +18,37 @@ public sealed partial class FloatingBoardManager
     /// </summary>
     public void ShowBaQiItemInfoScourcePopup(ItemHolding? itemHolding, CardBaQiItem? item, Action<bool, object?>? onActionComplete, Action? onBeforeGotoUI, Action? onClose, bool bShowButtons)
     {
-        var popup = LoadItemPopup<UIBaQiItemFromPopup>(UIBaQiItemFromPopup.TemplateName);
+        var popup = Details?.QiSources(itemHolding, item, bShowButtons, CloseThen(onActionComplete), onBeforeGotoUI, () => CloseFloatingBoard(null));
         if (popup is null) return;
-        HostDetails(popup, onActionComplete, onBeforeGotoUI);
-        popup.item = item;
-        popup.IsShowBtn = bShowButtons;
-        popup.SetData(itemHolding);
         ShowCustomPanel(popup.Object, null, 0, 0, onClose, true, SoundEffect.PopupNormal);
     }
 
     /// <summary>A gear's details with a change button; its action only takes the board down.</summary>
     public void ShowGearPopup(GearHolding? gh, Action<bool, object?>? onActionComplete, Action? onChange, Action? onClose)
     {
-        var popup = LoadItemPopup();
+        var popup = Details?.WithChange(gh, hideActions: false, () => CloseFloatingBoard(null), ChangeThen(onChange), () => CloseFloatingBoard(null));
         if (popup is null) return;
-        popup.SetButton2Mode(UIItemFromPopup.Btn2Mode.Change);
-        popup.Init();
-        popup.Prepare();
-        popup.SetData(gh);
-        popup.E_OnActionComplete = (_, _) => CloseFloatingBoard(null);
-        popup.E_Btn2Callback = () =>
-        {
-            CloseFloatingBoard(null);
-            DelegateX.InvokeSafely(onChange);
-        };
-        popup.E_OnClose = () => CloseFloatingBoard(null);
         ShowCustomPanel(popup.Object, null, 0, 0, onClose, true, SoundEffect.PopupNormal);
     }
 
     /// <summary>A skill's details with a change button; a talent skill shows neither the action nor the second button.</summary>
     public void ShowSkillPopup(SkillHolding? sh, bool isTalent, Action<bool, object?>? onActionComplete, Action? onChange, Action? onClose)
     {
-        var popup = LoadItemPopup();
+        var popup = Details?.WithChange(sh, hideActions: isTalent, () => CloseFloatingBoard(null), ChangeThen(onChange), () => CloseFloatingBoard(onClose));
         if (popup is null) return;
-        popup.SetButton2Mode(UIItemFromPopup.Btn2Mode.Change);
-        popup.Init();
-        popup.Prepare();
-        popup.SetData(sh);
-        if (isTalent)
-        {
-            popup.eventAction?.Object.SetActive(false);
-            popup.eventShowHide?.Object.SetActive(false);
-        }
-        popup.E_OnActionComplete = (_, _) => CloseFloatingBoard(null);
-        popup.E_Btn2Callback = () =>
-        {
-            CloseFloatingBoard(null);
-            DelegateX.InvokeSafely(onChange);
-        };
-        popup.E_OnClose = () => CloseFloatingBoard(onClose);
         ShowCustomPanel(popup.Object, null, 0, 0, onClose, true, SoundEffect.PopupNormal);
     }
 
-    /// <summary>Readies a details popup whose action and close take the board down, the action's report following.</summary>
-    void HostDetails(UIItemFromPopup popup, Action<bool, object?>? onActionComplete, Action? onBeforeGotoUI)
+    /// <summary>A details popup's action: the board goes down, the action's report following.</summary>
+    Action<bool, object?> CloseThen(Action<bool, object?>? onActionComplete) => (b, o) =>
     {
-        popup.Init();
-        popup.Prepare();
-        popup.E_OnActionComplete = (b, o) =>
-        {
-            CloseFloatingBoard(null);
-            DelegateX.InvokeSafely(onActionComplete, b, o);
-        };
-        popup.E_OnBeforeGotoUI = onBeforeGotoUI;
-        popup.E_OnClose = () => CloseFloatingBoard(null);
-    }
+        CloseFloatingBoard(null);
+        DelegateX.InvokeSafely(onActionComplete, b, o);
+    };
 
-    static UIItemFromPopup? LoadItemPopup() => LoadItemPopup<UIItemFromPopup>(UIItemFromPopup.TemplateName);
-
-    static T? LoadItemPopup<T>(string template) where T : UIItemFromPopup =>
-        GlobalManager.Instance?.ResourcesManager?.Instance<T>(template, UIItemFromPopup.TemplateCategory, default, System.Numerics.Quaternion.Identity);
+    Action ChangeThen(Action? onChange) => () =>
+    {
+        CloseFloatingBoard(null);
+        DelegateX.InvokeSafely(onChange);
+    };
 }

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.Features.Shops.Goods;
-using Orlin.ProjectMirel.Features.Shops.Mystery;
-
 namespace Orlin.ProjectMirel.UI.Widgets.Boards;
 
 public sealed partial class FloatingBoardManager
@@ -16,13 +13,12 @@ public sealed partial class FloatingBoardManager
         var shops = Me.Ins.mGameShop;
         if (!shops.ShowMisteryPopup) return false;
         shops.ShowMisteryPopup = false;
-        var popup = GlobalManager.Instance?.ResourcesManager?.Instance<UIMisteryShopAppearPopup>(UIMisteryShopAppearPopup.TemplateName, UIShopBase.Bundle, default, System.Numerics.Quaternion.Identity);
-        if (popup is null) return false;
-        popup.OnChoose = go => CloseFloatingBoard(() =>
+        var popup = FeatureModules.Doors<IMysteryShopNotice>().FirstOrDefault()?.Make(go => CloseFloatingBoard(() =>
         {
             if (go) GotoMysteryChooser();
             DelegateX.InvokeSafely(onChoose, go);
-        });
+        }));
+        if (popup is null) return false;
         popup.Object.SetActive(false);
         ShowCustomPanel(popup.Object, null, 0, 0, null, false, SoundEffect.PopupNormal);
         return true;

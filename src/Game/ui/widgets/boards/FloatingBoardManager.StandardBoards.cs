@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Features.Codex.Draw;
-
 namespace Orlin.ProjectMirel.UI.Widgets.Boards;
 
 public sealed partial class FloatingBoardManager
@@ -68,6 +66,6 @@ public sealed partial class FloatingBoardManager
             return;
         }
         // A presentation that cannot open must not keep the caller waiting for its end.
-        if (!new ShowCardIntent(showList, true, onClose, null).Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true)) DelegateX.InvokeSafely(onClose);
+        if (FeatureModules.Doors<INewHeroesShow>().FirstOrDefault()?.Show(showList, onClose) != true) DelegateX.InvokeSafely(onClose);
     }
 }

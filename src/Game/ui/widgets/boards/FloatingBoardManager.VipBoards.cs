@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Features.Codex;
-
 namespace Orlin.ProjectMirel.UI.Widgets.Boards;
 
 /// <summary>The daily limits a VIP level raises; each names its field of the VIP level table.</summary>
@@ -105,21 +103,16 @@ public sealed partial class FloatingBoardManager
             DelegateX.InvokeSafely(onClose);
             return;
         }
-        var popup = GlobalManager.Instance?.ResourcesManager?.Instance<UICardFromPopup>(UICardFromPopup.TemplateName, UICardFromPopup.TemplateCategory, default, System.Numerics.Quaternion.Identity);
-        if (popup is null) return;
-        popup.Init();
-        popup.Prepare();
-        popup.E_OnClose = () =>
+        var popup = Details?.CardSources(item, () =>
         {
             CloseFloatingBoard(null);
             DelegateX.InvokeSafely(onClose);
-        };
-        popup.E_OnSell = () =>
+        }, () =>
         {
             CloseFloatingBoard(null);
             DelegateX.InvokeSafely(onSell);
-        };
-        popup.SetItem(item);
+        });
+        if (popup is null) return;
         ShowCustomPanel(popup.Object, null, 0, 0, onClose, true, SoundEffect.PopupNormal);
     }
 }

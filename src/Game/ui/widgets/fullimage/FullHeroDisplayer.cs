@@ -1,5 +1,4 @@
 using System.Collections;
-using Orlin.ProjectMirel.Features.HeroCards.Editor;
 
 namespace Orlin.ProjectMirel.UI.Widgets.FullImage;
 
@@ -42,12 +41,17 @@ public sealed class FullHeroDisplayer : OrlinUIBase
                 button.OnClickEvent = null;
                 FinishEntering();
                 Dispose(onDisposed: null, playEffects: true, blockScreen: true);
-                UICardEditor.CardEditor?.ActivateFunnyRenderer(true);
+                ShowFiguresBelow(true);
             };
-        UICardEditor.CardEditor?.ActivateFunnyRenderer(false);
+        ShowFiguresBelow(false);
         if (SourceTexture is not null && !string.IsNullOrEmpty(BundleName)) GlobalManager.Instance?.BundleManager?.SetUITexture(SourceTexture, ResTypeBig, BundleName, null);
         _onEntered = onEnterScreen;
         _entering = StartRoutine(Enter());
+    }
+
+    static void ShowFiguresBelow(bool active)
+    {
+        foreach (var screen in FeatureModules.Doors<IFiguresUnderFullImage>()) screen.ShowFigures(active);
     }
 
     /// <summary>A tap while the art still grows ends the entry where it is, so that the exit can run.</summary>

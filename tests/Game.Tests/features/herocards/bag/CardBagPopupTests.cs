@@ -28,10 +28,12 @@ public sealed class CardBagPopupTests : IDisposable
         var popup = UILoader.Load<T>(template, "uicardbag", SceneObject.Find(UIPaths.SubUI));
         Assert.NotNull(popup);
         popup!.Prepare();
+        // On screen, as the screens that load it show it, so that its buttons are pressed where a player sees them.
+        popup.EnterScreen();
         return popup;
     }
 
-    static void Click(EventListener? button) => button!.OnClickEvent!(button.Object);
+    static void Click(EventListener? button) => Game.Tests.UI.PlayerPointer.Press(button!);
 
     [Theory]
     // Ten pieces of a blue formula that needs thirty: short alone, enough with twenty blue gear stones.

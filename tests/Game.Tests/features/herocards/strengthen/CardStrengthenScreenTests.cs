@@ -7,6 +7,7 @@ using Orlin.ProjectMirel.UI.Intents;
 using StandIn;
 using StandIn.Battles;
 using Widgets;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.HeroCards;
 
@@ -284,7 +285,7 @@ public sealed class CardStrengthenScreenTests : IDisposable
 
         Press(popup.NatureButton);
         Assert.True(_session.Until(() => tab.IsShowingResult), _session.RecentTraffic);
-        var request = (C2SHeroNurtureReq)_game.Received.Last(f => f.Id == 1292).Message!;
+        var request = (C2SHeroNurtureReq)_game.Received.Last(f => f.Id == MsgId_C2SHeroNurtureReq).Message!;
         Assert.Equal(C2SHeroNurtureReq.NurtureType.AutoNormalX10, request.Type);
         Assert.Equal(12, request.Selections2!.Length);
         Assert.Equal(1, request.Selections2[2]);
