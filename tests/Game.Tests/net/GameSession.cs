@@ -69,11 +69,8 @@ sealed class GameSession : IDisposable
         foreach (var sub in (string[])["Preference", "GameXml", "LoacalConfigs"])
         {
             var target = Path.Combine(DataPaths.StreamingAssets, sub);
-            var shipped = Path.Combine(AppContext.BaseDirectory, "StreamingAssets", sub);
-            // The boot's folder may link to the shipped folder itself: a file is not copied onto itself.
-            if (Directory.Exists(target) && Directory.ResolveLinkTarget(target, returnFinalTarget: true) is { } linked && Path.GetFullPath(linked.FullName) == Path.GetFullPath(shipped)) continue;
             Directory.CreateDirectory(target);
-            foreach (var file in Directory.GetFiles(shipped))
+            foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "StreamingAssets", sub)))
                 File.Copy(file, Path.Combine(target, Path.GetFileName(file)), overwrite: true);
         }
         Game.Tests.Config.Tables.ConfigTables.StoreSample();
