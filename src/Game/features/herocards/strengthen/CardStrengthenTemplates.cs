@@ -338,7 +338,7 @@ public static class CardStrengthenTemplates
         mask.AddComponent<BoxCollider>().Size = new Vector2(420, 56);
         mask.SetActive(false);
         ui.TabMask = mask;
-        ui.CreateOneClick = () => UILoader.Load<AutoMaticNature>(OneClickName, "uicardstrengthen", tab)!;
+        ui.CreateOneClick = panel => UILoader.Load<AutoMaticNature>(OneClickName, "uicardstrengthen", panel);
         return ui;
     }
 
@@ -371,8 +371,9 @@ public static class CardStrengthenTemplates
         popup.DiamondObj = new SceneObject("DiamondObj", root);
         Picture(At(new SceneObject("Icon", popup.DiamondObj), -40, -205), "Crystal", 26, 26, 32);
         popup.Diamond = Label(popup.DiamondObj, "Diamond", "100", UiTheme.SmallSize, 32, -20, -205, Pivot.Left);
-        popup.NatureButton = Button(root, "NatureButton", "开始培养", 230, -205, 170);
-        popup.CLoseButton = Button(root, "CLoseButton", "关闭", 330, 225, 90, UiTheme.Secondary);
+        // Above the veil and the board, which lie on the popup's own object.
+        popup.NatureButton = Button(root, "NatureButton", "开始培养", 230, -205, 170, depth: 32);
+        popup.CLoseButton = Button(root, "CLoseButton", "关闭", 330, 225, 90, UiTheme.Secondary, depth: 32);
         root.AddComponent<Panel>().Depth = PanelDepth + 20;
         root.SetLayerRecursively(UiRoot.DefaultLayer);
         return root;
