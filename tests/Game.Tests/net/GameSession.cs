@@ -50,6 +50,16 @@ sealed class GameSession : IDisposable
 
     public IReadOnlyList<FloatingBoardManager.FloatingBoardContent> Boards => App.Globals.FloatingBoardManager!.Queue.ToList();
 
+    /// <summary>Steps frames until a message board is on screen, and gives it with the text a player reads on it.</summary>
+    public FloatingBoardDefault ShownBoard(out string text)
+    {
+        var boards = App.Globals.FloatingBoardManager!;
+        Assert.True(Until(() => boards.Board is { State: UIState.Onscreen, uiDefault.State: UIState.Onscreen }), "no board came up:\n" + RecentTraffic);
+        var shown = boards.Board!.uiDefault!;
+        text = shown.customLabel!.Object.ActiveSelf ? shown.customLabel.Text : shown.lbContent!.Text;
+        return shown;
+    }
+
     public void Login(string account) => Net.Login("127.0.0.1", StandIn.LoginPort, account, 1);
 
     /// <summary>Logs the stand-in's ready-made player in and waits for the main stage.</summary>

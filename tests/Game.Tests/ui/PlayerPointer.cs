@@ -25,25 +25,53 @@ static class PlayerPointer
     /// that delivers the press. Fails, naming the widget, where a player could not press it: hidden, of no size, off
     /// the screen, clipped out of its list's view, showing disabled, or under another widget that would take the
     /// press. As a player, it first waits out the game's own blockers (a panel's effect, the loading mark of a
-    /// request), as the scripts do.
+    /// request), as the scripts do. The frame of the press lasts <paramref name="frame"/> seconds, for a test that
+    /// counts time in frames of its own length.
     /// </summary>
-    public static void Press(Component widget)
+    public static void Press(Component widget, float frame = HeadlessHost.DefaultDelta) => Press(widget, frame, anywhere: false);
+
+    /// <summary>
+    /// As <see cref="Press(Component, float)"/>, for a wide area that a board stands on (a veil or a background that
+    /// closes it): pressed at its centre, or else where it shows, beside the board, as a player taps it.
+    /// </summary>
+    public static void PressWhereShown(Component widget) => Press(widget, HeadlessHost.DefaultDelta, anywhere: true);
+
+    static void Press(Component widget, float frame, bool anywhere)
     {
         var host = EngineHost.RequireCurrent();
         WaitForBlockers(host);
         // A widget made since the last frame is laid out by the next one, and one sliding in is pressed where it
         // comes to rest, as a player presses it once it stands; one that stands out of reach fails.
-        var reason = WhyNotPressable(widget.Object, out var point);
+        var reason = WhyNotPressable(widget.Object, anywhere, out var point);
         for (var frames = 0; reason is not null && frames < SettleFrames; frames++)
         {
             var before = widget.Object.Transform.Position;
             host.Step(HeadlessHost.DefaultDelta);
-            reason = WhyNotPressable(widget.Object, out point);
+            reason = WhyNotPressable(widget.Object, anywhere, out point);
             if (frames > 0 && widget.Object.Transform.Position == before) break;
         }
         if (reason is not null) throw new Xunit.Sdk.XunitException($"a player cannot press {widget.Object.Path}: {reason}");
         host.Input.Click(point);
+        host.Step(frame);
+    }
+
+    /// <summary>
+    /// Puts the pointer down on the widget, where <see cref="Press(Component, float)"/> would press it, and steps the
+    /// frame that delivers it; the action returned lifts the pointer there and steps that frame, as a player's hold.
+    /// </summary>
+    public static Action Hold(Component widget)
+    {
+        var host = EngineHost.RequireCurrent();
+        WaitForBlockers(host);
+        if (WhyNotPressable(widget.Object, anywhere: false, out var point) is { } reason)
+            throw new Xunit.Sdk.XunitException($"a player cannot press {widget.Object.Path}: {reason}");
+        host.Input.PointerDown(Engine.Input.MousePointer, point);
         host.Step(HeadlessHost.DefaultDelta);
+        return () =>
+        {
+            host.Input.PointerUp(Engine.Input.MousePointer, point);
+            host.Step(HeadlessHost.DefaultDelta);
+        };
     }
 
     /// <summary>
@@ -119,7 +147,9 @@ static class PlayerPointer
         }
     }
 
-    static string? WhyNotPressable(SceneObject o, out Vector2 point)
+    static string? WhyNotPressable(SceneObject o, out Vector2 point) => WhyNotPressable(o, anywhere: false, out point);
+
+    static string? WhyNotPressable(SceneObject o, bool anywhere, out Vector2 point)
     {
         point = default;
         if (o.IsDestroyed) return "it is gone";
@@ -131,6 +161,26 @@ static class PlayerPointer
         var camera = CameraOf(o);
         var centre = camera.WorldToScreen(new Vector3(bounds.Center, o.Transform.Position.Z));
         point = new Vector2(centre.X, centre.Y);
+        var reason = WhyNotAt(area, camera, point);
+        if (reason is null || !anywhere) return reason;
+        // A grid over the part of the area on the screen; the reason given is the centre's.
+        var corner = camera.WorldToScreen(new Vector3(bounds.Min, o.Transform.Position.Z));
+        var far = camera.WorldToScreen(new Vector3(bounds.Max, o.Transform.Position.Z));
+        var shown = RectF.FromMinMax(Vector2.Min(new(corner.X, corner.Y), new(far.X, far.Y)), Vector2.Max(new(corner.X, corner.Y), new(far.X, far.Y))).Intersect(camera.PixelRect);
+        const int Steps = 16;
+        for (var i = 1; i < Steps && !shown.IsEmpty; i++)
+            for (var j = 1; j < Steps; j++)
+            {
+                var at = new Vector2(shown.X + shown.Width * i / Steps, shown.Y + shown.Height * j / Steps);
+                if (WhyNotAt(area, camera, at) is not null) continue;
+                point = at;
+                return null;
+            }
+        return reason + ", and it shows nowhere else";
+    }
+
+    static string? WhyNotAt(BoxCollider area, Camera camera, Vector2 point)
+    {
         if (!camera.PixelRect.Contains(point)) return $"its centre {point} is off the screen";
         var hits = EngineHost.RequireCurrent().Input.HitTestAll(point);
         // Every collider under the point is listed, whatever lies over it; one missing is clipped away there.

@@ -65,4 +65,22 @@ public sealed class PlayerPointerTests : IDisposable
         Assert.Contains(reason, failure.Message);
         Assert.Equal(0, _presses);
     }
+
+    [Fact]
+    public void A_veil_under_a_board_is_pressed_beside_the_board_and_one_covered_whole_is_not()
+    {
+        var veil = UiKit.Sprite(_world.SubUI!, "Veil", "", 1000, 600, depth: 10).Object.AddComponent<BoxCollider>().Object.AddComponent<EventListener>();
+        veil.OnClickEvent = _ => _presses++;
+        UiKit.Sprite(_world.SubUI!, "Board", "", 600, 400, depth: 50).Object.AddComponent<BoxCollider>();
+        _world.Frames(1);
+
+        Assert.Contains("it lies under", Assert.ThrowsAny<Exception>(() => PlayerPointer.Press(veil)).Message);
+        PlayerPointer.PressWhereShown(veil);
+        Assert.Equal(1, _presses);
+
+        UiKit.Sprite(_world.SubUI!, "Cover", "", 3000, 3000, depth: 60).Object.AddComponent<BoxCollider>();
+        _world.Frames(1);
+        Assert.Contains("it shows nowhere else", Assert.ThrowsAny<Exception>(() => PlayerPointer.PressWhereShown(veil)).Message);
+        Assert.Equal(1, _presses);
+    }
 }

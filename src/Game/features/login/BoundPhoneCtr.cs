@@ -147,6 +147,10 @@ public sealed partial class BoundPhoneCtr : OrlinUIBase
     {
         if (GetcodeBtn is null) return;
         if (GetcodeBtn.GetComponent<BoxCollider>() is { } collider) collider.Enabled = takesClicks;
+        // The face's own tint is set too: else the tween of the press that started the count takes it back to the
+        // hover colour, and the counting button does not look greyed.
+        GetcodeBtn.DefaultColor = sprite;
+        GetcodeBtn.SetState(ButtonState.Normal, instant: true);
         if (GetcodeBtn.GetComponent<Sprite>() is { } back) back.Color = sprite;
         if (CodeLabel is not { } caption) return;
         caption.Color = label;

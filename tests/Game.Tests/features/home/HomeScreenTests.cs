@@ -203,7 +203,8 @@ public sealed class HomeScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData("btnChat", 1, "6级开启聊天功能")]
+    // The chat button shows from level 5 on: one level below its gate.
+    [InlineData("btnChat", 5, "6级开启聊天功能")]
     [InlineData("btnSocial/btnGuild", 1, "公会在{0}级开放")]
     public void A_feature_that_cannot_open_tells_why_and_the_home_screen_stays(string button, int level, string text)
     {
@@ -217,7 +218,7 @@ public sealed class HomeScreenTests : IDisposable
             PlayerPointer.Press(found.GetComponent<Button>()!);
             found = SceneObject.FindByName(button.Split('/')[1])!;
         }
-        found.GetComponent<Button>()!.Click();
+        PlayerPointer.Press(found.GetComponent<Button>()!);
 
         Assert.True(_home.Session.Until(() => ScreenMessage.Text is not null), _home.Session.RecentTraffic);
         var expected = text.Replace("{0}", Orlin.ProjectMirel.Config.PlayerLevelTemplateManager.Instance!.GetFunctionOpenLevel((int)Orlin.ProjectMirel.Config.FunctionType.Guild).ToString());

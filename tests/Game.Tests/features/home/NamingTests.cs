@@ -67,18 +67,17 @@ public sealed class NamingTests : IDisposable
         var panel = board.subPanel!.GetComponent<UINameChange>()!;
         Assert.Equal((7, 7), (panel.MaxLenght, panel.InputName!.CharacterLimit));
 
-        PanelSession.ClickWithoutPointer(panel.DiceBtn);
+        PanelSession.Click(panel.DiceBtn);
         Assert.True(_home.Until(() => panel.InputName!.Value.Length > 0));
 
         Me.Ins.PlayerInfo.Crystal = 99;
-        Assert.Equal("钻石不足，无法改名", _home.Toast(() => PanelSession.ClickWithoutPointer(panel.ConfirmBtn)));
+        Assert.Equal("钻石不足，无法改名", _home.Toast(() => PanelSession.Click(panel.ConfirmBtn)));
         Me.Ins.PlayerInfo.Crystal = 100;
         var name = panel.InputName!.Value;
-        PanelSession.ClickWithoutPointer(panel.ConfirmBtn);
-        Assert.True(_home.Until(() => Boards.Queue.Any(b => b.type == FloatingBoardManager.FloatingEnum.OkCancelDialog)));
-        var confirm = Boards.Queue.Last();
-        Assert.Equal(Utility.F(PopupManager.RenameCostText, 100), confirm.Message);
-        confirm.Event1!();
+        PanelSession.Click(panel.ConfirmBtn);
+        var confirm = _home.Session.ShownBoard(out var asked);
+        Assert.Equal(Utility.F(PopupManager.RenameCostText, 100), asked);
+        UI.PlayerPointer.Press(confirm.btnOK!);
         Assert.True(_home.Until(() => Me.Ins.Name == name), _home.Session.RecentTraffic);
         Assert.Equal(1, _home.Sent(MsgId_C2SRoleNameSetReq));
     }
@@ -90,10 +89,10 @@ public sealed class NamingTests : IDisposable
         PopupManager.PupupNameChange(null);
         var panel = Assert.Single(Boards.Queue).subPanel!.GetComponent<UINameChange>()!;
         panel.InputName!.Value = name;
-        PanelSession.ClickWithoutPointer(panel.ConfirmBtn);
-        Assert.True(_home.Until(() => Boards.Queue.Any(b => b.type == FloatingBoardManager.FloatingEnum.OkCancelDialog)));
+        PanelSession.Click(panel.ConfirmBtn);
+        var confirm = _home.Session.ShownBoard(out _);
         ScreenMessage.Clean();
-        Boards.Queue.Last().Event1!();
+        UI.PlayerPointer.Press(confirm.btnOK!);
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public sealed class SettingsTests : IDisposable
     /// <summary>A click on the switch, then the frames of its glide, after which it reports the change.</summary>
     void Flip(UISwitch? sw)
     {
-        EventListener.Get(sw!.Foreground!.Object).OnClickEvent!(sw.Foreground.Object);
+        UI.PlayerPointer.Press(EventListener.Get(sw!.Foreground!.Object));
         for (var i = 0; i < 60 && sw.IsGliding; i++) _home.Frames(1);
         Assert.False(sw.IsGliding);
     }

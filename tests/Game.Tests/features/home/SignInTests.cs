@@ -56,13 +56,12 @@ public sealed class SignInTests : IDisposable
 
         var signed = 0;
         ui.E_OnAccSigned = () => signed++;
-        PanelSession.ClickWithoutPointer(ui.GetButton);
+        PanelSession.Click(ui.GetButton);
         PopupItem? award = null;
         Assert.True(_home.Until(() => sign.GetSignedDays() == 1 && (award = Engine.SceneObject.FindFirst<PopupItem>()) is not null), _home.Session.RecentTraffic);
         Assert.Equal(Status.SignedToday, sign.GetStatus());
         Assert.Equal(0, signed);
-        _home.Frames(30);
-        award!.E_OnOK!();
+        UI.PlayerPointer.Press(award!.eventOk!);
         Assert.True(_home.Until(() => signed == 1), "the panel was not told after the reward board closed");
         Assert.Equal((UIAccSignItem.WaitingBackground, true), (first.BG_L.SpriteName, first.GotMask.ActiveSelf));
         Assert.True(ui.GetButtonGray!.ActiveSelf);
@@ -79,12 +78,11 @@ public sealed class SignInTests : IDisposable
         var ui = UIAccSign();
         var cell = ui.ItemPage!.Cells[0];
         var tips = GlobalManager.Instance!.TipManager!;
-        var press = Widgets.EventListener.Get(cell.Object);
-        press.OnPress(null!, true);
+        var release = UI.PlayerPointer.Hold(Widgets.EventListener.Get(cell.Object));
         var tip = tips.CurrentTip;
         Assert.NotNull(tip);
         Assert.Contains(cell.Reward!.ThingItem!.Name, tip!.lbTip!.Text);
-        press.OnPress(null!, false);
+        release();
         Assert.Null(tips.CurrentTip);
     }
 
@@ -92,7 +90,7 @@ public sealed class SignInTests : IDisposable
     public void The_help_button_opens_the_sign_in_rules_beside_the_panel()
     {
         var ui = UIAccSign();
-        PanelSession.ClickWithoutPointer(ui.HelpButton);
+        PanelSession.Click(ui.HelpButton);
         var rule = Engine.SceneObject.FindFirst<UIRulePanel>();
         Assert.NotNull(rule);
         Assert.Same(ui.Object.Parent, rule!.Object.Parent);
@@ -102,7 +100,7 @@ public sealed class SignInTests : IDisposable
         Assert.Equal(["1. 每天可以签到一次", "2. 签到天数在当月内累计", "3. 标有VIP的日子", "4. 背包已满时请先整理背包再签到"], lines.Select(l => l[..l.IndexOfAny(['，', '。'])]));
         Assert.Equal(Orlin.ProjectMirel.Config.TextTemplateManager.Instance!.GetString("accumulation_tip")!.Replace("\\n", "\n"), rule.rulesContent.Text);
 
-        rule.closeButton!.OnClickEvent!(rule.closeButton.Object);
+        UI.PlayerPointer.Press(rule.closeButton!);
         Assert.True(_home.Until(() => rule.IsDestroyed));
         Assert.Equal(Orlin.ProjectMirel.UI.Framework.UIState.Onscreen, ui.State);
     }
@@ -120,7 +118,8 @@ public sealed class SignInTests : IDisposable
 
     UIAccSign UIAccSign()
     {
-        var ui = Orlin.ProjectMirel.UI.Util.UILoader.Load<UIAccSign>(Orlin.ProjectMirel.Features.Home.SignIn.UIAccSign.Template, "uimainscene", null)!;
+        // Beside the home screen's panels, as the home screen opens it.
+        var ui = Orlin.ProjectMirel.UI.Util.UILoader.Load<UIAccSign>(Orlin.ProjectMirel.Features.Home.SignIn.UIAccSign.Template, "uimainscene", Engine.SceneObject.Find(UIPaths.SubUI))!;
         ui.Prepare();
         ui.EnterScreen();
         return ui;

@@ -318,15 +318,21 @@ public sealed class LoginSceneTests : IDisposable
         _app.Until(() => Find<LoginFsmManager>().bAllFinished);
         Settings[LoginManager.TextHostSetting] = _app.Endpoints.Base + "text/";
         var panel = Find<LoginFsmStep2Manager>().uiLogin!;
+        // The links show on the channel's login, beside the agreement tick.
+        panel.VQLogining();
 
-        panel.btnAgreement!.OnClickEvent!(panel.btnAgreement);
-        panel.btnAgreement.OnClickEvent!(panel.btnAgreement);
+        PlayerPointer.Press(panel.btnAgreement!);
+        // The open window's veil takes a second press.
+        Assert.Contains("it lies under", Assert.ThrowsAny<Xunit.Sdk.XunitException>(() => PlayerPointer.Press(panel.btnAgreement!)).Message);
         _app.Until(() => panel.lbContent2!.Text == OperatorTexts.Privacy);
         Assert.Single(_app.Endpoints.Requests, r => r.StartsWith("GET /text/yinsi.txt?=", StringComparison.Ordinal));
         Assert.True(panel.agreementPanel1!.ActiveSelf);
 
+        // Read and closed, the window lets the other link be pressed.
+        PlayerPointer.Press(panel.agreementPanel1.Transform.Find("BtnConfirm")!.Object.GetComponent<Widgets.Button>()!);
+        Assert.False(panel.agreementPanel1.ActiveSelf);
         _app.Endpoints.Fail("/text/xieyi.txt", 500);
-        panel.btnAgreement1!.OnClickEvent!(panel.btnAgreement1);
+        PlayerPointer.Press(panel.btnAgreement1!);
         _app.Until(() => panel.lbContent!.Text.Contains("500", StringComparison.Ordinal));
     }
 

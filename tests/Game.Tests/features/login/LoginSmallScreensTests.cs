@@ -134,6 +134,7 @@ public sealed class LoginSmallScreensTests : IDisposable
         _app.Host.Step(0.02f);
 
         Assert.Null(close.OnClickEvent);
+        // The behaviour alone, on bare buttons with no screen to press them on: their handlers run in place.
         confirm.OnClickEvent!(confirm);
         Assert.False(popup.ActiveSelf);
 
@@ -150,14 +151,14 @@ public sealed class LoginSmallScreensTests : IDisposable
         _app.Host.Step(0.02f);
         var popup = SceneObject.FindByName("qpnQuit(Clone)")!.GetComponent<qpnQuitClass>()!;
 
-        popup.qpnCancel!.OnClickEvent!(popup.qpnCancel);
+        Game.Tests.UI.PlayerPointer.Press(popup.qpnCancel!);
         _app.Host.Step(0.02f);
         Assert.Null(SceneObject.FindByName("qpnQuit(Clone)"));
 
         GlobalManager.Instance.qpnQuit("");
         _app.Host.Step(0.02f);
         popup = SceneObject.FindByName("qpnQuit(Clone)")!.GetComponent<qpnQuitClass>()!;
-        popup.qpnQueDing!.OnClickEvent!(popup.qpnQueDing);
+        Game.Tests.UI.PlayerPointer.Press(popup.qpnQueDing!);
         Assert.True(Application.QuitRequested);
     }
 }

@@ -29,7 +29,9 @@ public sealed class PhoneAccountPanelTests : IDisposable
 
     T Open<T>(string template, int type = 0) where T : OrlinUIBase
     {
-        var panel = UIOverlay.Instantiate(template, new SceneObject("Panels"))!.GetComponent<T>()!;
+        // On the interface, as the login scene and the home screen open them, so that a player can press them.
+        var anchor = SceneObject.Find(UIPaths.Anchor) ?? new SceneObject("Anchor", Widgets.UiRoot.Create(UIPaths.Root, manualHeight: 640).Camera.Object);
+        var panel = UIOverlay.Instantiate(template, anchor)!.GetComponent<T>()!;
         if (panel is RigesterCtrolPanel account) account.Type = type;
         panel.Prepare();
         panel.EnterScreen();
@@ -39,6 +41,8 @@ public sealed class PhoneAccountPanelTests : IDisposable
 
     void Step(double seconds) => Session.Advance(seconds);
 
+    static void Press(Widgets.Button? button) => UI.PlayerPointer.Press(button!);
+
     bool Gone(OrlinUIBase panel) => panel.IsDestroyed;
 
     void Register(string account, string password)
@@ -47,7 +51,7 @@ public sealed class PhoneAccountPanelTests : IDisposable
         panel.Account!.Value = account;
         panel.Password!.Value = password;
         panel.ConfrimPassword!.Value = password;
-        panel.RegesterBtn!.Click();
+        Press(panel.RegesterBtn!);
         Assert.True(_roads.Until(() => ScreenMessage.Text == "注册成功!"), Session.RecentTraffic);
         Assert.Equal("1", panel.UIID);
         Step(0.2);
@@ -65,7 +69,7 @@ public sealed class PhoneAccountPanelTests : IDisposable
         login.Account.Value = "player01";
         login.Password!.Value = password;
         login.Remember!.Value = true;
-        login.LogInQQBtn!.Click();
+        Press(login.LogInQQBtn!);
         Assert.True(_roads.Until(() => Session.LoginSuccesses == 1), Session.RecentTraffic);
 
         Assert.Equal("qq", login.Logintype);
@@ -83,7 +87,7 @@ public sealed class PhoneAccountPanelTests : IDisposable
 
         var next = Open<accountctr>(PhoneAccountTemplates.LogInPanel);
         Assert.Equal(("player01", password), (next.Account!.Value, next.Password!.Value));
-        next.LogInBtn!.Click();
+        Press(next.LogInBtn!);
         Assert.True(_roads.Until(() => _roads.Logins.Count == 2), Session.RecentTraffic);
         Assert.Equal(("", ""), (PlayerPrefs.GetString(accountctr.SavedAccountKey), CredentialStore.GetString(accountctr.SavedPasswordKey)));
         Assert.DoesNotContain(Session.App.Log.Lines, l => l.Contains(password, StringComparison.Ordinal));
@@ -95,18 +99,18 @@ public sealed class PhoneAccountPanelTests : IDisposable
         Register("player02", "Right123");
 
         var remembered = Open<accountctr>(PhoneAccountTemplates.LogInPanel);
-        remembered.LogInBtn!.Click();
+        Press(remembered.LogInBtn!);
         Assert.Equal("请输入账号和密码", ScreenMessage.Text);
         remembered.Account!.Value = "player02";
         remembered.Password!.Value = "Wrong123";
-        remembered.LogInBtn.Click();
+        Press(remembered.LogInBtn);
         Assert.True(_roads.Until(() => ScreenMessage.Text == "登录失败,账号不存在或者密码错误，请联系客服重新绑定"));
 
         var typed = Open<RigesterCtrolPanel>(PhoneAccountTemplates.AccountLogPanel, type: 1);
         Assert.Equal("登录", typed.RegesterBtn!.Object.Children[0].GetComponent<Widgets.Label>()!.Text);
         typed.Account!.Value = "player02";
         typed.Password!.Value = "Wrong123";
-        typed.RegesterBtn.Click();
+        Press(typed.RegesterBtn);
         Assert.True(_roads.Until(() => ScreenMessage.Text == "登录失败,账号不存在或者密码错误， 请联系客服重新绑定"));
 
         Step(0.5);
@@ -131,7 +135,7 @@ public sealed class PhoneAccountPanelTests : IDisposable
         panel.Password!.Value = password;
         panel.ConfrimPassword!.Value = confirmation;
 
-        panel.RegesterBtn.Click();
+        Press(panel.RegesterBtn);
 
         Assert.Equal(toast, ScreenMessage.Text);
         Assert.DoesNotContain(_roads.Operator.Requests, r => r.Contains("bindphone", StringComparison.Ordinal));
@@ -164,7 +168,7 @@ public sealed class PhoneAccountPanelTests : IDisposable
         panel.PassWord!.Value = password;
         panel.Token!.Value = confirmation;
 
-        panel.ConfirmBtn!.Click();
+        Press(panel.ConfirmBtn!);
 
         Assert.Equal(toast, ScreenMessage.Text);
         Assert.DoesNotContain(_roads.Operator.Requests, r => r.Contains("bindphone", StringComparison.Ordinal));
@@ -181,7 +185,7 @@ public sealed class PhoneAccountPanelTests : IDisposable
         panel.PhoneNum!.Value = phone;
         panel.PassWord!.Value = password;
 
-        panel.GetcodeBtn!.Click();
+        Press(panel.GetcodeBtn!);
 
         Assert.Equal(toast, ScreenMessage.Text);
         Assert.Equal(60, panel.time);
@@ -199,7 +203,7 @@ public sealed class PhoneAccountPanelTests : IDisposable
         var collider = button.GetComponent<BoxCollider>()!;
         var sprite = button.GetComponent<Widgets.Sprite>()!;
 
-        button.Click();
+        Press(button);
         var start = Time.TimeSinceStart;
         Assert.False(collider.Enabled);
         Assert.Equal((BoundPhoneCtr.CountingSprite, BoundPhoneCtr.CountingLabel), (sprite.Color, label.Color));
@@ -207,7 +211,9 @@ public sealed class PhoneAccountPanelTests : IDisposable
         Assert.True(Session.Until(() => Session.App.LinesWith("[ERROR] [AccountService]\terror:HTTP 500").Any(), step: 0f));
         Step(0.25);
         Assert.Equal("59", label.Text);
-        button.Click();
+        // Meanwhile the button takes no press: a tap on it lands on nothing.
+        UI.PlayerPointer.Tap(button);
+        Session.App.Host.Step(HeadlessHost.DefaultDelta);
         Assert.Single(_roads.Operator.Requests, r => r.Contains("bindphone", StringComparison.Ordinal));
 
         Session.App.Host.StepUntil(() => panel.time < 2, maxFrames: 10000, delta: 0.05f);
@@ -233,7 +239,7 @@ public sealed class PhoneAccountPanelTests : IDisposable
         panel.PassWord!.Value = "abc123";
         panel.Token!.Value = "abc123";
 
-        panel.ConfirmBtn!.Click();
+        Press(panel.ConfirmBtn!);
         Assert.True(_roads.Until(() => ScreenMessage.Text == "绑定成功"));
         Session.App.Host.Step(HeadlessHost.DefaultDelta);
 
@@ -263,7 +269,7 @@ public sealed class PhoneAccountPanelTests : IDisposable
         globals.SendMessage("BindMobileCB", "failed");
         Assert.Equal("未知错误,点击右上方按钮查看详情", ScreenMessage.Text);
 
-        panel.CancelBtn!.Click();
+        Press(panel.CancelBtn!);
         Session.App.Host.Step(HeadlessHost.DefaultDelta);
         Assert.True(Gone(panel));
         globals.SendMessage("BindMobileCB", "0");
@@ -283,7 +289,7 @@ public sealed class PhoneAccountPanelTests : IDisposable
         login.Remember!.Value = true;
         ScreenMessage.Clean();
 
-        login.LogInBtn!.Click();
+        Press(login.LogInBtn!);
         Assert.True(_roads.Until(() => Session.App.LinesWith("[WARN] [AccountService]").Any()));
         Step(0.5);
 

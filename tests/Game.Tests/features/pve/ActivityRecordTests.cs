@@ -221,6 +221,7 @@ public sealed class ActivityRecordTests : Game.Tests.Config.Tables.SampleFixture
         {
             ChapterStartTime = new DateTime(2026, 1, 1), ChapterEndTime = new DateTime(2027, 1, 1), ChapterCloseWindowTime = TimeSpan.FromHours(24),
         });
+        // The group alone, on bare items off any screen: the item's handler runs in place.
         group.eventItems[1]!.btnEvent!.OnClickEvent!(group.eventItems[1]!.Object);
         Assert.Equal([7], clicked);
     }

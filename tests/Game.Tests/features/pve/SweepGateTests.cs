@@ -46,7 +46,7 @@ public sealed class SweepGateTests : IDisposable
         if (SceneObject.Find(UIPaths.Anchor) is null) new SceneObject("Anchor", UiRoot.Create(UIPaths.Root, manualHeight: 640).Camera.Object);
     }
 
-    static void Press(EventListener? button) => button!.OnClickEvent!(button.Object);
+    static void Press(EventListener? button) => UI.PlayerPointer.Press(button!);
 
     FloatingBoardDefault OpenBoard()
     {
@@ -107,8 +107,9 @@ public sealed class SweepGateTests : IDisposable
         if (vip > 0) return;
         // Without free sweeps the N-times button asks to pay for them.
         Press(menu.SweepNTimesButton);
-        Assert.True(_session.Until(() => Boards.Queue.Any(b => b.Message.Contains("扫荡需消耗"))), _session.RecentTraffic);
-        Assert.Contains("[872812]20[-]", Boards.Queue.Last().Message);
+        _session.ShownBoard(out var asked);
+        Assert.Contains("扫荡需消耗", asked);
+        Assert.Contains("[872812]20[-]", asked);
     }
 
     [Fact]

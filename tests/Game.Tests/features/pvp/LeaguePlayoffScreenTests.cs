@@ -145,13 +145,14 @@ public sealed class LeaguePlayoffScreenTests : IDisposable
         At(new DateTime(2027, 1, 6, 21, 59, 0));
         var root = Open();
         At(new DateTime(2027, 1, 6, 22, 0, 0));
-        root.RegularPage!.ButtonFight!.Click();
+        // A frame of no length: the press lands at the very time set.
+        PlayerPointer.Press(root.RegularPage!.ButtonFight!, frame: 0f);
         Assert.IsType<MakyouSelectOpponentIntent>(IntentStack.Peek());
         IntentStack.RevokeCurrentIntent(null, true, false, false, false);
         Until(() => IntentStack.Peek() is MakyouRootIntent && !ScreenBlocker.IsShown, "not back on the league");
 
         At(new DateTime(2027, 1, 6, 22, 0, 1));
-        root.RegularPage.ButtonFight.Click();
+        PlayerPointer.Press(root.RegularPage.ButtonFight!, frame: 0f);
 
         Assert.IsType<MakyouRootIntent>(IntentStack.Peek());
         Assert.Contains(_screens.Session.App.Log.Lines, l => l.Contains("ShowOkMessage 常规赛开赛时间为每周一至周六的10:00到22:00", StringComparison.Ordinal));
@@ -322,6 +323,10 @@ public sealed class LeaguePlayoffScreenTests : IDisposable
     {
         At(Sunday.AddHours(19));
         var page = Open().PlayoffsPage!;
+        // The quarter-finals played: their report buttons show.
+        Serve(me => Quarters(me, Status.Over, [true, true, true], Status.Over, true, true, true));
+        page.RequestPlayoffData();
+        _screens.Settle();
         long Ms(int h, int m) => Utility.ToUnixTimestamp(Utility.ToUtcTimeFromServerTime(Sunday.AddHours(h).AddMinutes(m)));
         _screens.Session.Server.RegisterHandler<C2SCrossPersonPlayOffBattleReportReq>((s, _) =>
         {
@@ -335,7 +340,7 @@ public sealed class LeaguePlayoffScreenTests : IDisposable
                 });
             s.Reply(new S2CCrossPersonPlayOffBattleReportAck { Code = S2CCrossPersonPlayOffBattleReportAck.ResultCode.Success, ReportInfo = info });
         });
-        page.Battles[2]!.ButtonViewBattle!.Click();
+        PlayerPointer.Press(page.Battles[2]!.ButtonViewBattle!);
         Until(() => IntentStack.Peek() is MakyouPlayoffBattleReportIntent && !ScreenBlocker.IsShown, "no reports");
         _screens.Settle();
 

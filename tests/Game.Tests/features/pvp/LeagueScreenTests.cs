@@ -262,13 +262,14 @@ public sealed class LeagueScreenTests : IDisposable
     public void Closing_the_kind_choice_leaves_the_league_kind_as_it_was()
     {
         Me.Ins.CrossType = 1;
-        var panel = EngineHost.RequireCurrent().Templates.Instantiate(MakyouChoose.TemplatePath, null)!;
-        var choose = panel.GetComponent<MakyouChoose>()!;
         var entered = false;
-        choose.back = () => entered = true;
+        // Over the screens, as the hub opens it.
+        MakyouRootIntent.OpenChoice(SceneObject.Find(UIPaths.SubUI)!, () => entered = true);
+        var choose = SceneObject.FindFirst<MakyouChoose>()!;
+        var panel = choose.Object;
         _screens.Session.App.Host.StepFrames(1, HeadlessHost.DefaultDelta);
 
-        choose.Closebtn!.OnClickEvent!(choose.Closebtn.Object);
+        PlayerPointer.Press(choose.Closebtn!);
         _screens.Session.App.Host.StepFrames(1, HeadlessHost.DefaultDelta);
 
         Assert.Equal((1, false), (Me.Ins.CrossType, entered));

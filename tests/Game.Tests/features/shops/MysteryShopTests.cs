@@ -145,9 +145,11 @@ public sealed class MysteryShopTests : IDisposable
 
         Me.Ins.mGameShop.UpdateStatusFromProto(new Orlin.ProjectMirel.Protocol.ShopPveAppearProto { OverTime = 1 });
         var goods = shop.ShopList!.DataList!.ItemWidgets.First().GetComponent<ItemShopGoods_N>()!.ShopItemRow[0]!;
-        goods.eventDetail!.OnClickEvent!(goods.eventDetail.Object);
+        UI.PlayerPointer.Press(goods.eventDetail!);
+        var closed = _home.Session.ShownBoard(out var told);
         Assert.False(shop.IsBuyPopupOpen);
-        Assert.Contains(Boards.Queue, b => b.Message == MisteryShopBoards.ClosedText);
+        Assert.Equal(MisteryShopBoards.ClosedText, told);
+        UI.PlayerPointer.Press(closed.btnConfirm!);
 
         shop.gotoChangeFormation();
         Until(() => IntentStack.Peek() is FormationChangeBeforeBattleIntent, "the formation screen did not open");

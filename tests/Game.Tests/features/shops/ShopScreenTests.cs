@@ -143,8 +143,9 @@ public sealed class ShopScreenTests : IDisposable
     {
         var shop = Open<UIShopRefine>(new RefineShopIntent());
         shop.CurrentShop!.RefreshCount = shop.CurrentShop.RefreshCountMax;
-        shop.EventRefresh!.OnClickEvent!(shop.EventRefresh);
-        Assert.Contains(Boards.Queue, b => b.Message.Contains("今日购买刷新次数已用完"));
+        Press(shop.EventRefresh);
+        _home.Session.ShownBoard(out var told);
+        Assert.Contains("今日购买刷新次数已用完", told);
     }
 
     [Theory]

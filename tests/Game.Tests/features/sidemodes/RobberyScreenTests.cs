@@ -81,9 +81,9 @@ public sealed class RobberyScreenTests : IDisposable
         var robbery = Open((FistKinds[0], 1), (FistKinds[1], 1), (FistKinds[2], 1), (ShadowKinds[0], 1));
         var combine = robbery.OpenCombine(Fist);
 
+        // Two taps in one frame: the second is delivered before the first's frame has drawn anything.
+        PlayerPointer.Tap(combine.btnCombine!);
         PlayerPointer.Press(combine.btnCombine!);
-        // The first press hides the button; its handler's own guard is what a second press meets.
-        combine.btnCombine!.OnClickEvent!(combine.btnCombine.Object);
         robbery.Until(() => Me.Ins.Luggage.Skills.Any(h => h.ThingItem?.ID == Fist), "the skill did not reach the bag");
         robbery.Screens.Settle();
         Assert.Equal(1, robbery.Screens.Sent<C2SSkillCombineReq>());
@@ -110,11 +110,11 @@ public sealed class RobberyScreenTests : IDisposable
         {
             rule.Time = 90;
             boards.Clear();
-            // Pressed on the component: a press through the input puts the board on screen in the same frame, off the queue read here.
-            prevent.btnPrevent!.OnClickEvent!(prevent.btnPrevent.Object);
-            var board = Assert.Single(boards.Queue);
-            Assert.Equal(Utility.F(UIFragmentPreventInfo.OfferText, rule.Price, 1), board.Message);
-            board.Event1!();
+            PlayerPointer.Press(prevent.btnPrevent!);
+            var board = robbery.Screens.Session.ShownBoard(out var offer);
+            Assert.Equal(Utility.F(UIFragmentPreventInfo.OfferText, rule.Price, 1), offer);
+            Assert.Empty(boards.Queue);
+            PlayerPointer.Press(board.btnOK!);
         }
         finally
         {
@@ -133,6 +133,7 @@ public sealed class RobberyScreenTests : IDisposable
         prevent.Set(Skill.Get(Shadow));
         Assert.Equal(UIFragmentPreventInfo.LimitText, robbery.Toast(() => PlayerPointer.Press(prevent.btnPrevent!)));
         Assert.DoesNotContain(boards.Queue, b => b.type == FloatingBoardManager.FloatingEnum.OkCancelDialog);
+        Assert.False(boards.Board is { State: UIState.Onscreen }, "a board opened at the count");
         protects.Add(new PlayerRobberyInfoProto.ProtectItemProto { SkillId = Shadow, OverTime = Utility.ToUnixTimestamp(Utility.CurDateTime.AddMilliseconds(500)) });
         prevent.Set(Skill.Get(Shadow));
         Assert.Equal(UIFragmentPreventInfo.EState.Btn, prevent.Shown);
@@ -201,9 +202,8 @@ public sealed class RobberyScreenTests : IDisposable
         Me.Ins.RobberyInfo!.Sync(0);
         var boards = GlobalManager.Instance!.FloatingBoardManager!;
         boards.Clear();
-        // Pressed on the component: a press through the input puts the board on screen in the same frame, off the queue read here.
-        first.btnSelect!.OnClickEvent!(first.btnSelect.Object);
-        Assert.NotEmpty(boards.Queue);
+        PlayerPointer.Press(first.btnSelect!);
+        robbery.Screens.Session.ShownBoard(out _);
         Assert.IsType<FragmentRobRobberyIntents>(IntentStack.Peek());
     }
 

@@ -131,8 +131,9 @@ public sealed class TrialEditorTests : IDisposable
         Assert.Equal(SmeltJourneyTroopsSelectorIntent.PriceOf(2).ToString(System.Globalization.CultureInfo.InvariantCulture), selector.Crystal.Text);
 
         // VIP 2 buys one column a day.
-        selector.RefreshBtn!.OnClickEvent!(selector.RefreshBtn.Object);
-        Until(() => Screens.Session.Boards.Any(b => b.Message.Contains("今日购买列数已用完", StringComparison.Ordinal)), "no VIP dialog");
+        UI.PlayerPointer.Press(selector.RefreshBtn!);
+        Screens.Session.ShownBoard(out var told);
+        Assert.Contains("今日购买列数已用完", told);
         Assert.Equal(1, Screens.Sent<C2STrialRefreshStrangerReq>());
     }
 

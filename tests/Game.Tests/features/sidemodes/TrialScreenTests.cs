@@ -184,7 +184,7 @@ public sealed class TrialScreenTests : IDisposable
         Assert.Equal("UISJBattleReportItemSlot_shen", rows[0].ItemSlot!.SpriteName);
 
         Screens.Session.Server.RegisterHandler<C2STrialReportDetailReq>((c, _) => c.Reply(new S2CTrialReportDetailAck { Code = S2CTrialReportDetailAck.ResultCode.Success, BattleReport = new BattleReportProto { LeftFormation = new BattleFormationProto() } }));
-        Assert.Equal(SmeltJourneyReports.BadBattle, Toast(() => rows[0].ReplayBtn!.OnClickEvent!(rows[0].ReplayBtn!.Object)));
+        Assert.Equal(SmeltJourneyReports.BadBattle, Toast(() => PlayerPointer.Press(rows[0].ReplayBtn!)));
         Assert.NotEqual(BattleReportType.SmeltJournery_Video, GlobalManager.Instance!.BattleReportManager!.reportType);
     }
 

@@ -98,10 +98,9 @@ public sealed class SkillBagTests : IDisposable
         Assert.Equal((0, 1), (bag.NormalSellingCart.Count, bag.HighLevelSellingCart.Count));
         Assert.Equal("1", bag.lbSellCount!.Text);
 
-        bag.btnSellEnsure!.OnClickEvent!(bag.btnSellEnsure.Object);
-        Assert.Equal(SkillBagManager.HighQualityWarning, Boards.Queue.Last().Message);
-        Assert.True(_session.Until(() => Boards.Board is { State: UIState.Onscreen }), Errors);
-        Click(Boards.Board!.uiDefault!.btnOK);
+        Click(bag.btnSellEnsure);
+        Click(_session.ShownBoard(out var asked).btnOK);
+        Assert.Equal(SkillBagManager.HighQualityWarning, asked);
         var menu = (UICardSellEnsure?)null;
         Assert.True(_session.Until(() => Boards.Board is { State: UIState.Onscreen } && (menu = Boards.Board.GetComponentInChildren<UICardSellEnsure>()) is not null), Errors);
         Click(menu!.EnsureButton);

@@ -150,6 +150,7 @@ public sealed class SkillPickerTests : IDisposable
         row.IsIncresable = _ => guard;
         row.OnUsageChanged = (_, u) => changes.Add(u);
         row.Set(holding, usage);
+        // The row alone, off any screen: its press runs in place.
         for (var i = 0; i < 3; i++) row.OnClick();
         Assert.Equal(expected, changes);
         Assert.Equal(expected.LastOrDefault(usage), row.Usage);
@@ -169,6 +170,7 @@ public sealed class SkillPickerTests : IDisposable
         var changes = new List<int>();
         row.Set(new ItemHolding(SkillStone.Get(40000002)!, 1, 2), 1);
         row.OnUsageChanged = (_, u) => changes.Add(u);
+        // The row alone, off any screen: its minus runs in place, the second time as if still shown.
         row.MinusButton!.OnClickEvent!(row.MinusButton.Object);
         row.MinusButton.OnClickEvent!(row.MinusButton.Object);
         Assert.Equal([0], changes);

@@ -33,9 +33,10 @@ public sealed class BagFullPopupTests : BoardTestsBase
             (popup.lbTitle!.Text, popup.lbContent!.Text, popup.lbCount!.Text));
 
         Me.CardMaxNumber = 100;
-        PressOnComponent(popup.EnlargeButton);
-        Assert.True(_session.Until(() => Boards.Queue.Count == 1), _session.RecentTraffic);
-        Assert.Contains("扩充十格", Boards.Queue[0].Message);
+        Press(popup.EnlargeButton);
+        _session.ShownBoard(out var offer);
+        Assert.Contains("扩充十格", offer);
+        Assert.Empty(Boards.Queue);
     }
 
     UIPopupAddCardBagSlot ShowExpansionOffer()
@@ -94,11 +95,12 @@ public sealed class BagFullPopupTests : BoardTestsBase
             Me.Ins.Luggage.Gears.Clear();
             PopupManager.CheckGearBagSpaceEnough(true, capacity + 1);
             var popup = Hosted<UIPopupGearBagFull>();
-            Assert.Equal(toast, ToastOf(() => PressOnComponent(popup.EnlargeButton)));
+            Assert.Equal(toast, ToastOf(() => Press(popup.EnlargeButton)));
             if (toast is null)
             {
-                Assert.True(_session.Until(() => Boards.Queue.Count == 1 && Boards.Board is not { State: > UIState.Prepared }), _session.RecentTraffic);
-                Assert.Contains("扩充五十格", Boards.Queue[0].Message);
+                _session.ShownBoard(out var offer);
+                Assert.Contains("扩充五十格", offer);
+                Assert.Empty(Boards.Queue);
                 Boards.Clear();
             }
             else

@@ -33,7 +33,7 @@ public sealed class BoardQueueTests : IDisposable
 
     FloatingBoardNew Board => _boards.Board!;
 
-    static void Press(EventListener? button) => button!.OnClickEvent?.Invoke(button.Object);
+    static void Press(EventListener? button) => Game.Tests.UI.PlayerPointer.Press(button!);
 
     [Fact]
     public void A_text_without_callbacks_is_a_toast_and_a_board_request_blocks_input_half_a_second()
@@ -63,7 +63,8 @@ public sealed class BoardQueueTests : IDisposable
         Assert.Equal(FloatingBoardNew.DefaultDepth, Board.panel!.Depth);
         Assert.False(Board.uiDefault.lbTag!.Text.Length > 0);
 
-        Press(Board.uiDefault.btnConfirm);
+        // A double tap, both in one frame.
+        Game.Tests.UI.PlayerPointer.Tap(Board.uiDefault.btnConfirm!);
         Press(Board.uiDefault.btnConfirm);
         Frames(2);
         Assert.Equal(["first"], _heard);

@@ -41,8 +41,4 @@ public abstract class BoardTestsBase : IDisposable
     protected bool BoardDown() => _session.Until(() => Boards.Board is not { State: > UIState.Prepared });
 
     protected static void Press(EventListener? button) => Game.Tests.UI.PlayerPointer.Press(button!);
-
-    // A board a press raises leaves the queue for the screen in the frame that delivers the press; the tests that read
-    // the queued board, or press a bar the fixture keeps hidden, run the component's own click.
-    protected static void PressOnComponent(EventListener? button) => button!.OnClickEvent?.Invoke(button.Object);
 }

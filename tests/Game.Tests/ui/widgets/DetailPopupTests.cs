@@ -16,13 +16,14 @@ public sealed class DetailPopupTests : IDisposable
 
     static T Load<T>(string name) where T : Orlin.ProjectMirel.UI.Framework.OrlinUIBase
     {
-        var popup = UILoader.Load<T>(name, "uicommon", null)!;
+        // On the interface, where the screens that show them put them.
+        var popup = UILoader.Load<T>(name, "uicommon", Engine.SceneObject.Find(UIPaths.SubUI))!;
         Assert.NotNull(popup);
         popup.Prepare();
         return popup;
     }
 
-    static void Press(EventListener? button) => button!.OnClickEvent!(button.Object);
+    static void Press(EventListener? button) => Game.Tests.UI.PlayerPointer.Press(button!);
 
     [Fact]
     public void A_gained_thing_fills_the_sub_panel_of_its_kind()
@@ -58,7 +59,8 @@ public sealed class DetailPopupTests : IDisposable
         var closed = 0;
         popup.closeCallback = () => closed++;
         popup.OnActiveClick();
-        Press(popup.EnsureButton);
+        // A double tap, both in one frame.
+        Game.Tests.UI.PlayerPointer.Tap(popup.EnsureButton!);
         Press(popup.EnsureButton);
         Assert.Equal(0, closed);
         _home.Frames(3);
@@ -82,6 +84,7 @@ public sealed class DetailPopupTests : IDisposable
         Assert.Equal("LgGearAttack", popup.spMainPropertyType!.SpriteName);
         Assert.Equal(gear.Name, popup.NameText!.Text);
 
+        popup.EnterScreen(null, false, true, false);
         var reported = new List<string>();
         popup.OnStrength = h => reported.Add("strength " + h!.LocalID);
         popup.OnCancel = h => reported.Add("cancel " + h!.LocalID);
@@ -101,6 +104,7 @@ public sealed class DetailPopupTests : IDisposable
         Assert.False(popup.bnReplace!.Object.ActiveSelf);
         Assert.Equal(skill.Star, popup.Stars!.Star - 1);
         Assert.Equal(skill.Desc, popup.DescText!.Text);
+        popup.EnterScreen(null, false, true, false);
         SkillHolding? cancelled = null;
         popup.OnCancel = h => cancelled = h;
         Press(popup.bnCancel);

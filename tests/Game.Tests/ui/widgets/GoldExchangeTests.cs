@@ -100,10 +100,13 @@ public sealed class GoldExchangeTests : BoardTestsBase
         Me.Ins.PlayerInfo.BuyGoldTimes = 0;
         var popup = Open(() => closed++);
         Me.Ins.PlayerInfo.BuyGoldTimes = 5;
-        PressOnComponent(popup.btnConfirm);
-        Assert.True(_session.Until(() => Boards.Queue.Count == 1 && PopupManager.uiPopupExchangeGold is null), _session.RecentTraffic);
+        Press(popup.btnConfirm);
+        // The recharge offer on screen: its title, and the recharge caption on its OK.
+        var recharge = _session.ShownBoard(out _);
+        Assert.Null(PopupManager.uiPopupExchangeGold);
         Assert.Equal(2, closed);
-        Assert.Equal("charge今日可兑换次数:0/5", Boards.Queue.Single().Tag);
+        Assert.Equal(("今日可兑换次数:0/5", true), (recharge.Tag, recharge.txtCharge!.Object.ActiveSelf));
+        Assert.Empty(Boards.Queue);
     }
 
     [Fact]

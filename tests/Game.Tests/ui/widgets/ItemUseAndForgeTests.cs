@@ -75,10 +75,10 @@ public sealed class ItemUseAndForgeTests : BoardTestsBase
         bool? forged = null;
         popup = Open(short2, (ok, _) => forged = ok);
         Assert.True(popup.ActionEnabled);
-        PressOnComponent(popup.eventAction);
-        Assert.Contains(Boards.Queue, b => b.Message == Utility.F(UIItemFromPopup.StonesOfferText, "/gearstone2", 2));
-        Assert.True(_session.Until(() => Boards.Board is { State: Orlin.ProjectMirel.UI.Framework.UIState.Onscreen } && Boards.Board.uiDefault!.bOpen), _session.RecentTraffic);
-        Press(Boards.Board!.uiDefault!.btnOK);
+        Press(popup.eventAction);
+        var offer = _session.ShownBoard(out var offered);
+        Assert.Equal(Utility.F(UIItemFromPopup.StonesOfferText, "/gearstone2", 2), offered);
+        Press(offer.btnOK);
         Assert.True(_session.Until(() => forged is not null), _session.RecentTraffic);
         Assert.True(forged);
         Assert.Contains(Me.Ins.Luggage.Gears, g => g.ThingItem?.ID == BlueHelmet);

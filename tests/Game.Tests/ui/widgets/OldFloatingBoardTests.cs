@@ -18,11 +18,14 @@ public sealed class OldFloatingBoardTests : IDisposable
     {
         var root = new SceneObject("FloatingBoard", _world.Anchor);
         root.SetActive(false);
+        var place = 0;
+        // A row of buttons, each with its own place to be pressed on.
         SceneObject Button(string name, bool listener = true)
         {
             var button = new SceneObject(name, root);
+            button.Transform.LocalPosition = new System.Numerics.Vector3(-300 + 150 * place++, -100, 0);
             new SceneObject("Label", button).AddComponent<Label>();
-            if (listener) EventListener.Get(button);
+            if (listener) EventListener.Get(button).GetComponent<BoxCollider>()!.Size = new System.Numerics.Vector2(120, 50);
             return button;
         }
         var board = root.AddComponent<FloatingBoard>();
@@ -38,7 +41,7 @@ public sealed class OldFloatingBoardTests : IDisposable
         return board;
     }
 
-    static void Press(SceneObject? button) => button!.GetComponent<EventListener>()!.OnClickEvent!(button);
+    static void Press(SceneObject? button) => Game.Tests.UI.PlayerPointer.Press(button!.GetComponent<EventListener>()!);
 
     [Fact]
     public void Each_form_shows_its_buttons_and_reports_the_one_that_closed_it_once()

@@ -37,13 +37,17 @@ public sealed class PlainBoardTests : BoardTestsBase
     {
         var bar = new SceneObject("Assistant", SceneObject.Find(UIPaths.Anchor)).AddComponent<UIAssistant>();
         bar.CardBagBtn = EventListener.Get(new SceneObject("CardBag", bar.Object));
+        bar.CardBagBtn.GetComponent<BoxCollider>()!.Size = new System.Numerics.Vector2(80, 80);
         _session.App.Host.StepFrames(1);
         Assert.Same(bar, UIAssistant.Instance);
         Assert.False(bar.EnforceOn);
 
+        // Shown, as over a screen that asks for it.
+        bar.EnforceOn = true;
         var before = IntentStack.GetIntentsCount();
-        PressOnComponent(bar.CardBagBtn);
-        PressOnComponent(bar.CardBagBtn);
+        // Two taps in one frame, before the bag it opens covers the bar.
+        Game.Tests.UI.PlayerPointer.Tap(bar.CardBagBtn);
+        Press(bar.CardBagBtn);
         Assert.Equal(before + 1, IntentStack.GetIntentsCount());
         Assert.Equal(UIAssistant.ShortCuts.CardBag, bar.sc);
         bar.EnforceOn = true;

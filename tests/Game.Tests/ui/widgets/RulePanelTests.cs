@@ -23,7 +23,7 @@ public sealed class RulePanelTests : IDisposable
 
     UIRulePanel Open(string? id = null, string? text = null)
     {
-        var rule = UILoader.Load<UIRulePanel>(UIRulePanel.TemplateName, UIRulePanel.TemplateCategory, null)!;
+        var rule = UILoader.Load<UIRulePanel>(UIRulePanel.TemplateName, UIRulePanel.TemplateCategory, Engine.SceneObject.Find(UIPaths.SubUI))!;
         Assert.NotNull(rule);
         rule.Prepare();
         if (id is not null) rule.SetDataByID(id);
@@ -68,7 +68,7 @@ public sealed class RulePanelTests : IDisposable
         var rule = Open("accumulation_tip");
         var closed = new List<UIConvoyPopupBase.PopupID>();
         rule.E_OnCloseBase = closed.Add;
-        rule.closeButton!.OnClickEvent!(rule.closeButton.Object);
+        Game.Tests.UI.PlayerPointer.Press(rule.closeButton!);
         _home.Frames(2);
         Assert.Equal([UIConvoyPopupBase.PopupID.Rule], closed);
         Assert.True(rule.Object.IsDestroyed);

@@ -80,7 +80,8 @@ public sealed class SlotAndEntryTests : IDisposable
         Assert.Equal((false, true), (entry.SellGroup.ActiveSelf, entry.SelectGroup.ActiveSelf));
         ItemHolding? clicked = null;
         entry.E_OnClick = h => clicked = h;
-        entry.btnClick!.OnClickEvent!(entry.btnClick.Object);
+        gears.EnterScreen(null, false, false, false);
+        Game.Tests.UI.PlayerPointer.Press(entry.btnClick!);
         Assert.Same(gear, clicked);
 
         var skills = Row<UICommonSkillItemGroup>("UICommonSkillItemGroup");

@@ -338,8 +338,7 @@ public static class CardStrengthenTemplates
         mask.AddComponent<BoxCollider>().Size = new Vector2(420, 56);
         mask.SetActive(false);
         ui.TabMask = mask;
-        // The popup opens under the panel that asks for it (a copy of this one), not under this template's tab.
-        ui.CreateOneClick = panel => UILoader.Load<AutoMaticNature>(OneClickName, "uicardstrengthen", panel.Object)!;
+        ui.CreateOneClick = panel => UILoader.Load<AutoMaticNature>(OneClickName, "uicardstrengthen", panel);
         return ui;
     }
 
@@ -372,7 +371,7 @@ public static class CardStrengthenTemplates
         popup.DiamondObj = new SceneObject("DiamondObj", root);
         Picture(At(new SceneObject("Icon", popup.DiamondObj), -40, -205), "Crystal", 26, 26, 32);
         popup.Diamond = Label(popup.DiamondObj, "Diamond", "100", UiTheme.SmallSize, 32, -20, -205, Pivot.Left);
-        // Above the board and the veil's collider, or a player could neither see nor press them.
+        // Above the veil and the board, which lie on the popup's own object.
         popup.NatureButton = Button(root, "NatureButton", "开始培养", 230, -205, 170, depth: 32);
         popup.CLoseButton = Button(root, "CLoseButton", "关闭", 330, 225, 90, UiTheme.Secondary, depth: 32);
         root.AddComponent<Panel>().Depth = PanelDepth + 20;

@@ -23,8 +23,11 @@ public sealed class UICardNurture : UICardStrengthenTab
     public SceneObject? TabMask;
     public Button? NurtureBtn, ConfirmBtn, CancelBtn, OneClickBtn, RestoreBtn, HelpBtn;
     public Label? XiandouLabel, CrystalLabel, RestorePriceLabel;
-    /// <summary>Makes the one-click popup under this panel.</summary>
-    public Func<UICardNurture, AutoMaticNature>? CreateOneClick;
+    /// <summary>
+    /// Makes the one-click popup under the object given, this panel's: the screen is a copy of its template, so the
+    /// maker cannot hold the panel it was built beside, which is the template's, out of the scene.
+    /// </summary>
+    public Func<SceneObject, AutoMaticNature?>? CreateOneClick;
 
     Hero? card;
     int xiandouCounter, crystalCounter = -1, restorePills, restorePrice;
@@ -225,7 +228,7 @@ public sealed class UICardNurture : UICardStrengthenTab
             Toast(refusal);
             return;
         }
-        if (CreateOneClick?.Invoke(this) is not { } popup) return;
+        if (CreateOneClick?.Invoke(Object) is not { } popup) return;
         popup.Object.SetActive(true);
         popup.Card = card;
         popup.Response = OnNurtureRespose;

@@ -50,6 +50,9 @@ public sealed class UISmeltJourneryBattleReport : OrlinUIBase
             row.OnReplay = OnReplay;
         }
         grid.Reposition();
+        // Filled before the screen or its tab shows, the rows measure as empty and stack: they are laid out again in
+        // the first frame the list is shown.
+        grid.RepositionLater();
         view?.ResetPosition();
     }
 

@@ -57,6 +57,13 @@ public sealed class FloatingBoardCustom : OrlinUIBase
         if (btnClose is not null) btnClose.OnClickEvent = null;
         frame?.SetFrame(DEFAULT_WIDTH, DEFAULT_HEIGHT);
         frame?.SetFrameEnable(true);
+        // Out of the board at once: destroyed only at the end of the frame, it would still count among the board's
+        // animators if the next board came up in this frame, and that board's entry would wait on it for ever.
+        if (subPanel is { IsDestroyed: false } hosted)
+        {
+            hosted.SetActive(false);
+            hosted.SetParent(null, false);
+        }
         EngineObject.Destroy(subPanel);
         subPanel = null;
         bOpen = false;

@@ -57,7 +57,7 @@ public sealed class CardBagTests : IDisposable
 
     static int[] Ids(IEnumerable<Hero> heroes) => heroes.Select(h => h.Config!.ID).ToArray();
 
-    static void Click(EventListener? button) => button!.OnClickEvent!(button.Object);
+    static void Click(EventListener? button) => UI.PlayerPointer.Press(button!);
 
     List<UICardItem> BoundCells(CardBagManager bag) =>
         bag.cardList!.DataList!.ItemWidgets.SelectMany(w => w.GetComponent<UICardItemGroup>()!.itemGroup).Where(c => c!.hero is not null).ToList()!;
@@ -78,6 +78,8 @@ public sealed class CardBagTests : IDisposable
 
         // A sort by level, the filter button whose name starts with 3: the highest level leads the battle cards.
         Me.Ins.HeroList.FindByLocalID(5, false)!.Level = 30;
+        Click(bag.btnFilter);
+        Assert.True(_session.Until(() => bag.filterMenu!.State == UIState.Onscreen), _session.RecentTraffic);
         Click(bag.filterMenu!.filterButton[3]);
         Assert.True(_session.Until(() => bag.cardList.State == UIState.Onscreen && Me.Ins.cardFilter == CardFilter.Level));
         Assert.Equal([141001, 140301, 140401, 140101, 140201, 150101], Ids(bag.Cards));
@@ -153,10 +155,14 @@ public sealed class CardBagTests : IDisposable
         Click(spare.eventTotal);
         Assert.Equal("1", bag.lblSoldCount!.Text);
         Assert.Single(bag.NormalSellingCart);
+        // Asked twice, the total is built afresh: the hero is sold once.
         Click(bag.btnSellEnsure);
+        Assert.True(_session.Until(() => bag.ensureMenu!.State == UIState.Onscreen));
+        Click(bag.ensureMenu!.CancelButton);
+        Assert.True(_session.Until(() => bag.ensureMenu.State != UIState.Onscreen));
         Click(bag.btnSellEnsure);
         Assert.Single(bag.FinalSellingCart);
-        Assert.True(_session.Until(() => bag.ensureMenu!.State == UIState.Onscreen));
+        Assert.True(_session.Until(() => bag.ensureMenu.State == UIState.Onscreen));
         // A sold hero pays its table price plus the share of the gold its experience cost, on both sides alike.
         int price = spare.hero!.SellingPrice;
         Assert.True(price > 0);
@@ -182,8 +188,9 @@ public sealed class CardBagTests : IDisposable
         Assert.Single(bag.HighLevelSellingCart);
 
         Click(bag.btnSellEnsure);
-        Assert.Equal("/alarm[000000]已选择高品质使徒[-]/return[000000]是否继续？[-]", Assert.Single(boards.Queue).Message);
         Assert.True(_session.Until(() => boards.Board is { State: UIState.Onscreen }), _session.RecentTraffic);
+        Assert.Equal("/alarm[000000]已选择高品质使徒[-]/return[000000]是否继续？[-]", boards.Board!.uiDefault!.customLabel!.Text);
+        Assert.Empty(boards.Queue);
         Click(boards.Board!.uiDefault!.btnOK);
         Assert.True(_session.Until(() => bag.ensureMenu!.State == UIState.Onscreen));
         // Both cards are at their first level: each is worth its table price, the blue one included.
@@ -225,7 +232,7 @@ public sealed class CardBagTests : IDisposable
         {
             Assert.True(cell.spLocked!.ActiveSelf);
             Click(cell.eventTotal);
-            EventListener.Get(cell.SelectCheckBox!.Object).OnClickEvent?.Invoke(cell.SelectCheckBox.Object);
+            Assert.False(cell.SelectCheckBox!.Object.ActiveInHierarchy, "a locked card shows its tick box");
         }
         Click(bag.btnSellAll);
 

@@ -57,7 +57,7 @@ public sealed class CardEditorTests : IDisposable
         return screen!;
     }
 
-    static void Press(EventListener? button) => button!.OnClickEvent!(button.Object);
+    static void Press(EventListener? button) => UI.PlayerPointer.Press(button!);
 
     static (bool Left, bool Right) Arrows(UICardEditor screen) => (screen.leftArrow!.Object.ActiveSelf, screen.rightArrow!.Object.ActiveSelf);
 
@@ -155,7 +155,8 @@ public sealed class CardEditorTests : IDisposable
         var blocked = ScreenBlocker.Counter;
         _session.App.Host.Step(0.1f);
 
-        Press(screen.portrait!.CtrlListener);
+        // The frame of the press is the growth's first.
+        UI.PlayerPointer.Press(screen.portrait!.CtrlListener!, frame: 0.1f);
         var viewer = Viewer()!;
         var copy = viewer.SourceTexture!;
         Assert.Equal((300, 420, 0f), (viewer.initWidth, viewer.initHeight, viewer.initEularAngle.Z));
@@ -181,11 +182,13 @@ public sealed class CardEditorTests : IDisposable
         Assert.Equal((300, 420), (copy.Width, copy.Height));
         Assert.True(_session.Until(() => viewer.IsDestroyed && Viewer() is null));
 
-        // A tap while it still grows ends the growth and shrinks it back.
+        // A tap while it still grows ends the growth and shrinks it back. The screen's blocker holds a player's taps
+        // while the art grows, so the tap is the viewer's handler run in that window.
         Press(screen.portrait.CtrlListener);
         var again = Viewer()!;
         _session.App.Host.Step(0.1f);
-        Press(again.button);
+        Assert.False(ScreenBlocker.InputFree);
+        again.button!.OnClickEvent!(again.button.Object);
         Assert.True(_session.Until(() => again.IsDestroyed && Viewer() is null));
         Assert.Equal((300, 420), (again.SourceTexture!.Width, again.SourceTexture.Height));
         Assert.Equal(blocked, ScreenBlocker.Counter);
@@ -206,9 +209,12 @@ public sealed class CardEditorTests : IDisposable
         Press(screen.portrait.CtrlListener);
         Assert.Null(Viewer());
 
-        // Its lock only turns the icon: the card is nobody's.
+        // Its lock shows disabled and takes no press; run, it would only turn the icon: the card is nobody's.
         var heroes = Me.Ins.HeroList.Heroes.Count(h => h.GetLockStatus());
-        Press(screen.ProtectBtn);
+        Assert.Contains("no click area", Assert.ThrowsAny<Xunit.Sdk.XunitException>(() => Press(screen.ProtectBtn)).Message);
+        Assert.True(screen.ProtectButtonDisable!.ActiveSelf);
+        Assert.False(screen.ProtectIcon!.ActiveSelf);
+        CardEditorIntent.Lock(screen.ShownCard);
         Assert.True(screen.ProtectIcon!.ActiveSelf);
         Assert.Equal(heroes, Me.Ins.HeroList.Heroes.Count(h => h.GetLockStatus()));
         Assert.False(intent.showButtons);
@@ -237,7 +243,8 @@ public sealed class CardEditorTests : IDisposable
             window.SetDetails(hero, () => finished++);
             Assert.Equal((config.Name, "1"), (window.CardName!.Text, window.OwnCount!.Text));
             Assert.Equal([reached], window.ReusableList!.DataList!.Datas);
-            _session.Until(() => window.GetComponentInChildren<CardDropFromItem>(true) is { mData: not null });
+            window.EnterScreen(onEntered: null, playEffects: false, blockScreen: false, waitOneFrame: false);
+            _session.Until(() => window.GetComponentInChildren<CardDropFromItem>(true) is { mData: not null } && window.State == UIState.Onscreen);
             var item = window.GetComponentInChildren<CardDropFromItem>(true);
             Assert.True(item is { mData: not null }, window.Object.GetComponentsInChildren<Engine.Component>(true).Count + " " + window.ReusableList.State + " " + window.ReusableList.WidgetsHolder!.Children.Count + "\n" + _session.RecentTraffic);
             Assert.Equal("第" + reached.DuplicationId / 100 % 100 + "章", item!.lbChataNum!.Text);
@@ -249,7 +256,7 @@ public sealed class CardEditorTests : IDisposable
             Press(item.eventRoot);
             Assert.Equal(passed ? 1 : 0, chosen.Count);
 
-            Press(window.BGClicker);
+            UI.PlayerPointer.PressWhereShown(window.BGClicker!);
             Assert.Equal(1, finished);
             Assert.True(_session.Until(() => window.IsDestroyed));
         }

@@ -75,7 +75,7 @@ public sealed class CardGrowthPickerTests : IDisposable
     public void A_head_click_opens_the_tab_s_picker_and_the_pick_comes_back_on_that_tab()
     {
         var screen = OpenScreen(Main, ETab.Wakeup);
-        EventListener.Get(screen.wakeupUI!.LeftHeadCtrller!.Object).OnClickEvent!(screen.wakeupUI.LeftHeadCtrller.Object);
+        Press(EventListener.Get(screen.wakeupUI!.LeftHeadCtrller!.Object));
         var picker = Picker();
         Assert.IsType<CardWakeupSelectorIntents>(IntentStack.Peek());
         Assert.False(picker.btnConfirm!.Object.ActiveSelf);
@@ -86,7 +86,7 @@ public sealed class CardGrowthPickerTests : IDisposable
 
         // Leaving the picker by its return goes back to the hero the screen was opened with.
         screen = UIOn<UICardStrengthen>()!;
-        EventListener.Get(screen.wakeupUI!.LeftHeadCtrller!.Object).OnClickEvent!(screen.wakeupUI.LeftHeadCtrller.Object);
+        Press(EventListener.Get(screen.wakeupUI!.LeftHeadCtrller!.Object));
         Press(Picker().btnReturn);
         Assert.True(_session.Until(() => UIOn<UICardStrengthen>()?.wakeupUI?.Card?.LocalID == CardUpData.LastCard?.LocalID), _session.RecentTraffic);
     }

@@ -73,9 +73,8 @@ public sealed class CardStrengthenScreenTests : IDisposable
         return ScreenMessage.Text;
     }
 
-    static void Press(Button? button) => button!.OnClickEvent!(button);
+    static void Press(Button? button) => UI.PlayerPointer.Press(button!);
 
-    string LastBoard() => _session.Boards.Last().Message;
 
     void SetServerHero(int index, Action<PlayerHeroPropertyInfoProto> change) =>
         _session.Server.Players.Update(_session.Server.Players.Find("guest")!, p => change(p.HerosBagInfo!.HerosInfo.First(h => h.PropertyBaseInfo!.Index == index).PropertyBaseInfo!));
@@ -168,7 +167,8 @@ public sealed class CardStrengthenScreenTests : IDisposable
         Assert.Equal(4, Assert.Single(tab.MatGroupCtrller!.Cards).LocalID);
         var sent = _game.Received.Count;
         Press(tab.LvupBtn);
-        Assert.Equal(UICardLevelup.HighRarityText, LastBoard());
+        _session.ShownBoard(out var asked);
+        Assert.Equal(UICardLevelup.HighRarityText, asked);
         _session.Advance(0.5);
         Assert.Equal(sent, _game.Received.Count);
     }
@@ -248,9 +248,14 @@ public sealed class CardStrengthenScreenTests : IDisposable
         Assert.Equal("(-10)", tab.DataCtrller!.PotentialDelta!.Text);
 
         Press(screen.ReturnButton);
-        Assert.Equal(UICardStrengthen.LeaveNurtureText, LastBoard());
+        var leave = _session.ShownBoard(out var asked);
+        Assert.Equal(UICardStrengthen.LeaveNurtureText, asked);
         Assert.True(CardUpData.NurtureLocked);
         Assert.IsType<CardStrengthenIntent>(IntentStack.Peek());
+        // Staying: the board goes and the result waits to be kept.
+        UI.PlayerPointer.Press(leave.btnCancel!);
+        Assert.True(_session.Until(() => _session.App.Globals.FloatingBoardManager!.Board is not { State: UIState.Onscreen }), _session.RecentTraffic);
+        Assert.True(tab.IsShowingResult && CardUpData.NurtureLocked);
 
         var shownAfter = tab.DataCtrller.AfterStatus[0]!.Text;
         Press(tab.ConfirmBtn);
@@ -269,8 +274,8 @@ public sealed class CardStrengthenScreenTests : IDisposable
     {
         var screen = Open(Find(Main), ETab.Nurture);
         var tab = screen.nutrureUI!;
-        UI.PlayerPointer.Press(tab.OneClickBtn!);
-        // The popup opens on the screen's own panel, where the player can reach it.
+        Press(tab.OneClickBtn);
+        // The popup opens on the screen's own panel (a copy of the template), where the player can reach it.
         var popup = tab.AutoMaticNatureUI!;
         Assert.Same(tab.Object, popup.Object.Parent);
         Assert.Equal(36, popup.SelectionsNatureLimit2.Length);
@@ -285,7 +290,7 @@ public sealed class CardStrengthenScreenTests : IDisposable
         Assert.Equal(UICardNurture.NoPillText, Toast(() => Press(popup.NatureButton)));
         popup.SelectionsNatureTimes[0]!.Set(true, true);
 
-        UI.PlayerPointer.Press(popup.NatureButton!);
+        Press(popup.NatureButton);
         Assert.True(_session.Until(() => tab.IsShowingResult), _session.RecentTraffic);
         var request = (C2SHeroNurtureReq)_game.Received.Last(f => f.Id == MsgId_C2SHeroNurtureReq).Message!;
         Assert.Equal(C2SHeroNurtureReq.NurtureType.AutoNormalX10, request.Type);
@@ -309,10 +314,10 @@ public sealed class CardStrengthenScreenTests : IDisposable
         Assert.Equal(ModelConfig.Tr("GasLevelUpFail"), Toast(() => Press(tab.LvupBtn)));
 
         // The slot opens the material's details; their equip button puts it in.
-        first.OnClick();
+        UI.PlayerPointer.Press(first);
         UIBaQiItemFromPopup? details = null;
         Assert.True(_session.Until(() => (details = SceneObject.FindFirst<UIBaQiItemFromPopup>()) is not null && _session.App.Globals.FloatingBoardManager!.Board is { State: UIState.Onscreen }), _session.RecentTraffic);
-        details!.eventAction!.OnClickEvent!(details.eventAction.Object);
+        UI.PlayerPointer.Press(details!.eventAction!);
         Assert.True(_session.Until(() => tab.Items[0]!.state == 3), _session.RecentTraffic);
         Assert.Equal(1, Find(Main)!.GasMaterialMark);
         Assert.Equal(UICardBaQiItemCell.InsertedColor, tab.Items[0]!.addLabel2!.Color);
@@ -333,7 +338,7 @@ public sealed class CardStrengthenScreenTests : IDisposable
             Assert.Equal(has, row.Object.ActiveSelf);
             if (has) Assert.Equal(("+ " + total, "UICEIcon" + UICardBaQiPropsShow.RowTypes[i]), (row.lbPropertyValue!.Text, row.spPropertyType!.SpriteName));
         }
-        board!.CloseBtn!.OnClickEvent!(board.CloseBtn.Object);
+        UI.PlayerPointer.Press(board!.CloseBtn!);
         Assert.True(_session.Until(() => SceneObject.FindFirst<UICardBaQiPropsShow>() is null), _session.RecentTraffic);
     }
 

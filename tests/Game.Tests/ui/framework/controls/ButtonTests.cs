@@ -81,6 +81,7 @@ public sealed class ButtonTests : IDisposable
         bare.TargetToDestroy = other;
         bare.IsDestroyImmediate = true;
         _world.Frames(2);
+        // No collider, so no pointer reaches it: the click is run in place.
         bare.OnClick(null!);
         Assert.False(other.IsDestroyed);
         Assert.Equal(1, _world.Count("Component is missing: BoxCollider"));

@@ -78,7 +78,7 @@ public sealed class FixedButtonTests : IDisposable
         button.isEnabled = false;
         Assert.Equal("Top_0", sprite.SpriteName);
         Assert.Equal(sprite.NaturalSize, sprite.Size);
-        button.OnClick(null!);
+        _world.Click(sprite.Object);
         Assert.Equal(1, clicks);
         button.isEnabled = true;
         Assert.Equal("Badge_1", button.normalSprite);
@@ -124,6 +124,7 @@ public sealed class FixedButtonTests : IDisposable
         Assert.Equal(2, Played(UISoundName.ui_star));
 
         _world.Press(sprite.Object);
+        // The same press told twice, as no pointer can: the sound still plays once.
         press.OnPress(null!, true);
         _world.Release(sprite.Object);
         Assert.Equal((1, 1, 1), (Played(UISoundName.ui_gacha), Played(UISoundName.ui_exp_up), Played(UISoundName.ui_click_feedback)));

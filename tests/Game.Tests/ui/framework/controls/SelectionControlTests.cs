@@ -5,7 +5,7 @@ using Assert = Xunit.Assert;
 
 namespace Game.Tests.UI.Framework.Controls;
 
-/// <summary>Toggle buttons, button groups, tab views and pagers, headless, with clicks sent to the buttons' listeners.</summary>
+/// <summary>Toggle buttons, button groups, tab views and pagers, headless, pressed through the pointer.</summary>
 public sealed class SelectionControlTests : IDisposable
 {
     readonly UIWorld _world = new();
@@ -13,11 +13,13 @@ public sealed class SelectionControlTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    static OrlinUIToggleButton Toggle(SceneObject parent, string name) => Toggle<OrlinUIToggleButton>(parent, name);
+    static OrlinUIToggleButton Toggle(SceneObject parent, string name, int place = 0) => Toggle<OrlinUIToggleButton>(parent, name, place);
 
-    static T Toggle<T>(SceneObject parent, string name) where T : OrlinUIToggleButton, new()
+    // Side by side, as a tab row: each takes the presses on its own place.
+    static T Toggle<T>(SceneObject parent, string name, int place = 0) where T : OrlinUIToggleButton, new()
     {
         var o = new SceneObject(name, parent);
+        o.Transform.LocalPosition = new Vector3(60 * place, 0, 0);
         o.AddComponent<BoxCollider>().Size = new Vector2(50, 20);
         var button = o.AddComponent<T>();
         button.Normal = new SceneObject("Normal", o);
@@ -30,15 +32,16 @@ public sealed class SelectionControlTests : IDisposable
     {
         var o = new SceneObject("Group", _world.Anchor);
         var group = o.AddComponent<OrlinUIBtnGroup>();
-        group.Buttons = names.Select(n => new OrlinUIBtnGroup.NamedBtn { Name = n, Button = Toggle(o, n) }).ToArray();
+        group.Buttons = names.Select((n, i) => new OrlinUIBtnGroup.NamedBtn { Name = n, Button = Toggle(o, n, i) }).ToArray();
         group.Init();
         group.Prepare();
+        group.EnterScreen(null, false, false, false);
         group.OnButtonSelected_Index += (a, b) => _heard.Add($"index {a}->{b}");
         group.OnButtonSelected += (a, b) => _heard.Add($"name {a}->{b}");
         return group;
     }
 
-    static void Click(Component c) => EventListener.Get(c.Object).OnClickEvent!(c.Object);
+    static void Click(Component c) => PlayerPointer.Press(c);
 
     [Fact]
     public void A_toggle_shows_its_state_s_child_and_a_disabled_one_takes_no_clicks()
@@ -118,7 +121,7 @@ public sealed class SelectionControlTests : IDisposable
         var tabs = o.AddComponent<OrlinUITabView>();
         var groupObject = new SceneObject("Group", o);
         tabs.Tab = groupObject.AddComponent<OrlinUIBtnGroup>();
-        tabs.Tab.Buttons = new[] { "one", "two" }.Select(n => new OrlinUIBtnGroup.NamedBtn { Name = n, Button = Toggle(groupObject, n) }).ToArray();
+        tabs.Tab.Buttons = new[] { "one", "two" }.Select((n, i) => new OrlinUIBtnGroup.NamedBtn { Name = n, Button = Toggle(groupObject, n, i) }).ToArray();
         var views = new[] { new SceneObject("V1", o).AddComponent<View>(), new SceneObject("V2", o).AddComponent<View>() };
         tabs.Views = views;
         tabs.OnView += (name, _) => _heard.Add("early " + name);
@@ -139,6 +142,8 @@ public sealed class SelectionControlTests : IDisposable
 
         tabs.Dispose();
         tabs.Prepare();
+        tabs.EnterScreen(null, true, false, false);
+        _world.Frames(3);
         Click(tabs.Tab.Buttons[1].Button!);
         _world.Frames(3);
         Assert.Equal(["view two"], _heard);
@@ -150,14 +155,16 @@ public sealed class SelectionControlTests : IDisposable
         var o = new SceneObject("Pager", _world.Anchor);
         var pager = o.AddComponent<OrlinUIToggleButtons>();
         pager.list = Enumerable.Range(0, 3).Select(i => new SceneObject("Page" + i, o)).ToArray();
+        foreach (var page in pager.list) page.AddComponent<BoxCollider>().Size = new Vector2(300, 200);
         pager.E_OnChanged += (a, b) => _heard.Add($"{a}->{b}");
         pager.Init();
         pager.Prepare();
+        pager.EnterScreen(null, false, false, false);
         var seen = new List<int> { pager.Index };
         for (var i = 0; i < 3; i++)
         {
             var page = pager.list[pager.Index];
-            EventListener.Get(page).OnClickEvent!(page);
+            PlayerPointer.Press(EventListener.Get(page));
             seen.Add(pager.Index);
         }
         Assert.Equal([0, 1, 2, 0], seen);
