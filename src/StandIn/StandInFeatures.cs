@@ -12,7 +12,12 @@ public static class StandInFeatures
 
     public static void Register(StandInServer server)
     {
-        foreach (var feature in All) feature.Register(server);
+        foreach (var feature in All)
+        {
+            server.RegisteringFeature = feature;
+            feature.Register(server);
+        }
+        server.RegisteringFeature = null;
     }
 
     /// <summary>The per-player records the features keep in the player files, by key.</summary>

@@ -19,6 +19,7 @@ public sealed class StandInServer : IDisposable
     readonly ConcurrentDictionary<int, Connection> _open = new();
     readonly ConcurrentDictionary<int, Task> _running = new();
     readonly ConcurrentDictionary<int, RequestHandler> _handlers = new();
+    readonly ConcurrentDictionary<Type, StandInFeature> _requestFeatures = new();
     readonly object _gate = new();
     readonly List<Connection> _all = [];
     readonly List<ProtocolFault> _faults = [];
@@ -351,6 +352,17 @@ public sealed class StandInServer : IDisposable
             return;
         }
         _handlers[requestId] = (connection, message) => handler(connection, (T)message);
+        if (RegisteringFeature is { } feature) _requestFeatures[typeof(T)] = feature;
+    }
+
+    /// <summary>The feature whose handlers are being registered; set by <see cref="StandInFeatures.Register"/>.</summary>
+    internal StandInFeature? RegisteringFeature { get; set; }
+
+    /// <summary>The request classes the feature registered handlers for, once the registration has ended.</summary>
+    internal IReadOnlyList<Type> RequestsOf(StandInFeature feature)
+    {
+        Registered();
+        return [.. _requestFeatures.Where(r => r.Value == feature).Select(r => r.Key).OrderBy(t => t.Name, StringComparer.Ordinal)];
     }
 
     internal bool TryGetHandler(int requestId, out RequestHandler handler) => _handlers.TryGetValue(requestId, out handler!);

@@ -7,33 +7,6 @@ public class FeatureTests : StandInTest
     /// <summary>The HTTP endpoints beside the server: the host starts them, and they answer no game request.</summary>
     const string OperatorFolder = "StandIn.Operator";
 
-    /// <summary>One request of each feature, with the answer it gets even when it is refused.</summary>
-    static readonly (Type Feature, object Request, Type Answer)[] OneRequestEach =
-    [
-        (typeof(StandIn.Activities.ActivitiesFeature), new C2SBigWheelInfoReq(), typeof(S2CBigWheelInfoAck)),
-        (typeof(StandIn.Arena.ArenaFeature), new C2SRequirePVPRankReq(), typeof(S2CRequirePVPRankAck)),
-        (typeof(StandIn.Battles.BattlesFeature), new C2SQueryPlayerSummaryInfoReq(), typeof(S2CQueryPlayerSummaryInfoAck)),
-        (typeof(StandIn.Campaign.CampaignFeature), new C2SDuplicateReportReq(), typeof(S2CDuplicateReportAck)),
-        (typeof(StandIn.Cards.CardsFeature), new C2SHeroLockReq(), typeof(S2CHeroLockAck)),
-        (typeof(StandIn.Charge.ChargeFeature), new C2SChargeInfoReq(), typeof(S2CChargeInfoAck)),
-        (typeof(StandIn.Chat.ChatFeature), new C2SChatListReq { Type = C2SChatReq.TypeEnum.World }, typeof(S2CChatListAck)),
-        (typeof(StandIn.Convoy.ConvoyFeature), new C2SEscortInfoReq(), typeof(S2CEscortInfoAck)),
-        (typeof(StandIn.Draws.DrawsFeature), new C2SGetLotteryRecordReq(), typeof(S2CLotteryRecordAck)),
-        (typeof(StandIn.Formations.FormationsFeature), new C2SGetFormationInfoReq(), typeof(S2CGetFormationInfoAck)),
-        (typeof(StandIn.Friends.FriendsFeature), new C2SFriendLeaveMessageReq(), typeof(S2CFriendLeaveMessageAck)),
-        (typeof(StandIn.Guild.GuildFeature), new C2SGuildInfoReq(), typeof(S2CGuildInfoAck)),
-        (typeof(StandIn.Home.HomeFeature), new C2SRandomNameReq(), typeof(S2CRandomNameAck)),
-        (typeof(StandIn.League.LeagueFeature), new C2SCrossPersonInfoReq { CrossType = 1 }, typeof(S2CCrossPersonInfoAck)),
-        (typeof(StandIn.Luggage.LuggageFeature), new C2SConsumeItemUseReq(), typeof(S2CConsumeItemUseAck)),
-        (typeof(StandIn.Mail.MailFeature), new C2SMailListReq(), typeof(S2CMailListAck)),
-        (typeof(StandIn.Robbery.RobberyFeature), new C2SRobberyReportInfoReq(), typeof(S2CRobberyReportInfoAck)),
-        (typeof(StandIn.Shops.ShopsFeature), new C2SBuyFunctionReq { Type = C2SBuyFunctionReq.TypeEnum.BuyHeroBagSize }, typeof(S2CBuyFunctionAck)),
-        (typeof(StandIn.Skills.SkillsFeature), new C2SSkillStarLevelupReq { TargetIndex = 2005 }, typeof(S2CSkillStarLevelupAck)),
-        (typeof(StandIn.Tasks.TasksFeature), new C2SAchievementListReq(), typeof(S2CAchievementListAck)),
-        (typeof(StandIn.Trial.TrialFeature), new C2STrialBattleReportReq(), typeof(C2STrialBattleReportAck)),
-        (typeof(StandIn.Tutorial.TutorialFeature), new C2SNewStagesStepReq { StepId = 3 }, typeof(S2CNewStagesStepAck)),
-    ];
-
     [Fact]
     public void Every_feature_folder_has_exactly_one_registration_class_and_they_are_found_in_name_order()
     {
@@ -46,26 +19,58 @@ public class FeatureTests : StandInTest
 
         Assert.Equal(folders, features.Select(f => f.Namespace));
         Assert.Equal(features.Select(f => f.Name).Order(StringComparer.Ordinal), features.Select(f => f.Name));
-        Assert.Equal(features, OneRequestEach.Select(r => r.Feature));
+    }
+
+    /// <summary>
+    /// Every request class each feature registers a handler for, read from a server whose features were registered
+    /// before it started, so that the server under test is probed from the moment it starts.
+    /// </summary>
+    static IReadOnlyList<(StandInFeature Feature, IReadOnlyList<Type> Requests)> RegisteredRequests()
+    {
+        using var registered = StandInServer.Start(new StandInOptions { Clock = new ManualClock(DateTimeOffset.UnixEpoch) }, out string error)
+            ?? throw new InvalidOperationException(error);
+        return [.. StandInFeatures.All.Select(f => (f, registered.RequestsOf(f)))];
     }
 
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_server_answers_a_request_of_every_feature_after_start(bool inBackground)
+    public void The_server_answers_every_request_of_every_feature_after_start(bool inBackground)
     {
+        var features = RegisteredRequests();
+        Assert.All(features, f => Assert.True(f.Requests.Count > 0, $"{f.Feature.GetType().Name} registers no request"));
         Start(new StandInOptions { Clock = Clock, PrepareInBackground = inBackground });
         var (game, _) = InGame();
 
-        foreach (var (feature, request, answer) in OneRequestEach)
-        {
-            game.Send(request);
-            // The connection check is answered after every request sent before it, so the frames up to its answer
-            // are all this request drew.
-            game.Send(new C2SCheckConnectedReq());
-            var ids = new List<int>();
-            for (int id = 0; id != RawClient.IdOf<S2CCheckConnectedAck>(); ids.Add(id)) id = RawClient.IdOf(game.ReadFrame() ?? throw new Xunit.Sdk.XunitException($"{feature.Name}: no frame came"));
-            Assert.True(ids.Contains(Server.Messages.IdOf(answer)), $"{feature.Name} did not answer {request.GetType().Name}: {string.Join(", ", ids)}");
-        }
+        var unanswered = new List<string>();
+        foreach (var (feature, requests) in features)
+            foreach (var request in requests)
+            {
+                game.Send(Plain(request));
+                // The connection check is answered after every request sent before it, so the frames up to its answer
+                // are all this request drew.
+                game.Send(new C2SCheckConnectedReq());
+                var answers = new List<string>();
+                for (int id = 0; id != RawClient.IdOf<S2CCheckConnectedAck>();)
+                {
+                    id = RawClient.IdOf(game.ReadFrame() ?? throw new Xunit.Sdk.XunitException($"{feature.GetType().Name}: no frame came after {request.Name}"));
+                    answers.Add(Server.Messages.TypeOf(id)?.Name ?? id.ToString());
+                }
+                // A notice of the client's is one-way: its handler is seen to run by the server logging no missing handler.
+                if (!request.Name.EndsWith("Ntf", StringComparison.Ordinal) && !answers.SkipLast(1).Any(a => a.EndsWith("Ack", StringComparison.Ordinal)))
+                    unanswered.Add($"{feature.GetType().Name} {request.Name} ({string.Join(", ", answers.SkipLast(1))})");
+            }
+        Assert.True(unanswered.Count == 0, "not answered: " + string.Join("; ", unanswered));
+        Assert.DoesNotContain(LogLines.Lines, l => l.Contains("no handler for request") || l.Contains("handler of request") && l.Contains(" failed: "));
+    }
+
+    /// <summary>A request with every field at its default, but its enums at the first value they list, which the writer requires.</summary>
+    static object Plain(Type request)
+    {
+        var message = Activator.CreateInstance(request)!;
+        foreach (var property in request.GetProperties().Where(p => p.CanWrite && p.PropertyType.IsEnum))
+            if (!Enum.IsDefined(property.PropertyType, property.GetValue(message)!))
+                property.SetValue(message, Enum.GetValues(property.PropertyType).GetValue(0));
+        return message;
     }
 }

@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Runtime;
 using Orlin.ProjectMirel.ConfigGenerator.Xml;
+using Orlin.ProjectMirel.ConfigGenerator;
 
 namespace Orlin.ProjectMirel.Config;
 
@@ -153,10 +154,8 @@ public sealed class ConfigManager
         DebugLog.Log("xmlParentDirectory-->" + xmlFolder, "ConfigManager");
         GeneratorConfig.RootFolder = mParentDirectory;
         var result = true;
-        // The load is a batch job that keeps nearly all it allocates. The background collector, left on, runs extra
-        // young-generation collections while those tables are promoted, which took a third of a large load.
         var latency = GCSettings.LatencyMode;
-        GCSettings.LatencyMode = GCLatencyMode.Batch;
+        var roomMade = MakeRoom();
         try
         {
             ProfessionDesc.Initialize(xmlFolder + "Profession.xml");
@@ -179,9 +178,55 @@ public sealed class ConfigManager
         }
         finally
         {
-            GCSettings.LatencyMode = latency;
+            if (!roomMade) GCSettings.LatencyMode = latency;
+            else if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion) EndRoom();
         }
         return result;
+    }
+
+    /// <summary>About how many bytes the load allocates per byte of the bundle's tables (4.7 at 50 times the sample's rows).</summary>
+    const long AllocatedPerBundleByte = 6;
+
+    // A load allocating less than this seldom meets a young-generation collection on its way (the sample's, about
+    // half a megabyte, does not): making room would only cost a collection before it. Past MaxRoom the collector runs
+    // as usual.
+    const long MinRoom = 8L << 20, MaxRoom = 256L << 20;
+
+    /// <summary>
+    /// The load is a batch job that keeps nearly all it allocates: a collection in its middle only copies the tables
+    /// just read into an older generation (at 50 times the sample's rows that took a third of the load). For a large
+    /// load, room for what it allocates is made once before it, and nothing is collected until it ends or outgrows
+    /// the room. Otherwise the background collector is turned off for the load, which left on runs extra
+    /// young-generation collections while the tables are promoted.
+    /// </summary>
+    static bool MakeRoom()
+    {
+        long bytes = 0;
+        foreach (var asset in ConfigBundleSaver.XmlDic?.Values ?? []) bytes += asset.Length;
+        var room = bytes * AllocatedPerBundleByte;
+        try
+        {
+            if (room >= MinRoom && GCSettings.LatencyMode != GCLatencyMode.NoGCRegion && GC.TryStartNoGCRegion(Math.Min(room, MaxRoom), disallowFullBlockingGC: true)) return true;
+        }
+        catch (Exception e) when (e is ArgumentOutOfRangeException or InvalidOperationException)
+        {
+            DebugLog.Log("no room made for the configuration load: " + e.Message, "ConfigManager");
+        }
+        GCSettings.LatencyMode = GCLatencyMode.Batch;
+        return false;
+    }
+
+    // A collection another thread forced ends the room early; the load's tables are in place all the same.
+    static void EndRoom()
+    {
+        try
+        {
+            GC.EndNoGCRegion();
+        }
+        catch (InvalidOperationException e)
+        {
+            DebugLog.Log("the configuration load's room ended early: " + e.Message, "ConfigManager");
+        }
     }
 
     /// <summary>The formation slots open at the player level: the leading entries of the opening levels not above it.</summary>

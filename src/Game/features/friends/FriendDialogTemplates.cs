@@ -24,8 +24,9 @@ public static class FriendDialogTemplates
         dialog.lbFriendName = Label(root, "lbFriendName", "", UiTheme.BodySize, Depth, -60, 60, Pivot.Left, UiTheme.Ink);
         Label(root, "LvCaption", "等级", UiTheme.CaptionSize, Depth, -60, 20, Pivot.Left, UiTheme.Hint);
         dialog.lbFriendLv = Label(root, "lbFriendLv", "", UiTheme.CaptionSize, Depth, 0, 20, Pivot.Left, UiTheme.Ink);
-        Button(root, "AddBtn", "加好友", 110, -110, 160, UiTheme.Small, Depth).OnClickEvent = _ => dialog.OnAddClick();
-        Button(root, "CloseBtn", "取消", -110, -110, 160, UiTheme.SmallSecondary, Depth).OnClickEvent = _ => dialog.OnCloseClick();
+        // Every dialog is a copy of this one: a button finds its own copy's dialog, never this template's.
+        Button(root, "AddBtn", "加好友", 110, -110, 160, UiTheme.Small, Depth).OnClickEvent = b => b.GetComponentInParent<DialogFriendAdd>()?.OnAddClick();
+        Button(root, "CloseBtn", "取消", -110, -110, 160, UiTheme.SmallSecondary, Depth).OnClickEvent = b => b.GetComponentInParent<DialogFriendAdd>()?.OnCloseClick();
         return root;
     }
 

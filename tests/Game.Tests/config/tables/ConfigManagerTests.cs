@@ -196,6 +196,36 @@ public sealed class ConfigManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_large_load_that_a_collection_interrupts_still_loads_and_leaves_the_collector_as_it_was()
+    {
+        // Enough texts that the load makes room for itself before it reads them.
+        var texts = JsonNode.Parse(File.ReadAllText(Path.Combine(ConfigTables.SampleSource, "TextsConfig.json")))!.AsArray();
+        for (var i = 0; i < 40_000; i++) texts.Add(new JsonObject { ["TextId"] = "filler_" + i, ["Text"] = new string('文', 40) + i });
+        ConfigTables.StoreSampleWith(_folder, ("TextsConfig", texts.ToJsonString()));
+        var before = System.Runtime.GCSettings.LatencyMode;
+        var loading = true;
+        var collector = new Thread(() =>
+        {
+            while (Volatile.Read(ref loading))
+            {
+                GC.Collect(0);
+                Thread.Sleep(5);
+            }
+        });
+
+        collector.Start();
+        var loaded = Manager.Initial(true);
+        Volatile.Write(ref loading, false);
+        collector.Join();
+
+        Assert.True(loaded);
+        Assert.Equal(before, System.Runtime.GCSettings.LatencyMode);
+        Assert.Equal("活动已结束", TextTemplateManager.Instance!.GetString("event_end"));
+        Assert.Equal(new string('文', 40) + 39_999, TextTemplateManager.Instance.GetString("filler_39999"));
+        Assert.Empty(ConfigTables.Errors(_log));
+    }
+
+    [Fact]
     public void Formation_slots_open_for_the_leading_levels_not_above_the_player_level()
     {
         ConfigTables.StoreSampleWith(_folder, ("GlobalConfig", ConfigTables.SampleGlobalWith("FormationOpenLists", new JsonArray(1, 10, 20, 5))));

@@ -232,13 +232,16 @@ public sealed class ChatScreenTests : IDisposable
     [Fact]
     public void The_add_friend_dialog_answers_each_button_once()
     {
-        var dialog = new Engine.SceneObject("dialog").AddComponent<DialogFriendAdd>();
+        // A copy of the template, as the game shows it; its buttons pressed as a player does.
+        var dialog = Engine.EngineHost.RequireCurrent().Templates.Instantiate(FriendDialogTemplates.Directory + "/" + DialogFriendAdd.TemplateName, Engine.SceneObject.Find(UIPaths.Anchor))!.GetComponent<DialogFriendAdd>()!;
+        _home.Frames(1);
         var (adds, closes) = (0, 0);
         (dialog.OnAddFriend, dialog.OnClose) = (() => adds++, () => closes++);
-        dialog.OnAddClick();
-        dialog.OnAddClick();
-        dialog.OnCloseClick();
-        dialog.OnCloseClick();
+        var (add, close) = (dialog.Object.FindChild("AddBtn")!.GetComponent<Widgets.Button>()!, dialog.Object.FindChild("CloseBtn")!.GetComponent<Widgets.Button>()!);
+        UI.PlayerPointer.Press(add);
+        UI.PlayerPointer.Press(add);
+        UI.PlayerPointer.Press(close);
+        UI.PlayerPointer.Press(close);
         Assert.Equal((1, 1), (adds, closes));
     }
 

@@ -131,6 +131,15 @@ public sealed class PlayPointTests : IDisposable
     }
 
     [Fact]
+    public void The_home_button_leaves_the_hub_for_the_home_screen_as_the_return_does()
+    {
+        var hub = OpenHub();
+        UI.PlayerPointer.Press(hub.Object.FindChild("root/HomePageButton")!.GetComponent<EventListener>()!);
+        Assert.True(_panels.Until(() => IntentStack.Peek() == _panels.Bottom));
+        Assert.True(hub.LeavesToMainScene);
+    }
+
+    [Fact]
     public void The_escort_and_the_trial_ask_the_server_before_their_screens_open()
     {
         Me.Ins.PlayerInfo.Level = 60;

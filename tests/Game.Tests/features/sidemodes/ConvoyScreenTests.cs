@@ -155,6 +155,37 @@ public sealed class ConvoyScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_ship_and_its_dot_sailing_a_fraction_of_a_unit_a_tick_are_redrawn_only_when_they_or_the_hull_s_breath_move_a_whole_unit()
+    {
+        var stage = Open();
+        stage.OnCarInfoChange(new S2CEscortCarInfoChangeNtf { Status = Status.New, TargetCarInfo = Ship(804, 60004, 100, 1) });
+        var ship = stage.SearchShip(804)!;
+        var dot = stage.SearchShipDot(804)!;
+        var hull = ship.Hull!.GetComponent<Widgets.Widget>()!;
+        var (sailed, dotSailed) = (ship.SailedX, dot.SailedX);
+        (System.Numerics.Vector3, System.Numerics.Vector3, System.Numerics.Vector3) Drawn() => (ship.Transform.LocalPosition, dot.Transform.LocalPosition, ship.Hull!.Transform.LocalScale);
+
+        const int ticks = 240;
+        var changed = 0;
+        for (var i = 0; i < ticks; i++)
+        {
+            var before = Drawn();
+            stage.OnMotionTick();
+            if (Drawn() != before) changed++;
+            Assert.Equal(MathF.Round(ship.SailedX), ship.Transform.LocalPosition.X);
+            Assert.Equal(MathF.Round(dot.SailedX), dot.Transform.LocalPosition.X);
+            var width = ship.Hull.Transform.LocalScale.X * hull.Width;
+            Assert.Equal(MathF.Round(width), width, 3);
+        }
+
+        // Sailed exactly as the ticks add up, though drawn only at whole units.
+        Assert.Equal(sailed + ticks * ship.RealSpeed / UIConvoyStage.ShipMotionRate, ship.SailedX, 2);
+        Assert.Equal(dotSailed + ticks * dot.realSpeed / UIConvoyStage.ShipMotionRate, dot.SailedX, 2);
+        // Ten breaths of a few units each, and a few units sailed: far fewer redraws than ticks.
+        Assert.InRange(changed, 1, ticks / 2);
+    }
+
+    [Fact]
     public void An_encouragement_of_price_zero_reads_max_and_a_boost_of_price_zero_reads_zero()
     {
         var stage = Open();

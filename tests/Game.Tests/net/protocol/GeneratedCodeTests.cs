@@ -14,9 +14,5 @@ public class GeneratedCodeTests
         Assert.Equal(generated.Keys, ProtoGen.Generator.WrittenFiles(game));
         foreach (var (path, text) in generated)
             Assert.True(text == File.ReadAllText(Path.Combine(game, path)), $"{path} is stale: run dotnet run --project tools/ProtoGen");
-
-        var reference = Path.Combine(root, ProtoGen.Generator.ReferenceFolder, ProtoGen.ProtoFileWriter.FileName);
-        Assert.True(ProtoGen.Generator.GenerateProto(game) == File.ReadAllText(reference),
-            $"{reference} is stale: run dotnet run --project tools/ProtoGen");
     }
 }

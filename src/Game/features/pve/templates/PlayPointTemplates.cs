@@ -28,7 +28,8 @@ public static class PlayPointTemplates
         var frame = UiKit.Screen(root, "冒险");
         hub.btnBack = EventListener.Get(frame.Return!.Object);
         // The home button leads to the same place as the return: the hub stands right above the home screen.
-        EventListener.Get(frame.Home!.Object).OnClickEvent = _ => hub.LeaveScene(true, PPBackgoundCtrl.SubordinateType.None);
+        // The hub on screen is a copy: the button finds the copy's controller, never this template's.
+        EventListener.Get(frame.Home!.Object).OnClickEvent = o => o.GetComponentInParent<PPBackgoundCtrl>()?.LeaveScene(true, PPBackgoundCtrl.SubordinateType.None);
 
         var buttons = UiKit.Child(root, "Buttons");
         foreach (var card in FeatureModules.HubCards.OrderBy(c => c.Cell)) hub.Add(card, Card(buttons, card));

@@ -53,19 +53,26 @@ public sealed class UIConvoyShip : OrlinUIBase
         SelectButton.OnDragEvent = (_, delta) => DelegateX.InvokeSafely(OnDragShip, delta);
     }
 
+    /// <summary>Where the ship is along its lane, exactly as sailed; it is drawn at the nearest whole unit (see <see cref="SeaPlace"/>).</summary>
+    public float SailedX { get; private set; }
+
+    public void SailTo(float x) => SailedX = SeaPlace.Put(Transform, x);
+
     const float BreathSeconds = 2.4f, BreathScale = 0.03f;
 
     /// <summary>
     /// The hull grows by 3 % and back over 2.4 s, stepped with the ship's own moves (the sea's motion tick) rather than
-    /// every frame: the sea is then redrawn only in the frames where its ships move.
+    /// every frame, and only in whole units of its width: a breath is a few units, so the hull is redrawn a few times
+    /// a breath rather than at every tick.
     /// </summary>
     public void Breathe(float seconds)
     {
         if (Hull is null) return;
         _breathing += seconds;
         var phase = (_breathing + BreathDelay) / BreathSeconds % 1;
-        var scale = 1 + BreathScale * (1 - Math.Abs(2 * phase - 1));
-        Hull.Transform.LocalScale = new Vector3(scale, scale, 1);
+        var width = Math.Max(1, Hull.GetComponent<Widget>()?.Width ?? 1);
+        var scale = 1 + MathF.Round(BreathScale * (1 - Math.Abs(2 * phase - 1)) * width) / width;
+        if (Hull.Transform.LocalScale.X != scale) Hull.Transform.LocalScale = new Vector3(scale, scale, 1);
     }
 
     public void SetData(EscortLobbyData data, float seaLength, int unused1 = 0, int unused2 = 0)

@@ -10,6 +10,11 @@ public sealed class UIConvoyShipMapDot : OrlinUIBase
     public float realSpeed, dataSpeed, realDistance, dataDistance;
     public bool shipCreatedByMe;
 
+    /// <summary>Where the dot is along its lane, exactly; it is drawn at the nearest whole unit (see <see cref="SeaPlace"/>).</summary>
+    public float SailedX { get; private set; }
+
+    public void SailTo(float x) => SailedX = SeaPlace.Put(Transform, x);
+
     public void SetData(int player, int ship, float real, float data, float realLength, float dataLength, bool createdByMe)
     {
         (playerID, shipID, realSpeed, dataSpeed, realDistance, dataDistance, shipCreatedByMe) = (player, ship, real, data, realLength, dataLength, createdByMe);

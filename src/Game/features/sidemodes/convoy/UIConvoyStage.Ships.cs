@@ -32,7 +32,8 @@ public sealed partial class UIConvoyStage
         ship.OnDragShip = delta => BackgroundDrag?.Drag(delta);
         ship.dragObj = BackgroundDrag;
         ship.SetData(data, SeaLength);
-        ship.Transform.LocalPosition = new Vector3(SeaLength * data.Distance / D, laneY, 0);
+        ship.Transform.LocalPosition = new Vector3(0, laneY, 0);
+        ship.SailTo(SeaLength * data.Distance / D);
         (ship.RealSpeed, ship.DataSpeed) = (SeaLength * (float)data.Speed / D, (float)data.Speed);
         ship.EnterScreen(onEntered: null, playEffects: true, blockScreen: false, waitOneFrame: false);
         ShipList.Add(ship);
@@ -42,7 +43,8 @@ public sealed partial class UIConvoyStage
         {
             foreach (var widget in dot.Object.GetComponentsInChildren<Widget>(true)) widget.Depth = 1005;
             var dotY = -((SmallMapStartTop?.Transform.LocalPosition.Y ?? 0) - (SmallMapStartBottom?.Transform.LocalPosition.Y ?? 0)) / Lanes * lane.LayerID;
-            dot.Transform.LocalPosition = new Vector3(MapLength * data.Distance / D, dotY, 0);
+            dot.Transform.LocalPosition = new Vector3(0, dotY, 0);
+            dot.SailTo(MapLength * data.Distance / D);
             dot.Prepare();
             dot.SetData(data.Player.ID, data.ShipID, MapLength * (float)data.Speed / D, (float)data.Speed, MapLength, D, data.createdByMe);
             dot.EnterScreen();
@@ -101,10 +103,10 @@ public sealed partial class UIConvoyStage
     {
         foreach (var ship in ShipList)
         {
-            ship.Transform.LocalPosition += new Vector3(ship.RealSpeed / ShipMotionRate, 0, 0);
+            ship.SailTo(ship.SailedX + ship.RealSpeed / ShipMotionRate);
             ship.Breathe(1f / ShipMotionRate);
         }
-        foreach (var dot in ShipDotList) dot.Transform.LocalPosition += new Vector3(dot.realSpeed / ShipMotionRate, 0, 0);
+        foreach (var dot in ShipDotList) dot.SailTo(dot.SailedX + dot.realSpeed / ShipMotionRate);
         FollowCurrencies();
     }
 
@@ -162,8 +164,7 @@ public sealed partial class UIConvoyStage
                 break;
             case Status.BeWrest:
                 (ship.RealSpeed, ship.DataSpeed) = (SeaLength * speed / D, speed);
-                var p = ship.Transform.LocalPosition;
-                ship.Transform.LocalPosition = new Vector3(SeaLength * data.Distance / D, p.Y, p.Z);
+                ship.SailTo(SeaLength * data.Distance / D);
                 ship.SetData(data, SeaLength);
                 if (ship == myShip && !ship.isMyShip) myShip = null;
                 dot?.SetData(data.Player.ID, dot.shipID, dot.realSpeed, dot.dataSpeed, dot.realDistance, dot.dataDistance, data.createdByMe);

@@ -275,7 +275,9 @@ public sealed class CardStrengthenScreenTests : IDisposable
         var screen = Open(Find(Main), ETab.Nurture);
         var tab = screen.nutrureUI!;
         Press(tab.OneClickBtn);
+        // The popup opens on the screen's own panel (a copy of the template), where the player can reach it.
         var popup = tab.AutoMaticNatureUI!;
+        Assert.Same(tab.Object, popup.Object.Parent);
         Assert.Equal(36, popup.SelectionsNatureLimit2.Length);
         Assert.True(popup.SelectionsNatureType[0]!.Value);
         Assert.True(popup.SelectionsNatureTimes[0]!.Value);
