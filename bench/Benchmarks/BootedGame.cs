@@ -91,6 +91,9 @@ sealed class BootedGame : IDisposable
 
     public void Dispose()
     {
+        // The connection goes before its server does: a socket the server resets behind the client's back is logged as
+        // a failure, which would land in the next measurement's log.
+        GlobalManager.Instance?.NetManager?.ShutdownNoMsg();
         Host.Dispose();
         // The intent stack outlives the host: the next boot in this process starts it afresh, as a new run does.
         IntentStack.ResetForTests();

@@ -8,7 +8,6 @@ namespace ProtoGen;
 /// </summary>
 public static class IdTableWriter
 {
-    public const string FileName = "MessageIds.g.cs";
 
     public static string Write(string folder, IEnumerable<SchemaFile> files, Catalogue catalogue)
     {

@@ -9,7 +9,6 @@ namespace ProtoGen;
 /// </summary>
 public sealed class ReaderWriter(Catalogue catalogue)
 {
-    public const string FileName = "ProtocolReaders.g.cs";
     public const string ReadersNamespace = Catalogue.Namespace + ".Readers";
 
     const string State = "ref global::" + Catalogue.Namespace + ".BodyReader state";

@@ -10,7 +10,6 @@ namespace ProtoGen;
 /// </summary>
 public sealed class WriterWriter(Catalogue catalogue)
 {
-    public const string FileName = "ProtocolWriters.g.cs";
     public const string WritersNamespace = Catalogue.Namespace + ".Writers";
 
     const string State = "ref global::" + Catalogue.Namespace + ".BodyWriter state";
