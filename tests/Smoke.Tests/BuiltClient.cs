@@ -51,6 +51,17 @@ static class BuiltClient
         return new Run(process.ExitCode, stdout.Result + stderr.Result);
     }
 
+    /// <summary>
+    /// The run ended by a segmentation fault before it logged anything past its first line: inside the window's and
+    /// the device's native set-up, before any of the game's own work that a later line would show.
+    /// </summary>
+    static bool DiedOpeningTheWindow(Run run, TempFolder dir)
+    {
+        const int SegmentationFault = 128 + 11;
+        var log = dir.File(AppSession.LogFileName);
+        return run.ExitCode == SegmentationFault && File.Exists(log) && File.ReadLines(log).Count() <= 1;
+    }
+
     /// <summary>What a window run left: its exit and output, its log's lines and the screenshot it saved.</summary>
     public sealed record WindowRun(int ExitCode, string Output, string[] Log, Texture Shot)
     {
@@ -66,7 +77,15 @@ static class BuiltClient
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
         var png = dir.File(shot);
-        var run = Start(Folder, dir.Path, [.. args, "--screenshot", png, "--frames", frames.ToString(CultureInfo.InvariantCulture)]);
+        string[] all = [.. args, "--screenshot", png, "--frames", frames.ToString(CultureInfo.InvariantCulture)];
+        var run = Start(Folder, dir.Path, all);
+        if (DiedOpeningTheWindow(run, dir))
+        {
+            // Under Xvfb's software GL, with many windows opening at once, about one start in a few hundred dies in
+            // the display stack's native set-up before the window's first frame; the run is taken again once, and said.
+            Console.WriteLine($"the client died opening its window (exit code {run.ExitCode}); started again: {string.Join(' ', args)}");
+            run = Start(Folder, dir.Path, all);
+        }
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Output}");
         var log = File.ReadAllLines(dir.File(AppSession.LogFileName));
         var gaveUp = log.FirstOrDefault(l => l.Contains("[Script]", StringComparison.Ordinal) && l.Contains(" gave up after ", StringComparison.Ordinal));
