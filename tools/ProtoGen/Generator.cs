@@ -46,8 +46,8 @@ public static class Generator
     }
 
     /// <summary>
-    /// The writers' texts as one file: one header, and each text's file-scoped namespace turned into a block, since a
-    /// file has at most one of the former.
+    /// The writers' texts (each a file-scoped namespace and its body) as one file under one header, each namespace
+    /// turned into a block, since a file has at most one of the former.
     /// </summary>
     static string Combined(IEnumerable<string> parts)
     {
@@ -58,12 +58,11 @@ public static class Generator
         sb.Append("#nullable enable\n");
         foreach (var part in parts)
         {
-            var lines = part.Split('\n');
-            var at = Array.FindIndex(lines, l => l.StartsWith("namespace ", StringComparison.Ordinal) && l.EndsWith(';'));
-            if (at < 0) throw new FormatException("a generated text has no file-scoped namespace");
-            sb.Append('\n').Append(lines[at][..^1]).Append("\n{\n");
-            var body = string.Join('\n', lines.Skip(at + 1)).Trim('\n');
-            sb.Append(body).Append("\n}\n");
+            var end = part.IndexOf('\n');
+            if (!part.StartsWith("namespace ", StringComparison.Ordinal) || end < 1 || part[end - 1] != ';')
+                throw new FormatException("a generated text does not begin with its file-scoped namespace");
+            sb.Append('\n').Append(part, 0, end - 1).Append("\n{\n");
+            sb.Append(part[(end + 1)..].Trim('\n')).Append("\n}\n");
         }
         return sb.ToString();
     }
