@@ -11,10 +11,10 @@ namespace Benchmarks;
 /// <remarks>
 /// The reference is taken once the JIT has stopped compiling: each new body of a method (its instrumented and its
 /// final tier, its on-stack replacement) and the runtime's data about it is a little more memory, and a visit's code
-/// does not settle after a fixed number of visits: with 60 visits of warm-up (a method's 30 calls to its instrumented
-/// tier and 30 more to its final one), the JIT still compiled some 2,500 bodies over the next 80 scene changes, and the
-/// working set grew by 2-9 MiB with them, and then stayed flat over 400 more; with the tiers off it stayed flat from
-/// the first 40. A leak goes on growing once the JIT is quiet.
+/// does not settle after a fixed number of visits: after 120 scene changes (60 battles, a method's 30 calls to its
+/// instrumented tier and 30 more to its final one) the JIT still compiled 2,500-3,000 bodies over the next 80, the
+/// working set growing by 2-9 MiB with them, and then within 2 MiB over 400 more; with the tiers off it stayed flat
+/// from the first 40 changes. A leak goes on growing once the JIT is quiet.
 /// </remarks>
 static class MemoryFigures
 {
