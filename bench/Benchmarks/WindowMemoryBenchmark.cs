@@ -7,9 +7,10 @@ namespace Benchmarks;
 /// The client's resident memory in its window while the guest goes round the card bag and the profile from the home
 /// screen 30 times (the "round" route, repeated), at the ends of rounds 26 to 30 against rounds 6 to 10: each round
 /// against the one 20 before, the ratio their median and the figures each side's, as the collector's free pages come
-/// and go between rounds. The client runs as a player's does,
-/// the JIT's tiers on: by round 6 the rounds' code has been compiled again at its last tier, so what grows after
-/// that is what the visits leave behind.
+/// and go between rounds. The client runs as a player's does, the JIT's tiers on: a method called once a round gets
+/// its instrumented tier at about round 30 and its last at about round 60, and the working set steps up by 4-8 MiB at
+/// each (over 70 rounds with the tiers off it stayed within a MiB from round 15), so round 29 or 30 can read a few
+/// MiB more than its neighbours.
 /// </summary>
 static partial class WindowMemoryBenchmark
 {
