@@ -132,7 +132,7 @@ public sealed class EngineGame : Game
         {
             _beforeFirstStep = null;
             // Work of the first textured frame that can be done while waiting.
-            _renderer!.WarmUp();
+            using (StartupTrace.Time("renderer warm-up")) _renderer!.WarmUp();
             before();
             _frameTimer.Restart();
         }
@@ -165,7 +165,9 @@ public sealed class EngineGame : Game
         using var _ = StartupTrace.Time("frame draw");
         var mustPresent = MustPresent();
         if (_options.RedrawWhole) _renderer!.Invalidate();
-        _present = _renderer!.Draw(Host.Render(), Host.Display, mustPresent).Count > 0 || mustPresent;
+        DrawList list;
+        using (StartupTrace.Time("draw list")) list = Host.Render();
+        using (StartupTrace.Time("renderer draw")) _present = _renderer!.Draw(list, Host.Display, mustPresent).Count > 0 || mustPresent;
         base.Draw(gameTime);
         if (_unpaced is null && (_options.ScreenshotAfter is not { } after || _framesDrawn > 0 || after())) _framesDrawn++;
         if (Host.TakeShotRequest() is { } suffix && _options.ScreenshotPath is { } main)
