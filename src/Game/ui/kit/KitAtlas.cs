@@ -38,6 +38,7 @@ public static class KitAtlas
     static bool HoldsAll(Atlas shipped, string path, Func<IEnumerable<SpriteArt>> sprites) =>
         Complete.GetValue(shipped, atlas =>
         {
+            using var _ = StartupTrace.Time("kit sprites check", path);
             var missing = sprites().Select(s => s.Name).Where(n => !atlas.HasSprite(n)).ToList();
             if (missing.Count > 0) DebugLog.LogWarning($"the shipped '{path}' lacks {missing.Count} sprites ({string.Join(", ", missing.Take(5))}); the kit paints them", Category);
             return new StrongBox<bool>(missing.Count == 0);
