@@ -128,12 +128,11 @@ public sealed class EngineGame : Game
     {
         using var _ = StartupTrace.Time("frame update");
         _frameTimes?.BeginUpdate(Host.Scenes.ActiveName);
-        if (_beforeFirstStep is { } before)
+        var first = _beforeFirstStep;
+        if (first is not null)
         {
             _beforeFirstStep = null;
-            // Work of the first textured frame that can be done while waiting.
-            using (StartupTrace.Time("renderer warm-up")) _renderer!.WarmUp();
-            before();
+            first();
             _frameTimer.Restart();
         }
         if (_unpaced is { Elapsed: var unpaced } && unpaced > UnpacedLimit) EndUnpaced();
@@ -143,6 +142,10 @@ public sealed class EngineGame : Game
         _frameTimer.Restart();
         if (Host.IsFocused) _input!.PollMouse();
         if (!Host.IsPaused) StepHost(delta, 1f / target);
+        // Work of the first textured frame, done once the first step has sent the boot's first request, while its
+        // answer is on the way rather than before it is asked.
+        if (first is not null)
+            using (StartupTrace.Time("renderer warm-up")) _renderer!.WarmUp();
         _speakers?.Sweep();
         if (Host.QuitRequested) Exit();
         base.Update(gameTime);
