@@ -5,7 +5,7 @@ namespace Orlin.ProjectMirel.Core;
 
 /// <summary>
 /// Readies on workers, while the window opens, what the login panel needs: the shared UI atlas's picture decoded, the
-/// kit's sprite list walked, the preference file read, the index of graph actions built and what the features open
+/// preference file read, the index of graph actions built and what the features open
 /// as <see cref="WarmUpDoor"/>s (the login screen's own atlas and graph), so that the main thread does not do it when
 /// it comes. What the panel does not draw or read waits until it shows: the icon atlases' pictures (decoded then, or
 /// when first drawn), the body types' serializer where their parse waits for it too, and what the login press and the
@@ -33,7 +33,6 @@ public static class StartupWarmUp
         // The body types' serializer, the longest to build, on a worker of its own once their parse may begin.
         _ = (CharactersSkeletonDataList.ParseAfter ?? Task.CompletedTask).ContinueWith(_ => Run(Bodies), TaskScheduler.Default);
         foreach (var door in FeatureModules.Doors<WarmUpDoor>()) Run(door.Name, door.WhileWindowOpens);
-        Run(KitSprites);
         Run(LoadPreferences);
         Run(StateMachines.ActionTypes.Prepare);
         // What the login press and the home screen use first is readied while the player reads the panel.
@@ -49,10 +48,6 @@ public static class StartupWarmUp
 
     /// <summary>Ends once the login panel has shown.</summary>
     public static Task PanelOnScreen => _panelShown.Task;
-
-    // The login screen checks the shipped UI atlas against the kit's sprite list; the list's first walk loads most of
-    // the art kit's code, which is then warm for the main thread.
-    static void KitSprites() => _ = Orlin.ProjectMirel.DevTools.Art.UiSprites.Complex().Count();
 
     // The boot's first frame reads the preferences; their file reader's first run compiles a good deal of code.
     static void LoadPreferences() => _ = PlayerPrefs.Store;

@@ -6,7 +6,8 @@ namespace Orlin.ProjectMirel.UI.Kit;
 /// <summary>
 /// The atlases the screens built in code draw from. Each is the shipped file when it holds every sprite the art kit
 /// makes for it; otherwise (a test's folder, or a package older than the kit) the kit paints them on the spot, once
-/// for the run, and every screen shares that one picture.
+/// for the run, and every screen shares that one picture. A file that this very build of the kit wrote holds them
+/// all: only the files of another build are checked against the kit's sprite list, whose walk loads most of the kit.
 /// </summary>
 public static class KitAtlas
 {
@@ -38,6 +39,7 @@ public static class KitAtlas
     static bool HoldsAll(Atlas shipped, string path, Func<IEnumerable<SpriteArt>> sprites) =>
         Complete.GetValue(shipped, atlas =>
         {
+            if (ArtKit.WroteBuiltIns(DataPaths.StreamingAssets)) return new StrongBox<bool>(true);
             var missing = sprites().Select(s => s.Name).Where(n => !atlas.HasSprite(n)).ToList();
             if (missing.Count > 0) DebugLog.LogWarning($"the shipped '{path}' lacks {missing.Count} sprites ({string.Join(", ", missing.Take(5))}); the kit paints them", Category);
             return new StrongBox<bool>(missing.Count == 0);
