@@ -43,6 +43,12 @@ public static class StartupWarmUp
         }, TaskScheduler.Default);
     });
 
+    /// <summary>
+    /// When set, what a plain start needs only to enter the game (the tables' read) begins once this has ended: the
+    /// login panel shown, or a few seconds should it not show. Unset, it begins at once.
+    /// </summary>
+    public static Task? AfterPanel { get; set; }
+
     /// <summary>Says that the login panel, the first screen a player acts on, has shown.</summary>
     public static void PanelShown() => _panelShown.TrySetResult();
 
