@@ -55,7 +55,7 @@ public static class StartupWarmUp
     /// <summary>Ends once the login panel has shown.</summary>
     public static Task PanelOnScreen => _panelShown.Task;
 
-    // The boot's first frame reads the preferences; their file reader's first run compiles a good deal of code.
+    // The boot's first frame reads the preferences: their file is read here first, off the main thread.
     static void LoadPreferences() => _ = PlayerPrefs.Store;
 
     // The first message read, the stand-in's of the login request or the client's of its answer, builds the index
