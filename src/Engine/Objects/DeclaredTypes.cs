@@ -14,7 +14,8 @@ public static class DeclaredTypes
     /// <param name="FullName">The name <see cref="Assembly.GetType(string)"/> takes: "Namespace.Outer+Inner".</param>
     /// <param name="Name">The simple name, as <see cref="Type.Name"/> gives it.</param>
     /// <param name="BaseFullName">The base class's namespace and name, when it is a plain class (not a generic one).</param>
-    public readonly record struct Declared(string FullName, string Name, string? BaseFullName);
+    /// <remarks>A class, not a struct: the runtime compiles the lists and queries over a value type of ours anew in each process, before the first frame.</remarks>
+    public sealed record Declared(string FullName, string Name, string? BaseFullName);
 
     /// <summary>
     /// The assembly's types in the order it declares them (the order <see cref="Assembly.GetTypes"/> gives); null when
