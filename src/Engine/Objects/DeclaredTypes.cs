@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Reflection.Metadata;
 using System.Reflection.PortableExecutable;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -22,6 +23,15 @@ public static class DeclaredTypes
     /// it has no file to read (dynamic, or loaded from bytes) or the file cannot be read: the caller then walks its types.
     /// </summary>
     public static IReadOnlyList<Declared>? Of(Assembly assembly)
+    {
+        if (Read.TryGetValue(assembly, out var known)) return known;
+        return ReadFile(assembly) is { } declared ? Read.GetValue(assembly, _ => declared) : null;
+    }
+
+    // Each assembly's file is read once: the feature modules and the graphs' action types both look through the game's.
+    static readonly ConditionalWeakTable<Assembly, IReadOnlyList<Declared>> Read = [];
+
+    static List<Declared>? ReadFile(Assembly assembly)
     {
         if (assembly.IsDynamic || string.IsNullOrEmpty(assembly.Location)) return null;
         try
