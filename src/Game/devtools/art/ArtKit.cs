@@ -1,5 +1,6 @@
 using Orlin.Client;
 using Orlin.ProjectMirel.Resources;
+using Orlin.ProjectMirel.UI.Kit;
 
 namespace Orlin.ProjectMirel.DevTools.Art;
 
@@ -12,27 +13,6 @@ namespace Orlin.ProjectMirel.DevTools.Art;
 public static class ArtKit
 {
     public const string PackageVersion = ResourceRootBuilder.SampleVersion;
-
-    /// <summary>The file beside the built-in resources that names the build of the kit that wrote them.</summary>
-    public const string StampFile = "ArtKit.stamp";
-
-    /// <summary>This build of the kit: the version id of the game's assembly, which holds the kit and every module's sprites and changes with any change of its code.</summary>
-    public static string Stamp => typeof(ArtKit).Assembly.ManifestModule.ModuleVersionId.ToString("N");
-
-    /// <summary>Whether the built-in resources under the streaming-assets folder were written by this very build of the kit.</summary>
-    public static bool WroteBuiltIns(string streamingAssets)
-    {
-        var file = Path.Combine(streamingAssets, BuiltInResources.Folder, StampFile);
-        try
-        {
-            return File.Exists(file) && File.ReadAllText(file).Trim() == Stamp;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            DebugLog.LogWarning($"cannot read {file}: {e.Message}; the shipped atlases are checked sprite by sprite", "UI");
-            return false;
-        }
-    }
 
     /// <summary>The tables, the preference and battle files of a source tree: data/config and assets/.</summary>
     public sealed record Sources(string ConfigFolder, string AssetsFolder)
@@ -90,7 +70,7 @@ public static class ArtKit
             l.Value.Config.LoadResourceType, l.Value.Config.LanguageVersion, l.Value.Config.ResourceDirectory ?? "", Path.GetFileName(l.Key), PackageVersion,
             new FileInfo(Path.Combine(streamingAssets, l.Key)).Length, l.Value.Names));
         written.Add(Write(streamingAssets, "version.assetbundle", ResourceRootBuilder.VersionList("1", versions)));
-        written.Add(Write(streamingAssets, Path.Combine(BuiltInResources.Folder, StampFile), System.Text.Encoding.UTF8.GetBytes(Stamp)));
+        written.Add(Write(streamingAssets, Path.Combine(BuiltInResources.Folder, KitAtlas.StampFile), System.Text.Encoding.UTF8.GetBytes(KitAtlas.Stamp)));
         if (TestTableBundle(sources) is { } test) written.Add(Write(streamingAssets, TestBundleFile, test));
         written.Add(Write(streamingAssets, TestHeroBundle + DownloadManager.RES_EXTENSION, TestHero(data)));
         return new Report(pieces, written, MissingNames(data, pieces), errors);

@@ -36,7 +36,7 @@ public sealed class UiKitTests : IDisposable
         Directory.CreateDirectory(Path.Combine(resources, "Atlas"));
         var work = ArtWorks.Atlas("Complex", UiSprites.Complex().Take(1));
         File.WriteAllBytes(Path.Combine(resources, KitAtlas.ComplexPath + ".assetbundle"), Orlin.ProjectMirel.Resources.AssetBundleWriter.Write(work.Entries));
-        if (stamp is not null) File.WriteAllText(Path.Combine(resources, ArtKit.StampFile), stamp == "this build" ? ArtKit.Stamp : Guid.NewGuid().ToString("N"));
+        if (stamp is not null) File.WriteAllText(Path.Combine(resources, KitAtlas.StampFile), stamp == "this build" ? KitAtlas.Stamp : Guid.NewGuid().ToString("N"));
 
         var atlas = KitAtlas.Complex();
 
