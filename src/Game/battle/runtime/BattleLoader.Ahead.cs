@@ -2,6 +2,7 @@ using System.Collections;
 using System.Diagnostics;
 using Orlin.Client;
 using Orlin.ProjectMirel.Battle.Report;
+using Orlin.ProjectMirel.Battle.Scene;
 
 namespace Orlin.ProjectMirel.Battle.Runtime;
 
@@ -19,6 +20,9 @@ public sealed partial class BattleLoader
     public static void MakeFirstRoundReady(BattleReportM holder)
     {
         if (GlobalManager.Instance is not { BundleManager: { } bundles } globals) return;
+        // Before the first battle's scene is built, the templates the game builds in code are not known yet: without
+        // them their items would look like bundles to fetch.
+        BattleScene.RegisterTemplates(EngineHost.RequireCurrent().Templates);
         holder.LoadBattleReport();
         var package = new ToLoadResourcesPackage();
         foreach (var item in holder.GetLoadResourceByRound(0))
