@@ -30,10 +30,11 @@ var devRun = options.DevScene is { } dev ? DevSceneCommand.NewRun(dev) : null;
 CharactersSkeletonDataList.UsingThread = playsTheGame;
 Font.LoadDefaultAhead();
 // A plain start shows the login panel before anyone can log in: the stand-in's game server reads its players and
-// tables and registers its requests after it (or after a few seconds, should it not show), and the body types, which
-// only entering the game needs, are parsed then too, not beside the window and the boot.
+// tables and registers its requests after it (or after a few seconds, should it not show), and the body types and the
+// game's tables, which only entering the game needs, are parsed and read then too, not beside the window and the boot.
 var prepareAfter = options.Sample is null && options.DevScene is null && script is null ? Task.WhenAny(StartupWarmUp.PanelOnScreen, Task.Delay(TimeSpan.FromSeconds(3))) : null;
 CharactersSkeletonDataList.ParseAfter = prepareAfter;
+StartupWarmUp.AfterPanel = prepareAfter;
 var server = playsTheGame ? EmbeddedRun.Begin(() => (EmbeddedServer.Start(out var failure, ScriptRun.Seed(script), script?.ServerStart, prepareAfter, bulletins: script is null), failure)) : null;
 // A sample that plays the game without the login screen (the battle's) readies at once what others ready after the panel.
 if (playsTheGame) StartupWarmUp.Start(options.Sample is null && options.DevScene is null ? null : Task.CompletedTask);

@@ -1,26 +1,28 @@
-using System.Collections.Concurrent;
-
 namespace StandIn;
 
-/// <summary>Message ids and classes that the stand-in speaks: the schema's, read from the protocol's generated table.</summary>
+/// <summary>
+/// Message ids and classes that the stand-in speaks: the schema's, read from the protocol's generated table. The table
+/// is gathered at its first question (reading it loads every message class, which the login panel's requests over HTTP
+/// do not need); the registration of the feature requests, after the panel, asks first.
+/// </summary>
 public sealed class MessageTable
 {
-    readonly ConcurrentDictionary<int, Type> _types = new();
-    readonly ConcurrentDictionary<Type, int> _ids = new();
+    readonly Lazy<(Dictionary<int, Type> Types, Dictionary<Type, int> Ids)> _maps = new(Gather);
 
-    public MessageTable()
+    static (Dictionary<int, Type>, Dictionary<Type, int>) Gather()
     {
-        foreach (var (id, type) in MessageIds.All) Add(id, type);
+        var all = MessageIds.All;
+        var (types, ids) = (new Dictionary<int, Type>(all.Count), new Dictionary<Type, int>(all.Count));
+        foreach (var (id, type) in all)
+        {
+            types[id] = type;
+            ids[type] = id;
+        }
+        return (types, ids);
     }
 
-    void Add(int id, Type type)
-    {
-        _types[id] = type;
-        _ids[type] = id;
-    }
-
-    public Type? TypeOf(int id) => _types.GetValueOrDefault(id);
+    public Type? TypeOf(int id) => _maps.Value.Types.GetValueOrDefault(id);
 
     /// <summary>The id of a message class, or 0 when the stand-in does not know it.</summary>
-    public int IdOf(Type type) => _ids.GetValueOrDefault(type);
+    public int IdOf(Type type) => _maps.Value.Ids.GetValueOrDefault(type);
 }

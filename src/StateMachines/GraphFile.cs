@@ -54,7 +54,11 @@ public static class GraphFile
         try
         {
             var text = File.ReadAllText(path);
-            ReadAhead.TryAdd(path, (text, Task.Run(() => Parse(text, path))));
+            ReadAhead.TryAdd(path, (text, Task.Run(() =>
+            {
+                using var _ = Engine.StartupTrace.Time("graph parse", Path.GetFileName(path));
+                return Parse(text, path);
+            })));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,4 +1,4 @@
 namespace StateMachines;
 
 /// <summary>On this event, go to that state.</summary>
-public readonly record struct Transition(string Event, string Target);
+public sealed record Transition(string Event, string Target);

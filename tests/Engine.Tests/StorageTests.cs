@@ -67,6 +67,9 @@ public sealed class StorageTests : IDisposable
     [InlineData("null")]
     [InlineData("{\"Ints\": {\"Guidance\": \"seven\"}}")]
     [InlineData("\u0000\u0000\u0000")]
+    [InlineData("[{\"Ints\": {}}]")]
+    [InlineData("{\"Floats\": {\"Volume\": \"nan\"}}")]
+    [InlineData("{\"Strings\": {\"Name\": 7}}")]
     public void A_corrupt_file_is_kept_aside_and_the_store_starts_empty(string content)
     {
         File.WriteAllText(PrefsPath, content);
@@ -82,6 +85,22 @@ public sealed class StorageTests : IDisposable
         store.SetInt("Guidance", 1);
         store.Save();
         Assert.Equal(content, File.ReadAllText(aside));
+    }
+
+    // The named decimals a store may hold, a member a later version may add, and a key given twice.
+    [Fact]
+    public void Named_decimals_survive_a_restart_and_unknown_members_and_repeated_keys_read_as_the_serializer_read_them()
+    {
+        File.WriteAllText(PrefsPath, """{"Ints": {"Guidance": 1, "Guidance": 2}, "Floats": {"Speed": 1.5, "Low": "-Infinity", "Odd": "NaN"}, "Strings": {"Name": "\u4eca"}, "Later": {"On": true}}""");
+
+        var store = new PreferenceStore(PrefsPath);
+        store.SetFloat("High", float.PositiveInfinity);
+        Assert.True(store.Save());
+        var again = new PreferenceStore(PrefsPath);
+
+        Assert.Equal((2, 1.5f, float.NegativeInfinity, float.PositiveInfinity, "今"), (again.GetInt("Guidance"), again.GetFloat("Speed"), again.GetFloat("Low"), again.GetFloat("High"), again.GetString("Name")));
+        Assert.True(float.IsNaN(again.GetFloat("Odd")));
+        Assert.Empty(Directory.GetFiles(_folder.Path, PreferenceStore.FileName + ".corrupt-*"));
     }
 
     [Fact]

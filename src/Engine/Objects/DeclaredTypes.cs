@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Reflection.Metadata;
 using System.Reflection.PortableExecutable;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -14,13 +15,23 @@ public static class DeclaredTypes
     /// <param name="FullName">The name <see cref="Assembly.GetType(string)"/> takes: "Namespace.Outer+Inner".</param>
     /// <param name="Name">The simple name, as <see cref="Type.Name"/> gives it.</param>
     /// <param name="BaseFullName">The base class's namespace and name, when it is a plain class (not a generic one).</param>
-    public readonly record struct Declared(string FullName, string Name, string? BaseFullName);
+    /// <remarks>A class, not a struct: the runtime compiles the lists and queries over a value type of ours anew in each process, before the first frame.</remarks>
+    public sealed record Declared(string FullName, string Name, string? BaseFullName);
 
     /// <summary>
     /// The assembly's types in the order it declares them (the order <see cref="Assembly.GetTypes"/> gives); null when
     /// it has no file to read (dynamic, or loaded from bytes) or the file cannot be read: the caller then walks its types.
     /// </summary>
     public static IReadOnlyList<Declared>? Of(Assembly assembly)
+    {
+        if (Read.TryGetValue(assembly, out var known)) return known;
+        return ReadFile(assembly) is { } declared ? Read.GetValue(assembly, _ => declared) : null;
+    }
+
+    // Each assembly's file is read once: the feature modules and the graphs' action types both look through the game's.
+    static readonly ConditionalWeakTable<Assembly, IReadOnlyList<Declared>> Read = [];
+
+    static List<Declared>? ReadFile(Assembly assembly)
     {
         if (assembly.IsDynamic || string.IsNullOrEmpty(assembly.Location)) return null;
         try

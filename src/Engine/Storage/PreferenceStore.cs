@@ -1,6 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
-using System.Text.Json.Serialization.Metadata;
 
 namespace Engine;
 
@@ -16,17 +14,6 @@ public sealed class PreferenceStore
     public const string FileName = "PlayerPrefs.json";
     const string Category = "PlayerPrefs";
 
-    // The file's reader and writer are generated at build time, so the first read builds no type information by
-    // reflection.
-    static readonly JsonSerializerOptions Json = new()
-    {
-        WriteIndented = true,
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-        RespectNullableAnnotations = true,
-        Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        TypeInfoResolver = PreferenceFileContext.Default,
-    };
-
     readonly object _gate = new();
     readonly Dictionary<string, object> _values = [];
     bool _dirty;
@@ -38,8 +25,6 @@ public sealed class PreferenceStore
     }
 
     public string Path { get; }
-
-    static JsonTypeInfo<PreferenceFile> FileInfo => (JsonTypeInfo<PreferenceFile>)Json.GetTypeInfo(typeof(PreferenceFile));
 
     public int GetInt(string key, int defaultValue = 0) => Get(key, defaultValue);
 
@@ -79,17 +64,7 @@ public sealed class PreferenceStore
         lock (_gate)
         {
             if (!_dirty) return true;
-            var file = new PreferenceFile();
-            foreach (var (key, value) in _values)
-            {
-                switch (value)
-                {
-                    case int i: file.Ints![key] = i; break;
-                    case float f: file.Floats![key] = f; break;
-                    case string s: file.Strings![key] = s; break;
-                }
-            }
-            bytes = JsonSerializer.SerializeToUtf8Bytes(file, FileInfo);
+            bytes = PreferenceFile.Write(_values);
             _dirty = false;
         }
         var temp = Path + ".tmp";
@@ -134,10 +109,10 @@ public sealed class PreferenceStore
             Log.Info(Category, $"no preferences at {Path}; starting empty");
             return;
         }
-        PreferenceFile? file;
+        Dictionary<string, Dictionary<string, object?>?>? file;
         try
         {
-            file = JsonSerializer.Deserialize(File.ReadAllBytes(Path), FileInfo);
+            file = PreferenceFile.Read(File.ReadAllBytes(Path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -155,12 +130,13 @@ public sealed class PreferenceStore
             return;
         }
         // Null is no value of any kind: that key (or kind) alone is dropped, so a later write cannot trip over it.
-        Take(file.Ints, "Ints");
-        Take(file.Floats, "Floats");
-        Take(file.Strings, "Strings");
+        foreach (var kind in PreferenceFile.Kinds)
+        {
+            if (file.TryGetValue(kind, out var values)) Take(values, kind);
+        }
     }
 
-    void Take<T>(Dictionary<string, T?>? values, string kind)
+    void Take(Dictionary<string, object?>? values, string kind)
     {
         if (values is null)
         {
@@ -195,13 +171,3 @@ public sealed class PreferenceStore
         }
     }
 }
-
-sealed class PreferenceFile
-{
-    public Dictionary<string, int?>? Ints { get; set; } = [];
-    public Dictionary<string, float?>? Floats { get; set; } = [];
-    public Dictionary<string, string?>? Strings { get; set; } = [];
-}
-
-[JsonSerializable(typeof(PreferenceFile))]
-sealed partial class PreferenceFileContext : JsonSerializerContext;

@@ -5,7 +5,7 @@ namespace Orlin.ProjectMirel.Core;
 
 /// <summary>
 /// Readies on workers, while the window opens, what the login panel needs: the shared UI atlas's picture decoded, the
-/// kit's sprite list walked, the preference file read, the index of graph actions built and what the features open
+/// preference file read, the index of graph actions built and what the features open
 /// as <see cref="WarmUpDoor"/>s (the login screen's own atlas and graph), so that the main thread does not do it when
 /// it comes. What the panel does not draw or read waits until it shows: the icon atlases' pictures (decoded then, or
 /// when first drawn), the body types' serializer where their parse waits for it too, and what the login press and the
@@ -33,7 +33,6 @@ public static class StartupWarmUp
         // The body types' serializer, the longest to build, on a worker of its own once their parse may begin.
         _ = (CharactersSkeletonDataList.ParseAfter ?? Task.CompletedTask).ContinueWith(_ => Run(Bodies), TaskScheduler.Default);
         foreach (var door in FeatureModules.Doors<WarmUpDoor>()) Run(door.Name, door.WhileWindowOpens);
-        Run(KitSprites);
         Run(LoadPreferences);
         Run(StateMachines.ActionTypes.Prepare);
         // What the login press and the home screen use first is readied while the player reads the panel.
@@ -44,17 +43,19 @@ public static class StartupWarmUp
         }, TaskScheduler.Default);
     });
 
+    /// <summary>
+    /// When set, what a plain start needs only to enter the game (the tables' read) begins once this has ended: the
+    /// login panel shown, or a few seconds should it not show. Unset, it begins at once.
+    /// </summary>
+    public static Task? AfterPanel { get; set; }
+
     /// <summary>Says that the login panel, the first screen a player acts on, has shown.</summary>
     public static void PanelShown() => _panelShown.TrySetResult();
 
     /// <summary>Ends once the login panel has shown.</summary>
     public static Task PanelOnScreen => _panelShown.Task;
 
-    // The login screen checks the shipped UI atlas against the kit's sprite list; the list's first walk loads most of
-    // the art kit's code, which is then warm for the main thread.
-    static void KitSprites() => _ = Orlin.ProjectMirel.DevTools.Art.UiSprites.Complex().Count();
-
-    // The boot's first frame reads the preferences; their file reader's first run compiles a good deal of code.
+    // The boot's first frame reads the preferences: their file is read here first, off the main thread.
     static void LoadPreferences() => _ = PlayerPrefs.Store;
 
     // The first message read, the stand-in's of the login request or the client's of its answer, builds the index

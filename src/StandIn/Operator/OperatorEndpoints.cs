@@ -52,7 +52,8 @@ public sealed class OperatorEndpoints : IDisposable
         _weChat = new WeChatOAuth(Players, options.WeChatAppId, options.WeChatSecret);
         _purchases = new Purchases(options.Server, options.PayKey);
         ServerList = options.Server is { } server ? (200, ServerListFile.Of(server)) : (404, "");
-        if (options.Server?.Options.SampleBulletins == true) Bulletins = (200, SampleBulletins.Json());
+        // Made at the first ask for them, after the login panel: the panel's own requests do not need them.
+        if (options.Server?.Options.SampleBulletins == true) _sampleBulletins = new(SampleBulletins.Json);
         Port = options.Port == 0 ? FreePort() : options.Port;
         _listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
         try
@@ -81,8 +82,15 @@ public sealed class OperatorEndpoints : IDisposable
     /// <summary>What "ServerInfosConfig.xml" answers: by default the game servers of the stand-in given, else none.</summary>
     public (int Status, string Body) ServerList { get; set; }
 
+    readonly Lazy<string>? _sampleBulletins;
+    (int Status, string Body)? _bulletins;
+
     /// <summary>What "api/bulletin.php" answers: the login bulletins (the sample notices for a server that publishes them).</summary>
-    public (int Status, string Body) Bulletins { get; set; } = (200, "{\"bulletins\":[]}");
+    public (int Status, string Body) Bulletins
+    {
+        get => _bulletins ?? (200, _sampleBulletins?.Value ?? "{\"bulletins\":[]}");
+        set => _bulletins = value;
+    }
 
     /// <summary>"held" answers the server list once this is released, one request a release.</summary>
     public SemaphoreSlim Held { get; } = new(0);

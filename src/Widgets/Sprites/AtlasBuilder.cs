@@ -10,7 +10,11 @@ public sealed class AtlasBuilder(string name)
 {
     const int Padding = 1;
 
-    readonly List<(string Name, Texture Picture, SpriteBorder Border)> _pictures = [];
+    // Plain classes and loops rather than tuples and queries: the runtime compiles its collections and sorts over a
+    // value type anew in every process, and the login screen's atlas is packed before its first frame.
+    sealed record Piece(string Name, Texture Picture, SpriteBorder Border);
+
+    readonly List<Piece> _pictures = [];
 
     public AtlasBuilder Add(string spriteName, Texture picture, SpriteBorder border = default)
     {
@@ -20,20 +24,27 @@ public sealed class AtlasBuilder(string name)
             Log.Warning("Widgets", $"atlas '{name}' gets sprite '{spriteName}' twice; the later picture wins");
             _pictures.RemoveAt(at);
         }
-        _pictures.Add((spriteName, picture, border));
+        _pictures.Add(new Piece(spriteName, picture, border));
         return this;
     }
 
     public Atlas Build()
     {
-        var order = _pictures.OrderByDescending(p => p.Picture.Height).ThenBy(p => p.Name, StringComparer.Ordinal).ToList();
-        var area = order.Sum(p => (p.Picture.Width + Padding * 2) * (p.Picture.Height + Padding * 2));
-        var widest = order.Count == 0 ? 1 : order.Max(p => p.Picture.Width + Padding * 2);
-        var width = System.Math.Max(widest, NextPowerOfTwo((int)MathF.Ceiling(MathF.Sqrt(area))));
-        var placed = new List<(int X, int Y)>();
-        int x = 0, y = 0, rowHeight = 0;
+        // Tallest first, then by name: the names are distinct, so the packing is always the same.
+        var order = new List<Piece>(_pictures);
+        order.Sort((a, b) => a.Picture.Height != b.Picture.Height ? b.Picture.Height.CompareTo(a.Picture.Height) : string.CompareOrdinal(a.Name, b.Name));
+        int area = 0, widest = 1;
         foreach (var p in order)
         {
+            area += (p.Picture.Width + Padding * 2) * (p.Picture.Height + Padding * 2);
+            widest = System.Math.Max(widest, p.Picture.Width + Padding * 2);
+        }
+        var width = System.Math.Max(widest, NextPowerOfTwo((int)MathF.Ceiling(MathF.Sqrt(area))));
+        var (placedX, placedY) = (new int[order.Count], new int[order.Count]);
+        int x = 0, y = 0, rowHeight = 0;
+        for (var i = 0; i < order.Count; i++)
+        {
+            var p = order[i];
             var w = p.Picture.Width + Padding * 2;
             if (x + w > width)
             {
@@ -41,7 +52,7 @@ public sealed class AtlasBuilder(string name)
                 y += rowHeight;
                 rowHeight = 0;
             }
-            placed.Add((x + Padding, y + Padding));
+            (placedX[i], placedY[i]) = (x + Padding, y + Padding);
             x += w;
             rowHeight = System.Math.Max(rowHeight, p.Picture.Height + Padding * 2);
         }
@@ -50,16 +61,16 @@ public sealed class AtlasBuilder(string name)
         var sprites = new List<AtlasSprite>();
         for (var i = 0; i < order.Count; i++)
         {
-            var (pic, at) = (order[i].Picture, placed[i]);
+            var (pic, atX, atY) = (order[i].Picture, placedX[i], placedY[i]);
             for (var row = -Padding; row < pic.Height + Padding; row++)
             {
                 var source = System.Math.Clamp(row, 0, pic.Height - 1) * pic.Width * 4;
-                var target = ((at.Y + row) * width + at.X) * 4;
+                var target = ((atY + row) * width + atX) * 4;
                 Buffer.BlockCopy(pic.Pixels, source, texture.Pixels, target, pic.Width * 4);
                 Buffer.BlockCopy(pic.Pixels, source, texture.Pixels, target - 4, 4);
                 Buffer.BlockCopy(pic.Pixels, source + (pic.Width - 1) * 4, texture.Pixels, target + pic.Width * 4, 4);
             }
-            sprites.Add(new AtlasSprite(order[i].Name, at.X, at.Y, pic.Width, pic.Height, order[i].Border));
+            sprites.Add(new AtlasSprite(order[i].Name, atX, atY, pic.Width, pic.Height, order[i].Border));
         }
         texture.MarkChanged();
         return new Atlas(name, texture, sprites);

@@ -1,5 +1,6 @@
 using Orlin.Client;
 using Orlin.ProjectMirel.Resources;
+using Orlin.ProjectMirel.UI.Kit;
 
 namespace Orlin.ProjectMirel.DevTools.Art;
 
@@ -69,6 +70,7 @@ public static class ArtKit
             l.Value.Config.LoadResourceType, l.Value.Config.LanguageVersion, l.Value.Config.ResourceDirectory ?? "", Path.GetFileName(l.Key), PackageVersion,
             new FileInfo(Path.Combine(streamingAssets, l.Key)).Length, l.Value.Names));
         written.Add(Write(streamingAssets, "version.assetbundle", ResourceRootBuilder.VersionList("1", versions)));
+        written.Add(Write(streamingAssets, Path.Combine(BuiltInResources.Folder, KitAtlas.StampFile), System.Text.Encoding.UTF8.GetBytes(KitAtlas.Stamp)));
         if (TestTableBundle(sources) is { } test) written.Add(Write(streamingAssets, TestBundleFile, test));
         written.Add(Write(streamingAssets, TestHeroBundle + DownloadManager.RES_EXTENSION, TestHero(data)));
         return new Report(pieces, written, MissingNames(data, pieces), errors);

@@ -268,7 +268,10 @@ public sealed class LoginFsmManager : Component
         }
         ConfigBundleSaver.Init(bundle, false);
         var worker = new Thread(AsyncLoadGameXml) { IsBackground = true, Name = "GameXml" };
-        worker.Start();
+        // Only entering the game needs the tables: a plain start reads them once the login panel shows, so that their
+        // read does not hold back the panel's frames.
+        if (StartupWarmUp.AfterPanel is { IsCompleted: false } after) after.ContinueWith(_ => worker.Start(), TaskScheduler.Default);
+        else worker.Start();
         UpdateResourcesFinishedFlag = true;
         DebugLog.Log("UISlLoginFsm::GenerateGameXmlToLocal UpdateResourcesFinishedFlag = true;", DownloadCategory);
         yield return null;

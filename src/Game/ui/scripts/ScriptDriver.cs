@@ -44,7 +44,7 @@ public sealed class ScriptDriver : Component
         if ((_elapsed += Time.UnscaledDeltaTime) > _script.Limit)
         {
             GaveUp = true;
-            Log.Error(Category, $"script {_script.Name} gave up after {_script.Limit} s at step {_step + 1}: {_script.Steps[_step].What}");
+            Log.Error(Category, $"script {_script.Name} gave up after {_script.Limit} s at step {_step + 1}: {_script.Steps[_step].What}; {WhatStands()}");
             return;
         }
         var step = _script.Steps[_step];
@@ -55,5 +55,21 @@ public sealed class ScriptDriver : Component
         Log.Info(Category, $"script {_script.Name} done after {_elapsed:0.0} s");
         // What the last step waited for is what the script shows; the window's frame times name it from here on.
         EngineHost.Current?.AnnounceShown(step.What);
+    }
+
+    /// <summary>
+    /// What the game stood at when the script gave up: a step is held by a screen that never came, a block on the
+    /// input, a board that waits for a press or a login that ended, and a run that stalls once in a while under load
+    /// has only this line to say which.
+    /// </summary>
+    static string WhatStands()
+    {
+        var top = IntentStack.IsActive ? IntentStack.Peek() : null;
+        var boards = GlobalManager.Instance?.FloatingBoardManager;
+        var board = boards?.Board is { } shown ? $"a board ({shown.State}) saying \"{boards.Queue.FirstOrDefault()?.Message}\"" : "no board";
+        var net = GlobalManager.Instance?.NetManager;
+        return $"scene {EngineHost.Current?.Scenes.ActiveName}, on top {top?.GetType().Name ?? "nothing"}{(top is { IsPresent: false } ? " (not shown)" : "")}, "
+            + $"{ScreenBlocker.Counter} input blocks, {ScreenLoadingBlocker.Count} loading veils, {board}, "
+            + $"{(net is null ? "no connection manager" : $"{net.WaitingCount} requests waiting{(net.IsLoggingIn ? ", logging in" : "")}")}";
     }
 }

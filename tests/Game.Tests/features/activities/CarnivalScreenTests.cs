@@ -13,12 +13,14 @@ using Assert = Xunit.Assert;
 using Complex = Orlin.ProjectMirel.Features.Activities.OpenServer.UIOpenServerItemComplex.BtnType;
 using Orlin.ProjectMirel.Features.Activities.OpenServer;
 
-/// <summary>The open-server carnival's screen against the stand-in over loopback; its days count on the server's clock.</summary>
+/// <summary>The open-server carnival's screen against the stand-in over loopback; its days count on the stand-in's clock.</summary>
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
 public sealed class CarnivalScreenTests : IDisposable
 {
     const int RewardPick = MsgId_C2SOpenServerRewardPickReq, Info = MsgId_C2SOpenServerInfoReq;
-    readonly PanelSession _panels = new(p => StandIn.RequiredRecords.Fill(p));
+    // The stand-in's clock stands at noon, server time: the client's, which runs on with the frames, keeps to its day.
+    static readonly DateTimeOffset Noon = new(2027, 1, 2, 12, 0, 0, TimeSpan.FromMilliseconds(StandIn.StandInOptions.DefaultTimeZoneRawOffsetMs));
+    readonly PanelSession _panels = new(p => StandIn.RequiredRecords.Fill(p), new StandIn.StandInOptions { Clock = new TestSupport.ManualClock(Noon) });
 
     public CarnivalScreenTests()
     {

@@ -19,7 +19,7 @@ public sealed class GuildConstructionTests : IDisposable
 
     public GuildConstructionTests()
     {
-        var today = DateTimeOffset.UtcNow.ToUnixTimeSeconds() / 86400;
+        var today = GuildSession.Today;
         _guild = new((data, id) =>
         {
             var guild = GuildSession.GuestGuild(id, ["friend-1", "friend-2", "stranger-1"], []);
@@ -27,7 +27,7 @@ public sealed class GuildConstructionTests : IDisposable
             guild.Donations.AddRange(donors.Select((d, i) => new StoredDonation { PlayerId = id(d), Tier = 1 + i % 3, Day = today }));
             foreach (var m in guild.Members.Skip(1)) (m.DonateMark, m.DonatedDay) = (1, today);
             data.Guilds.Add(guild);
-        });
+        }, new TestSupport.ManualClock(GuildSession.Noon));
     }
 
     public void Dispose()

@@ -25,7 +25,7 @@ public sealed class GuildMissionTests : IDisposable
 
     public GuildMissionTests()
     {
-        var today = DateTimeOffset.UtcNow.ToUnixTimeSeconds() / 86400;
+        var today = GuildSession.Today;
         _guild = new((data, id) =>
         {
             var guild = GuildSession.GuestGuild(id, ["friend-1", "friend-2"], []);
@@ -33,7 +33,7 @@ public sealed class GuildMissionTests : IDisposable
             // The first tier was claimed today already.
             (guild.Members[0].TaskPickMark, guild.Members[0].TaskPickDay) = (1, today);
             data.Guilds.Add(guild);
-        });
+        }, new TestSupport.ManualClock(GuildSession.Noon));
     }
 
     public void Dispose()

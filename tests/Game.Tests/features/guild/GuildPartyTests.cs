@@ -34,7 +34,7 @@ public sealed class GuildPartyTests : IDisposable
             if (guestPost != Post.President) (guild.Members[0].Post, guild.Members[1].Post) = ((int)guestPost, (int)Post.President);
             change?.Invoke(guild, id);
             data.Guilds.Add(guild);
-        });
+        }, new TestSupport.ManualClock(GuildSession.Noon));
         Guild.OpenHome().SetTab(GuildData.TabIndex_Party);
         Assert.True(Guild.Home.Until(() => SceneObject.FindFirst<UIGuildParty>() is { } tab && tab.Transform.LocalRotation == System.Numerics.Quaternion.Identity), Guild.Home.Session.RecentTraffic);
         return SceneObject.FindFirst<UIGuildParty>()!;
@@ -78,7 +78,7 @@ public sealed class GuildPartyTests : IDisposable
     [Fact]
     public void A_full_party_stays_full_after_taking()
     {
-        var today = DateTimeOffset.UtcNow.ToUnixTimeSeconds() / 86400;
+        var today = GuildSession.Today;
         var tab = OpenTab(Post.Member, (guild, id) =>
         {
             (guild.PartyId, guild.PartyDay) = (3, today);

@@ -16,6 +16,15 @@ sealed class GuildSession : IDisposable
 {
     readonly string _folder = Directory.CreateTempSubdirectory("mirel-guild").FullName;
 
+    /// <summary>
+    /// Noon, UTC, of a fixed day: a test that writes the guild's day into its file runs the stand-in's clock there, so
+    /// that the day written is the day the stand-in reads, at whatever hour the run comes.
+    /// </summary>
+    public static readonly DateTimeOffset Noon = new(2027, 1, 4, 12, 0, 0, TimeSpan.Zero);
+
+    /// <summary>The guild's day number of <see cref="Noon"/>.</summary>
+    public static long Today => Noon.ToUnixTimeSeconds() / 86400;
+
     public GuildSession(Action<StoredGuilds, Func<string, ulong>>? guilds = null, TimeProvider? clock = null)
     {
         Home = new PanelSession(standIn: clock is null ? new StandInOptions { DataFolder = _folder } : new StandInOptions { DataFolder = _folder, Clock = clock });

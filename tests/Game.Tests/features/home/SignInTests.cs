@@ -10,7 +10,10 @@ namespace Game.Tests.Features.Home;
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
 public sealed class SignInTests : IDisposable
 {
-    readonly PanelSession _home = new();
+    // The stand-in's clock stands at noon, server time, in the middle of a month: the client's, which runs on with the
+    // frames, keeps to the stand-in's day and month.
+    static readonly DateTimeOffset Noon = new(2027, 1, 15, 12, 0, 0, TimeSpan.FromMilliseconds(StandIn.StandInOptions.DefaultTimeZoneRawOffsetMs));
+    readonly PanelSession _home = new(standIn: new StandIn.StandInOptions { Clock = new TestSupport.ManualClock(Noon) });
 
     public void Dispose() => _home.Dispose();
 

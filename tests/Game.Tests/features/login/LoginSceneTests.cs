@@ -21,8 +21,14 @@ public sealed class LoginSceneTests : IDisposable
     readonly StandInFixture _standIn;
     readonly IDisposable _resourceGroups;
 
-    public LoginSceneTests()
+    public LoginSceneTests() : this(tablesAfter: null)
     {
+    }
+
+    /// <param name="tablesAfter">What the tables' read waits for, as a plain start's waits for the login panel.</param>
+    internal LoginSceneTests(Task? tablesAfter)
+    {
+        StartupWarmUp.AfterPanel = tablesAfter;
         SystemClock.Override(tick: () => unchecked(TickStart + (int)(Time.UnscaledTimeSinceStart * 1000)));
         _app = new BootedClient(boot: false);
         foreach (var sub in (string[])["Preference", "GameXml", "Graphs", "fonts"])
@@ -59,6 +65,7 @@ public sealed class LoginSceneTests : IDisposable
 
     public void Dispose()
     {
+        StartupWarmUp.AfterPanel = null;
         _app.Dispose();
         _standIn.Dispose();
         _resourceGroups.Dispose();
@@ -69,7 +76,9 @@ public sealed class LoginSceneTests : IDisposable
 
     void SetUrl(string path) => Settings["ServerInfoListUrl"] = Encode64.Base64Encode(_app.Endpoints.Base + path) + "AA";
 
-    static T Find<T>() where T : Component => SceneObject.FindByName(LoginScene.RootName)!.GetComponent<T>()!;
+    internal BootedClient App => _app;
+
+    internal static T Find<T>() where T : Component => SceneObject.FindByName(LoginScene.RootName)!.GetComponent<T>()!;
 
     IEnumerable<string> ListAddresses => _app.LinesWith("Download Server info : url = ");
 
@@ -474,5 +483,35 @@ public sealed class LoginSceneTests : IDisposable
         var downloads = _app.Globals.DownloadManager!;
         Assert.Equal(DownloadManager.DownLoadRecord.LoadStateEnum.Preloaded, downloads.NeedDownload("UI_bgm", "bgm_no_stream"));
         Assert.Empty(_app.LinesWith("cannot find remote version"));
+    }
+}
+
+/// <summary>A plain start, whose tables are read once the login panel shows: the panel comes first, and a press made before they are read enters by itself once they are.</summary>
+public sealed class TablesAfterPanelTests : IDisposable
+{
+    readonly TaskCompletionSource _panelShown = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    readonly LoginSceneTests _login;
+
+    public TablesAfterPanelTests() => _login = new LoginSceneTests(_panelShown.Task);
+
+    public void Dispose() => _login.Dispose();
+
+    [Fact]
+    public void The_tables_wait_for_the_panel_and_a_press_before_them_enters_once_they_are_read()
+    {
+        var (app, step1, step2) = (_login.App, LoginSceneTests.Find<LoginFsmManager>(), LoginSceneTests.Find<LoginFsmStep2Manager>());
+        app.Until(() => step1.bAllFinished && step2.uiLogin?.State == UIState.Onscreen);
+        for (var i = 0; i < 30; i++) app.Host.Step(HeadlessHost.DefaultDelta);
+        Assert.False(step1.bLoadXmlFinished);
+
+        LoginFsmStep2Manager.curSelectServerInfoId = "1";
+        step2.uiLogin!.UsernameInput!.Value = "guest";
+        PlayerPointer.Press(step2.uiLogin.btnEnterGame!);
+        Assert.True(step2.bIsShowingLoadingbar);
+        Assert.Empty(app.LinesWith("Try login by auth token"));
+
+        _panelShown.SetResult();
+        app.Until(() => step1.bLoadXmlFinished, 60);
+        app.Until(() => app.LinesWith("Try login by auth token").Any(), 60);
     }
 }

@@ -24,6 +24,26 @@ public sealed class UiKitTests : IDisposable
         Assert.All(new Widget[] { frame.Veil, frame.Board, frame.TitleBar }, w => Assert.Same(atlas, ((Sprite)w).Atlas));
     }
 
+    // A shipped atlas short of a sprite is used as it is only when this very build of the kit wrote it (its build's
+    // stamp says so): a package of another build, or one without a stamp, is checked and painted whole.
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("another build", false)]
+    [InlineData("this build", true)]
+    public void A_shipped_atlas_is_trusted_whole_only_when_this_build_of_the_kit_wrote_it(string? stamp, bool shippedAsItIs)
+    {
+        var resources = Path.Combine(DataPaths.StreamingAssets, Orlin.ProjectMirel.Resources.BuiltInResources.Folder);
+        Directory.CreateDirectory(Path.Combine(resources, "Atlas"));
+        var work = ArtWorks.Atlas("Complex", UiSprites.Complex().Take(1));
+        File.WriteAllBytes(Path.Combine(resources, KitAtlas.ComplexPath + ".assetbundle"), Orlin.ProjectMirel.Resources.AssetBundleWriter.Write(work.Entries));
+        if (stamp is not null) File.WriteAllText(Path.Combine(resources, KitAtlas.StampFile), stamp == "this build" ? KitAtlas.Stamp : Guid.NewGuid().ToString("N"));
+
+        var atlas = KitAtlas.Complex();
+
+        Assert.Equal(shippedAsItIs, !atlas.HasSprite(UiSprites.Complex().Last().Name));
+        Assert.True(atlas.HasSprite(UiSprites.Complex().First().Name));
+    }
+
     [Fact]
     public void Only_the_kit_builds_a_title_plate_so_every_screen_takes_its_plate_from_one_builder()
     {

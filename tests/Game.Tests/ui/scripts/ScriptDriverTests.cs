@@ -68,6 +68,9 @@ public sealed class ScriptDriverTests : IDisposable
         Assert.False(driver.Done);
         Assert.Equal(0, later);
         Assert.Equal(1, _world.Count("script stuck gave up after 150 s at step 1: a screen that never opens"));
+        // The line says what held the game, for a stall that comes only once in a while.
+        Assert.Contains(_world.Log.Lines, l => l.Contains("a screen that never opens; scene ", StringComparison.Ordinal)
+            && l.Contains(", on top nothing, 0 input blocks, 0 loading veils, no board, no connection manager", StringComparison.Ordinal));
     }
 
     [Fact]

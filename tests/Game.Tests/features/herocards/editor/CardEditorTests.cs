@@ -3,6 +3,7 @@ using Game.Tests.Net;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
+using Orlin.SampleGame.LibClient.Protocol;
 using StandIn;
 using Widgets;
 using Assert = Xunit.Assert;
@@ -102,17 +103,27 @@ public sealed class CardEditorTests : IDisposable
         var screen = Open(new CardEditorIntent(hero, false, null));
         var guest = _session.Server.Players.Find("guest")!;
         bool ServerLocked() => guest.Player!.HerosBagInfo!.HerosInfo.Single(h => h.PropertyBaseInfo!.Index == hero.LocalID).PropertyBaseInfo!.IsLocked;
+        // The replies are held, so that what the screen shows before the answer and after it are each read for sure.
+        var controls = _session.Server.Controls;
+        var game = _session.Server.Connections.Last(c => c.Role == ServerRole.GameServer && c.IsOpen);
+        controls.Stall(LibClientProtoProvider.MsgId_C2SHeroLockReq);
 
         Press(screen.ProtectBtn);
-        Assert.True(hero.GetLockStatus());
-        Assert.True(_session.Until(ServerLocked), _session.RecentTraffic);
-        Assert.True(_session.Until(() => _session.Net.WaitingCount == 0));
+        Assert.True(_session.Until(() => game.HeldCount == 1), _session.RecentTraffic);
+        Assert.True(ServerLocked());
+        Assert.Equal(1, _session.Net.WaitingCount);
+        Assert.True(hero.GetLockStatus() && screen.ProtectIcon!.ActiveSelf);
+        controls.Release(LibClientProtoProvider.MsgId_C2SHeroLockReq);
+        Assert.True(_session.Until(() => _session.Net.WaitingCount == 0), _session.RecentTraffic);
         Assert.True(hero.GetLockStatus() && screen.ProtectIcon!.ActiveSelf);
 
-        // The stand-in no longer holds the hero: the unlock is refused, the flag and the icon come back.
+        // The stand-in no longer holds the hero: the unlock shows at once, is refused, and the flag and the icon come back.
         _session.Server.Players.Update(guest, p => p.HerosBagInfo!.HerosInfo.RemoveAll(h => h.PropertyBaseInfo!.Index == hero.LocalID));
+        controls.Stall(LibClientProtoProvider.MsgId_C2SHeroLockReq);
         Press(screen.ProtectBtn);
-        Assert.False(hero.GetLockStatus());
+        Assert.True(_session.Until(() => game.HeldCount == 1), _session.RecentTraffic);
+        Assert.False(hero.GetLockStatus() || screen.ProtectIcon!.ActiveSelf);
+        controls.Release(LibClientProtoProvider.MsgId_C2SHeroLockReq);
         Assert.True(_session.Until(() => hero.GetLockStatus()), _session.RecentTraffic);
         Assert.True(screen.ProtectIcon!.ActiveSelf);
     }
