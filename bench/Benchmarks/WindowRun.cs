@@ -91,14 +91,19 @@ sealed class WindowRun : IDisposable
     public double? WaitFor(string marker) => WaitFor(marker, 1);
 
     /// <summary>The time of the line that is the <paramref name="occurrence"/>-th to hold <paramref name="marker"/>, waiting for it; null when it never came.</summary>
-    public double? WaitFor(string marker, int occurrence)
+    public double? WaitFor(string marker, int occurrence) => WaitFor(marker, occurrence, after: 0);
+
+    /// <summary>The time of the first line holding <paramref name="marker"/> that came at <paramref name="after"/> or later, waiting for it; null when it never came.</summary>
+    public double? WaitForAfter(string marker, double after) => WaitFor(marker, 1, after);
+
+    double? WaitFor(string marker, int occurrence, double after)
     {
         var deadline = _clock.Elapsed + Limit;
         lock (_lines)
         {
             while (!_process.HasExited)
             {
-                if (Find(marker, occurrence) is { } ms) return ms;
+                if (Find(marker, occurrence, after) is { } ms) return ms;
                 var left = deadline - _clock.Elapsed;
                 if (left <= TimeSpan.Zero) return null;
                 Monitor.Wait(_lines, TimeSpan.FromMilliseconds(Math.Min(left.TotalMilliseconds, 200)));
@@ -107,14 +112,14 @@ sealed class WindowRun : IDisposable
         // A program that has ended may have its last lines still on their way to the reader (the empty window exits
         // as soon as it has said its line): the wait returns once the reader has had them all.
         _process.WaitForExit();
-        lock (_lines) return Find(marker, occurrence);
+        lock (_lines) return Find(marker, occurrence, after);
     }
 
-    double? Find(string marker, int occurrence)
+    double? Find(string marker, int occurrence, double after)
     {
         var seen = 0;
         foreach (var (ms, line) in _lines)
-            if (line.Contains(marker, StringComparison.Ordinal) && ++seen == occurrence) return ms;
+            if (ms >= after && line.Contains(marker, StringComparison.Ordinal) && ++seen == occurrence) return ms;
         return null;
     }
 

@@ -25,7 +25,7 @@ public sealed class GameDirectionTests
         ("ClientDataConfigTemplateManager", ["battle"], "the client-data table's manager copies its row into the battle's constants as the tables load"),
         ("GameStartup", ["battle"], "the start-up component clears the battle's standalone flag, so that a battle in the game does not load the configuration itself"),
         ("GlobalManager", ["battle"], "the global manager makes the battle report holder and the recorded replays among its managers and reads the saved battle speed at login"),
-        ("SceneManager", ["battle"], "the scene manager puts the battle speed back to normal on the way to the login and enters the battle scene only with a report held"),
+        ("SceneManager", ["battle"], "the scene manager puts the battle speed back to normal on the way to the login, enters the battle scene only with a report held and has the battle's loader make its first round ready while the loading screen fades in"),
         ("BattleCameraCtrller", ["devtools"], "the battle camera shows the test editor's fight panel again as it brings the HUD's widgets back"),
         ("CheckTeamLevelupExist", ["battle"], "the tutorial's level-up check waits for the level-up panel's close through the panel's static hook"),
         ("UIMainSceneTopPanel", ["login"], "the top bar has the phone-binding panel hide the bar's binding button once a binding succeeds"),

@@ -140,6 +140,8 @@ public sealed class LoadingUI : Component
         {
             if (turn == _turn)
             {
+                // Said, so that a wait's log tells the fade-in apart from the loading behind it.
+                DebugLog.Log("the loading screen has faded in", Category);
                 bStartLoading = true;
                 ResetProgress();
             }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.Battle.Runtime;
 
 namespace Orlin.ProjectMirel.Core;
 
@@ -205,8 +206,9 @@ public sealed class SceneManager : Component
         }
         EnterState(SceneType.Battle, true);
         SdkWrapper.SetAlwaysAwake(true);
-        // The background is the battle's largest picture: it is decoded while the loading screen fades in.
-        if (Globals?.BattleReportManager is { } holder) Globals.BundleManager?.DecodeAhead("battle_bg", holder.battleBg);
+        // The first round's bundles are read, decoded and backed up while the loading screen fades in: the battle's
+        // loader then finds them ready instead of loading them after the fade.
+        if (Globals?.BattleReportManager is { } holder) BattleLoader.MakeFirstRoundReady(holder);
         ShowLoading(LoadingUI.LoadingUIType.ShowPercentLoadingUI, () => StartRoutine(EnterBattleMainStageAsync()));
     }
 

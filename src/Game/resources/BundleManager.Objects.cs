@@ -162,35 +162,6 @@ public sealed partial class BundleManager
         DebugLog.Log(Utility.F("BundleManager::BackupObject SetObject LoadResourceType = {0}, BundleName = {1}", loadResourceType, bundlename), Category);
     }
 
-    /// <summary>
-    /// Reads a bundle of the package or the download folder on a worker and queues its pictures' decoding, for a bundle
-    /// the game loads soon: its load then finds them decoded. Nothing is recorded as loaded. A bundle kept as a backup
-    /// already, one to fetch from the server and one that cannot be read are left to their load.
-    /// </summary>
-    public void DecodeAhead(string loadResourceType, string bundleName)
-    {
-        if (Config(loadResourceType) is not { ResourceType: BuildTargetContent.ResourceEnum.Prefab, IsResources: false }) return;
-        if (resourceObjects.Get(loadResourceType, bundleName) is not null) return;
-        var url = GetBundleUrl(Common.GetRealBundleName(loadResourceType, bundleName), loadResourceType, out _, out var remote);
-        if (remote || !Uri.TryCreate(url, UriKind.Absolute, out var uri) || !uri.IsFile) return;
-        var path = uri.LocalPath;
-        Task.Run(() =>
-        {
-            try
-            {
-                if (!File.Exists(path)) return;
-                var bytes = File.ReadAllBytes(path);
-                Encryption.DecryptAssetbundle(bytes);
-                if (!AssetBundle.TryParse(bytes, out var bundle, out _) || bundle is null) return;
-                foreach (var (name, picture) in bundle.Pictures()) Texture.QueueDecode(picture, name);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                DebugLog.LogWarning("Cannot read " + path + " ahead: " + e.Message, Category);
-            }
-        });
-    }
-
     public EngineObject? TryGetFromBackup(string loadResourceType, string bundlename)
     {
         DebugLog.Log(Utility.F("BundleManager::BackupObject TryGetFromBackup LoadResourceType = {0}, BundleName = {1}", loadResourceType, bundlename), Category);

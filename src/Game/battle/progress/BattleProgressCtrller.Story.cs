@@ -60,15 +60,15 @@ public sealed partial class BattleProgressCtrller
             uiCtrller?.AddLootToDic(loots);
         SetState(BattleState.LoadHeros);
 
-        // One fighter a frame: the round's, its supporters, then the story's, left before right.
+        // One fighter a frame: the round's, its supporters, then the story's, left before right. The round is whole
+        // in the frame its last fighter comes: waiting a frame more would only hold the loading screen up.
         var storyFighterId = BattleGlobalData.STORY_START_FIGHTER_ID;
-        while (true)
+        while (fighters.Count + supporters.Count + storyLeft.Count + storyRight.Count > 0)
         {
             yield return null;
             if (!CharactersSkeletonDataList.Initialized) continue;
             if (LoadFirst(fighters, HeroFightType.Fight, "Load battle hero ") || LoadFirst(supporters, HeroFightType.Support, "Load support hero ")) continue;
-            if (!LoadStoryHero(storyLeft, true, storyFighterId + 1) && !LoadStoryHero(storyRight, false, storyFighterId + 1)) break;
-            storyFighterId++;
+            if (LoadStoryHero(storyLeft, true, storyFighterId + 1) || LoadStoryHero(storyRight, false, storyFighterId + 1)) storyFighterId++;
         }
         FightersLoaded();
     }

@@ -90,8 +90,12 @@ public sealed partial class BattleReportM
 
     public HashSet<int> GetStoryTextureIdSet() => storyTextureIdSet;
 
+    /// <summary>The report the plan was made for; none while there is no plan.</summary>
+    BattleReport? _plannedReport;
+
     void ClearPlan()
     {
+        _plannedReport = null;
         reportResDic.Clear();
         roundFighterList.Clear();
         roundSupportFighterList.Clear();
@@ -140,6 +144,7 @@ public sealed partial class BattleReportM
             foreach (var action in rounds[r]._Actions) RemoveUnusedRes(action);
         }
         currentRound = 0;
+        _plannedReport = battleReport;
     }
 
     void PlanStories()

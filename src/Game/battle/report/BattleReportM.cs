@@ -133,6 +133,7 @@ public sealed partial class BattleReportM : Component
     public void InitBattleReport(BattleReport? report, BattleReportType type, int stageId)
     {
         battleReport = report;
+        _plannedReport = null;
         reportType = type;
         BattleId = stageId;
         isBossLevel = false;
@@ -147,11 +148,14 @@ public sealed partial class BattleReportM : Component
         battleBg = ConfigTools.ReportBackgrounds[(int)type] ?? ConfigTools.GetDuplicateBg(stageId);
     }
 
-    /// <summary>Builds the report from the stored record when none is held, then plans its resources.</summary>
+    /// <summary>
+    /// Builds the report from the stored record when none is held, then plans its resources, unless they are planned
+    /// for this report already (the scene manager has the first round made ready before the battle scene asks).
+    /// </summary>
     public void LoadBattleReport()
     {
         if (battleReport is null && battleReportProto is not null) InitBattleReport(new BattleReport(battleReportProto), defaultReportType, TestPVEID);
-        if (battleReport is null) return;
+        if (battleReport is null || ReferenceEquals(_plannedReport, battleReport)) return;
         GenReportResources();
     }
 

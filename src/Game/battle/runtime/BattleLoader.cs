@@ -34,7 +34,7 @@ public enum EditorModeEnum
 /// bundle's pictures are decoded on the picture queue's workers once its bytes are in, and its objects are made in the
 /// frames after, a few at a time, so that a round's load never holds one frame for all of its pictures.
 /// </summary>
-public sealed class BattleLoader : Component
+public sealed partial class BattleLoader : Component
 {
     public const string Category = "BattleLoader";
     public const string EffectRootName = "effect root.";
@@ -185,8 +185,7 @@ public sealed class BattleLoader : Component
                     MarkComplete(group);
                     continue;
                 case BuildTargetContent.ResourceEnum.Prefab:
-                    needLoad = group._list.Exists(c => bundles?.TryGetFromBackup(c._content.resType, c._content.name) is null && !BuiltInCode(c._content, config))
-                        && bundles?.AllBundles.CheckBundleState(group._realBundleName, group._loadResourceType, out _) != AssetBundleState.Loaded;
+                    needLoad = bundles is not null && PrefabNeedsLoad(group, config, bundles);
                     break;
                 case BuildTargetContent.ResourceEnum.Music:
                     // Asked quietly: a clip not loaded yet is what this load is for, not a failure.
@@ -202,6 +201,11 @@ public sealed class BattleLoader : Component
         }
     }
 
+    /// <summary>Whether an item of the group has neither a backup nor a template built in code, and its bundle is not loaded.</summary>
+    static bool PrefabNeedsLoad(ToLoadResourcesList group, BuildTargetContent config, BundleManager bundles) =>
+        group._list.Exists(c => bundles.TryGetFromBackup(c._content.resType, c._content.name) is null && !BuiltInCode(c._content, config))
+        && bundles.AllBundles.CheckBundleState(group._realBundleName, group._loadResourceType, out _) != AssetBundleState.Loaded;
+
     /// <summary>
     /// Whether a template the game builds in code stands in for the item's bundle: under its type, as the battle makes
     /// its objects, or under its directory, as the bundle manager hands out assets.
@@ -212,13 +216,20 @@ public sealed class BattleLoader : Component
     /// <summary>Queues the decoding of the loaded bundle's pictures; a bundle without any is made ready at once.</summary>
     void Prepare(ToLoadResourcesList group, BuildTargetContent config)
     {
+        var pictures = QueuePictures(group, config);
+        if (pictures.Count == 0) Spawn(group, config);
+        else _preparing.Add(new Preparing(group, config, pictures));
+    }
+
+    /// <summary>The decoding of the group's loaded bundle's pictures, queued; none when the bundle is not loaded.</summary>
+    static List<(string Name, Task Decoded)> QueuePictures(ToLoadResourcesList group, BuildTargetContent config)
+    {
         var pictures = new List<(string, Task)>();
         if (config.ResourceType == BuildTargetContent.ResourceEnum.Prefab
             && GlobalManager.Instance?.BundleManager?.AllBundles.CheckBundleState(group._realBundleName, group._loadResourceType, out var bundle) == AssetBundleState.Loaded
             && bundle is not null)
             foreach (var (name, picture) in bundle.Pictures()) pictures.Add((name, Texture.QueueDecode(picture, name)));
-        if (pictures.Count == 0) Spawn(group, config);
-        else _preparing.Add(new Preparing(group, config, pictures));
+        return pictures;
     }
 
     /// <summary>Makes the objects of the groups whose pictures are decoded: the first such group, and more while the frame's budget lasts.</summary>
@@ -257,6 +268,13 @@ public sealed class BattleLoader : Component
     void Spawn(ToLoadResourcesList group, BuildTargetContent config)
     {
         using var _ = StartupTrace.Time("battle spawn", group._loadResourceType);
+        MakeBackups(group, config);
+        MarkComplete(group);
+    }
+
+    /// <summary>Backs up the group's objects from its loaded bundle, builds its templates built in code, and lets the bundle go.</summary>
+    static void MakeBackups(ToLoadResourcesList group, BuildTargetContent config)
+    {
         var bundles = GlobalManager.Instance?.BundleManager;
         if (config.ResourceType == BuildTargetContent.ResourceEnum.Prefab)
             foreach (var content in group._list)
@@ -270,7 +288,6 @@ public sealed class BattleLoader : Component
             }
         // Unloading keeps what was loaded: a clip is itself that, so it stays for the round's sounds.
         if (config.ResourceType != BuildTargetContent.ResourceEnum.Music) bundles?.UnloadBundle(group._realBundleName, group._loadResourceType, false);
-        MarkComplete(group);
     }
 
     void MarkComplete(ToLoadResourcesList group)

@@ -1,3 +1,4 @@
+using Orlin.ProjectMirel.Battle.Hud;
 using Orlin.ProjectMirel.DevTools.Art;
 
 namespace Orlin.ProjectMirel.Battle.Scene;
@@ -15,7 +16,14 @@ public static class BattleScene
 
     public static void Build()
     {
-        BattleTemplates.Register(EngineHost.RequireCurrent().Templates);
+        RegisterTemplates(EngineHost.RequireCurrent().Templates);
         BattleSceneBuilder.Build(new SceneObject(RootName));
+    }
+
+    /// <summary>The templates the battle builds in code: its fighters', skills' and buffs', and its HUD's.</summary>
+    public static void RegisterTemplates(Templates templates)
+    {
+        BattleTemplates.Register(templates);
+        BattleHudTemplates.Register(templates);
     }
 }

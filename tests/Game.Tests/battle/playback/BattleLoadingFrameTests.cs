@@ -29,10 +29,7 @@ public sealed class BattleLoadingFrameTests : IDisposable
     [Fact]
     public void No_frame_of_the_first_round_s_load_decodes_more_than_a_few_small_pictures_on_the_main_thread()
     {
-        _world.ServePackage();
-        Assert.True(PreferenceConfigManager.Instance.BuildTargetDesc.Initialize(Path.Combine(AppContext.BaseDirectory, "StreamingAssets", "Preference", "BuildTarget.xml")));
-        var proto = ProtoCodec.Decode<BattleReportProto>(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "StreamingAssets", PreludeBattle.FileName)));
-        _world.Hold(proto, BattleReportType.PVE, 10101, background: "BattleScene1");
+        _world.HoldTheShippedBattle();
         var perFrame = new List<long>();
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (_world.Progress.CurrentState is not (State.BeforeStory or State.EnterBattle) && clock.Elapsed < TimeSpan.FromSeconds(90))

@@ -15,6 +15,8 @@ using Orlin.ProjectMirel.ConfigGenerator;
 using Orlin.ProjectMirel.DevTools;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.Client;
+using StandIn.Battles;
 
 namespace Game.Tests.Battle.Playback;
 
@@ -40,7 +42,11 @@ sealed class BattleWorld : IDisposable
         }
     }
 
-    public BattleWorld()
+    /// <param name="battleTemplates">
+    /// Whether the battle's templates built in code are registered from the start; without them the world is as the
+    /// game is before its first battle scene is built.
+    /// </param>
+    public BattleWorld(bool battleTemplates = true)
     {
         ClientSession.Begin();
         Log = new CapturingLogSink();
@@ -61,7 +67,7 @@ sealed class BattleWorld : IDisposable
         BattleGlobalData.currentKvS = "";
         Host = new HeadlessHost(1136, 640);
         Globals = new SceneObject(GlobalManager.ObjectName).AddComponent<GlobalManager>();
-        BattleTemplates.Register(Host.Templates);
+        if (battleTemplates) BattleTemplates.Register(Host.Templates);
         var parts = BattleSceneBuilder.Build(new SceneObject("Battle"));
         (Progress, Loader, Hud, Camera) = (parts.Progress, parts.Loader, parts.Hud, parts.Camera);
         (Heros, Skills, Buffs, Unblocked, Effects) = (parts.Heros, parts.Skills, parts.Buffs, parts.SkillUnblock, parts.Effects);
@@ -114,6 +120,15 @@ sealed class BattleWorld : IDisposable
 
     /// <summary>Errors of the battle's playback and of its graphs and their actions.</summary>
     public IEnumerable<string> GraphErrors => Errors.Where(l => l.StartsWith("[ERROR] [Battle]", StringComparison.Ordinal) || l.StartsWith("[ERROR] [StateMachine]", StringComparison.Ordinal));
+
+    /// <summary>The shipped prelude battle held as the first campaign stage's, its bundles served from the package.</summary>
+    public void HoldTheShippedBattle()
+    {
+        ServePackage();
+        Assert.True(PreferenceConfigManager.Instance.BuildTargetDesc.Initialize(Path.Combine(AppContext.BaseDirectory, "StreamingAssets", "Preference", "BuildTarget.xml")));
+        var proto = ProtoCodec.Decode<BattleReportProto>(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "StreamingAssets", PreludeBattle.FileName)));
+        Hold(proto, BattleReportType.PVE, 10101, background: "BattleScene1");
+    }
 
     /// <summary>Hands the report to the holder as the feature's operation would.</summary>
     public BattleReport Hold(BattleReportProto proto, BattleReportType type = BattleReportType.PVE_Activity, int battleId = 0, string? background = null, bool passed = false)
