@@ -147,7 +147,7 @@ static class Harness
         return (sw.Elapsed.TotalSeconds / count, allocated / (double)count);
     }
 
-    static double Median(double[] values)
+    public static double Median(double[] values)
     {
         var sorted = (double[])values.Clone();
         Array.Sort(sorted);

@@ -12,18 +12,15 @@ using StandIn;
 namespace Benchmarks;
 
 /// <summary>
-/// Managed heap and working set after 200 changes between the real main scene (the guest logged in against the
+/// Managed heap and working set over 200 changes between the real main scene (the guest logged in against the
 /// stand-in, the home screen with its hero stage) and the real battle scene (a stand-in battle loaded to its first
-/// fight frame), through the scene manager's own routines, against the figures after the first 120 (see
-/// <see cref="MemoryFigures"/>): what scene changes leave behind must not grow. The same changes give the scene-switch
-/// time: the median of the changes after the first 120, from the request to the new scene in place, against a bare
-/// engine load of an empty scene.
+/// fight frame), through the scene manager's own routines, once the JIT is quiet (see <see cref="MemoryFigures"/>):
+/// what scene changes leave behind must not grow. The same changes give the scene-switch time: the median of the
+/// changes after the warm-up, from the request to the new scene in place, against a bare engine load of an empty scene.
 /// </summary>
 static class MemoryBenchmark
 {
-    // A battle is every other change: its code settles after twice the visits.
-    const int Warm = 2 * MemoryFigures.SettledVisits;
-    const int Total = 200;
+    const int Span = 200;
 
     sealed class Driver : Component
     {
@@ -32,7 +29,7 @@ static class MemoryBenchmark
 
     public static void Run(SampleConfiguration? sample)
     {
-        const string name = "memory over 200 scene changes (home screen with its hero stage, a loaded stand-in battle)";
+        var name = $"memory over {Span} scene changes (home screen with its hero stage, a loaded stand-in battle)";
         using var server = StandInServer.Start(new StandInOptions(), out var error);
         if (server is null || SampleTables.Shipped(out error) is not { } tables || PlaybackBenchmark.FindThreeRounds(tables) is not { } battle)
         {
@@ -52,10 +49,8 @@ static class MemoryBenchmark
         driver.DontDestroyOnLoad();
         var runner = driver.AddComponent<Driver>();
 
-        (long Heap, long WorkingSet) after = default, warm = default;
-        var switches = new List<double>();
-        var switchFrames = new List<long>();
-        for (var i = 1; i <= Total; i++)
+        var switches = new List<(int Change, double Ms, long Frames)>();
+        string? Change(int i)
         {
             var toBattle = i % 2 == 1;
             if (toBattle) holder.InitBattleReport(new BattleReport(battle), BattleReportType.PVE_Activity, 0);
@@ -63,31 +58,19 @@ static class MemoryBenchmark
             var firstFrame = host.Clock.FrameCount;
             var change = runner.Run(toBattle ? scenes.EnterBattleMainStageAsync() : scenes.EnterMainStageAsync(false));
             var done = host.StepUntil(() => change.IsDone, 600);
-            if (i > Warm)
-            {
-                switches.Add(watch.Elapsed.TotalMilliseconds);
-                switchFrames.Add(host.Clock.FrameCount - firstFrame);
-            }
+            switches.Add((i, watch.Elapsed.TotalMilliseconds, host.Clock.FrameCount - firstFrame));
             var expected = toBattle ? MirelConst.SCENENAME_BATTLE : MirelConst.SCENENAME_MAIN;
-            if (!done || host.Scenes.ActiveName != expected)
-            {
-                Console.WriteLine($"{name}: not measured — change {i} ended in {host.Scenes.ActiveName}, not {expected}");
-                return;
-            }
+            if (!done || host.Scenes.ActiveName != expected) return $"change {i} ended in {host.Scenes.ActiveName}, not {expected}";
             // The scene as a player gets it: the battle loaded to its first fight frame, the home screen with its stage.
             if (!(toBattle ? game.StepInRealTime(Fighting, 30) : game.HomeShown()))
-            {
-                Console.WriteLine($"{name}: not measured — change {i} did not show {(toBattle ? "the battle's fight" : "the home screen with its stage")}");
-                return;
-            }
+                return $"change {i} did not show {(toBattle ? "the battle's fight" : "the home screen with its stage")}";
             host.StepFrames(2);
-            if (i == Warm) warm = MemoryFigures.Settled();
+            return null;
         }
-        after = MemoryFigures.Settled();
-        Report.Line(name, $"{after.Heap / 1024:N0} KiB heap, {after.WorkingSet / 1048576:N0} MiB working set",
-            $"after {Warm}: {warm.Heap / 1024:N0} KiB heap, {warm.WorkingSet / 1048576:N0} MiB working set",
-            Report.Growth(after, warm), "<= 1.00 (no growth; the larger of the heap's and the working set's)");
-        ReportSwitches(host, switches, switchFrames);
+
+        // A battle is every other change: its code has had its calls after twice the visits.
+        if (MemoryFigures.Line(name, "changes", Span, 2 * MemoryFigures.SettledVisits, Change) is not { } warm) return;
+        ReportSwitches(host, [.. switches.Where(s => s.Change > warm).Select(s => s.Ms)], [.. switches.Where(s => s.Change > warm).Select(s => s.Frames)]);
     }
 
     static bool Fighting() =>

@@ -43,6 +43,7 @@ if (Want("window"))
 {
     WindowFrameBenchmark.Run(RepoRoot());
     JourneyBenchmark.FightToBattle(RepoRoot());
+    ChatLineBenchmark.Run(RepoRoot());
 }
 if (Want("idle")) IdleBenchmark.Run(RepoRoot());
 return 0;

@@ -5,10 +5,12 @@ namespace Benchmarks;
 
 /// <summary>
 /// The client's resident memory in its window while the guest goes round the card bag and the profile from the home
-/// screen 30 times (the "round" route, repeated), at the ends of rounds 26 to 30 against rounds 6 to 10: the median of
-/// five rounds' ends each, as the collector's free pages come and go between them. The client runs as a player's does,
-/// the JIT's tiers on: by round 6 the rounds' code has been compiled again at its last tier, so what grows after
-/// that is what the visits leave behind.
+/// screen 30 times (the "round" route, repeated), at the ends of rounds 26 to 30 against rounds 6 to 10: each round
+/// against the one 20 before, the ratio their median and the figures each side's, as the collector's free pages come
+/// and go between rounds. The client runs as a player's does, the JIT's tiers on: a method called once a round gets
+/// its instrumented tier at about round 30 and its last at about round 60, and the working set steps up by 4-8 MiB at
+/// each (over 70 rounds with the tiers off it stayed within a MiB from round 15), so round 29 or 30 can read a few
+/// MiB more than its neighbours.
 /// </summary>
 static partial class WindowMemoryBenchmark
 {
@@ -36,13 +38,11 @@ static partial class WindowMemoryBenchmark
             }
             if (round <= Reference || round > Rounds - Span) sets[round] = run.WorkingSet();
         }
-        var (before, after) = (Median(sets, Reference), Median(sets, Rounds));
-        Report.Line(name, $"{after / 1048576:N0} MiB working set at rounds {Rounds - Span + 1}-{Rounds}", $"rounds {Reference - Span + 1}-{Reference}: {before / 1048576:N0} MiB",
-            after / (double)before, "<= 1.00 (no growth)");
+        // Each round against the one 20 later, in pairs as the other compared lines take their rounds.
+        var c = Harness.Comparison.Of([.. Enumerable.Range(Reference - Span + 1, Span).Select(r => ((double)sets[r + Rounds - Reference], (double)sets[r]))]);
+        Report.Line(name, $"{c.Ours.SecondsPerOp / 1048576:N0} MiB working set at rounds {Rounds - Span + 1}-{Rounds}", $"rounds {Reference - Span + 1}-{Reference}: {c.Reference.SecondsPerOp / 1048576:N0} MiB",
+            c, "<= 1.00 (no growth)", "MiB", 1.0 / 1048576);
     }
-
-    static long Median(Dictionary<int, long> sets, int last) =>
-        sets.Where(s => s.Key > last - Span && s.Key <= last).Select(s => s.Value).Order().ElementAt(Span / 2);
 
     [GeneratedRegex(@"script round: (\d+) steps")]
     private static partial Regex StepCount();

@@ -33,7 +33,6 @@ Font.LoadDefaultAhead();
 // tables and registers its requests after it (or after a few seconds, should it not show), and the body types and the
 // game's tables, which only entering the game needs, are parsed and read then too, not beside the window and the boot.
 var prepareAfter = options.Sample is null && options.DevScene is null && script is null ? Task.WhenAny(StartupWarmUp.PanelOnScreen, Task.Delay(TimeSpan.FromSeconds(3))) : null;
-CharactersSkeletonDataList.ParseAfter = prepareAfter;
 StartupWarmUp.AfterPanel = prepareAfter;
 var server = playsTheGame ? EmbeddedRun.Begin(() => (EmbeddedServer.Start(out var failure, ScriptRun.Seed(script), script?.ServerStart, prepareAfter, bulletins: script is null), failure)) : null;
 // A sample that plays the game without the login screen (the battle's) readies at once what others ready after the panel.

@@ -38,6 +38,8 @@ sealed class DrawListRenderer : IDisposable
     RenderTarget2D? _kept;
     // Whether the kept picture holds the frame last put on the window.
     bool _keptIsLast;
+    // The whole of what is drawn into: the back buffer or the kept picture.
+    XnaRectangle _targetBounds;
     VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[4096];
     int[] _indices = new int[6144];
     readonly VertexPositionColorTexture[] _quad = new VertexPositionColorTexture[4];
@@ -72,10 +74,11 @@ sealed class DrawListRenderer : IDisposable
     /// </summary>
     public IReadOnlyList<XnaRectangle> Draw(DrawList list, Display display, bool mustPresent)
     {
+        // A picture sent ahead has its variant built with it, while the frames wait for what comes before it.
         while (Texture.UploadsAhead?.TryDequeue(out var ahead) == true)
-            if (!ahead.IsDestroyed) _textures.Get(ahead);
-        // The frame that settles it redraws the whole window, over the probe's mark.
-        if (_probe.Look()) _damage.Invalidate();
+            if (!ahead.IsDestroyed) DrawNothing(_textures.Get(ahead), BlendState.AlphaBlend, SamplerOf(ahead));
+        // The window holds the frame last presented but for the probe's mark, which the frame that settles it redraws.
+        if (_probe.Look()) _damage.Invalidate(BackBufferProbe.Corner);
         if (_probe.Kept == true)
         {
             DropKept();
@@ -135,6 +138,7 @@ sealed class DrawListRenderer : IDisposable
 
     void DrawInto(RenderTarget2D? target, DrawList list, FrameRecord frame, IReadOnlyList<XnaRectangle> regions)
     {
+        _targetBounds = target is null ? new XnaRectangle(0, 0, _device.PresentationParameters.BackBufferWidth, _device.PresentationParameters.BackBufferHeight) : target.Bounds;
         ConvertVertices(list);
         _device.SetRenderTarget(target);
         _device.DepthStencilState = DepthStencilState.None;
@@ -150,12 +154,11 @@ sealed class DrawListRenderer : IDisposable
         _device.Viewport = new Viewport(window);
         _device.RasterizerState = Scissored;
         _device.ScissorRectangle = window;
-        _device.SamplerStates[0] = SamplerState.PointClamp;
         _quad[0] = new VertexPositionColorTexture(new(-1, -1, 0), XnaColor.White, new(0, 1));
         _quad[1] = new VertexPositionColorTexture(new(-1, 1, 0), XnaColor.White, new(0, 0));
         _quad[2] = new VertexPositionColorTexture(new(1, 1, 0), XnaColor.White, new(1, 0));
         _quad[3] = new VertexPositionColorTexture(new(1, -1, 0), XnaColor.White, new(1, 1));
-        DrawQuad(kept, BlendState.Opaque);
+        DrawQuad(kept, BlendState.Opaque, SamplerState.PointClamp);
     }
 
     [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(_kept))]
@@ -208,7 +211,7 @@ sealed class DrawListRenderer : IDisposable
                 var batch = list.Batches[b];
                 _device.ScissorRectangle = WindowMapping.Intersect(placed.State.Scissor, region);
                 _device.BlendState = batch.Opaque ? BlendState.Opaque : batch.Blend == BlendMode.Additive ? PremultipliedAdditive : BlendState.AlphaBlend;
-                _device.SamplerStates[0] = batch.Texture.Filter == FilterMode.Point ? SamplerState.PointClamp : SamplerState.LinearClamp;
+                _device.SamplerStates[0] = SamplerOf(batch.Texture);
                 _effect.Texture = _textures.Get(batch.Texture);
                 _effect.Projection = ToXna(pass.ViewProjection);
                 _effect.CurrentTechnique.Passes[0].Apply();
@@ -236,18 +239,41 @@ sealed class DrawListRenderer : IDisposable
     }
 
     /// <summary>
-    /// Draws nothing once, so that the device builds its program now (for a window that is waiting on something else)
-    /// rather than in the first frame.
+    /// Draws nothing with each blend a clear and the first pictures use, so that the device builds its program and the
+    /// software renderer its shader variants now (for a window that is waiting on something else) rather than in the
+    /// first frame.
     /// </summary>
     public void WarmUp()
     {
-        // Every corner on one point: the quad covers no pixel.
-        Array.Clear(_quad);
-        DrawQuad(_white, BlendState.AlphaBlend);
+        DrawNothing(_white, BlendState.Opaque, SamplerState.LinearClamp);
+        DrawNothing(_white, BlendState.AlphaBlend, SamplerState.LinearClamp);
     }
 
-    /// <summary>Fills the viewport with a colour, under the scissor: a quad, so nothing outside the scissor is touched.</summary>
-    void Clear(Engine.Color color) => FillQuad(Premultiply(color));
+    /// <summary>
+    /// A draw that covers no pixel, in the states a frame draws with: the software renderer builds a shader variant
+    /// for each blend, depth test, filter and kind of texture size (a power of two or not) it meets, tens of
+    /// milliseconds each where its cache does not hold it yet.
+    /// </summary>
+    void DrawNothing(Texture2D texture, BlendState blend, SamplerState sampler)
+    {
+        _device.SetRenderTarget(null);
+        _device.DepthStencilState = DepthStencilState.None;
+        _device.RasterizerState = Scissored;
+        // Every corner on one point.
+        Array.Clear(_quad);
+        DrawQuad(texture, blend, sampler);
+    }
+
+    /// <summary>
+    /// Fills the viewport with a colour, under the scissor: a quad, so nothing outside the scissor is touched; where the
+    /// scissor is the whole target, the device's own clear, which the software renderer does without running a shader
+    /// over every pixel.
+    /// </summary>
+    void Clear(Engine.Color color)
+    {
+        if (_device.ScissorRectangle == _targetBounds && _device.Viewport.Bounds == _targetBounds) _device.Clear(ClearOptions.Target, Premultiply(color).ToVector4(), 0, 0);
+        else FillQuad(Premultiply(color));
+    }
 
     void FillQuad(XnaColor c)
     {
@@ -258,14 +284,19 @@ sealed class DrawListRenderer : IDisposable
         DrawQuad(_white, BlendState.Opaque);
     }
 
-    void DrawQuad(Texture2D texture, BlendState blend)
+    // A fill samples its one white pixel with the batches' usual filter, which reads it the same as any other: each
+    // other sampler would be one more shader variant for the software renderer to build.
+    void DrawQuad(Texture2D texture, BlendState blend, SamplerState? sampler = null)
     {
         _device.BlendState = blend;
+        _device.SamplerStates[0] = sampler ?? SamplerState.LinearClamp;
         _effect.Texture = texture;
         _effect.Projection = XnaMatrix.Identity;
         _effect.CurrentTechnique.Passes[0].Apply();
         _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _quad, 0, 4, QuadIndices, 0, 2);
     }
+
+    static SamplerState SamplerOf(Texture texture) => texture.Filter == FilterMode.Point ? SamplerState.PointClamp : SamplerState.LinearClamp;
 
     static XnaColor Premultiply(Engine.Color c)
     {

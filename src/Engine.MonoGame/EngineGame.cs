@@ -128,12 +128,11 @@ public sealed class EngineGame : Game
     {
         using var _ = StartupTrace.Time("frame update");
         _frameTimes?.BeginUpdate(Host.Scenes.ActiveName);
-        if (_beforeFirstStep is { } before)
+        var first = _beforeFirstStep;
+        if (first is not null)
         {
             _beforeFirstStep = null;
-            // Work of the first textured frame that can be done while waiting.
-            _renderer!.WarmUp();
-            before();
+            first();
             _frameTimer.Restart();
         }
         if (_unpaced is { Elapsed: var unpaced } && unpaced > UnpacedLimit) EndUnpaced();
@@ -143,6 +142,10 @@ public sealed class EngineGame : Game
         _frameTimer.Restart();
         if (Host.IsFocused) _input!.PollMouse();
         if (!Host.IsPaused) StepHost(delta, 1f / target);
+        // Work of the first textured frame, done once the first step has sent the boot's first request, while its
+        // answer is on the way rather than before it is asked.
+        if (first is not null)
+            using (StartupTrace.Time("renderer warm-up")) _renderer!.WarmUp();
         _speakers?.Sweep();
         if (Host.QuitRequested) Exit();
         base.Update(gameTime);
@@ -165,7 +168,9 @@ public sealed class EngineGame : Game
         using var _ = StartupTrace.Time("frame draw");
         var mustPresent = MustPresent();
         if (_options.RedrawWhole) _renderer!.Invalidate();
-        _present = _renderer!.Draw(Host.Render(), Host.Display, mustPresent).Count > 0 || mustPresent;
+        DrawList list;
+        using (StartupTrace.Time("draw list")) list = Host.Render();
+        using (StartupTrace.Time("renderer draw")) _present = _renderer!.Draw(list, Host.Display, mustPresent).Count > 0 || mustPresent;
         base.Draw(gameTime);
         if (_unpaced is null && (_options.ScreenshotAfter is not { } after || _framesDrawn > 0 || after())) _framesDrawn++;
         if (Host.TakeShotRequest() is { } suffix && _options.ScreenshotPath is { } main)

@@ -1,3 +1,5 @@
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
+
 namespace Engine.MonoGame;
 
 /// <summary>
@@ -10,6 +12,8 @@ sealed class FrameDamage
 {
     FrameRecord _last = new(), _current = new();
     bool _whole = true;
+    // Window pixels that show something other than the last frame, drawn again by the next frame.
+    readonly List<XnaRectangle> _marked = [];
     // The last frame's items by hash (open addressing, item + 1, 0 for a free slot); filled at the first item that
     // does not match in place.
     int[] _slots = new int[2048];
@@ -21,6 +25,9 @@ sealed class FrameDamage
     /// <summary>The next frame redraws the whole window (its kept picture is gone or may be stale).</summary>
     public void Invalidate() => _whole = true;
 
+    /// <summary>The next frame redraws this window rectangle too: something else was painted there (a probe's mark).</summary>
+    public void Invalidate(XnaRectangle box) => _marked.Add(box);
+
     public void Find(DrawList list, Display display, DamageRegions regions)
     {
         (_last, _current) = (_current, _last);
@@ -29,9 +36,12 @@ sealed class FrameDamage
         if (_whole || !_current.SameFrame(_last))
         {
             _whole = false;
+            _marked.Clear();
             regions.AddWhole();
             return;
         }
+        foreach (var box in _marked) regions.Add(box);
+        _marked.Clear();
         _slotsFilled = false;
         var old = _last.Items;
         var now = _current.Items;

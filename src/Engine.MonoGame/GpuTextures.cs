@@ -10,6 +10,8 @@ namespace Engine.MonoGame;
 sealed class GpuTextures(GraphicsDevice device) : IDisposable
 {
     const int FramesKeptUnused = 600;
+    // A quarter of a megabyte of pixels.
+    const int BandPixels = 64 * 1024;
 
     sealed class Entry(Texture2D gpu)
     {
@@ -29,11 +31,13 @@ sealed class GpuTextures(GraphicsDevice device) : IDisposable
     {
         if (!_entries.TryGetValue(texture, out var entry))
         {
+            using var made = StartupTrace.Time("texture made", texture.Name);
             entry = new Entry(new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color));
             _entries[texture] = entry;
         }
         if (entry.Version != texture.Version)
         {
+            using var up = StartupTrace.Time("texture upload", texture.Name);
             // A glyph page that gained a few glyphs sends those rows, not the whole page.
             if (texture.TakeChanges(entry.Version) is { } part && entry.Version >= 0) Upload(texture, entry.Gpu, part.X, part.Y, part.Width, part.Height);
             else Upload(texture, entry.Gpu, 0, 0, texture.Width, texture.Height);
@@ -63,34 +67,58 @@ sealed class GpuTextures(GraphicsDevice device) : IDisposable
         _expired.Clear();
     }
 
-    /// <summary>Sends a rectangle of the texture, premultiplied.</summary>
+    /// <summary>
+    /// Sends a rectangle of the texture, premultiplied, a band of rows at a time: a band small enough to stay in the
+    /// processor's cache between its premultiplying and its sending, rather than a copy as large as the picture.
+    /// </summary>
     void Upload(Texture texture, Texture2D gpu, int x, int y, int width, int height)
     {
         if (width <= 0 || height <= 0) return;
-        var length = width * height * 4;
-        if (_scratch.Length < length) _scratch = new byte[length];
-        // Pixels are read four bytes at a time (red in the lowest byte); glyph pages and atlases are mostly clear or
-        // opaque pixels, which need no arithmetic.
+        var rows = System.Math.Clamp(BandPixels / width, 1, height);
+        if (_scratch.Length < rows * width * 4) _scratch = new byte[rows * width * 4];
         var pixels = MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan());
-        var into = MemoryMarshal.Cast<byte, uint>(_scratch.AsSpan(0, length));
-        var k = 0;
-        for (var row = y; row < y + height; row++)
+        var into = MemoryMarshal.Cast<byte, uint>(_scratch.AsSpan());
+        for (var top = y; top < y + height; top += rows)
         {
-            var i = row * texture.Width + x;
-            for (var col = 0; col < width; col++, i++, k++)
-            {
-                var p = pixels[i];
-                var a = p >> 24;
-                into[k] = a switch
-                {
-                    0 => 0,
-                    255 => p,
-                    _ => Premultiply(p, a) | Premultiply(p >> 8, a) << 8 | Premultiply(p >> 16, a) << 16 | a << 24,
-                };
-            }
+            var band = System.Math.Min(rows, y + height - top);
+            for (var row = 0; row < band; row++) Premultiply(pixels.Slice((top + row) * texture.Width + x, width), into.Slice(row * width, width));
+            gpu.SetData(0, new Microsoft.Xna.Framework.Rectangle(x, top, width, band), _scratch, 0, band * width * 4);
         }
-        if (width == texture.Width && height == texture.Height) gpu.SetData(_scratch, 0, length);
-        else gpu.SetData(0, new Microsoft.Xna.Framework.Rectangle(x, y, width, height), _scratch, 0, length);
+    }
+
+    /// <summary>
+    /// Pixels premultiplied, each read as four bytes (red in the lowest). Glyph pages and atlases are mostly clear or
+    /// opaque pixels, which need no arithmetic: four at a time are passed over when they all are. Plain pointer loops:
+    /// the code is compiled ahead of time, where the runtime's vector types would leave it to the JIT.
+    /// </summary>
+    internal static unsafe void Premultiply(ReadOnlySpan<uint> pixels, Span<uint> into)
+    {
+        const ulong Alphas = 0xFF000000FF000000;
+        if (into.Length < pixels.Length) throw new ArgumentException("the destination is shorter than the pixels", nameof(into));
+        fixed (uint* from = pixels, to = into)
+        {
+            var (n, i) = (pixels.Length, 0);
+            for (; i + 4 <= n; i += 4)
+            {
+                var (low, high) = (*(ulong*)(from + i), *(ulong*)(from + i + 2));
+                if ((low & high & Alphas) == Alphas) (*(ulong*)(to + i), *(ulong*)(to + i + 2)) = (low, high);
+                else if (((low | high) & Alphas) == 0) (*(ulong*)(to + i), *(ulong*)(to + i + 2)) = (0, 0);
+                else
+                    for (var k = i; k < i + 4; k++) to[k] = Premultiply(from[k]);
+            }
+            for (; i < n; i++) to[i] = Premultiply(from[i]);
+        }
+    }
+
+    static uint Premultiply(uint p)
+    {
+        var a = p >> 24;
+        return a switch
+        {
+            0 => 0,
+            255 => p,
+            _ => Premultiply(p, a) | Premultiply(p >> 8, a) << 8 | Premultiply(p >> 16, a) << 16 | a << 24,
+        };
     }
 
     // A colour byte (the lowest of the value) times the alpha over 255, rounded to the nearest: (v + 127) / 255

@@ -33,6 +33,7 @@ sealed class SpeakerDevice : IAudioDevice, IDisposable
 
     static Exception? Initialize()
     {
+        using var _ = StartupTrace.Time("sound output");
         try
         {
             SoundEffect.Initialize();

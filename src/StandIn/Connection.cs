@@ -8,13 +8,20 @@ namespace StandIn;
 
 /// <summary>
 /// One client connection to the login front end or a game server: reads and checks its frames, sends replies and
-/// notices in one order (replies held or delayed as the controls say), records every frame both ways, and offers the
-/// per-connection controls.
+/// notices in one order (replies held or delayed as the controls say), records the latest frames both ways, and offers
+/// the per-connection controls.
 /// </summary>
 public sealed class Connection
 {
     const string Category = "StandIn";
     static readonly TimeSpan WriteWait = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// Frames the record keeps, with their decoded messages (a few hundred kilobytes): a session of the game, whose
+    /// stand-in runs in the player's process, is thousands of requests long, and a record of every one grew the
+    /// process by about a kilobyte a visit of the card bag. A login is a dozen frames; a screen visit a few.
+    /// </summary>
+    internal const int KeptFrames = 1024;
 
     readonly StandInServer _server;
     readonly Socket _socket;
@@ -22,7 +29,9 @@ public sealed class Connection
     readonly SemaphoreSlim _write = new(1, 1);
     readonly object _gate = new();
     readonly List<FrameRecord> _frames = [];
-    readonly Dictionary<(FrameDirection, int), int> _cursors = [];
+    /// <summary>Frames recorded and dropped since the connection opened: the cursors count from its first frame.</summary>
+    long _dropped;
+    readonly Dictionary<(FrameDirection, int), long> _cursors = [];
     readonly List<Outgoing> _held = [];
     readonly Channel<Outgoing> _replies = Channel.CreateUnbounded<Outgoing>(new UnboundedChannelOptions { SingleReader = true });
     readonly CancellationTokenSource _closed = new();
@@ -61,6 +70,7 @@ public sealed class Connection
     /// <summary>Given to the client in the enter-game notice; one per session.</summary>
     internal string PayDarvToken { get; } = Convert.ToHexString(RandomNumberGenerator.GetBytes(16));
 
+    /// <summary>The latest frames both ways, at most <see cref="KeptFrames"/>, oldest first.</summary>
     public IReadOnlyList<FrameRecord> Frames
     {
         get { lock (_gate) return _frames.ToArray(); }
@@ -78,7 +88,7 @@ public sealed class Connection
 
     /// <summary>
     /// The next frame of the id in that direction after the last one this returned, waiting up to <paramref name="within"/>;
-    /// null when none came.
+    /// null when none came. Frames the record has dropped are passed over.
     /// </summary>
     public async Task<FrameRecord?> NextAsync(FrameDirection direction, int id, TimeSpan within)
     {
@@ -88,11 +98,11 @@ public sealed class Connection
             Task changed;
             lock (_gate)
             {
-                int from = _cursors.GetValueOrDefault((direction, id));
+                var from = (int)(Math.Max(_cursors.GetValueOrDefault((direction, id)), _dropped) - _dropped);
                 for (int i = from; i < _frames.Count; i++)
                 {
                     if (_frames[i].Direction != direction || _frames[i].Id != id) continue;
-                    _cursors[(direction, id)] = i + 1;
+                    _cursors[(direction, id)] = _dropped + i + 1;
                     return _frames[i];
                 }
                 changed = _changed.Next;
@@ -238,7 +248,7 @@ public sealed class Connection
         if (!Write(all, null)) return false;
         lock (_gate)
         {
-            foreach (var (frame, id, message) in frames) _frames.Add(new FrameRecord(FrameDirection.Sent, id, message, frame.Length, DateTimeOffset.UtcNow));
+            foreach (var (frame, id, message) in frames) Keep(new FrameRecord(FrameDirection.Sent, id, message, frame.Length, DateTimeOffset.UtcNow));
         }
         Changed();
         return true;
@@ -473,8 +483,19 @@ public sealed class Connection
 
     void Record(FrameRecord record)
     {
-        lock (_gate) _frames.Add(record);
+        lock (_gate) Keep(record);
         Changed();
+    }
+
+    /// <summary>Under the gate. The oldest quarter goes at once, so that a long session does not move the list at every frame.</summary>
+    void Keep(FrameRecord record)
+    {
+        if (_frames.Count == KeptFrames)
+        {
+            _frames.RemoveRange(0, KeptFrames / 4);
+            _dropped += KeptFrames / 4;
+        }
+        _frames.Add(record);
     }
 
     void Changed() => _changed.Raise();

@@ -10,6 +10,9 @@ namespace Engine.MonoGame.Tests;
 /// </summary>
 public sealed class GraphicsThread : IDisposable
 {
+    /// <summary>The one window a process can open, shared by every class of tests that draws.</summary>
+    public const string Collection = "graphics";
+
     public const int Width = 320, Height = 180;
 
     sealed class BareWindow : Game
@@ -74,3 +77,6 @@ public sealed class GraphicsThread : IDisposable
         _thread.Join();
     }
 }
+
+[CollectionDefinition(GraphicsThread.Collection)]
+public sealed class GraphicsCollection : ICollectionFixture<GraphicsThread>;

@@ -9,7 +9,8 @@ namespace Engine.MonoGame.Tests;
 /// The window keeps its picture and redraws only where a frame changed it: after each change of a series, what it
 /// shows must be what drawing the whole frame afresh shows, pixel for pixel.
 /// </summary>
-public sealed class KeptPictureTests : IClassFixture<GraphicsThread>
+[Collection(GraphicsThread.Collection)]
+public sealed class KeptPictureTests
 {
     readonly GraphicsThread _graphics;
 

@@ -58,6 +58,11 @@ public static class StartupTrace
                 var inSteps = Steps.Where(s => s.Key.Tid == t.Tid).Sum(s => s.Value.OutermostCpuMs);
                 text.Append(CultureInfo.InvariantCulture, $"  {t.Name,-22} {t.Tid,7} {t.CpuMs,14:0.0} {inSteps,13:0.0}\n");
             }
+            // Many small threads add up: the software renderer's, one per processor, are each below the line.
+            var below = threads.Where(t => t.CpuMs < LeastThreadMs).ToList();
+            text.Append(CultureInfo.InvariantCulture, $"  {$"({below.Count} threads below it)",-30} {below.Sum(t => t.CpuMs),14:0.0}\n");
+            foreach (var kind in threads.GroupBy(t => t.Name.TrimEnd("0123456789-".ToCharArray())).Where(g => g.Count() > 2))
+                text.Append(CultureInfo.InvariantCulture, $"  {$"(the {kind.Count()} {kind.Key} threads)",-30} {kind.Sum(t => t.CpuMs),14:0.0}\n");
             text.Append(CultureInfo.InvariantCulture, $"  step (those of {LeastStepMs} ms or more)          tid  count  first at ms   wall ms   processor ms   JIT ms\n");
             foreach (var ((tid, name), s) in Steps.Where(s => s.Value.CpuMs >= LeastStepMs).OrderBy(s => s.Value.FirstAtMs))
                 text.Append(CultureInfo.InvariantCulture, $"  {name,-38} {tid,7} {s.Count,6} {s.FirstAtMs,12:0.0} {s.WallMs,9:0.0} {s.CpuMs,14:0.0} {s.JitMs,8:0.0}\n");

@@ -35,6 +35,7 @@ static class PlainPng
         }
         var stride = width * channels;
         var pixels = new byte[width * height * 4];
+        // Four channels are unfiltered straight into the picture, each row over the one above it; three through a line.
         var (filtered, line, above) = (new byte[stride + 1], new byte[stride], new byte[stride]);
         data.Position = 0;
         try
@@ -43,8 +44,13 @@ static class PlainPng
             for (var y = 0; y < height; y++)
             {
                 inflater.ReadExactly(filtered);
-                if (!Unfilter(filtered, above, line, channels)) return null;
-                Expand(line, pixels, y * width * 4, channels);
+                if (channels == 4)
+                {
+                    if (!Unfilter(filtered, pixels, y * stride, y == 0 ? above : pixels, y == 0 ? 0 : (y - 1) * stride, stride, channels)) return null;
+                    continue;
+                }
+                if (!Unfilter(filtered, line, 0, above, 0, stride, channels)) return null;
+                Expand(line, pixels, y * width * 4);
                 (line, above) = (above, line);
             }
         }
@@ -56,50 +62,85 @@ static class PlainPng
     }
 
     /// <summary>
-    /// The row's samples from its filtered bytes (after the filter's own byte) and the row above (zeros above the
-    /// first); false for an unknown filter. Plain array loops, with nothing called per sample: the code is compiled ahead
-    /// of time, where a call into the runtime's library is not inlined.
+    /// The row's samples (<paramref name="n"/> bytes into <paramref name="into"/> from <paramref name="at"/>) from its
+    /// filtered bytes (after the filter's own byte) and the row above (zeros above the first); false for an unknown
+    /// filter. Plain pointer loops, with nothing called per sample: the code is compiled ahead of time, where a call into
+    /// the runtime's library is not inlined. Four-byte pixels are unfiltered a pixel (or two) at a time, the bytes of a
+    /// word added and averaged without carrying into each other.
     /// </summary>
-    static bool Unfilter(byte[] filtered, byte[] above, byte[] line, int bpp)
+    static unsafe bool Unfilter(byte[] filtered, byte[] into, int at, byte[] aboveRow, int aboveAt, int n, int bpp)
     {
-        var n = line.Length;
-        switch (filtered[0])
+        if (filtered.Length < n + 1 || into.Length - at < n || aboveRow.Length - aboveAt < n) return false;
+        fixed (byte* f0 = filtered, l0 = into, a0 = aboveRow)
         {
-            case 0:
-                Buffer.BlockCopy(filtered, 1, line, 0, n);
-                return true;
-            case 1:
-                for (var i = 0; i < n; i++) line[i] = (byte)(filtered[i + 1] + (i >= bpp ? line[i - bpp] : 0));
-                return true;
-            case 2:
-                for (var i = 0; i < n; i++) line[i] = (byte)(filtered[i + 1] + above[i]);
-                return true;
-            case 3:
-                for (var i = 0; i < n; i++) line[i] = (byte)(filtered[i + 1] + (((i >= bpp ? line[i - bpp] : 0) + above[i]) >> 1));
-                return true;
-            case 4:
-                for (var i = 0; i < n; i++)
+            byte* f = f0 + 1, line = l0 + at, above = a0 + aboveAt;
+            var words = bpp == 4 ? n / 4 : 0;
+            switch (filtered[0])
+            {
+                case 0:
+                    Buffer.MemoryCopy(f, line, n, n);
+                    return true;
+                case 1:
+                    if (words > 0)
+                    {
+                        uint* fw = (uint*)f, lw = (uint*)line;
+                        var left = 0u;
+                        for (var k = 0; k < words; k++) lw[k] = left = AddBytes(fw[k], left);
+                        return true;
+                    }
+                    for (var i = 0; i < bpp && i < n; i++) line[i] = f[i];
+                    for (var i = bpp; i < n; i++) line[i] = (byte)(f[i] + line[i - bpp]);
+                    return true;
+                case 2:
                 {
-                    int a = i >= bpp ? line[i - bpp] : 0, b = above[i], c = i >= bpp ? above[i - bpp] : 0;
-                    int pa = b - c, pb = a - c, pc = a + b - c - c;
-                    if (pa < 0) pa = -pa;
-                    if (pb < 0) pb = -pb;
-                    if (pc < 0) pc = -pc;
-                    line[i] = (byte)(filtered[i + 1] + (pa <= pb && pa <= pc ? a : pb <= pc ? b : c));
+                    var i = 0;
+                    for (; i + 8 <= n; i += 8) *(ulong*)(line + i) = AddBytes(*(ulong*)(f + i), *(ulong*)(above + i));
+                    for (; i < n; i++) line[i] = (byte)(f[i] + above[i]);
+                    return true;
                 }
-                return true;
-            default:
-                return false;
+                case 3:
+                    if (words > 0)
+                    {
+                        uint* fw = (uint*)f, aw = (uint*)above, lw = (uint*)line;
+                        var left = 0u;
+                        for (var k = 0; k < words; k++) lw[k] = left = AddBytes(fw[k], HalfSum(left, aw[k]));
+                        return true;
+                    }
+                    for (var i = 0; i < bpp && i < n; i++) line[i] = (byte)(f[i] + (above[i] >> 1));
+                    for (var i = bpp; i < n; i++) line[i] = (byte)(f[i] + ((line[i - bpp] + above[i]) >> 1));
+                    return true;
+                case 4:
+                {
+                    // Left of the first pixel the row and the row above are zeros, where the predictor is the pixel above.
+                    var i = 0;
+                    for (; i < bpp && i < n; i++) line[i] = (byte)(f[i] + above[i]);
+                    for (; i < n; i++)
+                    {
+                        int a = line[i - bpp], b = above[i], c = above[i - bpp];
+                        int pa = b - c, pb = a - c, pc = pa + pb;
+                        if (pa < 0) pa = -pa;
+                        if (pb < 0) pb = -pb;
+                        if (pc < 0) pc = -pc;
+                        line[i] = (byte)(f[i] + (pa <= pb && pa <= pc ? a : pb <= pc ? b : c));
+                    }
+                    return true;
+                }
+                default:
+                    return false;
+            }
         }
     }
 
-    static void Expand(byte[] line, byte[] rgba, int at, int channels)
+    // Each byte of one word plus the same byte of the other, modulo 256: the low seven bits added, the top bit xored in.
+    static uint AddBytes(uint x, uint y) => ((x & 0x7F7F7F7Fu) + (y & 0x7F7F7F7Fu)) ^ ((x ^ y) & 0x80808080u);
+
+    static ulong AddBytes(ulong x, ulong y) => ((x & 0x7F7F7F7F7F7F7F7Ful) + (y & 0x7F7F7F7F7F7F7F7Ful)) ^ ((x ^ y) & 0x8080808080808080ul);
+
+    // Each byte of the two words' sum halved, rounded down: the bits both have, and half of those only one has.
+    static uint HalfSum(uint x, uint y) => (x & y) + (((x ^ y) & 0xFEFEFEFEu) >> 1);
+
+    static void Expand(byte[] line, byte[] rgba, int at)
     {
-        if (channels == 4)
-        {
-            Buffer.BlockCopy(line, 0, rgba, at, line.Length);
-            return;
-        }
         for (int i = 0, o = at; i < line.Length; i += 3, o += 4)
         {
             rgba[o] = line[i];

@@ -1,5 +1,4 @@
 using StbImageSharp;
-using StbImageWriteSharp;
 
 namespace Engine;
 
@@ -347,12 +346,8 @@ public sealed class Texture : EngineObject
         return Decode(File.ReadAllBytes(path), System.IO.Path.GetFileNameWithoutExtension(path));
     }
 
-    public byte[] EncodePng()
-    {
-        using var stream = new MemoryStream();
-        new ImageWriter().WritePng(Pixels, Width, Height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, stream);
-        return stream.ToArray();
-    }
+    /// <summary>The picture as a PNG file's bytes, in the form the game's own pictures are decoded fastest from.</summary>
+    public byte[] EncodePng() => PngWriter.Write(Pixels, Width, Height);
 
     internal override void DestroyNow() => IsDestroyed = true;
 }

@@ -31,7 +31,7 @@ public static class StartupWarmUp
         foreach (var atlas in AtlasesAfterIt) BuiltInResources.DecodeAhead(atlas, after: later);
         foreach (var atlas in AtlasesOfThePanel) BuiltInResources.DecodeAhead(atlas);
         // The body types' serializer, the longest to build, on a worker of its own once their parse may begin.
-        _ = (CharactersSkeletonDataList.ParseAfter ?? Task.CompletedTask).ContinueWith(_ => Run(Bodies), TaskScheduler.Default);
+        _ = (AfterPanel ?? Task.CompletedTask).ContinueWith(_ => Run(Bodies), TaskScheduler.Default);
         foreach (var door in FeatureModules.Doors<WarmUpDoor>()) Run(door.Name, door.WhileWindowOpens);
         Run(LoadPreferences);
         Run(StateMachines.ActionTypes.Prepare);
@@ -44,8 +44,9 @@ public static class StartupWarmUp
     });
 
     /// <summary>
-    /// When set, what a plain start needs only to enter the game (the tables' read) begins once this has ended: the
-    /// login panel shown, or a few seconds should it not show. Unset, it begins at once.
+    /// When set, what a plain start needs only to enter the game (the tables' read, the body types' parse on their
+    /// worker) begins once this has ended: the login panel shown, or a few seconds should it not show. Unset, it
+    /// begins at once.
     /// </summary>
     public static Task? AfterPanel { get; set; }
 

@@ -11,11 +11,6 @@ public static class CharactersSkeletonDataList
 
     public static bool UsingThread = false;
 
-    /// <summary>
-    /// When set, a parse on a worker begins once this has ended: a start that only needs the body types to enter the
-    /// game leaves their parse until its first screen shows.
-    /// </summary>
-    public static Task? ParseAfter;
     public static CharacterSkeletonInitType initType = CharacterSkeletonInitType.UsingProtobuf;
     public static string skeletonPath = "";
 
@@ -186,7 +181,7 @@ public static class CharactersSkeletonDataList
         }
 
         if (!UsingThread) Body();
-        else if (ParseAfter is { IsCompleted: false } after) after.ContinueWith(_ => StartThread(), TaskScheduler.Default);
+        else if (StartupWarmUp.AfterPanel is { IsCompleted: false } after) after.ContinueWith(_ => StartThread(), TaskScheduler.Default);
         else StartThread();
 
         void StartThread() => new Thread(Body) { IsBackground = true, Name = "CharactersSkeletonDataList" }.Start();
@@ -199,7 +194,6 @@ public static class CharactersSkeletonDataList
         _initialized = _loading = _threadCallback = false;
         newGo = null;
         UsingThread = false;
-        ParseAfter = null;
         initType = CharacterSkeletonInitType.UsingProtobuf;
     }
 }

@@ -155,7 +155,7 @@ public sealed class ConvoyScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_ship_and_its_dot_sailing_a_fraction_of_a_unit_a_tick_are_redrawn_only_when_they_or_the_hull_s_breath_move_a_whole_unit()
+    public void A_ship_and_its_dot_sailing_a_fraction_of_a_unit_a_tick_are_redrawn_only_when_they_or_the_hulls_breath_together_move_a_whole_unit()
     {
         var stage = Open();
         stage.OnCarInfoChange(new S2CEscortCarInfoChangeNtf { Status = Status.New, TargetCarInfo = Ship(804, 60004, 100, 1) });
@@ -167,11 +167,16 @@ public sealed class ConvoyScreenTests : IDisposable
 
         const int ticks = 240;
         var changed = 0;
+        var breathTicks = new HashSet<int>();
+        var widest = 0f;
         for (var i = 0; i < ticks; i++)
         {
             var before = Drawn();
+            var hulls = stage.ShipList.Select(s => s.Hull!.Transform.LocalScale).ToArray();
             stage.OnMotionTick();
             if (Drawn() != before) changed++;
+            if (!hulls.SequenceEqual(stage.ShipList.Select(s => s.Hull!.Transform.LocalScale))) breathTicks.Add(i % UIConvoyShip.BreathTicks);
+            widest = Math.Max(widest, ship.Hull.Transform.LocalScale.X * hull.Width);
             Assert.Equal(MathF.Round(ship.SailedX), ship.Transform.LocalPosition.X);
             Assert.Equal(MathF.Round(dot.SailedX), dot.Transform.LocalPosition.X);
             var width = ship.Hull.Transform.LocalScale.X * hull.Width;
@@ -183,6 +188,9 @@ public sealed class ConvoyScreenTests : IDisposable
         Assert.Equal(dotSailed + ticks * dot.realSpeed / UIConvoyStage.ShipMotionRate, dot.SailedX, 2);
         // Ten breaths of a few units each, and a few units sailed: far fewer redraws than ticks.
         Assert.InRange(changed, 1, ticks / 2);
+        // Every hull on the sea steps its breath on the same ticks, one in three, and still swells by its 3 %.
+        Assert.Single(breathTicks);
+        Assert.Equal(MathF.Round(hull.Width * 1.03f), widest, 3);
     }
 
     [Fact]

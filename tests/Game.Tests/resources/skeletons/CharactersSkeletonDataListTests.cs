@@ -22,6 +22,7 @@ public sealed class CharactersSkeletonDataListTests : IDisposable
     public void Dispose()
     {
         CharactersSkeletonDataList.Reset();
+        StartupWarmUp.AfterPanel = null;
         _client.Dispose();
     }
 
@@ -92,7 +93,7 @@ public sealed class CharactersSkeletonDataListTests : IDisposable
     {
         var panelShown = new TaskCompletionSource();
         CharactersSkeletonDataList.UsingThread = true;
-        CharactersSkeletonDataList.ParseAfter = panelShown.Task;
+        StartupWarmUp.AfterPanel = panelShown.Task;
         CharactersSkeletonDataList.InitAllSkeletonData();
 
         for (var i = 0; i < 5; i++) _client.Host.Step(HeadlessHost.DefaultDelta);

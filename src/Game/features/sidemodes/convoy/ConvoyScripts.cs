@@ -25,7 +25,9 @@ public static class ConvoyScripts
         ScriptStep.Press("the adventure button", () => ScriptInput.Named("btnPlayPoint"), () => IntentStack.Peek() is PlayPointIntents),
         ScriptStep.WaitFor("the play-mode hub at rest", PlayPointIntents.IsUp),
         ScriptStep.Press("the hub's escort card", () => ScriptInput.Named(ConvoyHubCard.Card.Button), () => IntentStack.Peek() is ConvoyStageIntent),
-        ScriptStep.WaitFor("the sea map's ships", () => Stage is { ShipList.Count: > 0 } && !(GlobalManager.Instance?.FloatingBoardManager?.Board is not null)),
+        // At rest as the hub is when its route ends: the flash loading screen the hub's card opened it behind has faded out.
+        ScriptStep.WaitFor("the sea map's ships", () => Stage is { ShipList.Count: > 0 } && !(GlobalManager.Instance?.FloatingBoardManager?.Board is not null)
+            && GlobalManager.Instance?.LoadingUI?.loadingUIRoot is not { ActiveSelf: true }),
         ScriptStep.Do("count the ships", () => Log.Info(Category, $"the sea shows {Stage?.ShipList.Count} ships and {Stage?.ShipDotList.Count} map dots")),
     ];
 

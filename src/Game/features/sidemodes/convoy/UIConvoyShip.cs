@@ -60,10 +60,13 @@ public sealed class UIConvoyShip : OrlinUIBase
 
     const float BreathSeconds = 2.4f, BreathScale = 0.03f;
 
+    /// <summary>The sea's motion ticks per step of the hulls' breath: a step of about a unit of a hull's width each.</summary>
+    public const int BreathTicks = 3;
+
     /// <summary>
-    /// The hull grows by 3 % and back over 2.4 s, stepped with the ship's own moves (the sea's motion tick) rather than
-    /// every frame, and only in whole units of its width: a breath is a few units, so the hull is redrawn a few times
-    /// a breath rather than at every tick.
+    /// The hull grows by 3 % and back over 2.4 s, stepped on the sea's motion tick (every <see cref="BreathTicks"/>th)
+    /// rather than every frame, and only in whole units of its width: a breath is a few units, so the hull is redrawn
+    /// a few times a breath rather than at every tick.
     /// </summary>
     public void Breathe(float seconds)
     {

@@ -99,12 +99,17 @@ public sealed partial class UIConvoyStage
         ShipDotList.Clear();
     }
 
+    int _motionTicks;
+
     public void OnMotionTick()
     {
+        // Every hull takes its breath's step on the same tick, one in a few: the sea is redrawn for them together,
+        // a few times a second, rather than for one hull or another at nearly every tick.
+        var breathe = ++_motionTicks % UIConvoyShip.BreathTicks == 0;
         foreach (var ship in ShipList)
         {
             ship.SailTo(ship.SailedX + ship.RealSpeed / ShipMotionRate);
-            ship.Breathe(1f / ShipMotionRate);
+            if (breathe) ship.Breathe((float)UIConvoyShip.BreathTicks / ShipMotionRate);
         }
         foreach (var dot in ShipDotList) dot.SailTo(dot.SailedX + dot.realSpeed / ShipMotionRate);
         FollowCurrencies();

@@ -1,0 +1,45 @@
+using System.Globalization;
+
+namespace Benchmarks;
+
+/// <summary>
+/// The wait for a chat line in the real window: from the send button's press (the chat route types a greeting and
+/// sends it) to the greeting at the settled bottom of the list, against opening the play-mode hub from the home
+/// screen, in runs taken in turns. The wait holds the request and its answer, the pushed line and the list's scroll
+/// to it, which runs half a second and eases out to about 1.2 times that.
+/// </summary>
+static class ChatLineBenchmark
+{
+    const int Rounds = 4;
+
+    public static void Run(string repoRoot)
+    {
+        const string name = "chat line in the window: the send press to the line at the settled bottom of the list";
+        if (!WindowRun.HasDisplay(name)) return;
+        var client = WindowRun.Client(repoRoot);
+        var rounds = new List<(double, double)>();
+        for (var i = 0; i < Rounds; i++)
+        {
+            double? hub = null, line = null;
+            if (i % 2 == 1) hub = Wait(client, "playpoint", "pressing the adventure button", "the play-mode hub at rest");
+            line = Wait(client, "chat", "pressing the send button", "the greeting at the bottom of the list");
+            if (i % 2 == 0) hub = Wait(client, "playpoint", "pressing the adventure button", "the play-mode hub at rest");
+            if (hub is null || line is null)
+            {
+                Console.WriteLine($"{name}: not measured — a route did not reach its marks (see the client's log)");
+                return;
+            }
+            rounds.Add((line.Value / 1000, hub.Value / 1000));
+        }
+        var c = Harness.Comparison.Of(rounds);
+        Report.Line(name, string.Create(CultureInfo.InvariantCulture, $"{c.Ours.SecondsPerOp * 1000:0} ms"),
+            string.Create(CultureInfo.InvariantCulture, $"opening the play-mode hub {c.Reference.SecondsPerOp * 1000:0} ms"), c, "<= 1.00");
+    }
+
+    static double? Wait(string client, string route, string from, string to)
+    {
+        using var run = WindowRun.Start(client, folder => ["--login", "guest", "--open", route, "--screenshot", Path.Combine(folder, "shot.png"), "--frames", "30"]);
+        var wait = run.WaitFor(from) is { } a && run.WaitFor(to) is { } b ? b - a : (double?)null;
+        return run.WaitForExit() ? wait : null;
+    }
+}

@@ -1,0 +1,87 @@
+namespace Engine.MonoGame.Tests;
+
+/// <summary>Pictures reach the GPU premultiplied, whatever mix of clear, opaque and partly clear pixels they hold, and wherever a changed part of them lies.</summary>
+[Collection(GraphicsThread.Collection)]
+public sealed class GpuTexturesTests
+{
+    readonly GraphicsThread _graphics;
+
+    public GpuTexturesTests(GraphicsThread graphics) => _graphics = graphics;
+
+    static uint Rgba(uint r, uint g, uint b, uint a) => r | g << 8 | b << 16 | a << 24;
+
+    // Each byte times the alpha over 255, to the nearest.
+    static uint Expected(uint p)
+    {
+        var a = p >> 24;
+        uint Times(int shift) => ((p >> shift & 0xFF) * a + 127) / 255;
+        return Times(0) | Times(8) << 8 | Times(16) << 16 | a << 24;
+    }
+
+    [Theory]
+    // Runs of four alike (passed over whole), a run broken by one partly clear pixel, and tails shorter than four.
+    [InlineData("OOOO CCCC", 0)]
+    [InlineData("OOOC OCOO", 0)]
+    [InlineData("OOHO CCCC OO", 0)]
+    [InlineData("HHHH H", 0)]
+    [InlineData("COC", 0)]
+    [InlineData("OOOO OOOO", 3)]
+    public void Every_pixel_comes_out_times_its_alpha(string kinds, int offset)
+    {
+        var random = new Random(kinds.Length * 31 + offset);
+        var pixels = kinds.Where(k => k != ' ').Select(k => k switch
+        {
+            'O' => Rgba((uint)random.Next(256), (uint)random.Next(256), (uint)random.Next(256), 255),
+            // A clear pixel may still carry a colour: it must not reach the screen.
+            'C' => Rgba((uint)random.Next(256), (uint)random.Next(256), (uint)random.Next(256), 0),
+            _ => Rgba((uint)random.Next(256), (uint)random.Next(256), (uint)random.Next(256), (uint)random.Next(1, 255)),
+        }).ToArray();
+        // The row may start anywhere in the picture, as a glyph page's changed rectangle does.
+        var source = new uint[offset + pixels.Length];
+        pixels.CopyTo(source, offset);
+        var into = new uint[pixels.Length];
+
+        GpuTextures.Premultiply(source.AsSpan(offset), into);
+
+        Assert.Equal(pixels.Select(Expected), into);
+    }
+
+    [Fact]
+    public void A_picture_sent_in_several_bands_and_a_changed_part_of_it_reach_the_gpu_where_they_lie()
+    {
+        // 75,000 pixels, and a changed part of 67,200: each goes in two bands.
+        var picture = new Texture(300, 250, "bands");
+        Paint(picture, 0, 0, 300, 250, seed: 1);
+
+        _graphics.Run(device =>
+        {
+            using var textures = new GpuTextures(device);
+            var gpu = textures.Get(picture);
+            Assert.Equal(Premultiplied(picture), Read(gpu));
+
+            Paint(picture, 10, 5, 280, 240, seed: 2);
+            picture.MarkChanged(10, 5, 280, 240);
+            Assert.Same(gpu, textures.Get(picture));
+            Assert.Equal(Premultiplied(picture), Read(gpu));
+        });
+    }
+
+    static void Paint(Texture picture, int left, int top, int width, int height, int seed)
+    {
+        var random = new Random(seed);
+        byte[] alphas = [0, 255, 128, 37];
+        for (var y = top; y < top + height; y++)
+            for (var x = left; x < left + width; x++)
+                picture.SetPixel(x, y, Color.FromBytes((byte)random.Next(256), (byte)(x + y), (byte)(x ^ y), alphas[random.Next(4)]));
+    }
+
+    static uint[] Premultiplied(Texture picture) =>
+        [.. Enumerable.Range(0, picture.Width * picture.Height).Select(i => Expected(BitConverter.ToUInt32(picture.Pixels, i * 4)))];
+
+    static uint[] Read(Microsoft.Xna.Framework.Graphics.Texture2D gpu)
+    {
+        var pixels = new uint[gpu.Width * gpu.Height];
+        gpu.GetData(pixels);
+        return pixels;
+    }
+}
