@@ -15,7 +15,10 @@ public sealed class StandInServer : IDisposable
     static readonly TimeSpan StopWait = TimeSpan.FromSeconds(1.5);
 
     readonly Listener _login;
-    readonly Dictionary<int, (GameServerOptions Options, Listener Listener)> _servers = [];
+    // A class per server rather than a tuple: the library's map over a struct value is compiled at each start.
+    sealed record HostedServer(GameServerOptions Options, Listener Listener);
+
+    readonly Dictionary<int, HostedServer> _servers = [];
     readonly ConcurrentDictionary<int, Connection> _open = new();
     readonly ConcurrentDictionary<int, Task> _running = new();
     readonly ConcurrentDictionary<int, RequestHandler> _handlers = new();
@@ -51,7 +54,7 @@ public sealed class StandInServer : IDisposable
         Controls = new FaultControls(ReleaseHeld);
         _login = new Listener(this, options.Address, options.LoginPort, ServerRole.LoginFrontEnd, 0);
         foreach (var server in options.Servers)
-            _servers[server.ServerId] = (server, new Listener(this, options.Address, server.Port, ServerRole.GameServer, server.ServerId));
+            _servers[server.ServerId] = new HostedServer(server, new Listener(this, options.Address, server.Port, ServerRole.GameServer, server.ServerId));
         _auth = new AuthPhase(this);
         _game = new GamePhase(this);
         if (!options.PrepareInBackground)

@@ -8,7 +8,7 @@ public sealed class Curve : IEquatable<Curve>
 {
     readonly Keyframe[] _keys;
 
-    public Curve(IEnumerable<Keyframe> keys) => _keys = keys.OrderBy(k => k.Time).ToArray();
+    public Curve(IEnumerable<Keyframe> keys) => _keys = InTimeOrder(keys is Keyframe[] given ? (Keyframe[])given.Clone() : Gather(keys));
 
     public Curve(params Keyframe[] keys) : this((IEnumerable<Keyframe>)keys) { }
 
@@ -38,6 +38,40 @@ public sealed class Curve : IEquatable<Curve>
     public bool Equals(Curve? other) => other is not null && _keys.AsSpan().SequenceEqual(other._keys);
 
     public override bool Equals(object? obj) => Equals(obj as Curve);
+
+    // Curves are made as the first screens are built. The library's sorts and copies over this struct are not in the
+    // ahead-of-time image (it holds no instantiations over the engine's value types), so each start would compile
+    // them; a handful of keys are put in order here instead, equal times keeping their given order.
+    static Keyframe[] InTimeOrder(Keyframe[] keys)
+    {
+        for (var i = 1; i < keys.Length; i++)
+        {
+            var key = keys[i];
+            var j = i - 1;
+            for (; j >= 0 && keys[j].Time > key.Time; j--) keys[j + 1] = keys[j];
+            keys[j + 1] = key;
+        }
+        return keys;
+    }
+
+    static Keyframe[] Gather(IEnumerable<Keyframe> keys)
+    {
+        var gathered = new Keyframe[4];
+        var count = 0;
+        foreach (var key in keys)
+        {
+            if (count == gathered.Length) gathered = Copy(gathered, count, count * 2);
+            gathered[count++] = key;
+        }
+        return count == gathered.Length ? gathered : Copy(gathered, count, count);
+    }
+
+    static Keyframe[] Copy(Keyframe[] from, int count, int length)
+    {
+        var to = new Keyframe[length];
+        for (var i = 0; i < count; i++) to[i] = from[i];
+        return to;
+    }
 
     public override int GetHashCode() => _keys.Length == 0 ? 0 : HashCode.Combine(_keys.Length, _keys[0], _keys[^1]);
 }

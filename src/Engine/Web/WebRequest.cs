@@ -112,7 +112,7 @@ public sealed class WebRequest : IAsyncOperation
         if (timeoutSeconds > 0) request._cancel.CancelAfter(TimeSpan.FromSeconds(timeoutSeconds));
         var local = LocalFileUrl.PathOf(url);
         Interlocked.Increment(ref _inFlight);
-        _ = Task.Run(() => local is not null ? request.ReadLocal(local) : request.Send(headers, content));
+        _ = local is not null ? Task.Run(() => request.ReadLocal(local)) : Task.Run(() => request.Send(headers, content));
         return request;
     }
 
@@ -180,20 +180,25 @@ public sealed class WebRequest : IAsyncOperation
         HandBack(outcome);
     }
 
-    async Task ReadLocal(string path)
+    // A file is read with plain blocking reads on the worker the request already runs on. It answers at once, and
+    // the asynchronous reads' state machines, instantiated over this class's own, are not in the ahead-of-time
+    // image: each start would compile them for the local files its first screens read.
+    void ReadLocal(string path)
     {
         Outcome outcome;
         try
         {
-            await using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, ChunkSize, useAsync: true);
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, ChunkSize);
             if (DownloadPath is not null)
             {
-                await WriteDownload(file, file.Length).ConfigureAwait(false);
+                CopyToDownload(file);
                 outcome = new Outcome(WebRequestResult.Success, 200, null, []);
             }
             else
             {
-                outcome = new Outcome(WebRequestResult.Success, 200, null, await ReadAll(file, file.Length).ConfigureAwait(false));
+                using var buffer = new MemoryStream(file.Length < int.MaxValue ? (int)file.Length : 0);
+                Copy(file, buffer, file.Length);
+                outcome = new Outcome(WebRequestResult.Success, 200, null, buffer.ToArray());
             }
         }
         catch (OperationCanceledException)
@@ -252,6 +257,39 @@ public sealed class WebRequest : IAsyncOperation
         {
             File.Delete(part);
             throw;
+        }
+    }
+
+    void CopyToDownload(FileStream from)
+    {
+        var part = DownloadPath + ".part";
+        Directory.CreateDirectory(Path.GetDirectoryName(DownloadPath)!);
+        try
+        {
+            using (var file = new FileStream(part, FileMode.Create, FileAccess.Write, FileShare.None, ChunkSize))
+            {
+                Copy(from, file, from.Length);
+            }
+            File.Move(part, DownloadPath!, overwrite: true);
+        }
+        catch
+        {
+            File.Delete(part);
+            throw;
+        }
+    }
+
+    void Copy(Stream from, Stream to, long length)
+    {
+        var chunk = new byte[ChunkSize];
+        long received = 0;
+        int n;
+        while ((n = from.Read(chunk)) > 0)
+        {
+            _cancel.Token.ThrowIfCancellationRequested();
+            to.Write(chunk, 0, n);
+            received += n;
+            if (length > 0) _progress = (float)System.Math.Min(1.0, received / (double)length);
         }
     }
 

@@ -28,7 +28,11 @@ public sealed class OperatorEndpoints : IDisposable
     internal const string Json = "application/json";
 
     readonly string _payKey;
-    readonly ConcurrentDictionary<string, (int Status, string Body)> _failures = new(StringComparer.Ordinal);
+    // A class, not a tuple: the library's concurrent map over a struct value is compiled at each start, and every
+    // request asks this one.
+    sealed record Failure(int Status, string Body);
+
+    readonly ConcurrentDictionary<string, Failure> _failures = new(StringComparer.Ordinal);
     readonly AccountService _accounts;
     readonly PublisherLogin _publisher;
     readonly WeChatOAuth _weChat;
@@ -118,7 +122,7 @@ public sealed class OperatorEndpoints : IDisposable
     public ConcurrentQueue<IReadOnlyDictionary<string, string>> Payments { get; } = new();
 
     /// <summary>Answers every later request of the path (such as "/sns/userinfo") with this status and body.</summary>
-    public void Fail(string path, int status, string body = "") => _failures[path] = (status, body);
+    public void Fail(string path, int status, string body = "") => _failures[path] = new Failure(status, body);
 
     public void StopFailing(string path) => _failures.TryRemove(path, out _);
 

@@ -31,8 +31,18 @@ public static class FeatureModules
         _templateOwners.FirstOrDefault(p => p.Key == name || p.Key.EndsWith("/" + name, StringComparison.Ordinal)).Value;
 
     /// <summary>Every module's resource categories with the module that declares each.</summary>
-    public static IEnumerable<(FeatureModule Module, ResourceCategory Category)> ResourceCategories =>
-        All.SelectMany(m => m.ResourceCategories.Select(c => (m, c)));
+    public static IEnumerable<(FeatureModule Module, ResourceCategory Category)> ResourceCategories
+    {
+        // Plain loops: the queries' iterators over the pair are compiled at each start, and the build-target table
+        // asks for the categories before the login panel.
+        get
+        {
+            foreach (var module in All)
+            {
+                foreach (var category in module.ResourceCategories) yield return (module, category);
+            }
+        }
+    }
 
     public static void RegisterScenes(EngineHost host)
     {
