@@ -194,7 +194,7 @@ sealed class DrawListRenderer : IDisposable
         for (var p = 0; p < list.Passes.Count; p++)
         {
             var pass = list.Passes[p];
-            var (viewport, passClear) = frame.Passes[p];
+            var (viewport, passClear) = frame.PassAt(p);
             var inRegion = WindowMapping.Intersect(viewport, region);
             if (WindowMapping.IsEmpty(inRegion)) continue;
             _device.Viewport = new Viewport(viewport);

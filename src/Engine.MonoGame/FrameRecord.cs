@@ -18,11 +18,18 @@ sealed class FrameRecord
     public readonly record struct Batch(BatchState State, XnaRectangle Bounds, int FirstIndex, int IndexCount);
 
     /// <summary>A pass's viewport and the colour it fills that viewport with first, if any.</summary>
-    public readonly record struct Pass(XnaRectangle Viewport, Color? Clear);
+    public readonly record struct Pass(XnaRectangle Viewport, Color? Clear)
+    {
+        // Written out so that comparing frames compiles no library comparer over the nullable colour.
+        public bool Equals(Pass other) => Viewport == other.Viewport && SameColor(Clear, other.Clear);
+
+        public override int GetHashCode() => Viewport.GetHashCode() * 31 + (Clear is { } c ? c.GetHashCode() : 0);
+    }
 
     public readonly record struct Item(ulong Hash, int Batch, int IndexStart, int IndexCount, bool Quad, XnaRectangle Bounds);
 
-    readonly List<Pass> _passes = [];
+    // An array with its count, like the batches and items: a library list over the struct would be compiled by the JIT at every start.
+    Pass[] _passes = new Pass[4];
     Batch[] _batches = new Batch[64];
     Item[] _items = new Item[1024];
     Vertex[] _vertices = new Vertex[4096];
@@ -33,7 +40,9 @@ sealed class FrameRecord
     /// <summary>What the window is filled with before any pass draws: the first pass's clear colour when it covers the window, else black; null when an opaque quad hides it.</summary>
     public Color? WindowClear { get; private set; }
 
-    public IReadOnlyList<Pass> Passes => _passes;
+    public int PassCount { get; private set; }
+
+    public Pass PassAt(int index) => index < PassCount ? _passes[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
     public ReadOnlySpan<Batch> Batches => _batches.AsSpan(0, BatchCount);
 
@@ -53,8 +62,8 @@ sealed class FrameRecord
         foreach (var r in rects)
         {
             if (WindowClear is not null) sum += WindowMapping.Area(WindowMapping.Intersect(Window, r));
-            foreach (var pass in _passes)
-                if (pass.Clear is not null) sum += WindowMapping.Area(WindowMapping.Intersect(pass.Viewport, r));
+            for (var p = 0; p < PassCount; p++)
+                if (_passes[p].Clear is not null) sum += WindowMapping.Area(WindowMapping.Intersect(_passes[p].Viewport, r));
             foreach (ref readonly var item in Items) sum += WindowMapping.Area(WindowMapping.Intersect(item.Bounds, r));
         }
         return sum;
@@ -66,7 +75,8 @@ sealed class FrameRecord
         var whole = list.Passes.Count > 0 && WindowMapping.ToWindow(list.Passes[0].PixelRect, display, Window) == Window ? list.Passes[0] : null;
         WindowClear = whole is { ClearHidden: true } ? null : (whole?.ClearColor ?? Color.Black).WithAlpha(1f);
         CopyGeometry(list);
-        _passes.Clear();
+        PassCount = 0;
+        if (_passes.Length < list.Passes.Count) _passes = new Pass[System.Math.Max(list.Passes.Count, _passes.Length * 2)];
         BatchCount = list.Batches.Count;
         if (_batches.Length < BatchCount) _batches = new Batch[System.Math.Max(BatchCount, _batches.Length * 2)];
         ItemCount = 0;
@@ -74,8 +84,9 @@ sealed class FrameRecord
         foreach (var pass in list.Passes)
         {
             var viewport = WindowMapping.ToWindow(pass.PixelRect, display, Window);
-            _passes.Add(new Pass(viewport, pass.ClearColor is { } clear && !pass.ClearHidden && pass != whole ? clear.WithAlpha(1f) : null));
-            if (_passes[^1].Clear is not null) Pixels += WindowMapping.Area(viewport);
+            var recorded = new Pass(viewport, pass.ClearColor is { } clear && !pass.ClearHidden && pass != whole ? clear.WithAlpha(1f) : null);
+            _passes[PassCount++] = recorded;
+            if (recorded.Clear is not null) Pixels += WindowMapping.Area(viewport);
             for (var b = pass.FirstBatch; b < pass.FirstBatch + pass.BatchCount; b++) _batches[b] = RecordBatch(list.Batches[b], b, pass, viewport);
         }
     }
@@ -83,9 +94,9 @@ sealed class FrameRecord
     /// <summary>True when the window, its clear and every pass's viewport and clear are as in the other frame.</summary>
     public bool SameFrame(FrameRecord other)
     {
-        if (Window != other.Window || WindowClear != other.WindowClear || _passes.Count != other._passes.Count) return false;
-        for (var i = 0; i < _passes.Count; i++)
-            if (_passes[i] != other._passes[i]) return false;
+        if (Window != other.Window || !SameColor(WindowClear, other.WindowClear) || PassCount != other.PassCount) return false;
+        for (var i = 0; i < PassCount; i++)
+            if (!_passes[i].Equals(other._passes[i])) return false;
         return true;
     }
 
@@ -100,6 +111,8 @@ sealed class FrameRecord
             if (!Bytes(_vertices.AsSpan(_indices[a.IndexStart + k], 1)).SequenceEqual(Bytes(other._vertices.AsSpan(other._indices[b.IndexStart + k], 1)))) return false;
         return true;
     }
+
+    static bool SameColor(Color? a, Color? b) => a is { } x ? b is { } y && x == y : b is null;
 
     void CopyGeometry(DrawList list)
     {

@@ -24,8 +24,8 @@ public sealed class Input
     }
 
     readonly object _gate = new();
-    List<InputEvent> _pending = [];
-    List<InputEvent> _applying = [];
+    ValueList<InputEvent> _pending = new();
+    ValueList<InputEvent> _applying = new();
     readonly HashSet<Key> _held = [];
     readonly HashSet<Key> _wentDown = [];
     readonly HashSet<Key> _wentUp = [];

@@ -11,10 +11,11 @@ public sealed class DrawList
 {
     Vertex[] _vertices = new Vertex[4096];
     int[] _indices = new int[6144];
-    readonly List<DrawBatch> _batches = [];
+    readonly ValueList<DrawBatch> _batches = new(64);
     readonly List<CameraPass> _passes = [];
     readonly List<CameraPass> _spentPasses = [];
-    readonly Stack<RectF?> _clips = new();
+    // Each pushed clip as a struct of ours: a list over the nullable rectangle would be the JIT's again.
+    readonly ValueList<PushedClip> _clips = new();
     RectF? _clip;
 
     public ReadOnlySpan<Vertex> Vertices => _vertices.AsSpan(0, VertexCount);
@@ -25,7 +26,7 @@ public sealed class DrawList
 
     public int IndexCount { get; private set; }
 
-    public IReadOnlyList<DrawBatch> Batches => _batches;
+    public ValueList<DrawBatch> Batches => _batches;
 
     public IReadOnlyList<CameraPass> Passes => _passes;
 
@@ -68,14 +69,16 @@ public sealed class DrawList
     /// <summary>Clips what follows to the rectangle, intersected with any clip already in force.</summary>
     public void PushClip(RectF worldRect)
     {
-        _clips.Push(_clip);
+        _clips.Add(new PushedClip(_clip is not null, _clip.GetValueOrDefault()));
         _clip = _clip is { } outer ? outer.Intersect(worldRect) : worldRect;
     }
 
     /// <summary>Back to the clip in force before the matching <see cref="PushClip"/>.</summary>
     public void PopClip()
     {
-        if (_clips.Count > 0) _clip = _clips.Pop();
+        if (_clips.Count == 0) return;
+        var pushed = _clips.RemoveLast();
+        _clip = pushed.Any ? pushed.Rect : null;
     }
 
     /// <summary>Adds a quad whose corners go around in order (for example bottom-left, top-left, top-right, bottom-right).</summary>
@@ -141,6 +144,13 @@ public sealed class DrawList
         }
         _batches.Add(new DrawBatch(texture, blend, _clip, IndexCount - count, count));
         pass.BatchCount++;
+    }
+
+    readonly struct PushedClip(bool any, RectF rect)
+    {
+        public bool Any => any;
+
+        public RectF Rect => rect;
     }
 
     void EnsureRoom(int vertices, int indices)

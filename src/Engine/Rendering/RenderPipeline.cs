@@ -9,16 +9,20 @@ public static class RenderPipeline
 
     // Reused from frame to frame; recording happens on the main thread only.
     static readonly List<Camera> Cameras = [];
-    static readonly List<Entry> Entries = [];
-    static readonly Comparison<Entry> ByDrawOrder = (a, b) =>
+    static readonly ValueList<Entry> Entries = new(64);
+
+    readonly struct ByDrawOrder : IComparer<Entry>
     {
-        var c = a.Queue.CompareTo(b.Queue);
-        if (c != 0) return c;
-        c = a.Order.CompareTo(b.Order);
-        if (c != 0) return c;
-        c = b.Depth.CompareTo(a.Depth);
-        return c != 0 ? c : a.Index.CompareTo(b.Index);
-    };
+        public int Compare(Entry a, Entry b)
+        {
+            var c = a.Queue.CompareTo(b.Queue);
+            if (c != 0) return c;
+            c = a.Order.CompareTo(b.Order);
+            if (c != 0) return c;
+            c = b.Depth.CompareTo(a.Depth);
+            return c != 0 ? c : a.Index.CompareTo(b.Index);
+        }
+    }
 
     public static void Record(EngineHost host, DrawList list)
     {
@@ -31,7 +35,7 @@ public static class RenderPipeline
             var eye = camera.Transform.Position;
             var forward = camera.Forward;
             foreach (var root in host.World.Roots) Collect(root, camera, eye, forward, null);
-            Entries.Sort(ByDrawOrder);
+            Entries.Sort(new ByDrawOrder());
             foreach (var e in Entries)
             {
                 list.BeginRenderer(e.Clip);

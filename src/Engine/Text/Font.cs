@@ -26,10 +26,13 @@ public sealed class Font
     static (string Folder, Task<Font?> Read)? _defaultAhead;
 
     readonly FontFace[] _faces;
-    readonly Dictionary<int, (int Face, int Glyph)> _resolved = [];
-    readonly Dictionary<(int Face, int Glyph, int Size), Glyph> _glyphs = [];
-    readonly Dictionary<int, long> _sizeLastUsed = [];
-    readonly List<(int Face, int Glyph, int Size)> _evicted = [];
+    // The engine's own maps, keyed by packed numbers: the library's over these keys and the glyph struct would be
+    // compiled by the JIT at every start. A codepoint resolves to its face and glyph packed (Pair); a glyph image is
+    // found by its face, glyph and pixel size packed (GlyphKey).
+    readonly LongMap<long> _resolved = new();
+    readonly LongMap<Glyph> _glyphs = new();
+    readonly LongMap<long> _sizeLastUsed = new();
+    readonly ValueList<long> _evicted = new();
     // Glyph images are copied onto a page as soon as they are made; this holds the one being made.
     byte[]? _coverage;
     long _uses;
@@ -146,16 +149,22 @@ public sealed class Font
     /// <summary>The face and glyph that draw a character: the first face that has it, else the placeholder.</summary>
     internal (int Face, int Glyph) Resolve(int codepoint)
     {
-        if (_resolved.TryGetValue(codepoint, out var hit)) return hit;
+        if (_resolved.TryGetValue(codepoint, out var hit)) return ((int)(hit >> 32), (int)hit);
         var found = Find(codepoint);
         if (found is null)
         {
             Log.Warning("Font", $"no face has U+{codepoint:X4}; drawing a placeholder");
             found = Find(ReplacementCharacter) ?? Find('?') ?? (0, 0);
         }
-        _resolved[codepoint] = found.Value;
-        return found.Value;
+        var (face, glyph) = found.Value;
+        _resolved.Set(codepoint, (long)face << 32 | (uint)glyph);
+        return (face, glyph);
     }
+
+    // A face index and a glyph index (16 bits in a font file) fit above a pixel size of fewer than 24 bits.
+    static long GlyphKey(int face, int glyph, int pixelSize) => (long)face << 48 | (long)(glyph & 0xFFFFFF) << 24 | (long)(pixelSize & 0xFFFFFF);
+
+    static int SizeOf(long glyphKey) => (int)(glyphKey & 0xFFFFFF);
 
     (int, int)? Find(int codepoint)
     {
@@ -181,8 +190,8 @@ public sealed class Font
     /// <summary>The rasterised image of a glyph at a pixel size, made and packed on first use.</summary>
     internal Glyph GetGlyph(int face, int glyph, int pixelSize)
     {
-        _sizeLastUsed[pixelSize] = ++_uses;
-        var key = (face, glyph, pixelSize);
+        _sizeLastUsed.Set(pixelSize, ++_uses);
+        var key = GlyphKey(face, glyph, pixelSize);
         if (_glyphs.TryGetValue(key, out var hit)) return hit;
         var f = _faces[face];
         using var _ = StartupTrace.Time("glyph rasterising");
@@ -195,7 +204,7 @@ public sealed class Font
             Log.Warning("Font", $"glyph {glyph} of {f.Name} at {pixelSize}px is larger than an atlas page; it is not drawn");
             result = new Glyph(null, default, x0, y0, 0, 0);
         }
-        _glyphs[key] = result;
+        _glyphs.Set(key, result);
         return result;
     }
 
@@ -210,8 +219,11 @@ public sealed class Font
         {
             var victim = -1;
             var oldest = long.MaxValue;
-            foreach (var (size, used) in _sizeLastUsed)
+            foreach (var entry in _sizeLastUsed)
+            {
+                var (size, used) = ((int)entry.Key, entry.Value);
                 if (size != pixelSize && used < oldest && HasGlyphsOf(size)) (victim, oldest) = (size, used);
+            }
             if (victim >= 0)
             {
                 Evict(victim);
@@ -227,15 +239,15 @@ public sealed class Font
 
     bool HasGlyphsOf(int size)
     {
-        foreach (var key in _glyphs.Keys)
-            if (key.Size == size) return true;
+        foreach (var entry in _glyphs)
+            if (SizeOf(entry.Key) == size) return true;
         return false;
     }
 
     void Evict(int size)
     {
-        foreach (var key in _glyphs.Keys)
-            if (key.Size == size) _evicted.Add(key);
+        foreach (var entry in _glyphs)
+            if (SizeOf(entry.Key) == size) _evicted.Add(entry.Key);
         foreach (var key in _evicted) _glyphs.Remove(key);
         _evicted.Clear();
         _sizeLastUsed.Remove(size);

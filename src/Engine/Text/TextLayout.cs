@@ -14,9 +14,9 @@ public sealed class TextLayout
 {
     Font _font = null!;
     int _pixelSize;
-    readonly List<PlacedGlyph> _glyphs = [];
-    readonly List<TextLine> _lines = [];
-    readonly List<Item> _items = [];
+    readonly ValueList<PlacedGlyph> _glyphs = new(16);
+    readonly ValueList<TextLine> _lines = new(2);
+    readonly ValueList<Item> _items = new(16);
     readonly List<(int Start, int End)> _ranges = [];
     readonly System.Text.StringBuilder _text = new();
 
