@@ -43,7 +43,15 @@ public static class GraphFile
         return ReadAhead.TryRemove(path, out var ahead) && ahead.Text == text ? ahead.Load.Result : Parse(text, path);
     }
 
-    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, (string Text, Task<GraphLoad> Load)> ReadAhead = new(StringComparer.Ordinal);
+    // A class for the value rather than a tuple, so that the map shares the library's precompiled code for classes.
+    sealed class Ahead(string text, Task<GraphLoad> load)
+    {
+        public string Text => text;
+
+        public Task<GraphLoad> Load => load;
+    }
+
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Ahead> ReadAhead = new(StringComparer.Ordinal);
 
     /// <summary>
     /// Starts reading the file on a worker, for a graph the game will soon load: the next <see cref="Load"/> of the
@@ -54,7 +62,7 @@ public static class GraphFile
         try
         {
             var text = File.ReadAllText(path);
-            ReadAhead.TryAdd(path, (text, Task.Run(() =>
+            ReadAhead.TryAdd(path, new Ahead(text, Task.Run(() =>
             {
                 using var _ = Engine.StartupTrace.Time("graph parse", Path.GetFileName(path));
                 return Parse(text, path);

@@ -208,7 +208,23 @@ public sealed class Texture : EngineObject
     /// </summary>
     public static long PixelsDecodedOnThisThread => _decodedHere;
 
-    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, (byte[] Bytes, Task<ImageResult?> Image)> DecodedAhead = new(StringComparer.Ordinal);
+    // The maps' values are small classes, not tuples: a map over a tuple value is a library instantiation the JIT
+    // compiles at every start, where one over classes shares the library's precompiled code.
+    sealed class Ahead(byte[] bytes, Task<ImageResult?> image)
+    {
+        public byte[] Bytes => bytes;
+
+        public Task<ImageResult?> Image => image;
+    }
+
+    sealed class Later(byte[] bytes, Lazy<ImageResult?> image)
+    {
+        public byte[] Bytes => bytes;
+
+        public Lazy<ImageResult?> Image => image;
+    }
+
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Ahead> DecodedAhead = new(StringComparer.Ordinal);
 
     /// <summary>
     /// Starts decoding the bytes on a worker, for a picture the game will soon need: the next <see cref="Decode"/> of
@@ -218,7 +234,7 @@ public sealed class Texture : EngineObject
     public static void DecodeAhead(byte[] bytes, string name)
     {
         NativeHeap.ReturnLargeBlocks();
-        DecodedAhead.TryAdd(name, (bytes, Task.Run(() => DecodePixels(bytes, name))));
+        DecodedAhead.TryAdd(name, new Ahead(bytes, Task.Run(() => DecodePixels(bytes, name))));
     }
 
     /// <summary>
@@ -230,13 +246,13 @@ public sealed class Texture : EngineObject
     public static Task QueueDecode(byte[] bytes, string name)
     {
         NativeHeap.ReturnLargeBlocks();
-        return DecodedAhead.GetOrAdd(name, _ => (bytes, PictureQueue.Add(() => DecodePixels(bytes, name)))).Image;
+        return DecodedAhead.GetOrAdd(name, _ => new Ahead(bytes, PictureQueue.Add(() => DecodePixels(bytes, name)))).Image;
     }
 
     /// <summary>Drops a picture decoded ahead that will not be asked for after all, so that its pixels are let go.</summary>
     public static void ForgetDecoded(string name) => DecodedAhead.TryRemove(name, out _);
 
-    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, (byte[] Bytes, Lazy<ImageResult?> Image)> DecodedLater = new(StringComparer.Ordinal);
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Later> DecodedLater = new(StringComparer.Ordinal);
 
     /// <summary>
     /// For a picture the game loads before it draws it, the first screens drawing others: the next <see cref="Decode"/>
@@ -246,7 +262,7 @@ public sealed class Texture : EngineObject
     public static void DecodeAfter(byte[] bytes, string name, Task after)
     {
         var image = new Lazy<ImageResult?>(() => DecodePixels(bytes, name));
-        if (!DecodedLater.TryAdd(name, (bytes, image))) return;
+        if (!DecodedLater.TryAdd(name, new Later(bytes, image))) return;
         after.ContinueWith(ended =>
         {
             NativeHeap.ReturnLargeBlocks();
