@@ -8,11 +8,13 @@ namespace Engine.MonoGame;
 /// <summary>Turns the window's mouse and keyboard into engine input events: the left button is the touch pointer.</summary>
 sealed class InputFeed
 {
-    static readonly Dictionary<XnaKeys, Key> KeyMap = BuildKeyMap();
+    // Indexed by the window's key code (none above 255), Key.None where the game reads no such key: a library map
+    // keyed by the two enums would be compiled by the JIT at every start.
+    static readonly Key[] KeyMap = BuildKeyMap();
 
     readonly Input _input;
     readonly Display _display;
-    readonly HashSet<Key> _held = [];
+    readonly KeySet _held = new();
     readonly MouseButtonFeed _button = new();
     MouseState _mouse;
 
@@ -25,11 +27,11 @@ sealed class InputFeed
         // Keys come as events so that a tap shorter than a frame is not lost; auto-repeat is ignored.
         window.KeyDown += (_, e) =>
         {
-            if (KeyMap.TryGetValue(e.Key, out var key) && _held.Add(key)) _input.KeyDown(key);
+            if (Map(e.Key) is var key and not Key.None && _held.Add(key)) _input.KeyDown(key);
         };
         window.KeyUp += (_, e) =>
         {
-            if (KeyMap.TryGetValue(e.Key, out var key) && _held.Remove(key)) _input.KeyUp(key);
+            if (Map(e.Key) is var key and not Key.None && _held.Remove(key)) _input.KeyUp(key);
         };
         window.TextInput += (_, e) =>
         {
@@ -55,39 +57,39 @@ sealed class InputFeed
     /// <summary>Lets go of every held key, for a window that lost focus and will not hear their release.</summary>
     public void ReleaseKeys()
     {
-        foreach (var key in _held) _input.KeyUp(key);
+        foreach (var key in _held.Keys) _input.KeyUp(key);
         _held.Clear();
     }
 
-    static Dictionary<XnaKeys, Key> BuildKeyMap()
+    static Key Map(XnaKeys key) => (uint)key < (uint)KeyMap.Length ? KeyMap[(int)key] : Key.None;
+
+    static Key[] BuildKeyMap()
     {
-        var map = new Dictionary<XnaKeys, Key>
-        {
-            [XnaKeys.Escape] = Key.Escape,
-            [XnaKeys.Enter] = Key.Enter,
-            [XnaKeys.Back] = Key.Backspace,
-            [XnaKeys.Delete] = Key.Delete,
-            [XnaKeys.Tab] = Key.Tab,
-            [XnaKeys.Space] = Key.Space,
-            [XnaKeys.Left] = Key.Left,
-            [XnaKeys.Right] = Key.Right,
-            [XnaKeys.Up] = Key.Up,
-            [XnaKeys.Down] = Key.Down,
-            [XnaKeys.Home] = Key.Home,
-            [XnaKeys.End] = Key.End,
-            [XnaKeys.PageUp] = Key.PageUp,
-            [XnaKeys.PageDown] = Key.PageDown,
-            [XnaKeys.Insert] = Key.Insert,
-            [XnaKeys.LeftShift] = Key.Shift,
-            [XnaKeys.RightShift] = Key.Shift,
-            [XnaKeys.LeftControl] = Key.Control,
-            [XnaKeys.RightControl] = Key.Control,
-            [XnaKeys.LeftAlt] = Key.Alt,
-            [XnaKeys.RightAlt] = Key.Alt,
-        };
-        for (var i = 0; i < 26; i++) map[XnaKeys.A + i] = Key.A + i;
-        for (var i = 0; i < 10; i++) map[XnaKeys.D0 + i] = Key.D0 + i;
-        for (var i = 0; i < 12; i++) map[XnaKeys.F1 + i] = Key.F1 + i;
+        var map = new Key[256];
+        map[(int)XnaKeys.Escape] = Key.Escape;
+        map[(int)XnaKeys.Enter] = Key.Enter;
+        map[(int)XnaKeys.Back] = Key.Backspace;
+        map[(int)XnaKeys.Delete] = Key.Delete;
+        map[(int)XnaKeys.Tab] = Key.Tab;
+        map[(int)XnaKeys.Space] = Key.Space;
+        map[(int)XnaKeys.Left] = Key.Left;
+        map[(int)XnaKeys.Right] = Key.Right;
+        map[(int)XnaKeys.Up] = Key.Up;
+        map[(int)XnaKeys.Down] = Key.Down;
+        map[(int)XnaKeys.Home] = Key.Home;
+        map[(int)XnaKeys.End] = Key.End;
+        map[(int)XnaKeys.PageUp] = Key.PageUp;
+        map[(int)XnaKeys.PageDown] = Key.PageDown;
+        map[(int)XnaKeys.Insert] = Key.Insert;
+        map[(int)XnaKeys.LeftShift] = Key.Shift;
+        map[(int)XnaKeys.RightShift] = Key.Shift;
+        map[(int)XnaKeys.LeftControl] = Key.Control;
+        map[(int)XnaKeys.RightControl] = Key.Control;
+        map[(int)XnaKeys.LeftAlt] = Key.Alt;
+        map[(int)XnaKeys.RightAlt] = Key.Alt;
+        for (var i = 0; i < 26; i++) map[(int)XnaKeys.A + i] = Key.A + i;
+        for (var i = 0; i < 10; i++) map[(int)XnaKeys.D0 + i] = Key.D0 + i;
+        for (var i = 0; i < 12; i++) map[(int)XnaKeys.F1 + i] = Key.F1 + i;
         return map;
     }
 }

@@ -26,9 +26,9 @@ public sealed class Input
     readonly object _gate = new();
     ValueList<InputEvent> _pending = new();
     ValueList<InputEvent> _applying = new();
-    readonly HashSet<Key> _held = [];
-    readonly HashSet<Key> _wentDown = [];
-    readonly HashSet<Key> _wentUp = [];
+    readonly KeySet _held = new();
+    readonly KeySet _wentDown = new();
+    readonly KeySet _wentUp = new();
     readonly List<TouchState> _touches = [];
     readonly StringBuilder _text = new();
     readonly PointerRouter _router = new();
