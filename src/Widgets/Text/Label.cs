@@ -29,7 +29,7 @@ public sealed class Label : Widget
     TextLayout? _layout;
     bool _dirty = true;
     (int W, int H) _laidOutFor = (-1, -1);
-    List<TextRun> _runs = [];
+    TextRuns _runs = new();
     TextSettings? _settings;
     (int Size, float MaxWidth, TextAlignment Alignment) _settingsFor;
     bool _reportedNoFont;
@@ -218,7 +218,7 @@ public sealed class Label : Widget
     {
         base.OnCloned(source, copyOf);
         _layout = null;
-        _runs = [];
+        _runs = new();
         _dirty = true;
     }
 

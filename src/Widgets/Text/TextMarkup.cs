@@ -14,10 +14,10 @@ public static class TextMarkup
     static readonly StringBuilder Run = new();
 
     /// <summary>The text as runs of one colour each (null: the label's own colour); with mark-up off, one run of the raw text.</summary>
-    public static List<TextRun> Parse(string text, bool markup = true) => Parse(text, markup, []);
+    public static TextRuns Parse(string text, bool markup = true) => Parse(text, markup, new TextRuns());
 
     /// <summary>The same into a list (cleared first); a text without brackets is one run of the text itself.</summary>
-    public static List<TextRun> Parse(string text, bool markup, List<TextRun> runs)
+    public static TextRuns Parse(string text, bool markup, TextRuns runs)
     {
         runs.Clear();
         if (!markup || !text.Contains('['))
@@ -82,7 +82,7 @@ public static class TextMarkup
         return false;
     }
 
-    static void Flush(List<TextRun> runs, StringBuilder run, Color? color)
+    static void Flush(TextRuns runs, StringBuilder run, Color? color)
     {
         if (run.Length == 0) return;
         runs.Add(new TextRun(run.ToString(), color));
