@@ -12,7 +12,26 @@ namespace Engine.MonoGame;
 sealed class FrameRecord
 {
     /// <summary>What decides a batch's pixels besides its vertices.</summary>
-    public readonly record struct BatchState(Matrix4x4 ViewProjection, XnaRectangle Viewport, XnaRectangle Scissor, int Texture, int Version, FilterMode Filter, BlendMode Blend, bool Opaque);
+    public readonly record struct BatchState(Matrix4x4 ViewProjection, XnaRectangle Viewport, XnaRectangle Scissor, int Texture, int Version, FilterMode Filter, BlendMode Blend, bool Opaque)
+    {
+        // Written out, field by field as the generated ones compare, so that comparing frames compiles no library
+        // comparers over the matrix, the rectangles and the enums.
+        public bool Equals(BatchState other) =>
+            ViewProjection.Equals(other.ViewProjection) && Viewport.Equals(other.Viewport) && Scissor.Equals(other.Scissor) && Texture == other.Texture
+            && Version == other.Version && Filter == other.Filter && Blend == other.Blend && Opaque == other.Opaque;
+
+        public override int GetHashCode()
+        {
+            var h = ViewProjection.GetHashCode();
+            h = h * 31 + Viewport.GetHashCode();
+            h = h * 31 + Scissor.GetHashCode();
+            h = h * 31 + Texture;
+            h = h * 31 + Version;
+            h = h * 31 + (int)Filter;
+            h = h * 31 + (int)Blend;
+            return h * 31 + (Opaque ? 1 : 0);
+        }
+    }
 
     /// <summary>A batch's part that shows (from the pass's first shown index) and the box of its triangles; no indices when nothing shows.</summary>
     public readonly record struct Batch(BatchState State, XnaRectangle Bounds, int FirstIndex, int IndexCount);
@@ -21,7 +40,7 @@ sealed class FrameRecord
     public readonly record struct Pass(XnaRectangle Viewport, Color? Clear)
     {
         // Written out so that comparing frames compiles no library comparer over the nullable colour.
-        public bool Equals(Pass other) => Viewport == other.Viewport && SameColor(Clear, other.Clear);
+        public bool Equals(Pass other) => Viewport.Equals(other.Viewport) && SameColor(Clear, other.Clear);
 
         public override int GetHashCode() => Viewport.GetHashCode() * 31 + (Clear is { } c ? c.GetHashCode() : 0);
     }
@@ -112,7 +131,7 @@ sealed class FrameRecord
         return true;
     }
 
-    static bool SameColor(Color? a, Color? b) => a is { } x ? b is { } y && x == y : b is null;
+    static bool SameColor(Color? a, Color? b) => a is { } x ? b is { } y && x.Equals(y) : b is null;
 
     void CopyGeometry(DrawList list)
     {
