@@ -13,12 +13,12 @@ sealed class DamageRegions
     // Two boxes closer than this merge: the pixels drawn in between cost less than another replay of the batches.
     const int MergeSlack = 32 * 32;
 
-    readonly List<XnaRectangle> _rects = [];
+    readonly WindowRects _rects = new();
     XnaRectangle _window;
 
-    public IReadOnlyList<XnaRectangle> Rects => _rects;
+    public WindowRects Rects => _rects;
 
-    public bool IsWhole => _rects.Count == 1 && _rects[0] == _window;
+    public bool IsWhole => _rects.Count == 1 && _rects[0].Equals(_window);
 
     public void Reset(XnaRectangle window)
     {

@@ -34,6 +34,8 @@ sealed class DrawListRenderer : IDisposable
     readonly GpuTextures _textures;
     readonly FrameDamage _damage = new();
     readonly DamageRegions _regions = new();
+    // The whole window as the rectangles drawn, for the frames drawn whole.
+    readonly WindowRects _whole = new();
     readonly BackBufferProbe _probe;
     RenderTarget2D? _kept;
     // Whether the kept picture holds the frame last put on the window.
@@ -90,17 +92,17 @@ sealed class DrawListRenderer : IDisposable
         KeepSize(display.Width, display.Height);
         _damage.Find(list, display, _regions);
         var frame = _damage.Current;
-        IReadOnlyList<XnaRectangle> drawn = _regions.Rects;
+        var drawn = _regions.Rects;
         if (drawn.Count > 0 && frame.PixelsIn(drawn) + WindowMapping.Area(frame.Window) < frame.Pixels)
         {
-            if (!_keptIsLast) drawn = [frame.Window];
+            if (!_keptIsLast) drawn = _whole.Only(frame.Window);
             DrawInto(_kept, list, frame, drawn);
             _keptIsLast = true;
             CopyToWindow(_kept);
         }
         else if (drawn.Count > 0 || (mustPresent && !_keptIsLast))
         {
-            drawn = [frame.Window];
+            drawn = _whole.Only(frame.Window);
             DrawInto(null, list, frame, drawn);
             _keptIsLast = false;
         }
@@ -136,7 +138,7 @@ sealed class DrawListRenderer : IDisposable
         FillQuad(color);
     }
 
-    void DrawInto(RenderTarget2D? target, DrawList list, FrameRecord frame, IReadOnlyList<XnaRectangle> regions)
+    void DrawInto(RenderTarget2D? target, DrawList list, FrameRecord frame, WindowRects regions)
     {
         _targetBounds = target is null ? new XnaRectangle(0, 0, _device.PresentationParameters.BackBufferWidth, _device.PresentationParameters.BackBufferHeight) : target.Bounds;
         ConvertVertices(list);

@@ -13,7 +13,7 @@ sealed class FrameDamage
     FrameRecord _last = new(), _current = new();
     bool _whole = true;
     // Window pixels that show something other than the last frame, drawn again by the next frame.
-    readonly List<XnaRectangle> _marked = [];
+    readonly WindowRects _marked = new();
     // The last frame's items by hash (open addressing, item + 1, 0 for a free slot); filled at the first item that
     // does not match in place.
     int[] _slots = new int[2048];

@@ -75,7 +75,7 @@ sealed class FrameRecord
     public long Pixels { get; private set; }
 
     /// <summary>About how many pixels drawing the frame inside the rectangles (which do not overlap) touches.</summary>
-    public long PixelsIn(IReadOnlyList<XnaRectangle> rects)
+    public long PixelsIn(WindowRects rects)
     {
         long sum = 0;
         foreach (var r in rects)
