@@ -192,7 +192,6 @@ sealed class DrawListRenderer : IDisposable
         _device.Viewport = new Viewport(frame.Window);
         _device.ScissorRectangle = region;
         if (frame.WindowClear is { } windowClear) Clear(windowClear);
-        var batches = frame.Batches;
         for (var p = 0; p < list.Passes.Count; p++)
         {
             var pass = list.Passes[p];
@@ -207,7 +206,7 @@ sealed class DrawListRenderer : IDisposable
             }
             for (var b = pass.FirstBatch; b < pass.FirstBatch + pass.BatchCount; b++)
             {
-                var placed = batches[b];
+                ref readonly var placed = ref frame.BatchAt(b);
                 if (placed.IndexCount <= 0) continue;
                 if (WindowMapping.IsEmpty(WindowMapping.Intersect(placed.Bounds, region))) continue;
                 var batch = list.Batches[b];

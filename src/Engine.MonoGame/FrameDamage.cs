@@ -43,12 +43,10 @@ sealed class FrameDamage
         foreach (var box in _marked) regions.Add(box);
         _marked.Clear();
         _slotsFilled = false;
-        var old = _last.Items;
-        var now = _current.Items;
         var next = 0;
-        for (var i = 0; i < now.Length && !regions.IsWhole; i++)
+        for (var i = 0; i < _current.ItemCount && !regions.IsWhole; i++)
         {
-            if (next < old.Length && _current.SameItem(i, _last, next))
+            if (next < _last.ItemCount && _current.SameItem(i, _last, next))
             {
                 next++;
                 continue;
@@ -56,13 +54,13 @@ sealed class FrameDamage
             var found = FindLater(i, next);
             if (found < 0)
             {
-                regions.Add(now[i].Bounds);
+                regions.Add(_current.ItemAt(i).Bounds);
                 continue;
             }
-            for (var gone = next; gone < found; gone++) regions.Add(old[gone].Bounds);
+            for (var gone = next; gone < found; gone++) regions.Add(_last.ItemAt(gone).Bounds);
             next = found + 1;
         }
-        for (var gone = next; gone < old.Length && !regions.IsWhole; gone++) regions.Add(old[gone].Bounds);
+        for (var gone = next; gone < _last.ItemCount && !regions.IsWhole; gone++) regions.Add(_last.ItemAt(gone).Bounds);
     }
 
     /// <summary>The first of the last frame's items from <paramref name="from"/> on that draws as the current frame's item does; -1 when none.</summary>
@@ -70,11 +68,11 @@ sealed class FrameDamage
     {
         if (!_slotsFilled) FillSlots();
         var mask = _slots.Length - 1;
-        var hash = _current.Items[item].Hash;
+        var hash = _current.ItemAt(item).Hash;
         for (var slot = (int)hash & mask; _slots[slot] != 0; slot = (slot + 1) & mask)
         {
             var candidate = _slots[slot] - 1;
-            if (candidate >= from && _last.Items[candidate].Hash == hash && _current.SameItem(item, _last, candidate)) return candidate;
+            if (candidate >= from && _last.ItemAt(candidate).Hash == hash && _current.SameItem(item, _last, candidate)) return candidate;
         }
         return -1;
     }
@@ -82,15 +80,15 @@ sealed class FrameDamage
     // Items of one hash sit along its probe run in the order they were added, so the first found from an index on is the earliest.
     void FillSlots()
     {
-        var items = _last.Items;
+        var count = _last.ItemCount;
         var size = _slots.Length;
-        while (size < items.Length * 2) size *= 2;
+        while (size < count * 2) size *= 2;
         if (size != _slots.Length) _slots = new int[size];
         else Array.Clear(_slots);
         var mask = size - 1;
-        for (var i = 0; i < items.Length; i++)
+        for (var i = 0; i < count; i++)
         {
-            var slot = (int)items[i].Hash & mask;
+            var slot = (int)_last.ItemAt(i).Hash & mask;
             while (_slots[slot] != 0) slot = (slot + 1) & mask;
             _slots[slot] = i + 1;
         }

@@ -63,11 +63,12 @@ sealed class FrameRecord
 
     public Pass PassAt(int index) => index < PassCount ? _passes[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
-    public ReadOnlySpan<Batch> Batches => _batches.AsSpan(0, BatchCount);
+    // Read by index rather than as spans: a span over one of our structs is a library generic the JIT compiles at every start.
+    public ref readonly Batch BatchAt(int index) => ref (uint)index < (uint)BatchCount ? ref _batches[index] : ref Throw<Batch>(index);
 
     public int BatchCount { get; private set; }
 
-    public ReadOnlySpan<Item> Items => _items.AsSpan(0, ItemCount);
+    public ref readonly Item ItemAt(int index) => ref (uint)index < (uint)ItemCount ? ref _items[index] : ref Throw<Item>(index);
 
     public int ItemCount { get; private set; }
 
@@ -83,7 +84,7 @@ sealed class FrameRecord
             if (WindowClear is not null) sum += WindowMapping.Area(WindowMapping.Intersect(Window, r));
             for (var p = 0; p < PassCount; p++)
                 if (_passes[p].Clear is not null) sum += WindowMapping.Area(WindowMapping.Intersect(_passes[p].Viewport, r));
-            foreach (ref readonly var item in Items) sum += WindowMapping.Area(WindowMapping.Intersect(item.Bounds, r));
+            for (var i = 0; i < ItemCount; i++) sum += WindowMapping.Area(WindowMapping.Intersect(_items[i].Bounds, r));
         }
         return sum;
     }
@@ -130,6 +131,8 @@ sealed class FrameRecord
             if (!Bytes(_vertices.AsSpan(_indices[a.IndexStart + k], 1)).SequenceEqual(Bytes(other._vertices.AsSpan(other._indices[b.IndexStart + k], 1)))) return false;
         return true;
     }
+
+    static ref T Throw<T>(int index) => throw new ArgumentOutOfRangeException(nameof(index), index, "past the frame's end");
 
     static bool SameColor(Color? a, Color? b) => a is { } x ? b is { } y && x.Equals(y) : b is null;
 
