@@ -91,6 +91,10 @@ static class ConfigLoadBenchmark
         {
             for (var i = 0; i < jsonFiles.Count; i++) kept[i] = JsonSerializer.Deserialize(jsonFiles[i].Json, jsonFiles[i].Info!);
         }
+        // A first comparison, not reported: in it both sides read 2 to 3 times slower over its first rounds than in
+        // the same comparison right after it (the process still settling after its first loads, past what one
+        // comparison's warm-up waits for), and the figure moved between runs with how far it had settled.
+        Harness.Compare(Load, Raw, opsPerSample, rounds: 15, warmups: 10, collect: true);
         var raw = Harness.Compare(Load, Raw, opsPerSample, rounds: 15, warmups: 10, collect: true);
         Array.Clear(kept);
         var json = Harness.Compare(Load, FromJson, opsPerSample, rounds: 15, warmups: 10, collect: true).Inverted;

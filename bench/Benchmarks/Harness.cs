@@ -86,14 +86,16 @@ static class Harness
         var clock = Stopwatch.StartNew();
         // Both sides warm in turns, each first every other round, for at least the time Measure warms alone: a side
         // measured before its code reached the JIT's last tier flatters the other (a parser read 4 times faster on
-        // the next line of the same run).
+        // the next line of the same run). They warm as they are measured, on a collected heap where the rounds are:
+        // warmed without the collections, the rounds' first pairs still paid for the heap settling after them (a
+        // load read 2.6 ms in its first rounds and 1.0 in its last).
         while (warmRatios.Count < Math.Max(warmups, 10) || clock.Elapsed < MinWarmTime
             || (!(Settled(warmOurs) && Settled(warmReference) && Settled(warmRatios)) && warmRatios.Count < MaxWarmups && clock.Elapsed < MaxWarmTime))
         {
             var oursFirst = warmRatios.Count % 2 == 0;
-            var (o, _) = oursFirst ? RunOnce(ours, opsPerSample) : default;
-            var (r, _) = RunOnce(reference, opsPerSample);
-            if (!oursFirst) (o, _) = RunOnce(ours, opsPerSample);
+            var (o, _) = oursFirst ? Run(ours) : default;
+            var (r, _) = Run(reference);
+            if (!oursFirst) (o, _) = Run(ours);
             warmOurs.Add(o);
             warmReference.Add(r);
             warmRatios.Add(o / r);
