@@ -65,19 +65,11 @@ public sealed partial class BattleLoader
             yield return null;
             var clock = Stopwatch.StartNew();
             while (templates.Count > 0 && clock.Elapsed < SpawnBudget) EngineHost.RequireCurrent().Templates.Load(templates.Dequeue());
-            for (var i = 0; i < preparing.Count && clock.Elapsed < SpawnBudget;)
+            MakeDecoded(preparing, clock, atLeastOne: false, prepared =>
             {
-                var prepared = preparing[i];
-                if (!prepared.Pictures.TrueForAll(p => p.Decoded.IsCompleted))
-                {
-                    i++;
-                    continue;
-                }
-                preparing.RemoveAt(i);
                 if (bundles.AllBundles.CheckBundleState(prepared.Group._realBundleName, prepared.Group._loadResourceType, out _) == AssetBundleState.Loaded)
                     MakeBackups(prepared.Group, prepared.Config);
-                foreach (var (name, _) in prepared.Pictures) Texture.ForgetDecoded(name);
-            }
+            });
         }
     }
 }

@@ -233,21 +233,26 @@ public sealed partial class BattleLoader : Component
     }
 
     /// <summary>Makes the objects of the groups whose pictures are decoded: the first such group, and more while the frame's budget lasts.</summary>
-    void SpawnPrepared()
+    void SpawnPrepared() => MakeDecoded(_preparing, Stopwatch.StartNew(), atLeastOne: true, prepared => Spawn(prepared.Group, prepared.Config));
+
+    /// <summary>
+    /// Takes the groups whose pictures are all decoded off the list and makes each, while the frame's budget lasts
+    /// (and the first at any rate when <paramref name="atLeastOne"/>).
+    /// </summary>
+    static void MakeDecoded(List<Preparing> preparing, Stopwatch clock, bool atLeastOne, Action<Preparing> make)
     {
-        var clock = Stopwatch.StartNew();
-        var spawned = 0;
-        for (var i = 0; i < _preparing.Count && (spawned == 0 || clock.Elapsed < SpawnBudget);)
+        var made = 0;
+        for (var i = 0; i < preparing.Count && ((atLeastOne && made == 0) || clock.Elapsed < SpawnBudget);)
         {
-            var prepared = _preparing[i];
+            var prepared = preparing[i];
             if (!prepared.Pictures.TrueForAll(p => p.Decoded.IsCompleted))
             {
                 i++;
                 continue;
             }
-            _preparing.RemoveAt(i);
-            Spawn(prepared.Group, prepared.Config);
-            spawned++;
+            preparing.RemoveAt(i);
+            make(prepared);
+            made++;
             // A picture the objects did not ask for would be held until a decode under its name that may never come.
             foreach (var (name, _) in prepared.Pictures) Texture.ForgetDecoded(name);
         }
