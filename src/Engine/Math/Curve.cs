@@ -56,21 +56,9 @@ public sealed class Curve : IEquatable<Curve>
 
     static Keyframe[] Gather(IEnumerable<Keyframe> keys)
     {
-        var gathered = new Keyframe[4];
-        var count = 0;
-        foreach (var key in keys)
-        {
-            if (count == gathered.Length) gathered = Copy(gathered, count, count * 2);
-            gathered[count++] = key;
-        }
-        return count == gathered.Length ? gathered : Copy(gathered, count, count);
-    }
-
-    static Keyframe[] Copy(Keyframe[] from, int count, int length)
-    {
-        var to = new Keyframe[length];
-        for (var i = 0; i < count; i++) to[i] = from[i];
-        return to;
+        var gathered = new ValueList<Keyframe>();
+        foreach (var key in keys) gathered.Add(key);
+        return gathered.ToArray();
     }
 
     public override int GetHashCode() => _keys.Length == 0 ? 0 : HashCode.Combine(_keys.Length, _keys[0], _keys[^1]);

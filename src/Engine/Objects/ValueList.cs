@@ -49,6 +49,14 @@ public sealed class ValueList<T> : IReadOnlyList<T>
         return last;
     }
 
+    /// <summary>The values in a new array of their count.</summary>
+    public T[] ToArray()
+    {
+        var copy = new T[Count];
+        Array.Copy(_items, copy, Count);
+        return copy;
+    }
+
     public void Clear()
     {
         Array.Clear(_items, 0, Count);
