@@ -13,6 +13,7 @@ static class BlockingConnect
 {
     public static ValueTask<Stream> Open(SocketsHttpConnectionContext context, CancellationToken token)
     {
+        using var timed = StartupTrace.Time("web connect");
         token.ThrowIfCancellationRequested();
         var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
         try

@@ -137,6 +137,7 @@ public sealed class WebRequest : IAsyncOperation
 
     void Send(IReadOnlyDictionary<string, string>? headers, HttpContent? content)
     {
+        using var timed = StartupTrace.Time("web request");
         Outcome outcome;
         try
         {
