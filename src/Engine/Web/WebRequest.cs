@@ -15,7 +15,7 @@ public sealed class WebRequest : IAsyncOperation
     const string Category = "Web";
     const int ChunkSize = 64 * 1024;
 
-    // Requests are sent with blocking calls on the worker each already runs on, so that a start compiles none of the
+    // Requests are sent and read with blocking calls on the thread each has, so that a start compiles none of the
     // handler's asynchronous send path (its state machines' builders are instantiated at each start, not ahead of
     // time); the connect is a blocking one for the same reason. A body that is left unread, as when its request is
     // ended, closes its connection instead of being drained beside the read the end interrupts.
@@ -118,7 +118,10 @@ public sealed class WebRequest : IAsyncOperation
         if (timeoutSeconds > 0) request._cancel.CancelAfter(TimeSpan.FromSeconds(timeoutSeconds));
         var local = LocalFileUrl.PathOf(url);
         Interlocked.Increment(ref _inFlight);
-        _ = Task.Run(local is not null ? () => request.ReadLocal(local) : () => request.Send(headers, content));
+        if (local is not null) _ = Task.Run(() => request.ReadLocal(local));
+        // A request blocks its thread for as long as the host takes to answer, so it has one of its own: a few such
+        // on the thread pool's workers would hold back the pool's other work, the embedded stand-in's answers among it.
+        else new Thread(() => request.Send(headers, content)) { IsBackground = true, Name = "Web request" }.Start();
         return request;
     }
 
