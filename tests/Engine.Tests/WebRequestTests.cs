@@ -1,4 +1,5 @@
 using System.Collections;
+using System.IO.Compression;
 using System.Net;
 using System.Net.Security;
 using System.Net.Sockets;
@@ -210,14 +211,24 @@ public sealed class WebRequestTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_body_that_stops_coming_is_cut_by_the_time_out()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_body_that_stops_coming_is_cut_by_the_time_out(bool compressed)
     {
+        var start = new byte[10];
+        if (compressed)
+        {
+            using var packed = new MemoryStream();
+            using (var gzip = new GZipStream(packed, CompressionLevel.NoCompression, leaveOpen: true)) gzip.Write(new byte[100_000]);
+            start = packed.ToArray()[..1000];
+        }
         using var never = new SemaphoreSlim(0);
         using var server = new LoopbackHttpHost(async c =>
         {
-            c.Response.ContentLength64 = 1000;
-            await c.Response.OutputStream.WriteAsync(new byte[10]);
+            if (compressed) c.Response.AddHeader("Content-Encoding", "gzip");
+            c.Response.ContentLength64 = start.Length + 1000;
+            await c.Response.OutputStream.WriteAsync(start);
             await c.Response.OutputStream.FlushAsync();
             await never.WaitAsync(TimeSpan.FromSeconds(30));
         });

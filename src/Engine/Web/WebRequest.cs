@@ -149,12 +149,11 @@ public sealed class WebRequest : IAsyncOperation
             {
                 if (!message.Headers.TryAddWithoutValidation(name, value)) content?.Headers.TryAddWithoutValidation(name, value);
             }
+            using var stop = _cancel.Token.UnsafeRegister(static w => ((BlockingConnect.ReadWatch)w!).Close(), BlockingConnect.ReadWatch.Begin());
             using var reply = Client.Send(message, HttpCompletionOption.ResponseHeadersRead, _cancel.Token);
             var status = (int)reply.StatusCode;
             var length = reply.Content.Headers.ContentLength ?? -1;
             using var body = reply.Content.ReadAsStream(_cancel.Token);
-            // A blocking read takes no token: the request's end closes the body under it.
-            using var stop = _cancel.Token.UnsafeRegister(static b => ((Stream)b!).Dispose(), body);
             var ok = reply.IsSuccessStatusCode;
             if (ok && DownloadPath is not null)
             {
