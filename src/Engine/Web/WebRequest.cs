@@ -17,14 +17,12 @@ public sealed class WebRequest : IAsyncOperation
 
     // Requests are sent and read with blocking calls on the thread each has, so that a start compiles none of the
     // handler's asynchronous send path (its state machines' builders are instantiated at each start, not ahead of
-    // time); the connect is a blocking one for the same reason. A body that is left unread, as when its request is
-    // ended, closes its connection instead of being drained beside the read the end interrupts.
+    // time); the connect is a blocking one for the same reason.
     static readonly HttpClient Client = new(new SocketsHttpHandler
     {
         AutomaticDecompression = System.Net.DecompressionMethods.All,
         PooledConnectionLifetime = TimeSpan.FromMinutes(2),
         ConnectCallback = BlockingConnect.Open,
-        MaxResponseDrainSize = 0,
     })
     {
         Timeout = Timeout.InfiniteTimeSpan,
