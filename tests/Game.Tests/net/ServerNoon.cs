@@ -12,6 +12,9 @@ static class ServerNoon
 {
     public static readonly DateTimeOffset Time = new(2027, 1, 6, 12, 0, 0, TimeSpan.FromMilliseconds(StandInOptions.DefaultTimeZoneRawOffsetMs));
 
-    /// <summary>Options with nothing but the clock: each call gives a clock of its own.</summary>
-    public static StandInOptions Options => new() { Clock = new TestSupport.ManualClock(Time) };
+    /// <summary>A clock of its own at each call.</summary>
+    public static TestSupport.ManualClock Clock => new(Time);
+
+    /// <summary>Options with nothing but the clock.</summary>
+    public static StandInOptions Options => new() { Clock = Clock };
 }
