@@ -14,15 +14,16 @@ sealed class HttpConnection
     const string Category = "StandIn";
     // Empty lines a client may send before a request line.
     const int LeadingEmptyLines = 4;
-    // What is read and thrown away of a body that was not taken, so that the client reads the refusal, not a reset.
+    // What is read and thrown away of a body that was not taken before the close: a client still sending it would
+    // otherwise have its connection reset under its write, and never read the refusal.
     const int DrainBytes = 1024 * 1024;
 
     readonly HttpServer _server;
     readonly Socket _socket;
-    readonly NetworkStream _stream;
     readonly HttpLimits _limits;
-    readonly IPAddress _remote;
     readonly byte[] _buffer;
+    readonly NetworkStream _stream;
+    IPAddress _remote = IPAddress.None;
     int _start;
     int _end;
     long _deadline;
@@ -38,10 +39,7 @@ sealed class HttpConnection
         _server = server;
         _socket = socket;
         _limits = limits;
-        socket.NoDelay = true;
-        socket.SendTimeout = Milliseconds(limits.Timeout);
         _stream = new NetworkStream(socket, ownsSocket: false);
-        _remote = (socket.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None;
         // A line at its limit with its line end fits, so a longer one is known by a full buffer.
         _buffer = new byte[limits.MaxLineBytes + 2];
     }
@@ -50,6 +48,10 @@ sealed class HttpConnection
     {
         try
         {
+            // Here, not as it is accepted: a client that has already reset its connection may fail these.
+            _socket.NoDelay = true;
+            _socket.SendTimeout = Milliseconds(_limits.Timeout);
+            _remote = (_socket.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None;
             while (!_server.Stopping.IsCancellationRequested && Next() is { } next)
             {
                 var response = new HttpResponse(_stream, next.KeepAlive);
@@ -66,6 +68,11 @@ sealed class HttpConnection
         {
             // The client reset the connection, or the server stopped under the read.
             if (!_server.Stopping.IsCancellationRequested) Log.Info(Category, $"{_server.Name}: the connection of {_remote} broke off: {e.Message}");
+        }
+        catch (Exception e)
+        {
+            // A fault of the server itself ends this connection only: the thread is its own, and the process goes on.
+            Log.Error(Category, $"{_server.Name}: the connection of {_remote} failed: {e}");
         }
         finally
         {

@@ -81,7 +81,16 @@ sealed class HttpServer : IDisposable
                 socket.Dispose();
                 return;
             }
-            connection = new HttpConnection(this, socket, _limits);
+            try
+            {
+                connection = new HttpConnection(this, socket, _limits);
+            }
+            catch (IOException e)
+            {
+                Log.Warning(Category, $"{Name}: a connection ended as it was accepted: {e.Message}");
+                socket.Dispose();
+                return;
+            }
             _open.Add(connection);
         }
         new Thread(connection.Serve) { IsBackground = true, Name = Name + " connection" }.UnsafeStart();
