@@ -53,7 +53,7 @@ public sealed class OperatorEndpoints : IDisposable
         _publisher = new PublisherLogin(this, Players);
         _weChat = new WeChatOAuth(Players, options.WeChatAppId, options.WeChatSecret);
         _purchases = new Purchases(options.Server, options.PayKey);
-        ServerList = options.Server is { } server ? (200, ServerListFile.Of(server)) : (404, "");
+        _gameServer = options.Server;
         // Made at the first ask for them, after the login panel: the panel's own requests do not need them.
         if (options.Server?.Options.SampleBulletins == true) _sampleBulletins = new(SampleBulletins.Json);
         _server = new HttpServer("operator endpoints", options.Port, Answer);
@@ -71,7 +71,15 @@ public sealed class OperatorEndpoints : IDisposable
     public (int Status, string Body) ClientVersion { get; set; } = (200, "<ClientVersion><VersionInfo isAppstore=\"false\"/></ClientVersion>");
 
     /// <summary>What "ServerInfosConfig.xml" answers: by default the game servers of the stand-in given, else none.</summary>
-    public (int Status, string Body) ServerList { get; set; }
+    public (int Status, string Body) ServerList
+    {
+        // Made at the first ask: the embedded game sets its own, with its resource root, before anyone asks.
+        get => _serverList ??= _gameServer is { } server ? (200, ServerListFile.Of(server)) : (404, "");
+        set => _serverList = value;
+    }
+
+    readonly StandInServer? _gameServer;
+    (int Status, string Body)? _serverList;
 
     readonly Lazy<string>? _sampleBulletins;
     (int Status, string Body)? _bulletins;
