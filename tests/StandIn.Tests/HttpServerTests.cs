@@ -98,7 +98,7 @@ public sealed class HttpServerTests : IDisposable
     public static TheoryData<string, string, int, string> Refused() => new()
     {
         { "header block over 64 KB", "GET / HTTP/1.1\r\n" + string.Concat(Enumerable.Range(0, 9).Select(i => $"X-{i}: {new string('a', 8000)}\r\n")) + "\r\n", 431, "headers too large" },
-        { "header line over 8 KB", "GET / HTTP/1.1\r\nX-Long: " + new string('a', 8200) + "\r\n\r\n", 431, "header line too long" },
+        { "header line one byte over 8 KB", "GET / HTTP/1.1\r\nX-Long: " + new string('a', 8192 - 8 + 1) + "\r\n\r\n", 431, "header line too long" },
         { "request line over 8 KB", "GET /" + new string('a', 8200) + " HTTP/1.1\r\n\r\n", 414, "request line too long" },
         { "101 headers", "GET / HTTP/1.1\r\n" + string.Concat(Enumerable.Range(0, 101).Select(i => $"X-{i}: 1\r\n")) + "\r\n", 431, "too many headers" },
         { "a body in chunks", "POST / HTTP/1.1\r\nTransfer-Encoding: chunked\r\n\r\n5\r\nhello\r\n0\r\n\r\n", 411, "body without length" },
@@ -123,6 +123,19 @@ public sealed class HttpServerTests : IDisposable
         Assert.True(Closed(socket), what + ": the connection stayed open");
         Assert.Single(_log.Lines, l => l.Contains(_name + ": refused the request of 127.0.0.1: " + kind + ":", StringComparison.Ordinal));
         Assert.Equal("GET /next", Get(server.Port));
+    }
+
+    [Fact]
+    public void A_request_at_its_bounds_is_served()
+    {
+        var server = Start();
+        var socket = Connect(server.Port);
+
+        // 100 headers, one of them a line of exactly 8 KB.
+        Send(socket, "GET /bounds HTTP/1.1\r\nX-Long: " + new string('a', 8192 - 8) + "\r\n" + string.Concat(Enumerable.Range(0, 99).Select(i => $"X-{i}: 1\r\n")) + "\r\n");
+        var (status, _, body) = Read(socket);
+
+        Assert.Equal((200, "GET /bounds"), (status, body));
     }
 
     [Fact]

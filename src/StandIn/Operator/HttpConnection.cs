@@ -87,7 +87,7 @@ sealed class HttpConnection
     /// <summary>The next request whole, or null when the client closed or left the connection idle between requests.</summary>
     (HttpRequest Request, bool KeepAlive)? Next()
     {
-        _deadline = Environment.TickCount64 + Milliseconds(_limits.Timeout);
+        _deadline = Environment.TickCount64 + Milliseconds(_served > 0 ? _limits.IdleTimeout : _limits.Timeout);
         _inRequest = _start < _end;
         _headBytes = 0;
         string? line;
@@ -142,7 +142,7 @@ sealed class HttpConnection
     byte[]? Body(Dictionary<string, string> headers)
     {
         // No client of the stand-in sends a body without its length; one in chunks is refused rather than read.
-        if (headers.TryGetValue("Transfer-Encoding", out var coding)) throw new HttpRefusal(411, "body without length", "Transfer-Encoding: " + coding);
+        if (headers.TryGetValue("Transfer-Encoding", out var coding)) throw new HttpRefusal(411, "body without length", "Transfer-Encoding: " + Shown(coding));
         if (!headers.TryGetValue("Content-Length", out var text)) return [];
         if (!long.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var length))
             throw new HttpRefusal(400, "malformed header", "Content-Length: " + Shown(text));
@@ -174,13 +174,13 @@ sealed class HttpConnection
         {
             var pending = _buffer.AsSpan(_start, _end - _start);
             var end = pending.IndexOf((byte)'\n');
-            var lineBytes = end >= 0 ? end : pending.Length;
-            if (lineBytes > _limits.MaxLineBytes + 1)
+            // A line not yet ended may still lose a carriage return to its line end.
+            var length = end < 0 ? pending.Length - 1 : end > 0 && pending[end - 1] == '\r' ? end - 1 : end;
+            if (length > _limits.MaxLineBytes)
                 throw requestLine ? new HttpRefusal(414, "request line too long", $"over {_limits.MaxLineBytes} bytes") : new HttpRefusal(431, "header line too long", $"over {_limits.MaxLineBytes} bytes");
-            if (_headBytes + lineBytes > _limits.MaxHeadBytes) throw new HttpRefusal(431, "headers too large", $"over {_limits.MaxHeadBytes} bytes");
+            if (_headBytes + (end < 0 ? pending.Length : end) > _limits.MaxHeadBytes) throw new HttpRefusal(431, "headers too large", $"over {_limits.MaxHeadBytes} bytes");
             if (end >= 0)
             {
-                var length = end > 0 && pending[end - 1] == '\r' ? end - 1 : end;
                 var line = (requestLine ? Encoding.UTF8 : Encoding.Latin1).GetString(pending[..length]);
                 _start += end + 1;
                 _headBytes += end + 1;
@@ -231,9 +231,9 @@ sealed class HttpConnection
                 // Past the deadline: told below.
             }
         }
+        if (!_inRequest && _served > 0) return 0;
         var seconds = _limits.Timeout.TotalSeconds.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture);
         if (_inRequest) throw new HttpRefusal(408, "too slow", $"the request was not whole within {seconds} s");
-        if (_served > 0) return 0;
         throw new HttpRefusal(0, "silent connection", $"no request within {seconds} s");
     }
 

@@ -18,10 +18,17 @@ sealed class HttpLimits
     public int MaxBodyBytes { get; init; } = 64 * 1024;
 
     /// <summary>
-    /// How long a connection may wait for its next request's first byte, and then take to send that request whole;
-    /// also how long a write may stall on a client that does not read.
+    /// How long a new connection may wait before its first request, and any request may take to arrive whole from
+    /// its first byte; also how long a write may stall on a client that does not read.
     /// </summary>
     public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(15);
+
+    /// <summary>
+    /// How long a connection that was answered may wait for its next request: longer than the game's own HTTP client
+    /// keeps an idle connection, so that the client, never the server, closes it and no request of the client's
+    /// meets a connection closing under it.
+    /// </summary>
+    public TimeSpan IdleTimeout { get; init; } = TimeSpan.FromSeconds(90);
 
     /// <summary>Connections served at once; one more is closed as it arrives.</summary>
     public int MaxConnections { get; init; } = 64;
