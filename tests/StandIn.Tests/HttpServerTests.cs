@@ -244,6 +244,7 @@ public sealed class HttpServerTests : IDisposable
         var stopping = new Thread(endpoints.Dispose);
         stopping.Start();
         Assert.True(stopping.Join(TimeSpan.FromSeconds(20)), "the stop did not end");
+        Assert.DoesNotContain(_log.Lines, l => l.Contains("its accepting thread did not end", StringComparison.Ordinal));
 
         Assert.True(Closed(held));
         Assert.True(Closed(idle));

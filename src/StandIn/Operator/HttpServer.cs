@@ -40,7 +40,8 @@ sealed class HttpServer : IDisposable
             throw;
         }
         Port = ((IPEndPoint)_listener.LocalEndpoint).Port;
-        _accepting = new Thread(Accept) { IsBackground = true, Name = name + " accept" };
+        // Short names: the system keeps 15 characters of a thread's name.
+        _accepting = new Thread(Accept) { IsBackground = true, Name = "http accept" };
         _accepting.UnsafeStart();
     }
 
@@ -93,7 +94,7 @@ sealed class HttpServer : IDisposable
             }
             _open.Add(connection);
         }
-        new Thread(connection.Serve) { IsBackground = true, Name = Name + " connection" }.UnsafeStart();
+        new Thread(connection.Serve) { IsBackground = true, Name = "http connection" }.UnsafeStart();
     }
 
     internal void Closed(HttpConnection connection)

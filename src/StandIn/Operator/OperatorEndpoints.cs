@@ -19,7 +19,6 @@ namespace StandIn.Operator;
 public sealed class OperatorEndpoints : IDisposable
 {
     const int SilentMilliseconds = 5000;
-    const int MaxBodyBytes = 64 * 1024;
 
     readonly HttpServer _server;
     readonly CancellationTokenSource _stop = new();
