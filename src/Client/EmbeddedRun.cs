@@ -12,15 +12,18 @@ sealed class EmbeddedRun : IDisposable
 {
     const string Category = "Client";
 
-    readonly Func<(EmbeddedServer? Server, string? Failure)> _start;
-    readonly Task<(EmbeddedServer? Server, string? Failure)> _first;
+    // A class rather than the tuple the start gives: the library's task over a struct is compiled at each start.
+    sealed record Attempt(EmbeddedServer? Server, string? Failure);
+
+    readonly Func<Attempt> _start;
+    readonly Task<Attempt> _first;
     readonly Lock _gate = new();
     EmbeddedServer? _server;
     bool _disposed;
 
     EmbeddedRun(Func<(EmbeddedServer?, string?)> start)
     {
-        _start = () => Attempt(start);
+        _start = () => Try(start);
         _first = Task.Run(_start);
     }
 
@@ -62,16 +65,17 @@ sealed class EmbeddedRun : IDisposable
         lock (_gate) return _server;
     }
 
-    static (EmbeddedServer?, string?) Attempt(Func<(EmbeddedServer?, string?)> start)
+    static Attempt Try(Func<(EmbeddedServer? Server, string? Failure)> start)
     {
         try
         {
-            return start();
+            var (server, failure) = start();
+            return new Attempt(server, failure);
         }
         catch (Exception e)
         {
             Log.Error(Category, "the stand-in did not start: " + e);
-            return (null, e.Message);
+            return new Attempt(null, e.Message);
         }
     }
 

@@ -11,6 +11,9 @@ sealed class Listener(StandInServer server, IPAddress address, int port, ServerR
     readonly object _gate = new();
     TcpListener? _listener;
     Task _accepting = Task.CompletedTask;
+    // The end of an accepting thread that has not begun yet (its listener accepts later): told at once should the
+    // listener stop first.
+    TaskCompletionSource? _notBegun;
 
     public ServerRole Role { get; } = role;
 
@@ -24,8 +27,11 @@ sealed class Listener(StandInServer server, IPAddress address, int port, ServerR
         get { lock (_gate) return _listener != null; }
     }
 
-    /// <summary>False with the reason when the port cannot be bound.</summary>
-    public bool Start(out string error)
+    /// <summary>
+    /// False with the reason when the port cannot be bound. Bound, the port takes connects at once; with
+    /// <paramref name="acceptAfter"/> they wait in its queue until that has ended, and are accepted then.
+    /// </summary>
+    public bool Start(out string error, Task? acceptAfter = null)
     {
         lock (_gate)
         {
@@ -45,9 +51,17 @@ sealed class Listener(StandInServer server, IPAddress address, int port, ServerR
             }
             Port = ((IPEndPoint)listener.LocalEndpoint).Port;
             _listener = listener;
-            // On the thread pool: started from a thread with a synchronisation context (the game's main thread),
-            // the loop would otherwise resume only when that thread drains its queue.
-            _accepting = Task.Run(() => AcceptAsync(listener));
+            // On a thread of its own that blocks in each accept: the thread pool's workers stay free for the start's
+            // own steps, and no asynchronous loop has to be compiled while the game opens.
+            var ended = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            _accepting = ended.Task;
+            var accepting = new Thread(() => Accept(listener, ended)) { IsBackground = true, Name = Role == ServerRole.LoginFrontEnd ? "StandIn login" : $"StandIn game {ServerId}" };
+            if (acceptAfter is null || acceptAfter.IsCompleted) accepting.Start();
+            else
+            {
+                _notBegun = ended;
+                acceptAfter.ContinueWith(_ => Begin(accepting, ended), TaskScheduler.Default);
+            }
             Log.Info(Category, $"{Name} listening on {address}:{Port}");
             return true;
         }
@@ -60,29 +74,58 @@ sealed class Listener(StandInServer server, IPAddress address, int port, ServerR
             if (_listener == null) return _accepting;
             _listener.Stop();
             _listener = null;
+            _notBegun?.SetResult();
+            _notBegun = null;
             Log.Info(Category, $"{Name} stopped listening on port {Port}");
             return _accepting;
         }
     }
 
+    void Begin(Thread accepting, TaskCompletionSource ended)
+    {
+        lock (_gate)
+        {
+            // A listener stopped before has told this thread's end already.
+            if (_notBegun != ended) return;
+            _notBegun = null;
+            accepting.Start();
+        }
+    }
+
     string Name => Role == ServerRole.LoginFrontEnd ? "login front end" : $"game server {ServerId}";
 
-    async Task AcceptAsync(TcpListener listener)
+    void Accept(TcpListener listener, TaskCompletionSource ended)
     {
-        while (true)
+        try
         {
-            Socket socket;
-            try
+            while (true)
             {
-                socket = await listener.AcceptSocketAsync();
+                Socket socket;
+                try
+                {
+                    socket = listener.AcceptSocket();
+                }
+                catch (Exception e) when (e is SocketException or ObjectDisposedException or InvalidOperationException)
+                {
+                    // Stop() ends a pending accept this way; a listener that is still current has failed for real.
+                    if (IsCurrent(listener)) Log.Error(Category, $"{Name} stopped accepting: {e.Message}");
+                    return;
+                }
+                try
+                {
+                    server.Accept(socket, Role, ServerId);
+                }
+                catch (Exception e)
+                {
+                    // A fault of the stand-in with this one connection: it is closed, and the listener goes on.
+                    Log.Error(Category, $"{Name} could not take a connection: {e}");
+                    socket.Dispose();
+                }
             }
-            catch (Exception e) when (e is SocketException or ObjectDisposedException or InvalidOperationException)
-            {
-                // Stop() ends a pending accept this way; a listener that is still current has failed for real.
-                if (IsCurrent(listener)) Log.Error(Category, $"{Name} stopped accepting: {e.Message}");
-                return;
-            }
-            server.Accept(socket, Role, ServerId);
+        }
+        finally
+        {
+            ended.SetResult();
         }
     }
 

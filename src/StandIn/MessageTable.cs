@@ -7,18 +7,21 @@ namespace StandIn;
 /// </summary>
 public sealed class MessageTable
 {
-    readonly Lazy<(Dictionary<int, Type> Types, Dictionary<Type, int> Ids)> _maps = new(Gather);
+    // A class rather than a tuple: the library's lazy value over a struct is compiled at each start.
+    sealed record Maps(Dictionary<int, Type> Types, Dictionary<Type, int> Ids);
 
-    static (Dictionary<int, Type>, Dictionary<Type, int>) Gather()
+    readonly Lazy<Maps> _maps = new(Gather);
+
+    static Maps Gather()
     {
         var all = MessageIds.All;
-        var (types, ids) = (new Dictionary<int, Type>(all.Count), new Dictionary<Type, int>(all.Count));
+        var maps = new Maps(new Dictionary<int, Type>(all.Count), new Dictionary<Type, int>(all.Count));
         foreach (var (id, type) in all)
         {
-            types[id] = type;
-            ids[type] = id;
+            maps.Types[id] = type;
+            maps.Ids[type] = id;
         }
-        return (types, ids);
+        return maps;
     }
 
     public Type? TypeOf(int id) => _maps.Value.Types.GetValueOrDefault(id);

@@ -152,7 +152,7 @@ public sealed class StandInServer : IDisposable
             Log.Error(Category, error);
             return null;
         }
-        if (options.Servers.Count == 0 || options.Servers.Select(s => s.ServerId).Distinct().Count() != options.Servers.Count)
+        if (!EachOwnId(options.Servers))
         {
             error = "the stand-in needs at least one game server, each with its own server id";
             Log.Error(Category, error);
@@ -166,15 +166,36 @@ public sealed class StandInServer : IDisposable
             return null;
         }
         var server = new StandInServer(options);
-        foreach (var listener in server._servers.Values.Select(s => s.Listener).Prepend(server._login))
+        // Connections wait for the feature requests' registration in any case: with it delayed, so is their accepting.
+        var acceptAfter = options.PrepareInBackground ? options.PrepareAfter : null;
+        if (!server._login.Start(out error, acceptAfter) || !server.StartGameServers(acceptAfter, out error))
         {
-            if (listener.Start(out error)) continue;
             Log.Error(Category, error);
             server.Dispose();
             return null;
         }
         error = "";
         return server;
+    }
+
+    // Plain loops over the few servers: the queries' iterators over their ids are compiled at each start, beside the
+    // window opening.
+    static bool EachOwnId(IReadOnlyList<GameServerOptions> servers)
+    {
+        for (var i = 0; i < servers.Count; i++)
+        {
+            for (var j = 0; j < i; j++)
+                if (servers[j].ServerId == servers[i].ServerId) return false;
+        }
+        return servers.Count > 0;
+    }
+
+    bool StartGameServers(Task? acceptAfter, out string error)
+    {
+        error = "";
+        foreach (var hosted in _servers.Values)
+            if (!hosted.Listener.Start(out error, acceptAfter)) return false;
+        return true;
     }
 
     /// <summary>Why files cannot be made in the folder, made first when missing; null when they can.</summary>

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using Orlin.ServerFramework.Protocol;
 
 namespace StandIn.Tests;
 
@@ -95,6 +96,30 @@ public class LifecycleTests : StandInTest
         Assert.Equal(0, Server.OpenConnections);
         Assert.All(Server.Connections, c => Assert.False(c.IsOpen));
         Assert.ThrowsAny<IOException>(() => game.Ended());
+        Assert.Throws<SocketException>(() => new RawClient(loginPort));
+        Assert.Throws<SocketException>(() => new RawClient(gamePort));
+    }
+
+    // A host that prepares after its first screen (the client) binds every port at once, for the server list names
+    // them, but accepts only then: a connect that comes first waits in the port's queue, and a stand-in stopped before
+    // then ends its accepting at once.
+    [Fact]
+    public void Ports_bound_to_accept_later_take_an_early_connect_then_and_stop_at_once_before_it()
+    {
+        var hold = new TaskCompletionSource();
+        var server = Start(new StandInOptions { Clock = Clock, PrepareInBackground = true, PrepareAfter = hold.Task });
+        using var early = Connect(server.LoginPort);
+        early.Send(3, new LoginByAuthTokenReq { AuthToken = AuthTokenFor("guest"), ClientVersion = "2.0.0" });
+
+        hold.SetResult();
+
+        Assert.Equal(0, early.Read<LoginByAuthTokenAck>(2).Result);
+
+        var never = Start(new StandInOptions { Clock = Clock, PrepareInBackground = true, PrepareAfter = new TaskCompletionSource().Task });
+        int loginPort = never.LoginPort, gamePort = never.GamePort();
+        never.Dispose();
+
+        Assert.DoesNotContain(LogLines.Lines, l => l.Contains("did not end in time"));
         Assert.Throws<SocketException>(() => new RawClient(loginPort));
         Assert.Throws<SocketException>(() => new RawClient(gamePort));
     }
