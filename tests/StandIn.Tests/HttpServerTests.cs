@@ -183,7 +183,7 @@ public sealed class HttpServerTests : IDisposable
     }
 
     [Fact]
-    public void A_connection_past_the_cap_is_closed_and_a_place_that_frees_is_taken_again()
+    public void A_connection_past_the_cap_waits_unanswered_until_a_place_frees()
     {
         var server = Start(new HttpLimits { MaxConnections = 1 });
         var first = Connect(server.Port);
@@ -191,20 +191,12 @@ public sealed class HttpServerTests : IDisposable
         Assert.Equal("GET /first", Read(first).Body);
 
         var second = Connect(server.Port);
-        Assert.True(Closed(second));
+        Send(second, "GET /second HTTP/1.1\r\nHost: x\r\n\r\n");
+        // A slow machine can only make this pass.
+        Assert.False(second.Poll(TimeSpan.FromMilliseconds(300), SelectMode.SelectRead), "answered past the cap");
         first.Dispose();
 
-        Assert.True(SpinWait.SpinUntil(() =>
-        {
-            try
-            {
-                return Get(server.Port) == "GET /next";
-            }
-            catch (Exception e) when (e is SocketException or Xunit.Sdk.XunitException)
-            {
-                return false;
-            }
-        }, TimeSpan.FromSeconds(20)));
+        Assert.Equal("GET /second", Read(second).Body);
     }
 
     [Fact]

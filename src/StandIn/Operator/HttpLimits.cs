@@ -2,7 +2,7 @@ namespace StandIn.Operator;
 
 /// <summary>
 /// What one request may take of the stand-in's HTTP server: a client past a bound is refused and its connection
-/// closed, so no client can hold memory or a thread for ever.
+/// closed, so no client can hold memory or a thread for ever, nor many clients more than their places.
 /// </summary>
 sealed class HttpLimits
 {
@@ -30,6 +30,6 @@ sealed class HttpLimits
     /// </summary>
     public TimeSpan IdleTimeout { get; init; } = TimeSpan.FromSeconds(90);
 
-    /// <summary>Connections served at once; one more is closed as it arrives.</summary>
-    public int MaxConnections { get; init; } = 64;
+    /// <summary>Connections served at once; one more waits, unanswered, until one of them ends.</summary>
+    public int MaxConnections { get; init; } = 128;
 }

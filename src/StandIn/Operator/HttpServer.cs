@@ -18,6 +18,8 @@ sealed class HttpServer : IDisposable
     readonly Thread _accepting;
     readonly CancellationTokenSource _stop = new();
     readonly HashSet<HttpConnection> _open = [];
+    // A place for each connection served at once; past them, new connections wait in the system's queue.
+    readonly SemaphoreSlim _places;
     readonly Action<HttpRequest, HttpResponse> _handler;
     readonly HttpLimits _limits;
 
@@ -27,6 +29,7 @@ sealed class HttpServer : IDisposable
         Name = name;
         _handler = handler;
         _limits = limits ?? new HttpLimits();
+        _places = new SemaphoreSlim(_limits.MaxConnections);
         _listener = new TcpListener(IPAddress.Loopback, port);
         // A port whose connections of an earlier run still linger can be taken again; one that is listened on cannot.
         _listener.Server.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
@@ -59,7 +62,12 @@ sealed class HttpServer : IDisposable
             Socket socket;
             try
             {
+                _places.Wait(_stop.Token);
                 socket = _listener.AcceptSocket();
+            }
+            catch (OperationCanceledException)
+            {
+                return;
             }
             catch (Exception e) when (e is SocketException or ObjectDisposedException or InvalidOperationException)
             {
@@ -76,9 +84,8 @@ sealed class HttpServer : IDisposable
         HttpConnection connection;
         lock (_open)
         {
-            if (_stop.IsCancellationRequested || _open.Count >= _limits.MaxConnections)
+            if (_stop.IsCancellationRequested)
             {
-                if (!_stop.IsCancellationRequested) Log.Warning(Category, $"{Name}: refused a connection of {socket.RemoteEndPoint}: too many connections ({_open.Count})");
                 socket.Dispose();
                 return;
             }
@@ -90,6 +97,7 @@ sealed class HttpServer : IDisposable
             {
                 Log.Warning(Category, $"{Name}: a connection ended as it was accepted: {e.Message}");
                 socket.Dispose();
+                _places.Release();
                 return;
             }
             _open.Add(connection);
@@ -100,6 +108,7 @@ sealed class HttpServer : IDisposable
     internal void Closed(HttpConnection connection)
     {
         lock (_open) _open.Remove(connection);
+        _places.Release();
     }
 
     /// <summary>Runs the handler; a fault of its own is logged and answered 500 when nothing was sent yet.</summary>
