@@ -118,8 +118,7 @@ public sealed class HttpServerTests : IDisposable
         Send(socket, request);
         var refusal = Read(socket);
 
-        Assert.True(status == refusal.Status, what);
-        Assert.Equal("close", refusal.Headers["Connection"]);
+        Assert.Equal((status, "close"), (refusal.Status, refusal.Headers["Connection"]));
         Assert.True(Closed(socket), what + ": the connection stayed open");
         Assert.Single(_log.Lines, l => l.Contains(_name + ": refused the request of 127.0.0.1: " + kind + ":", StringComparison.Ordinal));
         Assert.Equal("GET /next", Get(server.Port));

@@ -52,7 +52,7 @@ sealed class HttpServer : IDisposable
 
     public int Port { get; }
 
-    /// <summary>Cancelled when the server stops: a handler that waits gives up with it.</summary>
+    /// <summary>Cancelled when the server stops: its connections then end without another word.</summary>
     public CancellationToken Stopping => _stop.Token;
 
     void Accept()
