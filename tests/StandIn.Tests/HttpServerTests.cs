@@ -223,6 +223,33 @@ public sealed class HttpServerTests : IDisposable
         Assert.Equal(HttpStatusCode.RequestEntityTooLarge, large.StatusCode);
     }
 
+    [Theory]
+    [InlineData("/file.txt", 200)]
+    [InlineData("/missing.txt", 404)]
+    [InlineData("/%2e%2e/outside.txt", 404)]
+    [InlineData("/file.txt%00.png", 404)]
+    public void The_resource_root_serves_only_the_files_under_it(string path, int status)
+    {
+        var folder = Directory.CreateTempSubdirectory("mirel-root-");
+        try
+        {
+            var served = folder.CreateSubdirectory("served").FullName;
+            File.WriteAllText(Path.Combine(served, "file.txt"), "in");
+            File.WriteAllText(Path.Combine(folder.FullName, "outside.txt"), "out");
+            using var root = ResourceRoot.Start(served)!;
+            var socket = Connect(root.Port);
+
+            Send(socket, $"GET {path} HTTP/1.1\r\nHost: x\r\n\r\n");
+
+            Assert.Equal(status, Read(socket).Status);
+            Assert.DoesNotContain(_log.Lines, l => l.StartsWith("[ERROR]", StringComparison.Ordinal) && l.Contains("resource root", StringComparison.Ordinal));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     [Fact]
     public void Stopping_while_a_request_is_held_ends_it_closes_its_connection_and_frees_the_port()
     {

@@ -75,6 +75,8 @@ public sealed class ResourceRoot : IDisposable
 
     string? Resolve(string path)
     {
+        // No file is named with a null character: such a path is simply not here.
+        if (path.Contains('\0')) return null;
         var full = Path.GetFullPath(Path.Combine(_folder, path.TrimStart('/')));
         return full.StartsWith(_folder + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? full : null;
     }
