@@ -58,16 +58,28 @@ write_shard_filters() {
     }'
 }
 
-# Runs one lane in the background: its log, its status and its seconds land beside each other in $logs.
+# A test that runs longer than its lane's bound has hung: the runner ends the lane's process, whose log then names the
+# test, and the run goes on to report it. The bound is well above the slowest test of a lane; the lone classes' own
+# waits on the client run up to 12 minutes, and their bound is above those, so that their own message comes first.
+# A lane as a whole stops at the outer bound, for a hang outside any test (the runner's own included).
+test_bound=5m
+lone_test_bound=15m
+lane_bound=45m
+
+# Runs one lane in the background, each test bounded by the second argument: its log, its status and its seconds land
+# beside each other in $logs, the runner's record of the tests it started in $logs/NAME/.
 lanes=()
 start_lane() {
-  local name=$1
-  shift
+  local name=$1 bound=$2
+  shift 2
   lanes+=("$name")
   (
     started=$(date +%s)
-    dotnet test "$@" -c Release --no-build -nologo --logger "console;verbosity=normal" >"$logs/$name.log" 2>&1
-    echo $? >"$logs/$name.status"
+    timeout --kill-after=1m "$lane_bound" dotnet test "$@" -c Release --no-build -nologo --logger "console;verbosity=normal" \
+      --blame-hang-timeout "$bound" --blame-hang-dump-type none --results-directory "$logs/$name" >"$logs/$name.log" 2>&1
+    code=$?
+    [ $code -eq 124 ] || [ $code -eq 137 ] && echo "the lane ran over $lane_bound and was stopped" >>"$logs/$name.log"
+    echo $code >"$logs/$name.status"
     echo $(($(date +%s) - started)) >"$logs/$name.seconds"
   ) &
 }
@@ -78,23 +90,23 @@ start_shards() {
   write_shard_filters "$project" "$shards"
   # Without a class list (the listing failed) the project runs whole, so that nothing is left out unseen.
   if ! ls "$logs/$name".filter.* >/dev/null 2>&1; then
-    start_lane "$name" "$project"
+    start_lane "$name" "$lone_test_bound" "$project"
     return
   fi
   for filter in "$logs/$name".filter.*; do
-    start_lane "$name-${filter##*.}of$shards" "$project" --filter "$(cat "$filter")"
+    start_lane "$name-${filter##*.}of$shards" "$test_bound" "$project" --filter "$(cat "$filter")"
   done
   for class in $lone_classes; do
-    [ "${class%%.*}" = "${name%%.*}" ] && start_lane "${class##*.}" "$project" --filter "FullyQualifiedName~$class."
+    [ "${class%%.*}" = "${name%%.*}" ] && start_lane "${class##*.}" "$lone_test_bound" "$project" --filter "FullyQualifiedName~$class."
   done
 }
 
 for project in tests/*/*.csproj; do
   name=$(basename "$project" .csproj)
-  if [ $# -gt 0 ]; then start_lane "$name" "$project" "$@"
+  if [ $# -gt 0 ]; then start_lane "$name" "$lone_test_bound" "$project" "$@"
   elif [ "$name" = Game.Tests ]; then start_shards "$project" "$game_shards"
   elif [ "$name" = Smoke.Tests ]; then start_shards "$project" "$smoke_shards"
-  else start_lane "$name" "$project"
+  else start_lane "$name" "$test_bound" "$project"
   fi
 done
 wait
@@ -114,7 +126,9 @@ for lane in "${lanes[@]}"; do
     status=1
     echo "== $lane: failures"
     awk '/^  Failed / { show = 1; n = 0 } /^  (Passed|Skipped) / { show = 0 } show && n++ < 60' "$log"
-    grep -E "^(The active test run was aborted|Test host process crashed|.*Test Run Aborted)" "$log"
+    grep -E "^(The active test run was aborted|Test host process crashed|.*Test Run Aborted|Data collector 'Blame' message: The specified inactivity|the lane ran over)" "$log"
+    # A test that hung, or was running when its process ended: the line after the runner's heading names it.
+    awk '/^The test running when the crash occurred/ { print; getline; print }' "$log"
     echo "(whole log: $log)"
   fi
   printf '%-34s %5ss  %5d passed, %d failed, %d skipped\n' "$lane" "$(cat "$logs/$lane.seconds")" "$p" "$f" "$s"

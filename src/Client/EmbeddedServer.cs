@@ -157,10 +157,7 @@ sealed class EmbeddedServer(StandInServer server, OperatorEndpoints endpoints, R
         {
             return new OperatorEndpoints(options);
         }
-        // The runtime's listener can also fail inside its start with a null lock when a connection is already waiting
-        // on the port as it binds it (a client of an earlier run still knocking at the shipped port): that port is
-        // given up like a taken one.
-        catch (Exception e) when (e is System.Net.HttpListenerException or System.Net.Sockets.SocketException or ArgumentNullException)
+        catch (System.Net.Sockets.SocketException e)
         {
             Log.Warning(Category, $"stand-in operator endpoints not started on port {options.Port}: {e.Message}");
             return null;

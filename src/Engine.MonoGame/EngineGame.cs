@@ -24,6 +24,7 @@ public sealed class EngineGame : Game
     bool _present;
     // While the start runs unpaced: how long it has run so.
     Stopwatch? _unpaced;
+    TimeSpan _updateTook;
     TimeSpan _inactiveSleep;
     Action? _beforeFirstStep;
     // From the game object to its initialisation: the window, the graphics device and its context are made between.
@@ -127,6 +128,7 @@ public sealed class EngineGame : Game
     protected override void Update(GameTime gameTime)
     {
         using var _ = StartupTrace.Time("frame update");
+        var began = Stopwatch.GetTimestamp();
         _frameTimes?.BeginUpdate(Host.Scenes.ActiveName);
         var first = _beforeFirstStep;
         if (first is not null)
@@ -149,6 +151,7 @@ public sealed class EngineGame : Game
         _speakers?.Sweep();
         if (Host.QuitRequested) Exit();
         base.Update(gameTime);
+        _updateTook = Stopwatch.GetElapsedTime(began);
         _frameTimes?.EndUpdate();
     }
 
@@ -190,6 +193,10 @@ public sealed class EngineGame : Game
         if (!_present)
         {
             _frameTimes?.EndPresent(null);
+            // While the start runs unpaced, a frame that did next to nothing and changed nothing on the screen is one
+            // that waits (for a reply, a worker): the next comes a millisecond later rather than at once, so that the
+            // wait does not keep a processor busy stepping and drawing the same picture.
+            if (_unpaced is not null && _updateTook < IdleUpdate) Thread.Sleep(UnpacedWait);
             return;
         }
         using (StartupTrace.Time("frame present"))
@@ -219,6 +226,8 @@ public sealed class EngineGame : Game
     bool MustPresent() => Host.ShownNext is not null || Host.Scenes.ActiveName != _sceneDrawn || _options.ScreenshotPath is not null && _renderer!.BackBufferKept != true || !Host.IsFocused;
 
     static readonly TimeSpan AwaySleep = TimeSpan.FromMilliseconds(100);
+
+    static readonly TimeSpan UnpacedWait = TimeSpan.FromMilliseconds(1), IdleUpdate = TimeSpan.FromMilliseconds(0.1);
 
     // A start that waits for the player (a message board after a failed request) does not keep a processor busy.
     static readonly TimeSpan UnpacedLimit = TimeSpan.FromSeconds(3);

@@ -1,6 +1,10 @@
 using System.Collections;
+using System.IO.Compression;
 using System.Net;
+using System.Net.Security;
 using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
 using System.Text;
 using Engine;
 
@@ -149,6 +153,127 @@ public sealed class WebRequestTests : IDisposable
         Assert.Equal(WebRequestResult.Aborted, request.Result);
         _host.StepFrames(3);
         Assert.Equal(WebRequestResult.Aborted, request.Result);
+    }
+
+    /// <summary>
+    /// A port whose accept queue is full: the system drops further connection attempts without an answer, as a
+    /// firewall that drops them does, so a connect to it waits until it is ended.
+    /// </summary>
+    static (Socket Listener, Socket[] Queued) NeverAnswers()
+    {
+        var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        listener.Listen(0);
+        var queued = new List<Socket>();
+        while (true)
+        {
+            var filler = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            queued.Add(filler);
+            if (!filler.ConnectAsync(listener.LocalEndPoint!).Wait(TimeSpan.FromSeconds(1))) return (listener, [.. queued]);
+            Assert.True(queued.Count < 16, "the accept queue never filled");
+        }
+    }
+
+    [Fact]
+    public void A_connect_to_a_port_that_never_answers_ends_with_the_request()
+    {
+        var (listener, queued) = NeverAnswers();
+        try
+        {
+            var port = ((IPEndPoint)listener.LocalEndPoint!).Port;
+            using var end = new CancellationTokenSource(TimeSpan.FromSeconds(0.3));
+            var context = (SocketsHttpConnectionContext)Activator.CreateInstance(typeof(SocketsHttpConnectionContext),
+                System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance, null,
+                [new DnsEndPoint("127.0.0.1", port), new HttpRequestMessage()], null)!;
+
+            Exception? ended = null;
+            var connect = Task.Run(() =>
+            {
+                try
+                {
+                    BlockingConnect.Open(context, end.Token).AsTask().Dispose();
+                }
+                catch (Exception e)
+                {
+                    ended = e;
+                }
+            });
+            Assert.True(StepUntil(() => connect.IsCompleted, seconds: 10), "the connect outlived its token");
+            Assert.IsAssignableFrom<OperationCanceledException>(ended);
+
+            var request = Finished(WebRequest.Get($"http://127.0.0.1:{port}/", timeoutSeconds: 0.3f));
+            Assert.Equal((WebRequestResult.TimedOut, "no complete reply within 0.3 s"), (request.Result, request.Error));
+        }
+        finally
+        {
+            foreach (var socket in queued) socket.Dispose();
+            listener.Dispose();
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_body_that_stops_coming_is_cut_by_the_time_out(bool compressed)
+    {
+        var start = new byte[10];
+        if (compressed)
+        {
+            using var packed = new MemoryStream();
+            using (var gzip = new GZipStream(packed, CompressionLevel.NoCompression, leaveOpen: true)) gzip.Write(new byte[100_000]);
+            start = packed.ToArray()[..1000];
+        }
+        using var never = new SemaphoreSlim(0);
+        using var server = new LoopbackHttpHost(async c =>
+        {
+            if (compressed) c.Response.AddHeader("Content-Encoding", "gzip");
+            c.Response.ContentLength64 = start.Length + 1000;
+            await c.Response.OutputStream.WriteAsync(start);
+            await c.Response.OutputStream.FlushAsync();
+            await never.WaitAsync(TimeSpan.FromSeconds(30));
+        });
+        var path = _folder.File("stalled.bin");
+
+        var read = WebRequest.Get(server.Url("stalled"), timeoutSeconds: 0.5f);
+        var download = WebRequest.Download(server.Url("stalled"), path, timeoutSeconds: 0.5f);
+
+        Assert.True(StepUntil(() => read.IsDone && download.IsDone, seconds: 10), "the stalled bodies were not cut");
+        Assert.Equal((WebRequestResult.TimedOut, WebRequestResult.TimedOut), (read.Result, download.Result));
+        Assert.False(File.Exists(path) || File.Exists(path + ".part"));
+        never.Release(2);
+    }
+
+    [Fact]
+    public void An_https_address_shakes_hands_over_the_connect_and_an_untrusted_certificate_fails_it()
+    {
+        using var key = RSA.Create(2048);
+        using var made = new CertificateRequest("CN=localhost", key, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1)
+            .CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
+        using var certificate = X509CertificateLoader.LoadPkcs12(made.Export(X509ContentType.Pfx), null);
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        // The server's side ends its handshake whether it learns of the refusal then or only at its next read.
+        var shaken = false;
+        _ = Task.Run(async () =>
+        {
+            using var client = await listener.AcceptTcpClientAsync();
+            using var tls = new SslStream(client.GetStream());
+            try
+            {
+                await tls.AuthenticateAsServerAsync(certificate);
+            }
+            catch (Exception e) when (e is IOException or System.Security.Authentication.AuthenticationException)
+            {
+                // refused under it
+            }
+            Volatile.Write(ref shaken, true);
+        });
+
+        var request = Finished(WebRequest.Get($"https://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/ver.xml"));
+
+        Assert.Equal((WebRequestResult.ConnectionError, 0), (request.Result, request.StatusCode));
+        Assert.Contains("SSL", request.Error);
+        Assert.True(StepUntil(() => Volatile.Read(ref shaken), seconds: 30), "the server saw no handshake");
     }
 
     [Theory]

@@ -9,20 +9,23 @@ public sealed class Templates
 {
     readonly Dictionary<string, Func<SceneObject>> _builders = new(StringComparer.Ordinal);
     readonly Dictionary<string, SceneObject> _built = new(StringComparer.Ordinal);
+    // The paths in the order first registered, so that a caller can tell which a registration step added.
+    readonly List<string> _paths = [];
     readonly World _world;
 
     internal Templates(World world) => _world = world;
 
     public void Register(string path, Func<SceneObject> build)
     {
-        _builders[path] = build;
+        if (_builders.TryAdd(path, build)) _paths.Add(path);
+        else _builders[path] = build;
         _built.Remove(path);
     }
 
     public bool Has(string path) => _builders.ContainsKey(path);
 
-    /// <summary>Every registered path.</summary>
-    public IReadOnlyCollection<string> Paths => _builders.Keys;
+    /// <summary>Every registered path, in the order each was first registered.</summary>
+    public IReadOnlyList<string> Paths => _paths;
 
     /// <summary>The template at the path, or null (logged) when none is registered or its builder fails.</summary>
     public SceneObject? Load(string path)

@@ -15,10 +15,14 @@ public sealed class WebRequest : IAsyncOperation
     const string Category = "Web";
     const int ChunkSize = 64 * 1024;
 
+    // Requests are sent and read with blocking calls on the thread each has, so that a start compiles none of the
+    // handler's asynchronous send path (its state machines' builders are instantiated at each start, not ahead of
+    // time); the connect is a blocking one for the same reason.
     static readonly HttpClient Client = new(new SocketsHttpHandler
     {
         AutomaticDecompression = System.Net.DecompressionMethods.All,
         PooledConnectionLifetime = TimeSpan.FromMinutes(2),
+        ConnectCallback = BlockingConnect.Open,
     })
     {
         Timeout = Timeout.InfiniteTimeSpan,
@@ -112,7 +116,10 @@ public sealed class WebRequest : IAsyncOperation
         if (timeoutSeconds > 0) request._cancel.CancelAfter(TimeSpan.FromSeconds(timeoutSeconds));
         var local = LocalFileUrl.PathOf(url);
         Interlocked.Increment(ref _inFlight);
-        _ = local is not null ? Task.Run(() => request.ReadLocal(local)) : Task.Run(() => request.Send(headers, content));
+        if (local is not null) _ = Task.Run(() => request.ReadLocal(local));
+        // A request blocks its thread for as long as the host takes to answer, so it has one of its own: a few such
+        // on the thread pool's workers would hold back the pool's other work, the embedded stand-in's answers among it.
+        else new Thread(() => request.Send(headers, content)) { IsBackground = true, Name = "Web request" }.Start();
         return request;
     }
 
@@ -129,8 +136,9 @@ public sealed class WebRequest : IAsyncOperation
 
     readonly record struct Outcome(WebRequestResult Result, int Status, string? Error, byte[] Bytes);
 
-    async Task Send(IReadOnlyDictionary<string, string>? headers, HttpContent? content)
+    void Send(IReadOnlyDictionary<string, string>? headers, HttpContent? content)
     {
+        using var timed = StartupTrace.Time("web request");
         Outcome outcome;
         try
         {
@@ -139,25 +147,27 @@ public sealed class WebRequest : IAsyncOperation
             {
                 if (!message.Headers.TryAddWithoutValidation(name, value)) content?.Headers.TryAddWithoutValidation(name, value);
             }
-            using var reply = await Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, _cancel.Token).ConfigureAwait(false);
+            using var stop = _cancel.Token.UnsafeRegister(static w => ((BlockingConnect.ReadWatch)w!).Close(), BlockingConnect.ReadWatch.Begin());
+            using var reply = Client.Send(message, HttpCompletionOption.ResponseHeadersRead, _cancel.Token);
             var status = (int)reply.StatusCode;
-            var length = reply.Content.Headers.ContentLength;
-            await using var body = await reply.Content.ReadAsStreamAsync(_cancel.Token).ConfigureAwait(false);
+            var length = reply.Content.Headers.ContentLength ?? -1;
+            using var body = reply.Content.ReadAsStream(_cancel.Token);
             var ok = reply.IsSuccessStatusCode;
             if (ok && DownloadPath is not null)
             {
-                await WriteDownload(body, length).ConfigureAwait(false);
+                CopyToDownload(body, length);
                 outcome = new Outcome(WebRequestResult.Success, status, null, []);
             }
             else
             {
-                var bytes = await ReadAll(body, length).ConfigureAwait(false);
+                var bytes = ReadAll(body, length);
                 outcome = ok
                     ? new Outcome(WebRequestResult.Success, status, null, bytes)
                     : new Outcome(WebRequestResult.ProtocolError, status, $"HTTP {status} {reply.ReasonPhrase}".TrimEnd(), bytes);
             }
         }
-        catch (OperationCanceledException)
+        // Whatever a read closed by the time-out or an abort throws, the request ended for that reason.
+        catch (Exception e) when (e is OperationCanceledException || _cancel.IsCancellationRequested)
         {
             outcome = CancelledOutcome();
         }
@@ -191,14 +201,12 @@ public sealed class WebRequest : IAsyncOperation
             using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, ChunkSize);
             if (DownloadPath is not null)
             {
-                CopyToDownload(file);
+                CopyToDownload(file, file.Length);
                 outcome = new Outcome(WebRequestResult.Success, 200, null, []);
             }
             else
             {
-                using var buffer = new MemoryStream(file.Length < int.MaxValue ? (int)file.Length : 0);
-                Copy(file, buffer, file.Length);
-                outcome = new Outcome(WebRequestResult.Success, 200, null, buffer.ToArray());
+                outcome = new Outcome(WebRequestResult.Success, 200, null, ReadAll(file, file.Length));
             }
         }
         catch (OperationCanceledException)
@@ -234,33 +242,15 @@ public sealed class WebRequest : IAsyncOperation
         ? new Outcome(WebRequestResult.Aborted, 0, "aborted", [])
         : new Outcome(WebRequestResult.TimedOut, 0, $"no complete reply within {TimeoutSeconds:0.###} s", []);
 
-    async Task<byte[]> ReadAll(Stream body, long? length)
+    /// <summary>The body whole; <paramref name="length"/> is the length it announced, or -1.</summary>
+    byte[] ReadAll(Stream body, long length)
     {
-        using var buffer = new MemoryStream(length is > 0 and < int.MaxValue ? (int)length.Value : 0);
-        await Pump(body, buffer, length).ConfigureAwait(false);
+        using var buffer = new MemoryStream(length is > 0 and < int.MaxValue ? (int)length : 0);
+        Copy(body, buffer, length);
         return buffer.ToArray();
     }
 
-    async Task WriteDownload(Stream body, long? length)
-    {
-        var part = DownloadPath + ".part";
-        Directory.CreateDirectory(Path.GetDirectoryName(DownloadPath)!);
-        try
-        {
-            await using (var file = new FileStream(part, FileMode.Create, FileAccess.Write, FileShare.None, ChunkSize, useAsync: true))
-            {
-                await Pump(body, file, length).ConfigureAwait(false);
-            }
-            File.Move(part, DownloadPath!, overwrite: true);
-        }
-        catch
-        {
-            File.Delete(part);
-            throw;
-        }
-    }
-
-    void CopyToDownload(FileStream from)
+    void CopyToDownload(Stream from, long length)
     {
         var part = DownloadPath + ".part";
         Directory.CreateDirectory(Path.GetDirectoryName(DownloadPath)!);
@@ -268,7 +258,7 @@ public sealed class WebRequest : IAsyncOperation
         {
             using (var file = new FileStream(part, FileMode.Create, FileAccess.Write, FileShare.None, ChunkSize))
             {
-                Copy(from, file, from.Length);
+                Copy(from, file, length);
             }
             File.Move(part, DownloadPath!, overwrite: true);
         }
@@ -290,19 +280,6 @@ public sealed class WebRequest : IAsyncOperation
             to.Write(chunk, 0, n);
             received += n;
             if (length > 0) _progress = (float)System.Math.Min(1.0, received / (double)length);
-        }
-    }
-
-    async Task Pump(Stream from, Stream to, long? length)
-    {
-        var chunk = new byte[ChunkSize];
-        long received = 0;
-        int n;
-        while ((n = await from.ReadAsync(chunk, _cancel.Token).ConfigureAwait(false)) > 0)
-        {
-            await to.WriteAsync(chunk.AsMemory(0, n), _cancel.Token).ConfigureAwait(false);
-            received += n;
-            if (length is > 0) _progress = (float)System.Math.Min(1.0, received / (double)length.Value);
         }
     }
 

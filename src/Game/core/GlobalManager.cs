@@ -9,7 +9,8 @@ namespace Orlin.ProjectMirel.Core;
 
 /// <summary>
 /// The root of the running client on "__Globals__", kept across scene loads: it builds every manager as a named
-/// child in a fixed order, drains the main-thread action queue each frame, holds the session's user state and
+/// child in a fixed order (in a plain start the last, the tutorial's controller, and the item atlases' load wait for
+/// the login panel), drains the main-thread action queue each frame, holds the session's user state and
 /// daily clocks, fetches the client-version file at start and receives the SDK side's callbacks by method name.
 /// </summary>
 public sealed partial class GlobalManager : Component
@@ -131,10 +132,21 @@ public sealed partial class GlobalManager : Component
         m_SdkManager = Manager<SdkManager>();
 
         ItemAtlasManager = new ItemAtlasManager();
-        ItemAtlasManager.Load();
         GainItemPopManager = new GainItemPopManager();
         TipManager = new TipManager();
+        // A plain start shows the login panel first, which draws no item and plays no lesson.
+        if (StartupWarmUp.AfterPanel is { IsCompleted: false }) _afterPanel = true;
+        else MakeForTheGame();
+    }
 
+    // Set while what only the game after the login uses waits for the login panel to show.
+    bool _afterPanel;
+
+    /// <summary>The item atlases and the tutorial's controller, which the game after the login uses.</summary>
+    void MakeForTheGame()
+    {
+        _afterPanel = false;
+        ItemAtlasManager!.Load();
         // The tutorial's controller is found by its name, which the tutorial feature registers with its templates.
         m_Squander = InitializeForm(TutorialController);
     }
@@ -186,6 +198,8 @@ public sealed partial class GlobalManager : Component
 
     protected override void OnUpdate()
     {
+        // In the frame after the panel's first (the panel says so first thing in it), before any reply is handled below.
+        if (_afterPanel && (StartupWarmUp.PanelOnScreen.IsCompleted || StartupWarmUp.AfterPanel is not { IsCompleted: false })) MakeForTheGame();
         var input = EngineHost.RequireCurrent().Input;
         if (input.GetKeyDown(Key.Escape)) OnBackKey();
         // Escape in a field leaves the field: the field that had the focus at the end of a frame owns the next press.

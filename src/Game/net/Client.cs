@@ -106,24 +106,30 @@ public partial class Client
         return result;
     }
 
-    /// <summary>Requested close: no event follows, and later failures of this connection are not reported.</summary>
+    /// <summary>
+    /// Requested close: no event follows, and later failures of this connection are not reported. The shutdown
+    /// waits for the worker threads, so it runs outside the lock that a failing worker takes: a worker that had
+    /// begun its failure close before this one would otherwise wait on the lock while this waits on it.
+    /// </summary>
     public void Close()
     {
+        AsynchronousSocket? socket;
         lock (closelockObj_)
         {
-            try
-            {
-                if (isCloseCalled) return;
-                // Set before the shutdown, so the worker it wakes reports nothing and never waits for this lock.
-                isCloseCalled = true;
-                if (socket_ is null) return;
-                socket_.Shutdown(SocketShutdown.Both);
-                socket_.Close();
-            }
-            catch (Exception e)
-            {
-                Log.Warning(Category, e.Message);
-            }
+            if (isCloseCalled) return;
+            // Set under the lock the failure close takes the socket under: of the two, only the first shuts it down.
+            isCloseCalled = true;
+            socket = socket_;
+        }
+        if (socket is null) return;
+        try
+        {
+            socket.Shutdown(SocketShutdown.Both);
+            socket.Close();
+        }
+        catch (Exception e)
+        {
+            Log.Warning(Category, e.Message);
         }
     }
 
@@ -306,6 +312,8 @@ public partial class Client
         AsynchronousSocket? socket;
         lock (closelockObj_)
         {
+            // Read again under the lock: a requested close that came since has the socket to shut down itself.
+            if (isCloseCalled) return;
             socket = socket_;
             socket_ = null;
         }

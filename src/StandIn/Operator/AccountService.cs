@@ -1,5 +1,4 @@
 using System.Collections.Specialized;
-using System.Net;
 
 namespace StandIn.Operator;
 
@@ -13,14 +12,14 @@ sealed class AccountService(OperatorEndpoints host, PhoneAccounts phones, Player
 {
     const string Category = "StandIn";
 
-    public async Task Answer(HttpListenerRequest request, HttpListenerResponse response)
+    public void Answer(HttpRequest request, HttpResponse response)
     {
-        var q = request.QueryString;
+        var q = request.Query;
         var action = q["ac"] ?? "";
         var signed = action == "verifyBind" ? q["authtoken"] : q["phoneno"];
         if (signed is null || q["sign"] != OperatorEndpoints.Md5(signed + key))
         {
-            await OperatorEndpoints.Reply(response, 403, "{\"code\":-1}", OperatorEndpoints.Json);
+            OperatorEndpoints.Reply(response, 403, "{\"code\":-1}", OperatorEndpoints.Json);
             return;
         }
         var reply = action switch
@@ -31,8 +30,8 @@ sealed class AccountService(OperatorEndpoints host, PhoneAccounts phones, Player
             "verifyBind" => Verify(q),
             _ => null,
         };
-        if (reply is null) await OperatorEndpoints.Reply(response, 400, "{\"code\":-1}", OperatorEndpoints.Json);
-        else await OperatorEndpoints.Reply(response, 200, reply, OperatorEndpoints.Json);
+        if (reply is null) OperatorEndpoints.Reply(response, 400, "{\"code\":-1}", OperatorEndpoints.Json);
+        else OperatorEndpoints.Reply(response, 200, reply, OperatorEndpoints.Json);
     }
 
     string? Token(NameValueCollection q)

@@ -1,6 +1,4 @@
 using System.Collections.Concurrent;
-using System.Net;
-using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -16,14 +14,13 @@ namespace StandIn.Operator;
 /// ("echo?status=N"), an endpoint that answers nothing for 5 s ("silent"), one that answers the server list when a
 /// test releases it ("held"), and the text host ("text/…"). The logins share the account
 /// registry of the stand-in server given, so a login id issued here is one its front end accepts. Bodies are read up
-/// to 64 KB. <see cref="Fail"/> scripts an HTTP status for a path.
+/// to 64 KB. <see cref="Fail"/> scripts an HTTP status for a path. A taken port throws <see cref="System.Net.Sockets.SocketException"/>.
 /// </summary>
 public sealed class OperatorEndpoints : IDisposable
 {
     const int SilentMilliseconds = 5000;
-    const int MaxBodyBytes = 64 * 1024;
 
-    readonly HttpListener _listener = new();
+    readonly HttpServer _server;
     readonly CancellationTokenSource _stop = new();
     internal const string Json = "application/json";
 
@@ -55,25 +52,14 @@ public sealed class OperatorEndpoints : IDisposable
         _publisher = new PublisherLogin(this, Players);
         _weChat = new WeChatOAuth(Players, options.WeChatAppId, options.WeChatSecret);
         _purchases = new Purchases(options.Server, options.PayKey);
-        ServerList = options.Server is { } server ? (200, ServerListFile.Of(server)) : (404, "");
+        _gameServer = options.Server;
         // Made at the first ask for them, after the login panel: the panel's own requests do not need them.
         if (options.Server?.Options.SampleBulletins == true) _sampleBulletins = new(SampleBulletins.Json);
-        Port = options.Port == 0 ? FreePort() : options.Port;
-        _listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
-        try
-        {
-            _listener.Start();
-        }
-        catch
-        {
-            // A listener that failed to start still holds its prefix; closed, the caller may take another port.
-            _listener.Close();
-            throw;
-        }
-        _ = Task.Run(Serve);
+        _server = new HttpServer("operator endpoints", options.Port, Answer);
     }
 
-    public int Port { get; }
+    /// <summary>The port listened on; when the options gave 0, the free one taken.</summary>
+    public int Port => _server.Port;
 
     /// <summary>The account registry the logins issue their ids in.</summary>
     public PlayerStore Players { get; }
@@ -84,7 +70,15 @@ public sealed class OperatorEndpoints : IDisposable
     public (int Status, string Body) ClientVersion { get; set; } = (200, "<ClientVersion><VersionInfo isAppstore=\"false\"/></ClientVersion>");
 
     /// <summary>What "ServerInfosConfig.xml" answers: by default the game servers of the stand-in given, else none.</summary>
-    public (int Status, string Body) ServerList { get; set; }
+    public (int Status, string Body) ServerList
+    {
+        // Made at the first ask: the embedded game sets its own, with its resource root, before anyone asks.
+        get => _serverList ??= _gameServer is { } server ? (200, ServerListFile.Of(server)) : (404, "");
+        set => _serverList = value;
+    }
+
+    readonly StandInServer? _gameServer;
+    (int Status, string Body)? _serverList;
 
     readonly Lazy<string>? _sampleBulletins;
     (int Status, string Body)? _bulletins;
@@ -128,91 +122,65 @@ public sealed class OperatorEndpoints : IDisposable
 
     public static string Md5(string text) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
 
-    internal static int FreePort()
+    void Answer(HttpRequest request, HttpResponse response)
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
-    }
-
-    async Task Serve()
-    {
-        while (_listener.IsListening)
-        {
-            HttpListenerContext context;
-            try
-            {
-                context = await _listener.GetContextAsync();
-            }
-            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-            {
-                return;
-            }
-            _ = Task.Run(() => Answer(context));
-        }
-    }
-
-    async Task Answer(HttpListenerContext context)
-    {
-        var request = context.Request;
-        var response = context.Response;
+        var path = request.Path;
         // The account service's queries carry passwords: only its path is kept.
-        Requests.Enqueue(request.HttpMethod + " " + (request.Url!.AbsolutePath == "/api/bindphone.php" ? request.Url.AbsolutePath : request.Url.PathAndQuery));
+        Requests.Enqueue(request.Method + " " + (path == "/api/bindphone.php" ? path : request.PathAndQuery));
         try
         {
-            var path = request.Url.AbsolutePath;
-            if (_failures.TryGetValue(path, out var failure)) await Reply(response, failure.Status, failure.Body, "text/plain");
-            else if (path.StartsWith("/ClientVersion/", StringComparison.Ordinal)) await Reply(response, ClientVersion.Status, ClientVersion.Body, "text/xml");
-            else if (path == "/ServerInfosConfig.xml") await Reply(response, ServerList.Status, ServerList.Body, "text/xml");
-            else if (path == "/api/bulletin.php") await Reply(response, Bulletins.Status, Bulletins.Body, Json);
+            if (_failures.TryGetValue(path, out var failure)) Reply(response, failure.Status, failure.Body, "text/plain");
+            else if (path.StartsWith("/ClientVersion/", StringComparison.Ordinal)) Reply(response, ClientVersion.Status, ClientVersion.Body, "text/xml");
+            else if (path == "/ServerInfosConfig.xml") Reply(response, ServerList.Status, ServerList.Body, "text/xml");
+            else if (path == "/api/bulletin.php") Reply(response, Bulletins.Status, Bulletins.Body, Json);
             else if (path.StartsWith("/text/", StringComparison.Ordinal) && Texts.TryGetValue(path["/text/".Length..], out var text))
-                await Reply(response, 200, text, "text/plain; charset=utf-8");
-            else if (path == "/api/bindphone.php") await _accounts.Answer(request, response);
-            else if (path == "/publisher/login") await _publisher.Answer(request, response);
-            else if (path is "/connect/authorize" or "/sns/oauth2/access_token" or "/sns/userinfo") await _weChat.Answer(path, request, response);
-            else if (path == "/pay/purchase" && request.HttpMethod == "POST") await _purchases.Answer(request, response);
-            else if (path == "/pay/notify") await Pay(request, response);
-            else if (path == "/echo") await Echo(request, response);
-            else if (path == "/silent") await Task.Delay(SilentMilliseconds, _stop.Token);
+                Reply(response, 200, text, "text/plain; charset=utf-8");
+            else if (path == "/api/bindphone.php") _accounts.Answer(request, response);
+            else if (path == "/publisher/login") _publisher.Answer(request, response);
+            else if (path is "/connect/authorize" or "/sns/oauth2/access_token" or "/sns/userinfo") _weChat.Answer(path, request, response);
+            else if (path == "/pay/purchase" && request.Method == "POST") _purchases.Answer(request, response);
+            else if (path == "/pay/notify") Pay(request, response);
+            else if (path == "/echo") Echo(request, response);
+            else if (path == "/silent")
+            {
+                // Nothing for a while, then an empty answer.
+                _stop.Token.WaitHandle.WaitOne(SilentMilliseconds);
+                _stop.Token.ThrowIfCancellationRequested();
+                response.Send(200, null, "");
+            }
             else if (path == "/held")
             {
-                await Held.WaitAsync(_stop.Token);
-                await Reply(response, ServerList.Status, ServerList.Body, "text/xml");
+                Held.Wait(_stop.Token);
+                Reply(response, ServerList.Status, ServerList.Body, "text/xml");
             }
-            else await Reply(response, 404, "", "text/plain");
+            else Reply(response, 404, "", "text/plain");
         }
-        catch (Exception e) when (e is OperationCanceledException or HttpListenerException or IOException or ObjectDisposedException)
+        catch (Exception e) when (e is OperationCanceledException or IOException or ObjectDisposedException)
         {
             Faults.Enqueue(e.Message);
         }
         catch (Exception e)
         {
             // A fault of the endpoint itself: this exchange fails as such, and the endpoints go on.
-            Log.Error("StandIn", $"operator endpoint {request.Url.AbsolutePath} failed: {e}");
+            Log.Error("StandIn", $"operator endpoint {path} failed: {e}");
             Faults.Enqueue(e.Message);
+            if (response.Started) return;
             try
             {
-                await Reply(response, 500, "", "text/plain");
+                Reply(response, 500, "", "text/plain");
             }
-            catch (Exception late) when (late is InvalidOperationException or HttpListenerException or IOException or ObjectDisposedException)
+            catch (Exception late) when (late is IOException or ObjectDisposedException)
             {
                 Faults.Enqueue(late.Message);
             }
         }
-        finally
-        {
-            try { response.Close(); }
-            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException) { Faults.Enqueue(e.Message); }
-        }
     }
 
-    async Task Pay(HttpListenerRequest request, HttpListenerResponse response)
+    void Pay(HttpRequest request, HttpResponse response)
     {
-        if (await ReadBody(request) is not { } body)
+        if (request.Text is not { } body)
         {
-            await Reply(response, 413, "", "text/plain");
+            Reply(response, 413, "", "text/plain");
             return;
         }
         var form = HttpUtility.ParseQueryString(body);
@@ -221,55 +189,32 @@ public sealed class OperatorEndpoints : IDisposable
             && fields.TryGetValue("nt_data", out var nt) && fields.TryGetValue("sign", out var sign)
             && fields.TryGetValue("md5Sign", out var md5) && md5 == Md5(nt + sign + _payKey);
         if (valid) Payments.Enqueue(fields);
-        await Reply(response, 200, valid ? "success" : "sign error", "text/plain");
+        Reply(response, 200, valid ? "success" : "sign error", "text/plain");
     }
 
-    static async Task Echo(HttpListenerRequest request, HttpListenerResponse response)
+    static void Echo(HttpRequest request, HttpResponse response)
     {
-        if (await ReadBody(request) is not { } body)
+        if (request.Text is not { } body)
         {
-            await Reply(response, 413, "", "text/plain");
+            Reply(response, 413, "", "text/plain");
             return;
         }
         var echo = JsonSerializer.Serialize(new
         {
-            method = request.HttpMethod,
-            authorization = request.Headers["Authorization"],
+            method = request.Method,
+            authorization = request.Headers.GetValueOrDefault("Authorization"),
             contentType = request.ContentType,
             body,
         });
-        var status = int.TryParse(request.QueryString["status"], out var s) ? s : 200;
-        await Reply(response, status, echo, "application/json");
+        var status = int.TryParse(request.Query["status"], out var s) ? s : 200;
+        Reply(response, status, echo, "application/json");
     }
 
-    /// <summary>The body as UTF-8 text; null when it is longer than the limit.</summary>
-    internal static async Task<string?> ReadBody(HttpListenerRequest request)
-    {
-        var buffer = new MemoryStream();
-        var chunk = new byte[8192];
-        int n;
-        while ((n = await request.InputStream.ReadAsync(chunk)) > 0)
-        {
-            if (buffer.Length + n > MaxBodyBytes) return null;
-            buffer.Write(chunk, 0, n);
-        }
-        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
-    }
-
-    internal static async Task Reply(HttpListenerResponse response, int status, string body, string contentType)
-    {
-        var bytes = Encoding.UTF8.GetBytes(body);
-        response.StatusCode = status;
-        response.ContentType = contentType;
-        response.ContentLength64 = bytes.Length;
-        await response.OutputStream.WriteAsync(bytes);
-    }
+    internal static void Reply(HttpResponse response, int status, string body, string contentType) => response.Send(status, contentType, body);
 
     public void Dispose()
     {
-        if (!_listener.IsListening) return;
         _stop.Cancel();
-        _listener.Close();
-        _stop.Dispose();
+        _server.Dispose();
     }
 }

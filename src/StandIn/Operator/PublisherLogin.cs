@@ -1,4 +1,3 @@
-using System.Net;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -12,18 +11,18 @@ namespace StandIn.Operator;
 /// </summary>
 sealed class PublisherLogin(OperatorEndpoints host, PlayerStore players)
 {
-    public async Task Answer(HttpListenerRequest request, HttpListenerResponse response)
+    public void Answer(HttpRequest request, HttpResponse response)
     {
-        var device = request.QueryString["device"];
+        var device = request.Query["device"];
         if (string.IsNullOrEmpty(device) || device.Contains('|'))
         {
-            await OperatorEndpoints.Reply(response, 400, "", "text/plain");
+            OperatorEndpoints.Reply(response, 400, "", "text/plain");
             return;
         }
-        if (request.QueryString["road"] == "qq")
+        if (request.Query["road"] == "qq")
         {
             var uid = players.Issue("qq-" + device).Key;
-            await OperatorEndpoints.Reply(response, 200, "qq|" + device + "|" + uid + "|desktop", "text/plain");
+            OperatorEndpoints.Reply(response, 200, "qq|" + device + "|" + uid + "|desktop", "text/plain");
             return;
         }
         var account = players.Issue("pub-" + device);
@@ -33,9 +32,9 @@ sealed class PublisherLogin(OperatorEndpoints host, PlayerStore players)
         {
             ["status"] = 0,
             ["data"] = servers,
-            ["data1"] = new JsonObject { ["userip"] = request.RemoteEndPoint.Address.ToString(), ["kf"] = host.Base + "kf" },
+            ["data1"] = new JsonObject { ["userip"] = request.RemoteAddress.ToString(), ["kf"] = host.Base + "kf" },
             ["account"] = account.Key,
         };
-        await OperatorEndpoints.Reply(response, 200, reply.ToJsonString(new JsonSerializerOptions()), OperatorEndpoints.Json);
+        OperatorEndpoints.Reply(response, 200, reply.ToJsonString(new JsonSerializerOptions()), OperatorEndpoints.Json);
     }
 }

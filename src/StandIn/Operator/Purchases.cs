@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Net;
 using System.Web;
 using StandIn.Charge;
 
@@ -26,15 +25,15 @@ sealed class Purchases
         server?.AfterRegistration(s => s.Charges.NoticeKey = payKey);
     }
 
-    public async Task Answer(HttpListenerRequest request, HttpListenerResponse response)
+    public void Answer(HttpRequest request, HttpResponse response)
     {
-        if (await OperatorEndpoints.ReadBody(request) is not { } body)
+        if (request.Text is not { } body)
         {
-            await OperatorEndpoints.Reply(response, 413, "", "text/plain");
+            OperatorEndpoints.Reply(response, 413, "", "text/plain");
             return;
         }
         var form = HttpUtility.ParseQueryString(body);
-        await OperatorEndpoints.Reply(response, 200, Settle(form["playerId"], form["chargeId"], form["productId"]), "text/plain");
+        OperatorEndpoints.Reply(response, 200, Settle(form["playerId"], form["chargeId"], form["productId"]), "text/plain");
     }
 
     string Settle(string? playerText, string? chargeText, string? productText)

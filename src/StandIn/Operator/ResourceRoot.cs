@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Net;
 using System.Net.Sockets;
 
 namespace StandIn.Operator;
@@ -12,7 +11,7 @@ public sealed class ResourceRoot : IDisposable
 {
     const string Category = "StandIn";
 
-    readonly HttpListener _listener = new();
+    readonly HttpServer _server;
     readonly CancellationTokenSource _stop = new();
     readonly ConcurrentDictionary<string, int> _failures = new(StringComparer.Ordinal);
     readonly ConcurrentDictionary<string, bool> _stalled = new(StringComparer.Ordinal);
@@ -23,13 +22,10 @@ public sealed class ResourceRoot : IDisposable
     ResourceRoot(string folder, int port)
     {
         _folder = Path.GetFullPath(folder);
-        Port = port;
-        _listener.Prefixes.Add($"http://127.0.0.1:{port}/");
-        _listener.Start();
-        _ = Task.Run(Serve);
+        _server = new HttpServer("resource root", port, Answer);
     }
 
-    public int Port { get; }
+    public int Port => _server.Port;
 
     /// <summary>The root address, ending in "/".</summary>
     public string Url => $"http://127.0.0.1:{Port}/";
@@ -41,9 +37,9 @@ public sealed class ResourceRoot : IDisposable
     {
         try
         {
-            return new ResourceRoot(folder, port == 0 ? OperatorEndpoints.FreePort() : port);
+            return new ResourceRoot(folder, port);
         }
-        catch (Exception e) when (e is HttpListenerException or SocketException)
+        catch (SocketException e)
         {
             Log.Error(Category, "the resource root cannot listen: " + e.Message);
             return null;
@@ -79,70 +75,51 @@ public sealed class ResourceRoot : IDisposable
 
     string? Resolve(string path)
     {
+        // No file is named with a null character: such a path is simply not here.
+        if (path.Contains('\0')) return null;
         var full = Path.GetFullPath(Path.Combine(_folder, path.TrimStart('/')));
         return full.StartsWith(_folder + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? full : null;
     }
 
-    async Task Serve()
+    void Answer(HttpRequest request, HttpResponse reply)
     {
-        while (!_stop.IsCancellationRequested)
-        {
-            HttpListenerContext context;
-            try
-            {
-                context = await _listener.GetContextAsync().ConfigureAwait(false);
-            }
-            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-            {
-                return;
-            }
-            _ = Task.Run(() => Answer(context));
-        }
-    }
-
-    async Task Answer(HttpListenerContext context)
-    {
-        var path = Uri.UnescapeDataString(context.Request.Url!.AbsolutePath.TrimStart('/'));
+        var path = Uri.UnescapeDataString(request.Path.TrimStart('/'));
         _counts.AddOrUpdate(path, 1, (_, n) => n + 1);
-        var reply = context.Response;
         try
         {
             if (_failures.TryGetValue(path, out var left) && left > 0)
             {
                 _failures[path] = left - 1;
-                reply.StatusCode = 500;
-                reply.Close();
+                reply.Send(500, null, []);
                 return;
             }
             var file = Resolve(path);
             if (file is null || !File.Exists(file))
             {
-                reply.StatusCode = 404;
-                reply.Close();
+                reply.Send(404, null, []);
                 return;
             }
-            var bytes = await File.ReadAllBytesAsync(file).ConfigureAwait(false);
-            reply.ContentLength64 = bytes.Length;
+            var bytes = File.ReadAllBytes(file);
             if (_stalled.ContainsKey(path))
             {
-                await reply.OutputStream.FlushAsync().ConfigureAwait(false);
-                while (_stalled.ContainsKey(path) && !_stop.IsCancellationRequested) await Task.Delay(50).ConfigureAwait(false);
+                reply.Begin(200, null, bytes.Length);
+                while (_stalled.ContainsKey(path) && !_stop.Token.WaitHandle.WaitOne(50)) { }
             }
             if (_trickled.TryGetValue(path, out var paced))
             {
+                if (!reply.Started) reply.Begin(200, null, bytes.Length);
                 var piece = Math.Max(1, (bytes.Length + 15) / 16);
                 for (var at = 0; at < bytes.Length; at += piece)
                 {
-                    await paced.Go.WaitAsync(_stop.Token).ConfigureAwait(false);
-                    await reply.OutputStream.WriteAsync(bytes.AsMemory(at, Math.Min(piece, bytes.Length - at)), _stop.Token).ConfigureAwait(false);
-                    await reply.OutputStream.FlushAsync(_stop.Token).ConfigureAwait(false);
+                    paced.Go.Wait(_stop.Token);
+                    reply.Write(bytes.AsSpan(at, Math.Min(piece, bytes.Length - at)));
                     Interlocked.Increment(ref paced.Sent);
                 }
             }
-            else await reply.OutputStream.WriteAsync(bytes, _stop.Token).ConfigureAwait(false);
-            reply.Close();
+            else if (reply.Started) reply.Write(bytes);
+            else reply.Send(200, null, bytes);
         }
-        catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException or OperationCanceledException)
+        catch (Exception e) when (e is IOException or ObjectDisposedException or OperationCanceledException)
         {
             Log.Warning(Category, "resource root: " + path + " broke off: " + e.Message);
         }
@@ -157,6 +134,6 @@ public sealed class ResourceRoot : IDisposable
     public void Dispose()
     {
         _stop.Cancel();
-        _listener.Close();
+        _server.Dispose();
     }
 }

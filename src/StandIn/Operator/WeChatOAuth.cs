@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Net;
 using System.Security.Cryptography;
 using System.Text.Json.Nodes;
 
@@ -16,16 +15,16 @@ sealed class WeChatOAuth(PlayerStore players, string appId, string secret)
     readonly ConcurrentDictionary<string, string> _codes = new();
     readonly ConcurrentDictionary<string, string> _tokens = new();
 
-    public async Task Answer(string path, HttpListenerRequest request, HttpListenerResponse response)
+    public void Answer(string path, HttpRequest request, HttpResponse response)
     {
-        var q = request.QueryString;
+        var q = request.Query;
         JsonObject reply = path switch
         {
             "/connect/authorize" => Authorize(q["appid"], q["device"]),
             "/sns/oauth2/access_token" => Token(q["appid"], q["secret"], q["code"], q["grant_type"]),
             _ => UserInfo(q["access_token"], q["openid"]),
         };
-        await OperatorEndpoints.Reply(response, 200, reply.ToJsonString(), OperatorEndpoints.Json);
+        OperatorEndpoints.Reply(response, 200, reply.ToJsonString(), OperatorEndpoints.Json);
     }
 
     JsonObject Authorize(string? app, string? device)

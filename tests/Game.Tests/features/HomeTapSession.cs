@@ -16,9 +16,9 @@ sealed class HomeTapSession : IDisposable
 
     static Dictionary<string, List<Orlin.Client.BuildTargetContent>> Types => Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc.BuildTargetList;
 
-    public HomeTapSession()
+    public HomeTapSession(StandIn.StandInOptions? standIn = null)
     {
-        Home = new HomeSession();
+        Home = new HomeSession(standIn);
         // The session enters the game past the login screen, which would lift the login's loading blocker: it is
         // lifted here, or it stays over the screen wherever the overlay was already built.
         ScreenLoadingBlocker.Clean();

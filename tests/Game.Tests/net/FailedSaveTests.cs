@@ -12,7 +12,7 @@ public sealed class FailedSaveTests : BoardTestsBase, IDisposable
 {
     static readonly string Folder = Path.Combine(Path.GetTempPath(), "mirel-full-" + Guid.NewGuid().ToString("N"));
 
-    public FailedSaveTests() : base(new StandInOptions { DataFolder = Folder })
+    public FailedSaveTests() : base(new StandInOptions { DataFolder = Folder, Clock = ServerNoon.Clock })
     {
     }
 

@@ -13,12 +13,12 @@ public static class FeatureModules
     /// <summary>Registers every module's templates, keeping which module registered each (see <see cref="OwnerOfTemplate"/>).</summary>
     public static void RegisterTemplates(Templates templates)
     {
+        var paths = templates.Paths;
         foreach (var module in All)
         {
-            var before = templates.Paths.ToHashSet(StringComparer.Ordinal);
+            var first = paths.Count;
             module.RegisterTemplates(templates);
-            foreach (var path in templates.Paths)
-                if (!before.Contains(path)) _templateOwners[path] = module;
+            for (var i = first; i < paths.Count; i++) _templateOwners[paths[i]] = module;
         }
     }
 

@@ -13,7 +13,7 @@ namespace Game.Tests.Battle.Results;
 
 public sealed class PvpAndRobberyResultTests : IDisposable
 {
-    readonly ResultSession _s = new();
+    readonly ResultSession _s = new(Net.ServerNoon.Options);
 
     public void Dispose() => _s.Dispose();
 

@@ -22,9 +22,9 @@ sealed class ResultSession : IDisposable
     public const float Delta = 1 / 60f;
     readonly Dictionary<string, List<Orlin.Client.BuildTargetContent>> _targets;
 
-    public ResultSession()
+    public ResultSession(StandIn.StandInOptions? standIn = null)
     {
-        Session = new GameSession();
+        Session = new GameSession(standIn);
         _targets = new(Targets);
         Assert.True(Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc.Initialize(Path.Combine(DataPaths.StreamingAssets, "Preference", "BuildTarget.xml")));
         Game = Session.EnterGame();

@@ -19,7 +19,7 @@ public sealed class CornucopiaScreenTests : IDisposable
     {
         StandIn.RequiredRecords.Fill(p);
         p.PropertyBaseInfo!.Crystal = 1000;
-    });
+    }, standIn: Net.ServerNoon.Options);
 
     public void Dispose() => _panels.Dispose();
 

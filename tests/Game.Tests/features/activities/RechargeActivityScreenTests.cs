@@ -21,7 +21,7 @@ public sealed class RechargeActivityScreenTests : IDisposable
 {
     const string Key = "test payment key";
     const int TotalPick = MsgId_C2SRechargeRewardPickReq;
-    readonly PanelSession _panels = new(p => StandIn.RequiredRecords.Fill(p));
+    readonly PanelSession _panels = new(p => StandIn.RequiredRecords.Fill(p), standIn: Net.ServerNoon.Options);
 
     public void Dispose() => _panels.Dispose();
 

@@ -13,7 +13,7 @@ namespace Game.Tests.Features.Activities;
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
 public sealed class VipGiftScreenTests : IDisposable
 {
-    readonly PanelSession _panels = new(p => StandIn.RequiredRecords.Fill(p));
+    readonly PanelSession _panels = new(p => StandIn.RequiredRecords.Fill(p), standIn: Net.ServerNoon.Options);
 
     public void Dispose() => _panels.Dispose();
 

@@ -17,7 +17,7 @@ namespace Game.Tests.Features.Activities;
 public sealed class WishingScreenTests : IDisposable
 {
     const int Info = MsgId_C2SGoddessGrailInfoReq, Wish = MsgId_C2SGoddessGrailPickReq, Take = MsgId_C2SGoddessGrailPickPrizeReq;
-    readonly PanelSession _panels = new(p => StandIn.RequiredRecords.Fill(p));
+    readonly PanelSession _panels = new(p => StandIn.RequiredRecords.Fill(p), standIn: Net.ServerNoon.Options);
 
     public void Dispose() => _panels.Dispose();
 

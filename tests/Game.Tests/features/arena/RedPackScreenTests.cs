@@ -27,7 +27,7 @@ public sealed class RedPackScreenTests : IDisposable
     {
         p.PropertyBaseInfo!.Level = 12;
         p.PropertyBaseInfo.Crystal = 1000;
-    }));
+    }), standIn: Net.ServerNoon.Options);
 
     public void Dispose() => _screens.Dispose();
 

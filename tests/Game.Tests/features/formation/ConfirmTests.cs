@@ -20,7 +20,7 @@ namespace Game.Tests.Features.Formation;
 public sealed class ConfirmTests : IDisposable
 {
     const ulong RivalId = 20001;
-    readonly ScreenSession _screens = new(s => s.Server.Players.Seed("rival", DefaultPlayer.Create(RivalId, "Rival", DefaultPlayer.TutorialFinished)));
+    readonly ScreenSession _screens = new(s => s.Server.Players.Seed("rival", DefaultPlayer.Create(RivalId, "Rival", DefaultPlayer.TutorialFinished)), standIn: Net.ServerNoon.Options);
 
     public void Dispose() => _screens.Dispose();
 

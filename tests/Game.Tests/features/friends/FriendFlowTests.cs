@@ -15,7 +15,7 @@ namespace Game.Tests.Features.Friends;
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
 public sealed class FriendFlowTests : IDisposable
 {
-    readonly GameSession _session = new();
+    readonly GameSession _session = new(ServerNoon.Options);
     readonly Connection _game;
 
     public FriendFlowTests()

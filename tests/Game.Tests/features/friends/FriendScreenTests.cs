@@ -16,7 +16,7 @@ namespace Game.Tests.Features.Friends;
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
 public sealed class FriendScreenTests : IDisposable
 {
-    readonly PanelSession _home = new();
+    readonly PanelSession _home = new(standIn: Net.ServerNoon.Options);
 
     // The blocker's count is the process's: a test ends once the rows' entries that block the screen have ended.
     public void Dispose()

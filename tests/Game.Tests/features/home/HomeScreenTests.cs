@@ -19,7 +19,7 @@ using Orlin.ProjectMirel.Features.Home.SignIn;
 public sealed class HomeScreenTests : IDisposable
 {
     const int OpenChat = MsgId_C2SOpenGlobalChatNtf, PurpleFormation = MsgId_C2SGetFormationInfoReq, BondPositions = MsgId_C2SGetBondPositionInfoReq;
-    readonly HomeSession _home = new();
+    readonly HomeSession _home = new(Net.ServerNoon.Options);
 
     public void Dispose() => _home.Dispose();
 

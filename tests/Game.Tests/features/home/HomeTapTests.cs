@@ -13,7 +13,7 @@ namespace Game.Tests.Features.Home;
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
 public sealed class HomeTapTests : IDisposable
 {
-    readonly HomeTapSession _home = new();
+    readonly HomeTapSession _home = new(Net.ServerNoon.Options);
 
     public void Dispose() => _home.Dispose();
 

@@ -503,6 +503,9 @@ public sealed class TablesAfterPanelTests : IDisposable
         app.Until(() => step1.bAllFinished && step2.uiLogin?.State == UIState.Onscreen);
         for (var i = 0; i < 30; i++) app.Host.Step(HeadlessHost.DefaultDelta);
         Assert.False(step1.bLoadXmlFinished);
+        // What the game after the login uses, and a plain start makes only once the panel has shown, is there for the press.
+        Assert.True(app.Globals.ItemAtlasManager!.Loaded);
+        Assert.NotNull(ITutorialController.I);
 
         LoginFsmStep2Manager.curSelectServerInfoId = "1";
         step2.uiLogin!.UsernameInput!.Value = "guest";

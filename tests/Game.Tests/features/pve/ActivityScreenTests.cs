@@ -30,7 +30,7 @@ public sealed class ActivityScreenTests : IDisposable
         var activity = p.QuestInfo!.Activity!;
         activity.Chapters.Add(new ActivityChapterProto { ChapterId = Chapter, CurDuplicateIndex = unlocked - 1 });
         activity.DailyInfo.Add(new ActivityChapterDailyProto { ChapterId = Chapter, Times = used });
-    });
+    }, standIn: Net.ServerNoon.Options);
 
     static ActivityChapter TheChapter => Me.Ins.mActivity!.Chapters.Single(c => c.ChapterID == Chapter);
 

@@ -17,7 +17,7 @@ namespace Game.Tests.Features.Pve;
 public sealed class PveRequestTests : IDisposable
 {
     const string Strong = "0=140701@80,1=140801@80,2=140501@80,3=140601@80";
-    readonly GameSession _session = new();
+    readonly GameSession _session = new(ServerNoon.Options);
     readonly SampleTables _tables = SampleTables.Shipped(out _)!;
     Connection? _game;
 

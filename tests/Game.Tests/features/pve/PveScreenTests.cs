@@ -456,9 +456,11 @@ public sealed class PveScreenTests : IDisposable
         Assert.True(info.MissionInfoPanel!.ActiveSelf);
         Assert.Equal((done, done ? "Button_Normal" : "Button_Disabled"), (claim.IsEnabled, claim.Object.GetComponent<Sprite>()!.SpriteName));
 
-        // A press on the greyed 领取 says what the task asks; the first press on an open one claims it.
-        var said = Panels.Toast(() => Game.Tests.UI.PlayerPointer.Tap(claim));
-        Assert.Equal(done ? null : "关卡任务尚未完成：三回合内获得胜利", said);
+        // A press on the greyed 领取 says what the task asks; the first press on an open one claims it, and says nothing.
+        ScreenMessage.Clean();
+        Game.Tests.UI.PlayerPointer.Tap(claim);
+        Assert.True(Panels.Until(() => done ? !claim.IsEnabled : ScreenMessage.Text is not null), Panels.Session.RecentTraffic);
+        Assert.Equal(done ? null : "关卡任务尚未完成：三回合内获得胜利", ScreenMessage.Text);
         Assert.True(Panels.Until(() => !claim.IsEnabled));
         Panels.Frames(10);
         Assert.Equal(done, stored.QuestInfo!.Normal!.Duplicates.Any(d => d is { DuplicateId: 10102, IsTaskPickAlready: true }));

@@ -16,7 +16,7 @@ namespace Game.Tests.Features.Pve;
 public sealed class SweepGateTests : IDisposable
 {
     const int Stage = 10101, HeroStage = 20101;
-    readonly GameSession _session = new();
+    readonly GameSession _session = new(ServerNoon.Options);
 
     public void Dispose() => _session.Dispose();
 

@@ -14,7 +14,7 @@ public sealed class LeagueOperationTests : IDisposable
 {
     public const int LeagueLevel = 40;
 
-    readonly ScreenSession _screens = new(s => s.Server.Players.Update(s.Server.Players.Find("guest")!, p => p.PropertyBaseInfo!.Level = LeagueLevel));
+    readonly ScreenSession _screens = new(s => s.Server.Players.Update(s.Server.Players.Find("guest")!, p => p.PropertyBaseInfo!.Level = LeagueLevel), standIn: Net.ServerNoon.Options);
 
     public LeagueOperationTests()
     {

@@ -21,7 +21,7 @@ public sealed class LeagueScreenTests : IDisposable
         p.PropertyBaseInfo!.Level = LeagueOperationTests.LeagueLevel;
         p.PropertyBaseInfo.VipLevel = 2;
         p.PropertyBaseInfo.Crystal = 5000;
-    }));
+    }), standIn: Net.ServerNoon.Options);
 
     public LeagueScreenTests()
     {

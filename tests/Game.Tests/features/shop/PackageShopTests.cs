@@ -12,7 +12,7 @@ namespace Game.Tests.Features.Recharge;
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
 public sealed class PackageShopTests : IDisposable
 {
-    readonly HomeSession _home = new();
+    readonly HomeSession _home = new(Net.ServerNoon.Options);
 
     public PackageShopTests() => MirelConst.bEnableVIP_Function = true;
 

@@ -12,7 +12,7 @@ namespace Game.Tests.Features.Recharge;
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
 public sealed class VipScreenTests : IDisposable
 {
-    readonly HomeSession _home = new();
+    readonly HomeSession _home = new(Net.ServerNoon.Options);
 
     public void Dispose() => _home.Dispose();
 

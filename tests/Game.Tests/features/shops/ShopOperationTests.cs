@@ -11,7 +11,7 @@ namespace Game.Tests.Features.Shops;
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
 public sealed class ShopOperationTests : IDisposable
 {
-    readonly HomeSession _home = new();
+    readonly HomeSession _home = new(Net.ServerNoon.Options);
 
     public void Dispose() => _home.Dispose();
 

@@ -18,7 +18,7 @@ namespace Game.Tests.Features.Shops;
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
 public sealed class ShopScreenTests : IDisposable
 {
-    readonly HomeSession _home = new();
+    readonly HomeSession _home = new(Net.ServerNoon.Options);
 
     public void Dispose() => _home.Dispose();
 

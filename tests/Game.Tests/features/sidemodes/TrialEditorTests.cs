@@ -15,7 +15,7 @@ namespace Game.Tests.Features.SideModes;
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
 public sealed class TrialEditorTests : IDisposable
 {
-    readonly TrialSession _trial = new(vip: 2);
+    readonly TrialSession _trial = new(vip: 2, standIn: Net.ServerNoon.Options);
 
     ScreenSession Screens => _trial.Screens;
 

@@ -10,7 +10,7 @@ namespace Game.Tests.Features.SideModes;
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
 public sealed class TrialRequestTests : IDisposable
 {
-    readonly TrialSession _trial = new();
+    readonly TrialSession _trial = new(standIn: Net.ServerNoon.Options);
 
     ScreenSession Screens => _trial.Screens;
 

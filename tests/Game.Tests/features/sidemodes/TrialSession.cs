@@ -11,7 +11,7 @@ namespace Game.Tests.Features.SideModes;
 /// The guest logged in at level 30 with strong heroes in his formation's columns 0 and 2 (and VIP <paramref name="vip"/>),
 /// against the stand-in's trial tower; the tower's state is forgotten afterwards.
 /// </summary>
-sealed class TrialSession(int vip = 0) : IDisposable
+sealed class TrialSession(int vip = 0, StandIn.StandInOptions? standIn = null) : IDisposable
 {
     const string Team = "0=140701@80,1=140801@80,6=140501@80,7=140901@80";
 
@@ -19,7 +19,7 @@ sealed class TrialSession(int vip = 0) : IDisposable
     {
         (p.PropertyBaseInfo!.Level, p.PropertyBaseInfo.VipLevel) = (30, vip);
         Assert.True(BattleFormations.GiveTeam(p, SampleTables.Shipped(out _)!, Team, out var e), e);
-    }));
+    }), standIn);
 
     public void Until(Func<bool> condition, string what) => Assert.True(Screens.Session.Until(condition), what + "\n" + Screens.Session.RecentTraffic);
 

@@ -12,7 +12,7 @@ namespace Game.Tests.UI.Widgets;
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
 public sealed class EnergyPurchaseTests : IDisposable
 {
-    readonly GameSession _session = new();
+    readonly GameSession _session = new(ServerNoon.Options);
     readonly IDisposable _groups;
 
     public EnergyPurchaseTests()

@@ -11,7 +11,7 @@ namespace Game.Tests.UI.Widgets;
 
 /// <summary>The gold exchange popup against the stand-in: a VIP 0 player (five exchanges a day) with 500 crystals.</summary>
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
-public sealed class GoldExchangeTests : BoardTestsBase
+public sealed class GoldExchangeTests() : BoardTestsBase(ServerNoon.Options)
 {
     UIPopupExchangeGold Open(Action? onClose = null)
     {

@@ -1,0 +1,147 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace StandIn.Operator;
+
+/// <summary>
+/// A small HTTP/1.1 server on 127.0.0.1 for the stand-in's endpoints. One thread accepts with blocking calls and each
+/// connection is served on a thread of its own, so that a handler that waits (an answer held for a test, a stalled
+/// file) holds only its own client, never the others nor the thread pool the game runs on; and a plain start of the
+/// game, which asks it before its login panel, pays for no asynchronous machinery. Requests are bounded by
+/// <see cref="HttpLimits"/>: one past them is refused, logged with what it broke, and its connection closed.
+/// </summary>
+sealed class HttpServer : IDisposable
+{
+    const string Category = "StandIn";
+
+    readonly TcpListener _listener;
+    readonly Thread _accepting;
+    readonly CancellationTokenSource _stop = new();
+    readonly HashSet<HttpConnection> _open = [];
+    // A place for each connection served at once; past them, new connections wait in the system's queue.
+    readonly SemaphoreSlim _places;
+    readonly Action<HttpRequest, HttpResponse> _handler;
+    readonly HttpLimits _limits;
+
+    /// <summary>Listens on the port (a free one for 0); throws <see cref="SocketException"/> when it is taken.</summary>
+    public HttpServer(string name, int port, Action<HttpRequest, HttpResponse> handler, HttpLimits? limits = null)
+    {
+        Name = name;
+        _handler = handler;
+        _limits = limits ?? new HttpLimits();
+        _places = new SemaphoreSlim(_limits.MaxConnections);
+        _listener = new TcpListener(IPAddress.Loopback, port);
+        // A port whose connections of an earlier run still linger can be taken again; one that is listened on cannot.
+        _listener.Server.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
+        try
+        {
+            _listener.Start();
+        }
+        catch (SocketException)
+        {
+            _listener.Server.Dispose();
+            throw;
+        }
+        Port = ((IPEndPoint)_listener.LocalEndpoint).Port;
+        // Short names: the system keeps 15 characters of a thread's name.
+        _accepting = new Thread(Accept) { IsBackground = true, Name = "http accept" };
+        _accepting.UnsafeStart();
+    }
+
+    public string Name { get; }
+
+    public int Port { get; }
+
+    /// <summary>Cancelled when the server stops: its connections then end without another word.</summary>
+    public CancellationToken Stopping => _stop.Token;
+
+    void Accept()
+    {
+        while (true)
+        {
+            Socket socket;
+            try
+            {
+                _places.Wait(_stop.Token);
+                socket = _listener.AcceptSocket();
+            }
+            catch (OperationCanceledException)
+            {
+                return;
+            }
+            catch (Exception e) when (e is SocketException or ObjectDisposedException or InvalidOperationException)
+            {
+                // Dispose ends a blocked accept this way; a server still running has failed for real.
+                if (!_stop.IsCancellationRequested) Log.Error(Category, $"{Name} stopped accepting: {e.Message}");
+                return;
+            }
+            Open(socket);
+        }
+    }
+
+    void Open(Socket socket)
+    {
+        HttpConnection connection;
+        lock (_open)
+        {
+            if (_stop.IsCancellationRequested)
+            {
+                socket.Dispose();
+                return;
+            }
+            try
+            {
+                connection = new HttpConnection(this, socket, _limits);
+            }
+            catch (IOException e)
+            {
+                Log.Warning(Category, $"{Name}: a connection ended as it was accepted: {e.Message}");
+                socket.Dispose();
+                _places.Release();
+                return;
+            }
+            _open.Add(connection);
+        }
+        new Thread(connection.Serve) { IsBackground = true, Name = "http connection" }.UnsafeStart();
+    }
+
+    internal void Closed(HttpConnection connection)
+    {
+        lock (_open) _open.Remove(connection);
+        _places.Release();
+    }
+
+    /// <summary>Runs the handler; a fault of its own is logged and answered 500 when nothing was sent yet.</summary>
+    internal void Answer(HttpRequest request, HttpResponse response)
+    {
+        try
+        {
+            _handler(request, response);
+            if (!response.Started && !_stop.IsCancellationRequested)
+            {
+                Log.Error(Category, $"{Name}: {request.Method} {request.Path} was given no answer");
+                response.Send(500, "text/plain", "");
+            }
+        }
+        catch (Exception e) when (e is not (IOException or SocketException or ObjectDisposedException))
+        {
+            Log.Error(Category, $"{Name}: {request.Method} {request.Path} failed: {e}");
+            if (!response.Started) response.Send(500, "text/plain", "");
+        }
+    }
+
+    /// <summary>Stops accepting, cancels the waiting handlers and closes every open connection.</summary>
+    public void Dispose()
+    {
+        lock (_open)
+        {
+            if (_stop.IsCancellationRequested) return;
+            _stop.Cancel();
+        }
+        _listener.Stop();
+        HttpConnection[] open;
+        lock (_open) open = [.. _open];
+        foreach (var connection in open) connection.Abort();
+        if (!_accepting.Join(TimeSpan.FromSeconds(5))) Log.Error(Category, $"{Name}: its accepting thread did not end");
+    }
+}
