@@ -37,12 +37,6 @@ sealed class BackBufferProbe
     public void Mark(Action<XnaRectangle, XnaColor> paint)
     {
         if (Kept is not null || _marked) return;
-        // A window narrower than the corner takes no mark: it counts as a present without one.
-        if (!Fits)
-        {
-            if (++_unmarked == Tries) Settle(false, $"the corner took no mark in {Tries} presents");
-            return;
-        }
         Read(_drawn);
         for (var i = 0; i < Steps.Length; i++)
         {
@@ -64,7 +58,6 @@ sealed class BackBufferProbe
     {
         if (!_marked) return false;
         _marked = false;
-        if (!Fits) return false;
         Read(_found);
         if (!Same(_found, _mark))
         {
@@ -74,8 +67,6 @@ sealed class BackBufferProbe
         Settle(true, "each frame draws only what changed straight into it");
         return true;
     }
-
-    bool Fits => _device.PresentationParameters.BackBufferWidth >= Corner.Width && _device.PresentationParameters.BackBufferHeight >= Corner.Height;
 
     void Read(XnaColor[] into) => _device.GetBackBufferData(Corner, into, 0, into.Length);
 
