@@ -38,7 +38,7 @@ sealed class Listener(StandInServer server, IPAddress address, int port, ServerR
             error = "";
             if (_listener != null) return true;
             var listener = new TcpListener(address, Port);
-            listener.Server.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
+            LingeringPorts.Allow(listener.Server);
             try
             {
                 listener.Start();

@@ -20,6 +20,27 @@ public class LifecycleTests : StandInTest
     }
 
     [Fact]
+    public void A_port_another_copy_listens_on_is_refused_not_shared()
+    {
+        // Shared, the system would hand the second copy half of the first one's connects, with its own accounts.
+        var first = StandInServer.Start(new StandInOptions(), out string error);
+        Assert.NotNull(first);
+        try
+        {
+            var second = StandInServer.Start(new StandInOptions { LoginPort = first.LoginPort }, out error);
+            second?.Dispose();
+            Assert.Null(second);
+            Assert.Contains($"cannot listen on 127.0.0.1:{first.LoginPort}", error);
+            using var endpoints = new Operator.OperatorEndpoints(0, "k", "p");
+            Assert.Throws<SocketException>(() => new Operator.OperatorEndpoints(endpoints.Port, "k", "p"));
+        }
+        finally
+        {
+            first.Dispose();
+        }
+    }
+
+    [Fact]
     public void A_data_folder_that_cannot_be_made_stops_the_start_rather_than_playing_on_unsaved()
     {
         // A file where the folder should be.

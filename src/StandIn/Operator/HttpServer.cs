@@ -32,7 +32,7 @@ sealed class HttpServer : IDisposable
         _places = new SemaphoreSlim(_limits.MaxConnections);
         _listener = new TcpListener(IPAddress.Loopback, port);
         // A port whose connections of an earlier run still linger can be taken again; one that is listened on cannot.
-        _listener.Server.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
+        LingeringPorts.Allow(_listener.Server);
         try
         {
             _listener.Start();
