@@ -69,7 +69,8 @@ public static class ActionTypes
     {
         if (Engine.DeclaredTypes.Of(asm) is { } declared)
         {
-            foreach (var type in declared) Add(type.Name, () => Load(asm, type.FullName));
+            foreach (var type in declared)
+                if (!CannotBeAction(type.BaseFullName)) Add(type.Name, () => Load(asm, type.FullName));
             return;
         }
         Type?[] types;
@@ -84,6 +85,11 @@ public static class ActionTypes
         foreach (var type in types)
             if (type is not null) Add(type.Name, () => type);
     }
+
+    // Structs, enums, delegates and classes made straight from object (the compiler's closures among them) are most of
+    // an assembly's types and none of them is an action: they are left out of the index, which a graph then never loads.
+    static bool CannotBeAction(string? baseFullName) =>
+        baseFullName is "System.Object" or "System.ValueType" or "System.Enum" or "System.MulticastDelegate";
 
     static void Add(string name, Func<Type?> load)
     {
