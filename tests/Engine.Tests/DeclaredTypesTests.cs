@@ -7,7 +7,7 @@ public sealed class DeclaredTypesTests
     sealed class Nested : Component;
 
     [Fact]
-    public void An_assembly_s_metadata_names_every_type_it_declares_in_its_order_with_each_plain_base()
+    public void An_assembly_s_metadata_names_every_type_it_declares_in_its_order()
     {
         var assembly = typeof(DeclaredTypes).Assembly;
         var declared = DeclaredTypes.Of(assembly)!;
@@ -15,10 +15,9 @@ public sealed class DeclaredTypesTests
         // The metadata also lists the module's own pseudo-type, which no loaded type stands for.
         Assert.Equal(assembly.GetTypes().Select(t => t.FullName), declared.Select(d => d.FullName).Where(n => n != "<Module>"));
         Assert.All(declared.Where(d => d.FullName != "<Module>"), d => Assert.Equal(assembly.GetType(d.FullName)!.Name, d.Name));
-        Assert.Contains(declared, d => d.FullName == typeof(Texture).FullName && d.BaseFullName == typeof(EngineObject).FullName);
 
         var mine = DeclaredTypes.Of(typeof(DeclaredTypesTests).Assembly)!;
-        Assert.Contains(mine, d => d.FullName == typeof(Nested).FullName && d.BaseFullName == typeof(Component).FullName);
+        Assert.Contains(mine, d => d.FullName == typeof(Nested).FullName && d.Name == nameof(Nested));
     }
 
     [Fact]

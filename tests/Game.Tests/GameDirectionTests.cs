@@ -111,6 +111,10 @@ public sealed class GameDirectionTests
         { "devtools/art", "resources", typeof(GlobalManager), false },
         { "model", "features/pve", typeof(PveIntents), true },
         { "devtools", "features/arena", typeof(UIArena), false },
+        { "features", "features/arena", typeof(ArenaFeature), false },
+        { "features", "battle", typeof(BattleFeature), false },
+        { "features/arena", "features", typeof(UIArena), true },
+        { "core", "features", typeof(UIArena), true },
         { "net", "features/arena", typeof(C2SRequirePVPRankReq), true },
         { "features/chat", "features/arena", typeof(S2CRequirePVPRankAck), true },
     };

@@ -47,10 +47,16 @@ static class GameFolders
     /// <summary>A feature's folder by the feature's name, any other by its own.</summary>
     public static string Short(string folder) => folder.StartsWith("features/", StringComparison.Ordinal) ? folder["features/".Length..] : folder;
 
+    /// <summary>
+    /// The features' own root, whose generated list makes every feature's module (and the battle's): it names them all,
+    /// as the developer tools may, and nothing below it names the list.
+    /// </summary>
+    const string FeaturesRoot = "features";
+
     static int Floor(string folder) => folder switch
     {
         ArtKit => 0,
-        "devtools" => 2,
+        "devtools" or FeaturesRoot => 2,
         "battle" => 1,
         _ when folder.StartsWith("features/", StringComparison.Ordinal) => 1,
         _ => 0,

@@ -1,10 +1,8 @@
-using System.Reflection;
-
 namespace Orlin.ProjectMirel.Core.Modules;
 
 /// <summary>
-/// Every feature module of the game, found in the game's assembly and made once, in the order of their names so
-/// that a run registers the same way every time.
+/// Every feature module of the game, made once from the features' list, in the order of their names so that a run
+/// registers the same way every time.
 /// </summary>
 public static class FeatureModules
 {
@@ -74,26 +72,16 @@ public static class FeatureModules
     /// <summary>The link of a drop-source type, or null when no feature takes that type.</summary>
     public static NavigationLink? Link(int type) => All.SelectMany(m => m.Links).FirstOrDefault(l => l.Type == type);
 
-    static IReadOnlyList<FeatureModule> Find() =>
-    [
-        .. ModuleClasses()
-            .Where(t => t.IsSubclassOf(typeof(FeatureModule)) && !t.IsAbstract)
-            .OrderBy(t => t.Name, StringComparer.Ordinal)
-            .Select(t => (FeatureModule)Activator.CreateInstance(t)!),
-    ];
+    // Filled once, as the game's assembly loads, by the features' list (see Install).
+    static readonly List<Func<IReadOnlyList<FeatureModule>>> _lists = [];
 
     /// <summary>
-    /// The game's classes derived from <see cref="FeatureModule"/>, found by their bases in the assembly's metadata so
-    /// that only they are loaded, not the thousands of the game's other types (which the start-up would wait for);
-    /// every loaded type when the metadata cannot be read.
+    /// Takes the features' list of modules, which the game's build writes from their sources (one new module per
+    /// class, in the order of the classes' names) and hands over as the game's assembly loads: the house names no
+    /// feature, and finding the modules among the game's thousands of types cost each start more than making them.
     /// </summary>
-    internal static IEnumerable<Type> ModuleClasses()
-    {
-        var assembly = typeof(FeatureModule).Assembly;
-        if (Engine.DeclaredTypes.Of(assembly) is not { } declared) return assembly.GetTypes();
-        var bases = declared.ToDictionary(t => t.FullName, t => t.BaseFullName, StringComparer.Ordinal);
-        var module = typeof(FeatureModule).FullName!;
-        bool Derives(string? name) => name is not null && (name == module || bases.TryGetValue(name, out var next) && Derives(next));
-        return declared.Where(t => Derives(t.BaseFullName)).Select(t => assembly.GetType(t.FullName, throwOnError: true)!);
-    }
+    internal static void Install(Func<IReadOnlyList<FeatureModule>> list) => _lists.Add(list);
+
+    static IReadOnlyList<FeatureModule> Find() =>
+        _lists is [var list] ? list() : throw new InvalidOperationException($"{_lists.Count} lists of the features' modules were installed as the game's assembly loaded, not one");
 }

@@ -74,11 +74,14 @@ public sealed partial class FeaturePlugInTests
     }
 
     [Fact]
-    public void The_modules_found_by_their_bases_in_the_metadata_are_every_module_class_of_the_game()
+    public void The_built_list_makes_every_module_class_of_the_game_once_in_the_order_of_their_names()
     {
-        var loaded = typeof(FeatureModule).Assembly.GetTypes().Where(t => t.IsSubclassOf(typeof(FeatureModule))).ToHashSet();
-        Assert.Equal(loaded, FeatureModules.ModuleClasses().ToHashSet());
-        Assert.Contains(typeof(Orlin.ProjectMirel.Features.Login.LoginFeature), loaded);
+        // A module declared in a form the build's reading of the sources misses fails here, named.
+        var declared = typeof(FeatureModule).Assembly.GetTypes().Where(t => t.IsSubclassOf(typeof(FeatureModule)) && !t.IsAbstract)
+            .OrderBy(t => t.Name, StringComparer.Ordinal).Select(t => t.FullName).ToList();
+        Assert.Equal(declared, FeatureModules.All.Select(m => m.GetType().FullName).ToList());
+        Assert.Contains(typeof(Orlin.ProjectMirel.Features.Login.LoginFeature).FullName, declared);
+        Assert.Contains(typeof(Orlin.ProjectMirel.Battle.BattleFeature).FullName, declared);
     }
 
     [GeneratedRegex(@"\benum\s+\w+")]
