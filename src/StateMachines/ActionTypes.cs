@@ -70,7 +70,7 @@ public static class ActionTypes
         if (Engine.DeclaredTypes.Of(asm) is { } declared)
         {
             foreach (var type in declared)
-                if (!CannotBeAction(type.BaseFullName)) Add(type.Name, () => Load(asm, type.FullName));
+                if (!MadeByTheCompiler(type.Name)) Add(type.Name, () => Load(asm, type.FullName));
             return;
         }
         Type?[] types;
@@ -86,10 +86,9 @@ public static class ActionTypes
             if (type is not null) Add(type.Name, () => type);
     }
 
-    // Structs, enums, delegates and classes made straight from object (the compiler's closures among them) are most of
-    // an assembly's types and none of them is an action: they are left out of the index, which a graph then never loads.
-    static bool CannotBeAction(string? baseFullName) =>
-        baseFullName is "System.Object" or "System.ValueType" or "System.Enum" or "System.MulticastDelegate";
+    // The compiler's own classes (closures, iterators, "<>c", named so that no source can name them) are a good share of
+    // an assembly's types and none of them is an action: they are left out of the index.
+    static bool MadeByTheCompiler(string name) => name.StartsWith('<');
 
     static void Add(string name, Func<Type?> load)
     {
