@@ -38,6 +38,8 @@ public sealed class PlainPngTests
         var general = ImageResult.FromMemory(png, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
         Assert.Equal((general.Width, general.Height), (plain.Width, plain.Height));
         Assert.Equal(general.Data, plain.Data);
+        // Other writers spread the packed rows over several chunks.
+        Assert.Equal(general.Data, PlainPng.TryDecode(InChunks(png, 3))!.Data);
     }
 
     [Fact]
@@ -56,6 +58,27 @@ public sealed class PlainPngTests
         var rows = new byte[16 * (16 * 4 + 1)];
         rows[0] = 9;
         Assert.Null(PlainPng.TryDecode(WithRows(png, rows)));
+    }
+
+    // The picture with its one chunk of image data cut into the given number of chunks (the decoder reads no checksum).
+    static byte[] InChunks(byte[] png, int count)
+    {
+        var idat = png.AsSpan().IndexOf("IDAT"u8) - 4;
+        var length = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(idat));
+        using var file = new MemoryStream();
+        file.Write(png, 0, idat);
+        Span<byte> word = stackalloc byte[4];
+        for (var k = 0; k < count; k++)
+        {
+            var (from, to) = (length * k / count, length * (k + 1) / count);
+            System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(word, to - from);
+            file.Write(word);
+            file.Write("IDAT"u8);
+            file.Write(png, idat + 8 + from, to - from);
+            file.Write([0, 0, 0, 0]);
+        }
+        file.Write(png, idat + 12 + length, png.Length - idat - 12 - length);
+        return file.ToArray();
     }
 
     // The picture's header with the given raw rows as its only image data.

@@ -22,17 +22,32 @@ static class PlainPng
         var (depth, colour, compression, filter, interlace) = (png[24], png[25], png[26], png[27], png[28]);
         if (width <= 0 || height <= 0 || depth != 8 || colour is not (2 or 6) || compression != 0 || filter != 0 || interlace != 0) return null;
         var channels = colour == 6 ? 4 : 3;
-        using var data = new MemoryStream();
+        // The game's own writer puts the packed rows in one chunk, inflated where it lies; several are joined first.
+        var (first, firstLength, chunks) = (0, 0, 0);
+        MemoryStream? joined = null;
         for (var at = HeaderLength; at + 12 <= png.Length;)
         {
             var length = (int)BinaryPrimitives.ReadUInt32BigEndian(png.AsSpan(at));
             var type = png.AsSpan(at + 4, 4);
             if (length < 0 || at + 12L + length > png.Length) return null;
-            if (type.SequenceEqual("IDAT"u8)) data.Write(png, at + 8, length);
+            if (type.SequenceEqual("IDAT"u8))
+            {
+                if (++chunks == 1) (first, firstLength) = (at + 8, length);
+                else
+                {
+                    if (joined is null)
+                    {
+                        joined = new MemoryStream();
+                        joined.Write(png, first, firstLength);
+                    }
+                    joined.Write(png, at + 8, length);
+                }
+            }
             else if (type.SequenceEqual("tRNS"u8) || type.SequenceEqual("CgBI"u8)) return null;
             else if (type.SequenceEqual("IEND"u8)) break;
             at += 12 + length;
         }
+        using var data = joined ?? new MemoryStream(png, first, firstLength, writable: false);
         var stride = width * channels;
         var pixels = new byte[width * height * 4];
         // Four channels are unfiltered straight into the picture, each row over the one above it; three through a line.

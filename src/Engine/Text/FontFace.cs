@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 using System.Text;
 using StbTrueTypeSharp;
 
@@ -38,37 +39,54 @@ public sealed unsafe class FontFace
             Log.Error("Font", $"font file not found: {path}");
             return null;
         }
-        byte[] bytes;
+        // The rasteriser reads the face from C memory, which it frees with the face: the file is read straight into it,
+        // not into an array first and copied, which cost the start twice the file's pages.
+        byte* data = null;
+        int length;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            using var file = File.OpenHandle(path);
+            var size = RandomAccess.GetLength(file);
+            if (size > int.MaxValue) throw new IOException($"{size} bytes, more than a font file holds");
+            length = (int)size;
+            data = (byte*)Marshal.AllocHGlobal(System.Math.Max(length, 1));
+            for (var done = 0; done < length;)
+            {
+                var read = RandomAccess.Read(file, new Span<byte>(data + done, length - done), done);
+                if (read == 0) throw new IOException("the file ended before its length");
+                done += read;
+            }
         }
         catch (IOException e)
         {
+            Marshal.FreeHGlobal((nint)data);
             Log.Error("Font", $"cannot read font file {path}: {e.Message}");
             return null;
         }
         // The rasteriser trusts the file's offsets, so a damaged file is turned away before it reads one.
-        var info = HasSoundTables(bytes) ? StbTrueType.CreateFont(bytes, 0) : null;
-        if (info is null)
+        var info = new StbTrueType.stbtt_fontinfo();
+        if (!HasSoundTables(new ReadOnlySpan<byte>(data, length)) || StbTrueType.stbtt_InitFont(info, data, 0) == 0)
         {
+            Marshal.FreeHGlobal((nint)data);
+            GC.SuppressFinalize(info);
             Log.Error("Font", $"not a TrueType font: {path}");
             return null;
         }
+        info.isDataCopy = true;
         return new FontFace(Path.GetFileNameWithoutExtension(path), info);
     }
 
-    static bool HasSoundTables(byte[] b)
+    static bool HasSoundTables(ReadOnlySpan<byte> b)
     {
         if (b.Length < 12) return false;
         var version = BinaryPrimitives.ReadUInt32BigEndian(b);
         if (version is not (0x00010000 or 0x74727565 or 0x4F54544F)) return false;
-        int count = BinaryPrimitives.ReadUInt16BigEndian(b.AsSpan(4));
+        int count = BinaryPrimitives.ReadUInt16BigEndian(b[4..]);
         if (12 + 16L * count > b.Length) return false;
         var tags = new HashSet<string>();
         for (var i = 0; i < count; i++)
         {
-            var record = b.AsSpan(12 + 16 * i, 16);
+            var record = b.Slice(12 + 16 * i, 16);
             var offset = BinaryPrimitives.ReadUInt32BigEndian(record[8..]);
             var length = BinaryPrimitives.ReadUInt32BigEndian(record[12..]);
             if ((long)offset + length > b.Length) return false;
