@@ -69,7 +69,8 @@ public static class ActionTypes
     {
         if (Engine.DeclaredTypes.Of(asm) is { } declared)
         {
-            foreach (var type in declared) Add(type.Name, () => Load(asm, type.FullName));
+            foreach (var type in declared)
+                if (!MadeByTheCompiler(type.Name)) Add(type.Name, () => Load(asm, type.FullName));
             return;
         }
         Type?[] types;
@@ -84,6 +85,10 @@ public static class ActionTypes
         foreach (var type in types)
             if (type is not null) Add(type.Name, () => type);
     }
+
+    // The compiler's own classes (closures, iterators, "<>c", named so that no source can name them) are a good share of
+    // an assembly's types and none of them is an action: they are left out of the index.
+    static bool MadeByTheCompiler(string name) => name.StartsWith('<');
 
     static void Add(string name, Func<Type?> load)
     {

@@ -55,9 +55,24 @@ public sealed class Graph
     }
 
     /// <summary>Every event the graph defines: "FINISHED", the declared ones and those its transitions listen to.</summary>
-    public IEnumerable<string> DefinedEvents =>
-        Events.Concat(GlobalTransitions.Select(t => t.Event)).Concat(States.SelectMany(s => s.Transitions.Select(t => t.Event)))
-            .Append(MachineEvent.Finished).Distinct();
+    /// <remarks>Gathered by hand: the chain of queries it once was cost the first graph's check a millisecond at start-up.</remarks>
+    public IEnumerable<string> DefinedEvents
+    {
+        get
+        {
+            var seen = new HashSet<string>(StringComparer.Ordinal);
+            var events = new List<string>();
+            foreach (var e in Events)
+                if (seen.Add(e)) events.Add(e);
+            foreach (var t in GlobalTransitions)
+                if (seen.Add(t.Event)) events.Add(t.Event);
+            foreach (var s in States)
+                foreach (var t in s.Transitions)
+                    if (seen.Add(t.Event)) events.Add(t.Event);
+            if (seen.Add(MachineEvent.Finished)) events.Add(MachineEvent.Finished);
+            return events;
+        }
+    }
 
     /// <summary>What <see cref="GraphValidator"/> finds wrong, worked out once.</summary>
     public IReadOnlyList<string> Problems => _problems ??= GraphValidator.Validate(this);

@@ -27,8 +27,6 @@ public static class GraphFile
     /// <summary>The ending of graph file names.</summary>
     public const string Extension = ".graph.json";
 
-    static readonly JsonWriterOptions WriterOptions = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
-
     public static GraphLoad Load(string path)
     {
         string text;
@@ -114,7 +112,8 @@ public static class GraphFile
     public static string Write(Graph graph)
     {
         using var stream = new MemoryStream();
-        using (var w = new Utf8JsonWriter(stream, WriterOptions))
+        // The encoder's tables are made on first use, by a save, not by the loads at start-up.
+        using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
         {
             w.WriteStartObject();
             w.WriteString("graph", graph.Name);

@@ -24,8 +24,8 @@ internal static class GraphReader
         var global = ReadTransitions(root, "global", "", errors);
         var states = new List<StateDefinition>();
         if (Member(root, "states", JsonValueKind.Object, "", errors, required: true) is { } st)
-            foreach (var (stateName, body) in Unique(st, "states", errors))
-                if (ReadState(stateName, body, errors) is { } s) states.Add(s);
+            foreach (var state in Unique(st, "states", errors))
+                if (ReadState(state.Name, state.Value, errors) is { } s) states.Add(s);
         var start = Text(root, "start", "", errors) ?? states.FirstOrDefault()?.Name ?? "";
         return errors.Count > before ? null : new Graph(name, start, states, global, variables, events);
     }
@@ -34,8 +34,10 @@ internal static class GraphReader
     {
         var list = new List<VariableDefinition>();
         if (Member(root, "variables", JsonValueKind.Object, "", errors) is not { } vars) return list;
-        foreach (var (name, body) in Unique(vars, "variables", errors))
+        foreach (var variable in Unique(vars, "variables", errors))
         {
+            var name = variable.Name;
+            var body = variable.Value;
             var where = $"variable '{name}'";
             if (body.ValueKind != JsonValueKind.Object)
             {
@@ -78,16 +80,18 @@ internal static class GraphReader
 
     static ActionDefinition? ReadAction(JsonElement e, string where, ICollection<string> errors)
     {
-        var props = e.ValueKind == JsonValueKind.Object ? e.EnumerateObject().ToArray() : [];
-        if (props.Length != 1 || props[0].Value.ValueKind != JsonValueKind.Object)
+        if (e.ValueKind != JsonValueKind.Object || !StoredValueJson.OnlyMember(e, out var only) || only.Value.ValueKind != JsonValueKind.Object)
         {
             errors.Add($"{where}: expected {{\"ActionClass\": {{parameters}}}}");
             return null;
         }
-        var className = props[0].Name;
+        var className = only.Name;
         var parameters = new List<KeyValuePair<string, StoredValue>>();
-        foreach (var (name, value) in Unique(props[0].Value, $"{where} '{className}'", errors))
-            if (StoredValueJson.Read(value, $"{where} '{className}', parameter '{name}'", errors) is { } v) parameters.Add(new(name, v));
+        foreach (var p in Unique(only.Value, $"{where} '{className}'", errors))
+        {
+            var name = p.Name;
+            if (StoredValueJson.Read(p.Value, $"{where} '{className}', parameter '{name}'", errors) is { } v) parameters.Add(new(name, v));
+        }
         return new ActionDefinition(className, parameters);
     }
 
@@ -95,18 +99,19 @@ internal static class GraphReader
     {
         var list = new List<Transition>();
         if (Member(owner, member, JsonValueKind.Object, where, errors) is not { } t) return list;
-        foreach (var (eventName, target) in Unique(t, Join(where, member), errors))
-            if (target.ValueKind == JsonValueKind.String) list.Add(new Transition(eventName, target.GetString()!));
-            else errors.Add($"{Join(where, member)} '{eventName}': the target is not a state name");
+        foreach (var p in Unique(t, Join(where, member), errors))
+            if (p.Value.ValueKind == JsonValueKind.String) list.Add(new Transition(p.Name, p.Value.GetString()!));
+            else errors.Add($"{Join(where, member)} '{p.Name}': the target is not a state name");
         return list;
     }
 
-    static IEnumerable<(string, JsonElement)> Unique(JsonElement obj, string where, ICollection<string> errors)
+    // The parser's own property structs, not tuples of them, which the runtime would compile anew at every start.
+    static IEnumerable<JsonProperty> Unique(JsonElement obj, string where, ICollection<string> errors)
     {
         var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var p in obj.EnumerateObject())
         {
-            if (seen.Add(p.Name)) yield return (p.Name, p.Value);
+            if (seen.Add(p.Name)) yield return p;
             else errors.Add($"{where}: '{p.Name}' appears twice");
         }
     }

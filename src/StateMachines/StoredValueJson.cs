@@ -37,13 +37,12 @@ internal static class StoredValueJson
                 }
                 return StoredValue.Array(items);
         }
-        var props = e.EnumerateObject().ToArray();
-        if (props.Length != 1)
+        if (!OnlyMember(e, out var only))
         {
             errors.Add($"{where}: a value object has exactly one of var, object, vector2, vector3, color, curve");
             return null;
         }
-        var (tag, body) = (props[0].Name, props[0].Value);
+        var (tag, body) = (only.Name, only.Value);
         var result = tag switch
         {
             "var" when body.ValueKind == JsonValueKind.String => StoredValue.Variable(body.GetString()!),
@@ -56,6 +55,22 @@ internal static class StoredValueJson
         };
         if (result is null) errors.Add($"{where}: '{tag}' with {body.GetRawText()} is not a value");
         return result;
+    }
+
+    /// <summary>
+    /// The object's member when it has exactly one. Walked by hand: a query over the parser's property structs would
+    /// be compiled anew at every start.
+    /// </summary>
+    public static bool OnlyMember(JsonElement obj, out JsonProperty only)
+    {
+        only = default;
+        var count = 0;
+        foreach (var p in obj.EnumerateObject())
+        {
+            if (++count > 1) return false;
+            only = p;
+        }
+        return count == 1;
     }
 
     static float[]? Numbers(JsonElement e, int count)

@@ -35,18 +35,18 @@ public sealed class ValueKind
     /// <summary>Scene objects and components: constants are <see cref="ObjectPath"/>s resolved from the machine's object.</summary>
     public bool IsObject => Type == typeof(SceneObject) || typeof(Component).IsAssignableFrom(Type);
 
-    public static readonly ValueKind Float = Scalar<float>("float", StoredKind.Number, v => (float)(double)v.Value!, x => StoredValue.Number((float)x));
+    public static readonly ValueKind Float = Scalar("float", typeof(float), StoredKind.Number, v => (float)(double)v.Value!, x => StoredValue.Number((float)x));
     public static readonly ValueKind Int = new("int", typeof(int),
         v => v.Kind == StoredKind.Number && (double)v.Value! is var d && d == System.Math.Floor(d) && d >= int.MinValue && d <= int.MaxValue,
         v => (int)(double)v.Value!, x => StoredValue.Number((int)x));
-    public static readonly ValueKind Bool = Scalar<bool>("bool", StoredKind.Bool, v => v.Value, x => StoredValue.Bool((bool)x));
-    public static readonly ValueKind String = Scalar<string>("string", StoredKind.Text, v => v.Value, x => StoredValue.Text((string)x));
-    public static readonly ValueKind Vector2 = Scalar<Vector2>("vector2", StoredKind.Vector2, v => v.Value, x => StoredValue.Of((Vector2)x));
-    public static readonly ValueKind Vector3 = Scalar<Vector3>("vector3", StoredKind.Vector3, v => v.Value, x => StoredValue.Of((Vector3)x));
-    public static readonly ValueKind Color = Scalar<Color>("color", StoredKind.Color, v => v.Value, x => StoredValue.Of((Color)x));
-    public static readonly ValueKind Curve = Scalar<Curve>("curve", StoredKind.Curve, v => v.Value, x => StoredValue.Of((Curve)x));
-    public static readonly ValueKind Object = Scalar<SceneObject>("object", StoredKind.Object, v => v.Value, NoConstant);
-    public static readonly ValueKind Machine = Scalar<StateMachine>("machine", StoredKind.Object, v => v.Value, NoConstant);
+    public static readonly ValueKind Bool = Scalar("bool", typeof(bool), StoredKind.Bool, v => v.Value, x => StoredValue.Bool((bool)x));
+    public static readonly ValueKind String = Scalar("string", typeof(string), StoredKind.Text, v => v.Value, x => StoredValue.Text((string)x));
+    public static readonly ValueKind Vector2 = Scalar("vector2", typeof(Vector2), StoredKind.Vector2, v => v.Value, x => StoredValue.Of((Vector2)x));
+    public static readonly ValueKind Vector3 = Scalar("vector3", typeof(Vector3), StoredKind.Vector3, v => v.Value, x => StoredValue.Of((Vector3)x));
+    public static readonly ValueKind Color = Scalar("color", typeof(Color), StoredKind.Color, v => v.Value, x => StoredValue.Of((Color)x));
+    public static readonly ValueKind Curve = Scalar("curve", typeof(Curve), StoredKind.Curve, v => v.Value, x => StoredValue.Of((Curve)x));
+    public static readonly ValueKind Object = Scalar("object", typeof(SceneObject), StoredKind.Object, v => v.Value, NoConstant);
+    public static readonly ValueKind Machine = Scalar("machine", typeof(StateMachine), StoredKind.Object, v => v.Value, NoConstant);
 
     static readonly ValueKind[] Scalars = [Float, Int, Bool, String, Vector2, Vector3, Color, Curve, Object, Machine];
     static readonly object Gate = new();
@@ -79,8 +79,9 @@ public sealed class ValueKind
         }
     }
 
-    static ValueKind Scalar<T>(string name, StoredKind stored, Func<StoredValue, object?> read, Func<object, StoredValue> write) =>
-        new(name, typeof(T), v => v.Kind == stored, read, write);
+    // Not generic over the held type: the runtime would compile it anew for each value type at every start.
+    static ValueKind Scalar(string name, Type type, StoredKind stored, Func<StoredValue, object?> read, Func<object, StoredValue> write) =>
+        new(name, type, v => v.Kind == stored, read, write);
 
     static StoredValue NoConstant(object value) =>
         throw new InvalidOperationException($"'{value}' is a live reference; graphs name objects by path ({nameof(ObjectPath)})");

@@ -147,6 +147,13 @@ public sealed class GraphFileTests : IDisposable
         { "{ \"graph\": \"G\",\n  \"states\": { \"A\": [ }\n}", "line 2" },
         { """{ "graph": "G", "states": { "A": { "actions": [ { "Delay": { "time": 1e400 } } ] } } }""", "parameter 'time': 1e400 is out of range" },
         { """{ "graph": "\ud800", "states": { "A": {} } }""", "not valid Unicode" },
+        { """{ "graph": "G", "states": { "A": { "actions": [ { "Delay": {}, "Log": {} } ] } } }""", "state 'A', action 1: expected {\"ActionClass\": {parameters}}" },
+        { """{ "graph": "G", "states": { "A": { "actions": [ {}, { "Delay": 3 } ] } } }""", "state 'A', action 2: expected {\"ActionClass\": {parameters}}" },
+        { """{ "graph": "G", "states": { "A": { "actions": [ { "Delay": { "time": 1, "time": 2 } } ] } } }""", "state 'A', action 1 'Delay': 'time' appears twice" },
+        { """{ "graph": "G", "states": { "A": { "actions": [ { "Delay": { "time": { "var": "t", "object": "x" } } } ] } } }""", "parameter 'time': a value object has exactly one of var" },
+        { """{ "graph": "G", "states": { "A": { "actions": [ { "Delay": { "time": {} } } ] } } }""", "parameter 'time': a value object has exactly one of var" },
+        { """{ "graph": "G", "states": { "A": { "actions": [ { "Delay": { "time": { "vector2": [1] } } } ] } } }""", "parameter 'time': 'vector2' with [1] is not a value" },
+        { """{ "graph": "G", "states": { "A": { "on": { "Go": 3 } } } }""", "state 'A', on 'Go': the target is not a state name" },
         { """{ "graph": "G", "states": { "\udc00": {} } }""", "not valid Unicode" },
     };
 
