@@ -54,9 +54,7 @@ sealed class DrawListRenderer : IDisposable
         Texture.UploadsAhead ??= new Queue<Texture>();
         _effect = new BasicEffect(device) { VertexColorEnabled = true, TextureEnabled = true, LightingEnabled = false, World = XnaMatrix.Identity, View = XnaMatrix.Identity };
         _white = new Texture2D(device, 1, 1);
-        // Sent as bytes through the call every picture's upload makes: each other type the upload is made for is
-        // one more chain of the framework's generic methods for the JIT to compile at start.
-        _white.SetData(0, new XnaRectangle(0, 0, 1, 1), [byte.MaxValue, byte.MaxValue, byte.MaxValue, byte.MaxValue], 0, 4);
+        _white.SetData([XnaColor.White]);
         _probe = new BackBufferProbe(device);
     }
 
@@ -91,12 +89,12 @@ sealed class DrawListRenderer : IDisposable
             EndFrame(list);
             return _regions.Rects;
         }
+        KeepSize(display.Width, display.Height);
         _damage.Find(list, display, _regions);
         var frame = _damage.Current;
         var drawn = _regions.Rects;
         if (drawn.Count > 0 && frame.PixelsIn(drawn) + WindowMapping.Area(frame.Window) < frame.Pixels)
         {
-            KeepSize(display.Width, display.Height);
             if (!_keptIsLast) drawn = _whole.Only(frame.Window);
             DrawInto(_kept, list, frame, drawn);
             _keptIsLast = true;
@@ -108,7 +106,7 @@ sealed class DrawListRenderer : IDisposable
             DrawInto(null, list, frame, drawn);
             _keptIsLast = false;
         }
-        else if (mustPresent && _kept is { } kept) CopyToWindow(kept);
+        else if (mustPresent) CopyToWindow(_kept);
         EndFrame(list);
         return drawn;
     }
@@ -144,7 +142,6 @@ sealed class DrawListRenderer : IDisposable
     {
         _targetBounds = target is null ? new XnaRectangle(0, 0, _device.PresentationParameters.BackBufferWidth, _device.PresentationParameters.BackBufferHeight) : target.Bounds;
         ConvertVertices(list);
-        SendPictures(list, frame, regions);
         _device.SetRenderTarget(target);
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = Scissored;
@@ -166,12 +163,6 @@ sealed class DrawListRenderer : IDisposable
         DrawQuad(kept, BlendState.Opaque, SamplerState.PointClamp);
     }
 
-    /// <summary>
-    /// The kept picture at the window's size, made when a frame first draws into it: a frame drawn whole goes straight
-    /// into the window, so the first frames, and every frame while the back buffer is kept, need none (with a software
-    /// renderer, one more picture the size of the window to fill and copy, and its own shader variants to build).
-    /// A picture made anew holds no frame yet and is drawn whole.
-    /// </summary>
     [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(_kept))]
     void KeepSize(int width, int height)
     {
@@ -179,6 +170,7 @@ sealed class DrawListRenderer : IDisposable
         _kept?.Dispose();
         _kept = new RenderTarget2D(_device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
         _keptIsLast = false;
+        _damage.Invalidate();
     }
 
     void ConvertVertices(DrawList list)
@@ -192,25 +184,6 @@ sealed class DrawListRenderer : IDisposable
             _vertices[i] = new VertexPositionColorTexture(new Microsoft.Xna.Framework.Vector3(v.Position.X, v.Position.Y, v.Position.Z), Premultiply(v.Color), new Microsoft.Xna.Framework.Vector2(v.UV.X, v.UV.Y));
         }
         if (_indices.Length < list.IndexCount) _indices = new int[System.Math.Max(list.IndexCount, _indices.Length * 2)];
-    }
-
-    /// <summary>
-    /// Uploads what the frame's batches in these rectangles draw, before its first draw: the software renderer
-    /// rasterises the draws it holds before a picture they may sample changes, and each such pass wakes all its threads.
-    /// </summary>
-    void SendPictures(DrawList list, FrameRecord frame, WindowRects regions)
-    {
-        for (var b = 0; b < list.Batches.Count; b++)
-        {
-            ref readonly var placed = ref frame.BatchAt(b);
-            if (placed.IndexCount <= 0) continue;
-            foreach (var region in regions)
-            {
-                if (WindowMapping.IsEmpty(WindowMapping.Intersect(placed.Bounds, region))) continue;
-                _textures.Get(list.Batches[b].Texture);
-                break;
-            }
-        }
     }
 
     /// <summary>Draws the frame inside one window rectangle, from its clear up, as the whole frame would draw there.</summary>
