@@ -19,7 +19,7 @@ sealed class AccountService(OperatorEndpoints host, PhoneAccounts phones, Player
         var signed = action == "verifyBind" ? q["authtoken"] : q["phoneno"];
         if (signed is null || q["sign"] != OperatorEndpoints.Md5(signed + key))
         {
-            OperatorEndpoints.Reply(response, 403, "{\"code\":-1}", OperatorEndpoints.Json);
+            response.Send(403, OperatorEndpoints.Json, "{\"code\":-1}");
             return;
         }
         var reply = action switch
@@ -30,8 +30,8 @@ sealed class AccountService(OperatorEndpoints host, PhoneAccounts phones, Player
             "verifyBind" => Verify(q),
             _ => null,
         };
-        if (reply is null) OperatorEndpoints.Reply(response, 400, "{\"code\":-1}", OperatorEndpoints.Json);
-        else OperatorEndpoints.Reply(response, 200, reply, OperatorEndpoints.Json);
+        if (reply is null) response.Send(400, OperatorEndpoints.Json, "{\"code\":-1}");
+        else response.Send(200, OperatorEndpoints.Json, reply);
     }
 
     string? Token(NameValueCollection q)

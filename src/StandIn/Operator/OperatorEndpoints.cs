@@ -129,12 +129,12 @@ public sealed class OperatorEndpoints : IDisposable
         Requests.Enqueue(request.Method + " " + (path == "/api/bindphone.php" ? path : request.PathAndQuery));
         try
         {
-            if (_failures.TryGetValue(path, out var failure)) Reply(response, failure.Status, failure.Body, "text/plain");
-            else if (path.StartsWith("/ClientVersion/", StringComparison.Ordinal)) Reply(response, ClientVersion.Status, ClientVersion.Body, "text/xml");
-            else if (path == "/ServerInfosConfig.xml") Reply(response, ServerList.Status, ServerList.Body, "text/xml");
-            else if (path == "/api/bulletin.php") Reply(response, Bulletins.Status, Bulletins.Body, Json);
+            if (_failures.TryGetValue(path, out var failure)) response.Send(failure.Status, "text/plain", failure.Body);
+            else if (path.StartsWith("/ClientVersion/", StringComparison.Ordinal)) response.Send(ClientVersion.Status, "text/xml", ClientVersion.Body);
+            else if (path == "/ServerInfosConfig.xml") response.Send(ServerList.Status, "text/xml", ServerList.Body);
+            else if (path == "/api/bulletin.php") response.Send(Bulletins.Status, Json, Bulletins.Body);
             else if (path.StartsWith("/text/", StringComparison.Ordinal) && Texts.TryGetValue(path["/text/".Length..], out var text))
-                Reply(response, 200, text, "text/plain; charset=utf-8");
+                response.Send(200, "text/plain; charset=utf-8", text);
             else if (path == "/api/bindphone.php") _accounts.Answer(request, response);
             else if (path == "/publisher/login") _publisher.Answer(request, response);
             else if (path is "/connect/authorize" or "/sns/oauth2/access_token" or "/sns/userinfo") _weChat.Answer(path, request, response);
@@ -151,9 +151,9 @@ public sealed class OperatorEndpoints : IDisposable
             else if (path == "/held")
             {
                 Held.Wait(_stop.Token);
-                Reply(response, ServerList.Status, ServerList.Body, "text/xml");
+                response.Send(ServerList.Status, "text/xml", ServerList.Body);
             }
-            else Reply(response, 404, "", "text/plain");
+            else response.Send(404, "text/plain", "");
         }
         catch (Exception e) when (e is OperationCanceledException or IOException or ObjectDisposedException)
         {
@@ -167,7 +167,7 @@ public sealed class OperatorEndpoints : IDisposable
             if (response.Started) return;
             try
             {
-                Reply(response, 500, "", "text/plain");
+                response.Send(500, "text/plain", "");
             }
             catch (Exception late) when (late is IOException or ObjectDisposedException)
             {
@@ -180,7 +180,7 @@ public sealed class OperatorEndpoints : IDisposable
     {
         if (request.Text is not { } body)
         {
-            Reply(response, 413, "", "text/plain");
+            response.Send(413, "text/plain", "");
             return;
         }
         var form = HttpUtility.ParseQueryString(body);
@@ -189,14 +189,14 @@ public sealed class OperatorEndpoints : IDisposable
             && fields.TryGetValue("nt_data", out var nt) && fields.TryGetValue("sign", out var sign)
             && fields.TryGetValue("md5Sign", out var md5) && md5 == Md5(nt + sign + _payKey);
         if (valid) Payments.Enqueue(fields);
-        Reply(response, 200, valid ? "success" : "sign error", "text/plain");
+        response.Send(200, "text/plain", valid ? "success" : "sign error");
     }
 
     static void Echo(HttpRequest request, HttpResponse response)
     {
         if (request.Text is not { } body)
         {
-            Reply(response, 413, "", "text/plain");
+            response.Send(413, "text/plain", "");
             return;
         }
         var echo = JsonSerializer.Serialize(new
@@ -207,10 +207,8 @@ public sealed class OperatorEndpoints : IDisposable
             body,
         });
         var status = int.TryParse(request.Query["status"], out var s) ? s : 200;
-        Reply(response, status, echo, "application/json");
+        response.Send(status, "application/json", echo);
     }
-
-    internal static void Reply(HttpResponse response, int status, string body, string contentType) => response.Send(status, contentType, body);
 
     public void Dispose()
     {

@@ -16,13 +16,13 @@ sealed class PublisherLogin(OperatorEndpoints host, PlayerStore players)
         var device = request.Query["device"];
         if (string.IsNullOrEmpty(device) || device.Contains('|'))
         {
-            OperatorEndpoints.Reply(response, 400, "", "text/plain");
+            response.Send(400, "text/plain", "");
             return;
         }
         if (request.Query["road"] == "qq")
         {
             var uid = players.Issue("qq-" + device).Key;
-            OperatorEndpoints.Reply(response, 200, "qq|" + device + "|" + uid + "|desktop", "text/plain");
+            response.Send(200, "text/plain", "qq|" + device + "|" + uid + "|desktop");
             return;
         }
         var account = players.Issue("pub-" + device);
@@ -35,6 +35,6 @@ sealed class PublisherLogin(OperatorEndpoints host, PlayerStore players)
             ["data1"] = new JsonObject { ["userip"] = request.RemoteAddress.ToString(), ["kf"] = host.Base + "kf" },
             ["account"] = account.Key,
         };
-        OperatorEndpoints.Reply(response, 200, reply.ToJsonString(new JsonSerializerOptions()), OperatorEndpoints.Json);
+        response.Send(200, OperatorEndpoints.Json, reply.ToJsonString(new JsonSerializerOptions()));
     }
 }

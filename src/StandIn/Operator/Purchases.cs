@@ -29,11 +29,11 @@ sealed class Purchases
     {
         if (request.Text is not { } body)
         {
-            OperatorEndpoints.Reply(response, 413, "", "text/plain");
+            response.Send(413, "text/plain", "");
             return;
         }
         var form = HttpUtility.ParseQueryString(body);
-        OperatorEndpoints.Reply(response, 200, Settle(form["playerId"], form["chargeId"], form["productId"]), "text/plain");
+        response.Send(200, "text/plain", Settle(form["playerId"], form["chargeId"], form["productId"]));
     }
 
     string Settle(string? playerText, string? chargeText, string? productText)

@@ -24,7 +24,7 @@ sealed class WeChatOAuth(PlayerStore players, string appId, string secret)
             "/sns/oauth2/access_token" => Token(q["appid"], q["secret"], q["code"], q["grant_type"]),
             _ => UserInfo(q["access_token"], q["openid"]),
         };
-        OperatorEndpoints.Reply(response, 200, reply.ToJsonString(), OperatorEndpoints.Json);
+        response.Send(200, OperatorEndpoints.Json, reply.ToJsonString());
     }
 
     JsonObject Authorize(string? app, string? device)
