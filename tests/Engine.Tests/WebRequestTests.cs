@@ -10,7 +10,7 @@ using Engine;
 
 namespace Engine.Tests;
 
-public sealed class WebRequestTests : IDisposable
+public sealed partial class WebRequestTests : IDisposable
 {
     readonly HeadlessHost _host = new();
     readonly TempFolder _folder = new();
