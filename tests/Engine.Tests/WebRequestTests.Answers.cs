@@ -138,4 +138,17 @@ public sealed partial class WebRequestTests
         Assert.True(Volatile.Read(ref accepted), "the handler never connected to the secure address");
         Assert.Equal((WebRequestResult.ConnectionError, 0), (moved.Result, moved.StatusCode));
     }
+
+    [Theory]
+    [InlineData("127.0.0.1", "127.0.0.1")]
+    [InlineData("10.20.30.255", "10.20.30.255")]
+    [InlineData("256.0.0.1", null)]
+    [InlineData("1.2.3", null)]
+    [InlineData("1.2.3.4.5", null)]
+    [InlineData("1..2.3", null)]
+    [InlineData("1.2.3.", null)]
+    [InlineData("1.2.3.4.example", null)]
+    [InlineData("localhost", null)]
+    public void Only_a_host_of_four_numbers_connects_as_an_address(string host, string? address) =>
+        Assert.Equal(address, BlockingConnect.IPv4(host)?.ToString());
 }
