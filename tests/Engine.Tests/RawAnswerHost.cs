@@ -14,10 +14,14 @@ sealed class RawAnswerHost : IDisposable
     readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     readonly Func<string, byte[]> _answer;
     readonly List<string> _requests = [];
+    readonly bool _readsBodies;
 
-    public RawAnswerHost(Func<string, byte[]> answer)
+    /// <summary>With <paramref name="readsBodies"/> false, a request's head alone is read before the answer, and the
+    /// connection is closed under the body still coming, as a host that refuses it at once does.</summary>
+    public RawAnswerHost(Func<string, byte[]> answer, bool readsBodies = true)
     {
         _answer = answer;
+        _readsBodies = readsBodies;
         _listener.Start();
         Port = ((IPEndPoint)_listener.LocalEndpoint).Port;
         new Thread(Serve) { IsBackground = true, Name = "raw answers" }.Start();
@@ -58,9 +62,10 @@ sealed class RawAnswerHost : IDisposable
             {
                 try
                 {
-                    var request = Read(client);
+                    var request = Read(client, _readsBodies);
                     lock (_requests) _requests.Add(request);
                     client.Send(_answer(request));
+                    if (!_readsBodies) continue;
                     client.Shutdown(SocketShutdown.Send);
                     // Whatever the client sends on is read away, so that the close does not reset what it has not read yet.
                     client.ReceiveTimeout = 5000;
@@ -74,7 +79,7 @@ sealed class RawAnswerHost : IDisposable
         }
     }
 
-    static string Read(Socket client)
+    static string Read(Socket client, bool body)
     {
         var bytes = new List<byte>();
         var chunk = new byte[4096];
@@ -86,6 +91,7 @@ sealed class RawAnswerHost : IDisposable
             bytes.AddRange(chunk.AsSpan(0, n));
         }
         var head = Encoding.Latin1.GetString([.. bytes], 0, headEnd);
+        if (!body) return head;
         var length = head.Split("\r\n").Where(l => l.StartsWith("Content-Length:", StringComparison.OrdinalIgnoreCase))
             .Select(l => int.Parse(l[15..].Trim(), System.Globalization.CultureInfo.InvariantCulture)).FirstOrDefault();
         while (bytes.Count < headEnd + 4 + length)

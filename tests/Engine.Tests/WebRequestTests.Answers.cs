@@ -76,6 +76,16 @@ public sealed partial class WebRequestTests
     }
 
     [Fact]
+    public void A_host_that_answers_and_closes_before_the_whole_body_came_is_heard()
+    {
+        using var host = new RawAnswerHost(_ => "HTTP/1.1 413 Request Entity Too Large\r\nContent-Length: 8\r\n\r\ntoo long"u8.ToArray(), readsBodies: false);
+
+        var upload = Finished(WebRequest.Post(host.Url("upload"), new byte[64 * 1024 * 1024], "application/octet-stream"));
+
+        Assert.Equal((WebRequestResult.ProtocolError, 413, "too long"), (upload.Result, upload.StatusCode, upload.Text));
+    }
+
+    [Fact]
     public void Redirects_are_followed_as_the_handler_follows_them()
     {
         using var host = new RawAnswerHost(request =>
@@ -86,6 +96,7 @@ public sealed partial class WebRequestTests
                 "/found" => "HTTP/1.1 302 Found\r\nLocation: /landed\r\nContent-Length: 0\r\n\r\n",
                 "/kept" => "HTTP/1.1 307 Temporary Redirect\r\nLocation: landed?k=1\r\nContent-Length: 0\r\n\r\n",
                 "/loop" => "HTTP/1.1 302 Found\r\nLocation: /loop\r\nContent-Length: 0\r\n\r\n",
+                "/unescaped" => "HTTP/1.1 303 See Other\r\nLocation: /落地\r\nContent-Length: 0\r\n\r\n",
                 _ => $"HTTP/1.1 200 OK\r\nContent-Length: {request.Length}\r\n\r\n{request}",
             };
             return Encoding.UTF8.GetBytes(answer);
@@ -94,12 +105,14 @@ public sealed partial class WebRequestTests
         var found = Finished(WebRequest.PostForm(host.Url("found"), [new("a", "1")]));
         var kept = Finished(WebRequest.PostForm(host.Url("kept"), [new("a", "1")]));
         var loop = Finished(WebRequest.Get(host.Url("loop")));
+        var unescaped = Finished(WebRequest.Get(host.Url("unescaped")));
 
         Assert.StartsWith("GET /landed HTTP/1.1", found.Text);
         Assert.DoesNotContain("a=1", found.Text);
         Assert.StartsWith("POST /landed?k=1 HTTP/1.1", kept.Text);
         Assert.EndsWith("a=1", kept.Text);
         Assert.Equal((WebRequestResult.ProtocolError, 302), (loop.Result, loop.StatusCode));
+        Assert.StartsWith("GET /%E8%90%BD%E5%9C%B0 HTTP/1.1", unescaped.Text);
         Assert.Equal(1 + WebHop.MaxRedirects, host.Requests.Count(r => r.StartsWith("GET /loop ", StringComparison.Ordinal)));
     }
 

@@ -50,8 +50,17 @@ sealed class PlainReply : IDisposable
         try
         {
             reply.Send(head);
-            if (hop.Body is { } body) reply.Send(body.Bytes);
-            reply.ReadHead(hop.Method);
+            var unsent = hop.Body is { } body ? reply.TrySend(body.Bytes) : null;
+            try
+            {
+                reply.ReadHead(hop.Method);
+            }
+            // A host may answer before it has read the whole body (a refusal, most often) and close: its answer
+            // stands, as the handler's reads it; without one, what broke the send is why the request failed.
+            catch (Exception) when (unsent is not null && !token.IsCancellationRequested)
+            {
+                throw unsent;
+            }
             return reply;
         }
         catch (IOException e)
@@ -83,6 +92,19 @@ sealed class PlainReply : IDisposable
         catch (SocketException e)
         {
             throw new WebFailure($"the request could not be sent: {e.Message}", e);
+        }
+    }
+
+    WebFailure? TrySend(ReadOnlySpan<byte> bytes)
+    {
+        try
+        {
+            Send(bytes);
+            return null;
+        }
+        catch (WebFailure e)
+        {
+            return e;
         }
     }
 
@@ -133,12 +155,19 @@ sealed class PlainReply : IDisposable
         }
         else if (name.Equals("Transfer-Encoding", StringComparison.OrdinalIgnoreCase)) transferEncoding = Joined(transferEncoding, value, continued);
         else if (name.Equals("Content-Encoding", StringComparison.OrdinalIgnoreCase)) contentEncoding = Joined(contentEncoding, value, continued);
-        else if (name.Equals("Location", StringComparison.OrdinalIgnoreCase)) Location = continued ? Location + " " + value : value;
+        else if (name.Equals("Location", StringComparison.OrdinalIgnoreCase)) Location = Utf8(continued ? Location + " " + value : value);
         else if (name.Equals("Set-Cookie", StringComparison.OrdinalIgnoreCase))
         {
             if (continued && SetCookies.Count > 0) SetCookies[^1] += " " + value;
             else SetCookies.Add(value);
         }
+    }
+
+    // An address is sent as UTF-8 by the hosts that send one unescaped, as the handler takes it; else as it came.
+    static string Utf8(string latin1)
+    {
+        var bytes = Encoding.Latin1.GetBytes(latin1);
+        return System.Text.Unicode.Utf8.IsValid(bytes) ? Encoding.UTF8.GetString(bytes) : latin1;
     }
 
     Stream DecodedBody(string method, string? contentLength, string? transferEncoding, string? contentEncoding)
