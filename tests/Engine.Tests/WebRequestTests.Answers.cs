@@ -36,6 +36,7 @@ public sealed partial class WebRequestTests
         { "a chunk size that is no number", "HTTP/1.1 200 OK\r\nTransfer-Encoding: chunked\r\n\r\nzz\r\n", WebRequestResult.ConnectionError, 0, "size in the answer is malformed" },
         { "a chunk size past a long", "HTTP/1.1 200 OK\r\nTransfer-Encoding: chunked\r\n\r\nFFFFFFFFFFFFFFFF\r\n", WebRequestResult.ConnectionError, 0, "size in the answer is malformed" },
         { "no answer at all", "", WebRequestResult.ConnectionError, 0, "without an answer" },
+        { "a head cut short", "HTTP/1.0 200 OK\r\nContent-Type: text/plain\r\n", WebRequestResult.ConnectionError, 0, "inside the answer's head" },
         { "not HTTP", "SSH-2.0-OpenSSH\r\n\r\n", WebRequestResult.ConnectionError, 0, "status line is malformed" },
         { "two lengths", "HTTP/1.1 200 OK\r\nContent-Length: 2\r\nContent-Length: 3\r\n\r\nok", WebRequestResult.ConnectionError, 0, "two lengths" },
         { "a length that is no number", "HTTP/1.1 200 OK\r\nContent-Length: -2\r\n\r\nok", WebRequestResult.ConnectionError, 0, "length is malformed" },

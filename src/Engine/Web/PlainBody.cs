@@ -60,12 +60,7 @@ sealed class PlainBody : Stream
             _left = length;
             return true;
         }
-        var budget = PlainReply.TrailerBudget;
-        while (true)
-        {
-            var trailer = _reply.TrailerLine(ref budget) ?? throw new IOException("the connection closed inside the answer's trailers");
-            if (trailer.Length == 0) break;
-        }
+        _reply.SkipTrailers();
         _ended = true;
         return false;
     }

@@ -124,7 +124,7 @@ sealed class PlainReply : IDisposable
             contentLength = transferEncoding = contentEncoding = Location = null;
             SetCookies.Clear();
             string? name = null;
-            while (HeadLine(ref budget) is { Length: > 0 } header)
+            while ((HeadLine(ref budget) ?? throw new WebFailure("the host closed the connection inside the answer's head")) is { Length: > 0 } header)
             {
                 // A line that starts with a space continues the one before, as older hosts still write.
                 if (header[0] is ' ' or '\t')
@@ -219,9 +219,13 @@ sealed class PlainReply : IDisposable
         return Line(ref budget, "a chunk's size line is over {0} bytes", MaxChunkLineBytes);
     }
 
-    internal string? TrailerLine(ref int budget) => Line(ref budget, "the answer's trailers are over {0} bytes", MaxTrailerBytes);
-
-    internal static int TrailerBudget => MaxTrailerBytes;
+    /// <summary>Reads the trailers after the last chunk, up to the empty line that ends them; none is kept.</summary>
+    internal void SkipTrailers()
+    {
+        var budget = MaxTrailerBytes;
+        while ((Line(ref budget, "the answer's trailers are over {0} bytes", MaxTrailerBytes)
+                ?? throw new IOException("the connection closed inside the answer's trailers")).Length > 0) { }
+    }
 
     /// <summary>The next line without its line end, taken from the budget; null when the connection closed first.</summary>
     string? Line(ref int budget, string overBudget, int limit)
