@@ -45,7 +45,17 @@ sealed class PlainReply : IDisposable
 
     public static PlainReply Exchange(WebHop hop, byte[] head, CancellationToken token)
     {
-        var socket = BlockingConnect.Connected(new DnsEndPoint(hop.Uri.IdnHost, hop.Uri.Port), token);
+        Socket socket;
+        try
+        {
+            socket = BlockingConnect.Connected(new DnsEndPoint(hop.Uri.IdnHost, hop.Uri.Port), token);
+        }
+        catch (SocketException e)
+        {
+            // Worded as the handler words it, which the game's logs and their readers know: the system's reason (a
+            // connect to an address adds the address to the exception's own message) and then the host.
+            throw new WebFailure($"{new SocketException((int)e.SocketErrorCode).Message} ({hop.Uri.IdnHost}:{hop.Uri.Port})", e);
+        }
         var reply = new PlainReply(socket, token);
         try
         {
