@@ -12,16 +12,25 @@ namespace Engine.Tests;
 sealed class RawAnswerHost : IDisposable
 {
     readonly TcpListener _listener = new(IPAddress.Loopback, 0);
-    readonly Func<string, byte[]> _answer;
+    readonly Func<string, int, int, byte[]?> _answer;
     readonly List<string> _requests = [];
-    readonly bool _readsBodies;
+    readonly bool _readsBodies, _keepsConnections;
+    int _connections;
 
     /// <summary>With <paramref name="readsBodies"/> false, a request's head alone is read before the answer, and the
     /// connection is closed under the body still coming, as a host that refuses it at once does.</summary>
-    public RawAnswerHost(Func<string, byte[]> answer, bool readsBodies = true)
+    public RawAnswerHost(Func<string, byte[]> answer, bool readsBodies = true) : this((request, _, _) => answer(request), readsBodies, keepsConnections: false) { }
+
+    /// <summary>
+    /// A host that answers each request by the request, the connection's number (from 1) and the request's on it
+    /// (from 1); with <paramref name="keepsConnections"/> it reads the next request on the same connection after an
+    /// answer, and a null answer closes the connection unanswered.
+    /// </summary>
+    public RawAnswerHost(Func<string, int, int, byte[]?> answer, bool readsBodies = true, bool keepsConnections = false)
     {
         _answer = answer;
         _readsBodies = readsBodies;
+        _keepsConnections = keepsConnections;
         _listener.Start();
         Port = ((IPEndPoint)_listener.LocalEndpoint).Port;
         new Thread(Serve) { IsBackground = true, Name = "raw answers" }.Start();
@@ -58,23 +67,36 @@ sealed class RawAnswerHost : IDisposable
             {
                 return; // stopped
             }
-            using (client)
+            var number = ++_connections;
+            if (_keepsConnections) new Thread(() => Converse(client, number)) { IsBackground = true, Name = "raw connection" }.Start();
+            else Converse(client, number);
+        }
+    }
+
+    void Converse(Socket client, int number)
+    {
+        using (client)
+        {
+            try
             {
-                try
+                for (var on = 1; ; on++)
                 {
                     var request = Read(client, _readsBodies);
+                    if (request.Length == 0) return;
                     lock (_requests) _requests.Add(request);
-                    client.Send(_answer(request));
-                    if (!_readsBodies) continue;
-                    client.Shutdown(SocketShutdown.Send);
-                    // Whatever the client sends on is read away, so that the close does not reset what it has not read yet.
-                    client.ReceiveTimeout = 5000;
-                    while (client.Receive(new byte[4096]) > 0) { }
+                    if (_answer(request, number, on) is not { } answer) return;
+                    client.Send(answer);
+                    if (!_keepsConnections) break;
                 }
-                catch (SocketException)
-                {
-                    // the client left
-                }
+                if (!_readsBodies) return;
+                client.Shutdown(SocketShutdown.Send);
+                // Whatever the client sends on is read away, so that the close does not reset what it has not read yet.
+                client.ReceiveTimeout = 5000;
+                while (client.Receive(new byte[4096]) > 0) { }
+            }
+            catch (SocketException)
+            {
+                // the client left
             }
         }
     }

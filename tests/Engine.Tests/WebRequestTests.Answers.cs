@@ -87,6 +87,17 @@ public sealed partial class WebRequestTests
     }
 
     [Fact]
+    public void A_connection_is_kept_for_the_next_request_and_one_its_host_closes_unanswered_is_left_for_a_new_one()
+    {
+        using var host = new RawAnswerHost((_, connection, on) => on == 3 ? null : Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: 3\r\n\r\n{connection}.{on}"),
+            keepsConnections: true);
+
+        var texts = (string[])[.. new[] { "a", "b", "c", "d" }.Select(path => Finished(WebRequest.Get(host.Url(path))).Text)];
+
+        Assert.Equal(["1.1", "1.2", "2.1", "2.2"], texts);
+    }
+
+    [Fact]
     public void Redirects_are_followed_as_the_handler_follows_them()
     {
         using var host = new RawAnswerHost(request =>

@@ -22,6 +22,9 @@ sealed class PlainBody : Stream
         _ended = left == 0 && !chunked;
     }
 
+    /// <summary>True once the whole body was read, up to its end.</summary>
+    public bool Ended => _ended;
+
     public static PlainBody OfLength(PlainReply reply, long length) => new(reply, chunked: false, length);
 
     public static PlainBody Chunked(PlainReply reply) => new(reply, chunked: true, 0);

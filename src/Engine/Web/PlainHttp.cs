@@ -4,9 +4,9 @@ using System.Text;
 namespace Engine;
 
 /// <summary>
-/// The engine's own HTTP/1.1 client for plain http:// requests that go straight to their host, one connection per
-/// request: its first request costs a start a fraction of the handler's, whose first use sets up its connection pool,
-/// header tables and handler chain. It sends what the handler would (the same body, headers and Accept-Encoding, the
+/// The engine's own HTTP/1.1 client for plain http:// requests that go straight to their host, over connections kept
+/// between requests as the handler keeps them (<see cref="IdleConnections"/>): its first request costs a start a
+/// fraction of the handler's, whose first use sets up its connection pool, header tables and handler chain. It sends what the handler would (the same body, headers and Accept-Encoding, the
 /// shared cookies) and reads what the handler reads (lengths, chunks, a body to the close, gzip, deflate and brotli,
 /// redirects by its rules); what it does not speak goes to the handler before anything is sent: an https address, a
 /// proxy the environment names, a header the request line or body would set, an IPv6 literal.
@@ -87,8 +87,7 @@ static class PlainHttp
         var head = new StringBuilder(256)
             .Append(hop.Method).Append(' ').Append(uri.PathAndQuery).Append(" HTTP/1.1\r\nHost: ").Append(uri.IdnHost);
         if (!uri.IsDefaultPort) head.Append(':').Append(uri.Port);
-        // Each request has a connection of its own, which the host closes after its answer.
-        head.Append("\r\nAccept-Encoding: gzip, deflate, br\r\nConnection: close\r\n");
+        head.Append("\r\nAccept-Encoding: gzip, deflate, br\r\n");
         if (cookies.Count > 0 && cookies.GetCookieHeader(uri) is { Length: > 0 } sent) head.Append("Cookie: ").Append(sent).Append("\r\n");
         foreach (var (name, value) in hop.Headers ?? EmptyHeaders)
         {

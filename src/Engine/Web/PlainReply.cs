@@ -7,7 +7,7 @@ using System.Text;
 namespace Engine;
 
 /// <summary>
-/// One plain HTTP/1.1 exchange on a connection of its own: the request is sent whole, the answer's head is read
+/// One plain HTTP/1.1 exchange, on a kept connection or a new one: the request is sent whole, the answer's head is read
 /// (interim 1xx answers skipped) and its body is <see cref="Body"/>, decoded. Everything read is bounded: the head
 /// as the handler bounds it, a chunk's size line, the trailers. A blocking read takes no token, so the token's end
 /// disposes the socket under it and the read fails on the request's own thread.
@@ -20,13 +20,22 @@ sealed class PlainReply : IDisposable
     const int MaxTrailerBytes = 64 * 1024;
 
     readonly Socket _socket;
+    readonly CancellationToken _token;
     readonly CancellationTokenRegistration _stop;
+    readonly string _host;
     byte[] _buffer = new byte[4096];
     int _start, _end;
+    // A byte of an answer has come on this exchange.
+    bool _heard;
+    // The host keeps the connection after this answer (HTTP/1.1 without "Connection: close", a body with an end).
+    bool _keepsAlive;
+    PlainBody? _plain;
 
-    PlainReply(Socket socket, CancellationToken token)
+    PlainReply(Socket socket, CancellationToken token, string host)
     {
         _socket = socket;
+        _token = token;
+        _host = host;
         _stop = token.UnsafeRegister(static s => ((Socket)s!).Dispose(), socket);
     }
 
@@ -45,10 +54,52 @@ sealed class PlainReply : IDisposable
 
     public static PlainReply Exchange(WebHop hop, byte[] head, CancellationToken token)
     {
-        Socket socket;
+        var host = hop.Uri.IdnHost + ":" + hop.Uri.Port.ToString(CultureInfo.InvariantCulture);
+        while (true)
+        {
+            var kept = IdleConnections.Take(host);
+            var reply = new PlainReply(kept ?? Connect(hop, token), token, host);
+            try
+            {
+                reply.Send(head);
+                var unsent = hop.Body is { } body ? reply.TrySend(body.Bytes) : null;
+                try
+                {
+                    reply.ReadHead(hop.Method);
+                }
+                // A host may answer before it has read the whole body (a refusal, most often) and close: its answer
+                // stands, as the handler's reads it; without one, what broke the send is why the request failed.
+                catch (Exception) when (unsent is not null && !token.IsCancellationRequested)
+                {
+                    throw unsent;
+                }
+                return reply;
+            }
+            // A kept connection that its host closed as the request went out fails before a byte of an answer came:
+            // the host has not taken the request, which goes again on another connection, as the handler sends it.
+            catch (Exception e) when (kept is not null && !reply._heard && !token.IsCancellationRequested && e is WebFailure or IOException)
+            {
+                reply.Dispose();
+            }
+            catch (IOException e)
+            {
+                // Before its head came there is no answer at all, whatever the request was for.
+                reply.Dispose();
+                throw new WebFailure(e.Message, e);
+            }
+            catch
+            {
+                reply.Dispose();
+                throw;
+            }
+        }
+    }
+
+    static Socket Connect(WebHop hop, CancellationToken token)
+    {
         try
         {
-            socket = BlockingConnect.Connected(new DnsEndPoint(hop.Uri.IdnHost, hop.Uri.Port), token);
+            return BlockingConnect.Connected(new DnsEndPoint(hop.Uri.IdnHost, hop.Uri.Port), token);
         }
         catch (SocketException e)
         {
@@ -56,41 +107,17 @@ sealed class PlainReply : IDisposable
             // connect to an address adds the address to the exception's own message) and then the host.
             throw new WebFailure($"{new SocketException((int)e.SocketErrorCode).Message} ({hop.Uri.IdnHost}:{hop.Uri.Port})", e);
         }
-        var reply = new PlainReply(socket, token);
-        try
-        {
-            reply.Send(head);
-            var unsent = hop.Body is { } body ? reply.TrySend(body.Bytes) : null;
-            try
-            {
-                reply.ReadHead(hop.Method);
-            }
-            // A host may answer before it has read the whole body (a refusal, most often) and close: its answer
-            // stands, as the handler's reads it; without one, what broke the send is why the request failed.
-            catch (Exception) when (unsent is not null && !token.IsCancellationRequested)
-            {
-                throw unsent;
-            }
-            return reply;
-        }
-        catch (IOException e)
-        {
-            // Before its head came there is no answer at all, whatever the request was for.
-            reply.Dispose();
-            throw new WebFailure(e.Message, e);
-        }
-        catch
-        {
-            reply.Dispose();
-            throw;
-        }
     }
 
+    /// <summary>Ends the exchange; its connection is kept for the next request when the answer was read to its end.</summary>
     public void Dispose()
     {
         _stop.Dispose();
         Body.Dispose();
-        _socket.Dispose();
+        // After the registration's end the token cannot close the socket any more; one it closed before is not kept.
+        var whole = _plain?.Ended ?? true;
+        if (_keepsAlive && whole && _start == _end && !_token.IsCancellationRequested) IdleConnections.Keep(_host, _socket);
+        else _socket.Dispose();
     }
 
     void Send(ReadOnlySpan<byte> bytes)
@@ -131,6 +158,7 @@ sealed class PlainReply : IDisposable
                 throw new WebFailure("the answer's status line is malformed");
             Status = status;
             Reason = line.Length > 13 ? line[13..] : "";
+            _keepsAlive = line[7] == '1';
             contentLength = transferEncoding = contentEncoding = Location = null;
             SetCookies.Clear();
             string? name = null;
@@ -158,7 +186,11 @@ sealed class PlainReply : IDisposable
         static string? Joined(string? earlier, string value, bool continued) =>
             earlier is null ? value : earlier + (continued ? " " : ", ") + value;
 
-        if (name.Equals("Content-Length", StringComparison.OrdinalIgnoreCase))
+        if (name.Equals("Connection", StringComparison.OrdinalIgnoreCase))
+        {
+            if (Codings(value).Contains("close", StringComparer.OrdinalIgnoreCase)) _keepsAlive = false;
+        }
+        else if (name.Equals("Content-Length", StringComparison.OrdinalIgnoreCase))
         {
             if (contentLength is not null && contentLength != value) throw new WebFailure("the answer has two lengths");
             contentLength = value;
@@ -192,7 +224,12 @@ sealed class PlainReply : IDisposable
             Length = length;
             body = PlainBody.OfLength(this, length);
         }
-        else body = PlainBody.ToTheClose(this);
+        else
+        {
+            body = PlainBody.ToTheClose(this);
+            _keepsAlive = false;
+        }
+        _plain = body;
         var coding = contentEncoding is null ? null : Codings(contentEncoding).LastOrDefault();
         Stream? decoded = coding?.ToLowerInvariant() switch
         {
@@ -291,7 +328,9 @@ sealed class PlainReply : IDisposable
     {
         try
         {
-            return _socket.Receive(into);
+            var n = _socket.Receive(into);
+            _heard |= n > 0;
+            return n;
         }
         catch (SocketException e)
         {
