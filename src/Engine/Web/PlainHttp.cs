@@ -6,10 +6,11 @@ namespace Engine;
 /// <summary>
 /// The engine's own HTTP/1.1 client for plain http:// requests that go straight to their host, over connections kept
 /// between requests as the handler keeps them (<see cref="IdleConnections"/>): its first request costs a start a
-/// fraction of the handler's, whose first use sets up its connection pool, header tables and handler chain. It sends what the handler would (the same body, headers and Accept-Encoding, the
-/// shared cookies) and reads what the handler reads (lengths, chunks, a body to the close, gzip, deflate and brotli,
-/// redirects by its rules); what it does not speak goes to the handler before anything is sent: an https address, a
-/// proxy the environment names, a header the request line or body would set, an IPv6 literal.
+/// fraction of the handler's, whose first use sets up its connection pool, header tables and handler chain. It sends
+/// what the handler would (the same body, headers and Accept-Encoding, the shared cookies) and reads what the handler
+/// reads (lengths, chunks, a body to the close, gzip, deflate and brotli, redirects by its rules); what it does not
+/// speak goes to the handler before anything is sent: an https address, a proxy the environment names, a header the
+/// request line or body would set, an IPv6 literal.
 /// </summary>
 static class PlainHttp
 {
