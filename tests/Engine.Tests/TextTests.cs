@@ -240,9 +240,19 @@ public sealed class TextTests
         File.WriteAllBytes(broken, shipped[..(shipped.Length / 2)]);
         var text = dir.File("Text.ttf");
         File.WriteAllText(text, "not a font at all, just some text");
+        var empty = dir.File("Empty.ttf");
+        File.WriteAllBytes(empty, []);
+        // Whole, but without the table that says how many glyphs there are: the rasteriser would guess.
+        var noMaxp = dir.File("NoMaxp.ttf");
+        var renamed = shipped.ToArray();
+        var tables = renamed.AsSpan(12, 16 * System.Buffers.Binary.BinaryPrimitives.ReadUInt16BigEndian(shipped.AsSpan(4)));
+        var maxp = tables.IndexOf("maxp"u8);
+        Assert.Equal(0, maxp % 16);
+        "lost"u8.CopyTo(tables[maxp..]);
+        File.WriteAllBytes(noMaxp, renamed);
         using var log = new CapturingLogSink();
 
-        foreach (var path in (string[])[missing, broken, text])
+        foreach (var path in (string[])[missing, broken, text, empty, noMaxp])
         {
             Assert.Null(Font.Load([path]));
             Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Line.Contains(path));
