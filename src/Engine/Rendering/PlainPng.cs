@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.Runtime.Intrinsics.X86;
 using StbImageSharp;
 
 namespace Engine;
@@ -90,7 +91,8 @@ static class PlainPng
     /// filter's byte and filtered bytes (from <paramref name="from"/> in <paramref name="filtered"/>) and the row above
     /// (zeros above the first); false for an unknown filter. Plain pointer loops, with nothing called per sample: the
     /// code is compiled ahead of time, where a call into the runtime's library is not inlined. Four-byte pixels are
-    /// unfiltered a pixel (or two) at a time, the bytes of a word added and averaged without carrying into each other.
+    /// unfiltered a pixel (or two) at a time, the bytes of a word added and averaged without carrying into each other;
+    /// a row over the one above, the art kit's usual filter, sixteen bytes at a time in the baseline x64 registers.
     /// </summary>
     static unsafe bool Unfilter(byte[] filtered, int from, byte[] into, int at, byte[] aboveRow, int aboveAt, int n, int bpp)
     {
@@ -118,6 +120,8 @@ static class PlainPng
                 case 2:
                 {
                     var i = 0;
+                    if (Sse2.IsSupported)
+                        for (; i + 16 <= n; i += 16) Sse2.Store(line + i, Sse2.Add(Sse2.LoadVector128(f + i), Sse2.LoadVector128(above + i)));
                     for (; i + 8 <= n; i += 8) *(ulong*)(line + i) = AddBytes(*(ulong*)(f + i), *(ulong*)(above + i));
                     for (; i < n; i++) line[i] = (byte)(f[i] + above[i]);
                     return true;
