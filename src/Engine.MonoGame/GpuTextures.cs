@@ -118,13 +118,14 @@ sealed class GpuTextures(GraphicsDevice device) : IDisposable
 
     // Four pixels read as sixteen-bit lanes, two bytes each: red and blue in the low bytes, green and alpha in the high.
     // Each byte times its pixel's alpha (the alpha times 255, which gives it back), rounded to the nearest as below.
-    // Only the baseline instructions, and constants read from memory: code that builds vectors with the runtime's
-    // helpers is not compiled ahead of time.
+    // Only the baseline instructions, and constants read from memory: code that built its vectors with the runtime's
+    // helpers was left to the JIT.
     static unsafe void PremultiplyFour(uint* from, uint* to)
     {
         fixed (ushort* constants = Lanes)
         {
-            var (lowBytes, half, colourLanes, alphaItself) = (Sse2.LoadVector128(constants), Sse2.LoadVector128(constants + 8), Sse2.LoadVector128(constants + 16), Sse2.LoadVector128(constants + 24));
+            var (lowBytes, half) = (Sse2.LoadVector128(constants), Sse2.LoadVector128(constants + 8));
+            var (colourLanes, alphaItself) = (Sse2.LoadVector128(constants + 16), Sse2.LoadVector128(constants + 24));
             var four = Sse2.LoadVector128((ushort*)from);
             var (redBlue, greenAlpha) = (Sse2.And(four, lowBytes), Sse2.ShiftRightLogical(four, 8));
             // Each pixel's alpha (its second high byte) in all four of its lanes.

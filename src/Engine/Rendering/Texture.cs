@@ -294,7 +294,9 @@ public sealed class Texture : EngineObject
         ReadOnlySpan<byte> signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
         if (!bytes.AsSpan().StartsWith(signature))
             return ImageInfo.FromStream(new MemoryStream(bytes, writable: false)) is { } info ? (info.Width, info.Height) : null;
-        if (bytes.Length < 33 || System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(8)) != 13 || !bytes.AsSpan(12, 4).SequenceEqual("IHDR"u8)) return null;
+        // The header chunk comes first and holds 13 bytes.
+        if (bytes.Length < 33 || System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(8)) != 13
+            || !bytes.AsSpan(12, 4).SequenceEqual("IHDR"u8)) return null;
         var (depth, colour) = (bytes[24], bytes[25]);
         var depthFits = colour switch
         {
@@ -304,7 +306,8 @@ public sealed class Texture : EngineObject
             _ => false,
         };
         if (!depthFits || bytes[26] != 0 || bytes[27] != 0 || bytes[28] > 1) return null;
-        return (System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(16)), System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(20)));
+        return (System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(16)),
+            System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(20)));
     }
 
     static ImageResult? DecodePixels(byte[] bytes, string name)
