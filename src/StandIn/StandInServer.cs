@@ -49,9 +49,9 @@ public sealed class StandInServer : IDisposable
     StandInServer(StandInOptions options)
     {
         Options = options;
+        AddressText = options.Address.Equals(IPAddress.Loopback) ? "127.0.0.1" : options.Address.ToString();
         Players = new PlayerStore(options.DataFolder, options.DefaultAccount, options.PrepareInBackground, options.PrepareAfter, options.Clock);
         Tokens = new SessionTokens(options.Clock, options.SessionTokenLifetime, options.TimeZoneRawOffsetMs);
-        Controls = new FaultControls(ReleaseHeld);
         _login = new Listener(this, options.Address, options.LoginPort, ServerRole.LoginFrontEnd, 0);
         foreach (var server in options.Servers)
             _servers[server.ServerId] = new HostedServer(server, new Listener(this, options.Address, server.Port, ServerRole.GameServer, server.ServerId));
@@ -222,11 +222,26 @@ public sealed class StandInServer : IDisposable
 
     internal SessionTokens Tokens { get; }
 
-    public FaultControls Controls { get; }
+    /// <summary>Made at its first use, in a game after the login panel: its tables are library code the panel's requests do not need.</summary>
+    public FaultControls Controls => Volatile.Read(ref _controls) ?? MakeControls();
+
+    FaultControls? _controls;
+
+    FaultControls MakeControls()
+    {
+        Interlocked.CompareExchange(ref _controls, new FaultControls(ReleaseHeld), null);
+        return _controls;
+    }
 
     public MessageTable Messages { get; } = new();
 
     public IPAddress Address => Options.Address;
+
+    /// <summary>
+    /// The address as the server list and the log write it; the usual one by hand, as the runtime's formatter of
+    /// addresses is compiled at its first use, which would otherwise be this, beside the window opening.
+    /// </summary>
+    public string AddressText { get; }
 
     public int LoginPort => _login.Port;
 
