@@ -176,4 +176,35 @@ public sealed partial class WebRequestTests
     [InlineData("localhost", null)]
     public void Only_a_host_of_four_numbers_connects_as_an_address(string host, string? address) =>
         Assert.Equal(address, BlockingConnect.IPv4(host)?.ToString());
+
+    [Theory]
+    [InlineData("http://127.0.0.1:18080/ServerInfosConfig.xml?p=150023")]
+    [InlineData("http://127.0.0.1:18080/ClientVersion/{0}.xml?p=150023")]
+    [InlineData("http://host/a|b^c`d?e{f}|g^h`")]
+    [InlineData("http://127.0.0.1:18080")]
+    [InlineData("http://127.0.0.1:18080?p=1")]
+    [InlineData("http://127.1/x")]
+    [InlineData("http://127.000.0.1/x")]
+    [InlineData("http://2130706433/x")]
+    [InlineData("http://Host.Example:80/A")]
+    [InlineData("http://host:65535")]
+    [InlineData("http://host/a/./b/../c?q=/./x")]
+    [InlineData("http://host/.hidden")]
+    [InlineData("http://host/a b?c d")]
+    [InlineData("http://host/%7Efile?x=%41")]
+    [InlineData("http://host/服务器?名=值")]
+    [InlineData("http://服务器.example/x")]
+    [InlineData("http://host/a\\b")]
+    [InlineData("http://host/a?b#c")]
+    [InlineData("http://user:pass@host/x")]
+    [InlineData("HTTP://HOST/Case/Kept;p=1?x=(y)&z=*,'!$~@:")]
+    [InlineData("https://host/x")]
+    public void The_request_line_and_the_connect_take_the_parts_the_parsed_address_gives(string url)
+    {
+        var uri = new Uri(url);
+        var hop = new WebHop("GET", url, null, null);
+
+        Assert.Equal((uri.HostNameType == UriHostNameType.IPv4 ? uri.Host : uri.IdnHost, uri.Port, uri.PathAndQuery), (hop.Host, hop.Port, hop.Target));
+        Assert.Equal((uri.UserInfo.Length == 0, uri.Scheme == "http"), (hop.NamesPlainHost, hop.IsHttp));
+    }
 }

@@ -22,7 +22,7 @@ static class PlainHttp
 
     public static bool Speaks(WebHop hop)
     {
-        if (hop.Uri.Scheme != "http" || hop.Uri.UserInfo.Length > 0 || hop.Uri.HostNameType == UriHostNameType.IPv6 || ProxyNamed) return false;
+        if (ProxyNamed || !hop.IsHttp || !hop.NamesPlainHost) return false;
         foreach (var name in (hop.Headers ?? EmptyHeaders).Keys)
             if (SetByTheExchange(name)) return false;
         return true;
@@ -84,12 +84,11 @@ static class PlainHttp
     /// <summary>The request line and headers, as the handler writes them for the same request.</summary>
     static byte[] Head(WebHop hop, CookieContainer cookies)
     {
-        var uri = hop.Uri;
         var head = new StringBuilder(256)
-            .Append(hop.Method).Append(' ').Append(uri.PathAndQuery).Append(" HTTP/1.1\r\nHost: ").Append(uri.IdnHost);
-        if (!uri.IsDefaultPort) head.Append(':').Append(uri.Port);
+            .Append(hop.Method).Append(' ').Append(hop.Target).Append(" HTTP/1.1\r\nHost: ").Append(hop.Host);
+        if (hop.Port != 80) head.Append(':').Append(hop.Port);
         head.Append("\r\nAccept-Encoding: gzip, deflate, br\r\n");
-        if (cookies.Count > 0 && cookies.GetCookieHeader(uri) is { Length: > 0 } sent) head.Append("Cookie: ").Append(sent).Append("\r\n");
+        if (cookies.Count > 0 && cookies.GetCookieHeader(hop.Uri) is { Length: > 0 } sent) head.Append("Cookie: ").Append(sent).Append("\r\n");
         foreach (var (name, value) in hop.Headers ?? EmptyHeaders)
         {
             if (name.Length == 0 || !IsToken(name)) throw new WebFailure("bad request: a header's name is not a token");

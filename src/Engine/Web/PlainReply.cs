@@ -54,7 +54,7 @@ sealed class PlainReply : IDisposable
 
     public static PlainReply Exchange(WebHop hop, byte[] head, CancellationToken token)
     {
-        var host = hop.Uri.IdnHost + ":" + hop.Uri.Port.ToString(CultureInfo.InvariantCulture);
+        var host = hop.Host + ":" + hop.Port.ToString(CultureInfo.InvariantCulture);
         while (true)
         {
             var kept = IdleConnections.Take(host);
@@ -99,13 +99,13 @@ sealed class PlainReply : IDisposable
     {
         try
         {
-            return BlockingConnect.Connected(new DnsEndPoint(hop.Uri.IdnHost, hop.Uri.Port), token);
+            return BlockingConnect.Connected(new DnsEndPoint(hop.Host, hop.Port), token);
         }
         catch (SocketException e)
         {
             // Worded as the handler words it, which the game's logs and their readers know: the system's reason (a
             // connect to an address adds the address to the exception's own message) and then the host.
-            throw new WebFailure($"{new SocketException((int)e.SocketErrorCode).Message} ({hop.Uri.IdnHost}:{hop.Uri.Port})", e);
+            throw new WebFailure($"{new SocketException((int)e.SocketErrorCode).Message} ({hop.Host}:{hop.Port})", e);
         }
     }
 

@@ -145,7 +145,7 @@ public sealed partial class WebRequest : IAsyncOperation
         Outcome outcome;
         try
         {
-            var hop = new WebHop(Method, new Uri(Url, UriKind.Absolute), headers, body);
+            var hop = new WebHop(Method, Url, headers, body);
             outcome = PlainHttp.Speaks(hop) ? SendPlain(hop) : SendThroughHandler(hop);
         }
         // Whatever a read closed by the time-out or an abort throws, the request ended for that reason.
