@@ -31,10 +31,14 @@ CharactersSkeletonDataList.UsingThread = playsTheGame;
 // A plain start shows the login panel before anyone can log in: the stand-in's game server reads its players and
 // tables and registers its requests after it (or after a few seconds, should it not show), and the body types and the
 // game's tables, which only entering the game needs, are parsed and read then too, not beside the window and the boot.
-// Until then its steps on workers take one worker in turn.
+// Until then its steps on workers take one worker in turn, and nothing is collected.
 var prepareAfter = options.Sample is null && options.DevScene is null && script is null ? Task.WhenAny(StartupWarmUp.PanelOnScreen, Task.Delay(TimeSpan.FromSeconds(3))) : null;
 StartupWarmUp.AfterPanel = prepareAfter;
-if (prepareAfter is not null) StartupWorkers.OneUntil(prepareAfter);
+if (prepareAfter is not null)
+{
+    StartupWorkers.OneUntil(prepareAfter);
+    StartupHeap.NoCollectionsUntil(prepareAfter);
+}
 Font.LoadDefaultAhead();
 var server = playsTheGame ? EmbeddedRun.Begin(() => (EmbeddedServer.Start(out var failure, ScriptRun.Seed(script), script?.ServerStart, prepareAfter, bulletins: script is null), failure)) : null;
 // A sample that plays the game without the login screen (the battle's) readies at once what others ready after the panel.
