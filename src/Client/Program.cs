@@ -10,8 +10,8 @@ if (options is null)
     return 2;
 }
 // The run command and the samples that log a guest in play the game against the embedded stand-in. For them the
-// stand-in comes up on one worker and what the login screen needs is readied on others while the window opens and
-// the first scene is built; its first frame waits until the stand-in listens, as the first request goes to it.
+// stand-in comes up on a worker and what the login screen needs is readied on workers while the window opens and
+// the first scene is built (a plain start's on one worker in turn, see below); its first frame waits until the stand-in listens, as the first request goes to it.
 var script = options.Script;
 var playsTheGame = options.DevScene is null ? options.Sample is null or BattleSample.Sample or BattleSample.CutIn || script is not null : DevSceneCommand.UsesServer(options.DevScene);
 using var session = AppSession.Open(args);
