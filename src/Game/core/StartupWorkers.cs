@@ -4,11 +4,12 @@ namespace Orlin.ProjectMirel.Core;
 /// The thread pool's workers while a plain start comes up. Left to itself the pool gives each step the start hands
 /// it (the stand-in, the fonts, the pictures, the login screen's warm-ups) a worker of its own at once, up to one per
 /// processor; that many threads loading the runtime's types and compiling at the same moment mostly wait on each
-/// other's locks, and cost far more processor time than they win: the window takes as long to open as one worker
-/// takes for all the steps in turn. So until the login panel shows the pool keeps one worker, which takes the steps
-/// in the order they were asked for, and then its own minimum again for the game. A step that waits on a task gets
-/// another worker at once, as ever; one that blocked on a socket or a lock would hold those behind it until the pool
-/// saw it stuck, so the start's steps do neither.
+/// other's locks, and cost far more processor time than they win: one worker takes all the steps in turn in about the
+/// time the main thread takes to open the window and build the first scene. So until the login panel shows the pool
+/// aims at one worker, which takes the steps in the order they were asked for (it adds a second where its own measure
+/// of the work says so), and then at its own minimum again for the game. A step that waits on a task gets another
+/// worker at once, as ever; one that blocked long on a socket or a lock would hold those behind it until the pool saw
+/// it stuck (half a second), so the start's steps do neither.
 /// </summary>
 public static class StartupWorkers
 {
