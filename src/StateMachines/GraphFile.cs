@@ -75,36 +75,33 @@ public static class GraphFile
     /// <summary>Reads a graph from text; <paramref name="source"/> names it in errors.</summary>
     public static GraphLoad Parse(string text, string source)
     {
-        JsonDocument doc;
+        JsonItem root;
         try
         {
-            doc = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            root = JsonTree.Parse(text, lenient: true);
         }
         catch (JsonException e)
         {
             return Refuse(source, [$"{source}: line {e.LineNumber + 1}, position {e.BytePositionInLine + 1}: {e.Message}"]);
         }
-        using (doc)
+        var found = new GraphErrors();
+        Graph? graph;
+        try
         {
-            var found = new GraphErrors();
-            Graph? graph;
-            try
-            {
-                graph = GraphReader.Read(doc.RootElement, found);
-            }
-            catch (InvalidOperationException)
-            {
-                // The only text the parser lets through that cannot be read out: an escape of half a surrogate pair.
-                return Refuse(source, [$"{source}: a name or text is not valid Unicode (half of a surrogate pair)"]);
-            }
-            catch (GraphErrors.Full)
-            {
-                graph = null;
-            }
-            var errors = found.Select(e => $"{source}: {e}").ToList();
-            if (graph is not null) errors.AddRange(graph.Problems.Select(p => $"{source}: {p}"));
-            return errors.Count == 0 ? new GraphLoad(graph, []) : Refuse(source, errors);
+            graph = GraphReader.Read(root, found);
         }
+        catch (InvalidOperationException)
+        {
+            // The only text the parser lets through that cannot be read out: an escape of half a surrogate pair.
+            return Refuse(source, [$"{source}: a name or text is not valid Unicode (half of a surrogate pair)"]);
+        }
+        catch (GraphErrors.Full)
+        {
+            graph = null;
+        }
+        var errors = found.Select(e => $"{source}: {e}").ToList();
+        if (graph is not null) errors.AddRange(graph.Problems.Select(p => $"{source}: {p}"));
+        return errors.Count == 0 ? new GraphLoad(graph, []) : Refuse(source, errors);
     }
 
     public static void Save(Graph graph, string path) => File.WriteAllText(path, Write(graph));
