@@ -218,4 +218,16 @@ public sealed class GraphFileTests : IDisposable
         Assert.Empty(Recorder.Calls);
         Assert.Contains(_log.Lines, l => l.Contains("graph 'Loose' refused") && l.Contains("sends undefined event 'Undeclared'"));
     }
+
+    [Fact]
+    public void The_built_finder_finds_every_built_in_action_class_by_its_name()
+    {
+        var declared = typeof(StateAction).Assembly.GetTypes()
+            .Where(t => typeof(StateAction).IsAssignableFrom(t) && !t.IsAbstract && !t.IsGenericTypeDefinition).ToList();
+
+        Assert.Empty(declared.Where(t => StateActionList.Find(t.Name) != t).Select(t => t.FullName));
+        Assert.Contains(typeof(SetFloat), declared);
+        Assert.Equal(typeof(SetFloat), ActionTypes.Find("SetFloat"));
+    }
 }
+
