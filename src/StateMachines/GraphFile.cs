@@ -32,7 +32,7 @@ public static class GraphFile
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = ReadText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -59,7 +59,7 @@ public static class GraphFile
     {
         try
         {
-            var text = File.ReadAllText(path);
+            var text = ReadText(path);
             ReadAhead.TryAdd(path, new Ahead(text, Task.Run(() =>
             {
                 using var _ = Engine.StartupTrace.Time("graph parse", Path.GetFileName(path));
@@ -70,6 +70,16 @@ public static class GraphFile
         {
             // Nothing to read ahead: the load reads the file itself and refuses it with this reason.
         }
+    }
+
+    // The file's text as File.ReadAllText gives it, without its reader for the common case, UTF-8 with or without a
+    // byte order mark: the text reader's first use on a worker cost more than the read at start-up.
+    static string ReadText(string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        var marked = bytes is [0xEF, 0xBB, 0xBF, ..];
+        if (!marked && bytes is [0xFE, 0xFF, ..] or [0xFF, 0xFE, ..] or [0x00, 0x00, 0xFE, 0xFF, ..]) return File.ReadAllText(path);
+        return marked ? System.Text.Encoding.UTF8.GetString(bytes, 3, bytes.Length - 3) : System.Text.Encoding.UTF8.GetString(bytes);
     }
 
     /// <summary>Reads a graph from text; <paramref name="source"/> names it in errors.</summary>

@@ -131,6 +131,28 @@ public sealed class GraphFileTests : IDisposable
         Assert.Equal("First", m.ActiveStateName);
     }
 
+    public static TheoryData<string> Encodings => ["utf-8", "utf-8 marked", "utf-16", "utf-16BE", "utf-32"];
+
+    [Theory]
+    [MemberData(nameof(Encodings))]
+    public void A_graph_file_reads_in_each_encoding_its_byte_order_mark_names(string encoding)
+    {
+        var text = GraphFile.Write(Sample());
+        var bytes = encoding switch
+        {
+            "utf-8" => System.Text.Encoding.UTF8.GetBytes(text),
+            "utf-8 marked" => [.. System.Text.Encoding.UTF8.GetPreamble(), .. System.Text.Encoding.UTF8.GetBytes(text)],
+            _ => System.Text.Encoding.GetEncoding(encoding) is var e ? [.. e.GetPreamble(), .. e.GetBytes(text)] : [],
+        };
+        var path = Path.Combine(_folder, "encoded.graph.json");
+        File.WriteAllBytes(path, bytes);
+
+        var loaded = GraphFile.Load(path);
+
+        Assert.True(loaded.Succeeded, string.Join("\n", loaded.Errors));
+        Assert.Equal(text, GraphFile.Write(loaded.Graph!));
+    }
+
     public static TheoryData<string, string> BadFiles => new()
     {
         { """{ "graph": "G", "states": { "A": { "actions": [ { "Teleport": {} } ] } } }""", "graph 'G', state 'A', action 1 'Teleport': names unknown action class 'Teleport'" },
