@@ -10,7 +10,7 @@ using Engine;
 
 namespace Engine.Tests;
 
-public sealed class WebRequestTests : IDisposable
+public sealed partial class WebRequestTests : IDisposable
 {
     readonly HeadlessHost _host = new();
     readonly TempFolder _folder = new();
@@ -92,7 +92,7 @@ public sealed class WebRequestTests : IDisposable
         Assert.Equal((WebRequestResult.ProtocolError, 404, "HTTP 404 Not Found"), (missing.Result, missing.StatusCode, missing.Error));
         Assert.StartsWith("GET /missing", missing.Text);
         Assert.Equal((WebRequestResult.ConnectionError, 0), (refused.Result, refused.StatusCode));
-        Assert.False(string.IsNullOrEmpty(refused.Error));
+        Assert.StartsWith("Connection refused (127.0.0.1:", refused.Error);
     }
 
     [Fact]

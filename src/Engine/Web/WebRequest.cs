@@ -9,24 +9,14 @@ namespace Engine;
 /// host's queue, so <see cref="IsDone"/> and the reply change only between frames. <see cref="Progress"/> is the
 /// share of the reply received so far, or 0 until the end when the host sends no length.
 /// </summary>
-public sealed class WebRequest : IAsyncOperation
+public sealed partial class WebRequest : IAsyncOperation
 {
     public const float DefaultTimeoutSeconds = 30f;
     const string Category = "Web";
     const int ChunkSize = 64 * 1024;
 
-    // Requests are sent and read with blocking calls on the thread each has, so that a start compiles none of the
-    // handler's asynchronous send path (its state machines' builders are instantiated at each start, not ahead of
-    // time); the connect is a blocking one for the same reason.
-    static readonly HttpClient Client = new(new SocketsHttpHandler
-    {
-        AutomaticDecompression = System.Net.DecompressionMethods.All,
-        PooledConnectionLifetime = TimeSpan.FromMinutes(2),
-        ConnectCallback = BlockingConnect.Open,
-    })
-    {
-        Timeout = Timeout.InfiniteTimeSpan,
-    };
+    // Cookies a host sets are sent back to it by either client, as the handler alone would keep and send them.
+    static readonly System.Net.CookieContainer Cookies = new();
 
     static int _inFlight;
 
@@ -89,15 +79,12 @@ public sealed class WebRequest : IAsyncOperation
     /// <summary>Posts the fields as "application/x-www-form-urlencoded".</summary>
     public static WebRequest PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields,
         IReadOnlyDictionary<string, string>? headers = null, float timeoutSeconds = DefaultTimeoutSeconds) =>
-        Start("POST", url, headers, new FormUrlEncodedContent(fields), timeoutSeconds, null);
+        Start("POST", url, headers, new WebRequestBody(FormEncoded(fields), "application/x-www-form-urlencoded"), timeoutSeconds, null);
 
+    /// <summary>Throws <see cref="FormatException"/> for a media type that is not one.</summary>
     public static WebRequest Post(string url, byte[] body, string contentType,
-        IReadOnlyDictionary<string, string>? headers = null, float timeoutSeconds = DefaultTimeoutSeconds)
-    {
-        var content = new ByteArrayContent(body);
-        content.Headers.ContentType = MediaTypeHeaderValue.Parse(contentType);
-        return Start("POST", url, headers, content, timeoutSeconds, null);
-    }
+        IReadOnlyDictionary<string, string>? headers = null, float timeoutSeconds = DefaultTimeoutSeconds) =>
+        Start("POST", url, headers, new WebRequestBody(body, MediaTypeHeaderValue.Parse(contentType).ToString()), timeoutSeconds, null);
 
     public static WebRequest Post(string url, string body, string contentType = "text/plain; charset=utf-8",
         IReadOnlyDictionary<string, string>? headers = null, float timeoutSeconds = DefaultTimeoutSeconds) =>
@@ -109,7 +96,21 @@ public sealed class WebRequest : IAsyncOperation
         float timeoutSeconds = DefaultTimeoutSeconds) =>
         Start("GET", url, headers, null, timeoutSeconds, Path.GetFullPath(path));
 
-    static WebRequest Start(string method, string url, IReadOnlyDictionary<string, string>? headers, HttpContent? content,
+    // As the handler's form content encodes its fields.
+    static byte[] FormEncoded(IEnumerable<KeyValuePair<string, string>> fields)
+    {
+        var text = new StringBuilder();
+        foreach (var (name, value) in fields)
+        {
+            if (text.Length > 0) text.Append('&');
+            text.Append(Escaped(name)).Append('=').Append(Escaped(value));
+        }
+        return Encoding.ASCII.GetBytes(text.ToString());
+
+        static string Escaped(string? part) => string.IsNullOrEmpty(part) ? "" : Uri.EscapeDataString(part).Replace("%20", "+");
+    }
+
+    static WebRequest Start(string method, string url, IReadOnlyDictionary<string, string>? headers, WebRequestBody? body,
         float timeoutSeconds, string? downloadPath)
     {
         var request = new WebRequest(method, url, timeoutSeconds, downloadPath);
@@ -119,7 +120,7 @@ public sealed class WebRequest : IAsyncOperation
         if (local is not null) _ = Task.Run(() => request.ReadLocal(local));
         // A request blocks its thread for as long as the host takes to answer, so it has one of its own: a few such
         // on the thread pool's workers would hold back the pool's other work, the embedded stand-in's answers among it.
-        else new Thread(() => request.Send(headers, content)) { IsBackground = true, Name = "Web request" }.Start();
+        else new Thread(() => request.Send(headers, body)) { IsBackground = true, Name = "Web request" }.Start();
         return request;
     }
 
@@ -136,42 +137,23 @@ public sealed class WebRequest : IAsyncOperation
 
     readonly record struct Outcome(WebRequestResult Result, int Status, string? Error, byte[] Bytes);
 
-    void Send(IReadOnlyDictionary<string, string>? headers, HttpContent? content)
+    // Requests are sent and read with blocking calls on the thread each has, so that a start compiles no
+    // asynchronous send path (state machines' builders are instantiated at each start, not ahead of time).
+    void Send(IReadOnlyDictionary<string, string>? headers, WebRequestBody? body)
     {
         using var timed = StartupTrace.Time("web request");
         Outcome outcome;
         try
         {
-            using var message = new HttpRequestMessage(new HttpMethod(Method), Url) { Content = content };
-            foreach (var (name, value) in headers ?? new Dictionary<string, string>())
-            {
-                if (!message.Headers.TryAddWithoutValidation(name, value)) content?.Headers.TryAddWithoutValidation(name, value);
-            }
-            using var stop = _cancel.Token.UnsafeRegister(static w => ((BlockingConnect.ReadWatch)w!).Close(), BlockingConnect.ReadWatch.Begin());
-            using var reply = Client.Send(message, HttpCompletionOption.ResponseHeadersRead, _cancel.Token);
-            var status = (int)reply.StatusCode;
-            var length = reply.Content.Headers.ContentLength ?? -1;
-            using var body = reply.Content.ReadAsStream(_cancel.Token);
-            var ok = reply.IsSuccessStatusCode;
-            if (ok && DownloadPath is not null)
-            {
-                CopyToDownload(body, length);
-                outcome = new Outcome(WebRequestResult.Success, status, null, []);
-            }
-            else
-            {
-                var bytes = ReadAll(body, length);
-                outcome = ok
-                    ? new Outcome(WebRequestResult.Success, status, null, bytes)
-                    : new Outcome(WebRequestResult.ProtocolError, status, $"HTTP {status} {reply.ReasonPhrase}".TrimEnd(), bytes);
-            }
+            var hop = new WebHop(Method, Url, headers, body);
+            outcome = PlainHttp.Speaks(hop) ? SendPlain(hop) : SendThroughHandler(hop);
         }
         // Whatever a read closed by the time-out or an abort throws, the request ended for that reason.
         catch (Exception e) when (e is OperationCanceledException || _cancel.IsCancellationRequested)
         {
             outcome = CancelledOutcome();
         }
-        catch (HttpRequestException e)
+        catch (WebFailure e)
         {
             outcome = new Outcome(WebRequestResult.ConnectionError, 0, e.Message, []);
         }
@@ -188,6 +170,27 @@ public sealed class WebRequest : IAsyncOperation
             outcome = Unexpected(e);
         }
         HandBack(outcome);
+    }
+
+    Outcome SendPlain(WebHop hop)
+    {
+        using var reply = PlainHttp.Exchange(ref hop, Cookies, _cancel.Token);
+        return reply is null ? SendThroughHandler(hop) : Received(reply.Status, reply.Reason, reply.Length, reply.Body);
+    }
+
+    /// <summary>What the answer brings: its body read whole, or written to the download's file after a success.</summary>
+    Outcome Received(int status, string? reason, long length, Stream body)
+    {
+        var ok = status is >= 200 and <= 299;
+        if (ok && DownloadPath is not null)
+        {
+            CopyToDownload(body, length);
+            return new Outcome(WebRequestResult.Success, status, null, []);
+        }
+        var bytes = ReadAll(body, length);
+        return ok
+            ? new Outcome(WebRequestResult.Success, status, null, bytes)
+            : new Outcome(WebRequestResult.ProtocolError, status, $"HTTP {status} {reason}".TrimEnd(), bytes);
     }
 
     // A file is read with plain blocking reads on the worker the request already runs on. It answers at once, and
@@ -245,7 +248,9 @@ public sealed class WebRequest : IAsyncOperation
     /// <summary>The body whole; <paramref name="length"/> is the length it announced, or -1.</summary>
     byte[] ReadAll(Stream body, long length)
     {
-        using var buffer = new MemoryStream(length is > 0 and < int.MaxValue ? (int)length : 0);
+        if (length > Array.MaxLength) throw new WebFailure($"the answer's {length} bytes are more than a reply held in memory can take");
+        // The length a host announces is not trusted with an allocation of its size: the buffer grows as bytes come.
+        using var buffer = new MemoryStream((int)System.Math.Clamp(length, 0, ChunkSize * 16));
         Copy(body, buffer, length);
         return buffer.ToArray();
     }
