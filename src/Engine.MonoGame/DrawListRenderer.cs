@@ -54,7 +54,9 @@ sealed class DrawListRenderer : IDisposable
         Texture.UploadsAhead ??= new Queue<Texture>();
         _effect = new BasicEffect(device) { VertexColorEnabled = true, TextureEnabled = true, LightingEnabled = false, World = XnaMatrix.Identity, View = XnaMatrix.Identity };
         _white = new Texture2D(device, 1, 1);
-        _white.SetData([XnaColor.White]);
+        // Through the pictures' own upload call: a call over the framework's colour type is one more generic path
+        // for the JIT to compile at every start.
+        _white.SetData(0, new XnaRectangle(0, 0, 1, 1), [byte.MaxValue, byte.MaxValue, byte.MaxValue, byte.MaxValue], 0, 4);
         _probe = new BackBufferProbe(device);
     }
 
