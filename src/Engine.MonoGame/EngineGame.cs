@@ -39,7 +39,7 @@ public sealed class EngineGame : Game
     public EngineGame(WindowOptions options, Action<EngineHost> start)
     {
         _opening = StartupTrace.Time("window and device");
-        _startRead = Task.Run(() => _startedAt = Process.GetCurrentProcess().StartTime);
+        _startRead = Task.Run(() => { _startedAt = Process.GetCurrentProcess().StartTime; });
         _options = options;
         _start = start;
         _beforeFirstStep = options.BeforeFirstStep;
