@@ -93,12 +93,13 @@ sealed class EmbeddedServer(StandInServer server, OperatorEndpoints endpoints, R
         // desktop has no phone service to send or check a code, so the phone binding and the phone-account login
         // are switched off and their buttons stay hidden.
         endpoints.ClientVersion = (200, "<ClientVersion><VersionInfo isAppstore=\"true\" isShowCG=\"true\" isPhoneBind=\"false\" isPhoneLogin=\"false\"/></ClientVersion>");
-        var resources = ResourceRoot.Start(DataPaths.StreamingAssets);
+        // The login panel fetches nothing from it: its port, which the server list names, is bound now, but it answers after.
+        var resources = ResourceRoot.Start(DataPaths.StreamingAssets, serveAfter: prepareAfter);
         if (resources is not null) endpoints.ServerList = (200, ServerListFile.Of(server, resources.Url));
         Log.Info(Category, $"stand-in operator endpoints on {endpoints.Base}, login front end on port {server.LoginPort}, resources on {resources?.Url ?? "no port"}");
-        var clientVersion = new Uri(endpoints.Base + url.PathAndQuery.TrimStart('/'));
         var embedded = new EmbeddedServer(server, endpoints, resources, url);
-        _ = (prepareAfter ?? Task.CompletedTask).ContinueWith(_ => embedded.CheckAnswerAsync(clientVersion), TaskScheduler.Default).Unwrap();
+        // A plain continuation that starts the check: one whose result is the check's task, unwrapped, is compiled at each start.
+        (prepareAfter ?? Task.CompletedTask).ContinueWith(_ => embedded.Check(), TaskScheduler.Default);
         return embedded;
     }
 
@@ -133,8 +134,11 @@ sealed class EmbeddedServer(StandInServer server, OperatorEndpoints endpoints, R
     /// <summary>
     /// Asks the endpoints for the client-version file once, beside the game after its first screen (it has asked them
     /// itself by then), and warns when they do not answer: a port can be bound by a listener that never serves. A run
-    /// that ends first, a screenshot's, stops them under the question; that is no fault of theirs.
+    /// that ends first, a screenshot's, stops them under the question; that is no fault of theirs. Its address is made
+    /// then too: taking an address apart and putting it together anew is compiled at its first use.
     /// </summary>
+    void Check() => _ = CheckAnswerAsync(new Uri(endpoints.Base + shipped.PathAndQuery.TrimStart('/')));
+
     async Task CheckAnswerAsync(Uri clientVersion)
     {
         if (Volatile.Read(ref _stopped)) return;

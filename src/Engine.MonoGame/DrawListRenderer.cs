@@ -54,9 +54,8 @@ sealed class DrawListRenderer : IDisposable
         Texture.UploadsAhead ??= new Queue<Texture>();
         _effect = new BasicEffect(device) { VertexColorEnabled = true, TextureEnabled = true, LightingEnabled = false, World = XnaMatrix.Identity, View = XnaMatrix.Identity };
         _white = new Texture2D(device, 1, 1);
-        // Through the pictures' own upload call: a call over the framework's colour type is one more generic path
-        // for the JIT to compile at every start.
-        _white.SetData(0, new XnaRectangle(0, 0, 1, 1), [byte.MaxValue, byte.MaxValue, byte.MaxValue, byte.MaxValue], 0, 4);
+        // Sent as the uploads of pictures send their bytes: one form of the generic call, compiled once at the start.
+        _white.SetData<byte>(0, new XnaRectangle(0, 0, 1, 1), [255, 255, 255, 255], 0, 4);
         _probe = new BackBufferProbe(device);
     }
 

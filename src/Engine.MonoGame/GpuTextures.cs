@@ -1,4 +1,6 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Engine.MonoGame;
@@ -88,8 +90,11 @@ sealed class GpuTextures(GraphicsDevice device) : IDisposable
 
     /// <summary>
     /// Pixels premultiplied, each read as four bytes (red in the lowest). Glyph pages and atlases are mostly clear or
-    /// opaque pixels, which need no arithmetic: four at a time are passed over when they all are. Plain pointer loops:
-    /// the code is compiled ahead of time, where the runtime's vector types would leave it to the JIT.
+    /// opaque pixels, which need no arithmetic: four at a time are passed over when they all are. The others are worked
+    /// four at a time in the processor's 128-bit registers where it has them (every x64 one does), branching on no
+    /// pixel: a branch per partly clear pixel cost the shared atlas's upload about a millisecond of mispredictions.
+    /// Plain pointer loops and the baseline instructions: the code is compiled ahead of time, where the runtime's
+    /// general vector types would leave it to the JIT.
     /// </summary>
     internal static unsafe void Premultiply(ReadOnlySpan<uint> pixels, Span<uint> into)
     {
@@ -103,12 +108,48 @@ sealed class GpuTextures(GraphicsDevice device) : IDisposable
                 var (low, high) = (*(ulong*)(from + i), *(ulong*)(from + i + 2));
                 if ((low & high & Alphas) == Alphas) (*(ulong*)(to + i), *(ulong*)(to + i + 2)) = (low, high);
                 else if (((low | high) & Alphas) == 0) (*(ulong*)(to + i), *(ulong*)(to + i + 2)) = (0, 0);
+                else if (Sse2.IsSupported) PremultiplyFour(from + i, to + i);
                 else
                     for (var k = i; k < i + 4; k++) to[k] = Premultiply(from[k]);
             }
             for (; i < n; i++) to[i] = Premultiply(from[i]);
         }
     }
+
+    // Four pixels read as sixteen-bit lanes, two bytes each: red and blue in the low bytes, green and alpha in the high.
+    // Each byte times its pixel's alpha (the alpha times 255, which gives it back), rounded to the nearest as below.
+    // Only the baseline instructions, and constants read from memory: code that built its vectors with the runtime's
+    // helpers was left to the JIT.
+    static unsafe void PremultiplyFour(uint* from, uint* to)
+    {
+        fixed (ushort* constants = Lanes)
+        {
+            var (lowBytes, half) = (Sse2.LoadVector128(constants), Sse2.LoadVector128(constants + 8));
+            var (colourLanes, alphaItself) = (Sse2.LoadVector128(constants + 16), Sse2.LoadVector128(constants + 24));
+            var four = Sse2.LoadVector128((ushort*)from);
+            var (redBlue, greenAlpha) = (Sse2.And(four, lowBytes), Sse2.ShiftRightLogical(four, 8));
+            // Each pixel's alpha (its second high byte) in all four of its lanes.
+            var alphas = Sse2.ShuffleHigh(Sse2.ShuffleLow(greenAlpha, 0xF5), 0xF5);
+            var low = Round(Sse2.MultiplyLow(redBlue, alphas), half);
+            var high = Round(Sse2.MultiplyLow(greenAlpha, Sse2.Or(Sse2.And(alphas, colourLanes), alphaItself)), half);
+            Sse2.Store((ushort*)to, Sse2.Or(low, Sse2.ShiftLeftLogical(high, 8)));
+        }
+    }
+
+    static Vector128<ushort> Round(Vector128<ushort> product, Vector128<ushort> half)
+    {
+        var t = Sse2.Add(product, half);
+        return Sse2.ShiftRightLogical(Sse2.Add(t, Sse2.ShiftRightLogical(t, 8)), 8);
+    }
+
+    // The low byte of each lane; 128 in each; the green lanes of the high bytes; 255 in their alpha lanes.
+    static ReadOnlySpan<ushort> Lanes =>
+    [
+        0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF,
+        128, 128, 128, 128, 128, 128, 128, 128,
+        0xFFFF, 0, 0xFFFF, 0, 0xFFFF, 0, 0xFFFF, 0,
+        0, 255, 0, 255, 0, 255, 0, 255,
+    ];
 
     static uint Premultiply(uint p)
     {

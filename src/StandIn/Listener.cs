@@ -46,7 +46,7 @@ sealed class Listener(StandInServer server, IPAddress address, int port, ServerR
             catch (SocketException e)
             {
                 listener.Server.Dispose();
-                error = $"{Role} cannot listen on {address}:{Port}: {e.Message}";
+                error = $"{Role} cannot listen on {server.AddressText}:{Port}: {e.Message}";
                 return false;
             }
             Port = ((IPEndPoint)listener.LocalEndpoint).Port;
@@ -62,7 +62,7 @@ sealed class Listener(StandInServer server, IPAddress address, int port, ServerR
                 _notBegun = ended;
                 acceptAfter.ContinueWith(_ => Begin(accepting, ended), TaskScheduler.Default);
             }
-            Log.Info(Category, $"{Name} listening on {address}:{Port}");
+            Log.Info(Category, $"{Name} listening on {server.AddressText}:{Port}");
             return true;
         }
     }

@@ -32,8 +32,8 @@ public sealed class PlayerStore
     // Accounts from this id on were made in this run: no file of theirs was read at opening.
     long _firstNewAccountId = long.MaxValue;
     readonly string? _folder;
-    // Login ids issued while the store was still opening, issued as its last step.
-    readonly List<string> _issueWhenOpen = [];
+    // Login ids asked for while the store was still opening, asked for and issued as its last step.
+    readonly List<Func<IEnumerable<string>>> _issueWhenOpen = [];
     readonly Task? _opening;
     volatile int _openingThread;
     bool _open;
@@ -91,14 +91,17 @@ public sealed class PlayerStore
 
     void MarkOpen()
     {
-        string[] pending;
+        Func<IEnumerable<string>>[] pending;
         lock (_gate)
         {
             _open = true;
             pending = [.. _issueWhenOpen];
             _issueWhenOpen.Clear();
         }
-        foreach (var key in pending) Issue(key);
+        foreach (var keys in pending)
+        {
+            foreach (var key in keys()) Issue(key);
+        }
     }
 
     /// <summary>Waits while the store opens on a worker; the opening itself goes straight on.</summary>
@@ -107,18 +110,21 @@ public sealed class PlayerStore
         if (_opening is { IsCompleted: false } opening && Environment.CurrentManagedThreadId != _openingThread) opening.Wait();
     }
 
-    /// <summary>Issues these login ids now, or, while the store opens, as its last step before any member answers.</summary>
-    public void IssueWhenOpen(IEnumerable<string> keys)
+    /// <summary>
+    /// Issues the login ids <paramref name="keys"/> gives now, or, while the store opens, as its last step before any
+    /// member answers: they are asked for only then, so that what holds them may be read with the players.
+    /// </summary>
+    public void IssueWhenOpen(Func<IEnumerable<string>> keys)
     {
         lock (_gate)
         {
             if (!_open)
             {
-                _issueWhenOpen.AddRange(keys);
+                _issueWhenOpen.Add(keys);
                 return;
             }
         }
-        foreach (var key in keys) Issue(key);
+        foreach (var key in keys()) Issue(key);
     }
 
     /// <summary>

@@ -19,9 +19,11 @@ public sealed class StandInServer : IDisposable
     sealed record HostedServer(GameServerOptions Options, Listener Listener);
 
     readonly Dictionary<int, HostedServer> _servers = [];
-    readonly ConcurrentDictionary<int, Connection> _open = new();
-    readonly ConcurrentDictionary<int, Task> _running = new();
-    readonly ConcurrentDictionary<int, RequestHandler> _handlers = new();
+    // Made at the first connection or registration, in a game after its login panel: the library's maps over an int
+    // key are compiled at their first use.
+    ConcurrentDictionary<int, Connection>? _open;
+    ConcurrentDictionary<int, Task>? _running;
+    ConcurrentDictionary<int, RequestHandler>? _handlers;
     readonly ConcurrentDictionary<Type, StandInFeature> _requestFeatures = new();
     readonly object _gate = new();
     readonly List<Connection> _all = [];
@@ -49,9 +51,9 @@ public sealed class StandInServer : IDisposable
     StandInServer(StandInOptions options)
     {
         Options = options;
+        AddressText = options.Address.Equals(IPAddress.Loopback) ? "127.0.0.1" : options.Address.ToString();
         Players = new PlayerStore(options.DataFolder, options.DefaultAccount, options.PrepareInBackground, options.PrepareAfter, options.Clock);
         Tokens = new SessionTokens(options.Clock, options.SessionTokenLifetime, options.TimeZoneRawOffsetMs);
-        Controls = new FaultControls(ReleaseHeld);
         _login = new Listener(this, options.Address, options.LoginPort, ServerRole.LoginFrontEnd, 0);
         foreach (var server in options.Servers)
             _servers[server.ServerId] = new HostedServer(server, new Listener(this, options.Address, server.Port, ServerRole.GameServer, server.ServerId));
@@ -222,11 +224,26 @@ public sealed class StandInServer : IDisposable
 
     internal SessionTokens Tokens { get; }
 
-    public FaultControls Controls { get; }
+    /// <summary>Made at its first use, in a game after the login panel: its tables are library code the panel's requests do not need.</summary>
+    public FaultControls Controls => Volatile.Read(ref _controls) ?? MakeControls();
+
+    FaultControls? _controls;
+
+    FaultControls MakeControls()
+    {
+        Interlocked.CompareExchange(ref _controls, new FaultControls(ReleaseHeld), null);
+        return _controls;
+    }
 
     public MessageTable Messages { get; } = new();
 
     public IPAddress Address => Options.Address;
+
+    /// <summary>
+    /// The address as the server list and the log write it; the usual one by hand, as the runtime's formatter of
+    /// addresses is compiled at its first use, which would otherwise be this, beside the window opening.
+    /// </summary>
+    public string AddressText { get; }
 
     public int LoginPort => _login.Port;
 
@@ -234,7 +251,13 @@ public sealed class StandInServer : IDisposable
 
     public IReadOnlyDictionary<int, int> GamePorts => _servers.ToDictionary(s => s.Key, s => s.Value.Listener.Port);
 
-    public int OpenConnections => _open.Count;
+    ConcurrentDictionary<int, Connection> Open => LazyInitializer.EnsureInitialized(ref _open);
+
+    ConcurrentDictionary<int, Task> Running => LazyInitializer.EnsureInitialized(ref _running);
+
+    ConcurrentDictionary<int, RequestHandler> Handlers => LazyInitializer.EnsureInitialized(ref _handlers);
+
+    public int OpenConnections => Open.Count;
 
     /// <summary>Every connection accepted so far, closed ones included, in order.</summary>
     public IReadOnlyList<Connection> Connections
@@ -375,7 +398,7 @@ public sealed class StandInServer : IDisposable
             Log.Error(Category, $"no message id for {typeof(T).Name}: its handler is not registered");
             return;
         }
-        _handlers[requestId] = (connection, message) => handler(connection, (T)message);
+        Handlers[requestId] = (connection, message) => handler(connection, (T)message);
         if (RegisteringFeature is { } feature) _requestFeatures[typeof(T)] = feature;
     }
 
@@ -389,7 +412,7 @@ public sealed class StandInServer : IDisposable
         return [.. _requestFeatures.Where(r => r.Value == feature).Select(r => r.Key).OrderBy(t => t.Name, StringComparer.Ordinal)];
     }
 
-    internal bool TryGetHandler(int requestId, out RequestHandler handler) => _handlers.TryGetValue(requestId, out handler!);
+    internal bool TryGetHandler(int requestId, out RequestHandler handler) => Handlers.TryGetValue(requestId, out handler!);
 
     /// <summary>Stops listening, so connects are refused, or listens again on the same port.</summary>
     public bool SetListening(ServerRole role, bool listening, int serverId = 1)
@@ -427,7 +450,7 @@ public sealed class StandInServer : IDisposable
             return;
         }
         var connection = new Connection(this, Interlocked.Increment(ref _nextConnectionId), role, serverId, socket);
-        _open[connection.Id] = connection;
+        Open[connection.Id] = connection;
         lock (_gate) _all.Add(connection);
         if (Volatile.Read(ref _disposed) == 1)
         {
@@ -436,7 +459,7 @@ public sealed class StandInServer : IDisposable
             return;
         }
         Log.Info(Category, $"connection {connection.Id} opened on {(role == ServerRole.LoginFrontEnd ? "the login front end" : $"game server {serverId}")} from {from}");
-        _running[connection.Id] = Task.Run(() => Run(connection));
+        Running[connection.Id] = Task.Run(() => Run(connection));
         Changed();
     }
 
@@ -455,7 +478,7 @@ public sealed class StandInServer : IDisposable
         }
         finally
         {
-            _running.TryRemove(connection.Id, out _);
+            Running.TryRemove(connection.Id, out _);
         }
     }
 
@@ -480,23 +503,23 @@ public sealed class StandInServer : IDisposable
 
     internal void Closed(Connection connection)
     {
-        _open.TryRemove(connection.Id, out _);
+        Open.TryRemove(connection.Id, out _);
         Changed();
     }
 
     /// <summary>Open game sessions logged in on a server.</summary>
     internal IEnumerable<Connection> Sessions(int? serverId = null) =>
-        _open.Values.Where(c => c.Role == ServerRole.GameServer && c.LoggedIn && c.IsOpen && (serverId == null || c.ServerId == serverId));
+        Open.Values.Where(c => c.Role == ServerRole.GameServer && c.LoggedIn && c.IsOpen && (serverId == null || c.ServerId == serverId));
 
     void ReleaseHeld(int? requestId)
     {
-        foreach (var connection in _open.Values) connection.Release(requestId);
+        foreach (var connection in Open.Values) connection.Release(requestId);
     }
 
     void Changed() => _changed.Raise();
 
     /// <summary>Connection loops that have not ended yet.</summary>
-    internal int RunningLoops => _running.Count;
+    internal int RunningLoops => Running.Count;
 
     /// <summary>Closes the listeners and every connection, and waits for their loops, within 2 s in all.</summary>
     public void Dispose()
@@ -504,8 +527,8 @@ public sealed class StandInServer : IDisposable
         if (Interlocked.Exchange(ref _disposed, 1) == 1) return;
         var loops = new List<Task> { _login.Stop() };
         loops.AddRange(_servers.Values.Select(s => s.Listener.Stop()));
-        loops.AddRange(_running.Values);
-        foreach (var connection in _open.Values) connection.Close(graceful: false, "the stand-in stops");
+        loops.AddRange(Running.Values);
+        foreach (var connection in Open.Values) connection.Close(graceful: false, "the stand-in stops");
         Convoy?.Dispose();
         _arena?.Dispose();
         if (!Task.WaitAll(loops.ToArray(), StopWait))

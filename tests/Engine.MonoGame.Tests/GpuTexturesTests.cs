@@ -47,6 +47,20 @@ public sealed class GpuTexturesTests
     }
 
     [Fact]
+    public void Every_colour_byte_at_every_alpha_comes_out_rounded_to_the_nearest()
+    {
+        // Four pixels alike in alpha make no run the loop passes over, except at the two ends of the alpha's range.
+        var pixels = new uint[256 * 256];
+        for (uint c = 0; c < 256; c++)
+            for (uint a = 0; a < 256; a++) pixels[a * 256 + c] = Rgba(c, 255 - c, c ^ 0x5A, a);
+        var into = new uint[pixels.Length];
+
+        GpuTextures.Premultiply(pixels, into);
+
+        Assert.Equal(pixels.Select(Expected), into);
+    }
+
+    [Fact]
     public void A_picture_sent_in_several_bands_and_a_changed_part_of_it_reach_the_gpu_where_they_lie()
     {
         // 75,000 pixels, and a changed part of 67,200: each goes in two bands.

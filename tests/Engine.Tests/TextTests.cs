@@ -168,6 +168,20 @@ public sealed class TextTests
         Assert.Equal(((int)MathF.Round(at.X * 64), (int)MathF.Round(at.Y * 64), 30, 8), changed);
     }
 
+    [Theory]
+    [InlineData(64)]
+    [InlineData(5)]
+    public void A_new_page_is_white_with_the_coverage_in_alpha_only(int pageSize)
+    {
+        var atlas = new GlyphAtlas(pageSize);
+
+        Assert.True(atlas.TryAdd([200], 1, 1, owner: 0, out var page, out var uv));
+
+        var glyph = ((int)MathF.Round(uv.Y * pageSize) * pageSize + (int)MathF.Round(uv.X * pageSize)) * 4;
+        for (var i = 0; i < page.Pixels.Length; i += 4)
+            Assert.Equal(new byte[] { 255, 255, 255, (byte)(i == glyph ? 200 : 0) }, page.Pixels[i..(i + 4)]);
+    }
+
     [Fact]
     public void Glyphs_of_one_size_a_few_rows_apart_in_height_share_a_shelf()
     {
@@ -240,9 +254,19 @@ public sealed class TextTests
         File.WriteAllBytes(broken, shipped[..(shipped.Length / 2)]);
         var text = dir.File("Text.ttf");
         File.WriteAllText(text, "not a font at all, just some text");
+        var empty = dir.File("Empty.ttf");
+        File.WriteAllBytes(empty, []);
+        // Whole, but without the table that says how many glyphs there are: the rasteriser would guess.
+        var noMaxp = dir.File("NoMaxp.ttf");
+        var renamed = shipped.ToArray();
+        var tables = renamed.AsSpan(12, 16 * System.Buffers.Binary.BinaryPrimitives.ReadUInt16BigEndian(shipped.AsSpan(4)));
+        var maxp = tables.IndexOf("maxp"u8);
+        Assert.Equal(0, maxp % 16);
+        "lost"u8.CopyTo(tables[maxp..]);
+        File.WriteAllBytes(noMaxp, renamed);
         using var log = new CapturingLogSink();
 
-        foreach (var path in (string[])[missing, broken, text])
+        foreach (var path in (string[])[missing, broken, text, empty, noMaxp])
         {
             Assert.Null(Font.Load([path]));
             Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Line.Contains(path));

@@ -250,6 +250,37 @@ public sealed class HttpServerTests : IDisposable
         }
     }
 
+    // As the game starts it: its port is bound at once, as the server list names it, but it serves only once the
+    // login panel shows; one stopped before then stops at once.
+    [Fact]
+    public void A_resource_root_that_serves_later_answers_an_early_request_then_and_stops_at_once_before_it()
+    {
+        var folder = Directory.CreateTempSubdirectory("mirel-root-");
+        try
+        {
+            File.WriteAllText(Path.Combine(folder.FullName, "file.txt"), "in");
+            var panel = new TaskCompletionSource();
+            using var root = ResourceRoot.Start(folder.FullName, serveAfter: panel.Task)!;
+            var early = Connect(root.Port);
+            Send(early, "GET /file.txt HTTP/1.1\r\nHost: x\r\n\r\n");
+
+            panel.SetResult();
+
+            var answer = Read(early);
+            Assert.Equal((200, "in"), (answer.Status, answer.Body));
+
+            var never = ResourceRoot.Start(folder.FullName, serveAfter: new TaskCompletionSource().Task)!;
+            var port = never.Port;
+            never.Dispose();
+            Assert.Throws<SocketException>(() => Connect(port));
+            Assert.DoesNotContain(_log.Lines, l => l.StartsWith("[ERROR]", StringComparison.Ordinal));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     [Fact]
     public void Stopping_while_a_request_is_held_ends_it_closes_its_connection_and_frees_the_port()
     {

@@ -27,16 +27,18 @@ public class IssuedAccountTests : StandInTest
         Assert.Null(server.Players.Find("typed-name"));
     }
 
-    // After the restart the endpoints share a stand-in whose players may still be opening on a worker.
+    // After the restart the endpoints share a stand-in whose players may still be opening on a worker, or, as the
+    // game starts it, are read only once its login panel shows: the phone accounts are read with them then.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Phone_accounts_survive_a_restart_as_salted_hashes_and_stay_issued(bool inBackground)
+    [InlineData("in place")]
+    [InlineData("on a worker")]
+    [InlineData("after the panel")]
+    public void Phone_accounts_survive_a_restart_as_salted_hashes_and_stay_issued(string opening)
     {
         var folder = Path.Combine(Path.GetTempPath(), "mirel-phones-" + Guid.NewGuid().ToString("N"));
         try
         {
-            Restarts(folder, inBackground);
+            Restarts(folder, opening);
         }
         finally
         {
@@ -44,7 +46,7 @@ public class IssuedAccountTests : StandInTest
         }
     }
 
-    static void Restarts(string folder, bool inBackground)
+    static void Restarts(string folder, string opening)
     {
         string loginId;
         using (var first = new OperatorEndpoints(new OperatorOptions { BindKey = "k", DataFolder = folder }))
@@ -55,11 +57,15 @@ public class IssuedAccountTests : StandInTest
         }
         Assert.DoesNotContain("hunter2pass", File.ReadAllText(Path.Combine(folder, "phone-accounts.json")));
 
-        using var server = StandInServer.Start(new StandInOptions { DataFolder = folder, PrepareInBackground = inBackground }, out var error) ?? throw new InvalidOperationException(error);
+        var panel = new TaskCompletionSource();
+        var options = new StandInOptions { DataFolder = folder, PrepareInBackground = opening != "in place", PrepareAfter = opening == "after the panel" ? panel.Task : null };
+        using var server = StandInServer.Start(options, out var error) ?? throw new InvalidOperationException(error);
         using var second = new OperatorEndpoints(new OperatorOptions { BindKey = "k", DataFolder = folder, Server = server });
+        // A request that comes before the players are read (as the game starts it) reads the phone accounts itself.
+        Assert.Equal("{\"code\":1,\"data\":\"\"}", Get(second, "ac=gettoken&phoneno=13912345678&password=Hunter2pass&channel=qq", "13912345678"));
+        panel.SetResult();
         Assert.True(second.Players.IsIssued(loginId));
         Assert.Equal("{\"code\":0,\"data\":\"" + loginId + "\"}", Get(second, "ac=gettoken&phoneno=13912345678&password=hunter2pass&channel=qq", "13912345678"));
-        Assert.Equal("{\"code\":1,\"data\":\"\"}", Get(second, "ac=gettoken&phoneno=13912345678&password=Hunter2pass&channel=qq", "13912345678"));
     }
 
     static string Get(OperatorEndpoints host, string query, string signed)

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.Runtime.Intrinsics.X86;
 using StbImageSharp;
 
 namespace Engine;
@@ -13,6 +14,7 @@ namespace Engine;
 static class PlainPng
 {
     const int HeaderLength = 8;
+    const int BatchBytes = 64 * 1024;
 
     public static ImageResult? TryDecode(byte[] png)
     {
@@ -49,24 +51,32 @@ static class PlainPng
         }
         using var data = joined ?? new MemoryStream(png, first, firstLength, writable: false);
         var stride = width * channels;
-        var pixels = new byte[width * height * 4];
-        // Four channels are unfiltered straight into the picture, each row over the one above it; three through a line.
-        var (filtered, line, above) = (new byte[stride + 1], new byte[stride], new byte[stride]);
+        // Every byte is written below before the picture is handed out.
+        var pixels = GC.AllocateUninitializedArray<byte>(width * height * 4);
+        // Rows are inflated several at a time, a batch small enough to stay in the processor's cache until unfiltered:
+        // one call into the inflater per row made inflating the large atlas a sixth slower. Four channels are
+        // unfiltered straight into the picture, each row over the one above it; three through a line.
+        var batch = System.Math.Clamp(BatchBytes / (stride + 1), 1, height);
+        var (filtered, line, above) = (new byte[batch * (stride + 1)], new byte[stride], new byte[stride]);
         data.Position = 0;
         try
         {
             using var inflater = new ZLibStream(data, CompressionMode.Decompress);
-            for (var y = 0; y < height; y++)
+            for (var top = 0; top < height; top += batch)
             {
-                inflater.ReadExactly(filtered);
-                if (channels == 4)
+                var rows = System.Math.Min(batch, height - top);
+                inflater.ReadExactly(filtered.AsSpan(0, rows * (stride + 1)));
+                for (var (y, at) = (top, 0); y < top + rows; y++, at += stride + 1)
                 {
-                    if (!Unfilter(filtered, pixels, y * stride, y == 0 ? above : pixels, y == 0 ? 0 : (y - 1) * stride, stride, channels)) return null;
-                    continue;
+                    if (channels == 4)
+                    {
+                        if (!Unfilter(filtered, at, pixels, y * stride, y == 0 ? above : pixels, y == 0 ? 0 : (y - 1) * stride, stride, channels)) return null;
+                        continue;
+                    }
+                    if (!Unfilter(filtered, at, line, 0, above, 0, stride, channels)) return null;
+                    Expand(line, pixels, y * width * 4);
+                    (line, above) = (above, line);
                 }
-                if (!Unfilter(filtered, line, 0, above, 0, stride, channels)) return null;
-                Expand(line, pixels, y * width * 4);
-                (line, above) = (above, line);
             }
         }
         catch (Exception e) when (e is InvalidDataException or EndOfStreamException)
@@ -78,19 +88,20 @@ static class PlainPng
 
     /// <summary>
     /// The row's samples (<paramref name="n"/> bytes into <paramref name="into"/> from <paramref name="at"/>) from its
-    /// filtered bytes (after the filter's own byte) and the row above (zeros above the first); false for an unknown
-    /// filter. Plain pointer loops, with nothing called per sample: the code is compiled ahead of time, where a call into
-    /// the runtime's library is not inlined. Four-byte pixels are unfiltered a pixel (or two) at a time, the bytes of a
-    /// word added and averaged without carrying into each other.
+    /// filter's byte and filtered bytes (from <paramref name="from"/> in <paramref name="filtered"/>) and the row above
+    /// (zeros above the first); false for an unknown filter. Plain pointer loops, with nothing called per sample: the
+    /// code is compiled ahead of time, where a call into the runtime's library is not inlined. Four-byte pixels are
+    /// unfiltered a pixel (or two) at a time, the bytes of a word added and averaged without carrying into each other;
+    /// a row over the one above, the art kit's usual filter, sixteen bytes at a time in the baseline x64 registers.
     /// </summary>
-    static unsafe bool Unfilter(byte[] filtered, byte[] into, int at, byte[] aboveRow, int aboveAt, int n, int bpp)
+    static unsafe bool Unfilter(byte[] filtered, int from, byte[] into, int at, byte[] aboveRow, int aboveAt, int n, int bpp)
     {
-        if (filtered.Length < n + 1 || into.Length - at < n || aboveRow.Length - aboveAt < n) return false;
+        if (filtered.Length - from < n + 1 || into.Length - at < n || aboveRow.Length - aboveAt < n) return false;
         fixed (byte* f0 = filtered, l0 = into, a0 = aboveRow)
         {
-            byte* f = f0 + 1, line = l0 + at, above = a0 + aboveAt;
+            byte* f = f0 + from + 1, line = l0 + at, above = a0 + aboveAt;
             var words = bpp == 4 ? n / 4 : 0;
-            switch (filtered[0])
+            switch (filtered[from])
             {
                 case 0:
                     Buffer.MemoryCopy(f, line, n, n);
@@ -109,6 +120,8 @@ static class PlainPng
                 case 2:
                 {
                     var i = 0;
+                    if (Sse2.IsSupported)
+                        for (; i + 16 <= n; i += 16) Sse2.Store(line + i, Sse2.Add(Sse2.LoadVector128(f + i), Sse2.LoadVector128(above + i)));
                     for (; i + 8 <= n; i += 8) *(ulong*)(line + i) = AddBytes(*(ulong*)(f + i), *(ulong*)(above + i));
                     for (; i < n; i++) line[i] = (byte)(f[i] + above[i]);
                     return true;

@@ -275,14 +275,39 @@ public sealed class Texture : EngineObject
     {
         try
         {
-            return ImageInfo.FromStream(new MemoryStream(bytes, writable: false)) is { Width: > 0 and <= MaxSide, Height: > 0 and <= MaxSide } header
+            return Size(bytes) is { Width: > 0 and <= MaxSide, Height: > 0 and <= MaxSide } header
                 && (PngRowBytes(bytes) is not { } rows || rows <= bytes.Length * MaxPacking) && PngChunksFit(bytes)
-                ? (header.Width, header.Height) : null;
+                ? ((int)header.Width, (int)header.Height) : null;
         }
         catch (Exception e) when (e is IOException or InvalidOperationException or NotSupportedException)
         {
             return null;
         }
+    }
+
+    /// <summary>
+    /// The size a picture's header gives; null when it is not a picture. A PNG's is read here, as the general decoder
+    /// would check it: its first use cost the start's atlas most of a millisecond.
+    /// </summary>
+    static (long Width, long Height)? Size(byte[] bytes)
+    {
+        ReadOnlySpan<byte> signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
+        if (!bytes.AsSpan().StartsWith(signature))
+            return ImageInfo.FromStream(new MemoryStream(bytes, writable: false)) is { } info ? (info.Width, info.Height) : null;
+        // The header chunk comes first and holds 13 bytes.
+        if (bytes.Length < 33 || System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(8)) != 13
+            || !bytes.AsSpan(12, 4).SequenceEqual("IHDR"u8)) return null;
+        var (depth, colour) = (bytes[24], bytes[25]);
+        var depthFits = colour switch
+        {
+            0 => depth is 1 or 2 or 4 or 8 or 16,
+            3 => depth is 1 or 2 or 4 or 8,
+            2 or 4 or 6 => depth is 8 or 16,
+            _ => false,
+        };
+        if (!depthFits || bytes[26] != 0 || bytes[27] != 0 || bytes[28] > 1) return null;
+        return (System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(16)),
+            System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(20)));
     }
 
     static ImageResult? DecodePixels(byte[] bytes, string name)
@@ -291,8 +316,7 @@ public sealed class Texture : EngineObject
         try
         {
             // The size comes from the header and is checked before anything is decoded.
-            var info = ImageInfo.FromStream(new MemoryStream(bytes, writable: false));
-            if (info is not { } header || header.Width <= 0 || header.Height <= 0)
+            if (Size(bytes) is not { } header || header.Width <= 0 || header.Height <= 0)
             {
                 Log.Error("Texture", $"cannot decode image '{name}': not a picture");
                 return null;

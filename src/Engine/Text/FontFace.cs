@@ -1,6 +1,4 @@
 using System.Buffers.Binary;
-using System.Runtime.InteropServices;
-using System.Text;
 using StbTrueTypeSharp;
 
 namespace Engine;
@@ -8,9 +6,10 @@ namespace Engine;
 /// <summary>One TrueType face: glyph lookup, metrics in font units, kerning and rasterising of single glyphs.</summary>
 public sealed unsafe class FontFace
 {
-    readonly StbTrueType.stbtt_fontinfo _info;
+    // The parsed face over its file's mapped bytes, which are let go with it.
+    readonly MappedFontFile _info;
 
-    FontFace(string name, StbTrueType.stbtt_fontinfo info)
+    FontFace(string name, MappedFontFile info)
     {
         Name = name;
         _info = info;
@@ -39,41 +38,19 @@ public sealed unsafe class FontFace
             Log.Error("Font", $"font file not found: {path}");
             return null;
         }
-        // The rasteriser reads the face from C memory, which it frees with the face: the file is read straight into it,
-        // not into an array first and copied, which cost the start twice the file's pages.
-        byte* data = null;
-        int length;
-        try
+        if (MappedFontFile.Open(path, out var error) is not { } file)
         {
-            using var file = File.OpenHandle(path);
-            var size = RandomAccess.GetLength(file);
-            if (size > int.MaxValue) throw new IOException($"{size} bytes, more than a font file holds");
-            length = (int)size;
-            data = (byte*)Marshal.AllocHGlobal(System.Math.Max(length, 1));
-            for (var done = 0; done < length;)
-            {
-                var read = RandomAccess.Read(file, new Span<byte>(data + done, length - done), done);
-                if (read == 0) throw new IOException("the file ended before its length");
-                done += read;
-            }
-        }
-        catch (IOException e)
-        {
-            Marshal.FreeHGlobal((nint)data);
-            Log.Error("Font", $"cannot read font file {path}: {e.Message}");
+            Log.Error("Font", $"cannot read font file {path}: {error}");
             return null;
         }
         // The rasteriser trusts the file's offsets, so a damaged file is turned away before it reads one.
-        var info = new StbTrueType.stbtt_fontinfo();
-        if (!HasSoundTables(new ReadOnlySpan<byte>(data, length)) || StbTrueType.stbtt_InitFont(info, data, 0) == 0)
+        if (!HasSoundTables(file.Bytes) || StbTrueType.stbtt_InitFont(file, file.Start, 0) == 0)
         {
-            Marshal.FreeHGlobal((nint)data);
-            GC.SuppressFinalize(info);
+            file.Dispose();
             Log.Error("Font", $"not a TrueType font: {path}");
             return null;
         }
-        info.isDataCopy = true;
-        return new FontFace(Path.GetFileNameWithoutExtension(path), info);
+        return new FontFace(Path.GetFileNameWithoutExtension(path), file);
     }
 
     static bool HasSoundTables(ReadOnlySpan<byte> b)
@@ -83,18 +60,24 @@ public sealed unsafe class FontFace
         if (version is not (0x00010000 or 0x74727565 or 0x4F54544F)) return false;
         int count = BinaryPrimitives.ReadUInt16BigEndian(b[4..]);
         if (12 + 16L * count > b.Length) return false;
-        var tags = new HashSet<string>();
+        // One bit per table the rasteriser reads, in the order of Tables.
+        var found = 0;
         for (var i = 0; i < count; i++)
         {
             var record = b.Slice(12 + 16 * i, 16);
             var offset = BinaryPrimitives.ReadUInt32BigEndian(record[8..]);
             var length = BinaryPrimitives.ReadUInt32BigEndian(record[12..]);
             if ((long)offset + length > b.Length) return false;
-            tags.Add(Encoding.ASCII.GetString(record[..4]));
+            var tag = BinaryPrimitives.ReadUInt32BigEndian(record);
+            for (var t = 0; t < Tables.Length; t++)
+                if (Tables[t] == tag) found |= 1 << t;
         }
-        string[] required = ["cmap", "head", "hhea", "hmtx", "maxp"];
-        return required.All(tags.Contains) && (tags.Contains("glyf") && tags.Contains("loca") || tags.Contains("CFF "));
+        const int Common = 0b11111, Outlines = 0b1100000, Compact = 0b10000000;
+        return (found & Common) == Common && ((found & Outlines) == Outlines || (found & Compact) != 0);
     }
+
+    // cmap, head, hhea, hmtx, maxp; glyf and loca, or CFF.
+    static ReadOnlySpan<uint> Tables => [0x636D6170, 0x68656164, 0x68686561, 0x686D7478, 0x6D617870, 0x676C7966, 0x6C6F6361, 0x43464620];
 
     /// <summary>The scale from font units to pixels for an em of the given size, so that every face of a size matches.</summary>
     public float ScaleFor(float pixelSize) => StbTrueType.stbtt_ScaleForMappingEmToPixels(_info, pixelSize);

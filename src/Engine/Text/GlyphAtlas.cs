@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Engine;
 
 /// <summary>
@@ -106,10 +104,27 @@ public sealed class GlyphAtlas(int pageSize = 1024, int maxPages = 4)
     void NewPage()
     {
         var page = new Texture(PageSize, PageSize, $"GlyphPage{_pages.Count}");
-        // White with no coverage, four bytes at a time.
-        MemoryMarshal.Cast<byte, uint>(page.Pixels.AsSpan()).Fill(BitConverter.ToUInt32([255, 255, 255, 0]));
+        Blank(page.Pixels);
         page.MarkChanged();
         _pages.Add(page);
+    }
+
+    /// <summary>
+    /// White with no coverage, two pixels at a time. A plain pointer loop: the runtime's fill over four-byte values is
+    /// compiled by the JIT at every start, and ran the first page's million pixels in its slowest code first.
+    /// </summary>
+    static unsafe void Blank(byte[] pixels)
+    {
+        var pixel = (ulong)BitConverter.ToUInt32([255, 255, 255, 0]);
+        var two = pixel | pixel << 32;
+        fixed (byte* start = pixels)
+        {
+            var words = (ulong*)start;
+            var count = pixels.Length / 8;
+            for (var i = 0; i < count; i++) words[i] = two;
+            // A page of an odd side has one pixel over.
+            if (pixels.Length % 8 != 0) *(uint*)(start + pixels.Length - 4) = (uint)pixel;
+        }
     }
 
     /// <summary>Empties every page (kept for reuse) and forgets every shelf: for when no release frees room that fits.</summary>

@@ -42,6 +42,18 @@ static class XmlValues
     public static string Required(System.Xml.XmlReader element, string name) =>
         element.GetAttribute(name) ?? throw new FormatException("Attribute " + name + " is missing on " + element.Name);
 
+    /// <summary>The attribute of the element the reader stands on, or the fallback when it is missing or empty.</summary>
+    public static int OptionalInt(System.Xml.XmlReader element, string name, int fallback) =>
+        Optional(element, name) is { } text ? int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture) : fallback;
+
+    /// <summary>"true" or "false" in any case; the fallback when missing or empty.</summary>
+    public static bool OptionalBool(System.Xml.XmlReader element, string name, bool fallback) =>
+        Optional(element, name) is { } text ? bool.Parse(text) : fallback;
+
+    /// <summary>The attribute's text on the element the reader stands on, or null when it is missing or empty.</summary>
+    public static string? Optional(System.Xml.XmlReader element, string name) =>
+        element.GetAttribute(name) is { Length: > 0 } text ? text : null;
+
     /// <summary>The failures that reading one XML file can meet: the file, the parser, a value, a duplicate key.</summary>
     public static bool IsReadFailure(Exception e) =>
         e is IOException or UnauthorizedAccessException or XmlException or FormatException or OverflowException or ArgumentException or InvalidDataException;

@@ -8,7 +8,7 @@ namespace StandIn.Operator;
 /// account in the binding check) and, for the token request, "data" with the login id, which the shared account
 /// registry then accepts.
 /// </summary>
-sealed class AccountService(OperatorEndpoints host, PhoneAccounts phones, PlayerStore players, string key)
+sealed class AccountService(OperatorEndpoints host, Lazy<PhoneAccounts> phones, PlayerStore players, string key)
 {
     const string Category = "StandIn";
 
@@ -37,7 +37,7 @@ sealed class AccountService(OperatorEndpoints host, PhoneAccounts phones, Player
     string? Token(NameValueCollection q)
     {
         if (q["channel"] is not ("wx" or "qq" or "zc") || q["password"] is not { } password) return null;
-        var loginId = phones.LogIn(q["phoneno"]!, password);
+        var loginId = phones.Value.LogIn(q["phoneno"]!, password);
         Log.Info(Category, "account service: token request " + (loginId is null ? "refused" : "granted"));
         if (loginId is null) return "{\"code\":1,\"data\":\"\"}";
         players.Issue(loginId);
@@ -47,7 +47,7 @@ sealed class AccountService(OperatorEndpoints host, PhoneAccounts phones, Player
     string? Register(NameValueCollection q)
     {
         if (q["channel"] != "zc" || q["password"] is not { Length: > 0 } password || q["machineid"] is null) return null;
-        var change = phones.Register(q["phoneno"]!, password, out var loginId);
+        var change = phones.Value.Register(q["phoneno"]!, password, out var loginId);
         Log.Info(Category, "account service: registration " + change switch
         {
             PhoneAccounts.Change.Made => "made",
@@ -62,7 +62,7 @@ sealed class AccountService(OperatorEndpoints host, PhoneAccounts phones, Player
     {
         if (q["channel"] is not ("wx" or "qq") || q["password"] is not { Length: > 0 } password || q["authtoken"] is not { Length: > 0 } loginId
             || q["gameid"] is null) return null;
-        var change = phones.Bind(q["phoneno"]!, password, loginId);
+        var change = phones.Value.Bind(q["phoneno"]!, password, loginId);
         Log.Info(Category, "account service: binding " + change switch
         {
             PhoneAccounts.Change.Made => "made",
@@ -85,6 +85,6 @@ sealed class AccountService(OperatorEndpoints host, PhoneAccounts phones, Player
         if (q["channel"] is not ("qq" or "wx")) return null;
         var token = q["authtoken"]!;
         host.BindTokens.Enqueue(token);
-        return host.BindReply ?? (phones.IsBound(token) ? "{\"code\":1}" : "{\"code\":0}");
+        return host.BindReply ?? (phones.Value.IsBound(token) ? "{\"code\":1}" : "{\"code\":0}");
     }
 }

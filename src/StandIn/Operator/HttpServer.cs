@@ -22,9 +22,14 @@ sealed class HttpServer : IDisposable
     readonly SemaphoreSlim _places;
     readonly Action<HttpRequest, HttpResponse> _handler;
     readonly HttpLimits _limits;
+    // The accepting thread has been started; set under the lock on the open connections.
+    bool _accepted;
 
-    /// <summary>Listens on the port (a free one for 0); throws <see cref="SocketException"/> when it is taken.</summary>
-    public HttpServer(string name, int port, Action<HttpRequest, HttpResponse> handler, HttpLimits? limits = null)
+    /// <summary>
+    /// Listens on the port (a free one for 0); throws <see cref="SocketException"/> when it is taken. With
+    /// <paramref name="acceptAfter"/> connections wait in the system's queue until that has ended, and are served then.
+    /// </summary>
+    public HttpServer(string name, int port, Action<HttpRequest, HttpResponse> handler, HttpLimits? limits = null, Task? acceptAfter = null)
     {
         Name = name;
         _handler = handler;
@@ -45,7 +50,19 @@ sealed class HttpServer : IDisposable
         Port = ((IPEndPoint)_listener.LocalEndpoint).Port;
         // Short names: the system keeps 15 characters of a thread's name.
         _accepting = new Thread(Accept) { IsBackground = true, Name = "http accept" };
-        _accepting.UnsafeStart();
+        if (acceptAfter is null || acceptAfter.IsCompleted) BeginAccepting();
+        else acceptAfter.ContinueWith(_ => BeginAccepting(), TaskScheduler.Default);
+    }
+
+    // Under the lock that the stop takes: a server stopped before it began never starts its thread.
+    void BeginAccepting()
+    {
+        lock (_open)
+        {
+            if (_stop.IsCancellationRequested) return;
+            _accepting.UnsafeStart();
+            _accepted = true;
+        }
     }
 
     public string Name { get; }
@@ -133,15 +150,17 @@ sealed class HttpServer : IDisposable
     /// <summary>Stops accepting, cancels the waiting handlers and closes every open connection.</summary>
     public void Dispose()
     {
+        bool accepted;
         lock (_open)
         {
             if (_stop.IsCancellationRequested) return;
             _stop.Cancel();
+            accepted = _accepted;
         }
         _listener.Stop();
         HttpConnection[] open;
         lock (_open) open = [.. _open];
         foreach (var connection in open) connection.Abort();
-        if (!_accepting.Join(TimeSpan.FromSeconds(5))) Log.Error(Category, $"{Name}: its accepting thread did not end");
+        if (accepted && !_accepting.Join(TimeSpan.FromSeconds(5))) Log.Error(Category, $"{Name}: its accepting thread did not end");
     }
 }

@@ -46,8 +46,12 @@ public sealed class OperatorEndpoints : IDisposable
     {
         _payKey = options.PayKey;
         Players = options.Server?.Players ?? new PlayerStore(null, "guest");
-        var phones = new PhoneAccounts(options.DataFolder ?? options.Server?.Options.DataFolder);
-        Players.IssueWhenOpen(phones.LoginIds);
+        // A game that reads its players after its login panel reads the phone accounts with them, or at the account
+        // service's first request should that come first: the panel's own requests do not need them.
+        var folder = options.DataFolder ?? options.Server?.Options.DataFolder;
+        var phones = new Lazy<PhoneAccounts>(() => new PhoneAccounts(folder));
+        if (options.Server?.Options.PrepareAfter is not { IsCompleted: false }) _ = phones.Value;
+        Players.IssueWhenOpen(() => phones.Value.LoginIds);
         _accounts = new AccountService(this, phones, Players, options.BindKey);
         _publisher = new PublisherLogin(this, Players);
         _weChat = new WeChatOAuth(Players, options.WeChatAppId, options.WeChatSecret);

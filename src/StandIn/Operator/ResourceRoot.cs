@@ -19,10 +19,10 @@ public sealed class ResourceRoot : IDisposable
     readonly ConcurrentDictionary<string, int> _counts = new(StringComparer.Ordinal);
     readonly string _folder;
 
-    ResourceRoot(string folder, int port)
+    ResourceRoot(string folder, int port, Task? serveAfter)
     {
         _folder = Path.GetFullPath(folder);
-        _server = new HttpServer("resource root", port, Answer);
+        _server = new HttpServer("resource root", port, Answer, acceptAfter: serveAfter);
     }
 
     public int Port => _server.Port;
@@ -32,12 +32,15 @@ public sealed class ResourceRoot : IDisposable
 
     public string Folder => _folder;
 
-    /// <summary>Serves the folder on 127.0.0.1 at the port (a free one for 0); null with the reason logged when it cannot listen.</summary>
-    public static ResourceRoot? Start(string folder, int port = 0)
+    /// <summary>
+    /// Serves the folder on 127.0.0.1 at the port (a free one for 0); null with the reason logged when it cannot
+    /// listen. With <paramref name="serveAfter"/> the port is bound now and its requests are answered once that has ended.
+    /// </summary>
+    public static ResourceRoot? Start(string folder, int port = 0, Task? serveAfter = null)
     {
         try
         {
-            return new ResourceRoot(folder, port);
+            return new ResourceRoot(folder, port, serveAfter);
         }
         catch (SocketException e)
         {

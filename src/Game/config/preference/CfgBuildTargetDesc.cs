@@ -22,46 +22,22 @@ public sealed class CfgBuildTargetDesc
 
     /// <summary>
     /// Reads the file, then adds the categories the feature modules declare (<see cref="AddModuleCategories"/>);
-    /// entries read before a failure stay, and the modules' are added all the same.
+    /// entries read before a failure stay, and the modules' are added all the same. Read element by element without a
+    /// document: the game reads it before its login panel, beside the window opening.
     /// </summary>
     public bool Initialize(string path)
     {
         var read = new HashSet<string>(StringComparer.Ordinal);
         try
         {
-            var root = XmlReader.Read(path).Root!;
-            PrefabDirectory = root.Attribute("PrefabDirectory")?.Value;
-            SceneDirectory = root.Attribute("SceneDirectory")?.Value;
-            OutputDirectory = root.Attribute("OutputDirectory")?.Value;
-            MusicDirectory = root.Attribute("AudioDirectory")?.Value;
-            TextureDirectory = root.Attribute("TextureDirectory")?.Value;
-            UIAtlasDirectory = root.Attribute("UIAtlasDirectory")?.Value;
-            foreach (var element in root.Elements("BuildDirectory"))
+            XmlReader.ReadElements(path, element =>
             {
-                var content = new BuildTargetContent
-                {
-                    LoadResourceType = XmlValues.Required(element, "LoadResourceType"),
-                    ResourceType = (BuildTargetContent.ResourceEnum)XmlValues.RequiredInt(element, "ResourceType"),
-                    BuildType = (BuildTargetContent.BuildEnum)XmlValues.RequiredInt(element, "BuildType"),
-                    ResourceDirectory = element.Attribute("ResourceDirectory")?.Value,
-                    LanguageVersion = XmlValues.Optional(element, "LanguageVersion") ?? BuildTargetContent.CommonLanguageVersion,
-                    PoolManagerReuse = XmlValues.OptionalBool(element, "PoolManagerReuse", false),
-                    IsResources = XmlValues.OptionalBool(element, "IsResources", false),
-                    TextureImportSettings = XmlValues.Optional(element, "TextureImportSettings"),
-                    Width = XmlValues.OptionalInt(element, "Width", 0),
-                    Height = XmlValues.OptionalInt(element, "Height", 0),
-                };
-                read.Add(content.LoadResourceType);
-                if (!BuildTargetList.TryGetValue(content.LoadResourceType, out var list))
-                {
-                    list = [];
-                    BuildTargetList.Add(content.LoadResourceType, list);
-                }
-                list.Add(content);
-            }
+                if (element.Depth == 0) ReadDirectories(element);
+                else if (element.Depth == 1 && element.Is("BuildDirectory")) Add(Entry(element), read);
+            });
             return true;
         }
-        catch (Exception e) when (XmlValues.IsReadFailure(e))
+        catch (InvalidDataException e)
         {
             DebugLog.LogError("Failed: " + e.Message, DebugLog.defaultLogType);
             return false;
@@ -70,6 +46,41 @@ public sealed class CfgBuildTargetDesc
         {
             AddModuleCategories(read);
         }
+    }
+
+    void ReadDirectories(System.Xml.XmlReader root)
+    {
+        PrefabDirectory = root.GetAttribute("PrefabDirectory");
+        SceneDirectory = root.GetAttribute("SceneDirectory");
+        OutputDirectory = root.GetAttribute("OutputDirectory");
+        MusicDirectory = root.GetAttribute("AudioDirectory");
+        TextureDirectory = root.GetAttribute("TextureDirectory");
+        UIAtlasDirectory = root.GetAttribute("UIAtlasDirectory");
+    }
+
+    static BuildTargetContent Entry(System.Xml.XmlReader element) => new()
+    {
+        LoadResourceType = XmlValues.Required(element, "LoadResourceType"),
+        ResourceType = (BuildTargetContent.ResourceEnum)XmlValues.RequiredInt(element, "ResourceType"),
+        BuildType = (BuildTargetContent.BuildEnum)XmlValues.RequiredInt(element, "BuildType"),
+        ResourceDirectory = element.GetAttribute("ResourceDirectory"),
+        LanguageVersion = XmlValues.Optional(element, "LanguageVersion") ?? BuildTargetContent.CommonLanguageVersion,
+        PoolManagerReuse = XmlValues.OptionalBool(element, "PoolManagerReuse", false),
+        IsResources = XmlValues.OptionalBool(element, "IsResources", false),
+        TextureImportSettings = XmlValues.Optional(element, "TextureImportSettings"),
+        Width = XmlValues.OptionalInt(element, "Width", 0),
+        Height = XmlValues.OptionalInt(element, "Height", 0),
+    };
+
+    void Add(BuildTargetContent content, HashSet<string> read)
+    {
+        read.Add(content.LoadResourceType);
+        if (!BuildTargetList.TryGetValue(content.LoadResourceType, out var list))
+        {
+            list = [];
+            BuildTargetList.Add(content.LoadResourceType, list);
+        }
+        list.Add(content);
     }
 
     /// <summary>
