@@ -12,8 +12,8 @@ if (options is null)
     return 2;
 }
 // The run command and the samples that log a guest in play the game against the embedded stand-in. For them the
-// stand-in comes up on one worker and what the login screen needs is readied on others while the window opens and
-// the first scene is built; its first frame waits until the stand-in listens, as the first request goes to it.
+// stand-in comes up on a worker and what the login screen needs is readied on workers while the window opens and
+// the first scene is built (a plain start's on one worker in turn, see below); its first frame waits until the stand-in listens, as the first request goes to it.
 var script = options.Script;
 var playsTheGame = options.DevScene is null ? options.Sample is null or BattleSample.Sample or BattleSample.CutIn || script is not null : DevSceneCommand.UsesServer(options.DevScene);
 using var session = AppSession.Open(args);
@@ -30,12 +30,18 @@ var devRun = options.DevScene is { } dev ? DevSceneCommand.NewRun(dev) : null;
 // Through the login screen the body types are parsed on a worker while it comes up (the login waits for them only
 // to enter the game); a sample that shows figures at once parses them inline.
 CharactersSkeletonDataList.UsingThread = playsTheGame;
-Font.LoadDefaultAhead();
 // A plain start shows the login panel before anyone can log in: the stand-in's game server reads its players and
 // tables and registers its requests after it (or after a few seconds, should it not show), and the body types and the
 // game's tables, which only entering the game needs, are parsed and read then too, not beside the window and the boot.
+// Until then its steps on workers take one worker in turn, and nothing is collected.
 var prepareAfter = options.Sample is null && options.DevScene is null && script is null ? Task.WhenAny(StartupWarmUp.PanelOnScreen, Task.Delay(TimeSpan.FromSeconds(3))) : null;
 StartupWarmUp.AfterPanel = prepareAfter;
+if (prepareAfter is not null)
+{
+    StartupWorkers.OneUntil(prepareAfter);
+    StartupHeap.NoCollectionsUntil(prepareAfter);
+}
+Font.LoadDefaultAhead();
 var server = playsTheGame ? EmbeddedRun.Begin(() => (EmbeddedServer.Start(out var failure, ScriptRun.Seed(script), script?.ServerStart, prepareAfter, bulletins: script is null), failure)) : null;
 // A sample that plays the game without the login screen (the battle's) readies at once what others ready after the panel.
 if (playsTheGame) StartupWarmUp.Start(options.Sample is null && options.DevScene is null ? null : Task.CompletedTask);

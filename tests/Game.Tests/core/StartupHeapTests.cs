@@ -1,0 +1,28 @@
+using System.Runtime;
+
+namespace Game.Tests.Core;
+
+public sealed class StartupHeapTests : IDisposable
+{
+    public void Dispose()
+    {
+        if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion) GC.EndNoGCRegion();
+    }
+
+    [Fact]
+    public void Nothing_is_collected_until_the_start_ends_however_large_its_arrays()
+    {
+        var started = new TaskCompletionSource();
+        StartupHeap.NoCollectionsUntil(started.Task);
+        var collections = GC.CollectionCount(0);
+
+        // Past the collector's first budget for large objects several times over, as a start's pictures are.
+        var kept = Enumerable.Range(0, 12).Select(_ => new byte[2 << 20]).ToList();
+
+        Assert.Equal(collections, GC.CollectionCount(0));
+        Assert.Equal(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
+        started.SetResult();
+        Assert.NotEqual(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
+        GC.KeepAlive(kept);
+    }
+}
