@@ -32,7 +32,7 @@ public static class GraphFile
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = ReadText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -59,7 +59,7 @@ public static class GraphFile
     {
         try
         {
-            var text = File.ReadAllText(path);
+            var text = ReadText(path);
             ReadAhead.TryAdd(path, new Ahead(text, Task.Run(() =>
             {
                 using var _ = Engine.StartupTrace.Time("graph parse", Path.GetFileName(path));
@@ -72,39 +72,46 @@ public static class GraphFile
         }
     }
 
+    // The file's text as File.ReadAllText gives it, without its reader for the common case, UTF-8 with or without a
+    // byte order mark: the text reader's first use on a worker cost more than the read at start-up.
+    static string ReadText(string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        var marked = bytes is [0xEF, 0xBB, 0xBF, ..];
+        if (!marked && bytes is [0xFE, 0xFF, ..] or [0xFF, 0xFE, ..] or [0x00, 0x00, 0xFE, 0xFF, ..]) return File.ReadAllText(path);
+        return marked ? System.Text.Encoding.UTF8.GetString(bytes, 3, bytes.Length - 3) : System.Text.Encoding.UTF8.GetString(bytes);
+    }
+
     /// <summary>Reads a graph from text; <paramref name="source"/> names it in errors.</summary>
     public static GraphLoad Parse(string text, string source)
     {
-        JsonDocument doc;
+        JsonItem root;
         try
         {
-            doc = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            root = JsonTree.Parse(text, lenient: true);
         }
         catch (JsonException e)
         {
             return Refuse(source, [$"{source}: line {e.LineNumber + 1}, position {e.BytePositionInLine + 1}: {e.Message}"]);
         }
-        using (doc)
+        var found = new GraphErrors();
+        Graph? graph;
+        try
         {
-            var found = new GraphErrors();
-            Graph? graph;
-            try
-            {
-                graph = GraphReader.Read(doc.RootElement, found);
-            }
-            catch (InvalidOperationException)
-            {
-                // The only text the parser lets through that cannot be read out: an escape of half a surrogate pair.
-                return Refuse(source, [$"{source}: a name or text is not valid Unicode (half of a surrogate pair)"]);
-            }
-            catch (GraphErrors.Full)
-            {
-                graph = null;
-            }
-            var errors = found.Select(e => $"{source}: {e}").ToList();
-            if (graph is not null) errors.AddRange(graph.Problems.Select(p => $"{source}: {p}"));
-            return errors.Count == 0 ? new GraphLoad(graph, []) : Refuse(source, errors);
+            graph = GraphReader.Read(root, found);
         }
+        catch (InvalidOperationException)
+        {
+            // The only text the parser lets through that cannot be read out: an escape of half a surrogate pair.
+            return Refuse(source, [$"{source}: a name or text is not valid Unicode (half of a surrogate pair)"]);
+        }
+        catch (GraphErrors.Full)
+        {
+            graph = null;
+        }
+        var errors = found.Select(e => $"{source}: {e}").ToList();
+        if (graph is not null) errors.AddRange(graph.Problems.Select(p => $"{source}: {p}"));
+        return errors.Count == 0 ? new GraphLoad(graph, []) : Refuse(source, errors);
     }
 
     public static void Save(Graph graph, string path) => File.WriteAllText(path, Write(graph));

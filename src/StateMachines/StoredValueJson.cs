@@ -11,25 +11,25 @@ namespace StateMachines;
 /// </summary>
 internal static class StoredValueJson
 {
-    public static StoredValue? Read(JsonElement e, string where, ICollection<string> errors)
+    public static StoredValue? Read(JsonItem e, string where, ICollection<string> errors)
     {
-        switch (e.ValueKind)
+        switch (e.Kind)
         {
-            case JsonValueKind.Null:
+            case JsonKind.Null:
                 return StoredValue.None;
-            case JsonValueKind.True:
-            case JsonValueKind.False:
-                return StoredValue.Bool(e.GetBoolean());
-            case JsonValueKind.Number:
+            case JsonKind.True:
+            case JsonKind.False:
+                return StoredValue.Bool(e.Kind == JsonKind.True);
+            case JsonKind.Number:
                 if (e.TryGetDouble(out var d) && double.IsFinite(d)) return StoredValue.Number(d);
-                errors.Add($"{where}: {e.GetRawText()} is out of range");
+                errors.Add($"{where}: {e.RawText} is out of range");
                 return null;
-            case JsonValueKind.String:
-                return StoredValue.Text(e.GetString()!);
-            case JsonValueKind.Array:
+            case JsonKind.String:
+                return StoredValue.Text(e.Text!);
+            case JsonKind.Array:
                 var items = new List<StoredValue>();
                 var i = 0;
-                foreach (var item in e.EnumerateArray())
+                foreach (var item in e.Items)
                 {
                     var v = Read(item, $"{where}[{i++}]", errors);
                     if (v is null) return null;
@@ -37,7 +37,7 @@ internal static class StoredValueJson
                 }
                 return StoredValue.Array(items);
         }
-        if (!OnlyMember(e, out var only))
+        if (OnlyMember(e) is not { } only)
         {
             errors.Add($"{where}: a value object has exactly one of var, object, vector2, vector3, color, curve");
             return null;
@@ -45,52 +45,39 @@ internal static class StoredValueJson
         var (tag, body) = (only.Name, only.Value);
         var result = tag switch
         {
-            "var" when body.ValueKind == JsonValueKind.String => StoredValue.Variable(body.GetString()!),
-            "object" when body.ValueKind == JsonValueKind.String => StoredValue.Of(new ObjectPath(body.GetString()!)),
+            "var" when body.Kind == JsonKind.String => StoredValue.Variable(body.Text!),
+            "object" when body.Kind == JsonKind.String => StoredValue.Of(new ObjectPath(body.Text!)),
             "vector2" when Numbers(body, 2) is { } n => StoredValue.Of(new Vector2(n[0], n[1])),
             "vector3" when Numbers(body, 3) is { } n => StoredValue.Of(new Vector3(n[0], n[1], n[2])),
             "color" when Numbers(body, 4) is { } n => StoredValue.Of(new Color(n[0], n[1], n[2], n[3])),
             "curve" when ReadCurve(body) is { } c => StoredValue.Of(c),
             _ => null,
         };
-        if (result is null) errors.Add($"{where}: '{tag}' with {body.GetRawText()} is not a value");
+        if (result is null) errors.Add($"{where}: '{tag}' with {body.RawText} is not a value");
         return result;
     }
 
-    /// <summary>
-    /// The object's member when it has exactly one. Walked by hand: a query over the parser's property structs would
-    /// be compiled anew at every start.
-    /// </summary>
-    public static bool OnlyMember(JsonElement obj, out JsonProperty only)
-    {
-        only = default;
-        var count = 0;
-        foreach (var p in obj.EnumerateObject())
-        {
-            if (++count > 1) return false;
-            only = p;
-        }
-        return count == 1;
-    }
+    /// <summary>The object's member when it has exactly one.</summary>
+    public static JsonMember? OnlyMember(JsonItem obj) => obj.Members.Count == 1 ? obj.Members[0] : null;
 
-    static float[]? Numbers(JsonElement e, int count)
+    static float[]? Numbers(JsonItem e, int count)
     {
-        if (e.ValueKind != JsonValueKind.Array || e.GetArrayLength() != count) return null;
+        if (e.Kind != JsonKind.Array || e.Items.Count != count) return null;
         var n = new float[count];
         var i = 0;
-        foreach (var item in e.EnumerateArray())
+        foreach (var item in e.Items)
         {
-            if (item.ValueKind != JsonValueKind.Number || !item.TryGetSingle(out var f) || !float.IsFinite(f)) return null;
+            if (item.Kind != JsonKind.Number || !item.TryGetSingle(out var f) || !float.IsFinite(f)) return null;
             n[i++] = f;
         }
         return n;
     }
 
-    static Curve? ReadCurve(JsonElement e)
+    static Curve? ReadCurve(JsonItem e)
     {
-        if (e.ValueKind != JsonValueKind.Array) return null;
+        if (e.Kind != JsonKind.Array) return null;
         var keys = new List<Keyframe>();
-        foreach (var k in e.EnumerateArray())
+        foreach (var k in e.Items)
         {
             if (Numbers(k, 4) is not { } n) return null;
             keys.Add(new Keyframe(n[0], n[1], n[2], n[3]));

@@ -23,13 +23,29 @@ public sealed class Variables
             if (existing.Kind == kind) return existing;
             throw new ArgumentException($"variable '{name}' of {Owner} is {existing.Kind}, not {kind}");
         }
-        var v = Factories.GetOrAdd(kind.Type, MakeFactory)(name, kind);
+        var v = OfScalar(name, kind) ?? Factories.GetOrAdd(kind.Type, MakeFactory)(name, kind);
         _byName[name] = v;
         _all.Add(v);
         return v;
     }
 
-    // One maker per held type, so a machine built from a graph defines its variables without reflection.
+    // The scalar kinds' variables, named here so that their code is compiled with the assembly: made through reflection,
+    // each held value type's would be compiled anew in every process, the first graph's at start-up.
+    static Variable? OfScalar(string name, ValueKind kind)
+    {
+        if (kind == ValueKind.Float) return new Variable<float>(name, kind);
+        if (kind == ValueKind.Int) return new Variable<int>(name, kind);
+        if (kind == ValueKind.Bool) return new Variable<bool>(name, kind);
+        if (kind == ValueKind.String) return new Variable<string>(name, kind);
+        if (kind == ValueKind.Vector2) return new Variable<System.Numerics.Vector2>(name, kind);
+        if (kind == ValueKind.Vector3) return new Variable<System.Numerics.Vector3>(name, kind);
+        if (kind == ValueKind.Color) return new Variable<Color>(name, kind);
+        if (kind == ValueKind.Object) return new Variable<SceneObject>(name, kind);
+        return null;
+    }
+
+    // One maker per other held type (curves, machines, components, arrays), so a machine built from a graph defines its
+    // variables without reflection after the first.
     static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, Func<string, ValueKind, Variable>> Factories = new();
 
     static Func<string, ValueKind, Variable> MakeFactory(Type type) =>

@@ -131,6 +131,28 @@ public sealed class GraphFileTests : IDisposable
         Assert.Equal("First", m.ActiveStateName);
     }
 
+    public static TheoryData<string> Encodings => ["utf-8", "utf-8 marked", "utf-16", "utf-16BE", "utf-32"];
+
+    [Theory]
+    [MemberData(nameof(Encodings))]
+    public void A_graph_file_reads_in_each_encoding_its_byte_order_mark_names(string encoding)
+    {
+        var text = GraphFile.Write(Sample());
+        var bytes = encoding switch
+        {
+            "utf-8" => System.Text.Encoding.UTF8.GetBytes(text),
+            "utf-8 marked" => [.. System.Text.Encoding.UTF8.GetPreamble(), .. System.Text.Encoding.UTF8.GetBytes(text)],
+            _ => System.Text.Encoding.GetEncoding(encoding) is var e ? [.. e.GetPreamble(), .. e.GetBytes(text)] : [],
+        };
+        var path = Path.Combine(_folder, "encoded.graph.json");
+        File.WriteAllBytes(path, bytes);
+
+        var loaded = GraphFile.Load(path);
+
+        Assert.True(loaded.Succeeded, string.Join("\n", loaded.Errors));
+        Assert.Equal(text, GraphFile.Write(loaded.Graph!));
+    }
+
     public static TheoryData<string, string> BadFiles => new()
     {
         { """{ "graph": "G", "states": { "A": { "actions": [ { "Teleport": {} } ] } } }""", "graph 'G', state 'A', action 1 'Teleport': names unknown action class 'Teleport'" },
@@ -218,4 +240,16 @@ public sealed class GraphFileTests : IDisposable
         Assert.Empty(Recorder.Calls);
         Assert.Contains(_log.Lines, l => l.Contains("graph 'Loose' refused") && l.Contains("sends undefined event 'Undeclared'"));
     }
+
+    [Fact]
+    public void The_built_finder_finds_every_built_in_action_class_by_its_name()
+    {
+        var declared = typeof(StateAction).Assembly.GetTypes()
+            .Where(t => typeof(StateAction).IsAssignableFrom(t) && !t.IsAbstract && !t.IsGenericTypeDefinition).ToList();
+
+        Assert.Empty(declared.Where(t => StateActionList.Find(t.Name) != t).Select(t => t.FullName));
+        Assert.Contains(typeof(SetFloat), declared);
+        Assert.Equal(typeof(SetFloat), ActionTypes.Find("SetFloat"));
+    }
 }
+

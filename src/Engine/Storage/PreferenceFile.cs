@@ -6,14 +6,12 @@ namespace Engine;
 /// <summary>
 /// The preference file's JSON: {"Ints": {key: whole number}, "Floats": {key: decimal, or "NaN", "Infinity" or
 /// "-Infinity"}, "Strings": {key: text}}, where a kind or a value may be null, a kind may be missing and other members
-/// are ignored. It is read through the parsed document and written with the plain writer: the serializer would first
+/// are ignored. It is read into a <see cref="JsonTree"/> and written with the plain writer: the serializer would first
 /// compile its converters for the nullable numbers, which the boot's first frame would wait for.
 /// </summary>
 static class PreferenceFile
 {
     public static readonly string[] Kinds = ["Ints", "Floats", "Strings"];
-
-    static readonly JsonWriterOptions Writing = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>
     /// The kinds the file gives, each with its values by key (null where the file says null; of two equal keys, the
@@ -35,50 +33,50 @@ static class PreferenceFile
 
     static Dictionary<string, Dictionary<string, object?>?>? Parse(byte[] bytes)
     {
-        using var document = JsonDocument.Parse(bytes);
-        var root = document.RootElement;
-        if (root.ValueKind == JsonValueKind.Null) return null;
-        if (root.ValueKind != JsonValueKind.Object) throw new JsonException($"the file holds {Named(root.ValueKind)}, not an object");
+        var root = JsonTree.Parse(bytes);
+        if (root.Kind == JsonKind.Null) return null;
+        if (root.Kind != JsonKind.Object) throw new JsonException($"the file holds {Named(root.Kind)}, not an object");
         var kinds = new Dictionary<string, Dictionary<string, object?>?>(StringComparer.Ordinal);
-        foreach (var kind in root.EnumerateObject())
+        foreach (var kind in root.Members)
         {
             if (Array.IndexOf(Kinds, kind.Name) is var index and >= 0) kinds[kind.Name] = Values(kind.Value, index);
         }
         return kinds;
     }
 
-    static Dictionary<string, object?>? Values(JsonElement values, int kind)
+    static Dictionary<string, object?>? Values(JsonItem values, int kind)
     {
-        if (values.ValueKind == JsonValueKind.Null) return null;
-        if (values.ValueKind != JsonValueKind.Object) throw new JsonException($"its {Kinds[kind]} are {Named(values.ValueKind)}, not an object");
+        if (values.Kind == JsonKind.Null) return null;
+        if (values.Kind != JsonKind.Object) throw new JsonException($"its {Kinds[kind]} are {Named(values.Kind)}, not an object");
         var read = new Dictionary<string, object?>(StringComparer.Ordinal);
-        foreach (var entry in values.EnumerateObject())
-            read[entry.Name] = entry.Value.ValueKind == JsonValueKind.Null ? null : Value(entry.Value, kind) ?? throw new JsonException($"\"{entry.Name}\" of its {Kinds[kind]} is no {Kinds[kind][..^1].ToLowerInvariant()}: {entry.Value.GetRawText()}");
+        foreach (var entry in values.Members)
+            read[entry.Name] = entry.Value.Kind == JsonKind.Null ? null : Value(entry.Value, kind) ?? throw new JsonException($"\"{entry.Name}\" of its {Kinds[kind]} is no {Kinds[kind][..^1].ToLowerInvariant()}: {entry.Value.RawText}");
         return read;
     }
 
-    static object? Value(JsonElement value, int kind) => (kind, value.ValueKind) switch
+    static object? Value(JsonItem value, int kind) => (kind, value.Kind) switch
     {
-        (0, JsonValueKind.Number) => value.TryGetInt32(out var i) ? i : null,
-        (1, JsonValueKind.Number) => value.TryGetSingle(out var f) ? f : null,
-        (1, JsonValueKind.String) => value.GetString() switch
+        (0, JsonKind.Number) => value.TryGetInt32(out var i) ? i : null,
+        (1, JsonKind.Number) => value.TryGetSingle(out var f) ? f : null,
+        (1, JsonKind.String) => value.Text switch
         {
             "NaN" => float.NaN,
             "Infinity" => float.PositiveInfinity,
             "-Infinity" => float.NegativeInfinity,
             _ => null,
         },
-        (2, JsonValueKind.String) => value.GetString(),
+        (2, JsonKind.String) => value.Text,
         _ => null,
     };
 
-    static string Named(JsonValueKind kind) => kind.ToString().ToLowerInvariant();
+    static string Named(JsonKind kind) => kind.ToString().ToLowerInvariant();
 
     /// <summary>The file of the values (whole numbers, decimals and texts), each kind's in the order given.</summary>
     public static byte[] Write(IReadOnlyCollection<KeyValuePair<string, object>> values)
     {
         using var stream = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(stream, Writing))
+        // The encoder's tables are made by the first save, not by the read at start-up.
+        using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
         {
             writer.WriteStartObject();
             foreach (var kind in Kinds)

@@ -119,7 +119,7 @@ public sealed partial class AssetBundle
             }
             at += nameLength;
             var kind = (BundleEntryKind)bytes[at];
-            if (!Enum.IsDefined(kind))
+            if (kind > LastKind)
             {
                 reason = "entry " + i + ": unknown kind " + bytes[at];
                 return false;
@@ -149,6 +149,10 @@ public sealed partial class AssetBundle
         reason = "";
         return true;
     }
+
+    // The kinds run from 0 to the last without a gap. Compared by hand: the generic check of an enum's values is
+    // compiled anew in each process, as the first bundles are read at start-up.
+    const BundleEntryKind LastKind = BundleEntryKind.Font;
 
     internal static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 }

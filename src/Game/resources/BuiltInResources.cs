@@ -23,7 +23,10 @@ public static class BuiltInResources
         if (!Loaded.TryGetValue(file, out var bundle))
         {
             if (!File.Exists(file)) return null;
-            bundle = AssetBundle.LoadFromFile(file);
+            ReadAhead.TryRemove(file, out var ahead);
+            // A read-ahead that ends after this keeps no second copy.
+            ReadAhead[file] = null;
+            bundle = ahead is not null && ahead.Unchanged() ? ahead.Bundle : AssetBundle.LoadFromFile(file);
             if (bundle is null) return null;
             bundle.Name = path;
             Loaded[file] = bundle;
@@ -36,13 +39,18 @@ public static class BuiltInResources
     /// worker, for a resource the game loads soon (see <see cref="Texture.DecodeAhead"/>); with <paramref name="after"/>,
     /// for one it loads soon but draws later, the picture is decoded once that has ended or when first drawn (see
     /// <see cref="Texture.DecodeAfter"/>). A missing file is none, as for the load; a broken one is left for the load to report.
+    /// The first load of the path takes the bundle read here, unless its file has changed since.
     /// </summary>
-    public static void DecodeAhead(string path, Task? after = null) => Task.Run(() =>
+    public static Task DecodeAhead(string path, Task? after = null) => Task.Run(() =>
     {
         var file = FileOf(path);
         try
         {
-            if (!File.Exists(file) || !AssetBundle.TryParse(File.ReadAllBytes(file), out var bundle, out _) || bundle?.MainAsset is not { } main) return;
+            if (!File.Exists(file)) return;
+            var stamp = Stamp.Of(file);
+            if (!AssetBundle.TryParse(File.ReadAllBytes(file), out var bundle, out _) || bundle?.MainAsset is not { } main) return;
+            // The load that comes takes this bundle rather than reading and parsing the file again, if it is unchanged.
+            if (stamp.Same(Stamp.Of(file))) ReadAhead.TryAdd(file, new Ahead(file, stamp, bundle));
             var picture = main.Kind switch
             {
                 BundleEntryKind.Image => main.Payload,
@@ -58,6 +66,34 @@ public static class BuiltInResources
             DebugLog.LogWarning("Cannot read " + file + " ahead: " + e.Message, AssetBundle.LogCategory);
         }
     });
+
+    // Bundles read ahead by the decodes, for their first load; null once that load has been.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Ahead?> ReadAhead = new(StringComparer.Ordinal);
+
+    // A class, not a tuple, so that the map shares the library's precompiled code for classes.
+    sealed class Ahead(string file, Stamp stamp, AssetBundle bundle)
+    {
+        public AssetBundle Bundle => bundle;
+
+        public bool Unchanged() => stamp.Same(Stamp.Of(file));
+    }
+
+    // What tells a file changed since it was read: its length and its time of last writing. Compared by hand: the
+    // equality of a record struct of ours would be compiled anew in each process.
+    sealed class Stamp(long length, DateTime written)
+    {
+        public static Stamp Of(string file)
+        {
+            var info = new FileInfo(file);
+            return info.Exists ? new Stamp(info.Length, info.LastWriteTimeUtc) : new Stamp(-1, default);
+        }
+
+        public bool Same(Stamp other) => length == other.Length && written == other.Written;
+
+        long Length => length;
+
+        DateTime Written => written;
+    }
 
     static string FileOf(string path) => Path.Combine(DataPaths.StreamingAssets, Folder, path + DownloadManager.RES_EXTENSION);
 }

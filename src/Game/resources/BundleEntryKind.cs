@@ -17,4 +17,5 @@ public enum BundleEntryKind : byte
     Scene = 6,
     /// <summary>A font: the face files it draws with, relative to the package folder, one a line in fallback order.</summary>
     Font = 7,
+    // A kind added after the last is also the bundle reader's LastKind, which refuses any kind past it.
 }

@@ -1,5 +1,6 @@
 using Engine;
 using Orlin.ProjectMirel.Resources;
+using Orlin.ProjectMirel.DevTools.Art;
 
 namespace Game.Tests.Resources;
 
@@ -82,5 +83,32 @@ public sealed class AssetBundleTests : IDisposable
     public void The_writer_refuses_a_duplicate_name()
     {
         Assert.Throws<ArgumentException>(() => AssetBundleWriter.Write([new("a", BundleEntryKind.Text, []), new("a", BundleEntryKind.Raw, [])]));
+    }
+
+    [Fact]
+    public async Task The_first_load_takes_the_bundle_read_ahead_unless_its_file_changed_since()
+    {
+        var folder = Directory.CreateTempSubdirectory("ahead").FullName;
+        DataPaths.Override(streamingAssets: folder);
+        try
+        {
+            var resources = Path.Combine(folder, BuiltInResources.Folder);
+            ResourceRootBuilder.WriteBundle(resources, "Ahead/Kept.assetbundle", [ResourceRootBuilder.Template("Kept")]);
+            ResourceRootBuilder.WriteBundle(resources, "Ahead/Changed.assetbundle", [ResourceRootBuilder.Template("Changed")]);
+            await BuiltInResources.DecodeAhead("Ahead/Kept");
+            await BuiltInResources.DecodeAhead("Ahead/Changed");
+            File.WriteAllBytes(Path.Combine(resources, "Ahead/Changed.assetbundle"), [.. "OBND"u8, 9]);
+            // Made after the waits: the host's own context would hold their continuations until it runs a frame.
+            using var host = new HeadlessHost();
+
+            Assert.Equal("Kept", BuiltInResources.Load<SceneObject>("Ahead/Kept")?.Name);
+            Assert.Null(BuiltInResources.Load<SceneObject>("Ahead/Changed"));
+            Assert.Contains(_log.Lines, l => l.StartsWith("[ERROR] [BundleManager]\tNot a bundle: ", StringComparison.Ordinal) && l.Contains("Changed.assetbundle", StringComparison.Ordinal));
+        }
+        finally
+        {
+            DataPaths.Reset();
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }
