@@ -2,6 +2,8 @@ using Engine;
 using Engine.MonoGame;
 using Orlin.ProjectMirel.Client;
 
+// First, while no other thread runs: the window's software renderer takes its thread count from the environment.
+SoftwareRendererThreads.Cap();
 var options = ClientOptions.Parse(args, out var error);
 if (options is null)
 {

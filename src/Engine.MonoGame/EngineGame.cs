@@ -30,13 +30,19 @@ public sealed class EngineGame : Game
     // From the game object to its initialisation: the window, the graphics device and its context are made between.
     readonly StartupTrace.Step _opening;
     readonly FrameTimes? _frameTimes;
-    // Reading the process's start time takes milliseconds the first time: a worker does it while the window opens.
-    readonly Task<DateTime> _started = Task.Run(() => Process.GetCurrentProcess().StartTime);
+    // Reading the process's start time takes milliseconds the first time: a worker does it while the window opens
+    // (a plain task and a field: a task of a date is one more generic instantiation for the JIT at every start).
+    readonly Task _startRead;
+    DateTime _startedAt;
+
+    // Before any window: the base class makes the window, and with it the software renderer, before a constructor of ours runs.
+    static EngineGame() => SoftwareRendererThreads.Cap();
 
     /// <param name="start">Registers the scenes and loads the first, once the window is up.</param>
     public EngineGame(WindowOptions options, Action<EngineHost> start)
     {
         _opening = StartupTrace.Time("window and device");
+        _startRead = Task.Run(() => { _startedAt = Process.GetCurrentProcess().StartTime; });
         _options = options;
         _start = start;
         _beforeFirstStep = options.BeforeFirstStep;
@@ -239,7 +245,11 @@ public sealed class EngineGame : Game
         InactiveSleepTime = _inactiveSleep;
     }
 
-    double SinceStart() => (DateTime.Now - _started.Result).TotalMilliseconds;
+    double SinceStart()
+    {
+        _startRead.Wait();
+        return (DateTime.Now - _startedAt).TotalMilliseconds;
+    }
 
     protected override void Dispose(bool disposing)
     {

@@ -43,6 +43,20 @@ public sealed class PanelAndSpriteTests : WidgetFixture
     }
 
     [Fact]
+    public void A_panel_orders_its_widgets_by_depth_and_keeps_hierarchy_order_among_equal_depths()
+    {
+        var panel = Add<Panel>("Ordered");
+        // An odd count with runs of equal depths in every order, so that every merge width meets ties and a short tail.
+        int[] depths = [3, 1, 3, 0, 1, 2, 0, 3, 1, 2, 0];
+        var sprites = depths.Select((d, i) => (Widget)AddSprite("S" + i, _atlas, "red", panel.Object, depth: d)).ToList();
+
+        Assert.Equal(sprites.Select((s, i) => (s, i)).OrderBy(p => depths[p.i]).Select(p => p.s), panel.Widgets);
+
+        sprites[^1].Depth = 4;
+        Assert.Same(sprites[^1], panel.Widgets[^1]);
+    }
+
+    [Fact]
     public void A_clipping_panel_cuts_at_its_region_and_skips_widgets_outside_it()
     {
         var panel = Add<Panel>("Clip");

@@ -10,7 +10,7 @@ namespace Engine;
 public sealed class MouseButtonFeed
 {
     readonly object _gate = new();
-    readonly List<(bool Down, Vector2 Screen)> _heard = [];
+    readonly ValueList<ButtonEvent> _heard = new();
     bool _down;
 
     /// <summary>Whether button events have been heard: from then on the polled state is not read.</summary>
@@ -22,7 +22,7 @@ public sealed class MouseButtonFeed
         lock (_gate)
         {
             HearsEvents = true;
-            _heard.Add((down, screen));
+            _heard.Add(new ButtonEvent(down, screen));
         }
     }
 
@@ -36,10 +36,13 @@ public sealed class MouseButtonFeed
                 Change(input, polledDown, polledScreen);
                 return;
             }
-            foreach (var (down, screen) in _heard) Change(input, down, screen);
+            foreach (var heard in _heard) Change(input, heard.Down, heard.Screen);
             _heard.Clear();
         }
     }
+
+    // The engine's own struct in the engine's own list: a library list of tuples is compiled by the JIT at every start.
+    readonly record struct ButtonEvent(bool Down, Vector2 Screen);
 
     void Change(Input input, bool down, Vector2 screen)
     {

@@ -17,7 +17,10 @@ public sealed class TextLayout
     readonly ValueList<PlacedGlyph> _glyphs = new(16);
     readonly ValueList<TextLine> _lines = new(2);
     readonly ValueList<Item> _items = new(16);
-    readonly List<(int Start, int End)> _ranges = [];
+    // The lines as item ranges, in the engine's own list of its own struct: a library list of tuples is compiled by the JIT at every start.
+    readonly ValueList<LineRange> _ranges = new();
+
+    readonly record struct LineRange(int Start, int End);
     readonly System.Text.StringBuilder _text = new();
 
     internal TextLayout() { }
@@ -64,7 +67,7 @@ public sealed class TextLayout
                 var cp = rune.Value;
                 if (cp == '\n')
                 {
-                    _ranges.Add((lineStart, _items.Count));
+                    _ranges.Add(new LineRange(lineStart, _items.Count));
                     lineStart = _items.Count;
                     penX = 0f;
                     continue;
@@ -78,7 +81,7 @@ public sealed class TextLayout
                 var cut = BreakAt(lineStart);
                 var end = cut;
                 while (end > lineStart && _items[end - 1].IsSpace) end--;
-                _ranges.Add((lineStart, end));
+                _ranges.Add(new LineRange(lineStart, end));
                 lineStart = cut;
                 var first = _items[lineStart];
                 first.Kern = 0f;
@@ -87,7 +90,7 @@ public sealed class TextLayout
                 for (var i = lineStart; i < _items.Count; i++) penX += _items[i].Kern + _items[i].Advance;
             }
         }
-        if (any) _ranges.Add((lineStart, _items.Count));
+        if (any) _ranges.Add(new LineRange(lineStart, _items.Count));
         Place();
         return this;
     }
@@ -133,7 +136,7 @@ public sealed class TextLayout
         var ascent = face.Ascent * face.ScaleFor(_pixelSize);
         var lineHeight = _font.LineHeight(_pixelSize);
         var widest = 0f;
-        foreach (var (start, end) in _ranges) widest = MathF.Max(widest, Width(start, end));
+        foreach (var line in _ranges) widest = MathF.Max(widest, Width(line.Start, line.End));
         var box = Settings.MaxWidth > 0 ? Settings.MaxWidth : widest;
         _glyphs.Clear();
         _lines.Clear();

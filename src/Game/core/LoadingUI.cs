@@ -52,7 +52,8 @@ public sealed class LoadingUI : Component
 
     LoadingUIType _curLoadingType;
     LoadingUIProgressType _curProgressType;
-    readonly Dictionary<LoadingUIProgressType, float> _loadingProgress = [];
+    // One ratio per part, by the part's number: a map keyed by the enum would be compiled by the JIT at every start.
+    readonly float[] _loadingProgress = new float[(int)LoadingUIProgressType.BuildingScene + 1];
     Dictionary<string, List<string>>? _toLoadFromUrl;
     Dictionary<string, List<string>>? _toLoadFromLocal;
 
@@ -60,7 +61,7 @@ public sealed class LoadingUI : Component
     int _turn;
 
     /// <summary>The ratio of one part, 0 while it has none.</summary>
-    public float GetProgress(LoadingUIProgressType type) => _loadingProgress.GetValueOrDefault(type);
+    public float GetProgress(LoadingUIProgressType type) => (uint)type < (uint)_loadingProgress.Length ? _loadingProgress[(int)type] : 0f;
 
     /// <summary>Builds the widgets under the loading screen's object: its own camera above every scene's interface, the
     /// panel that the screen overlays and the touch effect share, and below it the root that shows while loading, with a
@@ -171,7 +172,7 @@ public sealed class LoadingUI : Component
     void ResetProgress()
     {
         _curProgressType = LoadingUIProgressType.None;
-        _loadingProgress.Clear();
+        Array.Clear(_loadingProgress);
         ShownPercent = null;
     }
 
@@ -199,7 +200,7 @@ public sealed class LoadingUI : Component
     protected override void OnUpdate()
     {
         if (!bStartLoading) return;
-        if (_curProgressType == LoadingUIProgressType.LoadingResources) _loadingProgress[LoadingUIProgressType.LoadingResources] = ResourcesRatio();
+        if (_curProgressType == LoadingUIProgressType.LoadingResources) _loadingProgress[(int)LoadingUIProgressType.LoadingResources] = ResourcesRatio();
         if (_curLoadingType != LoadingUIType.ShowPercentLoadingUI) return;
         var overall = _RATIO_LOADING_SCENE_ * GetProgress(LoadingUIProgressType.LoadingScene)
             + _RATIO_LOADING_RESOURCES_ * GetProgress(LoadingUIProgressType.LoadingResources)
@@ -228,13 +229,13 @@ public sealed class LoadingUI : Component
     public void SetLoadingSceneProgress(float ratio)
     {
         _curProgressType = LoadingUIProgressType.LoadingScene;
-        _loadingProgress[LoadingUIProgressType.LoadingScene] = ratio;
+        _loadingProgress[(int)LoadingUIProgressType.LoadingScene] = ratio;
     }
 
     public void SetBuildingSceneProgress(float ratio)
     {
         _curProgressType = LoadingUIProgressType.BuildingScene;
-        _loadingProgress[LoadingUIProgressType.BuildingScene] = ratio;
+        _loadingProgress[(int)LoadingUIProgressType.BuildingScene] = ratio;
     }
 
     /// <summary>The bundles now loading, from the server and from the device; their mean load percentage drives the resource part.</summary>
@@ -243,13 +244,13 @@ public sealed class LoadingUI : Component
         _curProgressType = LoadingUIProgressType.LoadingResources;
         _toLoadFromUrl = urlList;
         _toLoadFromLocal = localList;
-        _loadingProgress[LoadingUIProgressType.LoadingResources] = 0;
+        _loadingProgress[(int)LoadingUIProgressType.LoadingResources] = 0;
     }
 
     /// <summary>The resources are loaded: their part keeps 1 and the lists are dropped.</summary>
     public void UnRegistResourcesLoadList()
     {
-        _loadingProgress[LoadingUIProgressType.LoadingResources] = 1;
+        _loadingProgress[(int)LoadingUIProgressType.LoadingResources] = 1;
         _curProgressType = LoadingUIProgressType.None;
         _toLoadFromUrl = _toLoadFromLocal = null;
     }

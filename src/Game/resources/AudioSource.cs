@@ -10,7 +10,7 @@ public sealed class AudioSource : Component
 {
     AudioPlayback? _playback;
     double _startedAt;
-    readonly List<(AudioPlayback Playback, double Start, float Length)> _oneShots = [];
+    readonly List<OneShot> _oneShots = [];
     float _volume = 1f;
 
     public AudioClip? clip { get; set; }
@@ -49,7 +49,7 @@ public sealed class AudioSource : Component
     {
         if (!Object.ActiveInHierarchy) return;
         var audio = EngineHost.RequireCurrent().Audio;
-        _oneShots.Add((audio.PlaySound(shot, _volume), Time.TimeSinceStart, WavClipFile.LengthOf(shot)));
+        _oneShots.Add(new OneShot(audio.PlaySound(shot, _volume), Time.TimeSinceStart, WavClipFile.LengthOf(shot)));
     }
 
     public void Stop()
@@ -73,6 +73,10 @@ public sealed class AudioSource : Component
         _playback?.Stop();
         _playback = null;
     }
+
+    // A class, not a tuple: the library's list over a class shares code compiled ahead of time, over a tuple of values
+    // the JIT compiles it as the first sources come up.
+    sealed record OneShot(AudioPlayback Playback, double Start, float Length);
 
     static bool IsSounding(AudioPlayback? playback, double start, float length, bool loop)
     {

@@ -83,13 +83,8 @@ public sealed class Panel : Renderer, IClipRegion
         }
     }
 
-    static readonly Comparison<(Widget Widget, int Index)> ByDepth = (a, b) =>
-    {
-        var byDepth = a.Widget.Depth.CompareTo(b.Widget.Depth);
-        return byDepth != 0 ? byDepth : a.Index.CompareTo(b.Index);
-    };
-
-    readonly List<(Widget Widget, int Index)> _ordered = [];
+    // The merge's two halves: kept between frames, emptied after each sort so that they hold no widget.
+    Widget[] _sorting = [], _merged = [];
 
     /// <summary>How many widgets the last frame drew.</summary>
     internal int DrawnCount { get; private set; }
@@ -101,13 +96,36 @@ public sealed class Panel : Renderer, IClipRegion
         {
             _widgets.Clear();
             Collect(Object, _widgets);
-            // List.Sort is not stable; the index keeps hierarchy order among equal depths.
-            _ordered.Clear();
-            for (var i = 0; i < _widgets.Count; i++) _ordered.Add((_widgets[i], i));
-            _ordered.Sort(ByDepth);
-            for (var i = 0; i < _ordered.Count; i++) _widgets[i] = _ordered[i].Widget;
+            SortByDepth();
             return _widgets;
         }
+    }
+
+    /// <summary>
+    /// Orders the widgets by depth, keeping hierarchy order among equal depths: a stable merge sort of the panel's own,
+    /// since the library's sort over a widget and its index is compiled by the JIT at every start, as the first panel draws.
+    /// </summary>
+    void SortByDepth()
+    {
+        var n = _widgets.Count;
+        if (_sorting.Length < n) (_sorting, _merged) = (new Widget[n], new Widget[n]);
+        var (from, into) = (_sorting, _merged);
+        _widgets.CopyTo(from);
+        for (var width = 1; width < n; width *= 2)
+        {
+            for (var lo = 0; lo < n; lo += 2 * width)
+            {
+                var (mid, hi) = (System.Math.Min(lo + width, n), System.Math.Min(lo + 2 * width, n));
+                var (i, j, k) = (lo, mid, lo);
+                while (i < mid && j < hi) into[k++] = from[j].Depth < from[i].Depth ? from[j++] : from[i++];
+                while (i < mid) into[k++] = from[i++];
+                while (j < hi) into[k++] = from[j++];
+            }
+            (from, into) = (into, from);
+        }
+        for (var i = 0; i < n; i++) _widgets[i] = from[i];
+        Array.Clear(_sorting, 0, n);
+        Array.Clear(_merged, 0, n);
     }
 
     void Collect(SceneObject o, List<Widget> into)

@@ -31,39 +31,42 @@ public sealed class Label : Widget
     (int W, int H) _laidOutFor = (-1, -1);
     TextRuns _runs = new();
     TextSettings? _settings;
-    (int Size, float MaxWidth, TextAlignment Alignment) _settingsFor;
+    // What the kept settings were made for; plain fields, as a tuple over the engine's alignment is compiled by the JIT at each start.
+    int _settingsSize;
+    float _settingsWidth;
+    TextAlignment _settingsAlignment;
     bool _reportedNoFont;
     float _drawnScale;
     int _drawnPixels;
 
-    public string Text { get => _text; set => Change(ref _text, value ?? "", settings: false); }
+    public string Text { get => _text; set => ChangeText(value ?? ""); }
 
     /// <summary>The font chain to draw with; the engine's default when null.</summary>
-    public Font? Font { get => _font; set => Change(ref _font, value, settings: false); }
+    public Font? Font { get => _font; set => Change(ref _font, value, Equals(_font, value), settings: false); }
 
     /// <summary>Text size in units (ascender to descender of the Latin face).</summary>
-    public int FontSize { get => _fontSize; set => Change(ref _fontSize, System.Math.Max(1, value)); }
+    public int FontSize { get => _fontSize; set => ChangeInt(ref _fontSize, System.Math.Max(1, value)); }
 
     /// <summary>Horizontal alignment inside the width; when null it follows the pivot (left, centre, right).</summary>
-    public TextAlignment? Alignment { get => _alignment; set => Change(ref _alignment, value); }
+    public TextAlignment? Alignment { get => _alignment; set => Change(ref _alignment, value, _alignment == value); }
 
     /// <summary>Extra units between lines.</summary>
-    public float LineSpacing { get => _lineSpacing; set => Change(ref _lineSpacing, value); }
+    public float LineSpacing { get => _lineSpacing; set => Change(ref _lineSpacing, value, _lineSpacing.Equals(value)); }
 
-    public LabelOverflow Overflow { get => _overflow; set => Change(ref _overflow, value); }
+    public LabelOverflow Overflow { get => _overflow; set => Change(ref _overflow, value, _overflow == value); }
 
     /// <summary>Reads "[rrggbb]" ... "[-]" as colours; off, the brackets show as typed.</summary>
-    public bool SupportMarkup { get => _markup; set => Change(ref _markup, value); }
+    public bool SupportMarkup { get => _markup; set => Change(ref _markup, value, _markup == value); }
 
-    public LabelEffect Effect { get => _effect; set => Change(ref _effect, value); }
+    public LabelEffect Effect { get => _effect; set => Change(ref _effect, value, _effect == value); }
 
-    public Color EffectColor { get => _effectColor; set => Change(ref _effectColor, value); }
+    public Color EffectColor { get => _effectColor; set => Change(ref _effectColor, value, _effectColor == value); }
 
     /// <summary>Outline width, or how far the shadow falls (right and down), in units.</summary>
-    public float EffectDistance { get => _effectDistance; set => Change(ref _effectDistance, value); }
+    public float EffectDistance { get => _effectDistance; set => Change(ref _effectDistance, value, _effectDistance.Equals(value)); }
 
     /// <summary>Most lines shown (0: as many as fit).</summary>
-    public int MaxLineCount { get => _maxLines; set => Change(ref _maxLines, System.Math.Max(0, value)); }
+    public int MaxLineCount { get => _maxLines; set => ChangeInt(ref _maxLines, System.Math.Max(0, value)); }
 
     /// <summary>The laid-out text (in units), brought up to date; null without a font.</summary>
     public TextLayout? Layout
@@ -97,9 +100,15 @@ public sealed class Label : Widget
         EnsureLayout();
     }
 
-    void Change<T>(ref T field, T value, bool settings = true)
+    void ChangeText(string text) => Change(ref _text, text, _text == text, settings: false);
+
+    void ChangeInt(ref int field, int value) => Change(ref field, value, field == value);
+
+    // The caller compares with its own type's equality: the library's generic comparer over the kit's enums would be
+    // compiled by the JIT at every start, as the first labels are made.
+    void Change<T>(ref T field, T value, bool unchanged, bool settings = true)
     {
-        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        if (unchanged) return;
         field = value;
         _dirty = true;
         if (settings) _settings = null;
@@ -146,9 +155,9 @@ public sealed class Label : Widget
     /// <summary>Settings in units for a size and wrap width, kept while they stay the same.</summary>
     TextSettings Settings(int size, float maxWidth)
     {
-        var key = (size, maxWidth, HorizontalAlignment);
-        if (_settings is not null && _settingsFor == key) return _settings;
-        _settingsFor = key;
+        var alignment = HorizontalAlignment;
+        if (_settings is not null && _settingsSize == size && _settingsWidth == maxWidth && _settingsAlignment == alignment) return _settings;
+        (_settingsSize, _settingsWidth, _settingsAlignment) = (size, maxWidth, alignment);
         return _settings = NewSettings(size, maxWidth);
     }
 

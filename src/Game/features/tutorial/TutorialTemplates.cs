@@ -13,7 +13,7 @@ namespace Orlin.ProjectMirel.Features.Tutorial;
 public static class TutorialTemplates
 {
     /// <summary>The stages whose objects ship: the guided path up to the supporter lesson, and the trial tower's lesson.</summary>
-    public static readonly int[] ShippedStages = [.. Enumerable.Range(1, 30)];
+    public static readonly int[] ShippedStages = FirstStages(30);
 
     const int BoxDepth = 2, NpcDepth = 3, TextDepth = 4, QuitDepth = 5, FingerDepth = 8;
     static readonly Color Plate = Color.FromBytes(70, 56, 96);
@@ -26,6 +26,15 @@ public static class TutorialTemplates
     const int StoryWidth = 580, StoryHeight = 116, StoryTop = 40;
     const int PlateWidth = 160, PlateHeight = 32, PlateY = 62;
     const int QuitWidth = 160, QuitDrop = 34;
+
+    // Filled by hand: the library's range copies itself with a vector loop that the JIT compiles at every start, as
+    // the templates are registered before the first frame.
+    static int[] FirstStages(int count)
+    {
+        var stages = new int[count];
+        for (var i = 0; i < count; i++) stages[i] = i + 1;
+        return stages;
+    }
 
     public static void Register(Templates templates)
     {

@@ -92,9 +92,16 @@ public static class CharactersSkeletonDataList
     public static SkeletonJsonData? ReloadCharacter(CharactersType type, JsonAsset? asset) =>
         asset is null ? null : ReloadCharacterPure(type, asset.LoadBoneSlotJson() ?? "", asset.LoadAllAnimationsJson());
 
+    // The files are read where they are parsed: on the parse's thread, once its wait (the login panel) is over, not on
+    // the main thread while the boot enters the login scene.
     static void LoadBinary()
     {
         DebugLog.Log("Thread Start!---------------------------------------------", Category);
+        Run(() => AsyncLoadWithProtobuf(ReadFiles()));
+    }
+
+    static Dictionary<CharactersType, byte[]> ReadFiles()
+    {
         var files = new Dictionary<CharactersType, byte[]>();
         foreach (var type in LoadOrder)
         {
@@ -108,7 +115,7 @@ public static class CharactersSkeletonDataList
                 DebugLog.LogError("Cannot read skeleton data at " + path + ": " + e.Message, Category);
             }
         }
-        Run(() => AsyncLoadWithProtobuf(files));
+        return files;
     }
 
     static void AsyncLoadWithProtobuf(Dictionary<CharactersType, byte[]> files)

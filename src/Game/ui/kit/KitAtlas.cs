@@ -57,7 +57,8 @@ public static class KitAtlas
         var file = Path.Combine(DataPaths.StreamingAssets, BuiltInResources.Folder, StampFile);
         try
         {
-            return File.Exists(file) && File.ReadAllText(file).Trim() == Stamp;
+            // Compared as ids, not as text: writing an id out as text takes a vector path that the JIT compiles at every start.
+            return File.Exists(file) && Guid.TryParseExact(File.ReadAllText(file).Trim(), "N", out var written) && written == typeof(KitAtlas).Assembly.ManifestModule.ModuleVersionId;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
