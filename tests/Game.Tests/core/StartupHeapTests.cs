@@ -25,4 +25,35 @@ public sealed class StartupHeapTests : IDisposable
         Assert.NotEqual(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
         GC.KeepAlive(kept);
     }
+
+    [Fact]
+    public async Task What_waits_for_the_start_runs_once_the_collector_may_be_set_again()
+    {
+        var started = new TaskCompletionSource();
+        var after = StartupHeap.NoCollectionsUntil(started.Task);
+
+        // As the game tables' load does on a thread of its own once the panel shows, taken up by a worker at once: a
+        // mode set within the region would be refused.
+        var seen = after.ContinueWith(_ =>
+        {
+            var mode = GCSettings.LatencyMode;
+            GCSettings.LatencyMode = GCLatencyMode.Batch;
+            GCSettings.LatencyMode = mode;
+            return mode;
+        }, new AtOnce());
+        Assert.False(after.IsCompleted);
+        started.SetResult();
+
+        Assert.NotEqual(GCLatencyMode.NoGCRegion, await seen.WaitAsync(TimeSpan.FromSeconds(30)));
+    }
+
+    // Runs a task where it is queued, as an idle worker that takes it up before the thread that queued it goes on.
+    sealed class AtOnce : TaskScheduler
+    {
+        protected override void QueueTask(Task task) => TryExecuteTask(task);
+
+        protected override bool TryExecuteTaskInline(Task task, bool taskWasPreviouslyQueued) => TryExecuteTask(task);
+
+        protected override IEnumerable<Task> GetScheduledTasks() => [];
+    }
 }
