@@ -34,15 +34,10 @@ CharactersSkeletonDataList.UsingThread = playsTheGame;
 // tables and registers its requests after it (or after a few seconds, should it not show), and the body types and the
 // game's tables, which only entering the game needs, are parsed and read then too, not beside the window and the boot.
 // Until then its steps on workers take one worker in turn, and nothing is collected.
-// What waits for the panel waits for the collector to be out of the start's region too.
 var panelOrLater = options.Sample is null && options.DevScene is null && script is null ? Task.WhenAny(StartupWarmUp.PanelOnScreen, Task.Delay(TimeSpan.FromSeconds(3))) : null;
-Task? prepareAfter = null;
-if (panelOrLater is not null)
-{
-    StartupWorkers.OneUntil(panelOrLater);
-    prepareAfter = StartupHeap.NoCollectionsUntil(panelOrLater);
-}
+var prepareAfter = panelOrLater is null ? null : StartupHeap.NoCollectionsUntil(panelOrLater);
 StartupWarmUp.AfterPanel = prepareAfter;
+if (prepareAfter is not null) StartupWorkers.OneUntil(prepareAfter);
 Font.LoadDefaultAhead();
 var server = playsTheGame ? EmbeddedRun.Begin(() => (EmbeddedServer.Start(out var failure, ScriptRun.Seed(script), script?.ServerStart, prepareAfter, bulletins: script is null), failure)) : null;
 // A sample that plays the game without the login screen (the battle's) readies at once what others ready after the panel.

@@ -19,9 +19,8 @@ public static class StartupHeap
 
     /// <summary>
     /// Holds collections off until <paramref name="ended"/> has ended (or the start has allocated more than it should).
-    /// What is to run after the start waits on the task returned, which ends once the region is over: the continuations
-    /// of <paramref name="ended"/> that are not run synchronously start before the one that ends it, and one that sets
-    /// the collector's mode meanwhile (the game tables' load does) is refused with an exception.
+    /// What waits for the start's end waits for the returned task instead: it ends once collections are back, so that
+    /// no step after the panel meets the start's region (a second region or a latency mode set inside it throws).
     /// </summary>
     public static Task NoCollectionsUntil(Task ended)
     {

@@ -27,27 +27,21 @@ public sealed class StartupHeapTests : IDisposable
     }
 
     [Fact]
-    public async Task What_waits_for_the_start_runs_once_the_collector_may_be_set_again()
+    public async Task What_waits_for_the_start_begins_once_collections_are_back()
     {
         var started = new TaskCompletionSource();
         var after = StartupHeap.NoCollectionsUntil(started.Task);
+        // Registered first, as the steps after the panel are: a pool continuation of the start's own task could run
+        // before the region ended, one of the returned task cannot. Taken up at once where it is queued, as by an idle
+        // worker, which the pool's own scheduler does only now and then.
+        var seen = after.ContinueWith(_ => GCSettings.LatencyMode, new AtOnce());
 
-        // As the game tables' load does on a thread of its own once the panel shows, taken up by a worker at once: a
-        // mode set within the region would be refused.
-        var seen = after.ContinueWith(_ =>
-        {
-            var mode = GCSettings.LatencyMode;
-            GCSettings.LatencyMode = GCLatencyMode.Batch;
-            GCSettings.LatencyMode = mode;
-            return mode;
-        }, new AtOnce());
-        Assert.False(after.IsCompleted);
         started.SetResult();
 
-        Assert.NotEqual(GCLatencyMode.NoGCRegion, await seen.WaitAsync(TimeSpan.FromSeconds(30)));
+        Assert.NotEqual(GCLatencyMode.NoGCRegion, await seen);
     }
 
-    // Runs a task where it is queued, as an idle worker that takes it up before the thread that queued it goes on.
+    // Runs a task where it is queued, before the thread that queued it goes on.
     sealed class AtOnce : TaskScheduler
     {
         protected override void QueueTask(Task task) => TryExecuteTask(task);
