@@ -188,6 +188,8 @@ public sealed partial class WebRequestTests
     [InlineData("http://127.1/x")]
     [InlineData("http://127.000.0.1/x")]
     [InlineData("http://2130706433/x")]
+    [InlineData("http://0x7f.0.0.1/x")]
+    [InlineData("http://127.0.0.0x1/x")]
     [InlineData("http://Host.Example:80/A")]
     [InlineData("http://host:65535")]
     [InlineData("http://host/a/./b/../c?q=/./x")]
@@ -208,5 +210,15 @@ public sealed partial class WebRequestTests
 
         Assert.Equal((uri.HostNameType == UriHostNameType.IPv4 ? uri.Host : uri.IdnHost, uri.Port, uri.PathAndQuery), (hop.Host, hop.Port, hop.Target));
         Assert.Equal((uri.UserInfo.Length == 0, uri.Scheme == "http"), (hop.NamesPlainHost, hop.IsHttp));
+    }
+
+    [Theory]
+    [InlineData("http://.host/x")]
+    [InlineData("http://a..b/x")]
+    [InlineData("http://host..:8080/x")]
+    public void An_address_whose_host_the_parse_refuses_is_refused_in_any_form(string url)
+    {
+        Assert.Throws<UriFormatException>(() => new Uri(url));
+        Assert.Throws<UriFormatException>(() => new WebHop("GET", url, null, null).Host);
     }
 }
