@@ -99,6 +99,23 @@ public sealed partial class WebRequestTests
         Assert.Equal(["1.1", "1.2", "2.1", "2.2"], texts);
     }
 
+    [Theory]
+    [InlineData("HTTP/1.1 200 OK\r\nContent-Length: 2\r\nContent-Length: 3\r\n\r\n")]
+    [InlineData("HTTP/1.1 200 OK\r\nContent-Length: x\r\n\r\n")]
+    [InlineData("HTTP/1.1 200 OK\r\nBad Name: x\r\n")]
+    public void A_connection_whose_answer_broke_in_its_head_is_not_kept(string broken)
+    {
+        // The host keeps the connection after the broken head, as one that sends the rest later would.
+        using var host = new RawAnswerHost((_, connection, on) => Encoding.ASCII.GetBytes(connection == 1 && on == 1 ? broken
+            : $"HTTP/1.1 200 OK\r\nContent-Length: 3\r\n\r\n{connection}.{on}"), keepsConnections: true);
+
+        var failed = Finished(WebRequest.Get(host.Url("a")));
+        var next = Finished(WebRequest.Get(host.Url("b")));
+
+        Assert.Equal(WebRequestResult.ConnectionError, failed.Result);
+        Assert.Equal((WebRequestResult.Success, "2.1"), (next.Result, next.Text));
+    }
+
     [Fact]
     public void Redirects_are_followed_as_the_handler_follows_them()
     {

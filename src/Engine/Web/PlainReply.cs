@@ -29,6 +29,8 @@ sealed class PlainReply : IDisposable
     bool _heard;
     // The host keeps the connection after this answer (HTTP/1.1 without "Connection: close", a body with an end).
     bool _keepsAlive;
+    // The answer's head was read whole and made sense: a connection whose head broke off is in no state to reuse.
+    bool _headRead;
     PlainBody? _plain;
 
     PlainReply(Socket socket, CancellationToken token, string host)
@@ -116,7 +118,7 @@ sealed class PlainReply : IDisposable
         Body.Dispose();
         // After the registration's end the token cannot close the socket any more; one it closed before is not kept.
         var whole = _plain?.Ended ?? true;
-        if (_keepsAlive && whole && _start == _end && !_token.IsCancellationRequested) IdleConnections.Keep(_host, _socket);
+        if (_headRead && _keepsAlive && whole && _start == _end && !_token.IsCancellationRequested) IdleConnections.Keep(_host, _socket);
         else _socket.Dispose();
     }
 
@@ -179,6 +181,7 @@ sealed class PlainReply : IDisposable
         }
         while (Status is >= 100 and < 200);
         Body = DecodedBody(method, contentLength, transferEncoding, contentEncoding);
+        _headRead = true;
     }
 
     void Append(string name, string value, ref string? contentLength, ref string? transferEncoding, ref string? contentEncoding, bool continued)
