@@ -44,6 +44,10 @@ public sealed partial class WebRequestTests
         { "a length that is no number", "HTTP/1.1 200 OK\r\nContent-Length: -2\r\n\r\nok", WebRequestResult.ConnectionError, 0, "length is malformed" },
         { "a header name with a space", "HTTP/1.1 200 OK\r\nBad Name: x\r\nContent-Length: 2\r\n\r\nok", WebRequestResult.ConnectionError, 0, "head is malformed" },
         { "a head past its bound", "HTTP/1.1 200 OK\r\nX-Big: " + new string('x', 70_000) + "\r\n\r\n", WebRequestResult.ConnectionError, 0, "head is over 65536 bytes" },
+        { "a head of its bound exactly", "HTTP/1.1 200 OK\r\nContent-Length: 2\r\nX-Big: " + new string('x', 65_536 - 47) + "\r\n\r\nok", WebRequestResult.Success, 200, "ok" },
+        { "a head a byte past its bound", "HTTP/1.1 200 OK\r\nContent-Length: 2\r\nX-Big: " + new string('x', 65_536 - 46) + "\r\n\r\nok", WebRequestResult.ConnectionError, 0, "head is over 65536 bytes" },
+        { "a chunk's size line a byte past its bound", "HTTP/1.1 200 OK\r\nTransfer-Encoding: chunked\r\n\r\n2;" + new string('x', 16_384 - 3) + "\r\nok\r\n0\r\n\r\n", WebRequestResult.ConnectionError, 0, "size line is over 16384 bytes" },
+        { "a chunk's size line of its bound exactly", "HTTP/1.1 200 OK\r\nTransfer-Encoding: chunked\r\n\r\n2;" + new string('x', 16_384 - 4) + "\r\nok\r\n0\r\n\r\n", WebRequestResult.Success, 200, "ok" },
         { "a length no memory holds", "HTTP/1.1 200 OK\r\nContent-Length: 3000000000\r\n\r\nok", WebRequestResult.ConnectionError, 0, "more than a reply held in memory" },
     };
 
