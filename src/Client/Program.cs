@@ -34,13 +34,10 @@ CharactersSkeletonDataList.UsingThread = playsTheGame;
 // tables and registers its requests after it (or after a few seconds, should it not show), and the body types and the
 // game's tables, which only entering the game needs, are parsed and read then too, not beside the window and the boot.
 // Until then its steps on workers take one worker in turn, and nothing is collected.
-var prepareAfter = options.Sample is null && options.DevScene is null && script is null ? Task.WhenAny(StartupWarmUp.PanelOnScreen, Task.Delay(TimeSpan.FromSeconds(3))) : null;
+var panelOrLater = options.Sample is null && options.DevScene is null && script is null ? Task.WhenAny(StartupWarmUp.PanelOnScreen, Task.Delay(TimeSpan.FromSeconds(3))) : null;
+var prepareAfter = panelOrLater is null ? null : StartupHeap.NoCollectionsUntil(panelOrLater);
 StartupWarmUp.AfterPanel = prepareAfter;
-if (prepareAfter is not null)
-{
-    StartupWorkers.OneUntil(prepareAfter);
-    StartupHeap.NoCollectionsUntil(prepareAfter);
-}
+if (prepareAfter is not null) StartupWorkers.OneUntil(prepareAfter);
 Font.LoadDefaultAhead();
 var server = playsTheGame ? EmbeddedRun.Begin(() => (EmbeddedServer.Start(out var failure, ScriptRun.Seed(script), script?.ServerStart, prepareAfter, bulletins: script is null), failure)) : null;
 // A sample that plays the game without the login screen (the battle's) readies at once what others ready after the panel.

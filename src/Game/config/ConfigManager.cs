@@ -155,7 +155,9 @@ public sealed class ConfigManager
         GeneratorConfig.RootFolder = mParentDirectory;
         var result = true;
         var latency = GCSettings.LatencyMode;
-        var roomMade = MakeRoom();
+        // Inside another's region (the start's) the collector already holds off, and no mode may be set until it ends.
+        var inRegion = latency == GCLatencyMode.NoGCRegion;
+        var roomMade = !inRegion && MakeRoom();
         try
         {
             ProfessionDesc.Initialize(xmlFolder + "Profession.xml");
@@ -178,8 +180,11 @@ public sealed class ConfigManager
         }
         finally
         {
-            if (!roomMade) GCSettings.LatencyMode = latency;
-            else if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion) EndRoom();
+            if (!inRegion)
+            {
+                if (!roomMade) GCSettings.LatencyMode = latency;
+                else if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion) EndRoom();
+            }
         }
         return result;
     }
@@ -206,7 +211,7 @@ public sealed class ConfigManager
         var room = bytes * AllocatedPerBundleByte;
         try
         {
-            if (room >= MinRoom && GCSettings.LatencyMode != GCLatencyMode.NoGCRegion && GC.TryStartNoGCRegion(Math.Min(room, MaxRoom), disallowFullBlockingGC: true)) return true;
+            if (room >= MinRoom && GC.TryStartNoGCRegion(Math.Min(room, MaxRoom), disallowFullBlockingGC: true)) return true;
         }
         catch (Exception e) when (e is ArgumentOutOfRangeException or InvalidOperationException)
         {

@@ -17,23 +17,27 @@ public static class StartupHeap
     // when it passes it, as it would have been anyway.
     const long Room = 48L << 20;
 
-    /// <summary>Holds collections off until <paramref name="ended"/> has ended (or the start has allocated more than it should).</summary>
-    public static void NoCollectionsUntil(Task ended)
+    /// <summary>
+    /// Holds collections off until <paramref name="ended"/> has ended (or the start has allocated more than it should).
+    /// What waits for the start's end waits for the returned task instead: it ends once collections are back, so that
+    /// no step after the panel meets the start's region (a second region or a latency mode set inside it throws).
+    /// </summary>
+    public static Task NoCollectionsUntil(Task ended)
     {
         try
         {
             if (!GC.TryStartNoGCRegion(Room))
             {
                 Log.Info(Category, "the collector could not set memory aside for the start; it collects as usual");
-                return;
+                return ended;
             }
         }
         catch (Exception e) when (e is InvalidOperationException or ArgumentOutOfRangeException)
         {
             Log.Info(Category, "the collector collects through the start as usual: " + e.Message);
-            return;
+            return ended;
         }
-        ended.ContinueWith(_ =>
+        return ended.ContinueWith(_ =>
         {
             // Past the room a collection has already ended the region.
             if (GCSettings.LatencyMode != GCLatencyMode.NoGCRegion) return;

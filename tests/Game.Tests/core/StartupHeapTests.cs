@@ -25,4 +25,18 @@ public sealed class StartupHeapTests : IDisposable
         Assert.NotEqual(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
         GC.KeepAlive(kept);
     }
+
+    [Fact]
+    public async Task What_waits_for_the_start_begins_once_collections_are_back()
+    {
+        var started = new TaskCompletionSource();
+        var after = StartupHeap.NoCollectionsUntil(started.Task);
+        // Registered first, as the steps after the panel are: a pool continuation of the start's own task could run
+        // before the region ended, one of the returned task cannot.
+        var seen = after.ContinueWith(_ => GCSettings.LatencyMode, TaskScheduler.Default);
+
+        started.SetResult();
+
+        Assert.NotEqual(GCLatencyMode.NoGCRegion, await seen);
+    }
 }

@@ -226,6 +226,27 @@ public sealed class ConfigManagerTests : IDisposable
     }
 
     [Fact]
+    public async Task A_load_inside_the_starts_time_without_collections_leaves_it_to_the_start()
+    {
+        // The tables of a press that comes as the panel shows are read while the start still holds collections off.
+        ConfigTables.StoreSample();
+        var start = new TaskCompletionSource();
+        var collectionsBack = Orlin.ProjectMirel.Core.StartupHeap.NoCollectionsUntil(start.Task);
+        try
+        {
+            Assert.True(Manager.Initial(true));
+            Assert.Equal("活动已结束", TextTemplateManager.Instance!.GetString("event_end"));
+        }
+        finally
+        {
+            start.SetResult();
+            await collectionsBack;
+        }
+        Assert.NotEqual(System.Runtime.GCLatencyMode.NoGCRegion, System.Runtime.GCSettings.LatencyMode);
+        Assert.Empty(ConfigTables.Errors(_log));
+    }
+
+    [Fact]
     public void Formation_slots_open_for_the_leading_levels_not_above_the_player_level()
     {
         ConfigTables.StoreSampleWith(_folder, ("GlobalConfig", ConfigTables.SampleGlobalWith("FormationOpenLists", new JsonArray(1, 10, 20, 5))));
