@@ -38,10 +38,16 @@ public sealed partial class WebRequestTests
         { "no answer at all", "", WebRequestResult.ConnectionError, 0, "without an answer" },
         { "a head cut short", "HTTP/1.0 200 OK\r\nContent-Type: text/plain\r\n", WebRequestResult.ConnectionError, 0, "inside the answer's head" },
         { "not HTTP", "SSH-2.0-OpenSSH\r\n\r\n", WebRequestResult.ConnectionError, 0, "status line is malformed" },
+        { "one length written twice and as a list", "HTTP/1.1 200 OK\r\nContent-Length: 2, 2\r\nContent-Length: 02\r\n\r\nok", WebRequestResult.Success, 200, "ok" },
         { "two lengths", "HTTP/1.1 200 OK\r\nContent-Length: 2\r\nContent-Length: 3\r\n\r\nok", WebRequestResult.ConnectionError, 0, "two lengths" },
+        { "two lengths in a list", "HTTP/1.1 200 OK\r\nContent-Length: 2, 3\r\n\r\nok", WebRequestResult.ConnectionError, 0, "two lengths" },
         { "a length that is no number", "HTTP/1.1 200 OK\r\nContent-Length: -2\r\n\r\nok", WebRequestResult.ConnectionError, 0, "length is malformed" },
         { "a header name with a space", "HTTP/1.1 200 OK\r\nBad Name: x\r\nContent-Length: 2\r\n\r\nok", WebRequestResult.ConnectionError, 0, "head is malformed" },
         { "a head past its bound", "HTTP/1.1 200 OK\r\nX-Big: " + new string('x', 70_000) + "\r\n\r\n", WebRequestResult.ConnectionError, 0, "head is over 65536 bytes" },
+        { "a head of its bound exactly", "HTTP/1.1 200 OK\r\nContent-Length: 2\r\nX-Big: " + new string('x', 65_536 - 47) + "\r\n\r\nok", WebRequestResult.Success, 200, "ok" },
+        { "a head a byte past its bound", "HTTP/1.1 200 OK\r\nContent-Length: 2\r\nX-Big: " + new string('x', 65_536 - 46) + "\r\n\r\nok", WebRequestResult.ConnectionError, 0, "head is over 65536 bytes" },
+        { "a chunk's size line a byte past its bound", "HTTP/1.1 200 OK\r\nTransfer-Encoding: chunked\r\n\r\n2;" + new string('x', 16_384 - 3) + "\r\nok\r\n0\r\n\r\n", WebRequestResult.ConnectionError, 0, "size line is over 16384 bytes" },
+        { "a chunk's size line of its bound exactly", "HTTP/1.1 200 OK\r\nTransfer-Encoding: chunked\r\n\r\n2;" + new string('x', 16_384 - 4) + "\r\nok\r\n0\r\n\r\n", WebRequestResult.Success, 200, "ok" },
         { "a length no memory holds", "HTTP/1.1 200 OK\r\nContent-Length: 3000000000\r\n\r\nok", WebRequestResult.ConnectionError, 0, "more than a reply held in memory" },
     };
 
@@ -95,6 +101,23 @@ public sealed partial class WebRequestTests
         var texts = (string[])[.. new[] { "a", "b", "c", "d" }.Select(path => Finished(WebRequest.Get(host.Url(path))).Text)];
 
         Assert.Equal(["1.1", "1.2", "2.1", "2.2"], texts);
+    }
+
+    [Theory]
+    [InlineData("HTTP/1.1 200 OK\r\nContent-Length: 2\r\nContent-Length: 3\r\n\r\n")]
+    [InlineData("HTTP/1.1 200 OK\r\nContent-Length: x\r\n\r\n")]
+    [InlineData("HTTP/1.1 200 OK\r\nBad Name: x\r\n")]
+    public void A_connection_whose_answer_broke_in_its_head_is_not_kept(string broken)
+    {
+        // The host keeps the connection after the broken head, as one that sends the rest later would.
+        using var host = new RawAnswerHost((_, connection, on) => Encoding.ASCII.GetBytes(connection == 1 && on == 1 ? broken
+            : $"HTTP/1.1 200 OK\r\nContent-Length: 3\r\n\r\n{connection}.{on}"), keepsConnections: true);
+
+        var failed = Finished(WebRequest.Get(host.Url("a")));
+        var next = Finished(WebRequest.Get(host.Url("b")));
+
+        Assert.Equal(WebRequestResult.ConnectionError, failed.Result);
+        Assert.Equal((WebRequestResult.Success, "2.1"), (next.Result, next.Text));
     }
 
     [Fact]
@@ -186,6 +209,8 @@ public sealed partial class WebRequestTests
     [InlineData("http://127.1/x")]
     [InlineData("http://127.000.0.1/x")]
     [InlineData("http://2130706433/x")]
+    [InlineData("http://0x7f.0.0.1/x")]
+    [InlineData("http://127.0.0.0x1/x")]
     [InlineData("http://Host.Example:80/A")]
     [InlineData("http://host:65535")]
     [InlineData("http://host/a/./b/../c?q=/./x")]
@@ -206,5 +231,15 @@ public sealed partial class WebRequestTests
 
         Assert.Equal((uri.HostNameType == UriHostNameType.IPv4 ? uri.Host : uri.IdnHost, uri.Port, uri.PathAndQuery), (hop.Host, hop.Port, hop.Target));
         Assert.Equal((uri.UserInfo.Length == 0, uri.Scheme == "http"), (hop.NamesPlainHost, hop.IsHttp));
+    }
+
+    [Theory]
+    [InlineData("http://.host/x")]
+    [InlineData("http://a..b/x")]
+    [InlineData("http://host..:8080/x")]
+    public void An_address_whose_host_the_parse_refuses_is_refused_in_any_form(string url)
+    {
+        Assert.Throws<UriFormatException>(() => new Uri(url));
+        Assert.Throws<UriFormatException>(() => new WebHop("GET", url, null, null).Host);
     }
 }

@@ -29,6 +29,8 @@ sealed class PlainReply : IDisposable
     bool _heard;
     // The host keeps the connection after this answer (HTTP/1.1 without "Connection: close", a body with an end).
     bool _keepsAlive;
+    // The answer's head was read whole and made sense: a connection whose head broke off is in no state to reuse.
+    bool _headRead;
     PlainBody? _plain;
 
     PlainReply(Socket socket, CancellationToken token, string host)
@@ -116,7 +118,7 @@ sealed class PlainReply : IDisposable
         Body.Dispose();
         // After the registration's end the token cannot close the socket any more; one it closed before is not kept.
         var whole = _plain?.Ended ?? true;
-        if (_keepsAlive && whole && _start == _end && !_token.IsCancellationRequested) IdleConnections.Keep(_host, _socket);
+        if (_headRead && _keepsAlive && whole && _start == _end && !_token.IsCancellationRequested) IdleConnections.Keep(_host, _socket);
         else _socket.Dispose();
     }
 
@@ -179,6 +181,7 @@ sealed class PlainReply : IDisposable
         }
         while (Status is >= 100 and < 200);
         Body = DecodedBody(method, contentLength, transferEncoding, contentEncoding);
+        _headRead = true;
     }
 
     void Append(string name, string value, ref string? contentLength, ref string? transferEncoding, ref string? contentEncoding, bool continued)
@@ -190,11 +193,7 @@ sealed class PlainReply : IDisposable
         {
             if (Codings(value).Contains("close", StringComparer.OrdinalIgnoreCase)) _keepsAlive = false;
         }
-        else if (name.Equals("Content-Length", StringComparison.OrdinalIgnoreCase))
-        {
-            if (contentLength is not null && contentLength != value) throw new WebFailure("the answer has two lengths");
-            contentLength = value;
-        }
+        else if (name.Equals("Content-Length", StringComparison.OrdinalIgnoreCase)) contentLength = Joined(contentLength, value, continued);
         else if (name.Equals("Transfer-Encoding", StringComparison.OrdinalIgnoreCase)) transferEncoding = Joined(transferEncoding, value, continued);
         else if (name.Equals("Content-Encoding", StringComparison.OrdinalIgnoreCase)) contentEncoding = Joined(contentEncoding, value, continued);
         else if (name.Equals("Location", StringComparison.OrdinalIgnoreCase)) Location = Utf8(continued ? Location + " " + value : value);
@@ -220,7 +219,7 @@ sealed class PlainReply : IDisposable
             body = PlainBody.Chunked(this);
         else if (contentLength is not null)
         {
-            if (!long.TryParse(contentLength, NumberStyles.None, CultureInfo.InvariantCulture, out var length)) throw new WebFailure("the answer's length is malformed");
+            var length = OneLength(contentLength);
             Length = length;
             body = PlainBody.OfLength(this, length);
         }
@@ -242,6 +241,19 @@ sealed class PlainReply : IDisposable
         // As the handler does: the length sent is the compressed one, no measure of what the reader gets.
         Length = -1;
         return decoded;
+    }
+
+    // One length may come twice, or as a list of itself, as some hosts and proxies write it; the handler takes it so.
+    static long OneLength(string lengths)
+    {
+        long? one = null;
+        foreach (var written in lengths.Split(',', StringSplitOptions.TrimEntries))
+        {
+            if (!long.TryParse(written, NumberStyles.None, CultureInfo.InvariantCulture, out var length)) throw new WebFailure("the answer's length is malformed");
+            if (one is not null && one != length) throw new WebFailure("the answer has two lengths");
+            one = length;
+        }
+        return one!.Value;
     }
 
     static string[] Codings(string list) => list.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);

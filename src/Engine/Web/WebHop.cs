@@ -62,19 +62,21 @@ sealed record WebHop(string Method, string Address, IReadOnlyDictionary<string, 
         const string Scheme = "http://";
         if (!address.StartsWith(Scheme, StringComparison.OrdinalIgnoreCase)) return null;
         var at = Scheme.Length;
-        bool letters = false, leadingZero = false;
+        var leadingZero = false;
         var dots = 0;
         while (at < address.Length && (char.IsAsciiLetterOrDigit(address[at]) || address[at] is '.' or '-'))
         {
             var c = address[at];
-            letters |= !char.IsAsciiDigit(c) && c != '.';
+            // A name with an empty label is none; the parse refuses it.
+            if (c == '.' && (at == Scheme.Length || address[at - 1] == '.')) return null;
             dots += c == '.' ? 1 : 0;
             leadingZero |= c == '0' && (at == Scheme.Length || address[at - 1] == '.') && at + 1 < address.Length && char.IsAsciiDigit(address[at + 1]);
             at++;
         }
         var host = address[Scheme.Length..at];
-        // A host of numbers only is an address, which the parse writes in its own way unless it is four plain numbers.
-        if (host.Length == 0 || (!letters && (dots != 3 || leadingZero || BlockingConnect.IPv4(host) is null))) return null;
+        // A host that starts with a digit may be an address (of numbers, octal or "0x" ones), which the parse writes in
+        // its own way unless it is four plain numbers; the rare name that starts with a digit is parsed too, to the same parts.
+        if (host.Length == 0 || (char.IsAsciiDigit(host[0]) && (dots != 3 || leadingZero || BlockingConnect.IPv4(host) is null))) return null;
         var port = 80;
         if (at < address.Length && address[at] == ':')
         {
