@@ -6,7 +6,7 @@ namespace Engine;
 /// An answer's body as it was sent: of a length, in chunks, or up to the close. A body that ends before its length or
 /// its last chunk fails its read, as the handler's does, so a cut answer is never taken for a whole one.
 /// </summary>
-sealed class PlainBody : Stream
+sealed class PlainBody : ForwardStream
 {
     readonly PlainReply _reply;
     readonly bool _chunked;
@@ -30,8 +30,6 @@ sealed class PlainBody : Stream
     public static PlainBody Chunked(PlainReply reply) => new(reply, chunked: true, 0);
 
     public static PlainBody ToTheClose(PlainReply reply) => new(reply, chunked: false, -1);
-
-    public override int Read(byte[] buffer, int offset, int count) => Read(buffer.AsSpan(offset, count));
 
     public override int Read(Span<byte> buffer)
     {
@@ -67,14 +65,4 @@ sealed class PlainBody : Stream
         _ended = true;
         return false;
     }
-
-    public override bool CanRead => true;
-    public override bool CanSeek => false;
-    public override bool CanWrite => false;
-    public override long Length => throw new NotSupportedException();
-    public override long Position { get => throw new NotSupportedException(); set => throw new NotSupportedException(); }
-    public override void Flush() { }
-    public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
-    public override void SetLength(long value) => throw new NotSupportedException();
-    public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
 }
