@@ -32,11 +32,22 @@ public sealed class StartupHeapTests : IDisposable
         var started = new TaskCompletionSource();
         var after = StartupHeap.NoCollectionsUntil(started.Task);
         // Registered first, as the steps after the panel are: a pool continuation of the start's own task could run
-        // before the region ended, one of the returned task cannot.
-        var seen = after.ContinueWith(_ => GCSettings.LatencyMode, TaskScheduler.Default);
+        // before the region ended, one of the returned task cannot. Taken up at once where it is queued, as by an idle
+        // worker, which the pool's own scheduler does only now and then.
+        var seen = after.ContinueWith(_ => GCSettings.LatencyMode, new AtOnce());
 
         started.SetResult();
 
         Assert.NotEqual(GCLatencyMode.NoGCRegion, await seen);
+    }
+
+    // Runs a task where it is queued, before the thread that queued it goes on.
+    sealed class AtOnce : TaskScheduler
+    {
+        protected override void QueueTask(Task task) => TryExecuteTask(task);
+
+        protected override bool TryExecuteTaskInline(Task task, bool taskWasPreviouslyQueued) => TryExecuteTask(task);
+
+        protected override IEnumerable<Task> GetScheduledTasks() => [];
     }
 }
