@@ -29,6 +29,10 @@ public sealed class PlainPngTests
     [InlineData(4, 37, 23)]
     [InlineData(3, 40, 19)]
     [InlineData(4, 1, 1)]
+    // Rows are inflated a batch of about 64 KB at a time: many rows a batch, a last batch part full, one row past a batch.
+    [InlineData(4, 1000, 70)]
+    [InlineData(3, 777, 100)]
+    [InlineData(4, 16385, 3)]
     public void The_art_kit_s_pictures_decode_to_the_general_decoder_s_pixels(int channels, int width, int height)
     {
         var png = Png(Samples(width, height, channels), width, height, channels == 4 ? StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha : StbImageWriteSharp.ColorComponents.RedGreenBlue);
