@@ -443,12 +443,12 @@ public static partial class BattleHudTemplates
         bubble.emoteSprite = Face(new SceneObject("Emote", o), "em_happy", 40, 40, 20);
         bubble.helpSprite = Face(new SceneObject("Help", o), "em_help", 48, 20, 20).Object;
         bubble.shockSprite = Face(new SceneObject("Shock", o), "em_shock", 30, 20, 20).Object;
-        (bubble.dialogLeft, bubble.leftTextLabel) = Dialog(o, "DialogLeft", 80);
-        (bubble.dialogRight, bubble.rightTextLabel) = Dialog(o, "DialogRight", -80);
+        (bubble.dialogLeft, bubble.leftTextLabel, bubble.tapMarkLeft) = Dialog(o, "DialogLeft", 80);
+        (bubble.dialogRight, bubble.rightTextLabel, bubble.tapMarkRight) = Dialog(o, "DialogRight", -80);
         return bubble;
     }
 
-    static (SceneObject, Label) Dialog(SceneObject parent, string name, float x)
+    static (SceneObject, Label, SceneObject) Dialog(SceneObject parent, string name, float x)
     {
         var o = new SceneObject(name, parent);
         o.Transform.LocalPosition = new Vector3(x, 20, 0);
@@ -458,7 +458,25 @@ public static partial class BattleHudTemplates
         label.Overflow = LabelOverflow.ShrinkContent;
         label.Width = 204;
         label.Height = 44;
-        return (o, label);
+        return (o, label, TapMark(o, "TapMark", new Vector3(100, -26, 0), 22, 6, 22));
+    }
+
+    /// <summary>The next-step arrow, bobbing where a line waits for a tap: the story panel's box and the story bubbles.</summary>
+    static SceneObject TapMark(SceneObject parent, string name, Vector3 at, int size, float drop, int depth)
+    {
+        var mark = new SceneObject(name, parent);
+        mark.Transform.LocalPosition = at;
+        var arrow = Face(new SceneObject("Arrow", mark), "Arrow_Down", size, size, depth);
+        var bob = mark.AddComponent<OrlinMovementAnimator>();
+        bob.target = arrow.Object;
+        bob.AnimationLength = 0.8f;
+        bob.LoopMode = OrlinAnimator.ELoopMode.LOOP;
+        bob.InitialPosition = Vector3.Zero;
+        bob.TargetPosition = new Vector3(0, -drop, 0);
+        bob.StaticPosition = Vector3.Zero;
+        foreach (var slot in bob.curves) slot.Curve = Curves.Polyline((0, 0), (0.5f, 1), (1, 0));
+        mark.SetActive(false);
+        return mark;
     }
 
     static readonly (EDmgTextType Type, Color Color, int Size, float Rise)[] WordKinds =

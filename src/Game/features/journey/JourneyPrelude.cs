@@ -28,7 +28,7 @@ public static class JourneyPrelude
         if (watched) yield return JourneyTending.Reach("the show battle watched to its end", () => InScene(SceneManager.SceneType.Guidance) && Prelude is not null);
         else
         {
-            yield return ScriptStep.WaitFor("the show battle's skip after its first round", () => BattleIntents.ShownSkip is not null);
+            yield return ScriptStep.WaitFor("the show battle's skip", () => BattleIntents.ShownSkip is not null);
             yield return ScriptStep.Press("the show battle's skip button", () => BattleIntents.ShownSkip, () => InScene(SceneManager.SceneType.Guidance) && Prelude is not null);
         }
         yield return new("the guide's lines tapped on to the naming", () =>
