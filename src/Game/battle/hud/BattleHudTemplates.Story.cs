@@ -43,7 +43,7 @@ public static partial class BattleHudTemplates
         text.Transform.LocalPosition = new Vector3(-400, 52, 0);
         ctrl.textLabel = text;
 
-        var next = TapMark(box, "Next", new Vector3(400, -45, 0), 26, 8, 13);
+        var next = TapMark(box, "Next", new Vector3(400, -45, 0), 26, 8, 13, Ink);
         ctrl.nextButton = next;
         box.SetActive(false);
         o.SetActive(false);

@@ -458,14 +458,28 @@ public static partial class BattleHudTemplates
         label.Overflow = LabelOverflow.ShrinkContent;
         label.Width = 204;
         label.Height = 44;
-        return (o, label, TapMark(o, "TapMark", new Vector3(100, -26, 0), 22, 6, 22));
+        // Over the bubble's right end, clear of the speaker below it, outlined to read over any background.
+        var mark = TapMark(o, "TapMark", new Vector3(96, 42, 0), 20, 5, 22, Color.White);
+        foreach (var words in mark.GetComponentsInChildren<Label>(includeInactive: true))
+        {
+            words.Effect = LabelEffect.Outline;
+            words.EffectColor = Color.Black;
+        }
+        return (o, label, mark);
     }
 
-    /// <summary>The next-step arrow, bobbing where a line waits for a tap: the story panel's box and the story bubbles.</summary>
-    static SceneObject TapMark(SceneObject parent, string name, Vector3 at, int size, float drop, int depth)
+    public const string TapWords = "点击继续";
+
+    /// <summary>
+    /// The next-step mark where a line waits for a tap, in the story panel's box and under the story bubbles: the
+    /// bobbing arrow with the words that ask for the tap on its left.
+    /// </summary>
+    static SceneObject TapMark(SceneObject parent, string name, Vector3 at, int size, float drop, int depth, Color words)
     {
         var mark = new SceneObject(name, parent);
         mark.Transform.LocalPosition = at;
+        var say = Caption(new SceneObject("Words", mark), TapWords, UiTheme.TinySize, depth, Pivot.Right, words);
+        say.Transform.LocalPosition = new Vector3(-size / 2f - 4, 0, 0);
         var arrow = Face(new SceneObject("Arrow", mark), "Arrow_Down", size, size, depth);
         var bob = mark.AddComponent<OrlinMovementAnimator>();
         bob.target = arrow.Object;
