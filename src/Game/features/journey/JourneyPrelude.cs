@@ -5,8 +5,8 @@ using Orlin.ProjectMirel.Features.Tutorial;
 namespace Orlin.ProjectMirel.Features.Journey;
 
 /// <summary>
-/// A new account's prelude as the journey plays it: the story blocks skipped, the show battle's first round
-/// watched and the rest skipped (or all of it watched), the guide's lines tapped on, the name typed and confirmed, the lines after it, and
+/// A new account's prelude as the journey plays it: the story blocks skipped, the show battle left by its skip
+/// once it fights (or all of it watched), the guide's lines tapped on, the name typed and confirmed, the lines after it, and
 /// the home screen.
 /// </summary>
 public static class JourneyPrelude

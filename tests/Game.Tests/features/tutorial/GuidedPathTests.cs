@@ -209,7 +209,7 @@ public sealed class GuidedPathTests
         Home(lesson);
         // After "点击冒险" the finger goes on to the hub's campaign card and the map's first chapter.
         Play(lesson, 16, 1, "btnPlayPoint");
-        Play(lesson, 17, 1, "btnPve", "dup_101");
+        Play(lesson, 17, 2, "btnPve", "dup_101");
         Assert.True(lesson.Until(() => IntentStack.Peek() is PveChapterIntent), lesson.Session.RecentTraffic);
         Play(lesson, 18, 2);
         Home(lesson);
