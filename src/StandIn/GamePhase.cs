@@ -129,6 +129,7 @@ sealed class GamePhase(StandInServer server)
         server.OpActivities?.PrepareLogin(server.Players, connection.Account!);
         server.Arena?.PayReputation();
         if (server.Players.Snapshot(connection.Account!) is not var (player, settings)) return false;
+        ThingRecords.AddHeld(player);
         connection.Reply(new S2CEnterGameAllInfoNtf
         {
             PlayerAllInfo = player,
