@@ -1,6 +1,7 @@
 using TestSupport;
 using Game.Tests.Features.Home;
 using Orlin.ProjectMirel.Features.Codex;
+using Orlin.ProjectMirel.Features.Home;
 using Orlin.ProjectMirel.Features.Codex.Dict;
 using Orlin.ProjectMirel.Features.Codex.Draw;
 using Orlin.ProjectMirel.Protocol;
@@ -96,7 +97,8 @@ public sealed class HeroArrivalTests : IDisposable
         Assert.True(Home.Session.Until(() => (dict = IntentStack.Peek() is IllustDictIntent intent ? intent.Panel<UIIllustDict>() : null) is { State: UIState.Onscreen }),
             "the dictionary did not open:\n" + Home.Session.RecentTraffic);
         var text = dict!.DictItemCountLabel!.Text;
-        IntentStack.Pop();
+        IntentStack.GoBack();
+        Assert.True(Home.Session.Until(() => IntentStack.Peek() is MainSceneIntents && ScreenBlocker.Counter == 0), "the dictionary did not close");
         return text;
     }
 
