@@ -90,8 +90,8 @@ public static class TaskTemplates
         var (root, icon, title, desc) = Row(AchieveRowName);
         var row = root.AddComponent<ItemAchieve>();
         (row.Icon, row.lbTitle, row.lbDesc) = (icon, title, desc);
-        var progress = UiKit.Child(root, "Progress", 290, 0);
-        UiKit.Sprite(progress, "Back", "Panel_Paper", 140, 34, 4, sliced: true);
+        var progress = UiKit.Child(root, "Progress", 258, 0);
+        UiKit.Sprite(progress, "Back", "Panel_Paper", 200, 34, 4, sliced: true);
         row.lbProgress = UiKit.Label(progress, "lbProgress", "", UiTheme.SmallSize, 5);
         // Every reward of the claim as an icon with its count, as the daily rows show theirs: a lone count would hide the rest.
         row.RewardPos = UiKit.Child(root, "RewardPos", 20, 0);
