@@ -111,6 +111,9 @@ public sealed class TaskScreenTests : IDisposable
         ConfirmReward();
         Until(() => achieve.AchieveList.DataList.DataCount == 2, "the finished chain is still listed");
         Assert.False(NotifyManager.Instance.IsNeedNotify(NotifyType.Achievement));
+        // The list is drawn again with the chains left, not blank until the tab is pressed.
+        Until(() => ScreenBlocker.Counter == 0 && Rows<ItemAchieve>(achieve).Count() == 2, "the two chains left are not drawn");
+        Assert.All(Rows<ItemAchieve>(achieve), r => Assert.True(r.lbTitle!.Text.Length > 0 && r.Object.Transform.LocalScale.X > 0.5f));
 
         // The claim is kept: the chain stays finished when the list is asked for again.
         var listed = false;
