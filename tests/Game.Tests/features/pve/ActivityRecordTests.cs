@@ -169,12 +169,14 @@ public sealed class ActivityRecordTests : Game.Tests.Config.Tables.SampleFixture
     [Fact]
     public void Every_chapter_s_hint_names_its_weekdays_and_its_hours()
     {
-        const string Days = "日一二三四五六";
+        // Monday 1 to Sunday 7, as the records number them.
+        const string Days = " 一二三四五六日";
         foreach (var chapter in Me.Ins.mActivity!.Chapters)
         {
             var hint = chapter.OpenHint;
+            Assert.All(chapter.DaysOfWeekIntList, d => Assert.InRange(d, 1, 7));
             Assert.All(chapter.DaysOfWeekIntList, d => Assert.Contains(Days[d], hint));
-            Assert.All(Days.Where((_, d) => !chapter.DaysOfWeekIntList.Contains(d)), d => Assert.DoesNotContain(d, hint.Replace("每周", "", StringComparison.Ordinal)));
+            Assert.All(Enumerable.Range(1, 7).Where(d => !chapter.DaysOfWeekIntList.Contains(d)), d => Assert.DoesNotContain(Days[d], hint.Replace("每周", "", StringComparison.Ordinal)));
             var allDay = (chapter.TimeOpenHour, chapter.TimeOpenMinute, chapter.TimeCloseHour, chapter.TimeCloseMinute) == (0, 0, 24, 0);
             Assert.Contains(allDay ? "全天" : $"{chapter.TimeOpenHour:D2}:{chapter.TimeOpenMinute:D2}-{chapter.TimeCloseHour:D2}:{chapter.TimeCloseMinute:D2}", hint);
         }
