@@ -5,7 +5,7 @@ namespace StandIn;
 /// <summary>
 /// One feature's record of each player, kept in the player's file under the feature's key. The feature's stand-in
 /// module declares it (<see cref="StandInFeature.Records"/>); the store reads and writes it without knowing its type.
-/// A record that derives from <see cref="Extensible"/> writes back the fields a newer version gave it.
+/// A record that derives from <see cref="KeptRecord"/> writes back the fields a newer version gave it.
 /// </summary>
 public abstract class PlayerRecordKind(string key, int formerField, IReadOnlyList<int> formerMembers)
 {

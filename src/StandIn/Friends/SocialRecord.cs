@@ -7,7 +7,7 @@ namespace StandIn.Friends;
 /// with the day the daily friend counts belong to, and his standing in the operational activities.
 /// </summary>
 [ProtoContract]
-public sealed class SocialRecord : Extensible
+public sealed class SocialRecord : KeptRecord
 {
     /// <summary>The player file held the record as its fifth field before the records were kept by key.</summary>
     public static readonly PlayerRecordKind<SocialRecord> Kind = new("social", formerField: 5, problem: r => r.Problem());

@@ -8,7 +8,7 @@ namespace StandIn.Trial;
 /// reports, and the guard record of his last trial day until he has read it.
 /// </summary>
 [ProtoContract]
-public sealed class TrialRecord : Extensible
+public sealed class TrialRecord : KeptRecord
 {
     /// <summary>Kept under "trial"; files written before the keys held it in their field 7.</summary>
     public static readonly PlayerRecordKind<TrialRecord> Kind = new("trial", formerField: 7, problem: r => r.Problem());
