@@ -11,7 +11,8 @@ namespace StandIn.Trial;
 public sealed class TrialRecord : KeptRecord
 {
     /// <summary>Kept under "trial"; files written before the keys held it in their field 7.</summary>
-    public static readonly PlayerRecordKind<TrialRecord> Kind = new("trial", formerField: 7, problem: r => r.Problem());
+    public static readonly PlayerRecordKind<TrialRecord> Kind = new("trial", formerField: 7, problem: r => r.Problem(),
+        dropBroken: r => r.Battles.RemoveAll(b => b.Item is null || b.Report is null));
 
     /// <summary>The trial day (days since 1970, turning at the refresh time) the rest belongs to.</summary>
     [ProtoMember(1)]
