@@ -413,20 +413,39 @@ public sealed class PlayerStore
     }
 
     /// <summary>Writes the account's file now; false only when the write failed (a player not kept is not written).</summary>
-    internal bool Write(Account account)
+    internal bool Write(Account account) => Write(account, out _);
+
+    /// <summary>Writes the account's file now, with the bytes it held before (none before its first write).</summary>
+    internal bool Write(Account account, out byte[]? former)
     {
+        former = null;
         if (_folder == null) return true;
         lock (_saveGate)
         {
             byte[] bytes;
             lock (_gate)
             {
+                former = account.Written;
                 if (account.Player == null || _reserved.Contains(account.Id)) return true;
                 bytes = PlayerFile.Encode(account);
             }
             if (!StoredFile.Write(PathOf(account.Id), bytes, $"player of account {account.Id}")) return false;
             lock (_gate) account.Written = bytes;
             return true;
+        }
+    }
+
+    /// <summary>
+    /// Gives the account's file the bytes it held before a request that failed wrote it; <see cref="Restore"/> then
+    /// puts the player back from them. A file the request made first is left: the player it holds was never told.
+    /// </summary>
+    internal void WriteBack(Account account, byte[]? former)
+    {
+        if (_folder == null || former is null) return;
+        lock (_saveGate)
+        {
+            if (StoredFile.Write(PathOf(account.Id), former, $"player of account {account.Id}, put back"))
+                lock (_gate) account.Written = former;
         }
     }
 

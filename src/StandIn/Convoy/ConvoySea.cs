@@ -86,7 +86,13 @@ public sealed class ConvoySea : IDisposable
             }
             _seeded = true;
         }
-        foreach (var ship in landed) Land(ship);
+        foreach (var ship in landed)
+            RequestWrites.Own($"the arrival of escort ship {ship.Id}", () =>
+            {
+                // An arrival that is not kept sails on, and lands at the next tick.
+                RequestWrites.Current!.Undo(() => Restore(ship));
+                Land(ship);
+            });
         foreach (var ship in launched) Tell(ship, S2CEscortCarInfoChangeNtf.StatusCode.New, except: 0);
     }
 
