@@ -132,6 +132,32 @@ public sealed class FailedSaveTests : StandInTest
         Assert.True(Stored().Crystal < 100_000);
     }
 
+    [Theory]
+    [InlineData(StandIn.Draws.LimitedDrawState.FileName)]
+    [InlineData("")]
+    public void A_limited_draw_one_of_whose_files_cannot_be_written_gives_no_hero_and_no_score(string failing)
+    {
+        Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
+        var (client, _) = InGame();
+        var heroes = Server.Players.Find("guest")!.Player!.HerosBagInfo!.HerosInfo.Count;
+
+        // The draw's file alone, or the player's alone while the draw's is written.
+        using (DiskFaults.FailWrites(failing.Length > 0 ? Path.Combine(_folder, failing) : GuestFile))
+        {
+            client.Send(new C2SLimitLotteryPickReq { IsNormal = false });
+            Assert.Equal(GamePhase.SaveFailedInfo, client.Read<S2CGameStateMatchErrorNtf>().Info);
+        }
+        Assert.Equal(heroes, Server.Players.Find("guest")!.Player!.HerosBagInfo!.HerosInfo.Count);
+
+        client.Send(new C2SLimitLotteryPickReq { IsNormal = false });
+        var pick = client.Read<S2CLimitLotteryPickAck>();
+        Assert.Equal((S2CLimitLotteryPickAck.ResultCode.Success, 100), (pick.Code, pick.Info!.Score));
+        Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
+        (client, _) = InGame();
+        client.Send(new C2SLimitLotteryInfoReq());
+        Assert.Equal(100, client.Read<S2CLimitLotteryInfoAck>().Info!.Score);
+    }
+
     [Fact]
     public void A_world_line_the_chat_file_alone_cannot_keep_fails_and_leaves_no_line_no_free_line_spent_and_no_cool_down()
     {
