@@ -128,6 +128,8 @@ sealed class GamePhase(StandInServer server)
         server.Chat.PrepareDay(connection.Account!);
         server.OpActivities?.PrepareLogin(server.Players, connection.Account!);
         server.Arena?.PayReputation();
+        // A player kept before worn gear counted, or seeded with gear on, is dressed before he sees his heroes.
+        Cards.WornGear.Update(server, connection.Account!, _ => { });
         if (server.Players.Snapshot(connection.Account!) is not var (player, settings)) return false;
         connection.Reply(new S2CEnterGameAllInfoNtf
         {
