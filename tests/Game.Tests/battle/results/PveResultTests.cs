@@ -67,6 +67,7 @@ public sealed class PveResultTests : IDisposable
         }
         Assert.Equal(Enumerable.Range(shown[0], 8 - shown[0]), shown.Distinct());
         Assert.Equal("+15", win.friendPointModule!.NumberLabel!.Text);
+        Assert.Equal(0, _s.Count("has no panel above it"));
         Assert.True(win.showOver);
         Assert.False(win.Object.ActiveSelf);
         var levelup = SceneObject.FindByName("TeamLevelup(Clone)")?.GetComponent<UITeamLevelupCtrller>();
