@@ -7,6 +7,7 @@ public sealed class CardsFeature : StandInFeature
 
     public override void Register(StandInServer server)
     {
+        server.Players.Changed += WornGear.ForgetGone;
         HeroCards.Register(server);
         EquipmentRequests.Register(server);
         CardGrowth.Register(server);

@@ -25,6 +25,19 @@ public static class WornGear
         return changed;
     }
 
+    /// <summary>
+    /// Forgets what gear added to heroes the player no longer has, in the write that took them, so that a hero who
+    /// later takes a gone hero's index starts from nothing. Only the record changes: a refused request leaves the
+    /// player as he was.
+    /// </summary>
+    internal static void ForgetGone(Account account, PlayerAllInfoProto player) => ForgetGone(player, account.Record(WornGearRecord.Kind));
+
+    static void ForgetGone(PlayerAllInfoProto player, WornGearRecord record)
+    {
+        var held = (player.HerosBagInfo?.HerosInfo ?? []).Select(h => h.PropertyBaseInfo?.Index ?? 0).ToHashSet();
+        foreach (var gone in record.Heroes.Keys.Where(i => !held.Contains(i)).ToList()) record.Heroes.Remove(gone);
+    }
+
     /// <summary>Sends the hero notice of each hero, after the request's reply, so that the client's gear is the reply's.</summary>
     public static void Tell(Connection session, IEnumerable<PlayerHeroInfoProto> heroes)
     {
@@ -60,8 +73,7 @@ public static class WornGear
                 info.CombatValue = HeroRecords.CombatValue(info, row.BaseLevel, row.MaxLevel, row.Hp, row.Attack, row.Defense, row.Spirit);
             changed.Add(ProtoCodec.Copy(hero));
         }
-        var held = heroes.Select(h => h.PropertyBaseInfo?.Index ?? 0).ToHashSet();
-        foreach (var gone in record.Heroes.Keys.Where(i => !held.Contains(i)).ToList()) record.Heroes.Remove(gone);
+        ForgetGone(player, record);
         return changed;
     }
 

@@ -45,30 +45,50 @@ public sealed class WornGearTests : StandInTest
     public void Worn_gear_counts_at_its_level_and_refine_and_taken_off_leaves_the_hero_bare()
     {
         Server.Players.Update(Guest, p => (p.PropertyBaseInfo!.Level, p.PropertyBaseInfo.Gold, p.PropertyBaseInfo.Crystal) = (PlayerLevel, 1_000_000, 1_000));
-        var (bare, barePower) = (Additions(First), First.PropertyBaseInfo!.CombatValue);
         var (client, entry) = InGame();
-        var hero = entry.PlayerAllInfo!.HerosBagInfo!.HerosInfo[0];
-        Assert.Equal(Plus(bare, MainOf(Gear(Helmet))), Additions(hero));
-        Assert.True(hero.PropertyBaseInfo!.CombatValue > barePower);
+        var worn = entry.PlayerAllInfo!.HerosBagInfo!.HerosInfo[0];
+        var index = worn.PropertyBaseInfo!.Index;
+        var bare = Noticed<S2CUnEquipEquipmentAck>(client, new C2SUnEquipEquipmentReq { HeroIndex = index, EquipmentIndex = Helmet });
+        var (naked, nakedPower) = (Additions(bare), bare.PropertyBaseInfo!.CombatValue);
+        Assert.Equal(Plus(naked, MainOf(Gear(Helmet))), Additions(worn));
+        Assert.True(worn.PropertyBaseInfo.CombatValue > nakedPower);
 
+        Noticed<S2CEquipEquipmentAck>(client, new C2SEquipEquipmentReq { HeroIndex = index, EquipmentIndex = Helmet });
         var strengthened = Noticed<S2CEquipmentLevelupAck>(client, new C2SEquipmentLevelupReq { EquipmentIndex = Helmet, IsAutoLevelup = true });
         Assert.True(Gear(Helmet).Level > 1);
-        Assert.Equal(Plus(bare, MainOf(Gear(Helmet))), Additions(strengthened));
-        Assert.True(strengthened.PropertyBaseInfo!.CombatValue > hero.PropertyBaseInfo.CombatValue);
+        Assert.Equal(Plus(naked, MainOf(Gear(Helmet))), Additions(strengthened));
+        Assert.True(strengthened.PropertyBaseInfo!.CombatValue > worn.PropertyBaseInfo.CombatValue);
 
-        Noticed<S2CEquipEquipmentAck>(client, new C2SEquipEquipmentReq { HeroIndex = First.PropertyBaseInfo!.Index, EquipmentIndex = BlueSword });
+        Noticed<S2CEquipEquipmentAck>(client, new C2SEquipEquipmentReq { HeroIndex = index, EquipmentIndex = BlueSword });
         var refined = Noticed<S2CEquipmentRefineAck>(client, new C2SEquipmentRefineReq { Index = BlueSword });
         var extras = Gear(BlueSword).CurRefineInfo!;
-        Assert.Equal(Plus(bare, MainOf(Gear(Helmet)), MainOf(Gear(BlueSword)), ((int)extras.Property1!.Type, extras.Property1.Value), ((int)extras.Property2!.Type, extras.Property2.Value)),
+        Assert.Equal(Plus(naked, MainOf(Gear(Helmet)), MainOf(Gear(BlueSword)), ((int)extras.Property1!.Type, extras.Property1.Value), ((int)extras.Property2!.Type, extras.Property2.Value)),
             Additions(refined));
         // Battles take the stored record as it stands.
-        var fighter = BattleFormations.OfPlayer(Guest.Player!, out _)!.HerosFormation.Single(h => h.HeroInfo!.PropertyBaseInfo!.Index == First.PropertyBaseInfo.Index);
+        var fighter = BattleFormations.OfPlayer(Guest.Player!, out _)!.HerosFormation.Single(h => h.HeroInfo!.PropertyBaseInfo!.Index == index);
         Assert.Equal(Additions(refined), Additions(fighter.HeroInfo!));
 
-        Noticed<S2CUnEquipEquipmentAck>(client, new C2SUnEquipEquipmentReq { HeroIndex = First.PropertyBaseInfo.Index, EquipmentIndex = Helmet });
-        var undressed = Noticed<S2CUnEquipEquipmentAck>(client, new C2SUnEquipEquipmentReq { HeroIndex = First.PropertyBaseInfo.Index, EquipmentIndex = BlueSword });
-        Assert.Equal(bare, Additions(undressed));
-        Assert.Equal(barePower, undressed.PropertyBaseInfo!.CombatValue);
+        Noticed<S2CUnEquipEquipmentAck>(client, new C2SUnEquipEquipmentReq { HeroIndex = index, EquipmentIndex = Helmet });
+        var undressed = Noticed<S2CUnEquipEquipmentAck>(client, new C2SUnEquipEquipmentReq { HeroIndex = index, EquipmentIndex = BlueSword });
+        Assert.Equal(naked, Additions(undressed));
+        Assert.Equal(nakedPower, undressed.PropertyBaseInfo!.CombatValue);
+    }
+
+    /// <summary>A hero sold with his gear on leaves nothing behind: the hero who next takes his index is not moved by it.</summary>
+    [Fact]
+    public void A_hero_gone_with_his_gear_leaves_nothing_to_the_next_hero_of_his_index()
+    {
+        const int Spare = 6;
+        Server.Players.Update(Guest, p => p.HerosBagInfo!.HerosInfo.Single(h => h.PropertyBaseInfo!.Index == Spare).Equips.Add(new HeroEquipInfoProto { Index = BlueSword, Id = Gear(BlueSword).Id, Level = 1 }));
+        using (InGame().Client) { }
+        Server.Players.Update(Guest, p => p.HerosBagInfo!.HerosInfo.RemoveAll(h => h.PropertyBaseInfo!.Index == Spare));
+        var newcomer = HeroRecords.Hero(SampleTables.Shipped(out _)!, 141001, 1, Spare)!;
+        var fresh = Additions(newcomer);
+
+        Server.Players.Update(Guest, p => p.HerosBagInfo!.HerosInfo.Add(newcomer));
+        InGame();
+
+        Assert.Equal(fresh, Additions(Guest.Player!.HerosBagInfo!.HerosInfo.Single(h => h.PropertyBaseInfo!.Index == Spare)));
     }
 
     [Fact]
