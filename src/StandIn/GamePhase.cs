@@ -133,6 +133,8 @@ sealed class GamePhase(StandInServer server)
             server.Chat.PrepareDay(account);
             server.OpActivities?.PrepareLogin(server.Players, account);
             server.Arena?.PayReputation();
+            // A player kept before worn gear counted, or seeded with gear on, is dressed before he sees his heroes.
+            Cards.WornGear.Update(server, account, _ => { });
         });
         if (server.Players.Snapshot(connection.Account!) is not var (player, settings)) return false;
         connection.Reply(new S2CEnterGameAllInfoNtf

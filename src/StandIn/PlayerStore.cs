@@ -271,12 +271,16 @@ public sealed class PlayerStore
     /// <summary>Told, under the store's lock, of each player about to be changed, as he stands before the change.</summary>
     internal event Action<Account, PlayerAllInfoProto>? Changing;
 
+    /// <summary>Told, under the store's lock, of each player just changed, before he is saved.</summary>
+    internal event Action<Account, PlayerAllInfoProto>? Changed;
+
     /// <summary>Runs a change of the player, the store's lock held, and tells who counts what it spent and gave.</summary>
     void Change(Account account, PlayerAllInfoProto player, Action<PlayerAllInfoProto> change)
     {
         Changing?.Invoke(account, player);
         var (crystals, gold) = (player.PropertyBaseInfo?.Crystal ?? 0, player.PropertyBaseInfo?.Gold ?? 0);
         change(player);
+        Changed?.Invoke(account, player);
         var spent = crystals - (player.PropertyBaseInfo?.Crystal ?? 0);
         if (spent > 0) CrystalsSpent?.Invoke(account, spent);
         var gained = (player.PropertyBaseInfo?.Gold ?? 0) - gold;
