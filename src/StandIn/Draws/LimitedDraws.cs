@@ -88,10 +88,13 @@ public sealed class LimitedDraws
 
     /// <summary>
     /// Pays the brackets of a window that has ended, once: each stored player placed in a bracket gets its rewards by
-    /// mail; then the next window opens. The new window is saved before the mails go, so that no restart pays the
-    /// old one again; a window already marked paid (by a file of an earlier run) only opens the next.
+    /// mail; then the next window opens. The mark, the new window and the mails are kept together or not at all, so
+    /// that no restart pays it again and none loses it; a window already marked paid (by a file of an earlier run)
+    /// only opens the next.
     /// </summary>
-    void Settle()
+    void Settle() => RequestWrites.Own("the limited draw's brackets", SettleNow);
+
+    void SettleNow()
     {
         List<(ulong PlayerId, int Place)> paid = [];
         lock (_gate)
