@@ -15,16 +15,18 @@ public sealed class TaskRequests
 {
     const string Category = "StandIn";
     const int NormalFights = 1, EliteFights = 2, ArenaChallenges = 3, EnergyWindow = 4, GearStrengthens = 5;
-    const int StageCleared = 1, HeroesHeld = 2, GoldGained = 3;
+    const int ChapterCleared = 1, HeroesHeld = 2, GoldGained = 3;
 
     readonly StandInServer _server;
+    readonly SampleTables? _tables;
     readonly DailyTaskRow[] _daily;
     readonly AchievementRow[] _achievements;
     readonly PickWindows _windows;
 
-    TaskRequests(StandInServer server, DailyTaskRow[] daily, AchievementRow[] achievements, PickWindows windows)
+    TaskRequests(StandInServer server, SampleTables? tables, DailyTaskRow[] daily, AchievementRow[] achievements, PickWindows windows)
     {
         _server = server;
+        _tables = tables;
         _daily = daily;
         _achievements = achievements;
         _windows = windows;
@@ -46,7 +48,7 @@ public sealed class TaskRequests
         {
             Log.Error(Category, "task tables not read: " + e.Message);
         }
-        var tasks = new TaskRequests(server, daily, achievements, windows);
+        var tasks = new TaskRequests(server, SampleTables.Shipped(out _), daily, achievements, windows);
         server.RegisterHandler<C2SDailyTaskListReq>(tasks.OnDailyList);
         server.RegisterHandler<C2SDailyTaskPickReq>(tasks.OnDailyPick);
         server.RegisterHandler<C2SAchievementListReq>(tasks.OnAchievementList);
@@ -173,7 +175,7 @@ public sealed class TaskRequests
         var goal = row.AchievementInfo ?? new TaskGoal(0, 0, 0);
         return goal.Type switch
         {
-            StageCleared => (player.QuestInfo?.Normal?.Duplicates.Any(d => d.DuplicateId == goal.Param1 && d.Star > 0) == true ? 1 : 0, 1),
+            ChapterCleared => ChapterProgress(player, goal.Param1),
             HeroesHeld => (Math.Min(goal.Param1, player.HerosBagInfo?.HerosInfo.Count ?? 0), goal.Param1),
             GoldGained => ((int)Math.Min(goal.Param1, record.GoldGainedOf(player)), goal.Param1),
             _ => (0, Math.Max(1, goal.Param1)),
@@ -182,6 +184,14 @@ public sealed class TaskRequests
 
     /// <summary>A campaign stage's difficulty is its id's first digit: 1 for normal stages (10000-19999), 2 for elite ones.</summary>
     static int Difficulty(int stage) => stage / 10000;
+
+    /// <summary>The chapter's stages the player has cleared, of all its stages: complete with its last one.</summary>
+    (int Current, int Finish) ChapterProgress(PlayerAllInfoProto player, int chapterId)
+    {
+        var stages = _tables?.Stages.Values.Where(s => s.ChapterId == chapterId).Select(s => s.Id).ToHashSet() ?? [];
+        var cleared = player.QuestInfo?.Normal?.Duplicates.Count(d => stages.Contains(d.DuplicateId) && d.Star > 0) ?? 0;
+        return (cleared, Math.Max(1, stages.Count));
+    }
 
     /// <summary>Inside a window "HH:MM HH:MM" of the server's local day, its start included and its end not.</summary>
     bool InWindow(string? window)
