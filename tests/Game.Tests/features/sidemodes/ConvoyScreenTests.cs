@@ -447,6 +447,11 @@ public sealed class ConvoyScreenTests : IDisposable
     {
         var guest = _screens.Session.Server.Players.Find("guest")!;
         var stage = Open();
+        var before = OpenSetup(stage).LblExp!.Text;
+        IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        Until(() => Stage is not null, "the start setup did not close");
+        _screens.Settle();
+        stage = Stage!;
         _screens.Session.Server.Players.UpdateRecord(guest, StandIn.Convoy.ConvoyRecord.Kind, (_, r) =>
         {
             r.Complete = new EscortCompleteInfoProto
@@ -466,6 +471,14 @@ public sealed class ConvoyScreenTests : IDisposable
         Assert.Equal(UIConvoyResultPopup.NoLoots, Toast(() => UI.PlayerPointer.Press(finished.ButtonRecord!)));
         Assert.True(Me.Ins.PlayerInfo.Gold >= gold + 300);
         Assert.Equal(1, _screens.Sent<C2SEscortPickCompleteRewardReq>());
+
+        // The experience the board gives is what the start setup shows gained after it, without a new lobby.
+        int Gained(string status) => int.Parse(status.Split('/')[0], System.Globalization.CultureInfo.InvariantCulture);
+        finished.ClosePanel();
+        _screens.Settle();
+        var after = OpenSetup(stage).LblExp!.Text;
+        Assert.Equal(finished.ExpValue!.Text, "+" + (Gained(after) - Gained(before)));
+        Assert.Equal("+" + _global.EscortEndPointExp, finished.ExpValue.Text);
     }
 
     [Fact]

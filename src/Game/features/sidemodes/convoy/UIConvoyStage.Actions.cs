@@ -126,6 +126,8 @@ public sealed partial class UIConvoyStage
             {
                 op.Info = EscortPlayerInfo.createEscortPlayerInfofromProto(latest);
                 op.Info.Status = CompleteStatus.None;
+                // The player's escort record is this one from now on: the start setup reads the experience there.
+                Me.Ins.EscortPlayerInfo = op.Info;
             }
             OpenResult(PopupID.ConvoyFinish, true, p => p.SetFinished(pickup.Rewards, remainGold, Global?.EscortEndPointExp ?? 0, pickup.lootRecords ?? []));
         }, null);
