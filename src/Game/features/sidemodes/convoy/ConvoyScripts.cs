@@ -41,6 +41,17 @@ public static class ConvoyScripts
     ])
     { IsRoute = true, GuestLevel = RaisedLevel };
 
+    /// <summary>The start setup's start pressed: the own ship at sea with its time left, tapped for its view.</summary>
+    public static readonly ScreenScript Mine = new("convoymine",
+    [
+        .. Start.Steps,
+        ScriptStep.Press("the start setup's start", () => IntentStack.Peek()?.Panel<UIConvoyStartSetup>()?.BtnStart, () => Stage is { myShip: not null }),
+        ScriptStep.WaitFor("the own ship at sea", () => Stage is { myShip: not null }),
+        ScriptStep.Tap("the own ship", () => Stage?.myShip?.SelectButton),
+        ScriptStep.WaitFor("the own ship's view", () => Stage?.Popups.ContainsKey(UIConvoyPopupBase.PopupID.SelfInfo) == true && !ScreenBlocker.IsShown),
+    ])
+    { IsRoute = true, GuestLevel = RaisedLevel };
+
     public static readonly ScreenScript List = new("convoylist",
     [
         .. ToSea(),
