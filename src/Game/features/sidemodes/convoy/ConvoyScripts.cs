@@ -52,6 +52,21 @@ public static class ConvoyScripts
     ])
     { IsRoute = true, GuestLevel = RaisedLevel };
 
+    /// <summary>The own ship sailing, the stand-in's clock moved past its voyage: the arrival's board, its loot records pressed.</summary>
+    public static readonly ScreenScript Arrival = new("convoyarrival",
+    [
+        .. Start.Steps,
+        ScriptStep.Press("the start setup's start", () => IntentStack.Peek()?.Panel<UIConvoyStartSetup>()?.BtnStart, () => Stage is { myShip: not null }),
+        ScriptStep.WaitFor("the own ship at sea", () => Stage is { myShip: not null }),
+        ScriptStep.Do("move the stand-in's clock past the voyage", () => ScriptServerClock.Advance?.Invoke(TimeSpan.FromMinutes(61))),
+        ScriptStep.WaitFor("the arrival's board", () => Finished is not null && !ScreenBlocker.IsShown),
+        ScriptStep.Press("the loot records button", () => Finished?.ButtonRecord),
+    ])
+    { IsRoute = true, GuestLevel = RaisedLevel };
+
+    static UIConvoyResultPopup? Finished =>
+        Stage?.Popups.GetValueOrDefault(UIConvoyPopupBase.PopupID.ConvoyFinish) as UIConvoyResultPopup;
+
     public static readonly ScreenScript List = new("convoylist",
     [
         .. ToSea(),
