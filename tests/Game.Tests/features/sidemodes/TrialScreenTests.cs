@@ -87,7 +87,8 @@ public sealed class TrialScreenTests : IDisposable
         var map = OpenMap();
         Assert.Equal(Condition.Bonusable, map.Stages[0].Status);
 
-        PlayerPointer.Press(map.Stages[0]!);
+        // The chest over the beaten guard is what the player presses.
+        PlayerPointer.Tap(map.Stages[0].animBonus!);
         PopupItem? award = null;
         Until(() => (award = SceneObject.FindFirst<PopupItem>()) is not null, "no award board");
         Screens.Session.Advance(0.5);
