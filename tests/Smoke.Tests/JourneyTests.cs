@@ -47,6 +47,8 @@ public sealed partial class JourneyTests(ITestOutputHelper output)
                      "the gear strengthened", "the skill raised", "the hero strengthened", "home after strengthening", "the sweep's result closed", "the arena challenge fought", "the first arena challenge fought", "a good bought in the mystery shop", "the invitation agreed", "the friend in the player's friends list"])
             Assert.Contains(step, text);
         Assert.All(Milestones, m => Assert.Contains("journey milestone " + m, text));
+        // The first battle's lesson was taught: its captain cast the leader skill it waits for.
+        Assert.DoesNotContain("the fight lesson ends with it", text);
         Assert.Contains("[Script]\tenergy ", text);
         AssertQuiet(log, "journey");
     }

@@ -7,8 +7,9 @@ namespace StandIn.Tests.Campaign;
 
 /// <summary>
 /// The pace of a new player's first hour as the sample tables set it: a new account's own team wins every stage of the
-/// first three chapters with three stars in a few blows (each blow a couple of seconds on screen at 1x), the elite
-/// chapters still beat it, and the three chapters' experience brings the arena's level with the last of them.
+/// first three chapters with three stars in a few blows (each blow a couple of seconds on screen at 1x) while its
+/// captain still gets to cast his leader skill in the first, the elite chapters still beat it, and the three chapters'
+/// experience brings the arena's level with the last of them.
 /// </summary>
 public sealed class CampaignPaceTests
 {
@@ -49,6 +50,20 @@ public sealed class CampaignPaceTests
             var blows = reports.Select(Blows).ToList();
             Assert.True(blows.Average() <= AverageBlows && blows.Max() <= MostBlows, $"stage {stage}: {blows.Average():0.0} blows on average, at most {blows.Max()}");
         }
+    }
+
+    /// <summary>The first battle's lesson waits for the captain's leader skill: the enemies fall no sooner than it comes.</summary>
+    [Fact]
+    public void In_the_first_stage_the_captain_of_a_new_accounts_team_always_casts_his_leader_skill()
+    {
+        bool Cast(BattleReportProto report) => report.Rounds.SelectMany(r => r.Actions).Where(a => (Act)a.Type == Act.SkillEffect)
+            .Select(a => ProtoCodec.Decode<SkillEffectProto>(a.Data))
+            .Any(s => report.LeftFormation!.HerosFormation.Any(h => h.IsLeader && h.Postion == s.SourceFighterId) && Tables.Skills[s.SkillId].SkillType == 1);
+        var first = StagesOf(101).First();
+
+        var missed = Seeds.Where(seed => !Cast(Fight(first, seed))).ToList();
+
+        Assert.True(missed.Count == 0, $"no leader skill at the seeds {string.Join(", ", missed)}");
     }
 
     [Fact]

@@ -187,12 +187,12 @@ public sealed class BattleProgressTests : IDisposable
         foreach (var node in new[] { _world.Heros, _world.Skills, _world.Buffs, _world.Unblocked, _world.Effects }) Assert.Empty(node.Children);
     }
 
-    /// <summary>Six heroes whose column leaders cast their leader skills against the first elite stage's monsters, computed as the stand-in does.</summary>
+    /// <summary>Six heroes whose column leaders cast their leader skills against the first stage's monsters, computed as the stand-in does.</summary>
     static Orlin.ProjectMirel.Protocol.BattleReportProto CaptainsFight()
     {
         var tables = StandIn.Battles.SampleTables.Shipped(out var error) ?? throw new InvalidOperationException(error);
         var left = StandIn.Battles.BattleFormations.Parse(tables, "0=140101@60,1=140401@60,2=140601@60,3=140501@60,4=140701@60,5=140801@60", 1, out error) ?? throw new InvalidOperationException(error);
-        var right = StandIn.Battles.BattleFormations.Parse(tables, "formation:20101", 0, out error) ?? throw new InvalidOperationException(error);
+        var right = StandIn.Battles.BattleFormations.Parse(tables, "formation:10101", 0, out error) ?? throw new InvalidOperationException(error);
         var report = new StandIn.Battles.BattleSimulator(tables).Fight(left, right, 3, out error) ?? throw new InvalidOperationException(error);
         return Orlin.ProjectMirel.Protocol.ProtoCodec.Decode<Orlin.ProjectMirel.Protocol.BattleReportProto>(Orlin.ProjectMirel.Protocol.ProtoCodec.Encode(report));
     }
