@@ -77,7 +77,6 @@ sealed class HttpConnection
         finally
         {
             Close();
-            _server.Closed(this);
         }
     }
 

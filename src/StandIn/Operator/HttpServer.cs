@@ -18,6 +18,8 @@ sealed class HttpServer : IDisposable
     readonly Thread _accepting;
     readonly CancellationTokenSource _stop = new();
     readonly HashSet<HttpConnection> _open = [];
+    // Every connection's thread still running, so that a stop returns only once each has ended and said so.
+    readonly HashSet<Thread> _serving = [];
     // A place for each connection served at once; past them, new connections wait in the system's queue.
     readonly SemaphoreSlim _places;
     readonly Action<HttpRequest, HttpResponse> _handler;
@@ -118,14 +120,27 @@ sealed class HttpServer : IDisposable
                 return;
             }
             _open.Add(connection);
+            var thread = new Thread(() => Serve(connection)) { IsBackground = true, Name = "http connection" };
+            _serving.Add(thread);
+            thread.UnsafeStart();
         }
-        new Thread(connection.Serve) { IsBackground = true, Name = "http connection" }.UnsafeStart();
     }
 
-    internal void Closed(HttpConnection connection)
+    void Serve(HttpConnection connection)
     {
-        lock (_open) _open.Remove(connection);
-        _places.Release();
+        try
+        {
+            connection.Serve();
+        }
+        finally
+        {
+            lock (_open)
+            {
+                _open.Remove(connection);
+                _serving.Remove(Thread.CurrentThread);
+            }
+            _places.Release();
+        }
     }
 
     /// <summary>Runs the handler; a fault of its own is logged and answered 500 when nothing was sent yet.</summary>
@@ -159,8 +174,20 @@ sealed class HttpServer : IDisposable
         }
         _listener.Stop();
         HttpConnection[] open;
-        lock (_open) open = [.. _open];
+        Thread[] serving;
+        lock (_open)
+        {
+            open = [.. _open];
+            serving = [.. _serving];
+        }
         foreach (var connection in open) connection.Abort();
+        var deadline = Environment.TickCount64 + 5000;
         if (accepted && !_accepting.Join(TimeSpan.FromSeconds(5))) Log.Error(Category, $"{Name}: its accepting thread did not end");
+        // A connection's handler that was waiting ends with the cancellation; what it records of it is done by the
+        // time the stop returns, and no thread of the server outlives it. Connections opened after the copy were
+        // refused by the open's check of the stop.
+        foreach (var thread in serving)
+            if (thread != Thread.CurrentThread && !thread.Join(TimeSpan.FromMilliseconds(Math.Max(0, deadline - Environment.TickCount64))))
+                Log.Error(Category, $"{Name}: a connection's thread did not end");
     }
 }
