@@ -8,7 +8,9 @@ namespace StandIn.Operator;
 /// connection is served on a thread of its own, so that a handler that waits (an answer held for a test, a stalled
 /// file) holds only its own client, never the others nor the thread pool the game runs on; and a plain start of the
 /// game, which asks it before its login panel, pays for no asynchronous machinery. Requests are bounded by
-/// <see cref="HttpLimits"/>: one past them is refused, logged with what it broke, and its connection closed.
+/// <see cref="HttpLimits"/>: one past them is refused, logged with what it broke, and its connection closed. When every
+/// place is taken and another connection waits, the connection that has waited longest for a request it has not sent
+/// whole is cut off for it, so that clients who open many connections and send slowly hold no place a prompt client needs.
 /// </summary>
 sealed class HttpServer : IDisposable
 {
@@ -81,7 +83,7 @@ sealed class HttpServer : IDisposable
             Socket socket;
             try
             {
-                _places.Wait(_stop.Token);
+                TakePlace();
                 socket = _listener.AcceptSocket();
             }
             catch (OperationCanceledException)
@@ -96,6 +98,35 @@ sealed class HttpServer : IDisposable
             }
             Open(socket);
         }
+    }
+
+    /// <summary>Waits for a free place; one taken from the slowest sender when a connection waits to be accepted.</summary>
+    void TakePlace()
+    {
+        while (!_places.Wait(0, _stop.Token))
+        {
+            if (_listener.Pending() && CutSlowest())
+            {
+                _places.Wait(_stop.Token);
+                return;
+            }
+            if (_places.Wait(50, _stop.Token)) return;
+        }
+    }
+
+    /// <summary>
+    /// Closes the connection that has waited longest for its client to send a request whole (one between requests
+    /// last: the client keeps it for its next); false when every connection's handler is running.
+    /// </summary>
+    bool CutSlowest()
+    {
+        HttpConnection? slowest;
+        lock (_open) slowest = _open.Where(c => c.WaitingSince is not null).OrderBy(c => c.IsIdle).ThenBy(c => c.WaitingSince).FirstOrDefault();
+        if (slowest is null) return false;
+        var waited = (Environment.TickCount64 - (slowest.WaitingSince ?? Environment.TickCount64)) / 1000.0;
+        Log.Warning(Category, $"{Name}: every place is taken; the connection of {slowest.Remote}, {(slowest.IsIdle ? "idle" : "which had not sent its request whole")} for {waited:0.#} s, is cut off for a new one");
+        slowest.Abort();
+        return true;
     }
 
     void Open(Socket socket)
@@ -120,7 +151,8 @@ sealed class HttpServer : IDisposable
                 return;
             }
             _open.Add(connection);
-            var thread = new Thread(() => Serve(connection)) { IsBackground = true, Name = "http connection" };
+            // A connection's thread reads, hands a request to its handler and writes; it needs no deep stack.
+            var thread = new Thread(() => Serve(connection), maxStackSize: 256 * 1024) { IsBackground = true, Name = "http connection" };
             _serving.Add(thread);
             thread.UnsafeStart();
         }
