@@ -188,6 +188,32 @@ public sealed class ConvoySeaTests : StandInTest
             (record.EndSuccess, record.Exp, record.Gain));
     }
 
+    /// <summary>A payout whose request could not be saved was never paid: the next tick pays it, once.</summary>
+    [Fact]
+    public void A_payout_of_a_request_that_could_not_be_saved_is_paid_at_the_next_tick()
+    {
+        var folder = Directory.CreateTempSubdirectory("standin-convoy-").FullName;
+        Start(new StandInOptions { Clock = Clock, DataFolder = folder });
+        var (owner, _) = Player("guest", Weak);
+        var ship = Sail(owner).CarInfo!;
+        int Gold() => Server.Players.Find("guest")!.Player!.PropertyBaseInfo!.Gold;
+        var start = Gold();
+        var payout = (int)(ship.OriginalBaseGold * Global.EscortBonusRate) + (int)(ship.OriginalAdditionalGold * Global.EscortBonusRate);
+        Clock.Now += TimeSpan.FromSeconds(Global.EscortGetBonusDistance / double.Parse(ship.Speed!, System.Globalization.CultureInfo.InvariantCulture));
+
+        // The lobby's request lands the payout first; its write fails, so the request and the payout with it.
+        using (DiskFaults.FailWrites(folder))
+        {
+            owner.Send(new C2SEscortInfoReq());
+            Assert.Equal(GamePhase.SaveFailedInfo, ReadUntil<S2CGameStateMatchErrorNtf>(owner, RawClient.IdOf<S2CGameStateMatchErrorNtf>()).Info);
+        }
+        Assert.Equal(start, Gold());
+
+        Server.Convoy!.Tick();
+        Server.Convoy!.Tick();
+        Assert.Equal(start + payout, Gold());
+    }
+
     static readonly StandIn.Convoy.ConvoyTables.GlobalRow Global = StandIn.Convoy.ConvoyTables.Load(SampleTables.DefaultFolder).Global;
 
     int Stored(string account, Func<StandIn.Convoy.ConvoyRecord, int> read) =>
