@@ -15,7 +15,7 @@ public sealed class TaskRequests
 {
     const string Category = "StandIn";
     const int NormalFights = 1, LimitedFights = 2, ArenaChallenges = 3, EnergyWindow = 4, GearStrengthens = 5;
-    const int StageCleared = 1, HeroesHeld = 2, GoldGained = 3;
+    const int ChapterCleared = 1, HeroesHeld = 2, GoldGained = 3;
 
     readonly StandInServer _server;
     readonly SampleTables? _tables;
@@ -175,11 +175,19 @@ public sealed class TaskRequests
         var goal = row.AchievementInfo ?? new TaskGoal(0, 0, 0);
         return goal.Type switch
         {
-            StageCleared => (player.QuestInfo?.Normal?.Duplicates.Any(d => d.DuplicateId == goal.Param1 && d.Star > 0) == true ? 1 : 0, 1),
+            ChapterCleared => ChapterProgress(player, goal.Param1),
             HeroesHeld => (Math.Min(goal.Param1, player.HerosBagInfo?.HerosInfo.Count ?? 0), goal.Param1),
             GoldGained => ((int)Math.Min(goal.Param1, record.GoldGainedOf(player)), goal.Param1),
             _ => (0, Math.Max(1, goal.Param1)),
         };
+    }
+
+    /// <summary>The chapter's stages the player has cleared, of all its stages: complete with its last one.</summary>
+    (int Current, int Finish) ChapterProgress(PlayerAllInfoProto player, int chapterId)
+    {
+        var stages = _tables?.Stages.Values.Where(s => s.ChapterId == chapterId).Select(s => s.Id).ToHashSet() ?? [];
+        var cleared = player.QuestInfo?.Normal?.Duplicates.Count(d => stages.Contains(d.DuplicateId) && d.Star > 0) ?? 0;
+        return (cleared, Math.Max(1, stages.Count));
     }
 
     /// <summary>Inside a window "HH:MM HH:MM" of the server's local day, its start included and its end not.</summary>
