@@ -61,7 +61,7 @@ public sealed class TaskScreenTests : IDisposable
     [Fact]
     public void A_finished_daily_task_claimed_gives_its_gold_and_leaves_the_listed_tasks()
     {
-        Store(p => (p.QuestInfo ??= new QuestDuplicateProto()).Normal = new QuestProto { DailyTimes = { new DuplicateDailyTimesProto { DuplicateId = 101, Times = 3 } } });
+        Store(p => (p.QuestInfo ??= new QuestDuplicateProto()).Normal = new QuestProto { DailyTimes = { new DuplicateDailyTimesProto { DuplicateId = 10101, Times = 3 } } });
         var screen = Open(level: 20);
         var daily = screen.Daily!;
         Until(() => daily.TaskList!.DataList!.DataCount > 0 && ScreenBlocker.Counter == 0, "no daily tasks");
@@ -78,6 +78,48 @@ public sealed class TaskScreenTests : IDisposable
         Until(() => Me.Ins.PlayerInfo.Gold == gold + 2000, "the task's gold did not arrive");
         Assert.DoesNotContain(daily.TaskList.DataList.Datas, t => t.ID == 1);
         Assert.False(NotifyManager.Instance.IsNeedNotify(NotifyType.DailyTask));
+    }
+
+    [Fact]
+    public void The_elite_task_counts_elite_stages_only_and_its_go_opens_the_elite_chapters()
+    {
+        const int NormalTask = 1, EliteTask = 2;
+        Store(p =>
+        {
+            Assert.True(StandIn.Battles.BattleFormations.GiveTeam(p, StandIn.Battles.SampleTables.Shipped(out _)!, "0=140701@80,1=140801@80,2=140501@80,3=140601@80", out var error), error);
+            StandIn.RequiredRecords.Fill(p);
+            p.PropertyBaseInfo!.Level = 12;
+            p.PropertyBaseInfo.Energy = 200;
+        });
+        Me.Ins.PlayerInfo.Level = 12;
+        void Fight(int stage)
+        {
+            S2CDuplicateBattleAck? reply = null;
+            new Orlin.ProjectMirel.UI.GameOperations.StartPVEOp(stage, 0, 0, -1).Do(r => reply = r as S2CDuplicateBattleAck, (_, code) => Assert.Fail("the fight failed: " + code));
+            Until(() => reply is not null, $"no reply to the fight of {stage}");
+            Assert.True(reply!.BattleReport?.WinnerIsLeft == true, $"the strong team did not win {stage}: {reply.Code}");
+        }
+        for (var i = 0; i < 10; i++) Fight(10101);
+
+        var screen = Open(level: 12);
+        var daily = screen.Daily!;
+        Until(() => daily.TaskList!.DataList!.DataCount > 0 && ScreenBlocker.Counter == 0, "no daily tasks");
+        ItemDailyTask Row(int id) => Rows<ItemDailyTask>(daily).First(r => r.mData!.ID == id);
+        Assert.Equal(("10/3", true), (Row(NormalTask).lbProgress!.Text, Row(NormalTask).btnClaim!.Object.ActiveSelf));
+        var elite = Row(EliteTask);
+        Assert.Equal((0, "0/1", "完成1次精英副本"), (elite.mData!.ProgressCurValue, elite.lbProgress!.Text, elite.lbTitle!.Text));
+        Assert.Equal((false, true), (elite.btnClaim!.Object.ActiveSelf, elite.btnGo!.Object.ActiveSelf));
+
+        Press(elite.btnGo);
+        Until(() => IntentStack.Peek() is PveIntentsForNavigate, "the go button did not open the campaign");
+        Assert.Equal(201, (IntentStack.Peek() as PveIntentsForNavigate)?.ChapterID);
+
+        // An elite stage won today counts.
+        Store(p => p.QuestInfo!.Normal!.DailyTimes.Add(new DuplicateDailyTimesProto { DuplicateId = 20101, Times = 1 }));
+        var listed = false;
+        new Orlin.ProjectMirel.UI.GameOperations.DailyTaskListOp().Do(_ => listed = true, null);
+        Until(() => listed, "the tasks were not listed again");
+        Assert.Equal(1, Me.Ins.mDailyTask.AllTask.Single(t => t.ID == EliteTask).ProgressCurValue);
     }
 
     [Fact]
