@@ -69,4 +69,17 @@ public sealed class ModuleFaultsTests : IDisposable
         if (fault is null) Assert.Empty(faults);
         else Assert.Contains(faults, f => f.StartsWith(fault, StringComparison.Ordinal) && f.Contains("LostFeature", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void Each_screen_the_house_opens_by_name_has_exactly_one_door_and_each_door_a_name_the_house_asks_for()
+    {
+        var names = typeof(Orlin.ProjectMirel.UI.Intents.ScreenDoors).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+            .Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!).ToList();
+        var doors = FeatureModules.All.SelectMany(m => m.Doors.OfType<Orlin.ProjectMirel.UI.Intents.ScreenDoor>().Select(d => (Module: m.GetType().Name, d.Name))).ToList();
+        Assert.NotEmpty(names);
+        var wrong = names.Select(n => (Name: n, Doors: doors.Where(d => d.Name == n).Select(d => d.Module).ToList())).Where(n => n.Doors.Count != 1)
+            .Select(n => $"\"{n.Name}\" is opened by {n.Doors.Count} modules ({string.Join(", ", n.Doors)})")
+            .Concat(doors.Where(d => !names.Contains(d.Name)).Select(d => $"{d.Module} opens \"{d.Name}\", a name the house never asks for"));
+        Assert.Empty(wrong);
+    }
 }
