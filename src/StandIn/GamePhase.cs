@@ -140,6 +140,7 @@ sealed class GamePhase(StandInServer server)
             IsAppStorePay = false,
         });
         server.Chat.Greet(connection);
+        server.Entered(connection);
         return true;
     }
 
