@@ -37,8 +37,7 @@ public static class GuildBattleIntents
         for (var day = 0; day < daysAtMost; day++)
         {
             var state = new DayState();
-            yield return new("the guild's day " + (day + 1), () =>
-                Ready() || tend() || Day(state, () => days++));
+            yield return new("the guild's day " + (day + 1), () => Ready() || (!tend() && Day(state, () => days++)));
         }
         yield return ScriptStep.Do("say the guild's days", () =>
         {

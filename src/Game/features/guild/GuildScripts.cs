@@ -123,8 +123,8 @@ public static class GuildScripts
             return true;
         }),
     ])
-    // Every tier asks VIP 5 at most; 120 days of them cost about 1.2 million gold and 30 000 crystals.
-    { IsRoute = true, GuestLevel = GuildLevel, GuestVip = 5, GuestFunds = 1_500_000 };
+    // Every tier asks VIP 5 at most; the two days of them the level table asks cost 20 000 gold and 500 crystals.
+    { IsRoute = true, GuestLevel = GuildLevel, GuestVip = 5, GuestFunds = 100_000 };
 
     /// <summary>The guild level the cross-server battle's sign-up asks.</summary>
     const int BattleLevel = 3;
