@@ -87,9 +87,12 @@ public sealed class LimitedDraws
 
     /// <summary>
     /// Pays the brackets of a window that has ended, once: each stored player placed in a bracket gets its rewards by
-    /// mail. The mark that it is paid is saved before the mails go, so that no restart pays it again.
+    /// mail. The mark that it is paid and the mails are kept together or not at all, so that no restart pays it again
+    /// and none loses it.
     /// </summary>
-    void Settle()
+    void Settle() => RequestWrites.Own("the limited draw's brackets", SettleNow);
+
+    void SettleNow()
     {
         List<(ulong PlayerId, int Place)> paid = [];
         lock (_gate)

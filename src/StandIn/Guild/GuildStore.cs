@@ -26,6 +26,8 @@ public sealed class GuildStore
     // Read without the lock: the rows that name a player's guild are made under the players' lock, which a guild change
     // may hold inside this one.
     volatile IReadOnlyDictionary<ulong, PlayerSummaryInfoProto.GuildInfoProto> _tags = new Dictionary<ulong, PlayerSummaryInfoProto.GuildInfoProto>();
+    // The bytes of the file as last read or written.
+    byte[]? _written;
 
     /// <param name="refused">Told when the file is refused, before the guilds start afresh.</param>
     public GuildStore(PlayerStore players, string? folder, Action? refused = null)
@@ -48,7 +50,9 @@ public sealed class GuildStore
         {
             var result = change(Data());
             Save();
-            NoteTags();
+            // A guild file that could not be written is read again, and the rows name what it holds.
+            if (_data is null) Data();
+            else NoteTags();
             return result;
         }
     }
@@ -112,7 +116,12 @@ public sealed class GuildStore
     StoredGuilds? Load()
     {
         if (_path is null || !File.Exists(_path)) return null;
-        var guilds = StoredFile.Read(_path, "guild file", Decode, out var refusal);
+        var guilds = StoredFile.Read(_path, "guild file", bytes =>
+        {
+            var read = Decode(bytes);
+            _written = bytes;
+            return read;
+        }, out var refusal);
         if (refusal is not null) _refused?.Invoke();
         return guilds;
     }
@@ -128,7 +137,26 @@ public sealed class GuildStore
         if (_path is null || _data is null) return;
         using var stream = new MemoryStream();
         Serializer.Serialize(stream, _data);
+        var bytes = stream.ToArray();
         // Inside a request, which then fails, the guilds are read again as the file last held them.
-        if (!StoredFile.Write(_path, stream.GetBuffer().AsSpan(0, (int)stream.Length), "guilds") && RequestWrites.Current is not null) _data = null;
+        if (!StoredFile.Write(_path, bytes, "guilds"))
+        {
+            if (RequestWrites.Current is not null) _data = null;
+            return;
+        }
+        var former = _written;
+        _written = bytes;
+        // A request that fails by another write gives the file its former bytes, and the guilds are read from them.
+        // A file the request made first goes again, and the guilds start afresh as they would have.
+        RequestWrites.Current?.Undo(() =>
+        {
+            lock (_gate)
+            {
+                if (former is null ? !StoredFile.Delete(_path, "guilds") : !StoredFile.Write(_path, former, "guilds, put back")) return;
+                _written = former;
+                _data = null;
+                Data();
+            }
+        });
     }
 }
