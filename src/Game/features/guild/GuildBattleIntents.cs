@@ -62,7 +62,7 @@ public static class GuildBattleIntents
         {
             case 0:
                 if (home.CurrentTab != GuildData.TabIndex_Build) return Tab(GuildData.TabIndex_Build);
-                if (Page<UIGuildConstruction>() is not { State: UIState.Onscreen } board || board.Menus.Any(m => m.Row is null)) return false;
+                if (Page<UIGuildConstruction>() is not { State: UIState.Onscreen } board || !Answered(board) || board.Menus.Any(m => m.Row is null)) return false;
                 // A tier the purse does not pay only toasts: it is pressed once a day.
                 if (board.Menus.Select((m, i) => (m, i)).FirstOrDefault(p => p.m.State == UIGuildConstructionMenuItem.BtnType.Normal && !day.Pressed.Contains(p.i)) is ({ } open, var index))
                 {
@@ -73,12 +73,12 @@ public static class GuildBattleIntents
                 return false;
             case 1:
                 if (home.CurrentTab != GuildData.TabIndex_Party) return Tab(GuildData.TabIndex_Party);
-                if (Page<UIGuildParty>() is not { State: UIState.Onscreen } party) return false;
+                if (Page<UIGuildParty>() is not { State: UIState.Onscreen } party || !Answered(party)) return false;
                 if (party.All is { Object.ActiveSelf: true } all && all.Menus.FirstOrDefault(m => m.Row?.Money == 0) is { } free)
-                    return !ScriptInput.Press(free.OpenBtn?.Object, "the free party's 开启") && false;
+                    return Pressed(free.OpenBtn, "the free party's 开启");
                 if (party.Single is { Object.ActiveSelf: true } single)
                 {
-                    if (single.Menu?.OpenBtn is { Object.ActiveInHierarchy: true } take) return !ScriptInput.Press(take.Object, "the party's share") && false;
+                    if (single.Menu?.OpenBtn is { Object.ActiveInHierarchy: true } take) return Pressed(take, "the party's share");
                     day.Stage = 2;
                 }
                 // A party a plain member cannot open leaves only the donations.
@@ -98,8 +98,17 @@ public static class GuildBattleIntents
         }
     }
 
-    static bool Tab(int index) =>
-        !ScriptInput.Press(ScriptInput.OnTop(GuildRootCtrller.TabNames[index])?.Object, "the guild home's " + GuildRootCtrller.TabNames[index] + " tab") && false;
+    /// <summary>A tab stands edge-on from its choosing until the server's reply has filled it: what it shows before is the last day's.</summary>
+    static bool Answered(Component page) => page.Transform.LocalRotation == Quaternion.Identity;
+
+    static bool Tab(int index) => Pressed(ScriptInput.OnTop(GuildRootCtrller.TabNames[index]), "the guild home's " + GuildRootCtrller.TabNames[index] + " tab");
+
+    /// <summary>Presses the widget once it stands still; false, as the step goes on to see what the press changed.</summary>
+    static bool Pressed(Component? widget, string what)
+    {
+        ScriptInput.Press(widget?.Object, what);
+        return false;
+    }
 
     static UIGuildCrossPkCtrller? BattleTab => Page<UIGuildCrossPkCtrller>();
 
@@ -125,9 +134,9 @@ public static class GuildBattleIntents
         {
             if (tend() || !Settled) return false;
             if (Home is { State: UIState.Onscreen } && BattleTab?.enterBattleBtn is { Object.ActiveInHierarchy: true } enter)
-                return !ScriptInput.Press(enter.Object, "the battle's 进入战场") && false;
+                return Pressed(enter, "the battle's 进入战场");
             if (Map is not { State: UIState.Onscreen, formInfo: not null } map) return false;
-            if (map.ZoomCtrller is not { Data.Line: 0 } zoom) return !ScriptInput.Press(map.lines[0]?.zoomBox?.Object, "the first line") && false;
+            if (map.ZoomCtrller is not { Data.Line: 0 } zoom) return Pressed(map.lines[0]?.zoomBox, "the first line");
             if (zoom.cells.Any(c => c.kind == CrossPkCellCtrller.Kind.MyCell)) return true;
             if (!taken && zoom.cells.FirstOrDefault(c => c.loadBtn is { Object.ActiveInHierarchy: true }) is { } free)
                 taken = ScriptInput.Press(free.loadBtn!.Object, "the cell's 上阵");

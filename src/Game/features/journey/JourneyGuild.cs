@@ -25,21 +25,28 @@ public static class JourneyGuild
     /// </summary>
     public const int BattleDaysAtMost = 30;
 
-    /// <summary>The guild home from the home screen, the guild's days up to the battle and the battle, and home.</summary>
+    /// <summary>
+    /// The guild home from the home screen, the guild's days up to the battle, the guild home opened again (it keeps
+    /// the guild it was opened with, so the sign-up reads the level the days reached), the battle, and home.
+    /// </summary>
     public static IEnumerable<ScriptStep> Battle()
     {
         yield return JourneyHome.Back("home before the guild's days");
-        yield return JourneyTending.Reach("the guild home", () => JourneyHome.AtRest && ScriptStep.IsOnTop<GuildInfoIntent>(out _), () =>
-        {
-            if (!JourneyHome.AtRest || !MainSceneIntents.IsUp()) return false;
-            return MainSceneIntents.SubMenuUp("socialPanel")
-                ? ScriptInput.Press(ScriptInput.Named("btnGuild")?.Object, "the guild button")
-                : ScriptInput.Press(ScriptInput.Named("btnSocial")?.Object, "the social button");
-        });
+        yield return GuildHome("the guild home");
         foreach (var step in GuildBattleIntents.DaysToTheBattle(BattleDaysAtMost, Tend)) yield return step;
+        yield return JourneyHome.Back("home after the guild's days");
+        yield return GuildHome("the guild home of the battle's level");
         foreach (var step in GuildBattleIntents.FightTheBattle(Tend)) yield return step;
         yield return JourneyHome.Back("home after the guild's battle");
     }
+
+    static ScriptStep GuildHome(string what) => JourneyTending.Reach(what, () => JourneyHome.AtRest && ScriptStep.IsOnTop<GuildInfoIntent>(out _), () =>
+    {
+        if (!JourneyHome.AtRest || !MainSceneIntents.IsUp()) return false;
+        return MainSceneIntents.SubMenuUp("socialPanel")
+            ? ScriptInput.Press(ScriptInput.Named("btnGuild")?.Object, "the guild button")
+            : ScriptInput.Press(ScriptInput.Named("btnSocial")?.Object, "the social button");
+    });
 
     static bool Tend() => !JourneyHome.AtRest || JourneyTending.Tend();
 
