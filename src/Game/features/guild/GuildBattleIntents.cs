@@ -146,7 +146,10 @@ public static class GuildBattleIntents
         {
             if (tend() || !Settled) return false;
             if (Home is { State: UIState.Onscreen }) return true;
-            if (!left && Map is { State: UIState.Onscreen } map) left = ScriptInput.Press(map.ReturnBtn?.Object, "the map's 返回");
+            if (Map is not { State: UIState.Onscreen } map) return false;
+            // The line's board covers the map: it is closed first.
+            if (map.ZoomCtrller is { Object.ActiveSelf: true } zoom) return Pressed(zoom.closeBtn, "the line's close");
+            if (!left) left = ScriptInput.Press(map.ReturnBtn?.Object, "the map's 返回");
             return false;
         });
         yield return new("both halves fought by the stand-in's clock", () =>
