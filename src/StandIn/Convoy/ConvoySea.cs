@@ -277,5 +277,5 @@ public sealed class ConvoySea : IDisposable
     }
 
     public PlayerSummaryInfoProto? Summary(ulong playerId) =>
-        _server.Players.FindByPlayerId(playerId) is { } account && _server.Players.Snapshot(account)?.Player is { } player ? Arena.SampleLadder.Summary(player) : null;
+        _server.Players.FindByPlayerId(playerId) is { } account && _server.Players.Snapshot(account)?.Player is { } player ? Arena.SampleLadder.Summary(_server, player) : null;
 }

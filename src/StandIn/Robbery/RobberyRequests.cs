@@ -57,7 +57,7 @@ public sealed class RobberyRequests(StandInServer server, RobberyBattles battles
             var held = Held(holder, fragmentId);
             ack.Targets.Add(new S2CRobberyOpponentsAck.TargetInfoProto
             {
-                SummaryInfo = Arena.SampleLadder.Summary(holder),
+                SummaryInfo = Arena.SampleLadder.Summary(server, holder),
                 Probability = held >= 3 ? Probability.High : held == 2 ? Probability.Normal : Probability.Low,
             });
         }
@@ -111,7 +111,7 @@ public sealed class RobberyRequests(StandInServer server, RobberyBattles battles
             || server.Players.Snapshot(account) is not var (me, _)) return failed;
         server.Players.UpdateRecord(friend, RobberyRecord.Kind, (_, record) =>
         {
-            record.Notices.Add(new RobberyNoticeInfoListProto.FrinedInfo { Friend = Arena.SampleLadder.Summary(me), Targeter = robber, SkillChipId = info.SkillChipId, Time = NowMs, Type = RobberyNoticeInfoListProto.TypeEnum.Requested });
+            record.Notices.Add(new RobberyNoticeInfoListProto.FrinedInfo { Friend = Arena.SampleLadder.Summary(server, me), Targeter = robber, SkillChipId = info.SkillChipId, Time = NowMs, Type = RobberyNoticeInfoListProto.TypeEnum.Requested });
             record.Unread = true;
             return 0;
         }, 0);
@@ -140,7 +140,7 @@ public sealed class RobberyRequests(StandInServer server, RobberyBattles battles
         if (askerAccount != null && server.Players.Snapshot(account) is var (helperPlayer, _))
             server.Players.UpdateRecord(askerAccount, RobberyRecord.Kind, (_, record) =>
             {
-                record.Notices.Add(new RobberyNoticeInfoListProto.FrinedInfo { Friend = Arena.SampleLadder.Summary(helperPlayer), Targeter = robber, SkillChipId = notice.SkillChipId, Time = NowMs,
+                record.Notices.Add(new RobberyNoticeInfoListProto.FrinedInfo { Friend = Arena.SampleLadder.Summary(server, helperPlayer), Targeter = robber, SkillChipId = notice.SkillChipId, Time = NowMs,
                     Type = won ? RobberyNoticeInfoListProto.TypeEnum.Feedback : RobberyNoticeInfoListProto.TypeEnum.FeedbackFail });
                 record.Unread = true;
                 return 0;
