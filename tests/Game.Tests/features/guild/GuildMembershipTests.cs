@@ -51,7 +51,7 @@ public sealed class GuildMembershipTests : IDisposable
 
     GuildRootCtrller Found()
     {
-        Assert.True(new GuildCreateIntent().Perform(null, true, true, true, false));
+        Assert.True(new GuildCreateIntent().Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: false));
         var create = Screen<GuildCreateCtrller>();
         create.NameInput!.Value = Name;
         PanelSession.Click(create.CreateBtn);
@@ -83,7 +83,7 @@ public sealed class GuildMembershipTests : IDisposable
         Assert.True(_home.Until(() => shop.ShopList?.DataList?.DataCount > 0), "the guild shop listed no goods\n" + _home.Session.RecentTraffic);
 
         ChatManager.getInstance.LoadFromProto(Me.Ins.ChatSnapshot);
-        Assert.True(new ChatLobbyIntent().Perform(null, false, true, false, false));
+        Assert.True(new ChatLobbyIntent().Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: false, releaseMemory: false));
         var chat = Screen<UIChatLobby>();
         ScreenMessage.Clean();
         chat.TabButton!.SelectButton(1, true);
