@@ -219,4 +219,17 @@ public sealed class GuidedPathTests
         Assert.True(lesson.Until(() => (lesson.Stored.NewStagesMark & 1 << 31) != 0), "the finished path was not told");
         Assert.DoesNotContain(lesson.Session.App.Log.Lines, l => l.Contains("ends: its target", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void The_campaign_lesson_leads_a_player_past_the_first_chapter_to_the_chapter_he_plays_now()
+    {
+        // Chapter 1 cleared before the lesson comes: the map's finger is due on chapter 2, the first chapter's is not pressed.
+        using var lesson = new LessonSession((1u << 15) - 1, level: 5, arrange: p =>
+            RequiredRecords.Fill(p).QuestInfo!.Normal!.Duplicates.AddRange(Enumerable.Range(10101, 6).Select(id => new Orlin.ProjectMirel.Protocol.DuplicateProto { DuplicateId = id, Star = 3 })));
+        Assert.True(lesson.Until(MainSceneIntents.IsUp), lesson.Session.RecentTraffic);
+        Play(lesson, 16, 1, "btnPlayPoint");
+        Play(lesson, 17, 2, "btnPve", "dup_102");
+        Assert.True(lesson.Until(() => IntentStack.Peek() is PveChapterIntent), lesson.Session.RecentTraffic);
+        Assert.Equal(102, ((PveChapterIntent)IntentStack.Peek()!).ChapterId);
+    }
 }

@@ -8,13 +8,18 @@ namespace Orlin.ProjectMirel.Features.Tutorial.Actions;
 /// would miss them. The hole opens once the target has come to rest, since a screen that enters slides its buttons in.
 /// Pressing the target takes the state's transition <see cref="TransitionIndex"/>. A target that does not come within
 /// a few seconds (a lesson may lead onto a screen that is still loading) ends the lesson, logged, rather than leave the
-/// player behind a mask with no way on.
+/// player behind a mask with no way on. A target may name the campaign chapter the player plays now through
+/// <see cref="CurrentChapter"/>: a lesson that leads onto the map points at the chapter he would go on with, not the first.
 /// </summary>
 [StateMachines.ActionCategory("SquanderGuidance")]
 public sealed class LoadTargetRect : LoadRect
 {
     /// <summary>Frames a target may take to appear and settle: a screen loads and enters over a few seconds at most.</summary>
     public const int PatienceFrames = 300;
+
+    /// <summary>Stands in a target's name for the id of the furthest normal chapter the player has opened.</summary>
+    public const string CurrentChapter = "{chapter}";
+    const int FirstChapter = 101;
     const float Margin = 8f;
     const string Category = "Tutorial";
 
@@ -38,6 +43,7 @@ public sealed class LoadTargetRect : LoadRect
     IEnumerator Seek()
     {
         RectF? last = null;
+        var path = Target.Replace(CurrentChapter, PlayedChapter().ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
         for (var frame = 0; frame <= PatienceFrames; frame++)
         {
             yield return null;
@@ -45,7 +51,7 @@ public sealed class LoadTargetRect : LoadRect
             if (StageInit?.Obstacle is not { } obstacle) yield break;
             // The finger waits with the hole: pointing before the target is found would point at nothing.
             StageInit.Finger?.SetActive(false);
-            var target = Find(Target, Owner);
+            var target = Find(path, Owner);
             var found = target is null ? null : Bounds(target);
             var settled = found is { } now && last is { } before && Near(now, before);
             last = found;
@@ -56,8 +62,11 @@ public sealed class LoadTargetRect : LoadRect
             yield return Follow(obstacle.Object.Transform, target, found.Value);
             yield break;
         }
-        Controller?.EndUnreachableLesson($"its target '{Target}' is not on the screen");
+        Controller?.EndUnreachableLesson($"its target '{path}' is not on the screen");
     }
+
+    /// <summary>A new player, who has opened no level yet, plays the first chapter.</summary>
+    static int PlayedChapter() => Me.Ins.PveProgress?.CurrentOpenNormDuplication / 100 is > 0 and var chapter ? chapter : FirstChapter;
 
     /// <summary>Keeps the hole and the finger on the target while the state lasts: a list may still lay its rows out, or scroll.</summary>
     IEnumerator Follow(Transform obstacle, SceneObject target, RectF at)
