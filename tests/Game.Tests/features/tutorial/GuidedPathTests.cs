@@ -104,6 +104,7 @@ public sealed class GuidedPathTests
         Assert.True(lesson.Until(() => LessonSession.State == state && LessonSession.Hole() is not null && Find(target) is not null), $"{state}: {lesson.Session.RecentTraffic}");
         lesson.Session.Advance(0.2);
         BoardsClear(state);
+        MenuClear(state, target);
         FingerOn(state, target);
         Assert.True(lesson.PressUntil(() => Find(target), () => LessonSession.State != state), $"{state}: {lesson.Session.RecentTraffic}");
     }
@@ -115,6 +116,17 @@ public sealed class GuidedPathTests
     {
         Assert.True(LessonSession.Hole() is not null, $"{state}: the mask opens nowhere");
         Assert.True(LessonSession.OverTheHole() == "", $"{state}: over the hole {LessonSession.Hole()} lie {LessonSession.OverTheHole()}");
+    }
+
+    /// <summary>A target that is an item of a home sub-menu leaves the menu's other items to be read: no board lies over any of them.</summary>
+    static void MenuClear(string state, string target)
+    {
+        if (Find(target)?.Parent is not { } menu || menu.GetComponent<UIMainSceneSubMenu>() is null) return;
+        foreach (var item in menu.GetComponentsInChildren<Widgets.Button>())
+        {
+            var area = item.Object.GetComponentsInChildren<Widgets.Widget>().Select(Game.Tests.UI.DrawnArea.Of).Aggregate((a, b) => a.Union(b));
+            Assert.True(LessonSession.Over(area) == "", $"{state}: over {item.Object.Name} at {area} lie {LessonSession.Over(area)}");
+        }
     }
 
     /// <summary>The lesson's finger shows with its tip on the hole around the named control.</summary>

@@ -28,6 +28,9 @@ public sealed class LoadTargetRect : LoadRect
 
     public int TransitionIndex;
 
+    /// <summary>The shown object around the target that the lesson's boards keep clear of too, such as the menu it is an item of; empty for none.</summary>
+    public string KeepClear = "";
+
     /// <summary>Where the finger points from the hole's centre.</summary>
     public Vector2 FingerOffset = new(20, 18);
 
@@ -57,6 +60,7 @@ public sealed class LoadTargetRect : LoadRect
             last = found;
             if (!settled || target is null) continue;
             Open(obstacle.Object.Transform, found!.Value);
+            if (KeepClear.Length > 0 && Owner.GetComponent<GuidanceLayout>() is { } layout) layout.KeptClear = Find(KeepClear, Owner);
             if (State.GetAction<LoadFinger>() is not null) StageInit.Finger?.SetActive(true);
             if (TransitionIndex >= 0 && TransitionIndex < State.Transitions.Count) Controller?.AwaitPress(target, State.Transitions[TransitionIndex].Event);
             yield return Follow(obstacle.Object.Transform, target, found.Value);
@@ -100,6 +104,7 @@ public sealed class LoadTargetRect : LoadRect
     protected override void OnExit()
     {
         Controller?.AwaitPress(null, null);
+        if (Owner.GetComponent<GuidanceLayout>() is { } layout) layout.KeptClear = null;
         base.OnExit();
     }
 
