@@ -68,27 +68,27 @@ public sealed class RobberyRequests(StandInServer server, RobberyBattles battles
 
     static int Held(PlayerAllInfoProto player, int fragmentId) => player.BagInfo?.SkillChip?.Items.Where(i => i.Id == fragmentId).Sum(i => i.Number) ?? 0;
 
-    S2CRobberyReportInfoAck Reports(Account account) => server.Players.UpdateRecord(account, RobberyRecord.Kind, (_, record) =>
+    S2CRobberyReportInfoAck Reports(Account account) => server.Players.ReadRecord(account, RobberyRecord.Kind, (_, record) =>
     {
         var list = new RobberyReportInfoListProto();
         list.Reports.AddRange(record.Reports.Select(r => r.Info).OfType<RobberyReportInfoListProto.TargetInfo>());
         return new S2CRobberyReportInfoAck { Code = S2CRobberyReportInfoAck.ResultCode.Success, Info = list };
     }, new S2CRobberyReportInfoAck());
 
-    S2CRobberyNoticeInfoAck Notices(Account account) => server.Players.UpdateRecord(account, RobberyRecord.Kind, (_, record) =>
+    S2CRobberyNoticeInfoAck Notices(Account account) => server.Players.ReadRecord(account, RobberyRecord.Kind, (_, record) =>
     {
         var list = new RobberyNoticeInfoListProto();
         list.Notices.AddRange(record.Notices);
         return new S2CRobberyNoticeInfoAck { Code = S2CRobberyNoticeInfoAck.ResultCode.Success, Info = list };
     }, new S2CRobberyNoticeInfoAck());
 
-    S2CRobberyBattleReportAck Replay(Account account, int reportId) => server.Players.UpdateRecord(account, RobberyRecord.Kind, (_, record) =>
+    S2CRobberyBattleReportAck Replay(Account account, int reportId) => server.Players.ReadRecord(account, RobberyRecord.Kind, (_, record) =>
         record.Reports.FirstOrDefault(r => r.Info?.Id == reportId)?.Battle is { } battle
             ? new S2CRobberyBattleReportAck { Code = S2CRobberyBattleReportAck.ResultCode.Success, BattleReport = battle }
             : new S2CRobberyBattleReportAck { Code = S2CRobberyBattleReportAck.ResultCode.Error }, new S2CRobberyBattleReportAck());
 
     StoredRobberyReport? Report(Account account, int reportId) =>
-        server.Players.UpdateRecord(account, RobberyRecord.Kind, (_, record) => record.Reports.FirstOrDefault(r => r.Info?.Id == reportId), null);
+        server.Players.ReadRecord(account, RobberyRecord.Kind, (_, record) => record.Reports.FirstOrDefault(r => r.Info?.Id == reportId), null);
 
     /// <summary>A robbery suffered is fought back against its robber for the fragment he took.</summary>
     public S2CRobberyRevengeAck Revenge(Account account, int reportId)
@@ -125,7 +125,7 @@ public sealed class RobberyRequests(StandInServer server, RobberyBattles battles
     S2CRobberyHelpFriendAck HelpFriend(Account account, int index)
     {
         var refused = new S2CRobberyHelpFriendAck { Code = S2CRobberyRobAck.ResultCode.Error, RobberyCount = account.Player?.RobberyInfo?.EnableCount ?? 0 };
-        var notice = server.Players.UpdateRecord(account, RobberyRecord.Kind, (_, record) => index >= 0 && index < record.Notices.Count ? record.Notices[index] : null, null);
+        var notice = server.Players.ReadRecord(account, RobberyRecord.Kind, (_, record) => index >= 0 && index < record.Notices.Count ? record.Notices[index] : null, null);
         if (notice is not { Type: RobberyNoticeInfoListProto.TypeEnum.Requested, Friend: { } asker, Targeter: { } robber }) return refused;
         var askerAccount = server.Players.FindByPlayerId(asker.PlayerId);
         var ack = battles.Rob(account, new C2SRobberyRobReq { PlayerId = robber.PlayerId, SkillChipId = notice.SkillChipId }, Random.Shared.NextInt64(), out var reason, Kind.Help);
