@@ -94,8 +94,9 @@ sealed class DrawListRenderer : IDisposable
             _damage.Find(list, display, _regions);
             _still.Choose(_damage.Current, list);
             // Drawing the still back's picture takes the device off the back buffer, whose picture is then lost: it
-            // waits for a frame drawn whole.
-            if (_still.MustBuild && !_regions.IsWhole) _still.Defer();
+            // waits for a frame drawn whole, as long as drawing the back's layers where frames change costs less.
+            if (_still.MustBuild && !_regions.IsWhole && !_still.Defer(_damage.Current.PixelsIn(_regions.Rects) - Area(_regions.Rects), _damage.Current.Pixels))
+                _regions.AddWhole();
             if (_regions.Rects.Count > 0) DrawInto(null, list, _damage.Current, _regions.Rects);
             EndFrame(list);
             return _regions.Rects;
@@ -347,6 +348,13 @@ sealed class DrawListRenderer : IDisposable
         _effect.Projection = XnaMatrix.Identity;
         _effect.CurrentTechnique.Passes[0].Apply();
         _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _quad, 0, 4, QuadIndices, 0, 2);
+    }
+
+    static long Area(WindowRects rects)
+    {
+        long sum = 0;
+        foreach (var r in rects) sum += WindowMapping.Area(r);
+        return sum;
     }
 
     static SamplerState SamplerOf(Texture texture) => texture.Filter == FilterMode.Point ? SamplerState.PointClamp : SamplerState.LinearClamp;

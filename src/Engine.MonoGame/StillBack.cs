@@ -12,6 +12,7 @@ sealed class StillBack
 
     ulong _lastKey, _builtKey;
     bool _pictureLost = true;
+    long _deferred;
 
     /// <summary>The batches before this one are in the picture; 0 when the frame has no still back.</summary>
     public int BatchEnd { get; private set; }
@@ -20,10 +21,19 @@ sealed class StillBack
     public bool MustBuild => BatchEnd > 0 && (_pictureLost || _lastKey != _builtKey);
 
     /// <summary>The picture now holds this frame's still back.</summary>
-    public void Built() => (_builtKey, _pictureLost) = (_lastKey, false);
+    public void Built() => (_builtKey, _pictureLost, _deferred) = (_lastKey, false, 0);
 
-    /// <summary>This frame is drawn without the still back; a later one draws its picture.</summary>
-    public void Defer() => BatchEnd = 0;
+    /// <summary>
+    /// This frame is drawn without the still back, at about <paramref name="cost"/> more pixels, and a later one
+    /// draws its picture; false, and nothing deferred, once the frames deferred have cost <paramref name="whole"/>.
+    /// </summary>
+    public bool Defer(long cost, long whole)
+    {
+        if (_deferred + cost >= whole) return false;
+        _deferred += cost;
+        BatchEnd = 0;
+        return true;
+    }
 
     /// <summary>The picture is gone or stale: the next still back is drawn again.</summary>
     public void Invalidate() => _pictureLost = true;
