@@ -277,6 +277,8 @@ public sealed partial class BundleManager : Component
 
     public bool UnloadBundle(string bundleName, string loadResourceType, bool unloadAll)
     {
+        // What was taken from a recent bundle was the taker's to keep, as when its bundle went right after the load.
+        if (Recent.Holds(loadResourceType, bundleName)) unloadAll = false;
         Recent.Forget(loadResourceType, bundleName);
         var config = Config(loadResourceType);
         if (config is null)

@@ -34,6 +34,8 @@ sealed class RecentBundles(int capacity, Action<string, string> unload)
         return true;
     }
 
+    public bool Holds(string type, string name) => _order.Contains((type, name));
+
     /// <summary>The list no longer keeps the bundle: it was unloaded, or another caller loaded it for its own use.</summary>
     public void Forget(string type, string name) => _order.Remove((type, name));
 }

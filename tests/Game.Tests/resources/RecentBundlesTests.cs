@@ -25,7 +25,7 @@ public sealed class RecentBundlesTests : IDisposable
     bool Loaded(string name) => _w.Bundles.AllBundles.IsLoaded(name, "ui");
 
     [Fact]
-    public void A_taken_bundle_stays_loaded_until_sixteen_newer_ones_and_one_loaded_by_another_caller_stays()
+    public void A_taken_bundle_stays_loaded_until_sixteen_newer_ones_its_objects_outlive_a_clean_up_and_one_loaded_by_another_caller_stays()
     {
         var names = Enumerable.Range(0, 34).Select(i => "Icon" + i).ToArray();
         foreach (var name in names) _w.PutBundle(_w.Package, "ui", name);
@@ -44,6 +44,14 @@ public sealed class RecentBundlesTests : IDisposable
         Take("Icon16");
         Assert.False(Loaded("Icon0"));
         Assert.All(names[1..17], n => Assert.True(Loaded(n), n));
+
+        // A clean-up that destroys what bundles made leaves a recent one's objects to those that took them.
+        var kept = Take("Icon15");
+        _w.Bundles.UnloadAllBundles(true);
+        Assert.False(Loaded("Icon15"));
+        Assert.False(kept!.IsDestroyed);
+        GameLogic.ResourceCache.RemoveAll();
+        foreach (var name in names[1..17]) Take(name);
 
         // Icon16 is now another caller's: newer icons push it out of the list without unloading it.
         Assert.True(_w.Load("ui", "Icon16"));
