@@ -137,6 +137,7 @@ sealed class GamePhase(StandInServer server)
             Cards.WornGear.Update(server, account, _ => { });
         });
         if (server.Players.Snapshot(connection.Account!) is not var (player, settings)) return false;
+        ThingRecords.AddHeld(player);
         connection.Reply(new S2CEnterGameAllInfoNtf
         {
             PlayerAllInfo = player,
