@@ -218,6 +218,31 @@ public sealed class ConvoyScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_chosen_guard_shows_his_head_name_and_power_and_sails_with_the_ship()
+    {
+        var setup = OpenSetup(Open());
+        Assert.Equal((true, false), (setup.GuardEmptyGroup!.ActiveSelf, setup.GuardPlayerGroup!.ActiveSelf));
+
+        Click(setup.BtnGuard);
+        Until(() => IntentStack.Peek() is ConvoyTroopsSelectorIntent && IntentStack.Peek()!.Panel<UISmeltJourneryTroopsSelector>() is { Entries.Count: > 0 }, "no guard to choose");
+        Click(IntentStack.Peek()!.Panel<UISmeltJourneryTroopsSelector>()!.Entries[0].BodyClicker);
+        Until(() => IntentStack.Peek() is ConvoyStartSetupIntent, "the guard choice did not close");
+        _screens.Settle();
+        setup = IntentStack.Peek()!.Panel<UIConvoyStartSetup>()!;
+
+        var guard = Me.Ins.ConvoyFriend!;
+        Assert.True(guard.Power > 0);
+        Assert.Equal((false, true), (setup.GuardEmptyGroup!.ActiveSelf, setup.GuardPlayerGroup!.ActiveSelf));
+        Assert.Equal((guard.Name, guard.Power.ToString(System.Globalization.CultureInfo.InvariantCulture)), (setup.GuardPlayerName!.Text, setup.GuardPower!.Text));
+        Assert.Equal(guard.HeadIconID, ((HeroConfig)setup.GuardDisplayer!.TargetItem!).ID);
+
+        Click(setup.BtnStart);
+        Until(() => Stage is { myShip: not null }, "the sea map shows no own ship");
+        Assert.Equal((ulong)guard.ID, _screens.LastSent<C2SEscortCarStartReq>().FriendId);
+        Assert.Null(Me.Ins.ConvoyFriend);
+    }
+
+    [Fact]
     public void An_escort_set_sail_without_a_guard_sails_as_the_player_s_own_ship_and_takes_a_boost_and_an_encouragement()
     {
         var stage = Open();

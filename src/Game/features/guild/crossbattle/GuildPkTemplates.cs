@@ -288,12 +288,17 @@ public static class GuildPkTemplates
             return Label(root, "Value" + f.X, "", UiTheme.SmallSize, d, f.X, -52);
         }).ToArray();
         (ui.guildPoint, ui.guildBatterWin, ui.guildExpAdd, ui.guildWinCounter, ui.guildRank) = (values[0], values[1], values[2], values[3], values[4]);
-        ui.playerName = Label(root, "playerName", "", UiTheme.SmallSize, d, -360, -100, Pivot.Left);
-        ui.playerLevel = Label(root, "playerLevel", "", UiTheme.CaptionSize, d, -360, -126, Pivot.Left, UiTheme.Hint);
-        Label(root, "KillCaption", "击杀", UiTheme.CaptionSize, d, -190, -100, Pivot.Left, UiTheme.Hint);
-        ui.myKill = Label(root, "myKill", "", UiTheme.SmallSize, d, -140, -100, Pivot.Left);
-        Label(root, "ScoreCaption", "积分", UiTheme.CaptionSize, d, -190, -126, Pivot.Left, UiTheme.Hint);
-        ui.myLose = Label(root, "myLose", "", UiTheme.SmallSize, d, -140, -126, Pivot.Left);
+        // The player's own part: his portrait with its VIP mark, his name over his level, then his kills over his score.
+        ui.txheadicon = Child(root, "txheadicon", -350, -113).AddComponent<TextureWidget>();
+        (ui.txheadicon.Size, ui.txheadicon.Depth) = (new Vector2(64, 64), d);
+        Sprite(root, "HeadFrame", UniIcon.FrameSpriteHead, 70, 70, d + 1, -350, -113, sliced: true);
+        ui.spvip = Label(root, "spvip", "", UiTheme.CaptionSize, d + 2, -350, -152, color: UiTheme.Gold);
+        ui.playerName = Label(root, "playerName", "", UiTheme.SmallSize, d, -305, -100, Pivot.Left);
+        ui.playerLevel = Label(root, "playerLevel", "", UiTheme.CaptionSize, d, -305, -126, Pivot.Left, UiTheme.Hint);
+        Label(root, "KillCaption", "击杀", UiTheme.CaptionSize, d, -150, -100, Pivot.Left, UiTheme.Hint);
+        ui.myKill = Label(root, "myKill", "", UiTheme.SmallSize, d, -100, -100, Pivot.Left);
+        Label(root, "ScoreCaption", "积分", UiTheme.CaptionSize, d, -150, -126, Pivot.Left, UiTheme.Hint);
+        ui.myLose = Label(root, "myLose", "", UiTheme.SmallSize, d, -100, -126, Pivot.Left);
         ui.RewardContent = Child(root, "RewardContent", 150, -115);
         ui.rewardGrid = Child(ui.RewardContent, "rewardGrid", -100, 0);
         var grid = ui.rewardGrid.AddComponent<Grid>();
