@@ -54,6 +54,32 @@ public static partial class ConvoyTemplates
         return root;
     }
 
+    /// <summary>The day's record: the comment wrapped over the board, the five counts in a column, then gold won, gold lost and experience.</summary>
+    static SceneObject BuildScoreboard()
+    {
+        const int w = 560, h = 460, left = -200;
+        var root = PopupRoot(UIConvoyResultPopup.NameOf(UIConvoyPopupBase.PopupID.Scoreboard), "昨日护送战绩", w, h, out _);
+        var popup = root.AddComponent<UIConvoyResultPopup>();
+        popup.LabelConclusion = UiKit.Label(root, "LabelConclusion", "", UiTheme.SmallSize, 4, 0, 150, Pivot.Top, UiTheme.Ink);
+        (popup.LabelConclusion.Width, popup.LabelConclusion.Overflow) = (w - 80, LabelOverflow.ResizeHeight);
+        Label Count(string field, float y) => UiKit.Label(root, field, "", UiTheme.SmallSize, 4, left, y, Pivot.Left, UiTheme.Ink);
+        popup.LabelTotalShips = Count("LabelTotalShips", 84);
+        popup.LabelDefenseWin = Count("LabelDefenseWin", 50);
+        popup.LabelDefenseLose = Count("LabelDefenseLose", 16);
+        popup.LabelLootWin = Count("LabelLootWin", -18);
+        popup.LabelLootLose = Count("LabelLootLose", -52);
+        Label Value(string caption, string field, float x, float y)
+        {
+            UiKit.Label(root, field + "Caption", caption, UiTheme.SmallSize, 4, x, y, Pivot.Left, UiTheme.Ink);
+            return UiKit.Label(root, field, "", UiTheme.SmallSize, 4, x + 90, y, Pivot.Left, UiTheme.Alert);
+        }
+        popup.LabelGainValue = Value("获得金币", "LabelGainValue", left, -98);
+        popup.LabelLoseValue = Value("损失金币", "LabelLoseValue", 30, -98);
+        popup.LabelTotalExp = Value("护送经验", "LabelTotalExp", left, -132);
+        popup.BtnOK = UiKit.PopupButton(root, "BtnOK", "确定", 0, -h / 2f + 44);
+        return root;
+    }
+
     /// <summary>The arrival: the reward icons in a row, the gold and experience under them, the loot records' button beside OK.</summary>
     static SceneObject BuildFinished()
     {
