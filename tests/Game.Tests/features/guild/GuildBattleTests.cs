@@ -124,6 +124,7 @@ public sealed class GuildBattleTests : IDisposable
         PanelSession.Click(map.lines[2].zoomBox);
         Assert.True(_guild.Home.Until(() => map.ZoomCtrller!.Object.ActiveSelf && map.ZoomCtrller.Data?.Line == 2), _guild.Home.Session.RecentTraffic);
         var cell = map.ZoomCtrller!.cells.First(c => c.Column == 4);
+        Assert.Equal(["roma_1", "roma_2", "roma_3", "roma_4", "roma_5"], map.ZoomCtrller.cells.OrderBy(c => c.Column).Select(c => c.roma!.SpriteName));
         Assert.Equal(CrossPkCellCtrller.Kind.Empty, cell.kind);
         PanelSession.Click(cell.loadBtn);
         Assert.True(_guild.Home.Until(() => map.formInfo.LeftLines[2] == "10002" && cell.kind == CrossPkCellCtrller.Kind.MyCell), _guild.Home.Session.RecentTraffic);

@@ -213,7 +213,7 @@ public static class GuildPkTemplates
         var cell = o.AddComponent<CrossPkCellCtrller>();
         var d = Depth + 32;
         Sprite(o, "Back", "Panel_Inner", 160, 300, d, sliced: true);
-        cell.roma = Label(o, "roma", "", UiTheme.SmallSize, d + 1, 0, 125, color: UiTheme.Gold);
+        cell.roma = Sprite(o, "roma", "roma_1", 1, 1, d + 1, 0, 125);
         cell.tag = Sprite(o, "tag", "title_tx_firend", 80, 26, d + 2, 0, 95);
         var head = Child(o, "head", 0, 30);
         cell.head = head.AddComponent<TextureWidget>();
