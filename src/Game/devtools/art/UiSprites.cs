@@ -189,7 +189,8 @@ public static class UiSprites
         .. new[] { ArtPalette.Gold, new Color(0.78f, 0.8f, 0.86f), new Color(0.8f, 0.5f, 0.28f) }
             .Select((medal, i) => new SpriteArt("Badge_" + (i + 1), () => Badge(Shapes.Trophy, medal))),
         .. Enumerable.Range(0, 10).Select(d => new SpriteArt("Top_" + d, () => Digit(d, 3, ArtPalette.Gold))),
-        .. Enumerable.Range(0, 10).Select(d => new SpriteArt("Normal_" + d, () => Digit(d, 2, ArtPalette.Paper))),
+        // A place without its badge reads as large as one with it.
+        .. Enumerable.Range(0, 10).Select(d => new SpriteArt("Normal_" + d, () => Digit(d, 3, ArtPalette.Paper))),
         .. Arena(),
         .. LuckyWheel(),
         .. RedPacks(),

@@ -189,9 +189,12 @@ public static class GuildPkTemplates
     {
         var o = Child(parent, "Flag", x, 0);
         var flag = o.AddComponent<CrossPkFlagCtrller>();
-        flag.question = Sprite(o, "question", "pk_question", 30, 30, d, 0, 4);
-        flag.flag = Sprite(o, "flag", "pk_flag", 30, 30, d + 1, 0, 4);
-        flag.score = Label(o, "score", "", UiTheme.CaptionSize - 2, d + 1, 0, -15, color: UiTheme.Gold);
+        // A line is one row as tall as the flag: its points stand beside it, in the gap between the two sides' blocks.
+        const int mark = 30, gap = 3;
+        float left = -(mark + gap + 40) / 2f + mark / 2f;
+        flag.question = Sprite(o, "question", "pk_question", mark, mark, d, left, 0);
+        flag.flag = Sprite(o, "flag", "pk_flag", mark, mark, d + 1, left, 0);
+        flag.score = Label(o, "score", "", UiTheme.CaptionSize - 2, d + 1, left + mark / 2f + gap, 0, Pivot.Left, UiTheme.Gold);
         return flag;
     }
 

@@ -15,29 +15,40 @@ public static class TextOverrun
     public static List<string> Find(IEnumerable<SceneObject> roots)
     {
         var widgets = roots.SelectMany(r => r.GetComponentsInChildren<Widget>()).Where(Shown).ToList();
-        var texts = widgets.OfType<Label>().Select(l => (Label: l, Rect: Printed(l), Panel: l.Panel)).Where(t => !t.Rect.IsEmpty).ToList();
-        var pictures = widgets.OfType<Sprite>().Where(s => !string.IsNullOrEmpty(s.SpriteName)).Select(s => (Sprite: s, Rect: s.WorldRect, Panel: s.Panel)).ToList();
+        var texts = widgets.OfType<Label>().Select(l => (Label: l, Rect: Clipped(l, Printed(l)), Panel: l.Panel)).Where(t => !t.Rect.IsEmpty).ToList();
+        var pictures = widgets.OfType<Sprite>().Where(s => !string.IsNullOrEmpty(s.SpriteName)).Select(s => (Sprite: s, Rect: Clipped(s, s.WorldRect), Panel: s.Panel)).ToList();
         List<string> faults = [];
         foreach (var (label, rect, panel) in texts)
         {
-            var under = pictures.Where(p => p.Panel == panel && p.Sprite.Depth < label.Depth && p.Rect.Contains(rect.Center))
+            // A picture thinner than the text is a bar or a line it is written on, not its box.
+            var under = pictures.Where(p => p.Panel == panel && p.Sprite.Depth < label.Depth && p.Rect.Contains(rect.Center) && p.Rect.Height >= rect.Height - Slack)
                 .OrderBy(p => p.Rect.Width * p.Rect.Height).Select(p => ((Sprite, RectF)?)(p.Sprite, p.Rect)).FirstOrDefault();
-            if (under is var (plate, box) && !Inside(rect, box)) faults.Add(Fault(label, rect, "runs out of its plate " + Name(plate) + " " + box));
+            if (under is var (plate, box) && !Inside(rect, box)) faults.Add(Fault(label, rect, "runs out of its plate " + Name(plate) + " " + Show(box)));
             foreach (var (other, otherRect, otherPanel) in texts)
-                if (other != label && otherPanel == panel && Crosses(rect, otherRect) && Order(label, other)) faults.Add(Fault(label, rect, "runs into the text of " + Name(other) + " " + otherRect));
+                if (other != label && otherPanel == panel && Crosses(rect, otherRect) && Order(label, other)) faults.Add(Fault(label, rect, "runs into the text of " + Name(other) + " " + Show(otherRect)));
             foreach (var (icon, iconRect, iconPanel) in pictures)
-                if (iconPanel == panel && icon.Depth > label.Depth && Crosses(rect, iconRect) && !Inside(rect, iconRect) && icon.Object.Parent == label.Object.Parent)
-                    faults.Add(Fault(label, rect, "runs under the picture " + Name(icon) + " " + iconRect));
+                if (DrawnOver(icon, iconPanel, label, panel) && Crosses(rect, iconRect) && !Inside(rect, iconRect))
+                    faults.Add(Fault(label, rect, "runs under the picture " + Name(icon) + " " + Show(iconRect)));
         }
         return faults;
     }
+
+    /// <summary>A picture drawn after the text: deeper in the same panel, or in a panel inside the text's drawn after it (a list on a board).</summary>
+    static bool DrawnOver(Sprite icon, Panel? iconPanel, Label label, Panel? panel) =>
+        iconPanel == panel ? icon.Depth > label.Depth
+        : iconPanel is not null && panel is not null && iconPanel.Depth > panel.Depth && iconPanel.Object.Parent?.GetComponentInParent<Panel>() == panel;
+
+    /// <summary>What of a widget's drawn area its panel lets through.</summary>
+    static RectF Clipped(Widget w, RectF drawn) => w.Panel?.EffectiveClip is { } clip && !drawn.IsEmpty ? drawn.Intersect(clip) : drawn;
 
     static bool Shown(Widget w) => w.Object.ActiveInHierarchy && w.FinalAlpha > 0.01f && w.Panel is { } panel && panel.IsVisible(w);
 
     /// <summary>Each crossing pair is told once.</summary>
     static bool Order(Label a, Label b) => string.CompareOrdinal(Name(a), Name(b)) < 0 || (Name(a) == Name(b) && a.GetHashCode() < b.GetHashCode());
 
-    static string Fault(Label label, RectF rect, string what) => $"the text \"{label.PlainText}\" of {Name(label)} {rect} {what}";
+    static string Fault(Label label, RectF rect, string what) => $"the text \"{label.PlainText}\" of {Name(label)} {Show(rect)} {what}";
+
+    static string Show(RectF r) => FormattableString.Invariant($"[{r.X:0},{r.Y:0} {r.Width:0}x{r.Height:0}]");
 
     static string Name(Widget w) => (w.Object.Parent is { } parent ? parent.Name + "/" : "") + w.Object.Name;
 
