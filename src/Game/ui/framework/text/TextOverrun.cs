@@ -41,7 +41,7 @@ public static class TextOverrun
     /// <summary>What of a widget's drawn area its panel lets through.</summary>
     static RectF Clipped(Widget w, RectF drawn) => w.Panel?.EffectiveClip is { } clip && !drawn.IsEmpty ? drawn.Intersect(clip) : drawn;
 
-    static bool Shown(Widget w) => w.Object.ActiveInHierarchy && w.FinalAlpha > 0.01f && w.Panel is { } panel && panel.IsVisible(w);
+    static bool Shown(Widget w) => w.Enabled && w.Object.ActiveInHierarchy && w.FinalAlpha > 0.01f && w.Panel is { } panel && panel.IsVisible(w);
 
     /// <summary>Each crossing pair is told once.</summary>
     static bool Order(Label a, Label b) => string.CompareOrdinal(Name(a), Name(b)) < 0 || (Name(a) == Name(b) && a.GetHashCode() < b.GetHashCode());
