@@ -385,7 +385,7 @@ public static class UiSprites
     }
 
     /// <summary>Words in the game's font with a dark edge, for a button face to carry.</summary>
-    static Canvas Words(string text, Color fill)
+    public static Canvas Words(string text, Color fill)
     {
         const int size = 24, h = 32;
         var w = Canvas.WordsWidth(text, size) + 8;
