@@ -295,7 +295,7 @@ public static class GuildPkTemplates
         ui.txheadicon = Child(root, "txheadicon", -350, -113).AddComponent<TextureWidget>();
         (ui.txheadicon.Size, ui.txheadicon.Depth) = (new Vector2(64, 64), d);
         Sprite(root, "HeadFrame", UniIcon.FrameSpriteHead, 70, 70, d + 1, -350, -113, sliced: true);
-        ui.spvip = Label(root, "spvip", "", UiTheme.CaptionSize, d + 2, -350, -152, color: UiTheme.Gold);
+        ui.spvip = Label(root, "spvip", "", UiTheme.CaptionSize, d + 2, -350, -162, color: UiTheme.Gold);
         ui.playerName = Label(root, "playerName", "", UiTheme.SmallSize, d, -305, -100, Pivot.Left);
         ui.playerLevel = Label(root, "playerLevel", "", UiTheme.CaptionSize, d, -305, -126, Pivot.Left, UiTheme.Hint);
         Label(root, "KillCaption", "击杀", UiTheme.CaptionSize, d, -150, -100, Pivot.Left, UiTheme.Hint);

@@ -25,7 +25,7 @@ public static class TextOverrun
                 .OrderBy(p => p.Rect.Width * p.Rect.Height).Select(p => ((Sprite, RectF)?)(p.Sprite, p.Rect)).FirstOrDefault();
             if (under is var (plate, box) && !Inside(rect, box)) faults.Add(Fault(label, rect, "runs out of its plate " + Name(plate) + " " + Show(box)));
             foreach (var (other, otherRect, otherPanel) in texts)
-                if (other != label && otherPanel == panel && Crosses(rect, otherRect) && Order(label, other)) faults.Add(Fault(label, rect, "runs into the text of " + Name(other) + " " + Show(otherRect)));
+                if (other != label && otherPanel == panel && Crosses(rect, otherRect) && Order(label, other) && !Indented(label) && !Indented(other)) faults.Add(Fault(label, rect, "runs into the text of " + Name(other) + " " + Show(otherRect)));
             foreach (var (icon, iconRect, iconPanel) in pictures)
                 if (DrawnOver(icon, iconPanel, label, panel) && Crosses(rect, iconRect) && !Inside(rect, iconRect))
                     faults.Add(Fault(label, rect, "runs under the picture " + Name(icon) + " " + Show(iconRect)));
@@ -33,13 +33,19 @@ public static class TextOverrun
         return faults;
     }
 
-    /// <summary>A picture drawn after the text: deeper in the same panel, or in a panel inside the text's drawn after it (a list on a board).</summary>
+    /// <summary>
+    /// A picture drawn after the text: deeper in the same panel, or in a clipped list inside the text's panel and drawn
+    /// after it (a list on a board); a popup over a screen covers it whole or in part by design.
+    /// </summary>
     static bool DrawnOver(Sprite icon, Panel? iconPanel, Label label, Panel? panel) =>
         iconPanel == panel ? icon.Depth > label.Depth
-        : iconPanel is not null && panel is not null && iconPanel.Depth > panel.Depth && iconPanel.Object.Parent?.GetComponentInParent<Panel>() == panel;
+        : iconPanel is { Clipping: not Clipping.None } && panel is not null && iconPanel.Depth > panel.Depth && iconPanel.Object.Parent?.GetComponentInParent<Panel>() == panel;
 
     /// <summary>What of a widget's drawn area its panel lets through.</summary>
     static RectF Clipped(Widget w, RectF drawn) => w.Panel?.EffectiveClip is { } clip && !drawn.IsEmpty ? drawn.Intersect(clip) : drawn;
+
+    /// <summary>A text that opens with spaces leaves that room for the words set over it.</summary>
+    static bool Indented(Label label) => label.PlainText.StartsWith("  ", StringComparison.Ordinal);
 
     static bool Shown(Widget w) => w.Enabled && w.Object.ActiveInHierarchy && w.FinalAlpha > 0.01f && w.Panel is { } panel && panel.IsVisible(w);
 
