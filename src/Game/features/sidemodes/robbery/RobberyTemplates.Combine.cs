@@ -23,7 +23,7 @@ public static partial class RobberyTemplates
         ui.goEmptyLeft = left;
         UiKit.Sprite(left, "CenterSeat", "FragCenterSeat", 160, 160, 3);
         var center = UiKit.Child(root, "Center", CircleX, CircleY);
-        ui.CenterIconRoot = IconRoot(center, "CenterIcon", 0, 10, 90);
+        ui.CenterIconRoot = IconRoot(center, "CenterIcon", 0, 16, 80);
         // The name and the count stand inside the seat's round, under the icon.
         ui.lbSkillName = UiKit.Label(center, "lbSkillName", "", UiTheme.SmallSize, 8, 0, -48, color: UiTheme.Gold);
         ui.lbProgress = UiKit.Label(center, "lbProgress", "", UiTheme.CaptionSize, 8, 0, -70);
