@@ -150,6 +150,12 @@ cat "$logs"/*.log | awk '
   }
   END { for (c in total) printf "%8.1f  %s\n", total[c], c }' | sort -rn | head -10
 
+# A window test starts its client once more when it died of a segmentation fault opening its window
+# (tests/Smoke.Tests/BuiltClient.cs); each such start is counted here, with the arguments it was taken again with.
+retried=$(cat "$logs"/*.log | grep -c "the client died opening its window")
+echo "client starts taken again after a segmentation fault opening the window: $retried"
+grep -h "the client died opening its window" "$logs"/*.log | sed 's/^ *//'
+
 if [ "$status" -ne 0 ] && [ "$failed" -eq 0 ]; then failed=1; fi
 echo "$passed passed, $failed failed, $skipped skipped"
 [ "$status" -eq 0 ] && [ "$failed" -eq 0 ]

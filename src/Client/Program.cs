@@ -2,7 +2,8 @@ using Engine;
 using Engine.MonoGame;
 using Orlin.ProjectMirel.Client;
 
-// First, while no other thread runs: the window's software renderer takes its thread count from the environment.
+// First, while only the runtime's own threads run: the window's software renderer takes its thread count from the
+// process's environment (see there why here).
 SoftwareRendererThreads.Cap();
 var options = ClientOptions.Parse(args, out var error);
 if (options is null)

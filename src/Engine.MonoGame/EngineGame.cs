@@ -35,9 +35,6 @@ public sealed class EngineGame : Game
     readonly Task _startRead;
     DateTime _startedAt;
 
-    // Before any window: the base class makes the window, and with it the software renderer, before a constructor of ours runs.
-    static EngineGame() => SoftwareRendererThreads.Cap();
-
     /// <param name="start">Registers the scenes and loads the first, once the window is up.</param>
     public EngineGame(WindowOptions options, Action<EngineHost> start)
     {

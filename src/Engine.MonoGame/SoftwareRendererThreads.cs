@@ -8,6 +8,8 @@ namespace Engine.MonoGame;
 /// The game's frames redraw little: waking fifteen threads for every flush, and making them at the start, cost more
 /// processor time than the pixels they share out, so the window asks for at most four (fewer where the process may
 /// use fewer processors) unless the environment already names a number. A hardware driver never reads the setting.
+/// The window tests give the number in the client's environment from its first instruction; <see cref="Cap"/> sets it
+/// for any other start.
 /// </summary>
 public static partial class SoftwareRendererThreads
 {
@@ -19,8 +21,10 @@ public static partial class SoftwareRendererThreads
     private static partial int SetEnvironment(string name, string value, int overwrite);
 
     /// <summary>
-    /// Before the window and its device are made, where the renderer reads the number once; best before any other
-    /// thread runs, since setting the process's environment while another thread reads it is not safe. Once a run.
+    /// The program's first statement, before the window and its device are made, where the renderer reads the number
+    /// once. Setting the process's environment while another thread reads it is not safe: at that point only the
+    /// runtime's own threads run, which read the runtime's copy, and no library that reads the process's is loaded
+    /// yet; a start that gives the number in its environment sets nothing. Once a run.
     /// </summary>
     public static void Cap()
     {

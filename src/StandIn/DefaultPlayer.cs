@@ -26,8 +26,7 @@ public static class DefaultPlayer
         // The hero leading the formation is the player's portrait until the player picks another; the heroes a
         // player starts with are collected, as a gained hero is, so the portrait chooser offers them.
         player.HeadIconId = StarterRoster.Leader;
-        player.ThingRecordsInfo = new ThingRecordsProto();
-        player.ThingRecordsInfo.Heros.AddRange(player.HerosBagInfo.HerosInfo.Select(h => h.PropertyBaseInfo!.Id).Distinct());
+        ThingRecords.AddHeld(player);
         Draws.PlayerItems.Give(player);
         Robbery.StarterFragments.Give(player);
         player.RobberyInfo = new PlayerRobberyInfoProto { EnableCount = Battles.SampleTables.Shipped(out _)?.Global.RobberyInitCount ?? 0 };

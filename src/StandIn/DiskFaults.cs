@@ -10,10 +10,10 @@ public static class DiskFaults
 {
     static readonly ConcurrentDictionary<string, string> Failing = new(StringComparer.Ordinal);
 
-    /// <summary>Fails every write under the folder until the result is disposed.</summary>
+    /// <summary>Fails every write under the folder, or of the one file, until the result is disposed.</summary>
     public static IDisposable FailWrites(string folder, string reason = "No space left on device")
     {
-        var key = Key(folder);
+        var key = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
         Failing[key] = reason;
         return new Lift(key);
     }
@@ -22,11 +22,10 @@ public static class DiskFaults
     {
         if (Failing.IsEmpty) return;
         var full = Path.GetFullPath(path);
-        foreach (var (folder, reason) in Failing)
-            if (full.StartsWith(folder, StringComparison.Ordinal)) throw new IOException(reason);
+        foreach (var (failing, reason) in Failing)
+            if (full.StartsWith(failing, StringComparison.Ordinal) && (full.Length == failing.Length || full[failing.Length] == Path.DirectorySeparatorChar))
+                throw new IOException(reason);
     }
-
-    static string Key(string folder) => Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar;
 
     sealed class Lift(string key) : IDisposable
     {

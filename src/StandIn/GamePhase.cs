@@ -120,15 +120,24 @@ sealed class GamePhase(StandInServer server)
     bool EnterGame(Connection connection)
     {
         server.TellRefusedFiles();
-        server.EnterGame(connection.Account!);
-        server.Players.RollDay(connection.Account!, server.Today);
-        server.Players.RecoverEnergy(connection.Account!, server.Options.Clock.GetUtcNow());
-        server.Charges.PayCards(connection.Account!);
-        server.HomePanels.PrepareDay(connection.Account!);
-        server.Chat.PrepareDay(connection.Account!);
-        server.OpActivities?.PrepareLogin(server.Players, connection.Account!);
-        server.Arena?.PayReputation();
+        var account = connection.Account!;
+        // What the steps settle reaches the files before the player sees it; steps that cannot be written are undone,
+        // and he enters as his files hold him, to be settled again by his next request or login.
+        RequestWrites.Own($"the enter-game steps of account {account.Id}", () =>
+        {
+            server.EnterGame(account);
+            server.Players.RollDay(account, server.Today);
+            server.Players.RecoverEnergy(account, server.Options.Clock.GetUtcNow());
+            server.Charges.PayCards(account);
+            server.HomePanels.PrepareDay(account);
+            server.Chat.PrepareDay(account);
+            server.OpActivities?.PrepareLogin(server.Players, account);
+            server.Arena?.PayReputation();
+            // A player kept before worn gear counted, or seeded with gear on, is dressed before he sees his heroes.
+            Cards.WornGear.Update(server, account, _ => { });
+        });
         if (server.Players.Snapshot(connection.Account!) is not var (player, settings)) return false;
+        ThingRecords.AddHeld(player);
         connection.Reply(new S2CEnterGameAllInfoNtf
         {
             PlayerAllInfo = player,

@@ -54,7 +54,7 @@ public static class PlayerRewards
                 Log.Warning(Category, $"the rewarded hero {id} is not in the hero table; not given");
                 break;
             }
-            var first = bag.HerosInfo.All(h => h.PropertyBaseInfo?.Id != id);
+            var first = ThingRecords.Note(player, ChangeType.Hero, id, heldBefore: bag.HerosInfo.Any(h => h.PropertyBaseInfo?.Id == id));
             bag.HerosInfo.Add(hero);
             changes.Add(new ItemChangeProto
             {
@@ -72,7 +72,7 @@ public static class PlayerRewards
         var changes = new List<ItemChangeProto>();
         for (var i = 0; i < count; i++)
         {
-            var first = gears.All(g => g.Id != row.Id);
+            var first = ThingRecords.Note(player, ChangeType.Equip, row.Id, heldBefore: gears.Any(g => g.Id == row.Id));
             var gear = new EquipmentItemProto { Id = row.Id, Index = NextIndex(bag), Level = 1, MajorValue = row.MainProperty?.Base ?? 0 };
             gears.Add(gear);
             changes.Add(new ItemChangeProto { Type = ChangeType.Equip, Id = row.Id, Index = gear.Index, Count = 1, IsFirstObtain = first });
@@ -87,7 +87,7 @@ public static class PlayerRewards
         var changes = new List<ItemChangeProto>();
         for (var i = 0; i < count; i++)
         {
-            var first = skills.All(s => s.Id != id);
+            var first = ThingRecords.Note(player, ChangeType.Skill, id, heldBefore: skills.Any(s => s.Id == id));
             var skill = new ItemInfoProto { Id = id, Index = NextIndex(bag), Number = 1 };
             skills.Add(skill);
             changes.Add(new ItemChangeProto { Type = ChangeType.Skill, Id = id, Index = skill.Index, Count = 1, IsFirstObtain = first });
@@ -106,7 +106,7 @@ public static class PlayerRewards
             _ => (bag.Consume ??= new ConsumeContainerProto()).Items,
         };
         var held = stacks.FirstOrDefault(s => s.Id == row.Id);
-        var first = held is null;
+        var first = row.Type == HeroFragment ? ThingRecords.Note(player, ChangeType.Item, row.Id, heldBefore: held is not null) : held is null;
         if (held is null) stacks.Add(held = new ItemInfoProto { Id = row.Id, Index = NextIndex(bag) });
         held.Number += count;
         return new ItemChangeProto { Type = ChangeType.Item, Id = row.Id, Index = held.Index, Count = count, IsFirstObtain = first };

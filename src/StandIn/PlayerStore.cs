@@ -271,12 +271,16 @@ public sealed class PlayerStore
     /// <summary>Told, under the store's lock, of each player about to be changed, as he stands before the change.</summary>
     internal event Action<Account, PlayerAllInfoProto>? Changing;
 
+    /// <summary>Told, under the store's lock, of each player just changed, before he is saved.</summary>
+    internal event Action<Account, PlayerAllInfoProto>? Changed;
+
     /// <summary>Runs a change of the player, the store's lock held, and tells who counts what it spent and gave.</summary>
     void Change(Account account, PlayerAllInfoProto player, Action<PlayerAllInfoProto> change)
     {
         Changing?.Invoke(account, player);
         var (crystals, gold) = (player.PropertyBaseInfo?.Crystal ?? 0, player.PropertyBaseInfo?.Gold ?? 0);
         change(player);
+        Changed?.Invoke(account, player);
         var spent = crystals - (player.PropertyBaseInfo?.Crystal ?? 0);
         if (spent > 0) CrystalsSpent?.Invoke(account, spent);
         var gained = (player.PropertyBaseInfo?.Gold ?? 0) - gold;
@@ -413,20 +417,39 @@ public sealed class PlayerStore
     }
 
     /// <summary>Writes the account's file now; false only when the write failed (a player not kept is not written).</summary>
-    internal bool Write(Account account)
+    internal bool Write(Account account) => Write(account, out _);
+
+    /// <summary>Writes the account's file now, with the bytes it held before (none before its first write).</summary>
+    internal bool Write(Account account, out byte[]? former)
     {
+        former = null;
         if (_folder == null) return true;
         lock (_saveGate)
         {
             byte[] bytes;
             lock (_gate)
             {
+                former = account.Written;
                 if (account.Player == null || _reserved.Contains(account.Id)) return true;
                 bytes = PlayerFile.Encode(account);
             }
             if (!StoredFile.Write(PathOf(account.Id), bytes, $"player of account {account.Id}")) return false;
             lock (_gate) account.Written = bytes;
             return true;
+        }
+    }
+
+    /// <summary>
+    /// Gives the account's file the bytes it held before a request that failed wrote it; <see cref="Restore"/> then
+    /// puts the player back from them. A file the request made first is left: the player it holds was never told.
+    /// </summary>
+    internal void WriteBack(Account account, byte[]? former)
+    {
+        if (_folder == null || former is null) return;
+        lock (_saveGate)
+        {
+            if (StoredFile.Write(PathOf(account.Id), former, $"player of account {account.Id}, put back"))
+                lock (_gate) account.Written = former;
         }
     }
 

@@ -4,8 +4,11 @@ namespace StandIn;
 /// What one request of a game session changes, made true only when it reaches the disk. While its handler runs, the
 /// players it saves are only noted and what it sends is held; at its end each noted player is written once. When every
 /// write is made, what was held is sent. When one cannot be made (no space, no right, an I/O error), or a state file the
-/// handler wrote could not be, nothing held is sent, each noted player is put back as his file last held him, and the
-/// caller answers the request as failed, so the player is never told of a change that a restart would lose.
+/// handler wrote could not be, nothing held is sent, the files it did write get their former bytes again, each noted
+/// player is put back as his file last held him, and the caller answers the request as failed, so the player is never
+/// told of a change that a restart would lose, and a change that is made again later is not made twice.
+/// A change the stand-in makes on its own (a timer's settlement, the enter-game steps) is held the same way
+/// (<see cref="Own"/>): one that cannot be written is undone whole and settled again from what the files hold.
 /// </summary>
 sealed class RequestWrites
 {
@@ -41,6 +44,22 @@ sealed class RequestWrites
         return writes._failure;
     }
 
+    /// <summary>
+    /// Runs a change the stand-in makes on its own as a request's: true when it was written whole; false, logged, when
+    /// nothing of it was kept, so that its next run settles it again. Inside a request it is that request's own part.
+    /// </summary>
+    public static bool Own(string what, Action work)
+    {
+        if (t_current is not null)
+        {
+            work();
+            return true;
+        }
+        if (Around(work) is not { } failure) return true;
+        Log.Warning(Category, $"{what} could not be saved and is undone; it is settled again from the files at its next run ({failure})");
+        return false;
+    }
+
     /// <summary>Notes the player to be written at the request's end.</summary>
     internal void Save(PlayerStore store, Account account)
     {
@@ -60,17 +79,26 @@ sealed class RequestWrites
     void End()
     {
         t_current = null;
-        // Written in turn up to the first that fails; a player written before it holds what his file now holds.
-        var failedAt = _failure is null ? _saved.FindIndex(s => !s.Store.Write(s.Account)) : 0;
-        if (failedAt < 0)
+        // Written in turn up to the first that fails; those written before it then get their former bytes again.
+        List<(PlayerStore Store, Account Account, byte[]? Former)> written = [];
+        if (_failure is null)
+            foreach (var (store, account) in _saved)
+            {
+                if (!store.Write(account, out var former))
+                {
+                    _failure = $"the player of account {account.Id} not saved";
+                    break;
+                }
+                written.Add((store, account, former));
+            }
+        if (_failure is null)
         {
             foreach (var send in _held) send();
             return;
         }
-        _failure ??= $"the player of account {_saved[failedAt].Account.Id} not saved";
-        var back = _saved.Skip(failedAt).ToList();
-        foreach (var (store, account) in back) store.Restore(account);
+        foreach (var (store, account, former) in written) store.WriteBack(account, former);
+        foreach (var (store, account) in _saved) store.Restore(account);
         for (var i = _undo.Count - 1; i >= 0; i--) _undo[i]();
-        Log.Error(Category, $"a request failed, {_held.Count} replies and notices not sent, {back.Count} players put back as last saved: {_failure}");
+        Log.Error(Category, $"a request failed, {_held.Count} replies and notices not sent, {_saved.Count} players put back as last saved: {_failure}");
     }
 }

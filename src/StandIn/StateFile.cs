@@ -26,12 +26,16 @@ static class StateFile
     // The unknown members of each file read, by its path, to be written back with the state.
     static readonly ConcurrentDictionary<string, JsonObject> Newer = new(StringComparer.Ordinal);
 
+    // The bytes each file held as last read or written, by its path: what a failed request's write gives it again.
+    static readonly ConcurrentDictionary<string, byte[]> Held = new(StringComparer.Ordinal);
+
     /// <summary>The state stored in the folder, or a fresh one without a folder or a readable file; a refusal is handed to <paramref name="refused"/>.</summary>
     public static T Load<T>(string? folder, string fileName, string what, Action? refused = null) where T : class, IStoredState, new()
     {
         var path = folder is null ? null : Path.Combine(folder, fileName);
         if (path is null) return new T();
         Newer.TryRemove(Path.GetFullPath(path), out _);
+        Held.TryRemove(Path.GetFullPath(path), out _);
         if (!File.Exists(path)) return new T();
         var state = StoredFile.Read(path, $"the stored state of {what}", bytes => Decode<T>(path, bytes), out var refusal);
         if (refusal is not null) refused?.Invoke();
@@ -45,12 +49,29 @@ static class StateFile
     /// <summary>
     /// Writes the state to the folder; nothing without a folder. False (logged) when it could not be written; inside a
     /// request, which then fails, the state is put back as the file last held it, its members taken from the file again.
+    /// Inside a request that fails by another write, the file gets the bytes it held before and the state is put back
+    /// from them.
     /// </summary>
     public static bool Save<T>(T state, string? folder, string fileName, string what) where T : class, IStoredState, new()
     {
         if (folder is null) return true;
         var path = Path.Combine(folder, fileName);
-        if (StoredFile.Write(path, Encode(path, state), $"the state of {what}")) return true;
+        var full = Path.GetFullPath(path);
+        var bytes = Encode(path, state);
+        if (StoredFile.Write(path, bytes, $"the state of {what}"))
+        {
+            var former = Held.GetValueOrDefault(full);
+            Held[full] = bytes;
+            // A file the request made first goes again: the state then starts afresh, as it would have.
+            RequestWrites.Current?.Undo(() =>
+            {
+                if (former is null ? !StoredFile.Delete(path, $"the state of {what}") : !StoredFile.Write(path, former, $"the state of {what}, put back")) return;
+                if (former is null) Held.TryRemove(full, out _);
+                else Held[full] = former;
+                PutBack(state, former is null ? new T() : Decode<T>(path, former));
+            });
+            return true;
+        }
         if (RequestWrites.Current is not null) PutBack(state, Load<T>(folder, fileName, what));
         return false;
     }
@@ -75,6 +96,7 @@ static class StateFile
         var state = JsonSerializer.Deserialize<T>(bytes, Json) ?? throw new InvalidDataException("the file holds null");
         if (state.Problem() is { } problem) throw new InvalidDataException(problem);
         KeepUnknown(path, bytes, state);
+        Held[Path.GetFullPath(path)] = bytes;
         return state;
     }
 

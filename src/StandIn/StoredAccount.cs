@@ -7,7 +7,7 @@ namespace StandIn;
 /// as extension data, so that a feature's record is read from the field it had before the records were kept by key.
 /// </summary>
 [ProtoContract]
-sealed class StoredAccount : Extensible
+sealed class StoredAccount : KeptRecord
 {
     [ProtoMember(1)]
     public string Key { get; set; } = "";
@@ -53,7 +53,7 @@ sealed class StoredAccount : Extensible
         }
         foreach (var kind in StandInFeatures.Records.Values.Where(k => !account.Records.ContainsKey(k.Key)))
         {
-            if (kind.FormerField > 0 && TryGetValue(this, kind.FormerField, out byte[] former)) account.Records[kind.Key] = (kind, kind.Decode(former));
+            if (kind.FormerField > 0 && Extensible.TryGetValue(this, kind.FormerField, out byte[] former)) account.Records[kind.Key] = (kind, kind.Decode(former));
             else if (FormerMembers(kind.FormerMembers) is { } members) account.Records[kind.Key] = (kind, kind.Decode(members));
         }
     }
@@ -66,7 +66,7 @@ sealed class StoredAccount : Extensible
     {
         using var stream = new MemoryStream();
         foreach (var field in fields)
-            foreach (var entry in GetValues<byte[]>(this, field))
+            foreach (var entry in Extensible.GetValues<byte[]>(this, field))
             {
                 WriteVarint(stream, (uint)field << 3 | 2);
                 WriteVarint(stream, (uint)entry.Length);

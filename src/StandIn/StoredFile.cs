@@ -88,6 +88,21 @@ static class StoredFile
         }
     }
 
+    /// <summary>Removes a file the stand-in wrote; false (logged) when that fails.</summary>
+    public static bool Delete(string path, string what)
+    {
+        try
+        {
+            File.Delete(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error(Category, $"{what} not removed from {path}: {e.Message}");
+            return false;
+        }
+    }
+
     static void RemoveTemp(string temp)
     {
         try

@@ -30,14 +30,26 @@ static class BuiltClient
 
     public sealed record Run(int ExitCode, string Output);
 
+    /// <summary>
+    /// A start of the client with what its environment must hold from the process's first instruction: the software
+    /// renderer's thread count (at most four, as the client would set it itself) and the user data folder.
+    /// </summary>
+    public static ProcessStartInfo StartInfo(string persistentData)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.Environment[DataPaths.PersistentDataVariable] = persistentData;
+        if (Environment.GetEnvironmentVariable("LP_NUM_THREADS") is null)
+            start.Environment["LP_NUM_THREADS"] = Math.Min(4, Environment.ProcessorCount).ToString(CultureInfo.InvariantCulture);
+        return start;
+    }
+
     /// <summary>Runs the client to its end with its user data (log, preferences) in the given folder.</summary>
     public static Run Start(string folder, string persistentData, params string[] args) => Start(TimeSpan.FromSeconds(240), folder, persistentData, args);
 
     /// <summary>The same, for a run that may take longer than a screen's.</summary>
     public static Run Start(TimeSpan within, string folder, string persistentData, params string[] args)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.Environment[DataPaths.PersistentDataVariable] = persistentData;
+        var start = StartInfo(persistentData);
         start.ArgumentList.Add(Path.Combine(folder, "Mirel.dll"));
         foreach (var a in args) start.ArgumentList.Add(a);
         using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");

@@ -3,7 +3,9 @@ using System.Text.RegularExpressions;
 using Engine;
 using Orlin.ProjectMirel.Protocol;
 using StandIn;
+using StandIn.Arena;
 using StandIn.Friends;
+using Xunit.Abstractions;
 
 namespace Smoke.Tests;
 
@@ -11,15 +13,21 @@ namespace Smoke.Tests;
 /// A new account's first hour, played by the journey route through the input against the embedded stand-in over
 /// loopback, without a window on the engine's clock; what each leg left is read from the stand-in's store after.
 /// </summary>
-public sealed partial class JourneyTests
+public sealed partial class JourneyTests(ITestOutputHelper output)
 {
     internal static readonly string[] Milestones = ["levelup", "newfunction", "chapter1", "chapter2", "chapter3"];
 
     const string WelcomeMail = "新手礼包";
     const int SkillStone = 40000002, NurturePill = 40000014, Levels = 6, SecondBoxStars = 12, ThirdBoxStars = 18;
     const int GuidedPathBit = 31;
-    /// <summary>The level that opens the sweep in the sample tables.</summary>
-    const int SweepLevel = 7;
+    /// <summary>The levels that open the sweep and the arena in the sample tables, and the arena's lesson.</summary>
+    const int SweepLevel = 7, ArenaLevel = 10, ArenaLesson = 27;
+
+    /// <summary>The minutes of play within which a new account following the lessons reaches the arena.</summary>
+    const double FirstHour = 60;
+
+    /// <summary>The length of a stage's battle at the game's own pace, in seconds, that the median battle keeps to.</summary>
+    const double ShortestBattle = 20, LongestBattle = 45;
 
     /// <summary>After the script's end the stand-in stops under the client: what it logs then is the shutdown's.</summary>
     static IEnumerable<string> Played(string[] log, string script) => log.TakeWhile(l => !l.Contains($"script {script} done", StringComparison.Ordinal));
@@ -36,9 +44,11 @@ public sealed partial class JourneyTests
         var text = string.Join('\n', log);
         foreach (var step in (string[])["press the prelude's skip button", "press the show battle's skip button", "press the naming's confirm",
                      "the home screen of the new player", "everything as it was", "home after the campaign", "the welcome gift taken",
-                     "the gear strengthened", "the skill raised", "the hero strengthened", "home after strengthening", "the sweep's result closed", "a good bought in the mystery shop", "the invitation agreed", "the friend in the player's friends list"])
+                     "the gear strengthened", "the skill raised", "the hero strengthened", "home after strengthening", "the sweep's result closed", "the arena challenge fought", "the first arena challenge fought", "a good bought in the mystery shop", "the invitation agreed", "the friend in the player's friends list"])
             Assert.Contains(step, text);
         Assert.All(Milestones, m => Assert.Contains("journey milestone " + m, text));
+        // The first battle's lesson was taught: its captain cast the leader skill it waits for.
+        Assert.DoesNotContain("the fight lesson ends with it", text);
         Assert.Contains("[Script]\tenergy ", text);
         AssertQuiet(log, "journey");
     }
@@ -153,12 +163,54 @@ public sealed partial class JourneyTests
         Assert.DoesNotContain(store.ReadSocial(supporter, s => s.Notices.ToList()), n => n.Code == FriendNoticeProto.TypeCode.AddFriendReq && n.AddFriendNoticeInfo?.Summary?.PlayerId == player.PlayerId);
         Assert.Equal([asked, (int)player.PlayerId], Said(log, FriendSeen()));
 
+        // The arena opened with the campaign's levels and was fought once, after its lesson.
+        Assert.True(stored.Level >= ArenaLevel, $"the player is level {stored.Level}, below the arena's {ArenaLevel}");
+        Assert.True(((player.NewStagesInfo?.NewStagesMark ?? 0) & (1 << (ArenaLesson - 1))) != 0, "the arena's lesson is not stored as done");
+        var arena = ArenaState.Load(Path.Combine(dataFolder, "StandIn"));
+        Assert.Equal(1, arena.ChallengesUsed.GetValueOrDefault(player.PlayerId));
+        // The server draws each fight's seed: a lost challenge starts the cool-down, a won one moves the player up instead.
+        Assert.True(arena.CoolDownEnds.ContainsKey(player.PlayerId) != arena.BestPlaces.ContainsKey(player.PlayerId), "the arena challenge was neither lost with its cool-down nor won with a better place");
+
         // The guided path was finished.
         Assert.True(((player.NewStagesInfo?.NewStagesMark ?? 0) & (1 << GuidedPathBit)) != 0, "the guided path is not marked finished");
 
         // Nothing the client held at the end is missing from the store.
         var end = Said(log, JourneyEnd());
         Assert.Equal((end[0], end[1], end[2], end[3], end[4]), (stored.Level, stored.ExpTotal, stored.Gold, stored.Crystal, player.HerosBagInfo.HerosInfo.Count));
+    }
+
+    [GeneratedRegex(@"journey: level (\d+) at minute ([\d.]+)")]
+    private static partial Regex LevelCame();
+
+    [GeneratedRegex(@"journey: the first arena challenge fought; .*; minute ([\d.]+)")]
+    private static partial Regex ArenaFought();
+
+    [GeneratedRegex(@"journey: a battle of ([\d.]+) s")]
+    private static partial Regex BattleLasted();
+
+    /// <summary>
+    /// The pace of the first hour on the game's clock: every level up to the arena's came, in order, and the arena was
+    /// fought within the hour; the campaign's battles (from the first stage to the third chapter's end) last a stage's
+    /// length at the median. The minute of each level is written to the test's output.
+    /// </summary>
+    void AssertPace(string[] log)
+    {
+        var levels = log.Select(l => LevelCame().Match(l)).Where(m => m.Success)
+            .Select(m => (Level: int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), Minute: double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture))).ToList();
+        foreach (var (level, minute) in levels) output.WriteLine($"level {level} at minute {minute:0.0}");
+        Assert.Equal(Enumerable.Range(2, ArenaLevel - 1), levels.Select(l => l.Level).Take(ArenaLevel - 1));
+        var fought = log.Select(l => ArenaFought().Match(l)).FirstOrDefault(m => m.Success) ?? throw new Xunit.Sdk.XunitException("the journey fought no arena challenge");
+        var arena = double.Parse(fought.Groups[1].Value, CultureInfo.InvariantCulture);
+        output.WriteLine($"the first arena challenge fought at minute {arena:0.0}");
+        Assert.True(arena <= FirstHour, $"the first arena challenge came at minute {arena:0.0}");
+
+        var campaign = log.SkipWhile(l => !l.Contains("journey: the new player is home", StringComparison.Ordinal))
+            .TakeWhile(l => !l.Contains("journey: chapter 3 cleared", StringComparison.Ordinal))
+            .Select(l => BattleLasted().Match(l)).Where(m => m.Success).Select(m => double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture)).Order().ToList();
+        Assert.True(campaign.Count >= 3 * Levels, $"{campaign.Count} campaign battles");
+        var median = campaign[campaign.Count / 2];
+        output.WriteLine($"campaign battles {campaign.Count}: {campaign[0]:0} to {campaign[^1]:0} s, median {median:0.0} s");
+        Assert.InRange(median, ShortestBattle, LongestBattle);
     }
 
     /// <summary>
@@ -177,7 +229,7 @@ public sealed partial class JourneyTests
     }
 
     [Fact]
-    public void A_new_account_plays_the_prelude_the_lessons_and_three_chapters_with_a_restart_headless()
+    public void A_new_account_plays_the_prelude_the_lessons_and_three_chapters_with_a_restart_to_the_arena_within_the_first_hour_headless()
     {
         using var dir = new TempFolder();
         var login = "旅者" + Guid.NewGuid().ToString("N")[..6];
@@ -185,6 +237,7 @@ public sealed partial class JourneyTests
         var log = File.ReadAllLines(dir.File(AppSession.LogFileName));
         Assert.True(run.ExitCode == 0, string.Join('\n', log.Where(l => l.Contains("[Script]", StringComparison.Ordinal)).TakeLast(30)));
         AssertPlayedThrough(log);
+        AssertPace(log);
         AssertStoredLegs(dir.Path, login, log);
         AssertLeavesTheFirstLegPlayer(dir.Path, login);
     }

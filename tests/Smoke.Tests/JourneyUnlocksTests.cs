@@ -3,7 +3,6 @@ using System.Text.RegularExpressions;
 using Engine;
 using Orlin.ProjectMirel.Protocol;
 using StandIn;
-using StandIn.Arena;
 using StandIn.Robbery;
 using StandIn.Trial;
 
@@ -11,7 +10,7 @@ namespace Smoke.Tests;
 
 /// <summary>
 /// The journey's second leg: the player the first leg leaves (its stored file, checked against real play by the first
-/// leg's test) earns his way by sweeps to the arena, the robbery and the trial, and uses each once with its battle,
+/// leg's test) earns his way by sweeps to the robbery and the trial, and uses each once with its battle,
 /// headless against the embedded stand-in; what each use left is read from the stand-in's store after.
 /// </summary>
 public sealed partial class JourneyUnlocksTests
@@ -30,8 +29,8 @@ public sealed partial class JourneyUnlocksTests
         return new PlayerStore(stored, "guest").Find(FirstLegLogin)?.Player ?? throw new Xunit.Sdk.XunitException("the first leg's file holds no player");
     }
 
-    /// <summary>The on-demand lessons of the arena, the robbery and the trial, each met at the screen's first visit.</summary>
-    static readonly int[] Lessons = [27, 28, 20];
+    /// <summary>The on-demand lessons of the robbery and the trial, each met at the screen's first visit.</summary>
+    static readonly int[] Lessons = [28, 20];
 
     const int TrialLevel = 24;
 
@@ -39,7 +38,7 @@ public sealed partial class JourneyUnlocksTests
     private static partial Regex LegEnd();
 
     [Fact]
-    public void The_first_leg_s_player_sweeps_his_way_to_the_arena_the_robbery_and_the_trial_and_fights_each_once_headless()
+    public void The_first_leg_s_player_sweeps_his_way_to_the_robbery_and_the_trial_and_fights_each_once_headless()
     {
         using var dir = new TempFolder();
         var before = FirstLegPlayer(dir.Path);
@@ -49,25 +48,20 @@ public sealed partial class JourneyUnlocksTests
         var log = File.ReadAllLines(dir.File(AppSession.LogFileName));
         Assert.True(run.ExitCode == 0, string.Join('\n', log.Where(l => l.Contains("[Script]", StringComparison.Ordinal)).TakeLast(30)));
         var text = string.Join('\n', log);
-        foreach (var step in (string[])["player level 10 for the arena", "the arena challenge fought", "home after the arena", "player level 16 for the robbery",
+        foreach (var step in (string[])["player level 16 for the robbery",
                      "the robbery fought", "home after the robbery", "player level 24 for the trial", "the trial fought", "home after the trial"])
             Assert.Contains(step, text);
 
         var store = new PlayerStore(stored, "guest");
         var account = store.Find(FirstLegLogin)!;
         var player = account.Player!;
-        var id = player.PlayerId;
         // The sweeps were paid with the crystals the play brought, and brought the player to the trial's level.
         Assert.True(player.PropertyBaseInfo!.Level >= TrialLevel, $"the player is level {player.PropertyBaseInfo.Level}");
         Assert.True(player.PropertyBaseInfo.Crystal < before.PropertyBaseInfo!.Crystal, "the sweeps took no crystals");
         // Each feature's lesson ran at its first visit and is stored as done (lesson N in bit N-1).
         var (marks, marked) = (player.NewStagesInfo?.NewStagesMark ?? 0, before.NewStagesInfo?.NewStagesMark ?? 0);
         Assert.All(Lessons, lesson => Assert.True((marks & (1 << (lesson - 1))) != 0 && (marked & (1 << (lesson - 1))) == 0, $"lesson {lesson}: marks {marked:x} to {marks:x}"));
-        // One arena challenge used; one robbery and one trial battle kept.
-        var arena = ArenaState.Load(stored);
-        Assert.Equal(1, arena.ChallengesUsed.GetValueOrDefault(id));
-        // The server draws each fight's seed: a lost challenge starts the cool-down, a won one moves the player up instead.
-        Assert.True(arena.CoolDownEnds.ContainsKey(id) != arena.BestPlaces.ContainsKey(id), "the arena challenge was neither lost with its cool-down nor won with a better place");
+        // One robbery and one trial battle kept.
         Assert.Equal(1, store.ReadRecord(account, RobberyRecord.Kind, r => r.Reports.Count));
         Assert.Single(store.ReadRecord(account, TrialRecord.Kind, r => r.Battles.ToList()));
 

@@ -11,8 +11,7 @@ public sealed class SecondCopyTests
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
         using var dir = new TempFolder();
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.Environment[DataPaths.PersistentDataVariable] = dir.Path;
+        var start = BuiltClient.StartInfo(dir.Path);
         // A sample that keeps its window open far longer than this test runs; the test ends it.
         foreach (var a in (string[])[Path.Combine(BuiltClient.Folder, "Mirel.dll"), "--sample", "widgets", "--screenshot", dir.File("never.png"), "--frames", "1000000"])
             start.ArgumentList.Add(a);

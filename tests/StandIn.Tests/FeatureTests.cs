@@ -25,7 +25,7 @@ public class FeatureTests : StandInTest
     /// Every request class each feature registers a handler for, read from a server whose features were registered
     /// before it started, so that the server under test is probed from the moment it starts.
     /// </summary>
-    static IReadOnlyList<(StandInFeature Feature, IReadOnlyList<Type> Requests)> RegisteredRequests()
+    internal static IReadOnlyList<(StandInFeature Feature, IReadOnlyList<Type> Requests)> RegisteredRequests()
     {
         using var registered = StandInServer.Start(new StandInOptions { Clock = new ManualClock(DateTimeOffset.UnixEpoch) }, out string error)
             ?? throw new InvalidOperationException(error);
@@ -42,6 +42,14 @@ public class FeatureTests : StandInTest
         Start(new StandInOptions { Clock = Clock, PrepareInBackground = inBackground });
         var (game, _) = InGame();
 
+        var unanswered = SendEach(game, Server, features);
+        Assert.True(unanswered.Count == 0, "not answered: " + string.Join("; ", unanswered));
+        Assert.DoesNotContain(LogLines.Lines, l => l.Contains("no handler for request") || l.Contains("handler of request") && l.Contains(" failed: "));
+    }
+
+    /// <summary>Sends each request of each feature with its fields at their defaults; the requests that drew no answer.</summary>
+    internal static List<string> SendEach(RawClient game, StandInServer server, IReadOnlyList<(StandInFeature Feature, IReadOnlyList<Type> Requests)> features)
+    {
         var unanswered = new List<string>();
         foreach (var (feature, requests) in features)
             foreach (var request in requests)
@@ -54,14 +62,13 @@ public class FeatureTests : StandInTest
                 for (int id = 0; id != RawClient.IdOf<S2CCheckConnectedAck>();)
                 {
                     id = RawClient.IdOf(game.ReadFrame() ?? throw new Xunit.Sdk.XunitException($"{feature.GetType().Name}: no frame came after {request.Name}"));
-                    answers.Add(Server.Messages.TypeOf(id)?.Name ?? id.ToString());
+                    answers.Add(server.Messages.TypeOf(id)?.Name ?? id.ToString());
                 }
                 // A notice of the client's is one-way: its handler is seen to run by the server logging no missing handler.
                 if (!request.Name.EndsWith("Ntf", StringComparison.Ordinal) && !answers.SkipLast(1).Any(a => a.EndsWith("Ack", StringComparison.Ordinal)))
                     unanswered.Add($"{feature.GetType().Name} {request.Name} ({string.Join(", ", answers.SkipLast(1))})");
             }
-        Assert.True(unanswered.Count == 0, "not answered: " + string.Join("; ", unanswered));
-        Assert.DoesNotContain(LogLines.Lines, l => l.Contains("no handler for request") || l.Contains("handler of request") && l.Contains(" failed: "));
+        return unanswered;
     }
 
     /// <summary>A request with every field at its default, but its enums at the first value they list, which the writer requires.</summary>

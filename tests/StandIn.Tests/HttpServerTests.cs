@@ -182,20 +182,31 @@ public sealed class HttpServerTests : IDisposable
     }
 
     [Fact]
-    public void A_connection_past_the_cap_waits_unanswered_until_a_place_frees()
+    public void A_connection_past_the_cap_waits_while_the_others_are_answered_then_takes_the_place_of_one_waiting_for_its_client()
     {
-        var server = Start(new HttpLimits { MaxConnections = 1 });
+        using var entered = new ManualResetEventSlim();
+        using var release = new SemaphoreSlim(0);
+        var server = new HttpServer(_name, 0, (request, response) =>
+        {
+            entered.Set();
+            release.Wait();
+            response.Send(200, "text/plain", request.Method + " " + request.PathAndQuery);
+        }, new HttpLimits { MaxConnections = 1 });
+        _owned.Add(server);
         var first = Connect(server.Port);
         Send(first, "GET /first HTTP/1.1\r\nHost: x\r\n\r\n");
-        Assert.Equal("GET /first", Read(first).Body);
+        Assert.True(entered.Wait(TimeSpan.FromSeconds(20)));
 
         var second = Connect(server.Port);
         Send(second, "GET /second HTTP/1.1\r\nHost: x\r\n\r\n");
         // A slow machine can only make this pass.
         Assert.False(second.Poll(TimeSpan.FromMilliseconds(300), SelectMode.SelectRead), "answered past the cap");
-        first.Dispose();
+        release.Release(2);
+        Assert.Equal("GET /first", Read(first).Body);
 
+        // The first connection now waits for its client's next request: the waiting one is given its place.
         Assert.Equal("GET /second", Read(second).Body);
+        Assert.True(Closed(first));
     }
 
     [Fact]

@@ -30,7 +30,7 @@ public sealed class CSharpWriter(Catalogue catalogue)
         string pad = Indent(depth);
         string inner = Indent(depth + 1);
         sb.Append(pad).Append($"[{Pb}ProtoContract]\n");
-        sb.Append(pad).Append($"public partial class {message.ShortName} : {Pb}Extensible\n").Append(pad).Append("{\n");
+        sb.Append(pad).Append($"public partial class {message.ShortName} : global::Orlin.ProjectMirel.Protocol.KeptRecord\n").Append(pad).Append("{\n");
 
         var checks = new List<string>();
         bool first = true;

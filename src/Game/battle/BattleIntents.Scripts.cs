@@ -19,6 +19,12 @@ public static partial class BattleIntents
     /// <summary>Whether the fighters have begun to fight (or the fight is already over).</summary>
     public static bool IsFighting() => Progress is { CurrentState: >= BattleProgressCtrller.BattleState.Fight };
 
+    /// <summary>Whether the fight is over: its last blow has been played.</summary>
+    public static bool IsFought() => Progress is { CurrentState: >= BattleProgressCtrller.BattleState.KO };
+
+    /// <summary>Whether the battle has come to its settlement: its result is due.</summary>
+    public static bool IsSettled() => Progress is { CurrentState: BattleProgressCtrller.BattleState.Settlement };
+
     static BattleStoryCtrller? Story => SceneObject.FindFirst<BattleStoryCtrller>();
 
     /// <summary>The battle's story panel while a story plays, to be tapped on; none otherwise.</summary>

@@ -4,7 +4,7 @@ namespace StandIn.Activities;
 
 /// <summary>A player's open-server carnival: the days whose sign reward he took, the tasks he claimed and what he bought.</summary>
 [ProtoContract]
-public sealed class CarnivalRecord : Extensible
+public sealed class CarnivalRecord : KeptRecord
 {
     /// <summary>Kept under "carnival"; files written before the keys held it in their field 56.</summary>
     public static readonly PlayerRecordKind<CarnivalRecord> Kind = new("carnival", formerField: 56, problem: r => r.Bought.Values.Any(c => c < 0) ? "a purchase count below zero" : null);

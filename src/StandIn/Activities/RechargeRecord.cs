@@ -7,7 +7,7 @@ namespace StandIn.Activities;
 /// and cumulative recharge and the cumulative spending, his growth fund, weekly VIP gifts and continuous recharge; the day and week masks hold for the day and week they name.
 /// </summary>
 [ProtoContract]
-public sealed class RechargeRecord : Extensible
+public sealed class RechargeRecord : KeptRecord
 {
     /// <summary>Kept under "recharges"; files written before the keys held it in their field 55.</summary>
     public static readonly PlayerRecordKind<RechargeRecord> Kind = new("recharges", formerField: 55, problem: r => r.Spent < 0 || r.Days.Any(d => d.Crystals < 0) ? "crystals below zero" : null);

@@ -44,7 +44,8 @@ public sealed class ArenaReports(PlayerStore players)
 [ProtoContract]
 public sealed class ArenaReportRecord
 {
-    public static readonly PlayerRecordKind<ArenaReportRecord> Kind = new("arena-reports");
+    public static readonly PlayerRecordKind<ArenaReportRecord> Kind = new("arena-reports",
+        dropBroken: r => r.Reports.RemoveAll(e => e.Item?.Targeter is null || e.Battle is null));
 
     [ProtoMember(1)]
     public List<StoredArenaReport> Reports { get; set; } = [];

@@ -26,6 +26,9 @@ public sealed class ArenaState : IStoredState
     string? IStoredState.Problem()
     {
         if (Places is null || BestPlaces is null || ChallengesUsed is null || ChallengesBought is null || CoolDownEnds is null) return "a member has no value";
+        // A count below zero would give challenges the day never had; a best place below the first, a reward never earned.
+        if (ChallengesUsed.Values.Concat(ChallengesBought.Values).Any(c => c < 0)) return "a challenge count below zero";
+        if (BestPlaces.Values.Any(p => p < 0) || CoolDownEnds.Values.Any(t => t < 0) || ReputationPaidTo < 0) return "a place or a moment below zero";
         // A place is its index in the ladder: a player found twice would take and give places he does not hold.
         var placed = new HashSet<ulong>();
         foreach (var id in Places)

@@ -48,5 +48,7 @@ public sealed class RedPackState : IStoredState
         Packets is null || Picks is null || SendsUsed is null || SendsBought is null || CoolDowns is null ? "a member has no value"
         : Packets.Contains(null!) ? "a packet is null"
         : CoolDowns.Contains(null!) ? "a cool-down is null"
+        : Picks.Values.Concat(SendsUsed.Values).Concat(SendsBought.Values).Any(c => c < 0) ? "a count below zero"
+        : Packets.Any(p => p.CurCount < 0 || p.MaxCount < p.CurCount) ? "a packet grabbed below zero or past its count"
         : null;
 }

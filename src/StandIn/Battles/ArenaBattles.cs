@@ -108,14 +108,15 @@ public sealed class ArenaBattles : IDisposable
 
     /// <summary>
     /// Pays every payout hour passed since the last one paid: each placed player the reputation of the place he holds
-    /// (unchanged since, as every change of places pays first). The first watch of a new arena starts from now.
+    /// (unchanged since, as every change of places pays first). The first watch of a new arena starts from now. A
+    /// payout that cannot be written whole is undone and paid at the next watch.
     /// </summary>
     public void PayReputation()
     {
         if (_payouts is null) return;
         try
         {
-            lock (_gate)
+            lock (_gate) RequestWrites.Own("the arena's hourly reputation", () =>
             {
                 var now = NowMs;
                 if (_state.ReputationPaidTo == 0)
@@ -135,7 +136,7 @@ public sealed class ArenaBattles : IDisposable
                 if (_state.Places.Count > 0) Log.Info(Category, $"arena: the reputation of {hours} payout hour(s) paid to {_state.Places.Count} placed players");
                 _state.ReputationPaidTo = now;
                 Save();
-            }
+            });
         }
         catch (Exception e)
         {

@@ -100,7 +100,8 @@ public static class HeroRecords
         }
     }
 
-    static HeroPropertyItemProto? ItemOf(PlayerHeroPropertyInfoProto info, int type) => (PropertyChangeProto.TypeEnum)type switch
+    /// <summary>The record's attribute of a type (<see cref="PropertyChangeProto.TypeEnum"/>); null for another number.</summary>
+    public static HeroPropertyItemProto? ItemOf(PlayerHeroPropertyInfoProto info, int type) => (PropertyChangeProto.TypeEnum)type switch
     {
         PropertyChangeProto.TypeEnum.Hp => info.Hp,
         PropertyChangeProto.TypeEnum.Attack => info.Attack,

@@ -54,7 +54,9 @@ public sealed class CampaignRecordState : IStoredState
             if (clears is null || clears.Contains(null!)) return $"level {stage} holds a null";
             try
             {
-                foreach (var clear in clears) ProtoCodec.Decode<DuplicateReportProto>(clear);
+                // A clear is shown by its player and replayed by its battle.
+                if (clears.Select(c => ProtoCodec.Decode<DuplicateReportProto>(c)).Any(c => c.PlayerSummaryInfo is null || c.BattleReport is null))
+                    return $"a clear of level {stage} lacks its player or its battle";
             }
             catch (ProtoBuf.ProtoException e)
             {

@@ -84,7 +84,7 @@ public sealed class EquipmentRequests
     void OnGearEquip(Connection session, C2SEquipEquipmentReq request)
     {
         string? error = null;
-        _server.Players.Update(session.Account!, player =>
+        var dressed = WornGear.Update(_server, session.Account!, player =>
         {
             var heroes = player.HerosBagInfo?.HerosInfo ?? [];
             var hero = heroes.FirstOrDefault(h => h.PropertyBaseInfo?.Index == request.HeroIndex);
@@ -102,17 +102,19 @@ public sealed class EquipmentRequests
         });
         if (error != null) Log.Info(Category, $"connection {session.Id}: gear equip refused: {error}");
         session.Reply(new S2CEquipEquipmentAck { Code = error == null ? S2CEquipEquipmentAck.ResultCode.Sucess : S2CEquipEquipmentAck.ResultCode.Error });
+        WornGear.Tell(session, dressed);
     }
 
     void OnGearUnEquip(Connection session, C2SUnEquipEquipmentReq request)
     {
         bool done = false;
-        _server.Players.Update(session.Account!, player =>
+        var dressed = WornGear.Update(_server, session.Account!, player =>
         {
             if (player.HerosBagInfo?.HerosInfo.FirstOrDefault(h => h.PropertyBaseInfo?.Index == request.HeroIndex) is { } hero)
                 done = hero.Equips.RemoveAll(e => e.Index == request.EquipmentIndex) > 0;
         });
         if (!done) Log.Info(Category, $"connection {session.Id}: the hero {request.HeroIndex} wears no gear {request.EquipmentIndex}");
         session.Reply(new S2CUnEquipEquipmentAck { Code = done ? S2CUnEquipEquipmentAck.ResultCode.Sucess : S2CUnEquipEquipmentAck.ResultCode.Error, HeroIndex = request.HeroIndex, EquipmentIndex = request.EquipmentIndex });
+        WornGear.Tell(session, dressed);
     }
 }

@@ -154,7 +154,7 @@ public sealed class HeroCards
             }
             int index = bag.HerosInfo.Select(h => h.PropertyBaseInfo?.Index ?? 0).DefaultIfEmpty(0).Max() + 1;
             var hero = HeroRecords.Hero(_tables, row.HeroId, row.BaseLevel, index)!;
-            bool first = bag.HerosInfo.All(h => h.PropertyBaseInfo?.Id != row.HeroId);
+            bool first = ThingRecords.Note(player, ItemChangeProto.ItemType.Hero, row.HeroId, heldBefore: bag.HerosInfo.Any(h => h.PropertyBaseInfo?.Id == row.HeroId));
             bag.HerosInfo.Add(hero);
             stack.Number -= row.ChipNum;
             if (stack.Number == 0) chips.Remove(stack);

@@ -8,7 +8,7 @@ namespace StandIn.Charge;
 /// shop's purchase counts.
 /// </summary>
 [ProtoContract]
-public sealed class ChargeRecord : Extensible
+public sealed class ChargeRecord : KeptRecord
 {
     /// <summary>Kept under "charge"; files written before the keys held it in their field 13.</summary>
     public static readonly PlayerRecordKind<ChargeRecord> Kind = new("charge", formerField: 13, problem: r => r.ItemsToday.Values.Concat(r.GiftsTotal.Values).Any(c => c < 0) ? "a purchase count below zero" : null);

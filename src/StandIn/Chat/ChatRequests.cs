@@ -183,7 +183,17 @@ public sealed class ChatRequests
                 ack.WorldChatEnableTimes = chat.WorldChatEnableTimes;
             });
             if (ack.Code != Code.Success) return ack;
+            var had = _coolDownEnds.TryGetValue(playerId, out var before);
             ack.WorldChatCDOverTime = _coolDownEnds[playerId] = now + rules.ChatSendMessageFrequency * 1000L;
+            // A line whose request fails was never sent: its sender may speak again at once.
+            RequestWrites.Current?.Undo(() =>
+            {
+                lock (_gate)
+                {
+                    if (had) _coolDownEnds[playerId] = before;
+                    else _coolDownEnds.Remove(playerId);
+                }
+            });
         }
         if (charged is not null) session.Reply(new S2CPlayerPropertyInfoChangeNtf { Property = charged });
         return ack;
@@ -206,10 +216,22 @@ public sealed class ChatRequests
     void Keep((int, ChatType, int) key, S2CChatNtf line)
     {
         var kept = Kept(key);
+        List<S2CChatNtf> before = [.. kept];
+        var lastId = _lastId;
         line.Id = ++_lastId;
         kept.Add(line);
         if (kept.Count > (_rules?.ChatSaveNumber ?? DefaultKept)) kept.RemoveAt(0);
         Save();
+        // A line whose request fails, by this write or the player's, is in no one's list nor in the next save.
+        RequestWrites.Current?.Undo(() =>
+        {
+            lock (_gate)
+            {
+                kept.Clear();
+                kept.AddRange(before);
+                _lastId = lastId;
+            }
+        });
     }
 
     List<S2CChatNtf> Kept((int Server, ChatType Type, int Guild) key)

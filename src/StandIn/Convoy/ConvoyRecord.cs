@@ -8,10 +8,11 @@ namespace StandIn.Convoy;
 /// his loot reports with their battles.
 /// </summary>
 [ProtoContract]
-public sealed class ConvoyRecord : Extensible
+public sealed class ConvoyRecord : KeptRecord
 {
     /// <summary>Kept under "convoy"; files written before the keys held it in their field 45.</summary>
-    public static readonly PlayerRecordKind<ConvoyRecord> Kind = new("convoy", formerField: 45, problem: r => r.Problem(ConvoyTables.Shipped));
+    public static readonly PlayerRecordKind<ConvoyRecord> Kind = new("convoy", formerField: 45, problem: r => r.Problem(ConvoyTables.Shipped),
+        dropBroken: r => r.Reports.RemoveAll(e => e.Item is null || e.Battle is null));
 
     public const int KeptReports = 10;
 

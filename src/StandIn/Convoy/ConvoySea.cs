@@ -33,11 +33,48 @@ public sealed class ConvoySea : IDisposable
 
     public void Dispose() => _ticker?.Dispose();
 
-    /// <summary>Runs the change with the sea locked, after landing the ships that have arrived.</summary>
+    /// <summary>
+    /// Runs the change with the sea locked, after landing the ships that have arrived. Inside a request that then
+    /// fails, the ships it changed, launched or took off are put back as they were.
+    /// </summary>
     public T Use<T>(Func<List<ConvoyShip>, T> change)
     {
         Tick();
-        lock (_gate) return change(_ships);
+        lock (_gate)
+        {
+            if (RequestWrites.Current is not { } request) return change(_ships);
+            var before = Shapes();
+            var result = change(_ships);
+            var after = Shapes();
+            request.Undo(() => PutBack(before, after));
+            return result;
+        }
+    }
+
+    // Each ship on the sea by id, as its bytes: what a change did is told by comparing them.
+    Dictionary<int, byte[]> Shapes()
+    {
+        var shapes = new Dictionary<int, byte[]>();
+        foreach (var ship in _ships)
+        {
+            using var stream = new MemoryStream();
+            ProtoBuf.Serializer.Serialize(stream, ship);
+            shapes[ship.Id] = stream.ToArray();
+        }
+        return shapes;
+    }
+
+    /// <summary>Undoes what one change did to the sea, and nothing that another did since.</summary>
+    void PutBack(Dictionary<int, byte[]> before, Dictionary<int, byte[]> after)
+    {
+        lock (_gate)
+        {
+            foreach (var (id, bytes) in after)
+                if (!before.TryGetValue(id, out var was) || !was.AsSpan().SequenceEqual(bytes)) _ships.RemoveAll(s => s.Id == id);
+            foreach (var (id, bytes) in before)
+                if ((!after.TryGetValue(id, out var now) || !now.AsSpan().SequenceEqual(bytes)) && !_ships.Exists(s => s.Id == id))
+                    _ships.Add(ProtoBuf.Serializer.Deserialize<ConvoyShip>(bytes.AsSpan()));
+        }
     }
 
     public void Watch(Connection session, bool watching)
@@ -86,7 +123,13 @@ public sealed class ConvoySea : IDisposable
             }
             _seeded = true;
         }
-        foreach (var ship in landed) Land(ship);
+        foreach (var ship in landed)
+            RequestWrites.Own($"the arrival of escort ship {ship.Id}", () =>
+            {
+                // An arrival that is not kept sails on, and lands at the next tick.
+                RequestWrites.Current!.Undo(() => Restore(ship));
+                Land(ship);
+            });
         foreach (var ship in launched) Tell(ship, S2CEscortCarInfoChangeNtf.StatusCode.New, except: 0);
     }
 

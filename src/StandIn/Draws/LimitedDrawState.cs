@@ -32,6 +32,8 @@ public sealed class LimitedDrawState : IStoredState
         {
             if (entry?.Name is null) return "a score is null";
             if (!scored.Add(entry.PlayerId)) return $"player {entry.PlayerId} is scored twice";
+            // A free draw used below zero would bank draws the window never gave.
+            if (entry.Score < 0 || entry.FreeUsed < 0) return $"player {entry.PlayerId}'s score or free draws below zero";
         }
         return null;
     }

@@ -12,8 +12,9 @@ namespace StandIn.Draws;
 /// of the lottery for draw items at the diamond draws' prices. Each hero drawn scores ten; the ranking holds the
 /// players who drew in the window. A single draw is free once a day, and for every hundred points scored. When the
 /// window ends by the server's clock its ranking brackets are paid once, by mail, to the stored players placed in
-/// them; a start after that opens the next window. Window and scores are kept in <see cref="LimitedDrawState.FileName"/>,
-/// so that a restart within the window keeps them and the payment is never made twice.
+/// them, and the next window opens at once, so a server that runs on finds the draw open every day of the week.
+/// Window and scores are kept in <see cref="LimitedDrawState.FileName"/>, so that a restart within the window keeps
+/// them and the payment is never made twice.
 /// </summary>
 public sealed class LimitedDraws
 {
@@ -44,12 +45,12 @@ public sealed class LimitedDraws
         _draws = draws;
         _random = random;
         _state = StateFile.Load<LimitedDrawState>(server, LimitedDrawState.FileName, "the limited draw", "限时召唤");
-        if (_state.End != 0) Settle();
-        if (_state.End == 0 || Now > _state.End)
+        if (_state.End == 0)
         {
             Open();
             Save();
         }
+        else Settle();
     }
 
     internal static void Register(StandInServer server, SampleTables tables, DrawTables draws, Random random)
@@ -87,18 +88,23 @@ public sealed class LimitedDraws
 
     /// <summary>
     /// Pays the brackets of a window that has ended, once: each stored player placed in a bracket gets its rewards by
-    /// mail. The mark that it is paid is saved before the mails go, so that no restart pays it again.
+    /// mail; then the next window opens. The mark, the new window and the mails are kept together or not at all, so
+    /// that no restart pays it again and none loses it; a window already marked paid (by a file of an earlier run)
+    /// only opens the next.
     /// </summary>
-    void Settle()
+    void Settle() => RequestWrites.Own("the limited draw's brackets", SettleNow);
+
+    void SettleNow()
     {
         List<(ulong PlayerId, int Place)> paid = [];
         lock (_gate)
         {
-            if (Now <= _state.End || _state.Paid) return;
+            if (Now <= _state.End) return;
             var ranking = Ranking();
-            for (var i = 0; i < ranking.Count; i++)
-                if (Bracket(i + 1) is not null && _server.Players.FindByPlayerId(ranking[i].PlayerId) is not null) paid.Add((ranking[i].PlayerId, i + 1));
-            _state.Paid = true;
+            if (!_state.Paid)
+                for (var i = 0; i < ranking.Count; i++)
+                    if (Bracket(i + 1) is not null && _server.Players.FindByPlayerId(ranking[i].PlayerId) is not null) paid.Add((ranking[i].PlayerId, i + 1));
+            Open();
             Save();
         }
         foreach (var (playerId, place) in paid)

@@ -22,7 +22,7 @@ public static class PlayerItems
 
     public static int HeroRoom(PlayerAllInfoProto player) => player.HerosBagInfo is { } bag ? bag.MaxCount - bag.HerosInfo.Count : 0;
 
-    /// <summary>A new hero of the table at its first level, marked first-obtained when the player had none of its id.</summary>
+    /// <summary>A new hero of the table at its first level, marked first-obtained when the player never had one of its id.</summary>
     public static ItemChangeProto? GiveHero(SampleTables tables, PlayerAllInfoProto player, int heroId)
     {
         var bag = player.HerosBagInfo ??= new PlayerHerosBagProto();
@@ -32,7 +32,7 @@ public static class PlayerItems
             Log.Error("StandIn", $"the drawn hero {heroId} is not in the hero table");
             return null;
         }
-        bool first = bag.HerosInfo.All(h => h.PropertyBaseInfo?.Id != heroId);
+        bool first = ThingRecords.Note(player, ItemChangeProto.ItemType.Hero, heroId, heldBefore: bag.HerosInfo.Any(h => h.PropertyBaseInfo?.Id == heroId));
         bag.HerosInfo.Add(hero);
         return new ItemChangeProto { Type = ItemChangeProto.ItemType.Hero, Id = heroId, Index = index, Count = 1, HeroInfo = ProtoCodec.Copy(hero), IsFirstObtain = first };
     }

@@ -193,7 +193,7 @@ public sealed class FormationRequests
     void OnBatchEquip(Connection session, C2SHeroBatchEquipReq request)
     {
         string? error = null;
-        _server.Players.Update(session.Account!, player =>
+        var dressed = Cards.WornGear.Update(_server, session.Account!, player =>
         {
             var heroes = player.HerosBagInfo?.HerosInfo ?? [];
             var destination = heroes.FirstOrDefault(h => h.PropertyBaseInfo?.Index == request.Index);
@@ -219,5 +219,6 @@ public sealed class FormationRequests
         });
         if (error != null) Log.Info(Category, $"connection {session.Id}: batch equipment refused: {error}");
         session.Reply(new S2CHeroBatchEquipAck { Code = error == null ? S2CHeroBatchEquipAck.ResultCode.Success : S2CHeroBatchEquipAck.ResultCode.Error });
+        Cards.WornGear.Tell(session, dressed);
     }
 }

@@ -1,49 +1,54 @@
 namespace StandIn.Friends;
 
 /// <summary>
-/// Two players the ready-made guest starts as friends with, and two he does not know, each with the starter roster, so
-/// the friend and supporter screens have somebody to show.
+/// Two players the ready-made guest starts as friends with, and two he does not know, each with a team of his own at
+/// his level, so the friend and supporter screens have somebody to show and each lends a captain of his own.
 /// </summary>
 public static class SampleFriends
 {
-    public static readonly IReadOnlyList<(string Account, string Name, int Level)> Players = [("friend-1", "苍月", 12), ("friend-2", "云歌", 8)];
+    public static readonly IReadOnlyList<(string Account, string Name, int Level, string Team)> Players =
+    [
+        ("friend-1", "苍月", 12, "0=140501@12,1=140201@12,2=140301@12,3=140401@12"),
+        ("friend-2", "云歌", 8, "0=141001@8,1=140101@8,2=140901@8,3=141201@8"),
+    ];
 
-    public static readonly IReadOnlyList<(string Account, string Name, int Level)> Strangers = [("stranger-1", "星河", 15), ("stranger-2", "路遥", 10)];
+    public static readonly IReadOnlyList<(string Account, string Name, int Level, string Team)> Strangers =
+    [
+        ("stranger-1", "星河", 15, "0=140601@15,1=140301@15,2=141101@15,3=140201@15"),
+        ("stranger-2", "路遥", 10, "0=141301@10,1=140401@10,2=141001@10,3=140101@10"),
+    ];
 
     /// <summary>Makes the friends that are missing and befriends them with the guest both ways.</summary>
     public static void Give(PlayerStore store, Account guest, Func<ulong> nextPlayerId)
     {
-        foreach (var (key, name, level) in Players)
+        foreach (var (key, name, level, team) in Players)
         {
-            var friend = store.Find(key) is { Player: not null } known ? known : store.Seed(key, NewPlayer(nextPlayerId(), name, level));
+            var friend = store.Find(key) is { Player: not null } known ? known : store.Seed(key, NewPlayer(nextPlayerId(), name, level, team));
             // A friend whose file could not be read is kept for the operator, not befriended afresh.
             if (friend.Player is null) continue;
             store.Update(guest, player => Befriend(player, friend.Player!));
             store.Update(friend, player => Befriend(player, guest.Player!));
         }
-        foreach (var (key, name, level) in Strangers)
-            if (store.Find(key) is not { Player: not null }) store.Seed(key, NewPlayer(nextPlayerId(), name, level));
+        foreach (var (key, name, level, team) in Strangers)
+            if (store.Find(key) is not { Player: not null }) store.Seed(key, NewPlayer(nextPlayerId(), name, level, team));
     }
 
     /// <summary>
-    /// A sample player at his level, his formation's heroes raised to it (as far as each card goes), so that what he
-    /// lends and the power he shows are his own and not a new player's.
+    /// A sample player at his level with his team as its formation, the heroes at that level (as far as each card
+    /// goes), so that what he lends and the power he shows are his own and not a new player's. Without sample tables
+    /// he keeps the starter roster.
     /// </summary>
-    static PlayerAllInfoProto NewPlayer(ulong id, string name, int level)
+    static PlayerAllInfoProto NewPlayer(ulong id, string name, int level, string team)
     {
         var player = DefaultPlayer.Create(id, name, DefaultPlayer.TutorialFinished);
         player.PropertyBaseInfo!.Level = level;
-        if (Battles.SampleTables.Shipped(out _) is not { } tables) return player;
-        var fielded = player.FormationInfo?.HerosIndexList ?? [];
-        var raised = new List<PlayerHeroInfoProto>();
-        foreach (var hero in player.HerosBagInfo?.HerosInfo ?? [])
+        if (Battles.SampleTables.Shipped(out var error) is not { } tables || !Battles.BattleFormations.GiveTeam(player, tables, team, out error))
         {
-            if (hero.PropertyBaseInfo is not { } info || !fielded.Contains(info.Index)) continue;
-            if (Battles.HeroRecords.Hero(tables, info.Id, Math.Max(level, info.Level), info.Index)?.PropertyBaseInfo is not { } grown) continue;
-            hero.PropertyBaseInfo = grown;
-            raised.Add(hero);
+            Log.Warning("StandIn", $"the sample player {name} keeps the starter roster: {error}");
+            return player;
         }
-        Cards.GrowthTables.Shipped(out _)?.GiveEarnedGrowth(raised);
+        var fielded = player.FormationInfo!.HerosIndexList;
+        Cards.GrowthTables.Shipped(out _)?.GiveEarnedGrowth(player.HerosBagInfo!.HerosInfo.Where(h => fielded.Contains(h.PropertyBaseInfo?.Index ?? 0)));
         return player;
     }
 

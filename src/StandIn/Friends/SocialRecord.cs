@@ -7,10 +7,11 @@ namespace StandIn.Friends;
 /// with the day the daily friend counts belong to, and his standing in the operational activities.
 /// </summary>
 [ProtoContract]
-public sealed class SocialRecord : Extensible
+public sealed class SocialRecord : KeptRecord
 {
     /// <summary>The player file held the record as its fifth field before the records were kept by key.</summary>
-    public static readonly PlayerRecordKind<SocialRecord> Kind = new("social", formerField: 5, problem: r => r.Problem());
+    public static readonly PlayerRecordKind<SocialRecord> Kind = new("social", formerField: 5, problem: r => r.Problem(),
+        dropBroken: r => r.Battles.RemoveAll(b => b.Item is null || b.Report is null));
 
     [ProtoMember(1)]
     public List<FriendNoticeProto> Notices { get; set; } = [];

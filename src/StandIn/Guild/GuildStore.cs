@@ -23,6 +23,8 @@ public sealed class GuildStore
     readonly PlayerStore _players;
     readonly Action? _refused;
     StoredGuilds? _data;
+    // The bytes of the file as last read or written.
+    byte[]? _written;
 
     /// <param name="refused">Told when the file is refused, before the guilds start afresh.</param>
     public GuildStore(PlayerStore players, string? folder, Action? refused = null)
@@ -89,7 +91,12 @@ public sealed class GuildStore
     StoredGuilds? Load()
     {
         if (_path is null || !File.Exists(_path)) return null;
-        var guilds = StoredFile.Read(_path, "guild file", Decode, out var refusal);
+        var guilds = StoredFile.Read(_path, "guild file", bytes =>
+        {
+            var read = Decode(bytes);
+            _written = bytes;
+            return read;
+        }, out var refusal);
         if (refusal is not null) _refused?.Invoke();
         return guilds;
     }
@@ -105,7 +112,25 @@ public sealed class GuildStore
         if (_path is null || _data is null) return;
         using var stream = new MemoryStream();
         Serializer.Serialize(stream, _data);
+        var bytes = stream.ToArray();
         // Inside a request, which then fails, the guilds are read again as the file last held them.
-        if (!StoredFile.Write(_path, stream.GetBuffer().AsSpan(0, (int)stream.Length), "guilds") && RequestWrites.Current is not null) _data = null;
+        if (!StoredFile.Write(_path, bytes, "guilds"))
+        {
+            if (RequestWrites.Current is not null) _data = null;
+            return;
+        }
+        var former = _written;
+        _written = bytes;
+        // A request that fails by another write gives the file its former bytes, and the guilds are read from them.
+        // A file the request made first goes again, and the guilds start afresh as they would have.
+        RequestWrites.Current?.Undo(() =>
+        {
+            lock (_gate)
+            {
+                if (former is null ? !StoredFile.Delete(_path, "guilds") : !StoredFile.Write(_path, former, "guilds, put back")) return;
+                _written = former;
+                _data = null;
+            }
+        });
     }
 }

@@ -129,7 +129,7 @@ public sealed class StoredActivity
 
 /// <summary>What the guild file holds: every guild, the next id, and when players last left a guild.</summary>
 [ProtoContract]
-public sealed class StoredGuilds : Extensible
+public sealed class StoredGuilds : KeptRecord
 {
     [ProtoMember(1)] public List<StoredGuild> Guilds { get; set; } = [];
     /// <summary>How many guilds were ever made; ids count on from 1001.</summary>

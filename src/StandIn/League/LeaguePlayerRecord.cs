@@ -7,7 +7,7 @@ namespace StandIn.League;
 /// numbers the player file gave them before the records were kept by key, so that such a file is read from them.
 /// </summary>
 [ProtoContract]
-public sealed class LeaguePlayerRecord : Extensible
+public sealed class LeaguePlayerRecord : KeptRecord
 {
     public static readonly PlayerRecordKind<LeaguePlayerRecord> Kind = new("league", formerMembers: [6, 12], problem: r => r.Problem());
 

@@ -81,7 +81,7 @@ public sealed class GearRequests
         }
         var ack = new S2CEquipmentLevelupAck { Code = S2CEquipmentLevelupAck.ResultCode.Error };
         string reason = "";
-        _server.Players.Update(session.Account!, player =>
+        var dressed = Cards.WornGear.Update(_server, session.Account!, player =>
         {
             var gear = GearOf(player, request.EquipmentIndex);
             var property = Property(player);
@@ -122,6 +122,7 @@ public sealed class GearRequests
         Log.Info(Category, $"connection {session.Id}: strengthen {request.EquipmentIndex}{(request.IsAutoLevelup ? " (auto)" : "")}: {ack.Code} ({reason})");
         session.Reply(RequiredRecords.Fill(ack));
         if (ack.Code != S2CEquipmentLevelupAck.ResultCode.Sucess) return;
+        Cards.WornGear.Tell(session, dressed);
         Tasks.TaskTally.Count(_server, session.Account!, Tasks.TaskAction.GearStrengthen);
         SendProperty(session);
     }
@@ -131,7 +132,7 @@ public sealed class GearRequests
         var ack = new S2CEquipmentRefineAck { Code = S2CEquipmentRefineAck.ResultCode.Error };
         var spentStones = new List<ItemChangeProto>();
         string reason = "";
-        _server.Players.Update(session.Account!, player =>
+        var dressed = Cards.WornGear.Update(_server, session.Account!, player =>
         {
             var gear = GearOf(player, request.Index);
             var property = Property(player);
@@ -172,6 +173,7 @@ public sealed class GearRequests
         Log.Info(Category, $"connection {session.Id}: refine {request.Index} lock {request.Lock}: {ack.Code} ({reason})");
         session.Reply(RequiredRecords.Fill(ack));
         if (ack.Code != S2CEquipmentRefineAck.ResultCode.Success) return;
+        Cards.WornGear.Tell(session, dressed);
         if (spentStones.Count > 0)
         {
             var notice = new S2CItemsChangeNtf();
@@ -197,10 +199,12 @@ public sealed class GearRequests
             gear.PrevRefineInfo = new EquipmentItemProto.RefineInfoProto();
             gear.RefineLevel--;
             return stones;
-        }, out var info);
+        }, out var info, out var dressed);
         if (done) (ack.Code, ack.Info) = (S2CEquipmentRefineReturnAck.ResultCode.Success, info);
         session.Reply(RequiredRecords.Fill(ack));
-        if (done) SendProperty(session);
+        if (!done) return;
+        Cards.WornGear.Tell(session, dressed);
+        SendProperty(session);
     }
 
     /// <summary>Back to refine level 0 without refine addition or minor attributes.</summary>
@@ -215,21 +219,24 @@ public sealed class GearRequests
             gear.PrevRefineInfo = new EquipmentItemProto.RefineInfoProto();
             gear.RefineLevel = 0;
             return stones;
-        }, out var info);
+        }, out var info, out var dressed);
         if (done) (ack.Code, ack.Info) = (S2CEquipmentRefineClearAck.ResultCode.Success, info);
         session.Reply(RequiredRecords.Fill(ack));
-        if (done) SendProperty(session);
+        if (!done) return;
+        Cards.WornGear.Tell(session, dressed);
+        SendProperty(session);
     }
 
     /// <summary>
     /// Charges the price, lets the step change the gear (it answers the stones its undone levels cost, or −1 to
-    /// refuse) and gives back the global row's share of those stones.
+    /// refuse) and gives back the global row's share of those stones; <paramref name="dressed"/> are the wearers it moved.
     /// </summary>
-    bool TakeBack(Connection session, int index, string priceField, List<ItemChangeProto> changes, Func<EquipmentItemProto, int> step, out EquipmentItemProto? info)
+    bool TakeBack(Connection session, int index, string priceField, List<ItemChangeProto> changes, Func<EquipmentItemProto, int> step, out EquipmentItemProto? info,
+        out List<PlayerHeroInfoProto> dressed)
     {
         EquipmentItemProto? result = null;
         string reason = "";
-        _server.Players.Update(session.Account!, player =>
+        dressed = Cards.WornGear.Update(_server, session.Account!, player =>
         {
             var gear = GearOf(player, index);
             var property = Property(player);

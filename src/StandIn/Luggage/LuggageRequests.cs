@@ -119,8 +119,9 @@ public sealed class LuggageRequests
             if (fromStones > 0) ack.Changes.Add(Take(consume.Items, stones!, fromStones));
             var gears = (bag.Equipment ??= new EquipmentContainerProto()).Items;
             var index = gears.Select(g => g.Index).DefaultIfEmpty(0).Max() + 1;
+            var first = ThingRecords.Note(player, ChangeType.Equip, gear.Id, heldBefore: gears.Any(g => g.Id == gear.Id));
             gears.Add(new EquipmentItemProto { Id = gear.Id, Index = index, Level = 1, MajorValue = gear.MainProperty?.Base ?? 0 });
-            ack.Changes.Add(new ItemChangeProto { Type = ChangeType.Equip, Id = gear.Id, Index = index, Count = 1, IsFirstObtain = gears.Count(g => g.Id == gear.Id) == 1 });
+            ack.Changes.Add(new ItemChangeProto { Type = ChangeType.Equip, Id = gear.Id, Index = index, Count = 1, IsFirstObtain = first });
             ack.Code = ForgeCode.Sucess;
             reason = $"gear {index} forged from {fromFragments} fragments and {fromStones} stones";
         });

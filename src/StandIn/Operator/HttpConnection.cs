@@ -33,6 +33,10 @@ sealed class HttpConnection
     int _served;
     // Bytes of a body not read may still be coming: the connection ends after its answer.
     bool _unread;
+    // When the connection began to wait for its client's next request; none while a handler runs.
+    long _waitingSince = Environment.TickCount64;
+    volatile bool _handling;
+    volatile bool _idle;
 
     public HttpConnection(HttpServer server, Socket socket, HttpLimits limits)
     {
@@ -55,8 +59,11 @@ sealed class HttpConnection
             while (!_server.Stopping.IsCancellationRequested && Next() is { } next)
             {
                 var response = new HttpResponse(_stream, next.KeepAlive);
+                _handling = true;
                 _server.Answer(next.Request, response);
                 _served++;
+                Interlocked.Exchange(ref _waitingSince, Environment.TickCount64);
+                _handling = false;
                 if (!next.KeepAlive || !response.Complete) break;
             }
         }
@@ -77,18 +84,26 @@ sealed class HttpConnection
         finally
         {
             Close();
-            _server.Closed(this);
         }
     }
 
     /// <summary>Ends the connection now, a blocked read or write with it.</summary>
     public void Abort() => _socket.Dispose();
 
+    /// <summary>Since when (the system's tick count) the connection has waited for its client's request; null while it is answered.</summary>
+    public long? WaitingSince => _handling ? null : Interlocked.Read(ref _waitingSince);
+
+    /// <summary>True while an answered connection waits for a next request that has not begun.</summary>
+    public bool IsIdle => _idle;
+
+    public IPAddress Remote => _remote;
+
     /// <summary>The next request whole, or null when the client closed or left the connection idle between requests.</summary>
     (HttpRequest Request, bool KeepAlive)? Next()
     {
         _deadline = Environment.TickCount64 + Milliseconds(_served > 0 ? _limits.IdleTimeout : _limits.Timeout);
         _inRequest = _start < _end;
+        _idle = _served > 0 && !_inRequest;
         _headBytes = 0;
         string? line;
         var empty = 0;
@@ -210,6 +225,7 @@ sealed class HttpConnection
         if (!_inRequest)
         {
             _inRequest = true;
+            _idle = false;
             _deadline = Environment.TickCount64 + Milliseconds(_limits.Timeout);
         }
         return true;

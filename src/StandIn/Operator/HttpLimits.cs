@@ -30,6 +30,9 @@ sealed class HttpLimits
     /// </summary>
     public TimeSpan IdleTimeout { get; init; } = TimeSpan.FromSeconds(90);
 
-    /// <summary>Connections served at once; one more waits, unanswered, until one of them ends.</summary>
+    /// <summary>
+    /// Connections served at once; one more waits, unanswered, until one of them ends or the one that has waited
+    /// longest for its client's request is cut off for it.
+    /// </summary>
     public int MaxConnections { get; init; } = 128;
 }

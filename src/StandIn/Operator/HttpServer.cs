@@ -8,7 +8,9 @@ namespace StandIn.Operator;
 /// connection is served on a thread of its own, so that a handler that waits (an answer held for a test, a stalled
 /// file) holds only its own client, never the others nor the thread pool the game runs on; and a plain start of the
 /// game, which asks it before its login panel, pays for no asynchronous machinery. Requests are bounded by
-/// <see cref="HttpLimits"/>: one past them is refused, logged with what it broke, and its connection closed.
+/// <see cref="HttpLimits"/>: one past them is refused, logged with what it broke, and its connection closed. When every
+/// place is taken and another connection waits, the connection that has waited longest for a request it has not sent
+/// whole is cut off for it, so that clients who open many connections and send slowly hold no place a prompt client needs.
 /// </summary>
 sealed class HttpServer : IDisposable
 {
@@ -18,6 +20,8 @@ sealed class HttpServer : IDisposable
     readonly Thread _accepting;
     readonly CancellationTokenSource _stop = new();
     readonly HashSet<HttpConnection> _open = [];
+    // Every connection's thread still running, so that a stop returns only once each has ended and said so.
+    readonly HashSet<Thread> _serving = [];
     // A place for each connection served at once; past them, new connections wait in the system's queue.
     readonly SemaphoreSlim _places;
     readonly Action<HttpRequest, HttpResponse> _handler;
@@ -79,7 +83,7 @@ sealed class HttpServer : IDisposable
             Socket socket;
             try
             {
-                _places.Wait(_stop.Token);
+                TakePlace();
                 socket = _listener.AcceptSocket();
             }
             catch (OperationCanceledException)
@@ -94,6 +98,35 @@ sealed class HttpServer : IDisposable
             }
             Open(socket);
         }
+    }
+
+    /// <summary>Waits for a free place; one taken from the slowest sender when a connection waits to be accepted.</summary>
+    void TakePlace()
+    {
+        while (!_places.Wait(0, _stop.Token))
+        {
+            if (_listener.Pending() && CutSlowest())
+            {
+                _places.Wait(_stop.Token);
+                return;
+            }
+            if (_places.Wait(50, _stop.Token)) return;
+        }
+    }
+
+    /// <summary>
+    /// Closes the connection that has waited longest for its client to send a request whole (one between requests
+    /// last: the client keeps it for its next); false when every connection's handler is running.
+    /// </summary>
+    bool CutSlowest()
+    {
+        HttpConnection? slowest;
+        lock (_open) slowest = _open.Where(c => c.WaitingSince is not null).OrderBy(c => c.IsIdle).ThenBy(c => c.WaitingSince).FirstOrDefault();
+        if (slowest is null) return false;
+        var waited = (Environment.TickCount64 - (slowest.WaitingSince ?? Environment.TickCount64)) / 1000.0;
+        Log.Warning(Category, $"{Name}: every place is taken; the connection of {slowest.Remote}, {(slowest.IsIdle ? "idle" : "which had not sent its request whole")} for {waited:0.#} s, is cut off for a new one");
+        slowest.Abort();
+        return true;
     }
 
     void Open(Socket socket)
@@ -118,14 +151,28 @@ sealed class HttpServer : IDisposable
                 return;
             }
             _open.Add(connection);
+            // A connection's thread reads, hands a request to its handler and writes; it needs no deep stack.
+            var thread = new Thread(() => Serve(connection), maxStackSize: 256 * 1024) { IsBackground = true, Name = "http connection" };
+            _serving.Add(thread);
+            thread.UnsafeStart();
         }
-        new Thread(connection.Serve) { IsBackground = true, Name = "http connection" }.UnsafeStart();
     }
 
-    internal void Closed(HttpConnection connection)
+    void Serve(HttpConnection connection)
     {
-        lock (_open) _open.Remove(connection);
-        _places.Release();
+        try
+        {
+            connection.Serve();
+        }
+        finally
+        {
+            lock (_open)
+            {
+                _open.Remove(connection);
+                _serving.Remove(Thread.CurrentThread);
+            }
+            _places.Release();
+        }
     }
 
     /// <summary>Runs the handler; a fault of its own is logged and answered 500 when nothing was sent yet.</summary>
@@ -159,8 +206,20 @@ sealed class HttpServer : IDisposable
         }
         _listener.Stop();
         HttpConnection[] open;
-        lock (_open) open = [.. _open];
+        Thread[] serving;
+        lock (_open)
+        {
+            open = [.. _open];
+            serving = [.. _serving];
+        }
         foreach (var connection in open) connection.Abort();
+        var deadline = Environment.TickCount64 + 5000;
         if (accepted && !_accepting.Join(TimeSpan.FromSeconds(5))) Log.Error(Category, $"{Name}: its accepting thread did not end");
+        // A connection's handler that was waiting ends with the cancellation; what it records of it is done by the
+        // time the stop returns, and no thread of the server outlives it. Connections opened after the copy were
+        // refused by the open's check of the stop.
+        foreach (var thread in serving)
+            if (thread != Thread.CurrentThread && !thread.Join(TimeSpan.FromMilliseconds(Math.Max(0, deadline - Environment.TickCount64))))
+                Log.Error(Category, $"{Name}: a connection's thread did not end");
     }
 }

@@ -21,7 +21,6 @@ public sealed class OperatorEndpoints : IDisposable
     const int SilentMilliseconds = 5000;
 
     readonly HttpServer _server;
-    readonly CancellationTokenSource _stop = new();
     internal const string Json = "application/json";
 
     readonly string _payKey;
@@ -148,13 +147,13 @@ public sealed class OperatorEndpoints : IDisposable
             else if (path == "/silent")
             {
                 // Nothing for a while, then an empty answer.
-                _stop.Token.WaitHandle.WaitOne(SilentMilliseconds);
-                _stop.Token.ThrowIfCancellationRequested();
+                _server.Stopping.WaitHandle.WaitOne(SilentMilliseconds);
+                _server.Stopping.ThrowIfCancellationRequested();
                 response.Send(200, null, "");
             }
             else if (path == "/held")
             {
-                Held.Wait(_stop.Token);
+                Held.Wait(_server.Stopping);
                 response.Send(ServerList.Status, "text/xml", ServerList.Body);
             }
             else response.Send(404, "text/plain", "");
@@ -214,9 +213,7 @@ public sealed class OperatorEndpoints : IDisposable
         response.Send(status, "application/json", echo);
     }
 
-    public void Dispose()
-    {
-        _stop.Cancel();
-        _server.Dispose();
-    }
+    // The server's stop cancels the waiting handlers itself, before it closes their connections: a handler woken
+    // before it would answer its request as one given no answer.
+    public void Dispose() => _server.Dispose();
 }

@@ -12,7 +12,6 @@ public sealed class ResourceRoot : IDisposable
     const string Category = "StandIn";
 
     readonly HttpServer _server;
-    readonly CancellationTokenSource _stop = new();
     readonly ConcurrentDictionary<string, int> _failures = new(StringComparer.Ordinal);
     readonly ConcurrentDictionary<string, bool> _stalled = new(StringComparer.Ordinal);
     readonly ConcurrentDictionary<string, Paced> _trickled = new(StringComparer.Ordinal);
@@ -106,7 +105,7 @@ public sealed class ResourceRoot : IDisposable
             if (_stalled.ContainsKey(path))
             {
                 reply.Begin(200, null, bytes.Length);
-                while (_stalled.ContainsKey(path) && !_stop.Token.WaitHandle.WaitOne(50)) { }
+                while (_stalled.ContainsKey(path) && !_server.Stopping.WaitHandle.WaitOne(50)) { }
             }
             if (_trickled.TryGetValue(path, out var paced))
             {
@@ -114,7 +113,7 @@ public sealed class ResourceRoot : IDisposable
                 var piece = Math.Max(1, (bytes.Length + 15) / 16);
                 for (var at = 0; at < bytes.Length; at += piece)
                 {
-                    paced.Go.Wait(_stop.Token);
+                    paced.Go.Wait(_server.Stopping);
                     reply.Write(bytes.AsSpan(at, Math.Min(piece, bytes.Length - at)));
                     Interlocked.Increment(ref paced.Sent);
                 }
@@ -134,9 +133,7 @@ public sealed class ResourceRoot : IDisposable
         public int Sent;
     }
 
-    public void Dispose()
-    {
-        _stop.Cancel();
-        _server.Dispose();
-    }
+    // The server's stop cancels the waiting handlers itself, before it closes their connections: a handler woken
+    // before it would answer its request as one given no answer.
+    public void Dispose() => _server.Dispose();
 }

@@ -4,10 +4,11 @@ namespace StandIn.Robbery;
 
 /// <summary>What the stand-in keeps of a player's fragment robberies beside his record: his reports with their fights, and his friends' notices.</summary>
 [ProtoContract]
-public sealed class RobberyRecord : Extensible
+public sealed class RobberyRecord : KeptRecord
 {
     /// <summary>Kept under "robbery"; files written before the keys held it in their field 50.</summary>
-    public static readonly PlayerRecordKind<RobberyRecord> Kind = new("robbery", formerField: 50, problem: r => r.LastReportId < 0 ? "a report id below zero" : null);
+    public static readonly PlayerRecordKind<RobberyRecord> Kind = new("robbery", formerField: 50, problem: r => r.LastReportId < 0 ? "a report id below zero" : null,
+        dropBroken: r => r.Reports.RemoveAll(e => e.Info is null || e.Battle is null));
 
     [ProtoMember(1)]
     public List<StoredRobberyReport> Reports { get; set; } = [];

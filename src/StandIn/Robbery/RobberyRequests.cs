@@ -225,8 +225,9 @@ public sealed class RobberyRequests(StandInServer server, RobberyBattles battles
                 if (FragmentTables.Combinable.FirstOrDefault(r => r.SkillId == id) is not { } row || !row.Combines!.All(f => chips.Count(f) > 0)) break;
                 foreach (var fragment in row.Combines!) changes.Add(chips.Add(fragment, -1));
                 var index = skills.Select(s => s.Index).DefaultIfEmpty(0).Max() + 1;
+                var first = ThingRecords.Note(player, ItemChangeProto.ItemType.Skill, id, heldBefore: skills.Any(s => s.Id == id));
                 skills.Add(new ItemInfoProto { Id = id, Index = index, Number = 1 });
-                changes.Add(new ItemChangeProto { Type = ItemChangeProto.ItemType.Skill, Id = id, Index = index, Count = 1 });
+                changes.Add(new ItemChangeProto { Type = ItemChangeProto.ItemType.Skill, Id = id, Index = index, Count = 1, IsFirstObtain = first });
             }
         });
         Log.Info(Category, $"skills combined: {changes.Count(c => c.Type == ItemChangeProto.ItemType.Skill)}");

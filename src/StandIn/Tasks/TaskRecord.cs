@@ -7,7 +7,7 @@ namespace StandIn.Tasks;
 /// achievements, how often he did each counted action today and in all, and the gold he has gained.
 /// </summary>
 [ProtoContract]
-public sealed class TaskRecord : Extensible
+public sealed class TaskRecord : KeptRecord
 {
     /// <summary>Kept under "tasks"; files written before the keys held it in their field 14.</summary>
     public static readonly PlayerRecordKind<TaskRecord> Kind = new("tasks", formerField: 14, problem: r => r.DayCounts.Values.Concat(r.TotalCounts.Values).Any(c => c < 0) ? "an action counted below zero" : null);

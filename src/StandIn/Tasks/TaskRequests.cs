@@ -5,7 +5,7 @@ namespace StandIn.Tasks;
 
 /// <summary>
 /// Daily tasks (1285, 1287) and achievements (1289, 1311), their progress read from the stored player and his task
-/// tally: campaign fights of the day (all of them, and those of the limited stages), arena challenges and gear
+/// tally: campaign fights of the day (of the normal stages and of the elite ones), arena challenges and gear
 /// strengthenings of the day, the energy pick-up inside its window of the server's day, a cleared stage, the heroes
 /// held and the gold gained. A claim of a finished, unclaimed task or of a chain's current achievement gives its
 /// rewards and is kept in the player's file. The client adds items and currencies of a claim itself; the heroes, gear
@@ -14,8 +14,8 @@ namespace StandIn.Tasks;
 public sealed class TaskRequests
 {
     const string Category = "StandIn";
-    const int NormalFights = 1, LimitedFights = 2, ArenaChallenges = 3, EnergyWindow = 4, GearStrengthens = 5;
-    const int StageCleared = 1, HeroesHeld = 2, GoldGained = 3;
+    const int NormalFights = 1, EliteFights = 2, ArenaChallenges = 3, EnergyWindow = 4, GearStrengthens = 5;
+    const int ChapterCleared = 1, HeroesHeld = 2, GoldGained = 3;
 
     readonly StandInServer _server;
     readonly SampleTables? _tables;
@@ -161,8 +161,8 @@ public sealed class TaskRequests
         var fights = player.QuestInfo?.Normal?.DailyTimes ?? [];
         return goal.Type switch
         {
-            NormalFights => (fights.Sum(f => f.Times), goal.Param1),
-            LimitedFights => (fights.Where(f => _tables?.Stages.GetValueOrDefault(f.DuplicateId)?.LimitTimes > 0).Sum(f => f.Times), goal.Param1),
+            NormalFights => (fights.Where(f => Difficulty(f.DuplicateId) == 1).Sum(f => f.Times), goal.Param1),
+            EliteFights => (fights.Where(f => Difficulty(f.DuplicateId) == 2).Sum(f => f.Times), goal.Param1),
             ArenaChallenges => (record.Today(TaskAction.ArenaChallenge), goal.Param1),
             GearStrengthens => (record.Today(TaskAction.GearStrengthen), goal.Param1),
             EnergyWindow => (InWindow(goal.Param1 == 1 ? _windows.FirstPickEnergyTime : _windows.SecondPickEnergyTime) ? 1 : 0, 1),
@@ -175,11 +175,22 @@ public sealed class TaskRequests
         var goal = row.AchievementInfo ?? new TaskGoal(0, 0, 0);
         return goal.Type switch
         {
-            StageCleared => (player.QuestInfo?.Normal?.Duplicates.Any(d => d.DuplicateId == goal.Param1 && d.Star > 0) == true ? 1 : 0, 1),
+            ChapterCleared => ChapterProgress(player, goal.Param1),
             HeroesHeld => (Math.Min(goal.Param1, player.HerosBagInfo?.HerosInfo.Count ?? 0), goal.Param1),
             GoldGained => ((int)Math.Min(goal.Param1, record.GoldGainedOf(player)), goal.Param1),
             _ => (0, Math.Max(1, goal.Param1)),
         };
+    }
+
+    /// <summary>A campaign stage's difficulty is its id's first digit: 1 for normal stages (10000-19999), 2 for elite ones.</summary>
+    static int Difficulty(int stage) => stage / 10000;
+
+    /// <summary>The chapter's stages the player has cleared, of all its stages: complete with its last one.</summary>
+    (int Current, int Finish) ChapterProgress(PlayerAllInfoProto player, int chapterId)
+    {
+        var stages = _tables?.Stages.Values.Where(s => s.ChapterId == chapterId).Select(s => s.Id).ToHashSet() ?? [];
+        var cleared = player.QuestInfo?.Normal?.Duplicates.Count(d => stages.Contains(d.DuplicateId) && d.Star > 0) ?? 0;
+        return (cleared, Math.Max(1, stages.Count));
     }
 
     /// <summary>Inside a window "HH:MM HH:MM" of the server's local day, its start included and its end not.</summary>

@@ -8,10 +8,11 @@ namespace StandIn.Trial;
 /// reports, and the guard record of his last trial day until he has read it.
 /// </summary>
 [ProtoContract]
-public sealed class TrialRecord : Extensible
+public sealed class TrialRecord : KeptRecord
 {
     /// <summary>Kept under "trial"; files written before the keys held it in their field 7.</summary>
-    public static readonly PlayerRecordKind<TrialRecord> Kind = new("trial", formerField: 7, problem: r => r.Problem());
+    public static readonly PlayerRecordKind<TrialRecord> Kind = new("trial", formerField: 7, problem: r => r.Problem(),
+        dropBroken: r => r.Battles.RemoveAll(b => b.Item is null || b.Report is null));
 
     /// <summary>The trial day (days since 1970, turning at the refresh time) the rest belongs to.</summary>
     [ProtoMember(1)]

@@ -44,7 +44,7 @@ public sealed class CampaignBattleTests : IDisposable
         Assert.True(won.BattleReport!.WinnerIsLeft);
         Assert.All(won.BattleReport.Rounds.SelectMany(r => r.Actions), a => a.DecodeData());
         var settlement = Assert.Single(won.Settlements);
-        Assert.Equal((10101, 200, 20, 6), (settlement.DuplicateId, settlement.GoldAdd, settlement.ExpAdd, settlement.EnergySub));
+        Assert.Equal((10101, 200, 50, 6), (settlement.DuplicateId, settlement.GoldAdd, settlement.ExpAdd, settlement.EnergySub));
         Assert.InRange(settlement.Star, 1, 3);
         // The result screen's own record of it: the level after the battle and one loot per drop, each by a fighter of the report.
         var shown = new Orlin.ProjectMirel.Battle.Settlements.DuplicateSettlement(true, settlement, won.BattleReport.WinnerIsLeft);
@@ -55,7 +55,7 @@ public sealed class CampaignBattleTests : IDisposable
         Assert.Equal(settlement.Star, after.QuestInfo!.Normal!.Duplicates.Single(d => d.DuplicateId == 10101).Star);
         Assert.Equal(before.PropertyBaseInfo!.Gold + 200, after.PropertyBaseInfo!.Gold);
         Assert.Equal(before.PropertyBaseInfo.Energy - 6, after.PropertyBaseInfo.Energy);
-        Assert.Equal(before.PropertyBaseInfo.ExpTotal + 20, after.PropertyBaseInfo.ExpTotal);
+        Assert.Equal(before.PropertyBaseInfo.ExpTotal + 50, after.PropertyBaseInfo.ExpTotal);
         Assert.Equal(before.BagInfo!.Consume!.Items.Sum(i => i.Number) + settlement.Drop.Count, after.BagInfo!.Consume!.Items.Sum(i => i.Number));
         // The property notice that follows the reply brings the client's own record up to date.
         Assert.True(_session.Until(() => Me.Ins.PlayerInfo.Gold == after.PropertyBaseInfo.Gold));

@@ -72,4 +72,34 @@ public sealed class ArenaReputationTests : StandInTest
         Assert.Equal(start + 900, entry.PlayerAllInfo!.ReputationValue);
         Assert.Equal(start + 900, Ladder(client).Reputation);
     }
+
+    [Fact]
+    public void A_payout_due_while_the_disk_is_full_is_undone_and_paid_once_when_it_has_room_across_a_restart()
+    {
+        Restart();
+        var (client, _) = InGame();
+        var start = Ladder(client).Reputation;
+        var guest = Server.Players.Find("guest")!;
+        int Stored() => PlayerFile.Read(File.ReadAllBytes(Path.Combine(_folder, $"account-{guest.Id}.bin")), guest.Id).Player!.ReputationValue;
+
+        using (DiskFaults.FailWrites(_folder))
+        {
+            // 21:00 passes: the watch's payout cannot be written.
+            Clock.Now = Clock.Now.AddMinutes(31);
+            Server.Arena!.PayReputation();
+            Assert.Equal((start, start), (Stored(), guest.Player!.ReputationValue));
+        }
+        // The player's next save that can be written holds nothing of the undone payout; the next watch pays it.
+        Assert.True(Server.Players.Save(guest));
+        Assert.Equal(start, Stored());
+        Server.Arena!.PayReputation();
+        Assert.Equal(start + 300, Stored());
+
+        Server.Dispose();
+        Restart();
+        (client, var entry) = InGame();
+        Assert.Equal(start + 300, entry.PlayerAllInfo!.ReputationValue);
+        Assert.Equal(start + 300, Ladder(client).Reputation);
+        Assert.Equal(start + 300, Stored());
+    }
 }

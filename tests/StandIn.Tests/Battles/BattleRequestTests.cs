@@ -101,11 +101,11 @@ public sealed class BattleRequestTests : StandInTest
         else Assert.Equal(NewNoticeProto.TypeEnum.ShopPveAppear, client.Read<S2CNewNoticeNtf>().Notice!.Type);
     }
 
-    /// <summary>The first stage gives 20 experience; level 2 starts at 55 and level 3 at 175, each with 10 energy.</summary>
+    /// <summary>The first stage gives 50 experience; level 2 starts at 55 and level 3 at 175, each with 10 energy.</summary>
     [Theory]
-    [InlineData(34, 1, 0)]
-    [InlineData(35, 2, 10)]
-    [InlineData(160, 3, 20)]
+    [InlineData(4, 1, 0)]
+    [InlineData(5, 2, 10)]
+    [InlineData(125, 3, 20)]
     public void A_stage_that_raises_the_level_gives_each_new_levels_energy(int expBefore, int level, int bonus)
     {
         var account = Player("climber", Team, p => (p.PropertyBaseInfo!.ExpTotal, p.PropertyBaseInfo.Energy) = (expBefore, 30));

@@ -14,7 +14,7 @@ public sealed class StageTaskTests : StandInTest
 {
     // The enemies of chapter 1 stand in three columns, each beaten in a round of its own. The strong column beats all
     // three; the weak hero's column in front falls first, which costs a fourth round and one of the own side.
-    const string Strong = "0=140701@80,1=140801@80,2=140501@80", WeakFirst = "0=140901@1,3=140701@80,4=140801@80,5=140501@80";
+    const string Strong = "0=140701@80,1=140801@80,2=140501@80", WeakFirst = "0=141201@1,3=140701@80,4=140801@80,5=140501@80";
 
     static SampleTables Tables => BattleSimulatorTests.Tables;
 

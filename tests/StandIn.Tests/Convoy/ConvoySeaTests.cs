@@ -72,6 +72,37 @@ public sealed class ConvoySeaTests : StandInTest
     }
 
     [Fact]
+    public void An_interception_the_robber_s_file_cannot_keep_leaves_the_ship_with_its_owner_on_the_sea()
+    {
+        var folder = Directory.CreateTempSubdirectory("standin-convoy-").FullName;
+        try
+        {
+            Start(new StandInOptions { Clock = Clock, DataFolder = folder });
+            var (owner, ownerId) = Player("owner", Weak);
+            var ship = Sail(owner);
+            var (robber, _) = Player("guest", Strong);
+            var guest = Server.Players.Find("guest")!;
+
+            using (DiskFaults.FailWrites(Path.Combine(folder, $"account-{guest.Id}.bin")))
+            {
+                robber.Send(new C2SEscortWrestReq { Id = ship.CarInfo!.Id, TargetPlayerId = ownerId });
+                Assert.Equal(GamePhase.SaveFailedInfo, ReadUntil<S2CGameStateMatchErrorNtf>(robber, RawClient.IdOf<S2CGameStateMatchErrorNtf>()).Info);
+            }
+
+            var seen = Info(robber);
+            Assert.Equal(0, seen.Info!.WrestCount);
+            var target = seen.TargetItems.Single(t => t.CarInfo!.Id == ship.CarInfo.Id);
+            Assert.Equal((ownerId, false), (target.PlayerSummaryInfo!.PlayerId, target.CarInfo!.IsOnceOwned));
+            Assert.Equal(ship.CarInfo.Id, Info(owner).Info!.CarInfoIfRunning!.Id);
+        }
+        finally
+        {
+            Server.Dispose();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_lost_interception_costs_the_robber_the_punishment_and_pays_the_owner_his_defence_share()
     {
         var (owner, ownerId) = Player("owner", Strong);

@@ -131,7 +131,7 @@ public sealed class CardDrawTests : StandInTest
     }
 
     [Fact]
-    public void The_limited_draw_is_open_for_its_window_scores_the_heroes_it_gives_and_refuses_a_player_short_of_draw_items()
+    public void The_limited_draw_is_open_for_its_window_scores_the_heroes_it_gives_refuses_a_player_short_of_draw_items_and_opens_the_next_week_after_it()
     {
         var (client, _) = InGame();
         client.Send(new C2SLimitLotteryInfoReq());
@@ -154,9 +154,13 @@ public sealed class CardDrawTests : StandInTest
         Assert.Equal(PickCode.MoneyLess, client.Read<S2CLimitLotteryPickAck>().Code);
         Assert.Equal(heroes, Heroes);
 
+        // Past the window the next week opens at once, its scores afresh.
         Clock.Now = Clock.Now.AddDays(7);
-        client.Send(new C2SLimitLotteryPickReq { IsNormal = true });
-        Assert.Equal(PickCode.NotOpen, client.Read<S2CLimitLotteryPickAck>().Code);
+        client.Send(new C2SLimitLotteryInfoReq());
+        var next = client.Read<S2CLimitLotteryInfoAck>();
+        Assert.Equal(S2CLimitLotteryInfoAck.ResultCode.Success, next.Code);
+        Assert.True(next.ConfigInfo!.StartTime < Now && Now < next.ConfigInfo.EndTime && next.ConfigInfo.StartTime > info.ConfigInfo.StartTime);
+        Assert.Equal((0, -1), (next.Info!.Score, next.Info.RaningValue));
     }
 
     static int Rarity(int heroId) => DrawTables.Shipped(out _)!.Heroes[heroId].Rarity;

@@ -2,6 +2,7 @@ using Orlin.ProjectMirel.Protocol;
 using StandIn.Operator;
 using StandIn.Arena;
 using StandIn.Battles;
+using StandIn.Chat;
 using StandIn.Tests.Battles;
 using BuyCode = Orlin.ProjectMirel.Protocol.S2CBuyFunctionAck.ResultCode;
 
@@ -83,8 +84,10 @@ public sealed class FailedSaveTests : StandInTest
         Assert.Equal("Neo", client.Read<S2CEnterGameAllInfoNtf>().PlayerAllInfo!.Name);
     }
 
-    [Fact]
-    public void A_won_challenge_that_cannot_be_saved_leaves_the_ladder_s_places_as_its_file_holds_them()
+    [Theory]
+    [InlineData("")]
+    [InlineData(ArenaState.FileName)]
+    public void A_won_challenge_that_cannot_be_saved_leaves_the_ladder_s_places_as_its_file_holds_them(string failing)
     {
         Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
         Server.Players.Update(Server.Players.Find("guest")!, p => Assert.True(BattleFormations.GiveTeam(p, BattleSimulatorTests.Tables, "0=140701@80,1=140801@80,2=140501@80,3=140601@80", out var error), error));
@@ -93,7 +96,7 @@ public sealed class FailedSaveTests : StandInTest
         var own = client.Read<S2CRankIngListAck>().Ranking;
         var target = Server.Players.Find(SampleLadder.Players[^1].Account)!.Player!.PlayerId;
 
-        using (DiskFaults.FailWrites(_folder))
+        using (DiskFaults.FailWrites(Path.Combine(_folder, failing)))
         {
             client.Send(new C2SPVPBattleStartReq { TargetPlayerId = target, TargetRankingValue = own - 1 });
             Assert.Equal(GamePhase.SaveFailedInfo, client.Read<S2CGameStateMatchErrorNtf>().Info);
@@ -103,6 +106,93 @@ public sealed class FailedSaveTests : StandInTest
         Assert.Equal(own, client.Read<S2CRankIngListAck>().Ranking);
         Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
         Assert.Equal(own, InGameRanking());
+    }
+
+    [Theory]
+    [InlineData("guilds.bin")]
+    [InlineData("")]
+    public void A_guild_founded_while_one_of_its_files_cannot_be_written_is_made_nowhere_and_its_price_is_kept(string failing)
+    {
+        Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
+        Server.Players.Update(Server.Players.Find("guest")!, p => (p.PropertyBaseInfo!.Crystal, p.PropertyBaseInfo.VipLevel) = (100_000, 5));
+        var (client, _) = InGame();
+        S2CGuildCreateAck.ResultCode Found(RawClient client) => client.Ask<S2CGuildCreateAck>(Server.Messages, new C2SGuildCreateReq { Name = "晨星", Icon = 3 }).Code;
+
+        // The guild file alone, or the founder's file alone while the guild file is written.
+        using (DiskFaults.FailWrites(failing.Length > 0 ? Path.Combine(_folder, failing) : GuestFile))
+        {
+            client.Send(new C2SGuildCreateReq { Name = "晨星", Icon = 3 });
+            Assert.Equal(GamePhase.SaveFailedInfo, client.Read<S2CGameStateMatchErrorNtf>().Info);
+        }
+        Assert.Equal((100_000, 100_000), (Stored().Crystal, InMemory().Crystal));
+
+        Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
+        (client, _) = InGame();
+        Assert.Equal(S2CGuildCreateAck.ResultCode.Success, Found(client));
+        Assert.True(Stored().Crystal < 100_000);
+    }
+
+    [Theory]
+    [InlineData(StandIn.Draws.LimitedDrawState.FileName)]
+    [InlineData("")]
+    public void A_limited_draw_one_of_whose_files_cannot_be_written_gives_no_hero_and_no_score(string failing)
+    {
+        Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
+        var (client, _) = InGame();
+        var heroes = Server.Players.Find("guest")!.Player!.HerosBagInfo!.HerosInfo.Count;
+
+        // The draw's file alone, or the player's alone while the draw's is written.
+        using (DiskFaults.FailWrites(failing.Length > 0 ? Path.Combine(_folder, failing) : GuestFile))
+        {
+            client.Send(new C2SLimitLotteryPickReq { IsNormal = false });
+            Assert.Equal(GamePhase.SaveFailedInfo, client.Read<S2CGameStateMatchErrorNtf>().Info);
+        }
+        Assert.Equal(heroes, Server.Players.Find("guest")!.Player!.HerosBagInfo!.HerosInfo.Count);
+
+        client.Send(new C2SLimitLotteryPickReq { IsNormal = false });
+        var pick = client.Read<S2CLimitLotteryPickAck>();
+        Assert.Equal((S2CLimitLotteryPickAck.ResultCode.Success, 100), (pick.Code, pick.Info!.Score));
+        Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
+        (client, _) = InGame();
+        client.Send(new C2SLimitLotteryInfoReq());
+        Assert.Equal(100, client.Read<S2CLimitLotteryInfoAck>().Info!.Score);
+    }
+
+    [Fact]
+    public void A_world_line_the_chat_file_alone_cannot_keep_fails_and_leaves_no_line_no_free_line_spent_and_no_cool_down()
+    {
+        Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
+        Server.Players.Seed("rival", DefaultPlayer.Create(20001, "Rival", DefaultPlayer.TutorialFinished));
+        var (guest, _) = InGame();
+        var (rival, _) = InGame("rival");
+        int FreeLines(Account account) => PlayerFile.Read(File.ReadAllBytes(Path.Combine(_folder, $"account-{account.Id}.bin")), account.Id).Player!.ChatInfo!.WorldChatEnableTimes;
+        var account = Server.Players.Find("guest")!;
+        var free = FreeLines(account);
+        S2CChatListAck List()
+        {
+            rival.Send(new C2SChatListReq { Type = C2SChatReq.TypeEnum.World });
+            return rival.Read<S2CChatListAck>();
+        }
+
+        using (DiskFaults.FailWrites(Path.Combine(_folder, ChatState.FileName)))
+        {
+            guest.Send(new C2SChatReq { Type = C2SChatReq.TypeEnum.World, Message = "lost" });
+            Assert.Equal(GamePhase.SaveFailedInfo, guest.Read<S2CGameStateMatchErrorNtf>().Info);
+        }
+
+        Assert.True(rival.Silent(Short));
+        Assert.DoesNotContain(List().Items, l => l.Message == "lost");
+        Assert.Equal((free, free), (FreeLines(account), account.Player!.ChatInfo!.WorldChatEnableTimes));
+        guest.Send(new C2SChatReq { Type = C2SChatReq.TypeEnum.World, Message = "kept" });
+        var ack = guest.Read<S2CChatAck>();
+        Assert.Equal((S2CChatAck.ResultCode.Success, free - 1), (ack.Code, ack.WorldChatEnableTimes));
+        Assert.Equal("kept", rival.Read<S2CChatNtf>().Message);
+
+        Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
+        (rival, _) = InGame("rival");
+        var lines = List().Items.Select(l => l.Message).ToList();
+        Assert.Contains("kept", lines);
+        Assert.DoesNotContain("lost", lines);
     }
 
     [Fact]

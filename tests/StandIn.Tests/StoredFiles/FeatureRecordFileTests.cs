@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Orlin.ProjectMirel.Protocol;
 using ProtoBuf;
 using StandIn.Activities;
+using StandIn.Arena;
 using StandIn.Charge;
 using StandIn.Convoy;
 using StandIn.Friends;
@@ -219,6 +220,49 @@ public sealed class FeatureRecordFileTests : StandInTest
             .Where(features.Contains).Distinct().Order(StringComparer.Ordinal);
 
         Assert.Equal(StillNamed, named);
+    }
+
+    static byte[] Encoded<T>(T record)
+    {
+        using var stream = new MemoryStream();
+        Serializer.Serialize(stream, record);
+        return stream.ToArray();
+    }
+
+    [Fact]
+    public void Report_entries_lacking_their_item_are_dropped_alone_at_load_and_every_request_is_then_answered()
+    {
+        var features = FeatureTests.RegisteredRequests();
+        Start(new StandInOptions { DataFolder = _folder, Clock = Clock }).Dispose();
+        var path = GuestFile;
+        var file = Read(path);
+        // Each list that keeps reports: one whole entry, one without the item its list shows.
+        file.Records[ArenaReportRecord.Kind.Key] = Encoded(new ArenaReportRecord { Reports =
+            [new() { Item = new() { Id = 1, Targeter = new() }, Battle = new() }, new() { Battle = new() }, new() { Item = new() { Id = 2 }, Battle = new() }] });
+        file.Records[TrialRecord.Kind.Key] = Encoded(new TrialRecord { Battles = [new() { Item = new(), Report = new() }, new() { Report = new() }] });
+        file.Records[SocialRecord.Kind.Key] = Encoded(new SocialRecord { Battles = [new() { Item = new(), Report = new() }, new() { Report = new() }] });
+        file.Records[RobberyRecord.Kind.Key] = Encoded(new RobberyRecord { Reports = [new() { Info = new(), Battle = new() }, new() { Battle = new() }] });
+        file.Records[ConvoyRecord.Kind.Key] = Encoded(new ConvoyRecord { Reports = [new() { Item = new(), Battle = new() }, new() { Battle = new() }] });
+        Write(path, file);
+
+        var server = Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
+        var guest = server.Players.Find("guest")!;
+        Assert.Equal([1, 1, 1, 1, 1], new[]
+        {
+            server.Players.ReadRecord(guest, ArenaReportRecord.Kind, r => r.Reports.Count),
+            server.Players.ReadRecord(guest, TrialRecord.Kind, r => r.Battles.Count),
+            server.Players.ReadRecord(guest, SocialRecord.Kind, r => r.Battles.Count),
+            server.Players.ReadRecord(guest, RobberyRecord.Kind, r => r.Reports.Count),
+            server.Players.ReadRecord(guest, ConvoyRecord.Kind, r => r.Reports.Count),
+        });
+        Assert.Equal(5, LogLines.Lines.Count(l => l.StartsWith("[WARN", StringComparison.Ordinal) && l.Contains("lacking what they show or replay")));
+        var (game, _) = InGame();
+
+        var unanswered = FeatureTests.SendEach(game, server, features);
+
+        Assert.True(unanswered.Count == 0, "not answered: " + string.Join("; ", unanswered));
+        Assert.DoesNotContain(LogLines.Lines, l => l.Contains("handler of request") && l.Contains(" failed: "));
+        Assert.Empty(Directory.GetFiles(_folder, "*.bad"));
     }
 
     public override void Dispose()

@@ -70,4 +70,24 @@ public sealed class TaskClaimTests : StandInTest
         Assert.Equal(S2CAchievementPickAck.ResultCode.Error, Claim());
         Assert.Equal(crystals + reward, Property.Crystal);
     }
+
+    sealed record FunctionLevel(int Level, int NewFuction);
+
+    [Theory]
+    [InlineData(2, 9)] // the elite fights with the elite campaign
+    [InlineData(3, 1)] // the arena challenges with the arena
+    [InlineData(5, 10)] // the gear strengthening with gear strengthening
+    public void A_task_of_a_feature_is_listed_from_the_level_that_opens_the_feature(int kind, int function)
+    {
+        var open = SampleTables.Rows<FunctionLevel>(SampleTables.DefaultFolder, "PlayerLevelsConfig").Single(r => r.NewFuction == function).Level;
+        var task = SampleTables.Rows<DailyTaskRow>(SampleTables.DefaultFolder, "DailyTasksConfig").Single(r => r.TaskInfo?.Type == kind).Id;
+        var client = InGame().Client;
+        bool ListedAt(int level)
+        {
+            Server.Players.Update(Guest, p => p.PropertyBaseInfo!.Level = level);
+            return client.Ask<S2CDailyTaskListAck>(Server.Messages, new C2SDailyTaskListReq()).Tasks.Any(t => t.Id == task);
+        }
+
+        Assert.Equal((false, true), (ListedAt(open - 1), ListedAt(open)));
+    }
 }

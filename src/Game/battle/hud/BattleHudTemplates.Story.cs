@@ -43,19 +43,8 @@ public static partial class BattleHudTemplates
         text.Transform.LocalPosition = new Vector3(-400, 52, 0);
         ctrl.textLabel = text;
 
-        var next = new SceneObject("Next", box);
-        next.Transform.LocalPosition = new Vector3(400, -45, 0);
-        var arrow = Face(new SceneObject("Arrow", next), "Arrow_Down", 26, 26, 13);
-        var bob = next.AddComponent<OrlinMovementAnimator>();
-        bob.target = arrow.Object;
-        bob.AnimationLength = 0.8f;
-        bob.LoopMode = OrlinAnimator.ELoopMode.LOOP;
-        bob.InitialPosition = Vector3.Zero;
-        bob.TargetPosition = new Vector3(0, -8, 0);
-        bob.StaticPosition = Vector3.Zero;
-        foreach (var slot in bob.curves) slot.Curve = Curves.Polyline((0, 0), (0.5f, 1), (1, 0));
+        var next = TapMark(box, "Next", new Vector3(400, -45, 0), 26, 8, 13, Ink);
         ctrl.nextButton = next;
-        next.SetActive(false);
         box.SetActive(false);
         o.SetActive(false);
         return ctrl;

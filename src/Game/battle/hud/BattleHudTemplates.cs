@@ -443,12 +443,12 @@ public static partial class BattleHudTemplates
         bubble.emoteSprite = Face(new SceneObject("Emote", o), "em_happy", 40, 40, 20);
         bubble.helpSprite = Face(new SceneObject("Help", o), "em_help", 48, 20, 20).Object;
         bubble.shockSprite = Face(new SceneObject("Shock", o), "em_shock", 30, 20, 20).Object;
-        (bubble.dialogLeft, bubble.leftTextLabel) = Dialog(o, "DialogLeft", 80);
-        (bubble.dialogRight, bubble.rightTextLabel) = Dialog(o, "DialogRight", -80);
+        (bubble.dialogLeft, bubble.leftTextLabel, bubble.tapMarkLeft) = Dialog(o, "DialogLeft", 80);
+        (bubble.dialogRight, bubble.rightTextLabel, bubble.tapMarkRight) = Dialog(o, "DialogRight", -80);
         return bubble;
     }
 
-    static (SceneObject, Label) Dialog(SceneObject parent, string name, float x)
+    static (SceneObject, Label, SceneObject) Dialog(SceneObject parent, string name, float x)
     {
         var o = new SceneObject(name, parent);
         o.Transform.LocalPosition = new Vector3(x, 20, 0);
@@ -458,7 +458,39 @@ public static partial class BattleHudTemplates
         label.Overflow = LabelOverflow.ShrinkContent;
         label.Width = 204;
         label.Height = 44;
-        return (o, label);
+        // Over the bubble's right end, clear of the speaker below it, outlined to read over any background.
+        var mark = TapMark(o, "TapMark", new Vector3(96, 42, 0), 20, 5, 22, Color.White);
+        foreach (var words in mark.GetComponentsInChildren<Label>(includeInactive: true))
+        {
+            words.Effect = LabelEffect.Outline;
+            words.EffectColor = Color.Black;
+        }
+        return (o, label, mark);
+    }
+
+    public const string TapWords = "点击继续";
+
+    /// <summary>
+    /// The next-step mark where a line waits for a tap, in the story panel's box and under the story bubbles: the
+    /// bobbing arrow with the words that ask for the tap on its left.
+    /// </summary>
+    static SceneObject TapMark(SceneObject parent, string name, Vector3 at, int size, float drop, int depth, Color words)
+    {
+        var mark = new SceneObject(name, parent);
+        mark.Transform.LocalPosition = at;
+        var say = Caption(new SceneObject("Words", mark), TapWords, UiTheme.TinySize, depth, Pivot.Right, words);
+        say.Transform.LocalPosition = new Vector3(-size / 2f - 4, 0, 0);
+        var arrow = Face(new SceneObject("Arrow", mark), "Arrow_Down", size, size, depth);
+        var bob = mark.AddComponent<OrlinMovementAnimator>();
+        bob.target = arrow.Object;
+        bob.AnimationLength = 0.8f;
+        bob.LoopMode = OrlinAnimator.ELoopMode.LOOP;
+        bob.InitialPosition = Vector3.Zero;
+        bob.TargetPosition = new Vector3(0, -drop, 0);
+        bob.StaticPosition = Vector3.Zero;
+        foreach (var slot in bob.curves) slot.Curve = Curves.Polyline((0, 0), (0.5f, 1), (1, 0));
+        mark.SetActive(false);
+        return mark;
     }
 
     static readonly (EDmgTextType Type, Color Color, int Size, float Rise)[] WordKinds =

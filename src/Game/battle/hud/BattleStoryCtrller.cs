@@ -100,6 +100,7 @@ public sealed class BattleStoryCtrller : Component
 
     void PlayCurrentStory()
     {
+        BattleManager.Instance.StoryLineRead();
         if (currentIndex >= stories.Count)
         {
             DebugLog.LogWarning("Stories over!", Category);

@@ -245,6 +245,9 @@ public sealed class BattleChatBubble : Component
     public SceneObject? helpSprite, shockSprite;
     public SceneObject? dialogLeft, dialogRight;
     public Label? leftTextLabel, rightTextLabel;
+
+    /// <summary>Each side's mark that the line waits for a tap, shown only while a story's line holds the battle.</summary>
+    public SceneObject? tapMarkLeft, tapMarkRight;
     bool showingEmote, showingDialog, autoClose;
     float emoteTimer, dialogTimer;
 
@@ -259,6 +262,7 @@ public sealed class BattleChatBubble : Component
         showingDialog = true;
         dialogLeft?.SetActive(left);
         dialogRight?.SetActive(!left);
+        ShowTapMark(false);
         if ((left ? leftTextLabel : rightTextLabel) is { } label) label.Text = text;
         if ((left ? dialogLeft : dialogRight) is { } side) BattleGlobalData.PlayOrlinAnimations(side);
         HideEmote();
@@ -309,8 +313,17 @@ public sealed class BattleChatBubble : Component
         }
     }
 
+    /// <summary>Marks the line shown as waiting for the player's tap, or takes the mark off.</summary>
+    public void ShowTapMark(bool show)
+    {
+        tapMarkLeft?.SetActive(show && dialogLeft?.ActiveSelf == true);
+        tapMarkRight?.SetActive(show && dialogRight?.ActiveSelf == true);
+        if (show) foreach (var mark in new[] { tapMarkLeft, tapMarkRight }) if (mark is { ActiveSelf: true }) BattleGlobalData.PlayOrlinAnimations(mark);
+    }
+
     public void HideDialogs()
     {
+        ShowTapMark(false);
         showingDialog = false;
         dialogTimer = 0;
         dialogLeft?.SetActive(false);

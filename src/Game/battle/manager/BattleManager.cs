@@ -383,8 +383,18 @@ public sealed partial class BattleManager : Component
         CutinBgEffect = null;
     }
 
+    BattleChatBubble? storyLineAwaitingTap;
+
+    /// <summary>The story line tapped on: its bubble no longer waits.</summary>
+    public void StoryLineRead()
+    {
+        storyLineAwaitingTap?.ShowTapMark(false);
+        storyLineAwaitingTap = null;
+    }
+
     public void HandleStory(int heroId, StoryTemplateExt story, Action? onFinish)
     {
+        StoryLineRead();
         onStoryOver = onFinish;
         var left = story.Position == StoryPosition.Left;
         var info = storyHerosDic.Values.FirstOrDefault(h => h.IsLeft == left && h.HeroId == heroId);
@@ -408,6 +418,9 @@ public sealed partial class BattleManager : Component
                 break;
             case StoryAction.FigureSpeak:
                 ViewOf(info.FighterId)?.Speak(story.Dialog ?? "");
+                // The story waits for the player's tap on this line: its bubble says so.
+                storyLineAwaitingTap = ViewOf(info.FighterId)?.Attachment?.Bubble;
+                storyLineAwaitingTap?.ShowTapMark(true);
                 break;
         }
     }

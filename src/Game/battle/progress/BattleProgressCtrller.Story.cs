@@ -80,8 +80,6 @@ public sealed partial class BattleProgressCtrller
         SetState(BattleState.InitData);
         yield return null;
         if (currentRound == 0 && replay) FootBtnsCtrller?.ShowSkipBtn(true);
-        // The prelude's show battle runs for minutes; once its first round has been seen it may be left.
-        if (currentRound == 1 && ReportType == BattleReportType.BattleShow) FootBtnsCtrller?.ShowSkipBtn(true);
         if (GAME_FIRST_ROUND) OpenFirstPlay();
         if (currentRound == 0) OpenBattle();
         if (uiCtrller is not null) uiCtrller.Turn = BattleGlobalData.BATTLE_ROUND_TURN_N;

@@ -137,7 +137,8 @@ public sealed partial class BattleProgressCtrller : Component
         battleManager.SetRootNodes(HerosNode!, SkillsNode!, BuffsNode!, SkillUnblockNode!, EffectsNode!, uiCtrller);
         battleManager.onActionComplete += OnActionComplete;
         var type = reportManager?.reportType ?? BattleReportType.PVE;
-        FootBtnsCtrller?.ShowSkipBtn(reportManager?.IsVideoReport == true);
+        // The prelude's show battle is the game's own film: like a video it may be left from its start.
+        FootBtnsCtrller?.ShowSkipBtn(reportManager?.IsVideoReport == true || type == BattleReportType.BattleShow);
         if (reportManager?.IsVipCanSkipReport == true)
         {
             skipNotVideo = true;

@@ -45,8 +45,14 @@ public sealed partial class BattleReportM : Component
 
     public BattleReportType DefaultReportType => defaultReportType;
 
-    /// <summary>The supporter who fought beside the player, unless the supporter is a friend.</summary>
-    public Friend? PasserInfo => passer is { } p && !Me.Ins.FriendThings.IsMyFriend(p.ID) ? p : null;
+    /// <summary>
+    /// The supporter who fought beside the player, unless the supporter is a friend or was offered as one already in
+    /// this run: a player who answered the offer once, either way, is not asked again after every fight.
+    /// </summary>
+    public Friend? PasserInfo => passer is { } p && !Me.Ins.FriendThings.IsMyFriend(p.ID) && !OfferedPassers.Contains(p.ID) ? p : null;
+
+    /// <summary>The supporters offered as friends in this run, by player id.</summary>
+    public HashSet<int> OfferedPassers { get; } = [];
 
     public DuplicateSettlement duplicateSettlement
     {

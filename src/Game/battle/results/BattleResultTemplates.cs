@@ -208,12 +208,15 @@ public static class BattleResultTemplates
         return list;
     }
 
+    /// <summary>
+    /// The universal icon under a root of the template's own: a copy made at the scene's top would live there as the
+    /// template, outside any panel.
+    /// </summary>
     static SceneObject BuildItemIcon()
     {
-        var root = EngineHost.RequireCurrent().Templates.Instantiate(WidgetTemplates.CommonDirectory + "/" + UniIcon.TemplateName)
-            ?? new SceneObject(BattleResultItemGroupCtrller.ItemTemplate);
-        root.Name = BattleResultItemGroupCtrller.ItemTemplate;
+        var root = new SceneObject(BattleResultItemGroupCtrller.ItemTemplate);
         root.AddComponent<BattleResultLootCtrller>();
+        if (Icon(root, "Icon", Vector3.Zero) is { } icon) icon.Transform.LocalScale = Vector3.One;
         return root;
     }
 

@@ -213,6 +213,7 @@ public sealed class Result_PVE_Win_Ctrller : Component
                 BattleGlobalData.InitPoolObject(panel, Object.Parent ?? Object);
                 Object.SetActive(false);
                 holder.passer = null;
+                holder.OfferedPassers.Add(info.playerId);
                 friend.ShowFriendResult(info);
                 return;
             }

@@ -511,7 +511,9 @@ public static class UiSprites
         .. new (string, Color)[] { ("PVP", new Color(0.95f, 0.6f, 0.25f)), ("Trail", new Color(0.75f, 0.55f, 0.95f)), ("LianHua", new Color(0.55f, 0.45f, 0.95f)),
             ("Guild", new Color(0.35f, 0.75f, 0.5f)), ("Makyou", new Color(0.9f, 0.35f, 0.35f)) }
             .Select(b => new SpriteArt("item_bg_" + b.Item1, () => Board(64, ArtPalette.Shade(b.Item2, 0.35f), b.Item2), Slice12)),
-        new SpriteArt("ShopSoldOut", () => Board(64, ArtPalette.Shade(ArtPalette.Ink, 0.9f).WithAlpha(0.55f), ArtPalette.Alert), Slice12),
+        // A veil over the goods, not a board: what was sold stays readable beneath it.
+        new SpriteArt("ShopSoldOut", () => new Canvas(64, 64).RoundRect(0, 0, 64, 64, 14, ArtPalette.Shade(ArtPalette.Ink, 0.9f).WithAlpha(0.45f))
+            .RoundRectOutline(3, 3, 58, 58, 11, 2, ArtPalette.Alert), Slice12),
         .. Enumerable.Range(1, 6).Select(i => new SpriteArt(i.ToString(System.Globalization.CultureInfo.InvariantCulture), () => Dot(ArtPalette.Gold, 32)
             .Caption(i.ToString(System.Globalization.CultureInfo.InvariantCulture), 16, 16, 3, ArtPalette.Ink))),
     ];

@@ -23,8 +23,8 @@ public sealed class ActivitiesFeature : FeatureModule
 
     public override IEnumerable<HomeEntry> HomeEntries =>
     [
-        new(GrowthFundButton, () => HomeFeatures.Open(new OpActivityIntent(), hide: true, effects: true, frees: true)) { Caption = "活动", Cell = 80 },
-        new(CelebrationButton, () => HomeFeatures.Open(new OpenServerIntent(), hide: true, effects: true, frees: true)) { Caption = "庆典", Cell = 130 },
+        new(GrowthFundButton, () => HomeFeatures.Open(new OpActivityIntent(), hide: true, effects: true, frees: true)) { Caption = "活动", Cell = 40 },
+        new(CelebrationButton, () => HomeFeatures.Open(new OpenServerIntent(), hide: true, effects: true, frees: true)) { Caption = "庆典", Cell = 75 },
     ];
 
     public override IEnumerable<SpriteArt> Sprites => ActivitiesArt.Sprites();

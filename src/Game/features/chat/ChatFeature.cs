@@ -14,7 +14,7 @@ public sealed class ChatFeature : FeatureModule
     }
 
     public override IEnumerable<HomeEntry> HomeEntries =>
-        [new(ChatButton, () => HomeFeatures.Open(new ChatLobbyIntent(), hide: false, effects: true, frees: false)) { Caption = "聊天", Cell = 30 }];
+        [new(ChatButton, () => HomeFeatures.Open(new ChatLobbyIntent(), hide: false, effects: true, frees: false)) { Caption = "聊天", Cell = 90 }];
 
     public override IEnumerable<ScreenScript> Scripts => [ChatScripts.Chat];
 

@@ -36,7 +36,7 @@ public sealed class CodexFeature : FeatureModule
         [DrawCardScripts.Draw, DrawCardScripts.Draw10, CodexScripts.Dictionary, CodexScripts.Sources, CodexScripts.TrialSource, CodexScripts.Collection];
 
     public override IEnumerable<HomeEntry> HomeEntries =>
-        [new(CodexButton, () => HomeFeatures.Open(new IllustDictIntent(IllustDictIntent.ETab.Mireler), hide: true, effects: true, frees: false)) { Caption = "图鉴", Cell = 120 }];
+        [new(CodexButton, () => HomeFeatures.Open(new IllustDictIntent(IllustDictIntent.ETab.Mireler), hide: true, effects: true, frees: false)) { Caption = "图鉴", Cell = 60 }];
 
     public override IEnumerable<SpriteArt> Sprites => IllustDictArt.Sprites();
 

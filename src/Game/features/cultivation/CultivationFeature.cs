@@ -24,7 +24,7 @@ public sealed class CultivationFeature : FeatureModule
     }
 
     public override IEnumerable<HomeEntry> HomeEntries =>
-        [new(RefiningButton, () => HomeFeatures.Open(new LianHuaIntent(-1), hide: true, effects: true, frees: false)) { Caption = "炼化", Cell = 110 }];
+        [new(RefiningButton, () => HomeFeatures.Open(new LianHuaIntent(-1), hide: true, effects: true, frees: false)) { Caption = "炼化", Cell = 50 }];
 
     public override IEnumerable<NavigationLink> Links =>
     [

@@ -15,7 +15,7 @@ public sealed class HomeFeature : FeatureModule
     public override void RegisterScenes(EngineHost host) => MainScene.Register(host);
 
     public override IEnumerable<HomeEntry> HomeEntries =>
-        [new("btnHuoDong", () => HomeFeatures.Open(new CouponIntents(), hide: false, effects: true, frees: false)) { Caption = "礼包", Cell = 70 }];
+        [new("btnHuoDong", () => HomeFeatures.Open(new CouponIntents(), hide: false, effects: true, frees: false)) { Caption = "礼包", Cell = 30 }];
 
     public override IEnumerable<NavigationLink> Links => [NavigationLink.To(11, (_, _) => new MainSceneIntents())];
 

@@ -21,14 +21,17 @@ public static class HomeTemplates
     const string NextFunction = nameof(UIMainSceneTopPanel.btnNextNewFunction);
 
     /// <summary>
-    /// The bar's own buttons of the grid and their cells. The everyday ones come first; the next-function button,
-    /// which names the coming feature, stays the last.
+    /// The bar's own buttons of the grid and their cells. The grid packs the buttons shown, so the cells run in the
+    /// order the buttons come to a new player: those always shown and the first days' celebration, then those a level
+    /// opens in the order of their levels, so that a level-up adds its button after them and none of them moves; last
+    /// those that come and go at any time (red packs, the mystery shop, phone binding). The next-function button, which
+    /// names the coming feature, stays the last of all.
     /// </summary>
     static readonly (string Name, string Caption, int Cell)[] OwnCells =
     [
-        (nameof(UIMainSceneTopPanel.btnMail), "邮件", 10), (nameof(UIMainSceneTopPanel.btnCheckin), "签到", 50),
-        (nameof(UIMainSceneTopPanel.btnOnlineReward), "在线", 60), (nameof(UIMainSceneTopPanel.btnHongBao), "红包", 90),
-        (nameof(UIMainSceneTopPanel.btnChangeBG), "背景", 140), (nameof(UIMainSceneTopPanel.btnBindMobile), "绑定", 150),
+        (nameof(UIMainSceneTopPanel.btnMail), "邮件", 10), (nameof(UIMainSceneTopPanel.btnCheckin), "签到", 20),
+        (nameof(UIMainSceneTopPanel.btnChangeBG), "背景", 70), (nameof(UIMainSceneTopPanel.btnOnlineReward), "在线", 110),
+        (nameof(UIMainSceneTopPanel.btnHongBao), "红包", 130), (nameof(UIMainSceneTopPanel.btnBindMobile), "绑定", 150),
     ];
 
     public static void Register(Templates templates)
@@ -98,7 +101,7 @@ public static class HomeTemplates
     /// </summary>
     static SceneObject Ticker(SceneObject parent, out UINotification ticker)
     {
-        var (root, back) = TickerStrip(parent, 560, 76, 520, 38, Depth + 3);
+        var (root, back) = TickerStrip(parent, 560, 72, 520, 38, Depth + 3);
         // The background stays with the strip: the ticker's own children are its lines and their template.
         ticker = new SceneObject("uiNotification", root).AddComponent<UINotification>();
         ticker.goBackground = back.Object;

@@ -12,6 +12,8 @@ public static class JourneyArena
 {
     const string Category = "Script";
 
+    public static int OpenLevel => PlayerLevelTemplateManager.Instance?.GetFunctionOpenLevel((int)FunctionType.PVP) ?? 0;
+
     public static IEnumerable<ScriptStep> ChallengeOnce()
     {
         var place = 0;

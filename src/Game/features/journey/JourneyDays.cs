@@ -1,8 +1,8 @@
 namespace Orlin.ProjectMirel.Features.Journey;
 
 /// <summary>
-/// The journey's third leg, from where the second one leaves the player (level 24, the trial fought, few crystals
-/// left), over the days after as a player plays them: each day the open-server carnival's rewards taken, and its
+/// The journey's third leg, from where the second one leaves the player (level 24, the trial fought, a few hundred
+/// crystals left), over the days after as a player plays them: each day the open-server carnival's rewards taken, and its
 /// crystals spent on sweeps of the campaign's best levels (the energy from the stand-in's clock), up to the escort at
 /// 30, sailed once; then up to the guild, its founding's crystals kept back, founded; then up to the league, fought
 /// once. Logged in as the account the first two legs played (<c>--login NAME --open journeydays</c>).
@@ -17,7 +17,7 @@ public static class JourneyDays
     /// <summary>Days of play (a visit to the carnival and its sweeps), at most, from one unlock to the next.</summary>
     const int DaysAtMost = 14;
 
-    /// <summary>The morning after the second leg, whose clock ran from the first of January for about six and a half days.</summary>
+    /// <summary>A morning after the second leg, whose clock ran from the first of January for about two days: the player comes back some days later.</summary>
     static readonly DateTime NextMorning = new(2027, 1, 8, 10, 30, 0);
 
     static int OpenLevel(FunctionType function) => PlayerLevelTemplateManager.Instance?.GetFunctionOpenLevel((int)function) ?? 0;

@@ -5,8 +5,8 @@ using Orlin.ProjectMirel.Features.Tutorial;
 namespace Orlin.ProjectMirel.Features.Journey;
 
 /// <summary>
-/// A new account's prelude as the journey plays it: the story blocks skipped, the show battle's first round
-/// watched and the rest skipped (or all of it watched), the guide's lines tapped on, the name typed and confirmed, the lines after it, and
+/// A new account's prelude as the journey plays it: the story blocks skipped, the show battle left by its skip
+/// once it fights (or all of it watched), the guide's lines tapped on, the name typed and confirmed, the lines after it, and
 /// the home screen.
 /// </summary>
 public static class JourneyPrelude
@@ -28,7 +28,7 @@ public static class JourneyPrelude
         if (watched) yield return JourneyTending.Reach("the show battle watched to its end", () => InScene(SceneManager.SceneType.Guidance) && Prelude is not null);
         else
         {
-            yield return ScriptStep.WaitFor("the show battle's skip after its first round", () => BattleIntents.ShownSkip is not null);
+            yield return ScriptStep.WaitFor("the show battle's skip", () => BattleIntents.ShownSkip is not null);
             yield return ScriptStep.Press("the show battle's skip button", () => BattleIntents.ShownSkip, () => InScene(SceneManager.SceneType.Guidance) && Prelude is not null);
         }
         yield return new("the guide's lines tapped on to the naming", () =>

@@ -3,8 +3,8 @@ namespace Orlin.ProjectMirel.Features.Journey;
 /// <summary>
 /// The journey: a new account's first hour played through the input as a player plays it. The prelude and the
 /// naming, the lessons as they come (a gear and a skill strengthened after theirs), the first three chapters with a
-/// restart in the middle and their star rewards,
-/// battles again up to the sweep's level, a mystery shop purchase, a sweep, the welcome mail, a diamond draw, a
+/// restart in the middle and their star rewards, battles again should the arena's level not have come, the arena's
+/// first challenge, a mystery shop purchase, a sweep, the welcome mail, a diamond draw, a
 /// hero strengthened and the friend asked after the battles agreeing, energy from the stand-in's clock, and home. Logged in under a name the stand-in has not seen (<c>--login NEWNAME --open journey</c>).
 /// </summary>
 public static class JourneyScripts
@@ -16,7 +16,7 @@ public static class JourneyScripts
 
     public const int LevelsPerChapter = 6;
 
-    /// <summary>Battles of the third chapter's last level fought again, at most, for the level that opens the sweep.</summary>
+    /// <summary>Battles of the third chapter's last level fought again, at most, for the level that opens the arena.</summary>
     const int AgainAtMost = 8;
 
     /// <summary>The character name typed at the naming; the account's name is the route's login.</summary>
@@ -30,7 +30,7 @@ public static class JourneyScripts
         return $"level {info.Level}, exp {info.TotalExp}, gold {info.Gold}, crystals {info.Crystal}, heroes {Me.Ins.mHeroList.Count}, stars {stars}";
     }
 
-    static ScriptStep Say(string what) => ScriptStep.Do("say " + what, () => Log.Info(Category, $"journey: {what}; {Holdings()}"));
+    static ScriptStep Say(string what) => ScriptStep.Do("say " + what, () => Log.Info(Category, $"journey: {what}; {Holdings()}; minute {JourneyClock.Minutes:0.0}"));
 
     public static IEnumerable<ScriptStep> Chapter(int number)
     {
@@ -54,9 +54,12 @@ public static class JourneyScripts
         foreach (var step in JourneyStrengthen.GearAfterLesson()) yield return step;
         foreach (var step in JourneyStrengthen.SkillAfterLesson()) yield return step;
         foreach (var step in Chapter(3)) yield return step;
-        foreach (var step in JourneyCampaign.FightUntil(103, 10306, () => JourneySweep.OpenLevel, AgainAtMost)) yield return step;
+        // The campaign brings the arena's level; should it fall short, the chapter's last level is fought again for it.
+        foreach (var step in JourneyCampaign.FightUntil(103, 10306, () => JourneyArena.OpenLevel, AgainAtMost)) yield return step;
         // The battles again may have brought the chapter's last star, and with it its last reward.
         foreach (var step in JourneyStarRewards.Claim(103)) yield return step;
+        foreach (var step in JourneyArena.ChallengeOnce()) yield return step;
+        yield return Say("the first arena challenge fought");
         // The mystery shop stays two hours after a won battle; the sweep's wait for energy would outlast it.
         foreach (var step in JourneyShop.BuyInMystery()) yield return step;
         foreach (var step in JourneySweep.Once(101)) yield return step;
@@ -68,7 +71,7 @@ public static class JourneyScripts
         yield return Say("the journey's end");
     }
 
-    public static readonly ScreenScript Journey = new("journey", [.. Path()]) { IsRoute = true, Limit = Limit };
+    public static readonly ScreenScript Journey = new("journey", [.. Path().Select(JourneyClock.Watched)]) { IsRoute = true, Limit = Limit };
 
     static IEnumerable<ScriptStep> WatchedPrelude()
     {

@@ -1,8 +1,8 @@
 namespace Orlin.ProjectMirel.Features.Journey;
 
 /// <summary>
-/// The journey's second leg, from where the first one leaves the player (level 7, three chapters, the sweep open):
-/// experience earned by sweeps up to each unlock, and each unlock used once with its battle. Logged in as the
+/// The journey's second leg, from where the first one leaves the player (level 10, three chapters, the arena fought
+/// once): experience earned by sweeps up to each unlock, and each unlock used once with its battle. Logged in as the
 /// account the first leg made (<c>--login NAME --open journeyunlocks</c>).
 /// </summary>
 public static class JourneyUnlocks
@@ -20,8 +20,6 @@ public static class JourneyUnlocks
     {
         yield return JourneyHome.Back("the player home where the first leg left him");
         yield return Say("the second leg begins");
-        foreach (var step in JourneyLevelling.SweepUntil(() => OpenLevel(FunctionType.PVP), "the arena", RoundsAtMost)) yield return step;
-        foreach (var step in JourneyArena.ChallengeOnce()) yield return step;
         foreach (var step in JourneyLevelling.SweepUntil(() => OpenLevel(FunctionType.FragmentRob), "the robbery", RoundsAtMost)) yield return step;
         foreach (var step in JourneyRobbery.RobOnce()) yield return step;
         foreach (var step in JourneyLevelling.SweepUntil(() => OpenLevel(FunctionType.Trial), "the trial", 2 * RoundsAtMost)) yield return step;

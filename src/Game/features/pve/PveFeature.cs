@@ -17,7 +17,7 @@ public sealed class PveFeature : FeatureModule
     public override IEnumerable<ScreenScript> Scripts => [PveScripts.PlayPoint, PveScripts.ActivityDungeons, PveScripts.Campaign, PveScripts.Chapter, PveScripts.Fight, PveScripts.RecordReplay, PveScripts.DropTips];
 
     public override IEnumerable<HomeEntry> HomeEntries =>
-        [new(ActivityButton, () => HomeFeatures.Open(new ActivityChooseIntent(), hide: true, effects: true, frees: false)) { Caption = "探索", Cell = 40 }];
+        [new(ActivityButton, () => HomeFeatures.Open(new ActivityChooseIntent(), hide: true, effects: true, frees: false)) { Caption = "探索", Cell = 100 }];
 
     internal static readonly HubCard Campaign = new("btnPve", "主线关卡", "game_mode00", 0, PlayPointIntents.OpenCampaign) { RedDot = true };
 

@@ -44,7 +44,8 @@ public sealed class UICharge : OrlinUIBase, OrlinUIReusableList<ChargeItemN>.IVi
             ChargeList.Init();
         }
         mChargeList = Me.Ins.mChargeList;
-        if (eventVIP is not null) eventVIP.OnClickEvent = _ => Leave(() => new VipIntent());
+        // The VIP screen opens over this one, so that its return comes back here.
+        if (eventVIP is not null) eventVIP.OnClickEvent = _ => Leave(() => new VipIntent(), over: true);
         if (eventPackage is not null) eventPackage.OnClickEvent = _ => Leave(() => new DrawCardIntent(UICardShopFrame.GiftTab));
         eventPackage?.Object.SetActive(MirelConst.bEnableVIP_Function);
         VIPShow?.Object.SetActive(MirelConst.bEnableVIP_Function);
@@ -199,10 +200,14 @@ public sealed class UICharge : OrlinUIBase, OrlinUIReusableList<ChargeItemN>.IVi
     }
 
     /// <summary>Lets the list go out, then puts the next screen in place of this one.</summary>
-    void Leave(Func<Intent> next)
+    void Leave(Func<Intent> next, bool over = false)
     {
-        void Replace() => IntentStack.ReplaceCurrentIntent(next(), callback: null, playEnterEffects: true, playExitEffects: true);
-        if (ChargeList is { } list) list.ExitScreen(Replace, playEffects: true, blockScreen: true);
-        else Replace();
+        void Go()
+        {
+            if (over) next().Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+            else IntentStack.ReplaceCurrentIntent(next(), callback: null, playEnterEffects: true, playExitEffects: true);
+        }
+        if (ChargeList is { } list) list.ExitScreen(Go, playEffects: true, blockScreen: true);
+        else Go();
     }
 }

@@ -20,6 +20,12 @@ public sealed class UIVipDetail : OrlinUIBase
         if (eventCharge is not null)
             eventCharge.OnClickEvent = _ =>
             {
+                // Opened from the recharge screen, this screen returns to it rather than stacking a second one.
+                if (IntentStack.GetStackList(skipTopCount: 1, skipBottomCount: 0).FirstOrDefault() is ChargeIntent)
+                {
+                    IntentStack.GoBack();
+                    return;
+                }
                 var charge = new ChargeIntent();
                 if (charge.IsPerformable(true)) IntentStack.ReplaceCurrentIntent(charge, callback: null, playEnterEffects: true, playExitEffects: true);
             };

@@ -12,7 +12,7 @@ public sealed class ShopsFeature : FeatureModule
 
     public override IEnumerable<HomeEntry> HomeEntries =>
     [
-        new("bnShopMistery", () => HomeFeatures.Open(new ShopMisteryChooseIntent(), hide: true, effects: true, frees: false)) { Caption = "神秘", Cell = 100 },
+        new("bnShopMistery", () => HomeFeatures.Open(new ShopMisteryChooseIntent(), hide: true, effects: true, frees: false)) { Caption = "神秘", Cell = 140 },
     ];
 
     public override IEnumerable<NavigationLink> Links =>

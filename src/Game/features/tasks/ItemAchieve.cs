@@ -5,7 +5,7 @@ public sealed class ItemAchieve : Component
 {
     public Label? lbTitle, lbDesc, lbProgress, lbReward;
     public TextureWidget? Icon;
-    public SceneObject? btnReWardEnabled, btnReWardDislable;
+    public SceneObject? btnReWardEnabled, btnReWardDislable, RewardPos;
     public Button? btnClaim;
 
     public AchiveGroup? mData { get; private set; }
@@ -29,6 +29,7 @@ public sealed class ItemAchieve : Component
             lbProgress.Object.Parent?.SetActive(achive.IsShowProgress);
         }
         if (lbReward is not null) lbReward.Text = achive.Rewards.FirstOrDefault()?.Count.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "";
+        TaskRewards.Show(RewardPos, achive.Rewards);
         var claimable = achive is { IsAchiveComplete: true, IsAwardGot: false };
         btnReWardEnabled?.SetActive(claimable);
         btnReWardDislable?.SetActive(!claimable);

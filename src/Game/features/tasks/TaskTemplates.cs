@@ -90,12 +90,11 @@ public static class TaskTemplates
         var (root, icon, title, desc) = Row(AchieveRowName);
         var row = root.AddComponent<ItemAchieve>();
         (row.Icon, row.lbTitle, row.lbDesc) = (icon, title, desc);
-        var progress = UiKit.Child(root, "Progress", 230, 22);
-        UiKit.Sprite(progress, "Back", "Panel_Paper", 220, 34, 4, sliced: true);
+        var progress = UiKit.Child(root, "Progress", 258, 0);
+        UiKit.Sprite(progress, "Back", "Panel_Paper", 200, 34, 4, sliced: true);
         row.lbProgress = UiKit.Label(progress, "lbProgress", "", UiTheme.SmallSize, 5);
-        var reward = UiKit.Child(root, "Reward", 230, -20);
-        UiKit.Sprite(reward, "Icon", "icon_crystal_s", 28, 28, 5, -30, 0);
-        row.lbReward = UiKit.Label(reward, "lbReward", "", UiTheme.SmallSize, 5, -12, 0, Pivot.Left, UiTheme.Gold);
+        // Every reward of the claim as an icon with its count, as the daily rows show theirs: a lone count would hide the rest.
+        row.RewardPos = UiKit.Child(root, "RewardPos", 20, 0);
         var claim = UiKit.Button(root, "btnReWardEnabled", "领取", 430, 0, 130, UiTheme.Small);
         row.btnClaim = claim;
         row.btnReWardEnabled = claim.Object;

@@ -10,7 +10,7 @@ public sealed class TasksFeature : FeatureModule
 
     public override IEnumerable<HomeEntry> HomeEntries =>
     [
-        new(TaskButton, () => HomeFeatures.Open(new TaskAchiveIntent(), hide: true, effects: true, frees: false)) { Caption = "任务", Cell = 20 },
+        new(TaskButton, () => HomeFeatures.Open(new TaskAchiveIntent(), hide: true, effects: true, frees: false)) { Caption = "任务", Cell = 80 },
     ];
 
     public override IEnumerable<object> Doors => [ScreenDoor.Of(ScreenDoors.Tasks, () => new TaskAchiveIntent())];

@@ -42,6 +42,14 @@ public sealed class UIAchieve : OrlinUIBase, OrlinUIReusableList<AchiveGroup>.IV
         foreach (var group in groups) list.Add(group);
         MarkRedDot();
         AchieveList.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: true);
+        // A list refilled while it stands on screen draws its rows only once it looks again at which are in view.
+        StartRoutine(RecheckNextFrame());
+    }
+
+    System.Collections.IEnumerator RecheckNextFrame()
+    {
+        yield return null;
+        AchieveList?.DataList?.CheckWidgetsVisibility();
     }
 
     static void MarkRedDot() => NotifyManager.Instance.NotifyStatus(NotifyType.Achievement,

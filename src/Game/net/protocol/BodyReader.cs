@@ -58,21 +58,10 @@ public ref struct BodyReader
 
     public void EndPacked(int outer) => _wire.LeavePacked(outer);
 
-    /// <summary>Skips a field the record does not declare and keeps its bytes, as they came, in the record's extension store.</summary>
-    public void KeepUnknown(IExtensible record)
+    /// <summary>Skips a field the record does not declare and keeps its bytes, as they came, with the record.</summary>
+    public void KeepUnknown(KeptRecord record)
     {
         _wire.Skip();
-        var extension = record.GetExtensionObject(true);
-        var stream = extension.BeginAppend();
-        var committed = false;
-        try
-        {
-            stream.Write(_wire.FieldBytes);
-            committed = true;
-        }
-        finally
-        {
-            extension.EndAppend(stream, committed);
-        }
+        record.Keep(_wire.FieldBytes);
     }
 }

@@ -135,6 +135,37 @@ public sealed class BattleProgressTests : IDisposable
         Assert.DoesNotContain(bubbles, b => b.ShowingDialog || b.dialogLeft!.ActiveInHierarchy || b.dialogRight!.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void The_show_battle_may_be_left_from_its_first_round_before_any_blow()
+    {
+        _world.Hold(TwoRounds(), BattleReportType.BattleShow, MirelConst.BATTLE_SHOW_ID);
+        _world.Start();
+        Assert.True(Reaches(State.InitData));
+        _world.Frames(1);
+        Assert.True(_world.Hud.FootBtns.SkipShown);
+        Assert.True(Reaches(State.Fight));
+        Assert.True(_world.Hud.FootBtns.SkipShown);
+        Assert.Equal(0, _world.Progress.currentRound);
+    }
+
+    [Fact]
+    public void A_story_figures_line_marks_that_it_waits_for_a_tap_until_it_is_tapped()
+    {
+        _world.TapStories = false;
+        _world.Hold(TwoRounds(), BattleReportType.PVE, 10102);
+        _world.Start();
+        BattleChatBubble? Speaking() => _world.Hud.AttachmentsStory!.GetComponentsInChildren<BattleChatBubble>().FirstOrDefault(b => b.ShowingDialog);
+        Assert.True(_world.Until(() => Speaking() is not null), string.Join("\n", _world.Log.Lines.TakeLast(10)));
+        var bubble = Speaking()!;
+        var mark = bubble.dialogLeft!.ActiveSelf ? bubble.tapMarkLeft! : bubble.tapMarkRight!;
+        _world.Frames(30);
+        Assert.True(mark.ActiveInHierarchy, "the waiting line has no mark");
+
+        UI.PlayerPointer.Press(_world.Hud.StoryCtrller!);
+        _world.Frames(1);
+        Assert.False(mark.ActiveInHierarchy, "the mark stayed after the tap");
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -67,6 +67,7 @@ public sealed class PveResultTests : IDisposable
         }
         Assert.Equal(Enumerable.Range(shown[0], 8 - shown[0]), shown.Distinct());
         Assert.Equal("+15", win.friendPointModule!.NumberLabel!.Text);
+        Assert.Equal(0, _s.Count("has no panel above it"));
         Assert.True(win.showOver);
         Assert.False(win.Object.ActiveSelf);
         var levelup = SceneObject.FindByName("TeamLevelup(Clone)")?.GetComponent<UITeamLevelupCtrller>();
@@ -138,13 +139,37 @@ public sealed class PveResultTests : IDisposable
         Assert.True(_s.Entered(MirelConst.SCENENAME_MAIN));
     }
 
-    [Fact]
-    public void The_supporter_is_offered_once_with_a_friend_request_and_then_the_main_scene()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_supporter_is_offered_once_and_not_again_after_the_next_fight_whatever_the_answer(bool asked)
+    {
+        var win = Won(70001);
+        PlayerPointer.Press(win.nextBtn!);
+        var friend = SceneObject.FindByName("Result_Friend(Clone)")!.GetComponent<Result_Friend_Ctrller>()!;
+        PlayerPointer.Press(asked ? friend.btn_confirm! : friend.btn_cancel!);
+        Assert.True(_s.Entered(MirelConst.SCENENAME_MAIN));
+
+        // The next fight beside him: the result holds him as its supporter again, and offers nobody.
+        _s.Hold(PVE, true, ResultSession.Settlement(true));
+        _s.Holder.passer = new Friend { ID = 70001, Name = "援军" };
+        Assert.Null(_s.Holder.PasserInfo);
+        Assert.Equal(1, _s.Count("add passer: id 70001"));
+    }
+
+    Result_PVE_Win_Ctrller Won(int supporter)
     {
         _s.Hold(PVE, true, ResultSession.Settlement(true, beforeLv: 4, afterLv: 4, before: 0.1f, after: 0.3f));
-        _s.Holder.passer = new Friend { ID = 70001, Name = "援军", Level = 22, Power = 5400, Portrait = 140101, VIPLevel = 3 };
+        _s.Holder.passer = new Friend { ID = supporter, Name = "援军", Level = 22, Power = 5400, Portrait = 140101, VIPLevel = 3 };
         var win = _s.Show<Result_PVE_Win_Ctrller>();
         win.ShowImmediately();
+        return win;
+    }
+
+    [Fact]
+    public void The_supporter_is_offered_with_a_friend_request_and_then_the_main_scene()
+    {
+        var win = Won(70002);
 
         PlayerPointer.Press(win.nextBtn!);
 
@@ -152,7 +177,7 @@ public sealed class PveResultTests : IDisposable
         Assert.Null(_s.Holder.passer);
         Assert.False(win.Object.ActiveSelf);
         Assert.Equal(("援军", "22", "5400", "3"), (friend.nameLabel!.Text, friend.lvLabel!.Text, friend.fightvalueLabel!.Text, friend.head!.VIPLabel!.Text));
-        Assert.Equal(1, _s.Count("add passer: id 70001 name 援军"));
+        Assert.Equal(1, _s.Count("add passer: id 70002 name 援军"));
         PlayerPointer.Press(friend.btn_confirm!);
         Assert.True(_s.Session.Until(() => _s.Game.Received.Any(f => f.Id == Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider.MsgId_C2SFriendAddReq)));
         Assert.True(_s.Entered(MirelConst.SCENENAME_MAIN));

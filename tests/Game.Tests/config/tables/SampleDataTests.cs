@@ -155,7 +155,8 @@ public sealed class SampleDataTests : SampleFixture
         Assert.Equal(stages.DuplicationDic.Values.Where(s => s.ChapterId < 200).Max(s => s.Id), CfgProtoDuplication.LastNormalDuplication);
 
         var activities = ActivityChapterTemplateManager.Instance!.GetAll();
-        Assert.Equal(Enumerable.Range(0, 7), activities.SelectMany(a => a.CirclePoints ?? []).Distinct().Order());
+        // Every weekday has a dungeon, numbered as the records read them: Monday 1 to Sunday 7.
+        Assert.Equal(Enumerable.Range(1, 7), activities.SelectMany(a => a.CirclePoints ?? []).Distinct().Order());
         Assert.All(activities, a => Assert.Contains(ActivityLevelTemplateManager.Instance!.Items, s => s.ChapterIndex == a.Id));
 
         var sign = AccSignTemplateManager.Instance!;

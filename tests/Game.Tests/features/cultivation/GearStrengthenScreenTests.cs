@@ -137,6 +137,28 @@ public sealed class GearStrengthenScreenTests : IDisposable
         Assert.Null(tab.Refusal());
     }
 
+    /// <summary>One below the team's cap, at it, and at the absolute cap: the next level is previewed only where it can be reached.</summary>
+    [Fact]
+    public void The_next_level_is_previewed_only_below_the_caps()
+    {
+        var data = Open(null, ETab.Levelup).gearLevelupUI!.DataCtrller!;
+        var gear = GearOf(BlueWeapon);
+        var teamCap = ConfigManager.Instance.Translator!.TryToGetString("equipment_levelup_max2");
+        foreach (var (level, after, note) in new (int, string, string?)[]
+        {
+            (gear.MaxLevel - 1, gear.MaxLevel.ToString(), null),
+            (gear.MaxLevel, "", teamCap),
+            (Orlin.ProjectMirel.UI.DataModel.Gear.MaxLevel, "", GearLvupDataCtrller.MaxText),
+        })
+        {
+            gear.Level = level;
+            data.SetData(gear);
+            Assert.Equal((level.ToString(), after, note is null), (data.BeforeLvLabel!.Text, data.AfterLvLabel!.Text, data.LvArrow!.ActiveSelf));
+            Assert.Equal(note is not null, data.MaxObject!.ActiveSelf);
+            if (note is not null) Assert.Equal(note, data.MaxObject.GetComponent<Label>()!.Text);
+        }
+    }
+
     [Fact]
     public void The_refine_tab_drops_a_white_gear_and_below_its_level_keeps_the_level_up_tab()
     {

@@ -45,7 +45,8 @@ public sealed class InventoryOperationTests : IDisposable
         var equip = Run(new EquipGearOp(hero, gear));
         Assert.Equal((hero.LocalID, gear.LocalID, Me.Ins.CrossType), LastSent<C2SEquipEquipmentReq>() is var r ? (r.HeroIndex, r.EquipmentIndex, r.CrossType) : default);
         Assert.Equal(S2CEquipEquipmentAck.ResultCode.Sucess, equip.ACK!.Code);
-        Assert.Null(gear.User);
+        // The operation leaves the model alone; the hero notice after the reply brings the hero wearing it.
+        Assert.True(_session.Until(() => gear.User is { } wearer && wearer.LocalID == hero.LocalID && wearer != hero), _session.RecentTraffic);
 
         Assert.True(Run(new UnloadGearOp(hero.LocalID, gear.LocalID)).isOK);
         Assert.Equal(gear.LocalID, LastSent<C2SUnEquipEquipmentReq>().EquipmentIndex);

@@ -72,6 +72,45 @@ public sealed class HomeScreenTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Each_level_up_leaves_the_bars_buttons_where_they_were_and_a_press_where_sign_in_stood_still_signs_in()
+    {
+        var top = HomeSession.Panel.topPanel!;
+        // Those that come and go at any time stand after the others, and the next-function button is the last.
+        string[] moving = ["btnHongBao", "bnShopMistery", "btnBindMobile", "btnNextNewFunction"];
+        Dictionary<string, Vector2> Shown(int level)
+        {
+            Me.Ins.PlayerInfo.Level = level;
+            Assert.True(new TestIntent("Over").Perform(null, false, false, false, false));
+            IntentStack.RevokeCurrentIntent(null, true, false, false, false);
+            _home.Session.Advance(0.5);
+            return top.uiGrid!.Object.Children.Where(b => b.ActiveInHierarchy && !moving.Contains(b.Name)).ToDictionary(b => b.Name, PlayerPointer.Where);
+        }
+
+        var before = Shown(1);
+        var came = new List<string>();
+        for (var level = 2; level <= 30; level++)
+        {
+            var now = Shown(level);
+            foreach (var (name, at) in before)
+                Assert.True(now.TryGetValue(name, out var still) && still == at, $"level {level}: {name} moved from {at} to {(now.TryGetValue(name, out var x) ? x : "nowhere")}");
+            came.AddRange(now.Keys.Except(before.Keys).Select(n => $"{n} at {level}"));
+            if (level == 5)
+            {
+                // Chat comes at level 5: a press where sign-in stood before still opens the sign-in.
+                Assert.Contains("btnChat at 5", came);
+                Assert.True(_home.Session.Until(() => Orlin.ProjectMirel.UI.Framework.ScreenBlocker.InputFree), "the screen stays blocked");
+                EngineHost.RequireCurrent().Input.Click(before["btnCheckin"]);
+                Assert.True(_home.Session.Until(() => SceneObject.FindFirst<UIAccSign>() is { State: UIState.Onscreen }), "the press did not sign in:\n" + _home.Session.RecentTraffic);
+                Assert.IsType<MainSceneIntents>(IntentStack.Peek());
+                EngineObject.Destroy(SceneObject.FindFirst<UIAccSign>()!.Object);
+                _home.Session.Advance(0.5);
+            }
+            before = now;
+        }
+        Assert.Equal(["btnTask at 3", "btnChat at 5", "btnActivity at 10", "btnOnlineReward at 30"], came);
+    }
+
     /// <summary>A label's rectangle at the size the shipped font gives its text, as in the window.</summary>
     static RectF Printed(Label label)
     {

@@ -8,15 +8,21 @@ using Orlin.ProjectMirel.UI.Intents;
 
 namespace Game.Tests.Features.Home;
 
-/// <summary>The profile panel and the portrait chooser against the stand-in's guest, who has collected three heroes.</summary>
+/// <summary>The profile panel and the portrait chooser against the stand-in's guest, who has collected three heroes: two he holds, one he had.</summary>
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
 public sealed class ProfileTests : IDisposable
 {
-    static readonly int[] Collected = [140101, 140501, 140301];
+    static readonly int[] Collected = [140101, 140501, 140301], Held = [140101, 140301];
     readonly PanelSession _home = new(p =>
     {
         p.ThingRecordsInfo!.Heros.Clear();
         p.ThingRecordsInfo.Heros.AddRange(Collected);
+        // Whatever he holds is collected too, so he holds only two of them.
+        p.HerosBagInfo!.HerosInfo.RemoveAll(h => !Held.Contains(h.PropertyBaseInfo!.Id));
+        var kept = p.HerosBagInfo.HerosInfo.Select(h => h.PropertyBaseInfo!.Index).ToHashSet();
+        foreach (var slots in new[] { p.FormationInfo!.HerosIndexList, p.FormationInfo.LeaderHeroIndexs })
+            for (var i = 0; i < slots.Count; i++)
+                if (!kept.Contains(slots[i])) slots[i] = StandIn.Battles.BattleFormations.EmptySlot;
     });
 
     public void Dispose() => _home.Dispose();

@@ -165,6 +165,23 @@ public sealed class ActivityRecordTests : Game.Tests.Config.Tables.SampleFixture
         Assert.Equal((1, 2, 1), (first.CurLevelIndex, first.UsedChallageTimes, first.BuyTimesToday));
     }
 
+    /// <summary>A closed card and its toast show only the hint: it names every open weekday and the hours of the window the records read.</summary>
+    [Fact]
+    public void Every_chapter_s_hint_names_its_weekdays_and_its_hours()
+    {
+        // Monday 1 to Sunday 7, as the records number them.
+        const string Days = " 一二三四五六日";
+        foreach (var chapter in Me.Ins.mActivity!.Chapters)
+        {
+            var hint = chapter.OpenHint;
+            Assert.All(chapter.DaysOfWeekIntList, d => Assert.InRange(d, 1, 7));
+            Assert.All(chapter.DaysOfWeekIntList, d => Assert.Contains(Days[d], hint));
+            Assert.All(Enumerable.Range(1, 7).Where(d => !chapter.DaysOfWeekIntList.Contains(d)), d => Assert.DoesNotContain(Days[d], hint.Replace("每周", "", StringComparison.Ordinal)));
+            var allDay = (chapter.TimeOpenHour, chapter.TimeOpenMinute, chapter.TimeCloseHour, chapter.TimeCloseMinute) == (0, 0, 24, 0);
+            Assert.Contains(allDay ? "全天" : $"{chapter.TimeOpenHour:D2}:{chapter.TimeOpenMinute:D2}-{chapter.TimeCloseHour:D2}:{chapter.TimeCloseMinute:D2}", hint);
+        }
+    }
+
     static UIPVEEventItem EventItem()
     {
         var item = new SceneObject("Item").AddComponent<UIPVEEventItem>();

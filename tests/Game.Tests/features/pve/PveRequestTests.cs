@@ -99,6 +99,45 @@ public sealed class PveRequestTests : IDisposable
         Assert.Equal(0, Progress.GetByDuplicationId(10106)!.Star);
     }
 
+    /// <summary>A campaign fight's outcome: the team, the stage, whether it is swept, and whether the player wins.</summary>
+    public sealed record Outcome(string Name, string Team, int Stage, int Sweeps, bool Won)
+    {
+        public override string ToString() => Name;
+    }
+
+    public static readonly TheoryData<Outcome> Outcomes =
+    [
+        new("won", Strong, 10101, 0, true),
+        new("lost", "4=140101@1", 10106, 0, false),
+        new("swept", Strong, 10101, 3, true),
+    ];
+
+    [Theory]
+    [MemberData(nameof(Outcomes))]
+    public void Each_outcome_takes_its_energy_and_gives_its_gold_and_experience_in_the_file_and_on_the_client(Outcome outcome)
+    {
+        Enter(outcome.Team, cleared: [10101, 10102, 10103, 10104, 10105]);
+        var stage = _tables.Stages[outcome.Stage];
+        PlayerPropertyInfoProto Stored() => Guest.Player!.PropertyBaseInfo!;
+        var (energy, gold, exp, level) = (Stored().Energy, Stored().Gold, Stored().ExpTotal, Stored().Level);
+        Assert.Equal((energy, gold), (Me.Ins.PlayerInfo.Energy, Me.Ins.PlayerInfo.Gold));
+
+        var reply = (S2CDuplicateBattleAck)Run(outcome.Sweeps > 0 ? new SweepPVEOp(outcome.Stage, outcome.Sweeps, 0) : new StartPVEOp(outcome.Stage, 0, 0, -1));
+
+        Assert.Equal(S2CDuplicateBattleAck.ResultCode.Success, reply.Code);
+        var runs = Math.Max(1, outcome.Sweeps);
+        if (outcome.Sweeps == 0) Assert.Equal(outcome.Won, reply.BattleReport!.WinnerIsLeft);
+        var (taken, goldGiven, expGiven) = outcome.Won
+            ? (stage.Energy * runs, stage.Gold * runs, stage.Exp * runs)
+            : (_tables.Global.PVELoseDeclineEnergy.Normal, 0, 0);
+        Assert.Equal(goldGiven, reply.Settlements.Sum(s => s.GoldAdd));
+        // A level reached on the way brings its energy bonus.
+        taken -= _tables.PlayerLevels.Where(l => l.Level > level && l.Level <= Stored().Level).Sum(l => l.EnergyBonus);
+        Assert.Equal((energy - taken, gold + goldGiven, exp + expGiven), (Stored().Energy, Stored().Gold, Stored().ExpTotal));
+        Assert.True(_session.Until(() => (Me.Ins.PlayerInfo.Energy, Me.Ins.PlayerInfo.Gold) == (energy - taken, gold + goldGiven)),
+            $"the client holds {Me.Ins.PlayerInfo.Energy} energy and {Me.Ins.PlayerInfo.Gold} gold, the file {Stored().Energy} and {Stored().Gold}");
+    }
+
     [Fact]
     public void Refused_battles_and_sweeps_show_their_code_and_change_nothing_while_a_sweep_counts_its_runs()
     {

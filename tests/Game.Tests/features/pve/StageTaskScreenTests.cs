@@ -56,7 +56,7 @@ public sealed class StageTaskScreenTests : IDisposable
     /// </summary>
     [Theory]
     [InlineData("0=140701@80,1=140801@80,2=140501@80", 3, true)]
-    [InlineData("0=140901@1,3=140701@80,4=140801@80,5=140501@80", 4, false)]
+    [InlineData("0=141201@1,3=140701@80,4=140801@80,5=140501@80", 4, false)]
     public void After_a_won_battle_the_tasks_claim_opens_only_when_the_battle_met_its_goal(string team, int rounds, bool done)
     {
         Enter(team);

@@ -44,6 +44,8 @@ public sealed class SupporterOfferTests : IDisposable
         Assert.Equal(4, samples.Count);
         Assert.All(samples, f => Assert.Equal(f.Level, f.ActiveArray!.Captain!.Level));
         Assert.Equal(4, samples.Select(f => f.Power).Distinct().Count());
+        // Each lends a captain of his own, none the new player's leader.
+        Assert.Equal(4, samples.Select(f => f.ActiveArray!.Captain!.Config!.ID).Append(Me.Ins.ActiveArray!.Captain!.Config!.ID).Distinct().Count() - 1);
         var mine = Me.Ins.ActiveArray!.MyCards.Sum(h => h.Power);
         Assert.DoesNotContain(samples, f => f.Power == mine);
     }

@@ -150,8 +150,14 @@ public sealed class KeptStateRestartTests : IDisposable
         Assert.Equal(before, kind.Read(this));
     }
 
-    [Fact]
-    public void Energy_spent_before_a_restart_grows_back_on_the_stand_in_s_clock_after_it_and_the_home_screen_shows_it()
+    /// <summary>
+    /// Energy spent by a fight, or found below the maximum at login with no moment of recovery yet: the request that
+    /// starts the count saves its moment, also when it saves nothing else, so the points grow across a restart.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Energy_below_the_maximum_before_a_restart_grows_back_on_the_stand_in_s_clock_after_it_and_the_home_screen_shows_it(bool spentByAFight)
     {
         var options = new StandInOptions { DataFolder = _folder, Clock = _clock };
         var tables = SampleTables.Shipped(out _)!;
@@ -159,16 +165,19 @@ public sealed class KeptStateRestartTests : IDisposable
         {
             var guest = seed.Players.Find("guest")!;
             var full = tables.PlayerLevels.First(l => l.Level == guest.Player!.PropertyBaseInfo!.Level).EnergyMax;
-            seed.Players.Update(guest, p => (p.PropertyBaseInfo!.Energy, p.PropertyBaseInfo.LastRefreshEnergyTime) = (full, 0));
+            seed.Players.Update(guest, p => (p.PropertyBaseInfo!.Energy, p.PropertyBaseInfo.LastRefreshEnergyTime) = (spentByAFight ? full : full - 10, 0));
         }
         int left, max;
         using (var first = new HomeSession(options))
         {
-            object? reply = null;
-            new StartPVEOp(10101, 0, 0, -1).Do(r => reply = r, null);
-            Assert.True(first.Session.Until(() => reply is not null), first.Session.RecentTraffic);
+            if (spentByAFight)
+            {
+                object? reply = null;
+                new StartPVEOp(10101, 0, 0, -1).Do(r => reply = r, null);
+                Assert.True(first.Session.Until(() => reply is not null), first.Session.RecentTraffic);
+            }
             (left, max) = (Me.Ins.PlayerInfo.Energy, Me.Ins.PlayerInfo.EnergyMax);
-            Assert.True(left <= max - 6, $"{left} of {max} energy after the fight");
+            Assert.True(left <= max - 6, $"{left} of {max} energy");
         }
         // Five and a half points' recovery time: five are back.
         var interval = TimeSpan.FromSeconds(tables.Global.EnergyRecoverTime);

@@ -133,8 +133,18 @@ public sealed class ChargeScreenTests : IDisposable
         Until(() => IntentStack.Peek() is ChargeIntent, "the VIP level-up popup stayed");
         Assert.True(Me.Ins.VIPLevel > 0 || Me.Ins.VIP!.GetVipProgress() > 0, "the VIP bar did not move");
 
-        Tap(screen.eventVIP!);
-        Until(() => IntentStack.Peek() is VipIntent, "the VIP button opened nothing");
+        // The VIP screen opens over the recharge screen: its return, and its recharge button, come back to it with its products.
+        foreach (var leave in new Func<UIVipDetail, Widgets.Button?>[] { vip => vip.eventReturn, vip => vip.eventCharge })
+        {
+            Tap(screen.eventVIP!);
+            Until(() => IntentStack.Peek() is VipIntent vip && vip.Panel<UIVipDetail>() is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0, "the VIP button opened nothing");
+            Game.Tests.UI.PlayerPointer.Press(leave(((VipIntent)IntentStack.Peek()!).Panel<UIVipDetail>()!)!);
+            Until(() => IntentStack.Peek() is ChargeIntent charge && charge.Panel<UICharge>() is { State: UIState.Onscreen, ChargeList.DataList.DataCount: > 0 } && ScreenBlocker.Counter == 0,
+                "the VIP screen did not lead back to the recharge screen: " + IntentStack.GetStackInfo());
+            Assert.Equal(2, IntentStack.GetIntentsCount());
+            screen = ((ChargeIntent)IntentStack.Peek()!).Panel<UICharge>()!;
+            Assert.Contains(Products(screen), p => p.Object.ActiveInHierarchy);
+        }
     }
 
     void Tap(Component widget)

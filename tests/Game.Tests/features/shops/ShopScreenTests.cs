@@ -78,6 +78,9 @@ public sealed class ShopScreenTests : IDisposable
         Assert.True(goods.spDisable!.Object.ActiveSelf);
         Assert.Equal(Color.White, goods.spDisable.Color);
         Assert.NotEqual(Color.White, goods.spBG!.Color);
+        // The cover veils the goods rather than hiding them: its middle lets what was sold show through.
+        var cover = Orlin.ProjectMirel.DevTools.Art.UiSprites.Complex().Single(a => a.Name == goods.spDisable.SpriteName).Paint();
+        Assert.InRange(cover.Get(32, 32).A, 0.2f, 0.6f);
 
         // A sold-out goods opens nothing.
         UI.PlayerPointer.Press(goods.eventDetail!);

@@ -5,6 +5,7 @@ using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 using Assert = Xunit.Assert;
 using Orlin.ProjectMirel.Features.Tasks;
+using Orlin.ProjectMirel.Features.Home;
 
 namespace Game.Tests.Features.Tasks;
 
@@ -60,7 +61,7 @@ public sealed class TaskScreenTests : IDisposable
     [Fact]
     public void A_finished_daily_task_claimed_gives_its_gold_and_leaves_the_listed_tasks()
     {
-        Store(p => (p.QuestInfo ??= new QuestDuplicateProto()).Normal = new QuestProto { DailyTimes = { new DuplicateDailyTimesProto { DuplicateId = 101, Times = 3 } } });
+        Store(p => (p.QuestInfo ??= new QuestDuplicateProto()).Normal = new QuestProto { DailyTimes = { new DuplicateDailyTimesProto { DuplicateId = 10101, Times = 3 } } });
         var screen = Open(level: 20);
         var daily = screen.Daily!;
         Until(() => daily.TaskList!.DataList!.DataCount > 0 && ScreenBlocker.Counter == 0, "no daily tasks");
@@ -77,6 +78,48 @@ public sealed class TaskScreenTests : IDisposable
         Until(() => Me.Ins.PlayerInfo.Gold == gold + 2000, "the task's gold did not arrive");
         Assert.DoesNotContain(daily.TaskList.DataList.Datas, t => t.ID == 1);
         Assert.False(NotifyManager.Instance.IsNeedNotify(NotifyType.DailyTask));
+    }
+
+    [Fact]
+    public void The_elite_task_counts_elite_stages_only_and_its_go_opens_the_elite_chapters()
+    {
+        const int NormalTask = 1, EliteTask = 2;
+        Store(p =>
+        {
+            Assert.True(StandIn.Battles.BattleFormations.GiveTeam(p, StandIn.Battles.SampleTables.Shipped(out _)!, "0=140701@80,1=140801@80,2=140501@80,3=140601@80", out var error), error);
+            StandIn.RequiredRecords.Fill(p);
+            p.PropertyBaseInfo!.Level = 12;
+            p.PropertyBaseInfo.Energy = 200;
+        });
+        Me.Ins.PlayerInfo.Level = 12;
+        void Fight(int stage)
+        {
+            S2CDuplicateBattleAck? reply = null;
+            new Orlin.ProjectMirel.UI.GameOperations.StartPVEOp(stage, 0, 0, -1).Do(r => reply = r as S2CDuplicateBattleAck, (_, code) => Assert.Fail("the fight failed: " + code));
+            Until(() => reply is not null, $"no reply to the fight of {stage}");
+            Assert.True(reply!.BattleReport?.WinnerIsLeft == true, $"the strong team did not win {stage}: {reply.Code}");
+        }
+        for (var i = 0; i < 10; i++) Fight(10101);
+
+        var screen = Open(level: 12);
+        var daily = screen.Daily!;
+        Until(() => daily.TaskList!.DataList!.DataCount > 0 && ScreenBlocker.Counter == 0, "no daily tasks");
+        ItemDailyTask Row(int id) => Rows<ItemDailyTask>(daily).First(r => r.mData!.ID == id);
+        Assert.Equal(("10/3", true), (Row(NormalTask).lbProgress!.Text, Row(NormalTask).btnClaim!.Object.ActiveSelf));
+        var elite = Row(EliteTask);
+        Assert.Equal((0, "0/1", "完成1次精英副本"), (elite.mData!.ProgressCurValue, elite.lbProgress!.Text, elite.lbTitle!.Text));
+        Assert.Equal((false, true), (elite.btnClaim!.Object.ActiveSelf, elite.btnGo!.Object.ActiveSelf));
+
+        Press(elite.btnGo);
+        Until(() => IntentStack.Peek() is PveIntentsForNavigate, "the go button did not open the campaign");
+        Assert.Equal(201, (IntentStack.Peek() as PveIntentsForNavigate)?.ChapterID);
+
+        // An elite stage won today counts.
+        Store(p => p.QuestInfo!.Normal!.DailyTimes.Add(new DuplicateDailyTimesProto { DuplicateId = 20101, Times = 1 }));
+        var listed = false;
+        new Orlin.ProjectMirel.UI.GameOperations.DailyTaskListOp().Do(_ => listed = true, null);
+        Until(() => listed, "the tasks were not listed again");
+        Assert.Equal(1, Me.Ins.mDailyTask.AllTask.Single(t => t.ID == EliteTask).ProgressCurValue);
     }
 
     [Fact]
@@ -110,11 +153,69 @@ public sealed class TaskScreenTests : IDisposable
         ConfirmReward();
         Until(() => achieve.AchieveList.DataList.DataCount == 2, "the finished chain is still listed");
         Assert.False(NotifyManager.Instance.IsNeedNotify(NotifyType.Achievement));
+        // The list is drawn again with the chains left, not blank until the tab is pressed.
+        Until(() => ScreenBlocker.Counter == 0 && Rows<ItemAchieve>(achieve).Count() == 2, "the two chains left are not drawn");
+        Assert.All(Rows<ItemAchieve>(achieve), r => Assert.True(r.lbTitle!.Text.Length > 0 && r.Object.Transform.LocalScale.X > 0.5f));
 
         // The claim is kept: the chain stays finished when the list is asked for again.
         var listed = false;
         new Orlin.ProjectMirel.UI.GameOperations.AchiveListOp().Do(_ => listed = true, null);
         Until(() => listed, "the achievements were not listed again");
         Assert.DoesNotContain(Me.Ins.mAchive.AllAchiveGroup, g => g.Achives.Any(a => a?.ID == 4));
+    }
+
+    const int FirstChapter = 101, ChapterOne = 1, ChapterTwo = 2, BlueStone = 40000002;
+
+    static int Held(PlayerAllInfoProto p, int id) => p.BagInfo?.Consume?.Items.Where(i => i.Id == id).Sum(i => i.Number) ?? 0;
+
+    PlayerAllInfoProto Stored => _home.Session.Server.Players.Find("guest")!.Player!;
+
+    [Fact]
+    public void The_first_chapter_achievement_completes_on_the_chapter_s_last_stage_and_its_claim_pays_every_reward_its_row_shows_with_the_list_still_drawn()
+    {
+        var tables = StandIn.Battles.SampleTables.Shipped(out _)!;
+        var stages = tables.Stages.Values.Where(s => s.ChapterId == FirstChapter).Select(s => s.Id).Order().ToList();
+        Store(p =>
+        {
+            Assert.True(StandIn.Battles.BattleFormations.GiveTeam(p, tables, "0=140701@80,1=140801@80,2=140501@80,3=140601@80", out var error), error);
+            p.PropertyBaseInfo!.Energy = 100;
+            var normal = (p.QuestInfo ??= new QuestDuplicateProto()).Normal ??= new QuestProto();
+            normal.Duplicates.AddRange(stages.SkipLast(1).Select(id => new DuplicateProto { DuplicateId = id, Star = 3 }));
+        });
+        var screen = Open(level: 1);
+        var achieve = screen.Achieve!;
+        Until(() => achieve.AchieveList!.DataList!.DataCount == 3 && ScreenBlocker.Counter == 0, "not three achievement chains");
+        ItemAchieve? Row() => Rows<ItemAchieve>(achieve).SingleOrDefault(r => r.mData!.Achives[0]!.ID == ChapterOne);
+        ItemAchieve First() => Row() ?? throw new Xunit.Sdk.XunitException("the first chapter's row is not drawn");
+        Assert.Equal(("初出茅庐", false), (First().lbTitle!.Text, First().btnReWardEnabled!.ActiveSelf));
+        IntentStack.GoBack();
+        Until(() => IntentStack.Peek() is MainSceneIntents && ScreenBlocker.Counter == 0, "the task screen did not close");
+
+        object? reply = null;
+        new Orlin.ProjectMirel.UI.GameOperations.StartPVEOp(stages[^1], 0, 0, -1).Do(r => reply = r, null);
+        Until(() => reply is not null, "the last stage was not fought");
+        Assert.True(Assert.IsType<S2CDuplicateBattleAck>(reply).BattleReport!.WinnerIsLeft);
+        screen = Open(level: 1);
+        achieve = screen.Achieve!;
+        Until(() => achieve.AchieveList!.DataList!.DataCount == 3 && ScreenBlocker.Counter == 0 && Row() is { btnReWardEnabled.ActiveSelf: true }, "初出茅庐 is not claimable after the chapter's last stage: "
+            + string.Join(", ", Me.Ins.mAchive.AllAchiveGroup.Select(g => $"{g.CurrentAchive?.ID} {g.CurrentAchive?.ProgressStr}")) + " rows " + Rows<ItemAchieve>(achieve).Count()
+            + " stored " + string.Join(",", Stored.QuestInfo!.Normal!.Duplicates.Select(d => $"{d.DuplicateId}:{d.Star}")));
+
+        var shown = First().RewardPos!.GetComponentsInChildren<UniIcon>().Select(i => (i.ThingHolding!.ThingItem!.ID, i.ThingHolding.Count)).ToList();
+        var rewards = Me.Ins.mAchive.AllAchiveGroup.SelectMany(g => g.Achives).Single(a => a!.ID == ChapterOne)!.Rewards.Select(r => (r.ThingItem!.ID, r.Count)).ToList();
+        Assert.Equal(2, rewards.Count);
+        Assert.Equal(rewards, shown);
+        var (crystals, stones) = (Stored.PropertyBaseInfo!.Crystal, Held(Stored, BlueStone));
+
+        Press(First().btnClaim);
+        ConfirmReward();
+        Until(() => ScreenBlocker.Counter == 0 && Boards.Board is not { State: UIState.Onscreen } && Boards.Queue.Count == 0, "the board did not close");
+        Assert.Equal((crystals + 50, stones + 2), (Stored.PropertyBaseInfo!.Crystal, Held(Stored, BlueStone)));
+        Until(() => Me.Ins.PlayerInfo.Crystal == crystals + 50, "the crystals did not reach the top bar's model");
+        // The rows are still on screen: the chain shows its next achievement, the other chains as they were.
+        Assert.Equal(3, Rows<ItemAchieve>(achieve).Count());
+        Assert.Equal(ChapterTwo, First().mData!.CurrentAchive!.ID);
+        Assert.Equal("通关第2章", First().lbDesc!.Text);
+        Assert.False(First().btnReWardEnabled!.ActiveSelf);
     }
 }

@@ -12,6 +12,8 @@ using Orlin.ProjectMirel.Features.Pve.PlayPoint;
 using Orlin.ProjectMirel.Features.Pve;
 using Orlin.ProjectMirel.Features.Tutorial.Actions;
 using Orlin.ProjectMirel.Features.Tutorial.Stage;
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using StandIn;
 
@@ -83,10 +85,27 @@ public sealed class GuidedPathTests
         LessonSession.Controller.CommitTutorial6Finished();
         Assert.True(lesson.Until(() => LessonSession.State == "Guide_7_1"), traffic());
         TalkThrough(lesson, "Guide_7_1");
-        BoardsClear("Guide_7_2");
-        Assert.True(lesson.PressUntil(() => Bottom.btnPlayPoint!.Object, () => !LessonSession.Controller.IsUnderGuide), traffic());
-        Assert.True(lesson.Until(() => Committed(7) && lesson.Stored.Data == -1), "stage 7 was not committed");
+        // From the adventure button the finger leads on through the hub and the map into the battle.
+        Press(lesson, "Guide_7_2", "btnPlayPoint");
+        Press(lesson, "Guide_7_3", "btnPve");
+        Assert.True(lesson.Until(() => IntentStack.Peek() is PveIntents), traffic());
+        Press(lesson, "Guide_7_4", "dup_101");
+        Assert.True(lesson.Until(() => IntentStack.Peek() is PveChapterIntent), traffic());
+        Press(lesson, "Guide_7_5", "btnBattleStart");
+        Press(lesson, "Guide_7_6", "ChooseBtn");
+        Press(lesson, "Guide_7_7", "ChallengeBtn");
+        Assert.True(lesson.Until(() => Committed(7)), "stage 7 was not committed");
         Assert.True(LessonSession.Controller.IsStageFinished(7));
+    }
+
+    /// <summary>The state's finger on the control, clear of the boards; the control pressed through the hole as a player does, to the next state.</summary>
+    static void Press(LessonSession lesson, string state, string target)
+    {
+        Assert.True(lesson.Until(() => LessonSession.State == state && LessonSession.Hole() is not null && Find(target) is not null), $"{state}: {lesson.Session.RecentTraffic}");
+        lesson.Session.Advance(0.2);
+        BoardsClear(state);
+        FingerOn(state, target);
+        Assert.True(lesson.PressUntil(() => Find(target), () => LessonSession.State != state), $"{state}: {lesson.Session.RecentTraffic}");
     }
 
     static bool Committed(LessonSession lesson, int stage) => (lesson.Stored.NewStagesMark & 1 << (stage - 1)) != 0;
@@ -96,6 +115,18 @@ public sealed class GuidedPathTests
     {
         Assert.True(LessonSession.Hole() is not null, $"{state}: the mask opens nowhere");
         Assert.True(LessonSession.OverTheHole() == "", $"{state}: over the hole {LessonSession.Hole()} lie {LessonSession.OverTheHole()}");
+    }
+
+    /// <summary>The lesson's finger shows with its tip on the hole around the named control.</summary>
+    static void FingerOn(string state, string target)
+    {
+        var finger = LessonSession.Controller.StageObject?.GetComponent<Init>()?.Finger;
+        Assert.True(finger is { ActiveInHierarchy: true }, $"{state}: no finger shows");
+        var tip = finger!.Transform.Position;
+        var hole = LessonSession.Hole()!.Value;
+        Assert.True(hole.Contains(new System.Numerics.Vector2(tip.X, tip.Y)), $"{state}: the finger at {tip} points outside the hole {hole}");
+        var drawn = Find(target)!.GetComponentsInChildren<Widgets.Widget>().Where(w => w.FinalAlpha > 0.01f && w.WorldRect.Width > 0).Select(w => w.WorldRect).ToList();
+        Assert.True(drawn.Count > 0 && drawn.Aggregate((a, b) => a.Union(b)) is var control && hole.Contains(control.Center), $"{state}: the hole {hole} is not on {target}");
     }
 
     [Fact]
@@ -108,7 +139,7 @@ public sealed class GuidedPathTests
         var tutorial = LessonSession.Controller;
         Assert.True(lesson.Until(() => LessonSession.State == "Guide_6_1"), lesson.Session.RecentTraffic);
         // The adventure button shows through the mask; from there the player's own way leads into a campaign battle.
-        foreach (var step in PveScripts.Fight.Steps) Assert.True(lesson.Until(step.Run), $"{step.What}: {lesson.Session.RecentTraffic}");
+        foreach (var step in PveScripts.Fight.Steps) Assert.True(lesson.Until(step.Run), $"{step.What} in {LessonSession.State}, the hole at {LessonSession.Hole()}: {lesson.Session.RecentTraffic}");
         Assert.False(tutorial.IsUnderGuide);
         Assert.True(tutorial.IsTutorial6Started);
 
@@ -136,10 +167,8 @@ public sealed class GuidedPathTests
         for (var i = 0; i < buttons.Length; i++)
         {
             var state = $"Guide_{stage}_{words + i + 1}";
-            Assert.True(lesson.Until(() => LessonSession.State == state && SelfStimulate.pass && Find(buttons[i]) is not null), traffic());
-            lesson.Session.Advance(0.2);
-            BoardsClear(state);
-            Assert.True(lesson.PressUntil(() => Find(buttons[i]), () => LessonSession.State != state), traffic());
+            Assert.True(lesson.Until(() => SelfStimulate.pass), traffic());
+            Press(lesson, state, buttons[i]);
         }
         // The next lesson may begin on the screen this one opened.
         Assert.True(lesson.Until(() => Committed(lesson, stage) && !(LessonSession.Controller.IsUnderGuide && LessonSession.Controller.UnderGuide(stage))), traffic());
@@ -152,13 +181,21 @@ public sealed class GuidedPathTests
     [Fact]
     public void After_the_battle_lessons_a_new_player_is_led_through_strengthening_gear_skills_formation_and_the_campaign_to_the_path_s_end()
     {
-        using var lesson = new LessonSession(0b1111111);
+        using var lesson = new LessonSession(0b1111111, level: 4);
         Assert.True(lesson.Until(MainSceneIntents.IsUp), lesson.Session.RecentTraffic);
 
         Play(lesson, 8, 1, "btnEnchance", "btnCardEnchance");
         Assert.IsType<CardStrengthenIntent>(IntentStack.Peek());
-        Play(lesson, 9, 2);
+        // The card lesson ends pointing at the hero to strengthen, whose press opens the hero picker.
+        Play(lesson, 9, 2, "LevelupUI/Head");
+        Assert.IsNotType<CardStrengthenIntent>(IntentStack.Peek());
         Home(lesson);
+        // Gear strengthening opens at level 5, as the level-3 preview announced: its lesson waits for it.
+        var gearOpens = PlayerLevelTemplateManager.Instance!.GetFunctionOpenLevel((int)FunctionType.EquipmentEnhance);
+        Assert.Equal(5, gearOpens);
+        lesson.Session.Advance(3);
+        Assert.False(LessonSession.Controller.IsUnderGuide, $"a lesson runs at level 4: {LessonSession.State}");
+        Me.Ins.PlayerInfo.Level = gearOpens;
         Play(lesson, 10, 1, "btnEnchance", "btnEquipEnchance");
         Assert.IsType<GearStrengthenIntents>(IntentStack.Peek());
         Play(lesson, 11, 2);
@@ -170,12 +207,10 @@ public sealed class GuidedPathTests
         Assert.IsType<ArrayEditorIntent>(IntentStack.Peek());
         Play(lesson, 15, 2);
         Home(lesson);
+        // After "点击冒险" the finger goes on to the hub's campaign card and the map's first chapter.
         Play(lesson, 16, 1, "btnPlayPoint");
-        Play(lesson, 17, 2);
-        Assert.True(lesson.PressUntil(() => Hub?.btnPve?.Object, () => IntentStack.Peek() is PveIntents), lesson.Session.RecentTraffic);
-        Assert.True(lesson.Until(() => Map is { CurrentUIStatus: 0, PVEDupList.Count: > 0 }), lesson.Session.RecentTraffic);
-        // The map's chapter is opened as its press would open it: the lesson is the chapter screen's.
-        Assert.True(new PveChapterIntent(101, -1).Perform(null, true, false, false, true));
+        Play(lesson, 17, 2, "btnPve", "dup_101");
+        Assert.True(lesson.Until(() => IntentStack.Peek() is PveChapterIntent), lesson.Session.RecentTraffic);
         Play(lesson, 18, 2);
         Home(lesson);
         Play(lesson, 19, 2);

@@ -40,18 +40,20 @@ public sealed class StrengthenLessonTests
     [Fact]
     public void After_each_strengthening_lesson_the_screen_says_what_to_choose_and_its_picker_chooses_under_the_pointer()
     {
-        using var lesson = new LessonSession(0b1111111);
+        using var lesson = new LessonSession(0b1111111, level: 5);
         var traffic = () => lesson.Session.RecentTraffic;
         Assert.True(lesson.Until(MainSceneIntents.IsUp), traffic());
 
-        // The card lesson ends on the card screen with no hero: its board asks for one instead of showing "Lv." alone.
+        // The card lesson ends on the card screen with no hero, its board asking for one instead of showing "Lv."
+        // alone, and its finger on the hero's place, whose press opens the hero picker.
         GuidedPathTests.Play(lesson, 8, 1, "btnEnchance", "btnCardEnchance");
-        GuidedPathTests.Play(lesson, 9, 2);
         var card = (IntentStack.Peek() as CardStrengthenIntent)!.Panel<UICardStrengthen>()!.levelupUI!;
+        Assert.True(lesson.Until(() => LessonSession.State == "Guide_9_1"), traffic());
         Assert.Equal((true, false), (card.ExpCtrller!.Choice!.Word!.Object.ActiveInHierarchy, card.ExpCtrller.Choice.Rows!.ActiveInHierarchy));
         Assert.Equal(ModelConfig.Tr("choose_levelup_card"), card.ExpCtrller.Choice.Word.Text);
+        GuidedPathTests.Play(lesson, 9, 2, "LevelupUI/Head");
         // The player picks a hero there first: the pickers that come after it must still choose.
-        Assert.True(lesson.PressUntil(() => card.HeadCtrller!.Object, PickerUp<CardLevelupMainSelectorIntents>), traffic());
+        Assert.True(lesson.Until(PickerUp<CardLevelupMainSelectorIntents>), traffic());
         Assert.True(lesson.PressUntil(() => Picker()!.Object.GetComponentsInChildren<UICommonCardItem>().First(c => c.hero is not null).btnClick!.Object,
             () => CardStrengthenIntent.LevelupHero() is not null), traffic());
         Assert.False(card.ExpCtrller.Choice.Word.Object.ActiveInHierarchy);

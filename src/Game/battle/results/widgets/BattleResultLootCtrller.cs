@@ -5,7 +5,7 @@ public sealed class BattleResultLootCtrller : Component
 {
     public void SetItem(ThingHolding holding)
     {
-        if (GetComponent<UniIcon>() is not { } icon)
+        if (Object.GetComponentInChildren<UniIcon>(true) is not { } icon)
         {
             DebugLog.LogError("Loot icon without its universal icon: " + Object.Name, "Battle");
             return;

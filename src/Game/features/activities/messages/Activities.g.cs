@@ -6,12 +6,12 @@
 namespace Orlin.ProjectMirel.Protocol
 {
 [global::ProtoBuf.ProtoContract]
-public partial class C2SRechargeRewardInfoReq : global::ProtoBuf.Extensible
+public partial class C2SRechargeRewardInfoReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CRechargeRewardInfoAck : global::ProtoBuf.Extensible
+public partial class S2CRechargeRewardInfoAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CRechargeRewardInfoAck.ResultCode Code { get; set; }
@@ -35,14 +35,14 @@ public partial class S2CRechargeRewardInfoAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SRechargeRewardPickReq : global::ProtoBuf.Extensible
+public partial class C2SRechargeRewardPickReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Index { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CRechargeRewardPickAck : global::ProtoBuf.Extensible
+public partial class S2CRechargeRewardPickAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ResultCode Code { get; set; }
@@ -59,12 +59,12 @@ public partial class S2CRechargeRewardPickAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SGrandTotalInfoReq : global::ProtoBuf.Extensible
+public partial class C2SGrandTotalInfoReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CGrandTotalInfoAck : global::ProtoBuf.Extensible
+public partial class S2CGrandTotalInfoAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CGrandTotalInfoAck.ResultCode Code { get; set; }
@@ -88,14 +88,14 @@ public partial class S2CGrandTotalInfoAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SGrandTotalPickReq : global::ProtoBuf.Extensible
+public partial class C2SGrandTotalPickReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Index { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CGrandTotalPickAck : global::ProtoBuf.Extensible
+public partial class S2CGrandTotalPickAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ResultCode Code { get; set; }
@@ -112,12 +112,12 @@ public partial class S2CGrandTotalPickAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SSlotMachineInfoReq : global::ProtoBuf.Extensible
+public partial class C2SSlotMachineInfoReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CSlotMachineInfoAck : global::ProtoBuf.Extensible
+public partial class S2CSlotMachineInfoAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CSlotMachineInfoAck.ResultCode Code { get; set; }
@@ -141,12 +141,12 @@ public partial class S2CSlotMachineInfoAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SSlotMachinePickReq : global::ProtoBuf.Extensible
+public partial class C2SSlotMachinePickReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CSlotMachinePickAck : global::ProtoBuf.Extensible
+public partial class S2CSlotMachinePickAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CSlotMachinePickAck.ResultCode Code { get; set; }
@@ -175,24 +175,24 @@ public partial class S2CSlotMachinePickAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CSlotMachineRecordNtf : global::ProtoBuf.Extensible
+public partial class S2CSlotMachineRecordNtf : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto.RecordProto? RecordInfo { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SSlotMachineCloseNtf : global::ProtoBuf.Extensible
+public partial class C2SSlotMachineCloseNtf : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SCornucopiaInfoReq : global::ProtoBuf.Extensible
+public partial class C2SCornucopiaInfoReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CCornucopiaInfoAck : global::ProtoBuf.Extensible
+public partial class S2CCornucopiaInfoAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CCornucopiaInfoAck.ResultCode Code { get; set; }
@@ -216,14 +216,14 @@ public partial class S2CCornucopiaInfoAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SCornucopiaOpenReq : global::ProtoBuf.Extensible
+public partial class C2SCornucopiaOpenReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Index { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CCornucopiaOpenAck : global::ProtoBuf.Extensible
+public partial class S2CCornucopiaOpenAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CCornucopiaOpenAck.ResultCode Code { get; set; }
@@ -254,12 +254,12 @@ public partial class S2CCornucopiaOpenAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SCornucopiaPickReq : global::ProtoBuf.Extensible
+public partial class C2SCornucopiaPickReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CCornucopiaPickAck : global::ProtoBuf.Extensible
+public partial class S2CCornucopiaPickAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CCornucopiaPickAck.ResultCode Code { get; set; }
@@ -288,12 +288,12 @@ public partial class S2CCornucopiaPickAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SBigWheelInfoReq : global::ProtoBuf.Extensible
+public partial class C2SBigWheelInfoReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CBigWheelInfoAck : global::ProtoBuf.Extensible
+public partial class S2CBigWheelInfoAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CBigWheelInfoAck.ResultCode Code { get; set; }
@@ -317,14 +317,14 @@ public partial class S2CBigWheelInfoAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SBigWheelPickReq : global::ProtoBuf.Extensible
+public partial class C2SBigWheelPickReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public bool IsTen { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CBigWheelPickAck : global::ProtoBuf.Extensible
+public partial class S2CBigWheelPickAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CBigWheelPickAck.ResultCode Code { get; set; }
@@ -367,26 +367,26 @@ public partial class S2CBigWheelPickAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SBigWheelCloseNtf : global::ProtoBuf.Extensible
+public partial class C2SBigWheelCloseNtf : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CBigWheelRecordNtf : global::ProtoBuf.Extensible
+public partial class S2CBigWheelRecordNtf : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.RecordProto? RecordInfo { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SOpenServerRewardPickReq : global::ProtoBuf.Extensible
+public partial class C2SOpenServerRewardPickReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Index { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2COpenServerRewardPickAck : global::ProtoBuf.Extensible
+public partial class S2COpenServerRewardPickAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2COpenServerRewardPickAck.ResultCode Code { get; set; }
@@ -415,12 +415,12 @@ public partial class S2COpenServerRewardPickAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SOpenServerInfoReq : global::ProtoBuf.Extensible
+public partial class C2SOpenServerInfoReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2COpenServerInfoAck : global::ProtoBuf.Extensible
+public partial class S2COpenServerInfoAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2COpenServerInfoAck.ResultCode Code { get; set; }
@@ -447,7 +447,7 @@ public partial class S2COpenServerInfoAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SOpenServerShopBuyReq : global::ProtoBuf.Extensible
+public partial class C2SOpenServerShopBuyReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Id { get; set; }
@@ -457,7 +457,7 @@ public partial class C2SOpenServerShopBuyReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2COpenServerShopBuyAck : global::ProtoBuf.Extensible
+public partial class S2COpenServerShopBuyAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CDiamondShopBuyAck.ResultCode Code { get; set; }
@@ -474,14 +474,14 @@ public partial class S2COpenServerShopBuyAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SOpenServerTaskPickReq : global::ProtoBuf.Extensible
+public partial class C2SOpenServerTaskPickReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int TaskId { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2COpenServerTaskPickAck : global::ProtoBuf.Extensible
+public partial class S2COpenServerTaskPickAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2COpenServerTaskPickAck.ResultCode Code { get; set; }
@@ -506,12 +506,12 @@ public partial class S2COpenServerTaskPickAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SGoddessGrailInfoReq : global::ProtoBuf.Extensible
+public partial class C2SGoddessGrailInfoReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CGoddessGrailInfoAck : global::ProtoBuf.Extensible
+public partial class S2CGoddessGrailInfoAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailInfoAck.ResultCode Code { get; set; }
@@ -538,12 +538,12 @@ public partial class S2CGoddessGrailInfoAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SGoddessGrailPickReq : global::ProtoBuf.Extensible
+public partial class C2SGoddessGrailPickReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CGoddessGrailPickAck : global::ProtoBuf.Extensible
+public partial class S2CGoddessGrailPickAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickAck.ResultCode Code { get; set; }
@@ -573,12 +573,12 @@ public partial class S2CGoddessGrailPickAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SGoddessGrailPickPrizeReq : global::ProtoBuf.Extensible
+public partial class C2SGoddessGrailPickPrizeReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CGoddessGrailPickPrizeAck : global::ProtoBuf.Extensible
+public partial class S2CGoddessGrailPickPrizeAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickPrizeAck.ResultCode Code { get; set; }
@@ -606,12 +606,12 @@ public partial class S2CGoddessGrailPickPrizeAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SWeekVipGiftInfoReq : global::ProtoBuf.Extensible
+public partial class C2SWeekVipGiftInfoReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CWeekVipGiftInfoAck : global::ProtoBuf.Extensible
+public partial class S2CWeekVipGiftInfoAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftInfoAck.ResultCode Code { get; set; }
@@ -638,14 +638,14 @@ public partial class S2CWeekVipGiftInfoAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SWeekVipGiftPickReq : global::ProtoBuf.Extensible
+public partial class C2SWeekVipGiftPickReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Index { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CWeekVipGiftPickAck : global::ProtoBuf.Extensible
+public partial class S2CWeekVipGiftPickAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftPickAck.ResultCode Code { get; set; }
@@ -675,21 +675,21 @@ public partial class S2CWeekVipGiftPickAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SDayRechargeRewardPickReq : global::ProtoBuf.Extensible
+public partial class C2SDayRechargeRewardPickReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Index { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SWeekRechargeRewardPickReq : global::ProtoBuf.Extensible
+public partial class C2SWeekRechargeRewardPickReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Index { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CDayRechargeRewardPickAck : global::ProtoBuf.Extensible
+public partial class S2CDayRechargeRewardPickAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardPickAck.ResultCode Code { get; set; }
@@ -713,7 +713,7 @@ public partial class S2CDayRechargeRewardPickAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CWeekRechargeRewardPickAck : global::ProtoBuf.Extensible
+public partial class S2CWeekRechargeRewardPickAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardPickAck.ResultCode Code { get; set; }
@@ -737,17 +737,17 @@ public partial class S2CWeekRechargeRewardPickAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SWeekRechargeRewardInfoReq : global::ProtoBuf.Extensible
+public partial class C2SWeekRechargeRewardInfoReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SContinueChargeInfoReq : global::ProtoBuf.Extensible
+public partial class C2SContinueChargeInfoReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SContinueChargeInfoAck : global::ProtoBuf.Extensible
+public partial class C2SContinueChargeInfoAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.C2SContinueChargeInfoAck.ResultCode Code { get; set; }
@@ -788,24 +788,24 @@ public partial class C2SContinueChargeInfoAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SContinueChargePickReq : global::ProtoBuf.Extensible
+public partial class C2SContinueChargePickReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SContinueChargeBuyReq : global::ProtoBuf.Extensible
+public partial class C2SContinueChargeBuyReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SContinueChargePickTotalReq : global::ProtoBuf.Extensible
+public partial class C2SContinueChargePickTotalReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int index { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2ContinueChargePickAck : global::ProtoBuf.Extensible
+public partial class S2ContinueChargePickAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickAck.ResultCode Code { get; set; }
@@ -832,7 +832,7 @@ public partial class S2ContinueChargePickAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2ContinueChargeBuyAck : global::ProtoBuf.Extensible
+public partial class S2ContinueChargeBuyAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2ContinueChargeBuyAck.ResultCode Code { get; set; }
@@ -859,7 +859,7 @@ public partial class S2ContinueChargeBuyAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2ContinueChargePickTotalAck : global::ProtoBuf.Extensible
+public partial class S2ContinueChargePickTotalAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickTotalAck.ResultCode Code { get; set; }
@@ -886,12 +886,12 @@ public partial class S2ContinueChargePickTotalAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SDayRechargeRewardInfoReq : global::ProtoBuf.Extensible
+public partial class C2SDayRechargeRewardInfoReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CDayRechargeRewardInfoAck : global::ProtoBuf.Extensible
+public partial class S2CDayRechargeRewardInfoAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardInfoAck.ResultCode Code { get; set; }
@@ -914,7 +914,7 @@ public partial class S2CDayRechargeRewardInfoAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CWeekRechargeRewardInfoAck : global::ProtoBuf.Extensible
+public partial class S2CWeekRechargeRewardInfoAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardInfoAck.ResultCode Code { get; set; }
@@ -937,7 +937,7 @@ public partial class S2CWeekRechargeRewardInfoAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class WeekVipGiftInfoProto : global::ProtoBuf.Extensible
+public partial class WeekVipGiftInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.VipGiftInfo> Vip { get; } = [];
@@ -946,7 +946,7 @@ public partial class WeekVipGiftInfoProto : global::ProtoBuf.Extensible
 public partial class WeekVipGiftInfoProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class ConfigProto : global::ProtoBuf.Extensible
+    public partial class ConfigProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public long StartTime { get; set; }
@@ -962,7 +962,7 @@ public partial class WeekVipGiftInfoProto
 public partial class WeekVipGiftInfoProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class VipGiftConfig : global::ProtoBuf.Extensible
+    public partial class VipGiftConfig : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public int Vip { get; set; }
@@ -981,7 +981,7 @@ public partial class WeekVipGiftInfoProto
 public partial class WeekVipGiftInfoProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class VipGiftInfo : global::ProtoBuf.Extensible
+    public partial class VipGiftInfo : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public int VipLevel { get; set; }
@@ -992,14 +992,14 @@ public partial class WeekVipGiftInfoProto
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class ContinueChargeInfoProto : global::ProtoBuf.Extensible
+public partial class ContinueChargeInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.ConfigProto? ConfigInfo { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class GoddessGrailInfoProto : global::ProtoBuf.Extensible
+public partial class GoddessGrailInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Count { get; set; }
@@ -1017,7 +1017,7 @@ public partial class GoddessGrailInfoProto : global::ProtoBuf.Extensible
 public partial class GoddessGrailInfoProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class ConfigProto : global::ProtoBuf.Extensible
+    public partial class ConfigProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public long StartTime { get; set; }
@@ -1044,7 +1044,7 @@ public partial class GoddessGrailInfoProto
     public partial class ConfigProto
     {
         [global::ProtoBuf.ProtoContract]
-        public partial class CountReward : global::ProtoBuf.Extensible
+        public partial class CountReward : global::Orlin.ProjectMirel.Protocol.KeptRecord
         {
             [global::ProtoBuf.ProtoMember(1)]
             public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.ThingProto> Rewards { get; } = [];
@@ -1053,12 +1053,12 @@ public partial class GoddessGrailInfoProto
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SGrowingOpenReq : global::ProtoBuf.Extensible
+public partial class C2SGrowingOpenReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CGrowingOpenAck : global::ProtoBuf.Extensible
+public partial class S2CGrowingOpenAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CGrowingOpenAck.ResultCode Code { get; set; }
@@ -1084,14 +1084,14 @@ public partial class S2CGrowingOpenAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SGrowingPickReq : global::ProtoBuf.Extensible
+public partial class C2SGrowingPickReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Index { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CGrowingPickAck : global::ProtoBuf.Extensible
+public partial class S2CGrowingPickAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CGrowingPickAck.ResultCode Code { get; set; }
@@ -1118,7 +1118,7 @@ public partial class S2CGrowingPickAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class ExpenseInfoProto : global::ProtoBuf.Extensible
+public partial class ExpenseInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ConfigProto? ConfigInfo { get; set; }
@@ -1143,7 +1143,7 @@ public partial class ExpenseInfoProto : global::ProtoBuf.Extensible
 public partial class ExpenseInfoProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class ConfigProto : global::ProtoBuf.Extensible
+    public partial class ConfigProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public long StartTime { get; set; }
@@ -1161,7 +1161,7 @@ public partial class ExpenseInfoProto
     public partial class ConfigProto
     {
         [global::ProtoBuf.ProtoContract]
-        public partial class Slot : global::ProtoBuf.Extensible
+        public partial class Slot : global::Orlin.ProjectMirel.Protocol.KeptRecord
         {
             [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
             public int Count { get; set; }
@@ -1173,7 +1173,7 @@ public partial class ExpenseInfoProto
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class ExpensePickProto : global::ProtoBuf.Extensible
+public partial class ExpensePickProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int IndexMark { get; set; }
@@ -1183,7 +1183,7 @@ public partial class ExpensePickProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class SlotMachineInfoProto : global::ProtoBuf.Extensible
+public partial class SlotMachineInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<int> Slots { get; } = [];
@@ -1201,7 +1201,7 @@ public partial class SlotMachineInfoProto : global::ProtoBuf.Extensible
 public partial class SlotMachineInfoProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class ConfigProto : global::ProtoBuf.Extensible
+    public partial class ConfigProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public long StartTime { get; set; }
@@ -1220,7 +1220,7 @@ public partial class SlotMachineInfoProto
 public partial class SlotMachineInfoProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class RecordProto : global::ProtoBuf.Extensible
+    public partial class RecordProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public string? Name { get; set; }
@@ -1231,7 +1231,7 @@ public partial class SlotMachineInfoProto
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class CornucopiaInfoProto : global::ProtoBuf.Extensible
+public partial class CornucopiaInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto? ConfigInfo { get; set; }
@@ -1249,7 +1249,7 @@ public partial class CornucopiaInfoProto : global::ProtoBuf.Extensible
 public partial class CornucopiaInfoProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class ConfigProto : global::ProtoBuf.Extensible
+    public partial class ConfigProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public long StartTime { get; set; }
@@ -1270,7 +1270,7 @@ public partial class CornucopiaInfoProto
     public partial class ConfigProto
     {
         [global::ProtoBuf.ProtoContract]
-        public partial class DayReward : global::ProtoBuf.Extensible
+        public partial class DayReward : global::Orlin.ProjectMirel.Protocol.KeptRecord
         {
             [global::ProtoBuf.ProtoMember(1)]
             public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.ThingProto> Rewards { get; } = [];
@@ -1283,7 +1283,7 @@ public partial class CornucopiaInfoProto
     public partial class ConfigProto
     {
         [global::ProtoBuf.ProtoContract]
-        public partial class Slot : global::ProtoBuf.Extensible
+        public partial class Slot : global::Orlin.ProjectMirel.Protocol.KeptRecord
         {
             [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
             public int Cost { get; set; }

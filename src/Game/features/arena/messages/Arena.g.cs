@@ -6,12 +6,12 @@
 namespace Orlin.ProjectMirel.Protocol
 {
 [global::ProtoBuf.ProtoContract]
-public partial class C2SRequirePVPRankReq : global::ProtoBuf.Extensible
+public partial class C2SRequirePVPRankReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CRequirePVPRankAck : global::ProtoBuf.Extensible
+public partial class S2CRequirePVPRankAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CRequirePVPRankAck.ResultCode Code { get; set; }
@@ -34,12 +34,12 @@ public partial class S2CRequirePVPRankAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SRankIngBattleReportReq : global::ProtoBuf.Extensible
+public partial class C2SRankIngBattleReportReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CRankIngBattleReportAck : global::ProtoBuf.Extensible
+public partial class S2CRankIngBattleReportAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CRankIngBattleReportAck.CodeResult Code { get; set; }
@@ -62,14 +62,14 @@ public partial class S2CRankIngBattleReportAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SRankIngBattleReportDetailReq : global::ProtoBuf.Extensible
+public partial class C2SRankIngBattleReportDetailReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Id { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CRankIngBattleReportDetailAck : global::ProtoBuf.Extensible
+public partial class S2CRankIngBattleReportDetailAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CRankIngBattleReportDetailAck.CodeResult Code { get; set; }
@@ -92,7 +92,7 @@ public partial class S2CRankIngBattleReportDetailAck : global::ProtoBuf.Extensib
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SRankingSendRedPacksReq : global::ProtoBuf.Extensible
+public partial class C2SRankingSendRedPacksReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq.TypeEnum Type { get; set; }
@@ -106,7 +106,7 @@ public partial class C2SRankingSendRedPacksReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CRankingSendRedPacksAck : global::ProtoBuf.Extensible
+public partial class S2CRankingSendRedPacksAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CRankingSendRedPacksAck.CodeResult Code { get; set; }
@@ -132,7 +132,7 @@ public partial class S2CRankingSendRedPacksAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SRankingPickRedPackReq : global::ProtoBuf.Extensible
+public partial class C2SRankingPickRedPackReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int RedPackId { get; set; }
@@ -152,7 +152,7 @@ public partial class C2SRankingPickRedPackReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CRankingPickRedPackAck : global::ProtoBuf.Extensible
+public partial class S2CRankingPickRedPackAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CRankingPickRedPackAck.ResultCode Code { get; set; }
@@ -193,7 +193,7 @@ public partial class S2CRankingPickRedPackAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class RankingBattleReportProto : global::ProtoBuf.Extensible
+public partial class RankingBattleReportProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.RankingBattleReportProto.ReportItemProto> Items { get; } = [];
@@ -202,7 +202,7 @@ public partial class RankingBattleReportProto : global::ProtoBuf.Extensible
 public partial class RankingBattleReportProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class ReportItemProto : global::ProtoBuf.Extensible
+    public partial class ReportItemProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public int Id { get; set; }

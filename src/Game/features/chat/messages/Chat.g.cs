@@ -6,7 +6,7 @@
 namespace Orlin.ProjectMirel.Protocol
 {
 [global::ProtoBuf.ProtoContract]
-public partial class C2SChatListExitNtf : global::ProtoBuf.Extensible
+public partial class C2SChatListExitNtf : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 }

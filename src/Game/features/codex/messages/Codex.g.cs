@@ -6,7 +6,7 @@
 namespace Orlin.ProjectMirel.Protocol
 {
 [global::ProtoBuf.ProtoContract]
-public partial class C2SHeroLotteryReq : global::ProtoBuf.Extensible
+public partial class C2SHeroLotteryReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.C2SHeroLotteryReq.LotteryType Type { get; set; }
@@ -27,7 +27,7 @@ public partial class C2SHeroLotteryReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CHeroLotteryAck : global::ProtoBuf.Extensible
+public partial class S2CHeroLotteryAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CHeroLotteryAck.ResultCode Code { get; set; }
@@ -63,19 +63,19 @@ public partial class S2CHeroLotteryAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SGetLotteryRecordReq : global::ProtoBuf.Extensible
+public partial class C2SGetLotteryRecordReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CLotteryRecordAck : global::ProtoBuf.Extensible
+public partial class S2CLotteryRecordAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.LotteryRecordProto> Records { get; } = [];
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class LotteryRecordProto : global::ProtoBuf.Extensible
+public partial class LotteryRecordProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int HeroId { get; set; }

@@ -6,7 +6,7 @@
 namespace Orlin.ProjectMirel.Protocol
 {
 [global::ProtoBuf.ProtoContract]
-public partial class TransformPreviewProto : global::ProtoBuf.Extensible
+public partial class TransformPreviewProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Gold { get; set; }
@@ -30,7 +30,7 @@ public partial class TransformPreviewProto : global::ProtoBuf.Extensible
 public partial class TransformPreviewProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class HeroTransformItem : global::ProtoBuf.Extensible
+    public partial class HeroTransformItem : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public int Id { get; set; }
@@ -41,7 +41,7 @@ public partial class TransformPreviewProto
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class SellItemProto : global::ProtoBuf.Extensible
+public partial class SellItemProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.SellItemProto.ItemType Type { get; set; }
@@ -72,14 +72,14 @@ public partial class SellItemProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SSellReq : global::ProtoBuf.Extensible
+public partial class C2SSellReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.SellItemProto> Items { get; } = [];
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CSellAck : global::ProtoBuf.Extensible
+public partial class S2CSellAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CSellAck.CodeResult Code { get; set; }
@@ -102,7 +102,7 @@ public partial class S2CSellAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SEquipmentLevelupReq : global::ProtoBuf.Extensible
+public partial class C2SEquipmentLevelupReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int EquipmentIndex { get; set; }
@@ -112,7 +112,7 @@ public partial class C2SEquipmentLevelupReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CEquipmentLevelupAck : global::ProtoBuf.Extensible
+public partial class S2CEquipmentLevelupAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CEquipmentLevelupAck.ResultCode Code { get; set; }
@@ -135,14 +135,14 @@ public partial class S2CEquipmentLevelupAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SConsumeItemUseBatchReq : global::ProtoBuf.Extensible
+public partial class C2SConsumeItemUseBatchReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<int> Indexs { get; } = [];
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CConsumeItemUseBatchAck : global::ProtoBuf.Extensible
+public partial class S2CConsumeItemUseBatchAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseBatchAck.ResultCode Code { get; set; }
@@ -165,7 +165,7 @@ public partial class S2CConsumeItemUseBatchAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SSkillUnEquipReq : global::ProtoBuf.Extensible
+public partial class C2SSkillUnEquipReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int HeroIndex { get; set; }
@@ -178,7 +178,7 @@ public partial class C2SSkillUnEquipReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CSkillUnEquipAck : global::ProtoBuf.Extensible
+public partial class S2CSkillUnEquipAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CSkillUnEquipAck.ResultCode Code { get; set; }
@@ -204,7 +204,7 @@ public partial class S2CSkillUnEquipAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CUnEquipEquipmentAck : global::ProtoBuf.Extensible
+public partial class S2CUnEquipEquipmentAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CUnEquipEquipmentAck.ResultCode Code { get; set; }
@@ -230,7 +230,7 @@ public partial class S2CUnEquipEquipmentAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SUnEquipEquipmentReq : global::ProtoBuf.Extensible
+public partial class C2SUnEquipEquipmentReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int HeroIndex { get; set; }
@@ -243,7 +243,7 @@ public partial class C2SUnEquipEquipmentReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SEquipmentRefineReq : global::ProtoBuf.Extensible
+public partial class C2SEquipmentRefineReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Index { get; set; }
@@ -260,7 +260,7 @@ public partial class C2SEquipmentRefineReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CEquipmentRefineAck : global::ProtoBuf.Extensible
+public partial class S2CEquipmentRefineAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineAck.ResultCode Code { get; set; }
@@ -283,14 +283,14 @@ public partial class S2CEquipmentRefineAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SEquipmentRefineReturnReq : global::ProtoBuf.Extensible
+public partial class C2SEquipmentRefineReturnReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Index { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CEquipmentRefineReturnAck : global::ProtoBuf.Extensible
+public partial class S2CEquipmentRefineReturnAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineReturnAck.ResultCode Code { get; set; }
@@ -316,14 +316,14 @@ public partial class S2CEquipmentRefineReturnAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SEquipmentRefineClearReq : global::ProtoBuf.Extensible
+public partial class C2SEquipmentRefineClearReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Index { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CEquipmentRefineClearAck : global::ProtoBuf.Extensible
+public partial class S2CEquipmentRefineClearAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineClearAck.ResultCode Code { get; set; }
@@ -349,7 +349,7 @@ public partial class S2CEquipmentRefineClearAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SItemTransformReq : global::ProtoBuf.Extensible
+public partial class C2SItemTransformReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.C2SItemTransformReq.TypeEnum Type { get; set; }
@@ -373,7 +373,7 @@ public partial class C2SItemTransformReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CItemTransformAck : global::ProtoBuf.Extensible
+public partial class S2CItemTransformAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CItemTransformAck.ResultCode Code { get; set; }
@@ -404,7 +404,7 @@ public partial class S2CItemTransformAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SItemTransformPreviewReq : global::ProtoBuf.Extensible
+public partial class C2SItemTransformPreviewReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.C2SItemTransformReq.TypeEnum Type { get; set; }
@@ -421,7 +421,7 @@ public partial class C2SItemTransformPreviewReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CItemTransformPreviewAck : global::ProtoBuf.Extensible
+public partial class S2CItemTransformPreviewAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CItemTransformAck.ResultCode Code { get; set; }

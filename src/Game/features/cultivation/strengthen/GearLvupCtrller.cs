@@ -31,7 +31,7 @@ public sealed class GearLvupCtrller : OrlinUIBase
 
     public int LvupCost => lvupCost;
 
-    static string Text(string key) => ConfigManager.Instance.Translator?.TryToGetString(key) is { Length: > 0 } text ? text : key;
+    public static string Text(string key) => ConfigManager.Instance.Translator?.TryToGetString(key) is { Length: > 0 } text ? text : key;
 
     protected override void DoPrepare()
     {

@@ -25,10 +25,11 @@ public sealed class GearLvupHeadCtrller : Component
     }
 }
 
-/// <summary>Level and major attribute now and one level on; at the absolute cap only the present values.</summary>
+/// <summary>Level and major attribute now and one level on; at the absolute cap or the team's only the present values.</summary>
 public sealed class GearLvupDataCtrller : Component
 {
     const string Category = "UI";
+    public const string MaxText = "已强化到最高等级";
 
     public Label? BeforeLvLabel, AfterLvLabel, MajorBeforeLabel, MajorAfterLabel, GearName, GearRefineLv;
     public Sprite? MajorIcon, MajorText;
@@ -85,7 +86,10 @@ public sealed class GearLvupDataCtrller : Component
         Write(AfterLvLabel, holding.Level + 1);
         Write(MajorBeforeLabel, holding.MajorValue);
         Write(MajorAfterLabel, MajorAfter(holding));
-        if (holding.Level != Gear.MaxLevel) return;
+        // At the team's cap the next level is out of reach as at the absolute one: no preview, and the note says which cap holds it.
+        if (holding.Level < Math.Min(Gear.MaxLevel, holding.MaxLevel)) return;
+        if (MaxObject?.GetComponent<Label>() is { } note)
+            note.Text = holding.Level >= Gear.MaxLevel ? MaxText : GearLvupCtrller.Text("equipment_levelup_max2");
         MaxObject?.SetActive(true);
         LvArrow?.SetActive(false);
         MajorArrow?.SetActive(false);

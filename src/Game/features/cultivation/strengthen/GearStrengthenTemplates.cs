@@ -82,7 +82,7 @@ public static class GearStrengthenTemplates
         data.MajorBeforeLabel = Label(rows, "MajorBefore", "", UiTheme.BodySize, 4, -60, -30, Pivot.Right, Dark);
         data.MajorArrow = Sprite(rows, "MajorArrow", "Arrow_Right", 28, 28, 4, 20, -30).Object;
         data.MajorAfterLabel = Label(rows, "MajorAfter", "", UiTheme.BodySize, 4, 70, -30, Pivot.Left, Up);
-        data.MaxObject = Label(data.Object, "MaxObject", "已强化到最高等级", UiTheme.BodySize, 5, 0, -100, color: UiTheme.Alert).Object;
+        data.MaxObject = Label(data.Object, "MaxObject", GearLvupDataCtrller.MaxText, UiTheme.BodySize, 5, 0, -100, color: UiTheme.Alert).Object;
         data.MaxObject.SetActive(false);
         ui.DataCtrller = data;
 

@@ -6,7 +6,7 @@
 namespace Orlin.ProjectMirel.Protocol
 {
 [global::ProtoBuf.ProtoContract]
-public partial class C2SBondPositionOpenReq : global::ProtoBuf.Extensible
+public partial class C2SBondPositionOpenReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int PosionIndex { get; set; }
@@ -16,7 +16,7 @@ public partial class C2SBondPositionOpenReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SBondPositionSetReq : global::ProtoBuf.Extensible
+public partial class C2SBondPositionSetReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<int> HeroIndex { get; set; } = [];
@@ -26,7 +26,7 @@ public partial class C2SBondPositionSetReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CBondPositionOpenAck : global::ProtoBuf.Extensible
+public partial class S2CBondPositionOpenAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CBondPositionOpenAck.ResultCode Code { get; set; }
@@ -46,7 +46,7 @@ public partial class S2CBondPositionOpenAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CBondPositionSetAck : global::ProtoBuf.Extensible
+public partial class S2CBondPositionSetAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CBondPositionSetAck.ResultCode Code { get; set; }
@@ -66,7 +66,7 @@ public partial class S2CBondPositionSetAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SFormationSetReq : global::ProtoBuf.Extensible
+public partial class C2SFormationSetReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<int> LeaderHeroIndexs { get; } = [];
@@ -79,7 +79,7 @@ public partial class C2SFormationSetReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CFormationSetAck : global::ProtoBuf.Extensible
+public partial class S2CFormationSetAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CFormationSetAck.ResultCode Result { get; set; }
@@ -99,7 +99,7 @@ public partial class S2CFormationSetAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CHeroBatchEquipAck : global::ProtoBuf.Extensible
+public partial class S2CHeroBatchEquipAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CHeroBatchEquipAck.ResultCode Code { get; set; }
@@ -119,7 +119,7 @@ public partial class S2CHeroBatchEquipAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SHeroBatchEquipReq : global::ProtoBuf.Extensible
+public partial class C2SHeroBatchEquipReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Index { get; set; }

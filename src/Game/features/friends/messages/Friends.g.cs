@@ -6,12 +6,12 @@
 namespace Orlin.ProjectMirel.Protocol
 {
 [global::ProtoBuf.ProtoContract]
-public partial class C2SFriendsInfoReq : global::ProtoBuf.Extensible
+public partial class C2SFriendsInfoReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CFriendsInfoAck : global::ProtoBuf.Extensible
+public partial class S2CFriendsInfoAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CFriendsInfoAck.ResultCode Code { get; set; }
@@ -34,12 +34,12 @@ public partial class S2CFriendsInfoAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SFriendNoticesReq : global::ProtoBuf.Extensible
+public partial class C2SFriendNoticesReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CFriendNoticesAck : global::ProtoBuf.Extensible
+public partial class S2CFriendNoticesAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CFriendNoticesAck.ResultCode Code { get; set; }
@@ -62,14 +62,14 @@ public partial class S2CFriendNoticesAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SFriendBattleReq : global::ProtoBuf.Extensible
+public partial class C2SFriendBattleReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public ulong FriendId { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CFriendBattleAck : global::ProtoBuf.Extensible
+public partial class S2CFriendBattleAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CFriendBattleAck.ResultCode Code { get; set; }
@@ -97,14 +97,14 @@ public partial class S2CFriendBattleAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SPresentationFriendReq : global::ProtoBuf.Extensible
+public partial class C2SPresentationFriendReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public ulong FriendId { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CPresentationFriendAck : global::ProtoBuf.Extensible
+public partial class S2CPresentationFriendAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CPresentationFriendAck.ResultCode Code { get; set; }
@@ -138,12 +138,12 @@ public partial class S2CPresentationFriendAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SFriendEggsPickReq : global::ProtoBuf.Extensible
+public partial class C2SFriendEggsPickReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CFriendEggsPickAck : global::ProtoBuf.Extensible
+public partial class S2CFriendEggsPickAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CFriendEggsPickAck.ResultCode Code { get; set; }
@@ -174,14 +174,14 @@ public partial class S2CFriendEggsPickAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SFriendShipLevelAwardReq : global::ProtoBuf.Extensible
+public partial class C2SFriendShipLevelAwardReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public ulong FriendId { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CFriendShipLevelAwardAck : global::ProtoBuf.Extensible
+public partial class S2CFriendShipLevelAwardAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CFriendShipLevelAwardAck.ResultCode Code { get; set; }
@@ -206,12 +206,12 @@ public partial class S2CFriendShipLevelAwardAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SFriendBattleReportReq : global::ProtoBuf.Extensible
+public partial class C2SFriendBattleReportReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CFriendBattleReportAck : global::ProtoBuf.Extensible
+public partial class S2CFriendBattleReportAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportAck.ResultCode Code { get; set; }
@@ -234,14 +234,14 @@ public partial class S2CFriendBattleReportAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SFriendBattleReportDetailReq : global::ProtoBuf.Extensible
+public partial class C2SFriendBattleReportDetailReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Id { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CFriendBattleReportDetailAck : global::ProtoBuf.Extensible
+public partial class S2CFriendBattleReportDetailAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportDetailAck.ResultCode Code { get; set; }
@@ -264,12 +264,12 @@ public partial class S2CFriendBattleReportDetailAck : global::ProtoBuf.Extensibl
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SFriendPromoteListReq : global::ProtoBuf.Extensible
+public partial class C2SFriendPromoteListReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CFriendPromoteListAck : global::ProtoBuf.Extensible
+public partial class S2CFriendPromoteListAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CFriendPromoteListAck.ResultCode Code { get; set; }
@@ -292,7 +292,7 @@ public partial class S2CFriendPromoteListAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SFrinedReplyAddReq : global::ProtoBuf.Extensible
+public partial class C2SFrinedReplyAddReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public ulong AsckerId { get; set; }
@@ -302,7 +302,7 @@ public partial class C2SFrinedReplyAddReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CFrinedReplyAddAck : global::ProtoBuf.Extensible
+public partial class S2CFrinedReplyAddAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CFrinedReplyAddAck.ResultCode Code { get; set; }
@@ -324,12 +324,12 @@ public partial class S2CFrinedReplyAddAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SMailListReq : global::ProtoBuf.Extensible
+public partial class C2SMailListReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CMailListAck : global::ProtoBuf.Extensible
+public partial class S2CMailListAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CMailListAck.ResultCode Code { get; set; }
@@ -352,14 +352,14 @@ public partial class S2CMailListAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SMailReadReq : global::ProtoBuf.Extensible
+public partial class C2SMailReadReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int MailId { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CMailReadAck : global::ProtoBuf.Extensible
+public partial class S2CMailReadAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CMailReadAck.ResultCode Code { get; set; }
@@ -381,7 +381,7 @@ public partial class S2CMailReadAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SMailPickReq : global::ProtoBuf.Extensible
+public partial class C2SMailPickReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int MailId { get; set; }
@@ -391,7 +391,7 @@ public partial class C2SMailPickReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CMailPickAck : global::ProtoBuf.Extensible
+public partial class S2CMailPickAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CMailPickAck.ResultCode Code { get; set; }

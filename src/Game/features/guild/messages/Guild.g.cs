@@ -6,12 +6,12 @@
 namespace Orlin.ProjectMirel.Protocol
 {
 [global::ProtoBuf.ProtoContract]
-public partial class C2SCrossGuildInfoReq : global::ProtoBuf.Extensible
+public partial class C2SCrossGuildInfoReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CCrossGuildInfoAck : global::ProtoBuf.Extensible
+public partial class S2CCrossGuildInfoAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CCrossGuildInfoAck.ResultCode Code { get; set; }
@@ -36,12 +36,12 @@ public partial class S2CCrossGuildInfoAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SCrossGuildJoinReq : global::ProtoBuf.Extensible
+public partial class C2SCrossGuildJoinReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CCrossGuildJoinAck : global::ProtoBuf.Extensible
+public partial class S2CCrossGuildJoinAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CCrossGuildJoinAck.ResultCode Code { get; set; }
@@ -69,12 +69,12 @@ public partial class S2CCrossGuildJoinAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SCrossGuildForamtionInfoReq : global::ProtoBuf.Extensible
+public partial class C2SCrossGuildForamtionInfoReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CCrossGuildForamtionInfoAck : global::ProtoBuf.Extensible
+public partial class S2CCrossGuildForamtionInfoAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CCrossGuildForamtionInfoAck.ResultCode Code { get; set; }
@@ -102,19 +102,19 @@ public partial class S2CCrossGuildForamtionInfoAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SCrossGuildFormationExitNtf : global::ProtoBuf.Extensible
+public partial class C2SCrossGuildFormationExitNtf : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CCrossGuildFoamtionChangeNtf : global::ProtoBuf.Extensible
+public partial class S2CCrossGuildFoamtionChangeNtf : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.CrossGuildFormationBinaryDataProto? Info { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SCrossGuildFoamtionSetReq : global::ProtoBuf.Extensible
+public partial class C2SCrossGuildFoamtionSetReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int RowIndex { get; set; }
@@ -127,7 +127,7 @@ public partial class C2SCrossGuildFoamtionSetReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CCrossGuildFoamtionSetAck : global::ProtoBuf.Extensible
+public partial class S2CCrossGuildFoamtionSetAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CCrossGuildFoamtionSetAck.ResultCode Code { get; set; }
@@ -155,14 +155,14 @@ public partial class S2CCrossGuildFoamtionSetAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SCrossGuildLineInfoReq : global::ProtoBuf.Extensible
+public partial class C2SCrossGuildLineInfoReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int LineIndex { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CCrossGuildLineInfoAck : global::ProtoBuf.Extensible
+public partial class S2CCrossGuildLineInfoAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CCrossGuildLineInfoAck.ResultCode Code { get; set; }
@@ -190,7 +190,7 @@ public partial class S2CCrossGuildLineInfoAck : global::ProtoBuf.Extensible
 public partial class S2CCrossGuildLineInfoAck
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class CellPlayerInfoProto : global::ProtoBuf.Extensible
+    public partial class CellPlayerInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public int PostionIndex { get; set; }
@@ -201,12 +201,12 @@ public partial class S2CCrossGuildLineInfoAck
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SCrossGuildReportSummaryInfoReq : global::ProtoBuf.Extensible
+public partial class C2SCrossGuildReportSummaryInfoReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CCrossGuildReportSummaryInfoAck : global::ProtoBuf.Extensible
+public partial class S2CCrossGuildReportSummaryInfoAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CCrossGuildReportSummaryInfoAck.ResultCode Code { get; set; }
@@ -232,19 +232,19 @@ public partial class S2CCrossGuildReportSummaryInfoAck : global::ProtoBuf.Extens
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CCrossGuildBattleOverNtf : global::ProtoBuf.Extensible
+public partial class S2CCrossGuildBattleOverNtf : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverPlayerRewardProto? Info { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SCrossGuidPickBattleOverRewardReq : global::ProtoBuf.Extensible
+public partial class C2SCrossGuidPickBattleOverRewardReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CCrossGuidPickBattleOverRewardAck : global::ProtoBuf.Extensible
+public partial class S2CCrossGuidPickBattleOverRewardAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CCrossGuidPickBattleOverRewardAck.ResultCode Code { get; set; }
@@ -264,12 +264,12 @@ public partial class S2CCrossGuidPickBattleOverRewardAck : global::ProtoBuf.Exte
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SCrossGuildScoreRankingReq : global::ProtoBuf.Extensible
+public partial class C2SCrossGuildScoreRankingReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CCrossGuildScoreRankingAck : global::ProtoBuf.Extensible
+public partial class S2CCrossGuildScoreRankingAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CCrossGuildScoreRankingAck.ResultCode Code { get; set; }
@@ -294,12 +294,12 @@ public partial class S2CCrossGuildScoreRankingAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SCrossGuildBattleResultReq : global::ProtoBuf.Extensible
+public partial class C2SCrossGuildBattleResultReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CCrossGuildBattleResultAck : global::ProtoBuf.Extensible
+public partial class S2CCrossGuildBattleResultAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CCrossGuildBattleResultAck.ResultCode Code { get; set; }
@@ -324,12 +324,12 @@ public partial class S2CCrossGuildBattleResultAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SCrossGuildPlayerRankingReq : global::ProtoBuf.Extensible
+public partial class C2SCrossGuildPlayerRankingReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CCrossGuildPlayerRankingAck : global::ProtoBuf.Extensible
+public partial class S2CCrossGuildPlayerRankingAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CCrossGuildPlayerRankingAck.ResultCode Code { get; set; }
@@ -354,12 +354,12 @@ public partial class S2CCrossGuildPlayerRankingAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SCrossGuildReliveReq : global::ProtoBuf.Extensible
+public partial class C2SCrossGuildReliveReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CCrossGuildReliveAck : global::ProtoBuf.Extensible
+public partial class S2CCrossGuildReliveAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CCrossGuildReliveAck.ResultCode Code { get; set; }
@@ -383,7 +383,7 @@ public partial class S2CCrossGuildReliveAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SCrossGuildBattleReportDetailReq : global::ProtoBuf.Extensible
+public partial class C2SCrossGuildBattleReportDetailReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int LineIndex { get; set; }
@@ -393,7 +393,7 @@ public partial class C2SCrossGuildBattleReportDetailReq : global::ProtoBuf.Exten
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CrossGuildBattleReportDetailAck : global::ProtoBuf.Extensible
+public partial class S2CrossGuildBattleReportDetailAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CrossGuildBattleReportDetailAck.ResultCode Code { get; set; }
@@ -424,7 +424,7 @@ public partial class S2CrossGuildBattleReportDetailAck : global::ProtoBuf.Extens
 public partial class S2CrossGuildBattleReportDetailAck
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class NameInfoProto : global::ProtoBuf.Extensible
+    public partial class NameInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public ulong PlayerId { get; set; }
@@ -435,14 +435,14 @@ public partial class S2CrossGuildBattleReportDetailAck
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SCrossGuildReplayReq : global::ProtoBuf.Extensible
+public partial class C2SCrossGuildReplayReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int LineIndex { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CCrossGuildReplayAck : global::ProtoBuf.Extensible
+public partial class S2CCrossGuildReplayAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CCrossGuildReplayAck.ResultCode Code { get; set; }
@@ -467,7 +467,7 @@ public partial class S2CCrossGuildReplayAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class CrossGuildInfoProto : global::ProtoBuf.Extensible
+public partial class CrossGuildInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.CrossGuildInfoProto.PrevSeasonItemProto> PrevSeasonInfo { get; } = [];
@@ -501,7 +501,7 @@ public partial class CrossGuildInfoProto : global::ProtoBuf.Extensible
 public partial class CrossGuildInfoProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class PrevSeasonItemProto : global::ProtoBuf.Extensible
+    public partial class PrevSeasonItemProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public int Raking { get; set; }
@@ -518,7 +518,7 @@ public partial class CrossGuildInfoProto
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class CrossGuildFormationBinaryDataProto : global::ProtoBuf.Extensible
+public partial class CrossGuildFormationBinaryDataProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public byte[]? LeftLines { get; set; }
@@ -528,7 +528,7 @@ public partial class CrossGuildFormationBinaryDataProto : global::ProtoBuf.Exten
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class CrossGuildFormationProto : global::ProtoBuf.Extensible
+public partial class CrossGuildFormationProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.CrossGuildFormationBinaryDataProto? ForamtionData { get; set; }
@@ -582,7 +582,7 @@ public partial class CrossGuildFormationProto : global::ProtoBuf.Extensible
 public partial class CrossGuildFormationProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class GuildInfoProto : global::ProtoBuf.Extensible
+    public partial class GuildInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public string? Name { get; set; }
@@ -605,7 +605,7 @@ public partial class CrossGuildFormationProto
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class CrossGuildBattleReportSummaryProto : global::ProtoBuf.Extensible
+public partial class CrossGuildBattleReportSummaryProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto.LineResultProto> Lines { get; } = [];
@@ -626,7 +626,7 @@ public partial class CrossGuildBattleReportSummaryProto : global::ProtoBuf.Exten
 public partial class CrossGuildBattleReportSummaryProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class NameInfoProto : global::ProtoBuf.Extensible
+    public partial class NameInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public string? Name { get; set; }
@@ -639,7 +639,7 @@ public partial class CrossGuildBattleReportSummaryProto
 public partial class CrossGuildBattleReportSummaryProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class CellInfo : global::ProtoBuf.Extensible
+    public partial class CellInfo : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public int KillerIndex { get; set; }
@@ -652,7 +652,7 @@ public partial class CrossGuildBattleReportSummaryProto
 public partial class CrossGuildBattleReportSummaryProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class LineResultProto : global::ProtoBuf.Extensible
+    public partial class LineResultProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public int LineIndex { get; set; }
@@ -678,7 +678,7 @@ public partial class CrossGuildBattleReportSummaryProto
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class CrossGuildBattleOverPlayerRewardProto : global::ProtoBuf.Extensible
+public partial class CrossGuildBattleOverPlayerRewardProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverBaseProto? GuildInfo { get; set; }
@@ -688,7 +688,7 @@ public partial class CrossGuildBattleOverPlayerRewardProto : global::ProtoBuf.Ex
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class CrossGuildScoreRakingingProto : global::ProtoBuf.Extensible
+public partial class CrossGuildScoreRakingingProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Score { get; set; }
@@ -703,7 +703,7 @@ public partial class CrossGuildScoreRakingingProto : global::ProtoBuf.Extensible
 public partial class CrossGuildScoreRakingingProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class RankingItemProto : global::ProtoBuf.Extensible
+    public partial class RankingItemProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public int Score { get; set; }
@@ -729,7 +729,7 @@ public partial class CrossGuildScoreRakingingProto
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class CrossGuildPlayerRankingProto : global::ProtoBuf.Extensible
+public partial class CrossGuildPlayerRankingProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.CrossGuildPlayerRankingProto.RankingItemProto> Items { get; } = [];
@@ -738,7 +738,7 @@ public partial class CrossGuildPlayerRankingProto : global::ProtoBuf.Extensible
 public partial class CrossGuildPlayerRankingProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class RankingItemProto : global::ProtoBuf.Extensible
+    public partial class RankingItemProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public ulong PlayerId { get; set; }
@@ -758,7 +758,7 @@ public partial class CrossGuildPlayerRankingProto
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class CrossGuildReplayProto : global::ProtoBuf.Extensible
+public partial class CrossGuildReplayProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.CrossGuildReplayProto.LineInfoProto? FirstRound { get; set; }
@@ -773,7 +773,7 @@ public partial class CrossGuildReplayProto : global::ProtoBuf.Extensible
 public partial class CrossGuildReplayProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class LineInfoProto : global::ProtoBuf.Extensible
+    public partial class LineInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public global::Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto.LineResultProto? LineProto { get; set; }
@@ -787,7 +787,7 @@ public partial class CrossGuildReplayProto
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class GuildSummaryInfoProto : global::ProtoBuf.Extensible
+public partial class GuildSummaryInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.GuildInfoProto? BaseInfo { get; set; }
@@ -803,7 +803,7 @@ public partial class GuildSummaryInfoProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class GuildDonateInfoProto : global::ProtoBuf.Extensible
+public partial class GuildDonateInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int DonateMark { get; set; }
@@ -821,7 +821,7 @@ public partial class GuildDonateInfoProto : global::ProtoBuf.Extensible
 public partial class GuildDonateInfoProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class DonateRecordProto : global::ProtoBuf.Extensible
+    public partial class DonateRecordProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public int Id { get; set; }
@@ -842,7 +842,7 @@ public partial class GuildDonateInfoProto
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class GuildPartyInfoProto : global::ProtoBuf.Extensible
+public partial class GuildPartyInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int PartyId { get; set; }
@@ -863,7 +863,7 @@ public partial class GuildPartyInfoProto : global::ProtoBuf.Extensible
 public partial class GuildPartyInfoProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class PartyRecordProto : global::ProtoBuf.Extensible
+    public partial class PartyRecordProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum Type { get; set; }
@@ -881,7 +881,7 @@ public partial class GuildPartyInfoProto
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SGuildCreateReq : global::ProtoBuf.Extensible
+public partial class C2SGuildCreateReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public string? Name { get; set; }
@@ -891,7 +891,7 @@ public partial class C2SGuildCreateReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CGuildCreateAck : global::ProtoBuf.Extensible
+public partial class S2CGuildCreateAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CGuildCreateAck.ResultCode Code { get; set; }
@@ -924,14 +924,14 @@ public partial class S2CGuildCreateAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SGuildListInfoReq : global::ProtoBuf.Extensible
+public partial class C2SGuildListInfoReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int PageIndex { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CGuildListInfoAck : global::ProtoBuf.Extensible
+public partial class S2CGuildListInfoAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CGuildListInfoAck.ResultCode Code { get; set; }
@@ -961,14 +961,14 @@ public partial class S2CGuildListInfoAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SGuildTransferPresidentReq : global::ProtoBuf.Extensible
+public partial class C2SGuildTransferPresidentReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public ulong TargetId { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CGuildTransferPresidentAck : global::ProtoBuf.Extensible
+public partial class S2CGuildTransferPresidentAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CGuildTransferPresidentAck.ResultCode Code { get; set; }
@@ -993,7 +993,7 @@ public partial class S2CGuildTransferPresidentAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SGuildPromoteReq : global::ProtoBuf.Extensible
+public partial class C2SGuildPromoteReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public bool IsPromote { get; set; }
@@ -1003,7 +1003,7 @@ public partial class C2SGuildPromoteReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CGuildPromoteAck : global::ProtoBuf.Extensible
+public partial class S2CGuildPromoteAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CGuildPromoteAck.ResultCode Code { get; set; }
@@ -1030,14 +1030,14 @@ public partial class S2CGuildPromoteAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SGuildJoinCancelReq : global::ProtoBuf.Extensible
+public partial class C2SGuildJoinCancelReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int GuildId { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CGuildJoinCancelAck : global::ProtoBuf.Extensible
+public partial class S2CGuildJoinCancelAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CGuildJoinCancelAck.ResultCode Code { get; set; }
@@ -1059,14 +1059,14 @@ public partial class S2CGuildJoinCancelAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SGuildQuitReq : global::ProtoBuf.Extensible
+public partial class C2SGuildQuitReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public ulong TargetId { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CGuildQuitAck : global::ProtoBuf.Extensible
+public partial class S2CGuildQuitAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CGuildQuitAck.ResultCode Code { get; set; }
@@ -1091,7 +1091,7 @@ public partial class S2CGuildQuitAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SGuildAgreeAddReq : global::ProtoBuf.Extensible
+public partial class C2SGuildAgreeAddReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public bool IsAgree { get; set; }
@@ -1101,7 +1101,7 @@ public partial class C2SGuildAgreeAddReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CGuildAgreeAddAck : global::ProtoBuf.Extensible
+public partial class S2CGuildAgreeAddAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CGuildAgreeAddAck.ResultCode Code { get; set; }
@@ -1129,7 +1129,7 @@ public partial class S2CGuildAgreeAddAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SGuidlInfoChangeReq : global::ProtoBuf.Extensible
+public partial class C2SGuidlInfoChangeReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.C2SGuidlInfoChangeReq.TypeEnum Type { get; set; }
@@ -1156,7 +1156,7 @@ public partial class C2SGuidlInfoChangeReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CGuidlInfoChangeAck : global::ProtoBuf.Extensible
+public partial class S2CGuidlInfoChangeAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CGuidlInfoChangeAck.ResultCode Code { get; set; }
@@ -1183,12 +1183,12 @@ public partial class S2CGuidlInfoChangeAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SGuildDonateInfoReq : global::ProtoBuf.Extensible
+public partial class C2SGuildDonateInfoReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CGuildDonateInfoAck : global::ProtoBuf.Extensible
+public partial class S2CGuildDonateInfoAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CGuildDonateInfoAck.ResultCode Code { get; set; }
@@ -1212,14 +1212,14 @@ public partial class S2CGuildDonateInfoAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SGuildDonateReq : global::ProtoBuf.Extensible
+public partial class C2SGuildDonateReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Id { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CGuildDonateAck : global::ProtoBuf.Extensible
+public partial class S2CGuildDonateAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CGuildDonateAck.ResultCode Code { get; set; }
@@ -1256,14 +1256,14 @@ public partial class S2CGuildDonateAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SGuildPartyStartReq : global::ProtoBuf.Extensible
+public partial class C2SGuildPartyStartReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Id { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CGuildPartyStartAck : global::ProtoBuf.Extensible
+public partial class S2CGuildPartyStartAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CGuildPartyStartAck.ResultCode Code { get; set; }
@@ -1294,12 +1294,12 @@ public partial class S2CGuildPartyStartAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SGuildPartyInfoReq : global::ProtoBuf.Extensible
+public partial class C2SGuildPartyInfoReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CGuildPartyInfoAck : global::ProtoBuf.Extensible
+public partial class S2CGuildPartyInfoAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CGuildPartyInfoAck.ResultCode Code { get; set; }
@@ -1324,12 +1324,12 @@ public partial class S2CGuildPartyInfoAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CGuildPartyPickReq : global::ProtoBuf.Extensible
+public partial class S2CGuildPartyPickReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CGuildPartyPickAck : global::ProtoBuf.Extensible
+public partial class S2CGuildPartyPickAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CGuildPartyPickAck.ResultCode Code { get; set; }
@@ -1355,12 +1355,12 @@ public partial class S2CGuildPartyPickAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SGuildTaskInfoReq : global::ProtoBuf.Extensible
+public partial class C2SGuildTaskInfoReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CGuildTaskInfoAck : global::ProtoBuf.Extensible
+public partial class S2CGuildTaskInfoAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CGuildTaskInfoAck.ResultCode Code { get; set; }
@@ -1390,14 +1390,14 @@ public partial class S2CGuildTaskInfoAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SGuildTaskPickReq : global::ProtoBuf.Extensible
+public partial class C2SGuildTaskPickReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Index { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CGuildTaskPickAck : global::ProtoBuf.Extensible
+public partial class S2CGuildTaskPickAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CGuildTaskPickAck.ResultCode Code { get; set; }
@@ -1427,12 +1427,12 @@ public partial class S2CGuildTaskPickAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SGuildRankingReq : global::ProtoBuf.Extensible
+public partial class C2SGuildRankingReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CGuildRankingAck : global::ProtoBuf.Extensible
+public partial class S2CGuildRankingAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CGuildRankingAck.ResultCode Code { get; set; }
@@ -1459,12 +1459,12 @@ public partial class S2CGuildRankingAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SGuildJoinListReq : global::ProtoBuf.Extensible
+public partial class C2SGuildJoinListReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CGuildJoinListAck : global::ProtoBuf.Extensible
+public partial class S2CGuildJoinListAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CGuildJoinListAck.ResultCode Code { get; set; }
@@ -1490,7 +1490,7 @@ public partial class S2CGuildJoinListAck : global::ProtoBuf.Extensible
 public partial class S2CGuildJoinListAck
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class JoinInfoProto : global::ProtoBuf.Extensible
+    public partial class JoinInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto? Player { get; set; }
@@ -1501,12 +1501,12 @@ public partial class S2CGuildJoinListAck
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SGuildDynamicInfoReq : global::ProtoBuf.Extensible
+public partial class C2SGuildDynamicInfoReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CGuildDynamicInfoAck : global::ProtoBuf.Extensible
+public partial class S2CGuildDynamicInfoAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CGuildDynamicInfoAck.ResultCode Code { get; set; }
@@ -1542,7 +1542,7 @@ public partial class S2CGuildDynamicInfoAck : global::ProtoBuf.Extensible
 public partial class S2CGuildDynamicInfoAck
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class DynamicInfoProto : global::ProtoBuf.Extensible
+    public partial class DynamicInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto? Player { get; set; }
@@ -1563,14 +1563,14 @@ public partial class S2CGuildDynamicInfoAck
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SGuildSearchForReq : global::ProtoBuf.Extensible
+public partial class C2SGuildSearchForReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public string? GuildSignString { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CGuildSearchForAck : global::ProtoBuf.Extensible
+public partial class S2CGuildSearchForAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CGuildSearchForAck.ResultCode Code { get; set; }
@@ -1594,14 +1594,14 @@ public partial class S2CGuildSearchForAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SGuildActiveBuffReq : global::ProtoBuf.Extensible
+public partial class C2SGuildActiveBuffReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int BuffId { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CGuildActiveBuffAck : global::ProtoBuf.Extensible
+public partial class S2CGuildActiveBuffAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CGuildActiveBuffAck.ResultCode Code { get; set; }

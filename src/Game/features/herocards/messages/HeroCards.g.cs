@@ -6,7 +6,7 @@
 namespace Orlin.ProjectMirel.Protocol
 {
 [global::ProtoBuf.ProtoContract]
-public partial class C2SGasAddMaterialReq : global::ProtoBuf.Extensible
+public partial class C2SGasAddMaterialReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int HeroIndex { get; set; }
@@ -16,7 +16,7 @@ public partial class C2SGasAddMaterialReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CGasAddMaterialAck : global::ProtoBuf.Extensible
+public partial class S2CGasAddMaterialAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CGasAddMaterialAck.ResultCode Code { get; set; }
@@ -43,14 +43,14 @@ public partial class S2CGasAddMaterialAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SGasLevelupReq : global::ProtoBuf.Extensible
+public partial class C2SGasLevelupReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int HeroIndex { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CGasLevelupAck : global::ProtoBuf.Extensible
+public partial class S2CGasLevelupAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CGasLevelupAck.ResultCode Code { get; set; }
@@ -73,7 +73,7 @@ public partial class S2CGasLevelupAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SHeroEatReq : global::ProtoBuf.Extensible
+public partial class C2SHeroEatReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int HeroIndex { get; set; }
@@ -83,7 +83,7 @@ public partial class C2SHeroEatReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CHeroEatAck : global::ProtoBuf.Extensible
+public partial class S2CHeroEatAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CHeroEatAck.ResultCode Code { get; set; }
@@ -109,7 +109,7 @@ public partial class S2CHeroEatAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SHeroBreakthroughReq : global::ProtoBuf.Extensible
+public partial class C2SHeroBreakthroughReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int HeroIndex { get; set; }
@@ -119,7 +119,7 @@ public partial class C2SHeroBreakthroughReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CHeroBreakthroughAck : global::ProtoBuf.Extensible
+public partial class S2CHeroBreakthroughAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CHeroBreakthroughAck.ResultCode Code { get; set; }
@@ -142,7 +142,7 @@ public partial class S2CHeroBreakthroughAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SHeroLockReq : global::ProtoBuf.Extensible
+public partial class C2SHeroLockReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int HeroIndex { get; set; }
@@ -152,7 +152,7 @@ public partial class C2SHeroLockReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CHeroLockAck : global::ProtoBuf.Extensible
+public partial class S2CHeroLockAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CHeroLockAck.ResultCode Code { get; set; }
@@ -175,14 +175,14 @@ public partial class S2CHeroLockAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SHeroNurtureCommitReq : global::ProtoBuf.Extensible
+public partial class C2SHeroNurtureCommitReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int HeroIndex { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CHeroNurtureCommitAck : global::ProtoBuf.Extensible
+public partial class S2CHeroNurtureCommitAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureCommitAck.ResultCode Code { get; set; }
@@ -202,14 +202,14 @@ public partial class S2CHeroNurtureCommitAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SHeroNurtureClearReq : global::ProtoBuf.Extensible
+public partial class C2SHeroNurtureClearReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int HeroIndex { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CHeroNurtureClearAck : global::ProtoBuf.Extensible
+public partial class S2CHeroNurtureClearAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureClearAck.ResultCode Code { get; set; }

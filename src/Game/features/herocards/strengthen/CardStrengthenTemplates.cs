@@ -75,7 +75,7 @@ public static class CardStrengthenTemplates
         {
             Label(dataRows, "Name" + i, rows[i], UiTheme.SmallSize, 3, -110, y, Pivot.Left, color: Gold);
             data.OrgStatus[i] = Label(dataRows, "Org" + i, "", UiTheme.SmallSize, 3, -20, y, Pivot.Left);
-            Picture(At(new SceneObject("Arrow" + i, dataRows), 50, y), "Arrow_Right", 20, 20, 3);
+            data.Arrows[i] = Picture(At(new SceneObject("Arrow" + i, dataRows), 50, y), "Arrow_Right", 20, 20, 3).Object;
             data.NewStatus[i] = Label(dataRows, "New" + i, "", UiTheme.SmallSize, 3, 70, y, Pivot.Left, color: Green);
         }
         ui.DataCtrller = data;

@@ -43,6 +43,8 @@ public sealed class UICardLevelupDataCtrller : Component
 
     public Label?[] OrgStatus = new Label?[5];
     public Label?[] NewStatus = new Label?[5];
+    /// <summary>Between the two rows; shown only while the preview row has values to point at.</summary>
+    public SceneObject?[] Arrows = new SceneObject?[5];
     public ChoiceBoard? Choice;
 
     Hero? card;
@@ -72,6 +74,7 @@ public sealed class UICardLevelupDataCtrller : Component
         }
         var t = config.Template;
         var delta = level - card.Level;
+        foreach (var arrow in Arrows) arrow?.SetActive(true);
         int Grow(int value, int baseValue, int maxValue) => value + checkUpAttr(t.BaseLevel, t.MaxLevel, baseValue, maxValue, delta);
         Write(NewStatus, level,
             Grow(card.Health.BaseValue, t.Hp?.Base ?? 0, t.Hp?.Max ?? 0),
@@ -95,6 +98,8 @@ public sealed class UICardLevelupDataCtrller : Component
     {
         foreach (var label in current ? OrgStatus : NewStatus)
             if (label is not null) label.Text = "";
+        if (!current)
+            foreach (var arrow in Arrows) arrow?.SetActive(false);
     }
 
     static void Write(Label?[] row, params int[] values)
@@ -195,7 +200,8 @@ public sealed class UICardLevelupExpCtrller : Component
         {
             ExpRoot?.SetActive(true);
             if (GainExpLabel is not null) GainExpLabel.Text = "+" + exp;
-            if (OverExpLabel is not null) OverExpLabel.Text = wasted.ToString(CultureInfo.InvariantCulture);
+            // Nothing wasted shows nothing, not a red 0 beside the gain.
+            if (OverExpLabel is not null) OverExpLabel.Text = wasted >= 1 ? wasted.ToString(CultureInfo.InvariantCulture) : "";
             OverTitle?.Object.SetActive(wasted >= 1);
             if (wasted >= 1 && OverExpLabel is not null && OverTitle is not null)
             {

@@ -6,19 +6,19 @@
 namespace Orlin.ProjectMirel.Protocol
 {
 [global::ProtoBuf.ProtoContract]
-public partial class S2CRegNewUserNtf : global::ProtoBuf.Extensible
+public partial class S2CRegNewUserNtf : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SRegNewUserReq : global::ProtoBuf.Extensible
+public partial class C2SRegNewUserReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public string? NewUserName { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CRegNewUserAck : global::ProtoBuf.Extensible
+public partial class S2CRegNewUserAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CRegNewUserAck.ResultTypeCode Result { get; set; }
@@ -41,12 +41,12 @@ public partial class S2CRegNewUserAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SOnlineRewardReq : global::ProtoBuf.Extensible
+public partial class C2SOnlineRewardReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2COnlineRewardAck : global::ProtoBuf.Extensible
+public partial class S2COnlineRewardAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2COnlineRewardAck.ResultCode Code { get; set; }
@@ -74,12 +74,12 @@ public partial class S2COnlineRewardAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SAccumulationSignReq : global::ProtoBuf.Extensible
+public partial class C2SAccumulationSignReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CAccumulationSignAck : global::ProtoBuf.Extensible
+public partial class S2CAccumulationSignAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CAccumulationSignAck.ResultCode Code { get; set; }
@@ -106,12 +106,12 @@ public partial class S2CAccumulationSignAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SRandomNameReq : global::ProtoBuf.Extensible
+public partial class C2SRandomNameReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CRandomNameAck : global::ProtoBuf.Extensible
+public partial class S2CRandomNameAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CRandomNameAck.ResultCode Code { get; set; }
@@ -134,14 +134,14 @@ public partial class S2CRandomNameAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SApplyCouponReq : global::ProtoBuf.Extensible
+public partial class C2SApplyCouponReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public string? Coupon { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CApplyCouponAck : global::ProtoBuf.Extensible
+public partial class S2CApplyCouponAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CApplyCouponAck.ResultCode Code { get; set; }
@@ -164,7 +164,7 @@ public partial class S2CApplyCouponAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SSettingMarkReq : global::ProtoBuf.Extensible
+public partial class C2SSettingMarkReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.SettingProto.SettingEnum Id { get; set; }
@@ -181,7 +181,7 @@ public partial class C2SSettingMarkReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CSettingMarkAck : global::ProtoBuf.Extensible
+public partial class S2CSettingMarkAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CSettingMarkAck.ResultCode Code { get; set; }

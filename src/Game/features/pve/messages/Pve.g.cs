@@ -6,21 +6,21 @@
 namespace Orlin.ProjectMirel.Protocol
 {
 [global::ProtoBuf.ProtoContract]
-public partial class ActivityOpenBoxListProto : global::ProtoBuf.Extensible
+public partial class ActivityOpenBoxListProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.ThingProto> Items { get; } = [];
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SDuplicateSupporterReq : global::ProtoBuf.Extensible
+public partial class C2SDuplicateSupporterReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int DuplicateId { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CDuplicateSupporterAck : global::ProtoBuf.Extensible
+public partial class S2CDuplicateSupporterAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CDuplicateSupporterAck.ResultCode Code { get; set; }
@@ -46,7 +46,7 @@ public partial class S2CDuplicateSupporterAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SChapterRewardReq : global::ProtoBuf.Extensible
+public partial class C2SChapterRewardReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int ChapterId { get; set; }
@@ -56,7 +56,7 @@ public partial class C2SChapterRewardReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CChapterRewardAck : global::ProtoBuf.Extensible
+public partial class S2CChapterRewardAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CChapterRewardAck.ResultCode Code { get; set; }
@@ -79,7 +79,7 @@ public partial class S2CChapterRewardAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SDuplicateReportReq : global::ProtoBuf.Extensible
+public partial class C2SDuplicateReportReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.C2SDuplicateReportReq.DuplicateType Type { get; set; }
@@ -102,7 +102,7 @@ public partial class C2SDuplicateReportReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CDuplicateReportAck : global::ProtoBuf.Extensible
+public partial class S2CDuplicateReportAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CDuplicateReportAck.ResultCode Code { get; set; }
@@ -125,14 +125,14 @@ public partial class S2CDuplicateReportAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SDuplicateTaskRewardPickReq : global::ProtoBuf.Extensible
+public partial class C2SDuplicateTaskRewardPickReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int DuplicateId { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CDuplicateTaskRewardPickAck : global::ProtoBuf.Extensible
+public partial class S2CDuplicateTaskRewardPickAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CDuplicateTaskRewardPickAck.ResultCode Code { get; set; }
@@ -155,7 +155,7 @@ public partial class S2CDuplicateTaskRewardPickAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SDuplicateBuyLimitTimesReq : global::ProtoBuf.Extensible
+public partial class C2SDuplicateBuyLimitTimesReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.C2SDuplicateReportReq.DuplicateType Type { get; set; }
@@ -172,7 +172,7 @@ public partial class C2SDuplicateBuyLimitTimesReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CDuplicateBuyLimitTimesAck : global::ProtoBuf.Extensible
+public partial class S2CDuplicateBuyLimitTimesAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CDuplicateBuyLimitTimesAck.ResultCode Code { get; set; }
@@ -198,14 +198,14 @@ public partial class S2CDuplicateBuyLimitTimesAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SActivityOpenBoxReq : global::ProtoBuf.Extensible
+public partial class C2SActivityOpenBoxReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int DuplicateId { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CActivityOpenBoxAck : global::ProtoBuf.Extensible
+public partial class S2CActivityOpenBoxAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CActivityOpenBoxAck.ResultCode Code { get; set; }
@@ -240,7 +240,7 @@ public partial class S2CActivityOpenBoxAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SActivityOpenBoxItemNtf : global::ProtoBuf.Extensible
+public partial class C2SActivityOpenBoxItemNtf : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int DuplicateId { get; set; }

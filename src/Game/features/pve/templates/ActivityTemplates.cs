@@ -88,6 +88,9 @@ public static class ActivityTemplates
         card.spAwardIcon = UiKit.Sprite(content, "spAwardIcon", "icon_activity_item", 56, 56, 6, 80, 80);
         card.lbLevelName = UiKit.Label(content, "lbLevelName", "", UiTheme.BodySize, 7, 0, -74, color: UiTheme.Gold);
         card.lbOpenTime = UiKit.Label(content, "lbOpenTime", "", UiTheme.CaptionSize - 2, 7, 0, -100, color: UiTheme.Hint);
+        // The hint names the days and the hours: it is made smaller rather than run past the card.
+        card.lbOpenTime.Overflow = LabelOverflow.ShrinkContent;
+        (card.lbOpenTime.Width, card.lbOpenTime.Height) = (CardWidth - 16, 24);
         root.AddComponent<BoxCollider>().Size = new Vector2(CardWidth, CardHeight);
         card.eventGo = EventListener.Get(root);
         card.Timer = root.AddComponent<UpdateTimerUTC>();

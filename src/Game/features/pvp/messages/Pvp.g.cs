@@ -6,14 +6,14 @@
 namespace Orlin.ProjectMirel.Protocol
 {
 [global::ProtoBuf.ProtoContract]
-public partial class C2SCrossPersonInfoReq : global::ProtoBuf.Extensible
+public partial class C2SCrossPersonInfoReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int CrossType { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CCrossPersonInfoAck : global::ProtoBuf.Extensible
+public partial class S2CCrossPersonInfoAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CCrossPersonInfoAck.ResultCode Code { get; set; }
@@ -50,7 +50,7 @@ public partial class S2CCrossPersonInfoAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SCrossPersonTargetReq : global::ProtoBuf.Extensible
+public partial class C2SCrossPersonTargetReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public bool IsForceChange { get; set; }
@@ -60,7 +60,7 @@ public partial class C2SCrossPersonTargetReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CCrossPersonTargetAck : global::ProtoBuf.Extensible
+public partial class S2CCrossPersonTargetAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CCrossPersonTargetAck.ResultCode Code { get; set; }
@@ -90,14 +90,14 @@ public partial class S2CCrossPersonTargetAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SCrossPersonClearChangeCdReq : global::ProtoBuf.Extensible
+public partial class C2SCrossPersonClearChangeCdReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int CrossType { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CCrossPersonClearChangeCdAck : global::ProtoBuf.Extensible
+public partial class S2CCrossPersonClearChangeCdAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CCrossPersonClearChangeCdAck.ResultCode Code { get; set; }
@@ -122,14 +122,14 @@ public partial class S2CCrossPersonClearChangeCdAck : global::ProtoBuf.Extensibl
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SCrossPersonBuyBattleCountReq : global::ProtoBuf.Extensible
+public partial class C2SCrossPersonBuyBattleCountReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int CrossType { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CCrossPersonBuyBattleCountAck : global::ProtoBuf.Extensible
+public partial class S2CCrossPersonBuyBattleCountAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBuyBattleCountAck.ResultCode Code { get; set; }
@@ -157,7 +157,7 @@ public partial class S2CCrossPersonBuyBattleCountAck : global::ProtoBuf.Extensib
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SCrossPersonBattleReportDetailReq : global::ProtoBuf.Extensible
+public partial class C2SCrossPersonBattleReportDetailReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Index { get; set; }
@@ -167,7 +167,7 @@ public partial class C2SCrossPersonBattleReportDetailReq : global::ProtoBuf.Exte
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CCrossPersonBattleReportDetailAck : global::ProtoBuf.Extensible
+public partial class S2CCrossPersonBattleReportDetailAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportDetailAck.ResultCode Code { get; set; }
@@ -194,14 +194,14 @@ public partial class S2CCrossPersonBattleReportDetailAck : global::ProtoBuf.Exte
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SCrossPersonPickBattleRewardReq : global::ProtoBuf.Extensible
+public partial class C2SCrossPersonPickBattleRewardReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int CrossType { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CrossPersonPickBattleRewardAck : global::ProtoBuf.Extensible
+public partial class S2CrossPersonPickBattleRewardAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CrossPersonPickBattleRewardAck.ResultCode Code { get; set; }
@@ -236,14 +236,14 @@ public partial class S2CrossPersonPickBattleRewardAck : global::ProtoBuf.Extensi
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SCrossPersonRankingListReq : global::ProtoBuf.Extensible
+public partial class C2SCrossPersonRankingListReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int CrossType { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CCrossPersonRankingListAck : global::ProtoBuf.Extensible
+public partial class S2CCrossPersonRankingListAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CCrossPersonRankingListAck.ResultCode Code { get; set; }
@@ -268,14 +268,14 @@ public partial class S2CCrossPersonRankingListAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SCrossPersonPickScoreRankingReq : global::ProtoBuf.Extensible
+public partial class C2SCrossPersonPickScoreRankingReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int CrossType { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CCrossPersonPickScoreRankingAck : global::ProtoBuf.Extensible
+public partial class S2CCrossPersonPickScoreRankingAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPickScoreRankingAck.ResultCode Code { get; set; }
@@ -307,14 +307,14 @@ public partial class S2CCrossPersonPickScoreRankingAck : global::ProtoBuf.Extens
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SCrossPersonPlayOffInfoReq : global::ProtoBuf.Extensible
+public partial class C2SCrossPersonPlayOffInfoReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int CrossType { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CCrossPersonPlayOffInfoAck : global::ProtoBuf.Extensible
+public partial class S2CCrossPersonPlayOffInfoAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffInfoAck.ResultCode Code { get; set; }
@@ -339,7 +339,7 @@ public partial class S2CCrossPersonPlayOffInfoAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SCrossPersonPlayOffBattleReportReq : global::ProtoBuf.Extensible
+public partial class C2SCrossPersonPlayOffBattleReportReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Index { get; set; }
@@ -349,7 +349,7 @@ public partial class C2SCrossPersonPlayOffBattleReportReq : global::ProtoBuf.Ext
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CCrossPersonPlayOffBattleReportAck : global::ProtoBuf.Extensible
+public partial class S2CCrossPersonPlayOffBattleReportAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBattleReportAck.ResultCode Code { get; set; }
@@ -375,7 +375,7 @@ public partial class S2CCrossPersonPlayOffBattleReportAck : global::ProtoBuf.Ext
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SCrossPersonPlayOffBetReq : global::ProtoBuf.Extensible
+public partial class C2SCrossPersonPlayOffBetReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Index { get; set; }
@@ -388,7 +388,7 @@ public partial class C2SCrossPersonPlayOffBetReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CCrossPersonPlayOffBetAck : global::ProtoBuf.Extensible
+public partial class S2CCrossPersonPlayOffBetAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetAck.ResultCode Code { get; set; }
@@ -414,14 +414,14 @@ public partial class S2CCrossPersonPlayOffBetAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SCrossPersonPlayOffBetRankingReq : global::ProtoBuf.Extensible
+public partial class C2SCrossPersonPlayOffBetRankingReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int CrossType { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CCrossPersonPlayOffBetRankingAck : global::ProtoBuf.Extensible
+public partial class S2CCrossPersonPlayOffBetRankingAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetRankingAck.ResultCode Code { get; set; }
@@ -446,7 +446,7 @@ public partial class S2CCrossPersonPlayOffBetRankingAck : global::ProtoBuf.Exten
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SCrossPersonPlayOffGetFormationReq : global::ProtoBuf.Extensible
+public partial class C2SCrossPersonPlayOffGetFormationReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Index { get; set; }
@@ -459,7 +459,7 @@ public partial class C2SCrossPersonPlayOffGetFormationReq : global::ProtoBuf.Ext
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SCrossPersonPlayOffGetFormationAck : global::ProtoBuf.Extensible
+public partial class C2SCrossPersonPlayOffGetFormationAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffGetFormationAck.ResultCode Code { get; set; }
@@ -485,7 +485,7 @@ public partial class C2SCrossPersonPlayOffGetFormationAck : global::ProtoBuf.Ext
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class CrossPersonTargetInfoProto : global::ProtoBuf.Extensible
+public partial class CrossPersonTargetInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public string? Id { get; set; }
@@ -507,7 +507,7 @@ public partial class CrossPersonTargetInfoProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class CrossPersonRankingItemProto : global::ProtoBuf.Extensible
+public partial class CrossPersonRankingItemProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Ranking { get; set; }
@@ -523,7 +523,7 @@ public partial class CrossPersonRankingItemProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class CrossPersonPlayOffInfoProto : global::ProtoBuf.Extensible
+public partial class CrossPersonPlayOffInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.BattleOnceProto> Battles { get; } = [];
@@ -546,7 +546,7 @@ public partial class CrossPersonPlayOffInfoProto : global::ProtoBuf.Extensible
 public partial class CrossPersonPlayOffInfoProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class FighterProto : global::ProtoBuf.Extensible
+    public partial class FighterProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public global::Orlin.ProjectMirel.Protocol.CrossPlayerSummaryInfoProto? Summary { get; set; }
@@ -568,7 +568,7 @@ public partial class CrossPersonPlayOffInfoProto
 public partial class CrossPersonPlayOffInfoProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class BattleOnceProto : global::ProtoBuf.Extensible
+    public partial class BattleOnceProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.FighterProto? Left { get; set; }
@@ -599,7 +599,7 @@ public partial class CrossPersonPlayOffInfoProto
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class CrossPersonPlayOffBattleReportProto : global::ProtoBuf.Extensible
+public partial class CrossPersonPlayOffBattleReportProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBattleReportProto.ReportItemProto> Reports { get; } = [];
@@ -608,7 +608,7 @@ public partial class CrossPersonPlayOffBattleReportProto : global::ProtoBuf.Exte
 public partial class CrossPersonPlayOffBattleReportProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class ReportItemProto : global::ProtoBuf.Extensible
+    public partial class ReportItemProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public global::Orlin.ProjectMirel.Protocol.CrossPlayerSummaryInfoProto? Winner { get; set; }
@@ -625,7 +625,7 @@ public partial class CrossPersonPlayOffBattleReportProto
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class CrossPersonPlayOffBetRankingProto : global::ProtoBuf.Extensible
+public partial class CrossPersonPlayOffBetRankingProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto.RankingItemProto> Items { get; } = [];
@@ -634,7 +634,7 @@ public partial class CrossPersonPlayOffBetRankingProto : global::ProtoBuf.Extens
 public partial class CrossPersonPlayOffBetRankingProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class RankingItemProto : global::ProtoBuf.Extensible
+    public partial class RankingItemProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public int Ranking { get; set; }

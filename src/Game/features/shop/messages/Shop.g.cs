@@ -6,19 +6,19 @@
 namespace Orlin.ProjectMirel.Protocol
 {
 [global::ProtoBuf.ProtoContract]
-public partial class C2SChargeInfoReq : global::ProtoBuf.Extensible
+public partial class C2SChargeInfoReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CChargeInfoAck : global::ProtoBuf.Extensible
+public partial class S2CChargeInfoAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.ChargeInfoProto? Info { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SDiamondShopInfoReq : global::ProtoBuf.Extensible
+public partial class C2SDiamondShopInfoReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.C2SDiamondShopBuyReq.TypeEnum Type { get; set; }
@@ -32,7 +32,7 @@ public partial class C2SDiamondShopInfoReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CDiamondShopInfoAck : global::ProtoBuf.Extensible
+public partial class S2CDiamondShopInfoAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(2, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto? Info { get; set; }

@@ -6,7 +6,7 @@
 namespace Orlin.ProjectMirel.Protocol
 {
 [global::ProtoBuf.ProtoContract]
-public partial class C2SShopBuyReq : global::ProtoBuf.Extensible
+public partial class C2SShopBuyReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.C2SShopListReq.TypeCode Type { get; set; }
@@ -26,7 +26,7 @@ public partial class C2SShopBuyReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CShopBuyAck : global::ProtoBuf.Extensible
+public partial class S2CShopBuyAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CShopBuyAck.ResultCode Code { get; set; }
@@ -49,7 +49,7 @@ public partial class S2CShopBuyAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SShopPveStartBattleReq : global::ProtoBuf.Extensible
+public partial class C2SShopPveStartBattleReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.C2SShopListReq.TypeCode Type { get; set; }
@@ -63,7 +63,7 @@ public partial class C2SShopPveStartBattleReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CShopPveStartBattleAck : global::ProtoBuf.Extensible
+public partial class S2CShopPveStartBattleAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CShopPveStartBattleAck.ResultCode Code { get; set; }
@@ -89,7 +89,7 @@ public partial class S2CShopPveStartBattleAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SShopRefreshReq : global::ProtoBuf.Extensible
+public partial class C2SShopRefreshReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.C2SShopListReq.TypeCode Type { get; set; }
@@ -106,7 +106,7 @@ public partial class C2SShopRefreshReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CShopRefreshAck : global::ProtoBuf.Extensible
+public partial class S2CShopRefreshAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CShopRefreshAck.ResultCode Code { get; set; }

@@ -6,12 +6,12 @@
 namespace Orlin.ProjectMirel.Protocol
 {
 [global::ProtoBuf.ProtoContract]
-public partial class C2SRobberyReportInfoReq : global::ProtoBuf.Extensible
+public partial class C2SRobberyReportInfoReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CRobberyReportInfoAck : global::ProtoBuf.Extensible
+public partial class S2CRobberyReportInfoAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CRobberyReportInfoAck.ResultCode Code { get; set; }
@@ -34,12 +34,12 @@ public partial class S2CRobberyReportInfoAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SRobberyNoticeInfoReq : global::ProtoBuf.Extensible
+public partial class C2SRobberyNoticeInfoReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CRobberyNoticeInfoAck : global::ProtoBuf.Extensible
+public partial class S2CRobberyNoticeInfoAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CRobberyNoticeInfoAck.ResultCode Code { get; set; }
@@ -62,14 +62,14 @@ public partial class S2CRobberyNoticeInfoAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SRobberyOpponentsReq : global::ProtoBuf.Extensible
+public partial class C2SRobberyOpponentsReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int SkillChipId { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CRobberyOpponentsAck : global::ProtoBuf.Extensible
+public partial class S2CRobberyOpponentsAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck.ResultCode Code { get; set; }
@@ -105,7 +105,7 @@ public partial class S2CRobberyOpponentsAck : global::ProtoBuf.Extensible
 public partial class S2CRobberyOpponentsAck
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class TargetInfoProto : global::ProtoBuf.Extensible
+    public partial class TargetInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto? SummaryInfo { get; set; }
@@ -123,7 +123,7 @@ public partial class S2CRobberyOpponentsAck
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SRobberyHelpRequestReq : global::ProtoBuf.Extensible
+public partial class C2SRobberyHelpRequestReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Id { get; set; }
@@ -133,7 +133,7 @@ public partial class C2SRobberyHelpRequestReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CRobberyHelpRequestAck : global::ProtoBuf.Extensible
+public partial class S2CRobberyHelpRequestAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpRequestAck.ResultCode Code { get; set; }
@@ -153,14 +153,14 @@ public partial class S2CRobberyHelpRequestAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SRobberyBattleReportReq : global::ProtoBuf.Extensible
+public partial class C2SRobberyBattleReportReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Id { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CRobberyBattleReportAck : global::ProtoBuf.Extensible
+public partial class S2CRobberyBattleReportAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CRobberyBattleReportAck.ResultCode Code { get; set; }
@@ -183,12 +183,12 @@ public partial class S2CRobberyBattleReportAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SRobberyClearNewNoticeReq : global::ProtoBuf.Extensible
+public partial class C2SRobberyClearNewNoticeReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CRobberyClearNewNoticeAck : global::ProtoBuf.Extensible
+public partial class S2CRobberyClearNewNoticeAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CRobberyClearNewNoticeAck.ResultCode Code { get; set; }
@@ -209,14 +209,14 @@ public partial class S2CRobberyClearNewNoticeAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SRobberyProtectReq : global::ProtoBuf.Extensible
+public partial class C2SRobberyProtectReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int SkillId { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CRobberyProtectAck : global::ProtoBuf.Extensible
+public partial class S2CRobberyProtectAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CRobberyProtectAck.ResultCode Code { get; set; }
@@ -243,7 +243,7 @@ public partial class S2CRobberyProtectAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class EscortWrestRecordProto : global::ProtoBuf.Extensible
+public partial class EscortWrestRecordProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto? Summary { get; set; }
@@ -256,7 +256,7 @@ public partial class EscortWrestRecordProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class RobberyReportInfoListProto : global::ProtoBuf.Extensible
+public partial class RobberyReportInfoListProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto.TargetInfo> Reports { get; } = [];
@@ -283,7 +283,7 @@ public partial class RobberyReportInfoListProto : global::ProtoBuf.Extensible
 public partial class RobberyReportInfoListProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class TargetInfo : global::ProtoBuf.Extensible
+    public partial class TargetInfo : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public int Id { get; set; }
@@ -314,7 +314,7 @@ public partial class RobberyReportInfoListProto
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class RobberyNoticeInfoListProto : global::ProtoBuf.Extensible
+public partial class RobberyNoticeInfoListProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto.FrinedInfo> Notices { get; } = [];
@@ -330,7 +330,7 @@ public partial class RobberyNoticeInfoListProto : global::ProtoBuf.Extensible
 public partial class RobberyNoticeInfoListProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class FrinedInfo : global::ProtoBuf.Extensible
+    public partial class FrinedInfo : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto? Friend { get; set; }
@@ -357,12 +357,12 @@ public partial class RobberyNoticeInfoListProto
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2STrialOneKeyStartBattleReq : global::ProtoBuf.Extensible
+public partial class C2STrialOneKeyStartBattleReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CTrialOneKeyStartBattleAck : global::ProtoBuf.Extensible
+public partial class S2CTrialOneKeyStartBattleAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CTrialOneKeyStartBattleAck.ResultCode Code { get; set; }
@@ -388,14 +388,14 @@ public partial class S2CTrialOneKeyStartBattleAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SSkillCombineReq : global::ProtoBuf.Extensible
+public partial class C2SSkillCombineReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int SkillId { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CSkillCombineAck : global::ProtoBuf.Extensible
+public partial class S2CSkillCombineAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CSkillCombineAck.ResultCode Code { get; set; }
@@ -418,14 +418,14 @@ public partial class S2CSkillCombineAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SSkillCombineBatchReq : global::ProtoBuf.Extensible
+public partial class C2SSkillCombineBatchReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<int> SkillIds { get; } = [];
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CSkillCombineBatchAck : global::ProtoBuf.Extensible
+public partial class S2CSkillCombineBatchAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CSkillCombineBatchAck.ResultCode Code { get; set; }
@@ -448,7 +448,7 @@ public partial class S2CSkillCombineBatchAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CEscortCarInfoChangeNtf : global::ProtoBuf.Extensible
+public partial class S2CEscortCarInfoChangeNtf : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CEscortCarInfoChangeNtf.StatusCode Status { get; set; }
@@ -474,7 +474,7 @@ public partial class S2CEscortCarInfoChangeNtf : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class TrialWinningStageProto : global::ProtoBuf.Extensible
+public partial class TrialWinningStageProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto? SummaryInfo { get; set; }
@@ -490,7 +490,7 @@ public partial class TrialWinningStageProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class TrialChallengeWinningProto : global::ProtoBuf.Extensible
+public partial class TrialChallengeWinningProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(2)]
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.TrialWinningStageProto> StageWinnings { get; } = [];
@@ -500,7 +500,7 @@ public partial class TrialChallengeWinningProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class TrialBattleReporProto : global::ProtoBuf.Extensible
+public partial class TrialBattleReporProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(2)]
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.TrialBattleReporProto.ReporItemProto> Stages { get; } = [];
@@ -512,7 +512,7 @@ public partial class TrialBattleReporProto : global::ProtoBuf.Extensible
 public partial class TrialBattleReporProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class ReporItemProto : global::ProtoBuf.Extensible
+    public partial class ReporItemProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto? SummaryInfo { get; set; }
@@ -529,7 +529,7 @@ public partial class TrialBattleReporProto
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2STrialStartBattleReq : global::ProtoBuf.Extensible
+public partial class C2STrialStartBattleReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int SuperSatgeId { get; set; }
@@ -539,7 +539,7 @@ public partial class C2STrialStartBattleReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CTrialStartBattleAck : global::ProtoBuf.Extensible
+public partial class S2CTrialStartBattleAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CTrialStartBattleAck.ResultCode Code { get; set; }
@@ -562,12 +562,12 @@ public partial class S2CTrialStartBattleAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2STrialChallengeWinningReq : global::ProtoBuf.Extensible
+public partial class C2STrialChallengeWinningReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CTrialChallengeWinningAck : global::ProtoBuf.Extensible
+public partial class S2CTrialChallengeWinningAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CTrialChallengeWinningAck.ResultCode Code { get; set; }
@@ -590,12 +590,12 @@ public partial class S2CTrialChallengeWinningAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2STrialBattleReportReq : global::ProtoBuf.Extensible
+public partial class C2STrialBattleReportReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2STrialBattleReportAck : global::ProtoBuf.Extensible
+public partial class C2STrialBattleReportAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.C2STrialBattleReportAck.ResultCode Code { get; set; }
@@ -618,7 +618,7 @@ public partial class C2STrialBattleReportAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2STrialReportDetailReq : global::ProtoBuf.Extensible
+public partial class C2STrialReportDetailReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.C2STrialReportDetailReq.TypeEnum Type { get; set; }
@@ -641,7 +641,7 @@ public partial class C2STrialReportDetailReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CTrialReportDetailAck : global::ProtoBuf.Extensible
+public partial class S2CTrialReportDetailAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CTrialReportDetailAck.ResultCode Code { get; set; }
@@ -664,12 +664,12 @@ public partial class S2CTrialReportDetailAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2STrialRefreshStrangerReq : global::ProtoBuf.Extensible
+public partial class C2STrialRefreshStrangerReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CTrialRefreshStrangerAck : global::ProtoBuf.Extensible
+public partial class S2CTrialRefreshStrangerAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CTrialRefreshStrangerAck.ResultCode Code { get; set; }
@@ -694,12 +694,12 @@ public partial class S2CTrialRefreshStrangerAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2STrialRecordInfoReq : global::ProtoBuf.Extensible
+public partial class C2STrialRecordInfoReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CTrialRecordInfoAck : global::ProtoBuf.Extensible
+public partial class S2CTrialRecordInfoAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CTrialRecordInfoAck.ResultCode Code { get; set; }
@@ -723,12 +723,12 @@ public partial class S2CTrialRecordInfoAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2STrialRecordClearReq : global::ProtoBuf.Extensible
+public partial class C2STrialRecordClearReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CTrialRecordClearAck : global::ProtoBuf.Extensible
+public partial class S2CTrialRecordClearAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CTrialRecordClearAck.ResultCode Code { get; set; }
@@ -748,12 +748,12 @@ public partial class S2CTrialRecordClearAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SEscortRefreshCarReq : global::ProtoBuf.Extensible
+public partial class C2SEscortRefreshCarReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CEscortRefreshCarAck : global::ProtoBuf.Extensible
+public partial class S2CEscortRefreshCarAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CEscortRefreshCarAck.ResultCode Code { get; set; }
@@ -783,12 +783,12 @@ public partial class S2CEscortRefreshCarAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SEscortPromoteCarReq : global::ProtoBuf.Extensible
+public partial class C2SEscortPromoteCarReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CEscortPromoteCarAck : global::ProtoBuf.Extensible
+public partial class S2CEscortPromoteCarAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CEscortPromoteCarAck.ResultCode Code { get; set; }
@@ -817,12 +817,12 @@ public partial class S2CEscortPromoteCarAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SEscortFriendReq : global::ProtoBuf.Extensible
+public partial class C2SEscortFriendReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CEscortFriendAck : global::ProtoBuf.Extensible
+public partial class S2CEscortFriendAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CEscortFriendAck.ResultCode Code { get; set; }
@@ -846,14 +846,14 @@ public partial class S2CEscortFriendAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SEscortCarStartReq : global::ProtoBuf.Extensible
+public partial class C2SEscortCarStartReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public ulong FriendId { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CEscortCarStartAck : global::ProtoBuf.Extensible
+public partial class S2CEscortCarStartAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CEscortCarStartAck.ResultCode Code { get; set; }
@@ -881,12 +881,12 @@ public partial class S2CEscortCarStartAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SEscortSpeedupReq : global::ProtoBuf.Extensible
+public partial class C2SEscortSpeedupReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CEscortSpeedupAck : global::ProtoBuf.Extensible
+public partial class S2CEscortSpeedupAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CEscortSpeedupAck.ResultCode Code { get; set; }
@@ -917,12 +917,12 @@ public partial class S2CEscortSpeedupAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SEscortInfoReq : global::ProtoBuf.Extensible
+public partial class C2SEscortInfoReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CEscortInfoAck : global::ProtoBuf.Extensible
+public partial class S2CEscortInfoAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CEscortInfoAck.ResultCode Code { get; set; }
@@ -949,12 +949,12 @@ public partial class S2CEscortInfoAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SEscortExitNtf : global::ProtoBuf.Extensible
+public partial class C2SEscortExitNtf : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SEscortWrestReq : global::ProtoBuf.Extensible
+public partial class C2SEscortWrestReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Id { get; set; }
@@ -967,7 +967,7 @@ public partial class C2SEscortWrestReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CEscortWrestAck : global::ProtoBuf.Extensible
+public partial class S2CEscortWrestAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CEscortWrestAck.ResultCode Code { get; set; }
@@ -1005,12 +1005,12 @@ public partial class S2CEscortWrestAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SEscortPickCompleteRewardReq : global::ProtoBuf.Extensible
+public partial class C2SEscortPickCompleteRewardReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CEscortPickCompleteRewardAck : global::ProtoBuf.Extensible
+public partial class S2CEscortPickCompleteRewardAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CEscortPickCompleteRewardAck.ResultCode Code { get; set; }
@@ -1039,12 +1039,12 @@ public partial class S2CEscortPickCompleteRewardAck : global::ProtoBuf.Extensibl
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SEscortWrestBattleReportReq : global::ProtoBuf.Extensible
+public partial class C2SEscortWrestBattleReportReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CEscortWrestBattleReportAck : global::ProtoBuf.Extensible
+public partial class S2CEscortWrestBattleReportAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CEscortWrestBattleReportAck.ResultCode Code { get; set; }
@@ -1067,14 +1067,14 @@ public partial class S2CEscortWrestBattleReportAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SEscortWrestReportDetailReq : global::ProtoBuf.Extensible
+public partial class C2SEscortWrestReportDetailReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int ReportId { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CEscortWrestReportDetailAck : global::ProtoBuf.Extensible
+public partial class S2CEscortWrestReportDetailAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CEscortWrestReportDetailAck.ResultCode Code { get; set; }
@@ -1097,12 +1097,12 @@ public partial class S2CEscortWrestReportDetailAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SEscortInspireReq : global::ProtoBuf.Extensible
+public partial class C2SEscortInspireReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CEscortInspireAck : global::ProtoBuf.Extensible
+public partial class S2CEscortInspireAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CEscortInspireAck.ResultCode Code { get; set; }
@@ -1128,7 +1128,7 @@ public partial class S2CEscortInspireAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CEscortNormalCompleteNtf : global::ProtoBuf.Extensible
+public partial class S2CEscortNormalCompleteNtf : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int CarId { get; set; }
@@ -1138,7 +1138,7 @@ public partial class S2CEscortNormalCompleteNtf : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CEscortBeWrestNtf : global::ProtoBuf.Extensible
+public partial class S2CEscortBeWrestNtf : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int CarId { get; set; }
@@ -1151,7 +1151,7 @@ public partial class S2CEscortBeWrestNtf : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CEscortDefenseSuccessNtf : global::ProtoBuf.Extensible
+public partial class S2CEscortDefenseSuccessNtf : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto? Robber { get; set; }
@@ -1164,12 +1164,12 @@ public partial class S2CEscortDefenseSuccessNtf : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SEscortBeWrestClearReq : global::ProtoBuf.Extensible
+public partial class C2SEscortBeWrestClearReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CEscortBeWrestClearAck : global::ProtoBuf.Extensible
+public partial class S2CEscortBeWrestClearAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CEscortBeWrestClearAck.ResultCode Code { get; set; }
@@ -1189,12 +1189,12 @@ public partial class S2CEscortBeWrestClearAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SEscortRecordClearReq : global::ProtoBuf.Extensible
+public partial class C2SEscortRecordClearReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CEscortRecordClearAck : global::ProtoBuf.Extensible
+public partial class S2CEscortRecordClearAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CEscortRecordClearAck.ResultCode Code { get; set; }

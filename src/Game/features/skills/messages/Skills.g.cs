@@ -6,7 +6,7 @@
 namespace Orlin.ProjectMirel.Protocol
 {
 [global::ProtoBuf.ProtoContract]
-public partial class C2SSkillStarLevelupReq : global::ProtoBuf.Extensible
+public partial class C2SSkillStarLevelupReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int TargetIndex { get; set; }
@@ -19,7 +19,7 @@ public partial class C2SSkillStarLevelupReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CSkillStarLevelupAck : global::ProtoBuf.Extensible
+public partial class S2CSkillStarLevelupAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CSkillStarLevelupAck.ResultCode Code { get; set; }

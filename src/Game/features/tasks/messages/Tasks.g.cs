@@ -6,26 +6,26 @@
 namespace Orlin.ProjectMirel.Protocol
 {
 [global::ProtoBuf.ProtoContract]
-public partial class C2SDailyTaskListReq : global::ProtoBuf.Extensible
+public partial class C2SDailyTaskListReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CDailyTaskListAck : global::ProtoBuf.Extensible
+public partial class S2CDailyTaskListAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.TaskItemProto> Tasks { get; } = [];
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SDailyTaskPickReq : global::ProtoBuf.Extensible
+public partial class C2SDailyTaskPickReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int TaskId { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CDailyTaskPickAck : global::ProtoBuf.Extensible
+public partial class S2CDailyTaskPickAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CDailyTaskPickAck.ResultCode Code { get; set; }
@@ -45,26 +45,26 @@ public partial class S2CDailyTaskPickAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SAchievementListReq : global::ProtoBuf.Extensible
+public partial class C2SAchievementListReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CAchievementListAck : global::ProtoBuf.Extensible
+public partial class S2CAchievementListAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.AchievementGroupProto> Groups { get; } = [];
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SAchievementPickReq : global::ProtoBuf.Extensible
+public partial class C2SAchievementPickReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int AchievementId { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CAchievementPickAck : global::ProtoBuf.Extensible
+public partial class S2CAchievementPickAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CAchievementPickAck.ResultCode Code { get; set; }

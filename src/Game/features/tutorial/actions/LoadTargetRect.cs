@@ -5,14 +5,16 @@ namespace Orlin.ProjectMirel.Features.Tutorial.Actions;
 /// <summary>
 /// The mask with its hole on the control named by <see cref="Target"/>, found on the screen shown and measured where it
 /// lies, with the stage's finger on it; screens differ in width and lay their buttons out themselves, so a fixed hole
-/// would miss them. Pressing the target takes the state's transition <see cref="TransitionIndex"/>. A target that does
-/// not come within a second ends the lesson, logged, rather than leave the player behind a mask with no way on.
+/// would miss them. The hole opens once the target has come to rest, since a screen that enters slides its buttons in.
+/// Pressing the target takes the state's transition <see cref="TransitionIndex"/>. A target that does not come within
+/// a few seconds (a lesson may lead onto a screen that is still loading) ends the lesson, logged, rather than leave the
+/// player behind a mask with no way on.
 /// </summary>
 [StateMachines.ActionCategory("SquanderGuidance")]
 public sealed class LoadTargetRect : LoadRect
 {
-    /// <summary>Frames a target may take to appear: a screen opens over a few frames.</summary>
-    public const int PatienceFrames = 60;
+    /// <summary>Frames a target may take to appear and settle: a screen loads and enters over a few seconds at most.</summary>
+    public const int PatienceFrames = 300;
     const float Margin = 8f;
     const string Category = "Tutorial";
 
@@ -35,20 +37,45 @@ public sealed class LoadTargetRect : LoadRect
 
     IEnumerator Seek()
     {
+        RectF? last = null;
         for (var frame = 0; frame <= PatienceFrames; frame++)
         {
             yield return null;
             if (!IsActiveState) yield break;
             if (StageInit?.Obstacle is not { } obstacle) yield break;
-            if (Find(Target, Owner) is not { } target || Bounds(target) is not { } world) continue;
-            Open(obstacle.Object.Transform, world);
+            // The finger waits with the hole: pointing before the target is found would point at nothing.
+            StageInit.Finger?.SetActive(false);
+            var target = Find(Target, Owner);
+            var found = target is null ? null : Bounds(target);
+            var settled = found is { } now && last is { } before && Near(now, before);
+            last = found;
+            if (!settled || target is null) continue;
+            Open(obstacle.Object.Transform, found!.Value);
+            if (State.GetAction<LoadFinger>() is not null) StageInit.Finger?.SetActive(true);
             if (TransitionIndex >= 0 && TransitionIndex < State.Transitions.Count) Controller?.AwaitPress(target, State.Transitions[TransitionIndex].Event);
+            yield return Follow(obstacle.Object.Transform, target, found.Value);
             yield break;
         }
         Controller?.EndUnreachableLesson($"its target '{Target}' is not on the screen");
     }
 
+    /// <summary>Keeps the hole and the finger on the target while the state lasts: a list may still lay its rows out, or scroll.</summary>
+    IEnumerator Follow(Transform obstacle, SceneObject target, RectF at)
+    {
+        while (true)
+        {
+            yield return null;
+            if (!IsActiveState || target.IsDestroyed) yield break;
+            if (!target.ActiveInHierarchy || Bounds(target) is not { } now || Near(now, at)) continue;
+            at = now;
+            Open(obstacle, now);
+        }
+    }
+
     bool IsActiveState => Machine.ActiveState == State;
+
+    static bool Near(RectF a, RectF b) =>
+        MathF.Abs(a.X - b.X) < 0.5f && MathF.Abs(a.Y - b.Y) < 0.5f && MathF.Abs(a.Width - b.Width) < 0.5f && MathF.Abs(a.Height - b.Height) < 0.5f;
 
     void Open(Transform obstacle, RectF world)
     {

@@ -6,14 +6,14 @@
 namespace Orlin.ProjectMirel.Protocol
 {
 [global::ProtoBuf.ProtoContract]
-public partial class C2SNewStagesStepReq : global::ProtoBuf.Extensible
+public partial class C2SNewStagesStepReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int StepId { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CNewStagesStepAck : global::ProtoBuf.Extensible
+public partial class S2CNewStagesStepAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CNewStagesStepAck.ResultCode Code { get; set; }
@@ -35,14 +35,14 @@ public partial class S2CNewStagesStepAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SNewStagesSaveDataReq : global::ProtoBuf.Extensible
+public partial class C2SNewStagesSaveDataReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Data { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CNewStagesSaveDataAck : global::ProtoBuf.Extensible
+public partial class S2CNewStagesSaveDataAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CNewStagesSaveDataAck.ResultCode Code { get; set; }

@@ -6,7 +6,7 @@
 namespace Orlin.ProjectMirel.Protocol
 {
 [global::ProtoBuf.ProtoContract]
-public partial class HarmInfoProto : global::ProtoBuf.Extensible
+public partial class HarmInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int SourceFighterId { get; set; }
@@ -63,7 +63,7 @@ public partial class HarmInfoProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class NormalAttackProto : global::ProtoBuf.Extensible
+public partial class NormalAttackProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int EffectId { get; set; }
@@ -79,7 +79,7 @@ public partial class NormalAttackProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class PropertyChangeProto : global::ProtoBuf.Extensible
+public partial class PropertyChangeProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Type { get; set; }
@@ -121,7 +121,7 @@ public partial class PropertyChangeProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class BuffActionEffectProto : global::ProtoBuf.Extensible
+public partial class BuffActionEffectProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int ActionIndex { get; set; }
@@ -143,7 +143,7 @@ public partial class BuffActionEffectProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class BuffAddProto : global::ProtoBuf.Extensible
+public partial class BuffAddProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int SourceFighterId { get; set; }
@@ -165,7 +165,7 @@ public partial class BuffAddProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class SkillEffectProto : global::ProtoBuf.Extensible
+public partial class SkillEffectProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int SourceFighterId { get; set; }
@@ -190,7 +190,7 @@ public partial class SkillEffectProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class BuffDeleteProto : global::ProtoBuf.Extensible
+public partial class BuffDeleteProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int TargetFighterId { get; set; }
@@ -203,7 +203,7 @@ public partial class BuffDeleteProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class ToNewLineProto : global::ProtoBuf.Extensible
+public partial class ToNewLineProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int TargetFighterId { get; set; }
@@ -213,21 +213,21 @@ public partial class ToNewLineProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class GroupRemainAddHpProto : global::ProtoBuf.Extensible
+public partial class GroupRemainAddHpProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.PropertyChangeProto> Changes { get; } = [];
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class FinalCompetitionAddSpiritProto : global::ProtoBuf.Extensible
+public partial class FinalCompetitionAddSpiritProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.PropertyChangeProto> Changes { get; } = [];
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class FinalCompetitionItemProro : global::ProtoBuf.Extensible
+public partial class FinalCompetitionItemProro : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int FighterId { get; set; }
@@ -246,7 +246,7 @@ public partial class FinalCompetitionItemProro : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class FinalCompetitionProto : global::ProtoBuf.Extensible
+public partial class FinalCompetitionProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.FinalCompetitionItemProro> Items { get; } = [];
@@ -256,21 +256,21 @@ public partial class FinalCompetitionProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class FighterDeadProto : global::ProtoBuf.Extensible
+public partial class FighterDeadProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int FighterId { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class RoundOverProto : global::ProtoBuf.Extensible
+public partial class RoundOverProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public bool WinnerIsLeft { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class EnterBattleProto : global::ProtoBuf.Extensible
+public partial class EnterBattleProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public bool IsLeft { get; set; }
@@ -280,7 +280,7 @@ public partial class EnterBattleProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class BattleActionProto : global::ProtoBuf.Extensible
+public partial class BattleActionProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Type { get; set; }
@@ -310,7 +310,7 @@ public partial class BattleActionProto : global::ProtoBuf.Extensible
 namespace Orlin.ProjectMirel.Protocol
 {
 [global::ProtoBuf.ProtoContract]
-public partial class PlayerBattleReportProto : global::ProtoBuf.Extensible
+public partial class PlayerBattleReportProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto? Summary { get; set; }
@@ -323,7 +323,7 @@ public partial class PlayerBattleReportProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SDuplicateBattleReq : global::ProtoBuf.Extensible
+public partial class C2SDuplicateBattleReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.C2SDuplicateBattleReq.DuplicateType Type { get; set; }
@@ -358,7 +358,7 @@ public partial class C2SDuplicateBattleReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CDuplicateBattleAck : global::ProtoBuf.Extensible
+public partial class S2CDuplicateBattleAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck.ResultCode Code { get; set; }
@@ -393,7 +393,7 @@ public partial class S2CDuplicateBattleAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class DuplicateDropProto : global::ProtoBuf.Extensible
+public partial class DuplicateDropProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int FighterId { get; set; }
@@ -403,7 +403,7 @@ public partial class DuplicateDropProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class DuplicateLevelupInfoProto : global::ProtoBuf.Extensible
+public partial class DuplicateLevelupInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Level { get; set; }
@@ -419,7 +419,7 @@ public partial class DuplicateLevelupInfoProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class DuplicateSupporterProto : global::ProtoBuf.Extensible
+public partial class DuplicateSupporterProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto? SummaryInfo { get; set; }
@@ -429,7 +429,7 @@ public partial class DuplicateSupporterProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class DuplicateSettlementProto : global::ProtoBuf.Extensible
+public partial class DuplicateSettlementProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int DuplicateId { get; set; }
@@ -466,7 +466,7 @@ public partial class DuplicateSettlementProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class DuplicateReportProto : global::ProtoBuf.Extensible
+public partial class DuplicateReportProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto? PlayerSummaryInfo { get; set; }
@@ -476,7 +476,7 @@ public partial class DuplicateReportProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class BattleFormationHeroProto : global::ProtoBuf.Extensible
+public partial class BattleFormationHeroProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Postion { get; set; }
@@ -495,7 +495,7 @@ public partial class BattleFormationHeroProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class BattleFormationProto : global::ProtoBuf.Extensible
+public partial class BattleFormationProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public ulong PlayerId { get; set; }
@@ -511,14 +511,14 @@ public partial class BattleFormationProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class BattleRoundProto : global::ProtoBuf.Extensible
+public partial class BattleRoundProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.BattleActionProto> Actions { get; } = [];
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class InnerBattleContextProto : global::ProtoBuf.Extensible
+public partial class InnerBattleContextProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int LeftJoinColCount { get; set; }
@@ -543,7 +543,7 @@ public partial class InnerBattleContextProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class InnerCrossGuildContextProto : global::ProtoBuf.Extensible
+public partial class InnerCrossGuildContextProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.DeadInfoPorto> DeadInfos { get; } = [];
@@ -555,7 +555,7 @@ public partial class InnerCrossGuildContextProto : global::ProtoBuf.Extensible
 public partial class InnerCrossGuildContextProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class DeadInfoPorto : global::ProtoBuf.Extensible
+    public partial class DeadInfoPorto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public bool IsLeftDead { get; set; }
@@ -571,7 +571,7 @@ public partial class InnerCrossGuildContextProto
 public partial class InnerCrossGuildContextProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class KillInfoProto : global::ProtoBuf.Extensible
+    public partial class KillInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public bool IsLeft { get; set; }
@@ -585,7 +585,7 @@ public partial class InnerCrossGuildContextProto
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class BattleReportProto : global::ProtoBuf.Extensible
+public partial class BattleReportProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.BattleFormationProto? LeftFormation { get; set; }
@@ -605,7 +605,7 @@ public partial class BattleReportProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class InnerBattleReportProto : global::ProtoBuf.Extensible
+public partial class InnerBattleReportProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.BattleReportProto? ReportProto { get; set; }
@@ -618,7 +618,7 @@ public partial class InnerBattleReportProto : global::ProtoBuf.Extensible
 namespace Orlin.ProjectMirel.Protocol
 {
 [global::ProtoBuf.ProtoContract]
-public partial class C2SHeroCombineReq : global::ProtoBuf.Extensible
+public partial class C2SHeroCombineReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int HeroId { get; set; }
@@ -628,7 +628,7 @@ public partial class C2SHeroCombineReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CHeroCombineAck : global::ProtoBuf.Extensible
+public partial class S2CHeroCombineAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CHeroCombineAck.ResultCode Code { get; set; }
@@ -651,14 +651,14 @@ public partial class S2CHeroCombineAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SEquipmentCombineReq : global::ProtoBuf.Extensible
+public partial class C2SEquipmentCombineReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int EquipmentId { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CEquipmentCombineAck : global::ProtoBuf.Extensible
+public partial class S2CEquipmentCombineAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CEquipmentCombineAck.ResultCode Code { get; set; }
@@ -681,7 +681,7 @@ public partial class S2CEquipmentCombineAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SConsumeItemUseReq : global::ProtoBuf.Extensible
+public partial class C2SConsumeItemUseReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Index { get; set; }
@@ -691,7 +691,7 @@ public partial class C2SConsumeItemUseReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CConsumeItemUseAck : global::ProtoBuf.Extensible
+public partial class S2CConsumeItemUseAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseAck.ResultCode Code { get; set; }
@@ -714,7 +714,7 @@ public partial class S2CConsumeItemUseAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CSkillEquipAck : global::ProtoBuf.Extensible
+public partial class S2CSkillEquipAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CSkillEquipAck.ResultCode Code { get; set; }
@@ -734,7 +734,7 @@ public partial class S2CSkillEquipAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SSkillEquipReq : global::ProtoBuf.Extensible
+public partial class C2SSkillEquipReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int HeroIndex { get; set; }
@@ -747,7 +747,7 @@ public partial class C2SSkillEquipReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CEquipEquipmentAck : global::ProtoBuf.Extensible
+public partial class S2CEquipEquipmentAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CEquipEquipmentAck.ResultCode Code { get; set; }
@@ -767,7 +767,7 @@ public partial class S2CEquipEquipmentAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SEquipEquipmentReq : global::ProtoBuf.Extensible
+public partial class C2SEquipEquipmentReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int HeroIndex { get; set; }
@@ -780,7 +780,7 @@ public partial class C2SEquipEquipmentReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SHeroNurtureReq : global::ProtoBuf.Extensible
+public partial class C2SHeroNurtureReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureReq.NurtureType Type { get; set; }
@@ -817,7 +817,7 @@ public partial class C2SHeroNurtureReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SHeroOneNurtureReq : global::ProtoBuf.Extensible
+public partial class C2SHeroOneNurtureReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.C2SHeroOneNurtureReq.NurtureType Type { get; set; }
@@ -854,7 +854,7 @@ public partial class C2SHeroOneNurtureReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CHeroNurtureAck : global::ProtoBuf.Extensible
+public partial class S2CHeroNurtureAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureAck.ResultCode Code { get; set; }
@@ -883,7 +883,7 @@ public partial class S2CHeroNurtureAck : global::ProtoBuf.Extensible
 namespace Orlin.ServerFramework.Protocol
 {
 [global::ProtoBuf.ProtoContract]
-public partial class LoginBySessionTokenAck : global::ProtoBuf.Extensible
+public partial class LoginBySessionTokenAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Result { get; set; }
@@ -893,7 +893,7 @@ public partial class LoginBySessionTokenAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class LoginByAuthTokenAck : global::ProtoBuf.Extensible
+public partial class LoginByAuthTokenAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Result { get; set; }
@@ -907,7 +907,7 @@ public partial class LoginByAuthTokenAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class LoginByAuthTokenReq : global::ProtoBuf.Extensible
+public partial class LoginByAuthTokenReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public string? AuthToken { get; set; }
@@ -917,7 +917,7 @@ public partial class LoginByAuthTokenReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class LoginBySessionTokenReq : global::ProtoBuf.Extensible
+public partial class LoginBySessionTokenReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public string? SessionToken { get; set; }
@@ -930,7 +930,7 @@ public partial class LoginBySessionTokenReq : global::ProtoBuf.Extensible
 namespace Orlin.ProjectMirel.Protocol
 {
 [global::ProtoBuf.ProtoContract]
-public partial class C2SBigWheelShopBuyReq : global::ProtoBuf.Extensible
+public partial class C2SBigWheelShopBuyReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Index { get; set; }
@@ -940,7 +940,7 @@ public partial class C2SBigWheelShopBuyReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CBigWheelShopBuyAck : global::ProtoBuf.Extensible
+public partial class S2CBigWheelShopBuyAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck.ResultCode Code { get; set; }
@@ -969,12 +969,12 @@ public partial class S2CBigWheelShopBuyAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SLimitLotteryInfoReq : global::ProtoBuf.Extensible
+public partial class C2SLimitLotteryInfoReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CLimitLotteryInfoAck : global::ProtoBuf.Extensible
+public partial class S2CLimitLotteryInfoAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck.ResultCode Code { get; set; }
@@ -1001,14 +1001,14 @@ public partial class S2CLimitLotteryInfoAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SLimitLotteryPickReq : global::ProtoBuf.Extensible
+public partial class C2SLimitLotteryPickReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public bool IsNormal { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CLimitLotteryPickAck : global::ProtoBuf.Extensible
+public partial class S2CLimitLotteryPickAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck.ResultCode Code { get; set; }
@@ -1037,14 +1037,14 @@ public partial class S2CLimitLotteryPickAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SRankIngListReq : global::ProtoBuf.Extensible
+public partial class C2SRankIngListReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public bool IsForceRefresh { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CRankIngListAck : global::ProtoBuf.Extensible
+public partial class S2CRankIngListAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CRankIngListAck.ResultCode Code { get; set; }
@@ -1091,7 +1091,7 @@ public partial class S2CRankIngListAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SRedPackListReq : global::ProtoBuf.Extensible
+public partial class C2SRedPackListReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq.TypeEnum Type { get; set; }
@@ -1111,7 +1111,7 @@ public partial class C2SRedPackListReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CRedPackListAck : global::ProtoBuf.Extensible
+public partial class S2CRedPackListAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck.ResultCode Code { get; set; }
@@ -1151,7 +1151,7 @@ public partial class S2CRedPackListAck : global::ProtoBuf.Extensible
 public partial class S2CRedPackListAck
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class CurSendRedPackProto : global::ProtoBuf.Extensible
+    public partial class CurSendRedPackProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public int LastRankingValue { get; set; }
@@ -1162,7 +1162,7 @@ public partial class S2CRedPackListAck
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CRedPackStatusNtf : global::ProtoBuf.Extensible
+public partial class S2CRedPackStatusNtf : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CRedPackStatusNtf.TypeEnum Type { get; set; }
@@ -1185,7 +1185,7 @@ public partial class S2CRedPackStatusNtf : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SShopListReq : global::ProtoBuf.Extensible
+public partial class C2SShopListReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.C2SShopListReq.TypeCode Type { get; set; }
@@ -1214,7 +1214,7 @@ public partial class C2SShopListReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CShopListAck : global::ProtoBuf.Extensible
+public partial class S2CShopListAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CShopListAck.ResultCode Code { get; set; }
@@ -1238,7 +1238,7 @@ public partial class S2CShopListAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SRobberyRobReq : global::ProtoBuf.Extensible
+public partial class C2SRobberyRobReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public ulong PlayerId { get; set; }
@@ -1248,7 +1248,7 @@ public partial class C2SRobberyRobReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CRobberyRobAck : global::ProtoBuf.Extensible
+public partial class S2CRobberyRobAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck.ResultCode Code { get; set; }
@@ -1284,14 +1284,14 @@ public partial class S2CRobberyRobAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SRobberyRevengeReq : global::ProtoBuf.Extensible
+public partial class C2SRobberyRevengeReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Id { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CRobberyRevengeAck : global::ProtoBuf.Extensible
+public partial class S2CRobberyRevengeAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck.ResultCode Code { get; set; }
@@ -1314,14 +1314,14 @@ public partial class S2CRobberyRevengeAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SRobberyHelpFriendReq : global::ProtoBuf.Extensible
+public partial class C2SRobberyHelpFriendReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int FrinedRequestIndex { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CRobberyHelpFriendAck : global::ProtoBuf.Extensible
+public partial class S2CRobberyHelpFriendAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck.ResultCode Code { get; set; }
@@ -1344,7 +1344,7 @@ public partial class S2CRobberyHelpFriendAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SCrossPersonBattleReq : global::ProtoBuf.Extensible
+public partial class C2SCrossPersonBattleReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public string? Id { get; set; }
@@ -1354,7 +1354,7 @@ public partial class C2SCrossPersonBattleReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CCrossPersonBattleAck : global::ProtoBuf.Extensible
+public partial class S2CCrossPersonBattleAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleAck.ResultCode Code { get; set; }
@@ -1387,14 +1387,14 @@ public partial class S2CCrossPersonBattleAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SCrossPersonBattleReportReq : global::ProtoBuf.Extensible
+public partial class C2SCrossPersonBattleReportReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int CrossType { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CCrossPersonBattleReportAck : global::ProtoBuf.Extensible
+public partial class S2CCrossPersonBattleReportAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportAck.ResultCode Code { get; set; }
@@ -1421,7 +1421,7 @@ public partial class S2CCrossPersonBattleReportAck : global::ProtoBuf.Extensible
 public partial class S2CCrossPersonBattleReportAck
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class ReportItemProto : global::ProtoBuf.Extensible
+    public partial class ReportItemProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public global::Orlin.ProjectMirel.Protocol.CrossPlayerSummaryInfoProto? Summary { get; set; }
@@ -1441,7 +1441,7 @@ public partial class S2CCrossPersonBattleReportAck
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class EscortCompleteInfoProto : global::ProtoBuf.Extensible
+public partial class EscortCompleteInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto.StatusCode Status { get; set; }
@@ -1469,7 +1469,7 @@ public partial class EscortCompleteInfoProto : global::ProtoBuf.Extensible
 public partial class EscortCompleteInfoProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class ComplteteInfoProto : global::ProtoBuf.Extensible
+    public partial class ComplteteInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public int CarId { get; set; }
@@ -1482,7 +1482,7 @@ public partial class EscortCompleteInfoProto
 public partial class EscortCompleteInfoProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class BeWrestInfoProto : global::ProtoBuf.Extensible
+    public partial class BeWrestInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public int CarId { get; set; }
@@ -1496,7 +1496,7 @@ public partial class EscortCompleteInfoProto
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class EscortPlayerInfoProto : global::ProtoBuf.Extensible
+public partial class EscortPlayerInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Level { get; set; }
@@ -1526,7 +1526,7 @@ public partial class EscortPlayerInfoProto : global::ProtoBuf.Extensible
 public partial class EscortPlayerInfoProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class EscortRecord : global::ProtoBuf.Extensible
+    public partial class EscortRecord : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public int DefenseSuccess { get; set; }
@@ -1555,7 +1555,7 @@ public partial class EscortPlayerInfoProto
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class EscortCarInfoProto : global::ProtoBuf.Extensible
+public partial class EscortCarInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto? FriendSummaryInfo { get; set; }
@@ -1619,7 +1619,7 @@ public partial class EscortCarInfoProto : global::ProtoBuf.Extensible
 public partial class EscortCarInfoProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class InspireInfoProto : global::ProtoBuf.Extensible
+    public partial class InspireInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public int PromoteValue { get; set; }
@@ -1630,7 +1630,7 @@ public partial class EscortCarInfoProto
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class EscortTargetProto : global::ProtoBuf.Extensible
+public partial class EscortTargetProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto? PlayerSummaryInfo { get; set; }
@@ -1640,7 +1640,7 @@ public partial class EscortTargetProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class EscortBattleReportProto : global::ProtoBuf.Extensible
+public partial class EscortBattleReportProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.EscortBattleReportProto.ReporItemProto> Items { get; } = [];
@@ -1649,7 +1649,7 @@ public partial class EscortBattleReportProto : global::ProtoBuf.Extensible
 public partial class EscortBattleReportProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class ReporItemProto : global::ProtoBuf.Extensible
+    public partial class ReporItemProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public int ReportId { get; set; }
@@ -1675,7 +1675,7 @@ public partial class EscortBattleReportProto
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class RankingerInfoProto : global::ProtoBuf.Extensible
+public partial class RankingerInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Rank { get; set; }
@@ -1685,7 +1685,7 @@ public partial class RankingerInfoProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class RankingRedPackProto : global::ProtoBuf.Extensible
+public partial class RankingRedPackProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto? PlayerInfo { get; set; }
@@ -1701,7 +1701,7 @@ public partial class RankingRedPackProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class RedPackCoolDownTimeProto : global::ProtoBuf.Extensible
+public partial class RedPackCoolDownTimeProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int RedPackId { get; set; }
@@ -1711,7 +1711,7 @@ public partial class RedPackCoolDownTimeProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class ShopPveAppearProto : global::ProtoBuf.Extensible
+public partial class ShopPveAppearProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public long OverTime { get; set; }
@@ -1727,7 +1727,7 @@ public partial class ShopPveAppearProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class ShopInfoProto : global::ProtoBuf.Extensible
+public partial class ShopInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.ShopInfoProto.ShopItemProto> Items { get; } = [];
@@ -1739,7 +1739,7 @@ public partial class ShopInfoProto : global::ProtoBuf.Extensible
 public partial class ShopInfoProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class ShopItemProto : global::ProtoBuf.Extensible
+    public partial class ShopItemProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public global::Orlin.ProjectMirel.Protocol.ItemChangeProto.ItemType Type { get; set; }
@@ -1770,7 +1770,7 @@ public partial class ShopInfoProto
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class CrossGuildBattleOverBaseProto : global::ProtoBuf.Extensible
+public partial class CrossGuildBattleOverBaseProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public bool IsWin { get; set; }
@@ -1806,7 +1806,7 @@ public partial class CrossGuildBattleOverBaseProto : global::ProtoBuf.Extensible
 public partial class CrossGuildBattleOverBaseProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class GuildInfoProto : global::ProtoBuf.Extensible
+    public partial class GuildInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public string? Name { get; set; }
@@ -1826,7 +1826,7 @@ public partial class CrossGuildBattleOverBaseProto
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class CrossGuildBattleOverProto : global::ProtoBuf.Extensible
+public partial class CrossGuildBattleOverProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverBaseProto? BaseInfo { get; set; }
@@ -1838,7 +1838,7 @@ public partial class CrossGuildBattleOverProto : global::ProtoBuf.Extensible
 public partial class CrossGuildBattleOverProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class RewardOfPlayerProto : global::ProtoBuf.Extensible
+    public partial class RewardOfPlayerProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public ulong PlayerId { get; set; }
@@ -1861,7 +1861,7 @@ public partial class CrossGuildBattleOverProto
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class CrossGuildBattleResultProto : global::ProtoBuf.Extensible
+public partial class CrossGuildBattleResultProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public string? GuildName { get; set; }
@@ -1885,7 +1885,7 @@ public partial class CrossGuildBattleResultProto : global::ProtoBuf.Extensible
 public partial class CrossGuildBattleResultProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class RakingItemProto : global::ProtoBuf.Extensible
+    public partial class RakingItemProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public string? Name { get; set; }
@@ -1896,7 +1896,7 @@ public partial class CrossGuildBattleResultProto
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class CrossPersonSeasonInfoProto : global::ProtoBuf.Extensible
+public partial class CrossPersonSeasonInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Score { get; set; }
@@ -1927,7 +1927,7 @@ public partial class CrossPersonSeasonInfoProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class CrossPlayerSummaryInfoProto : global::ProtoBuf.Extensible
+public partial class CrossPlayerSummaryInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int ReamNum { get; set; }
@@ -1937,7 +1937,7 @@ public partial class CrossPlayerSummaryInfoProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SPVPBattleStartReq : global::ProtoBuf.Extensible
+public partial class C2SPVPBattleStartReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(2, IsRequired = true)]
     public ulong TargetPlayerId { get; set; }
@@ -1947,7 +1947,7 @@ public partial class C2SPVPBattleStartReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CPVPBattleStartAck : global::ProtoBuf.Extensible
+public partial class S2CPVPBattleStartAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck.ResultCode Code { get; set; }
@@ -1990,7 +1990,7 @@ public partial class S2CPVPBattleStartAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class RankingItemProto : global::ProtoBuf.Extensible
+public partial class RankingItemProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public ulong PlayerId { get; set; }
@@ -2012,7 +2012,7 @@ public partial class RankingItemProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class BigWheelInfoProto : global::ProtoBuf.Extensible
+public partial class BigWheelInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto? ConfigInfo { get; set; }
@@ -2036,7 +2036,7 @@ public partial class BigWheelInfoProto : global::ProtoBuf.Extensible
 public partial class BigWheelInfoProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class ConfigProto : global::ProtoBuf.Extensible
+    public partial class ConfigProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public long StartTime { get; set; }
@@ -2063,7 +2063,7 @@ public partial class BigWheelInfoProto
     public partial class ConfigProto
     {
         [global::ProtoBuf.ProtoContract]
-        public partial class ScoreItemProto : global::ProtoBuf.Extensible
+        public partial class ScoreItemProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
         {
             [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
             public global::Orlin.ProjectMirel.Protocol.ThingProto? Item { get; set; }
@@ -2077,7 +2077,7 @@ public partial class BigWheelInfoProto
 public partial class BigWheelInfoProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class RecordProto : global::ProtoBuf.Extensible
+    public partial class RecordProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public string? Name { get; set; }
@@ -2091,7 +2091,7 @@ public partial class BigWheelInfoProto
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class LimitLotteryInfoProto : global::ProtoBuf.Extensible
+public partial class LimitLotteryInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Score { get; set; }
@@ -2115,7 +2115,7 @@ public partial class LimitLotteryInfoProto : global::ProtoBuf.Extensible
 public partial class LimitLotteryInfoProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class ConfigProto : global::ProtoBuf.Extensible
+    public partial class ConfigProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public long StartTime { get; set; }
@@ -2145,7 +2145,7 @@ public partial class LimitLotteryInfoProto
     public partial class ConfigProto
     {
         [global::ProtoBuf.ProtoContract]
-        public partial class RankingReward : global::ProtoBuf.Extensible
+        public partial class RankingReward : global::Orlin.ProjectMirel.Protocol.KeptRecord
         {
             [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
             public int Min { get; set; }
@@ -2162,7 +2162,7 @@ public partial class LimitLotteryInfoProto
 public partial class LimitLotteryInfoProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class RankingInfoProto : global::ProtoBuf.Extensible
+    public partial class RankingInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public string? Name { get; set; }
@@ -2173,7 +2173,7 @@ public partial class LimitLotteryInfoProto
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class TaskItemProto : global::ProtoBuf.Extensible
+public partial class TaskItemProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Id { get; set; }
@@ -2189,7 +2189,7 @@ public partial class TaskItemProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class AchievementItemProto : global::ProtoBuf.Extensible
+public partial class AchievementItemProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Id { get; set; }
@@ -2205,14 +2205,14 @@ public partial class AchievementItemProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class AchievementGroupProto : global::ProtoBuf.Extensible
+public partial class AchievementGroupProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.AchievementItemProto> Items { get; } = [];
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class TrialForamtionProto : global::ProtoBuf.Extensible
+public partial class TrialForamtionProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public bool IsMirror { get; set; }
@@ -2225,7 +2225,7 @@ public partial class TrialForamtionProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class TrialInfoProto : global::ProtoBuf.Extensible
+public partial class TrialInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int TrialCoin { get; set; }
@@ -2252,7 +2252,7 @@ public partial class TrialInfoProto : global::ProtoBuf.Extensible
 public partial class TrialInfoProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class SuperStageProto : global::ProtoBuf.Extensible
+    public partial class SuperStageProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public int StageIndex { get; set; }
@@ -2266,7 +2266,7 @@ public partial class TrialInfoProto
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class TrialRecordProto : global::ProtoBuf.Extensible
+public partial class TrialRecordProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.TrialRecordProto.AsStageProto? AsNormalStageInfo { get; set; }
@@ -2296,7 +2296,7 @@ public partial class TrialRecordProto : global::ProtoBuf.Extensible
 public partial class TrialRecordProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class AsStageProto : global::ProtoBuf.Extensible
+    public partial class AsStageProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public int Ranking { get; set; }
@@ -2309,7 +2309,7 @@ public partial class TrialRecordProto
 public partial class TrialRecordProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class SuperStegInfo : global::ProtoBuf.Extensible
+    public partial class SuperStegInfo : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public ulong PlayerId { get; set; }
@@ -2323,12 +2323,12 @@ public partial class TrialRecordProto
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2STrialInfoReq : global::ProtoBuf.Extensible
+public partial class C2STrialInfoReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CTrialInfoAck : global::ProtoBuf.Extensible
+public partial class S2CTrialInfoAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CTrialInfoAck.ResultCode Code { get; set; }
@@ -2366,14 +2366,14 @@ public partial class S2CTrialInfoAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2STrialStageRewardReq : global::ProtoBuf.Extensible
+public partial class C2STrialStageRewardReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int SuperStageId { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CTrialStageRewardAck : global::ProtoBuf.Extensible
+public partial class S2CTrialStageRewardAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CTrialStageRewardAck.ResultCode Code { get; set; }
@@ -2402,7 +2402,7 @@ public partial class S2CTrialStageRewardAck : global::ProtoBuf.Extensible
 namespace Orlin.ProjectMirel.Protocol
 {
 [global::ProtoBuf.ProtoContract]
-public partial class ThingProto : global::ProtoBuf.Extensible
+public partial class ThingProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.ItemChangeProto.ItemType Type { get; set; }
@@ -2422,7 +2422,7 @@ public partial class ThingProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class ChargeInfoProto : global::ProtoBuf.Extensible
+public partial class ChargeInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int MonthDayReaminDay { get; set; }
@@ -2432,7 +2432,7 @@ public partial class ChargeInfoProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class DiamondShopInfoProto : global::ProtoBuf.Extensible
+public partial class DiamondShopInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto.ItemBuyTimesProto> DailyBuyInfo { get; } = [];
@@ -2444,7 +2444,7 @@ public partial class DiamondShopInfoProto : global::ProtoBuf.Extensible
 public partial class DiamondShopInfoProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class ItemBuyTimesProto : global::ProtoBuf.Extensible
+    public partial class ItemBuyTimesProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public int Id { get; set; }
@@ -2455,7 +2455,7 @@ public partial class DiamondShopInfoProto
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class PlayerRobberyInfoProto : global::ProtoBuf.Extensible
+public partial class PlayerRobberyInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int EnableCount { get; set; }
@@ -2473,7 +2473,7 @@ public partial class PlayerRobberyInfoProto : global::ProtoBuf.Extensible
 public partial class PlayerRobberyInfoProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class ProtectItemProto : global::ProtoBuf.Extensible
+    public partial class ProtectItemProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public int SkillId { get; set; }
@@ -2484,7 +2484,7 @@ public partial class PlayerRobberyInfoProto
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SGetBondPositionInfoReq : global::ProtoBuf.Extensible
+public partial class C2SGetBondPositionInfoReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public ulong PlayerId { get; set; }
@@ -2494,7 +2494,7 @@ public partial class C2SGetBondPositionInfoReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CGetBondPositionInfoAck : global::ProtoBuf.Extensible
+public partial class S2CGetBondPositionInfoAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CGetBondPositionInfoAck.ResultCode Code { get; set; }
@@ -2520,14 +2520,14 @@ public partial class S2CGetBondPositionInfoAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class BondPositionProto : global::ProtoBuf.Extensible
+public partial class BondPositionProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.PositionInfo> Positions { get; set; } = [];
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class PositionInfo : global::ProtoBuf.Extensible
+public partial class PositionInfo : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Index { get; set; }
@@ -2540,7 +2540,7 @@ public partial class PositionInfo : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class PlayerCrossPersonInfoProto : global::ProtoBuf.Extensible
+public partial class PlayerCrossPersonInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int RemainBattleCount { get; set; }
@@ -2562,14 +2562,14 @@ public partial class PlayerCrossPersonInfoProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SRoleNameSetReq : global::ProtoBuf.Extensible
+public partial class C2SRoleNameSetReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public string? Name { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CRoleNameSetAck : global::ProtoBuf.Extensible
+public partial class S2CRoleNameSetAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CRoleNameSetAck.ResultCode Code { get; set; }
@@ -2595,14 +2595,14 @@ public partial class S2CRoleNameSetAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SRoleSignatureSetReq : global::ProtoBuf.Extensible
+public partial class C2SRoleSignatureSetReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public string? Content { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CRoleSignatureSetAck : global::ProtoBuf.Extensible
+public partial class S2CRoleSignatureSetAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CRoleSignatureSetAck.ResultCode Code { get; set; }
@@ -2625,7 +2625,7 @@ public partial class S2CRoleSignatureSetAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SGetFormationInfoReq : global::ProtoBuf.Extensible
+public partial class C2SGetFormationInfoReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public ulong PlayerId { get; set; }
@@ -2635,7 +2635,7 @@ public partial class C2SGetFormationInfoReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CGetFormationInfoAck : global::ProtoBuf.Extensible
+public partial class S2CGetFormationInfoAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CGetFormationInfoAck.ResultCode Code { get; set; }
@@ -2658,28 +2658,28 @@ public partial class S2CGetFormationInfoAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CPlayerPropertyInfoChangeNtf : global::ProtoBuf.Extensible
+public partial class S2CPlayerPropertyInfoChangeNtf : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.PlayerPropertyInfoProto? Property { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CHeroInfoChangeNtf : global::ProtoBuf.Extensible
+public partial class S2CHeroInfoChangeNtf : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.PlayerHeroInfoProto? HeroInfo { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CItemsChangeNtf : global::ProtoBuf.Extensible
+public partial class S2CItemsChangeNtf : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.ItemChangeProto> Changes { get; } = [];
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class PlayerPropertyInfoProto : global::ProtoBuf.Extensible
+public partial class PlayerPropertyInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Gold { get; set; }
@@ -2725,7 +2725,7 @@ public partial class PlayerPropertyInfoProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class HeroPropertyItemProto : global::ProtoBuf.Extensible
+public partial class HeroPropertyItemProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int BaseValue { get; set; }
@@ -2738,7 +2738,7 @@ public partial class HeroPropertyItemProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class PlayerHeroPropertyInfoProto : global::ProtoBuf.Extensible
+public partial class PlayerHeroPropertyInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Id { get; set; }
@@ -2808,7 +2808,7 @@ public partial class PlayerHeroPropertyInfoProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class HeroSkillInfoProto : global::ProtoBuf.Extensible
+public partial class HeroSkillInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Id { get; set; }
@@ -2818,7 +2818,7 @@ public partial class HeroSkillInfoProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class HeroEquipInfoProto : global::ProtoBuf.Extensible
+public partial class HeroEquipInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Index { get; set; }
@@ -2834,7 +2834,7 @@ public partial class HeroEquipInfoProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class PlayerHeroInfoProto : global::ProtoBuf.Extensible
+public partial class PlayerHeroInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.PlayerHeroPropertyInfoProto? PropertyBaseInfo { get; set; }
@@ -2850,7 +2850,7 @@ public partial class PlayerHeroInfoProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class PlayerFormationItemInfoProto : global::ProtoBuf.Extensible
+public partial class PlayerFormationItemInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<int> LeaderHeroIndexs { get; } = [];
@@ -2860,35 +2860,35 @@ public partial class PlayerFormationItemInfoProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class HeroChipContainerProto : global::ProtoBuf.Extensible
+public partial class HeroChipContainerProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.ItemInfoProto> Items { get; } = [];
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class EquipmentChipContainerProto : global::ProtoBuf.Extensible
+public partial class EquipmentChipContainerProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.ItemInfoProto> Items { get; } = [];
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class SkillChipContainerProto : global::ProtoBuf.Extensible
+public partial class SkillChipContainerProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.ItemInfoProto> Items { get; } = [];
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class ConsumeContainerProto : global::ProtoBuf.Extensible
+public partial class ConsumeContainerProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.ItemInfoProto> Items { get; } = [];
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class EquipmentItemProto : global::ProtoBuf.Extensible
+public partial class EquipmentItemProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Id { get; set; }
@@ -2929,7 +2929,7 @@ public partial class EquipmentItemProto : global::ProtoBuf.Extensible
 public partial class EquipmentItemProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class AppendProperty : global::ProtoBuf.Extensible
+    public partial class AppendProperty : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public global::Orlin.ProjectMirel.Protocol.PropertyChangeProto.TypeEnum Type { get; set; }
@@ -2949,7 +2949,7 @@ public partial class EquipmentItemProto
 public partial class EquipmentItemProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class RefineInfoProto : global::ProtoBuf.Extensible
+    public partial class RefineInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public int MajorAdditionalValue { get; set; }
@@ -2973,7 +2973,7 @@ public partial class EquipmentItemProto
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class EquipmentContainerProto : global::ProtoBuf.Extensible
+public partial class EquipmentContainerProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.EquipmentItemProto> Items { get; } = [];
@@ -2983,7 +2983,7 @@ public partial class EquipmentContainerProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class SkillContainerProto : global::ProtoBuf.Extensible
+public partial class SkillContainerProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.ItemInfoProto> Items { get; } = [];
@@ -2993,7 +2993,7 @@ public partial class SkillContainerProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class ItemInfoProto : global::ProtoBuf.Extensible
+public partial class ItemInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Id { get; set; }
@@ -3006,7 +3006,7 @@ public partial class ItemInfoProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class PlayerBagInfoProto : global::ProtoBuf.Extensible
+public partial class PlayerBagInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.HeroChipContainerProto? HeroChip { get; set; }
@@ -3028,7 +3028,7 @@ public partial class PlayerBagInfoProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class PlayerSummaryInfoProto : global::ProtoBuf.Extensible
+public partial class PlayerSummaryInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public ulong PlayerId { get; set; }
@@ -3070,7 +3070,7 @@ public partial class PlayerSummaryInfoProto : global::ProtoBuf.Extensible
 public partial class PlayerSummaryInfoProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class GuildInfoProto : global::ProtoBuf.Extensible
+    public partial class GuildInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public int Id { get; set; }
@@ -3087,7 +3087,7 @@ public partial class PlayerSummaryInfoProto
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class PlayerLotteryInfoProto : global::ProtoBuf.Extensible
+public partial class PlayerLotteryInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public bool IsDiamondFirstAlready { get; set; }
@@ -3106,7 +3106,7 @@ public partial class PlayerLotteryInfoProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class DuplicateProto : global::ProtoBuf.Extensible
+public partial class DuplicateProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int DuplicateId { get; set; }
@@ -3122,7 +3122,7 @@ public partial class DuplicateProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class ChapterRewardProto : global::ProtoBuf.Extensible
+public partial class ChapterRewardProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int ChapterId { get; set; }
@@ -3139,7 +3139,7 @@ public partial class ChapterRewardProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class DuplicateDailyTimesProto : global::ProtoBuf.Extensible
+public partial class DuplicateDailyTimesProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int DuplicateId { get; set; }
@@ -3152,7 +3152,7 @@ public partial class DuplicateDailyTimesProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class QuestProto : global::ProtoBuf.Extensible
+public partial class QuestProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.DuplicateProto> Duplicates { get; } = [];
@@ -3168,7 +3168,7 @@ public partial class QuestProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class ActivityChapterProto : global::ProtoBuf.Extensible
+public partial class ActivityChapterProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int ChapterId { get; set; }
@@ -3178,7 +3178,7 @@ public partial class ActivityChapterProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class ActivityChapterDailyProto : global::ProtoBuf.Extensible
+public partial class ActivityChapterDailyProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int ChapterId { get; set; }
@@ -3191,7 +3191,7 @@ public partial class ActivityChapterDailyProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class ActivityQuestProto : global::ProtoBuf.Extensible
+public partial class ActivityQuestProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.ActivityChapterProto> Chapters { get; } = [];
@@ -3201,7 +3201,7 @@ public partial class ActivityQuestProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class QuestDuplicateProto : global::ProtoBuf.Extensible
+public partial class QuestDuplicateProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.QuestProto? Normal { get; set; }
@@ -3211,7 +3211,7 @@ public partial class QuestDuplicateProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class PlayerHerosBagProto : global::ProtoBuf.Extensible
+public partial class PlayerHerosBagProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int MaxCount { get; set; }
@@ -3221,7 +3221,7 @@ public partial class PlayerHerosBagProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class PlayerAllInfoProto : global::ProtoBuf.Extensible
+public partial class PlayerAllInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public ulong PlayerId { get; set; }
@@ -3287,7 +3287,7 @@ public partial class PlayerAllInfoProto : global::ProtoBuf.Extensible
 public partial class PlayerAllInfoProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class NewStagesInfoProto : global::ProtoBuf.Extensible
+    public partial class NewStagesInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public int NewStagesMark { get; set; }
@@ -3298,7 +3298,7 @@ public partial class PlayerAllInfoProto
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class PropertyInfoProto : global::ProtoBuf.Extensible
+public partial class PropertyInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.PropertyInfoProto.PropertyType Type { get; set; }
@@ -3329,7 +3329,7 @@ public partial class PropertyInfoProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class ItemChangeProto : global::ProtoBuf.Extensible
+public partial class ItemChangeProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.ItemChangeProto.ItemType Type { get; set; }
@@ -3367,7 +3367,7 @@ public partial class ItemChangeProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SBuyFunctionReq : global::ProtoBuf.Extensible
+public partial class C2SBuyFunctionReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.C2SBuyFunctionReq.TypeEnum Type { get; set; }
@@ -3395,7 +3395,7 @@ public partial class C2SBuyFunctionReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CBuyFunctionAck : global::ProtoBuf.Extensible
+public partial class S2CBuyFunctionAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CBuyFunctionAck.ResultCode Code { get; set; }
@@ -3422,7 +3422,7 @@ public partial class S2CBuyFunctionAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CChargeSuccessNtf : global::ProtoBuf.Extensible
+public partial class S2CChargeSuccessNtf : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Id { get; set; }
@@ -3435,7 +3435,7 @@ public partial class S2CChargeSuccessNtf : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SDiamondShopBuyReq : global::ProtoBuf.Extensible
+public partial class C2SDiamondShopBuyReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.C2SDiamondShopBuyReq.TypeEnum Type { get; set; }
@@ -3461,7 +3461,7 @@ public partial class C2SDiamondShopBuyReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CDiamondShopBuyAck : global::ProtoBuf.Extensible
+public partial class S2CDiamondShopBuyAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CDiamondShopBuyAck.ResultCode Code { get; set; }
@@ -3489,14 +3489,14 @@ public partial class S2CDiamondShopBuyAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SHeadIconSetReq : global::ProtoBuf.Extensible
+public partial class C2SHeadIconSetReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int HeroId { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CHeadIconSetAck : global::ProtoBuf.Extensible
+public partial class S2CHeadIconSetAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CHeadIconSetAck.ResultCode Code { get; set; }
@@ -3516,7 +3516,7 @@ public partial class S2CHeadIconSetAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class HeroNurtureInfoProto : global::ProtoBuf.Extensible
+public partial class HeroNurtureInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int HpChange { get; set; }
@@ -3535,7 +3535,7 @@ public partial class HeroNurtureInfoProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class ThingRecordsProto : global::ProtoBuf.Extensible
+public partial class ThingRecordsProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<int> Heros { get; } = [];
@@ -3554,21 +3554,21 @@ public partial class ThingRecordsProto : global::ProtoBuf.Extensible
 namespace Orlin.ProjectMirel.Protocol
 {
 [global::ProtoBuf.ProtoContract]
-public partial class S2COperateOpenNtf : global::ProtoBuf.Extensible
+public partial class S2COperateOpenNtf : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.OperateProto.OpenInfoProto? Info { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SOpenGlobalChatNtf : global::ProtoBuf.Extensible
+public partial class C2SOpenGlobalChatNtf : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public bool IsOpen { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class OnlineRewardProto : global::ProtoBuf.Extensible
+public partial class OnlineRewardProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Id { get; set; }
@@ -3578,7 +3578,7 @@ public partial class OnlineRewardProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class AccumulationSignProto : global::ProtoBuf.Extensible
+public partial class AccumulationSignProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int SignDay { get; set; }
@@ -3588,7 +3588,7 @@ public partial class AccumulationSignProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class AnnouncementItemProto : global::ProtoBuf.Extensible
+public partial class AnnouncementItemProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.AnnouncementItemProto.ItemType Type { get; set; }
@@ -3616,7 +3616,7 @@ public partial class AnnouncementItemProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class PopAnnouncementProto : global::ProtoBuf.Extensible
+public partial class PopAnnouncementProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public string? Title { get; set; }
@@ -3626,7 +3626,7 @@ public partial class PopAnnouncementProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class SettingProto : global::ProtoBuf.Extensible
+public partial class SettingProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.SettingProto.ValuePairProto> Values { get; } = [];
@@ -3643,7 +3643,7 @@ public partial class SettingProto : global::ProtoBuf.Extensible
 public partial class SettingProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class ValuePairProto : global::ProtoBuf.Extensible
+    public partial class ValuePairProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public string? Key { get; set; }
@@ -3654,7 +3654,7 @@ public partial class SettingProto
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class OperateProto : global::ProtoBuf.Extensible
+public partial class OperateProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int GrowingIndexMark { get; set; }
@@ -3669,7 +3669,7 @@ public partial class OperateProto : global::ProtoBuf.Extensible
 public partial class OperateProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class OpenInfoProto : global::ProtoBuf.Extensible
+    public partial class OpenInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public int Type { get; set; }
@@ -3682,7 +3682,7 @@ public partial class OperateProto
 public partial class OperateProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class OpenServerActivityProto : global::ProtoBuf.Extensible
+    public partial class OpenServerActivityProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public long OpenTime { get; set; }
@@ -3693,7 +3693,7 @@ public partial class OperateProto
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class ConfigProto : global::ProtoBuf.Extensible
+public partial class ConfigProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public long StartTime { get; set; }
@@ -3718,14 +3718,14 @@ public partial class ConfigProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class CountReward : global::ProtoBuf.Extensible
+public partial class CountReward : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.ThingProto> Rewards { get; } = [];
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class GiftReward : global::ProtoBuf.Extensible
+public partial class GiftReward : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Sale { get; set; }
@@ -3738,7 +3738,7 @@ public partial class GiftReward : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class AgentAuthTokenAck : global::ProtoBuf.Extensible
+public partial class AgentAuthTokenAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public string? AuthTokenResult { get; set; }
@@ -3748,7 +3748,7 @@ public partial class AgentAuthTokenAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class AgentAuthTokenReq : global::ProtoBuf.Extensible
+public partial class AgentAuthTokenReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public string? Username { get; set; }
@@ -3761,14 +3761,14 @@ public partial class AgentAuthTokenReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CGameStateMatchErrorNtf : global::ProtoBuf.Extensible
+public partial class S2CGameStateMatchErrorNtf : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public string? Info { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CEnterGameAllInfoNtf : global::ProtoBuf.Extensible
+public partial class S2CEnterGameAllInfoNtf : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.PlayerAllInfoProto? PlayerAllInfo { get; set; }
@@ -3793,12 +3793,12 @@ public partial class S2CEnterGameAllInfoNtf : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2STimeSynchronizationReq : global::ProtoBuf.Extensible
+public partial class C2STimeSynchronizationReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CTimeSynchronizationAck : global::ProtoBuf.Extensible
+public partial class S2CTimeSynchronizationAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int TimeZoneRawOffset { get; set; }
@@ -3808,19 +3808,19 @@ public partial class S2CTimeSynchronizationAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CNewNoticeNtf : global::ProtoBuf.Extensible
+public partial class S2CNewNoticeNtf : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.NewNoticeProto? Notice { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SContinuousLoginRewardReq : global::ProtoBuf.Extensible
+public partial class C2SContinuousLoginRewardReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CContinuousLoginRewardAck : global::ProtoBuf.Extensible
+public partial class S2CContinuousLoginRewardAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CContinuousLoginRewardAck.ResultCode Code { get; set; }
@@ -3846,7 +3846,7 @@ public partial class S2CContinuousLoginRewardAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CAnnouncementNtf : global::ProtoBuf.Extensible
+public partial class S2CAnnouncementNtf : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CAnnouncementNtf.ResultCode Code { get; set; }
@@ -3880,14 +3880,14 @@ public partial class S2CAnnouncementNtf : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SRegisterDeviceTokenReq : global::ProtoBuf.Extensible
+public partial class C2SRegisterDeviceTokenReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public string? DeviceToken { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CRegisterDeviceTokenAck : global::ProtoBuf.Extensible
+public partial class S2CRegisterDeviceTokenAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CRegisterDeviceTokenAck.ResultCode Code { get; set; }
@@ -3907,7 +3907,7 @@ public partial class S2CRegisterDeviceTokenAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CKickNtf : global::ProtoBuf.Extensible
+public partial class S2CKickNtf : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CKickNtf.TypeEnum Type { get; set; }
@@ -3927,17 +3927,17 @@ public partial class S2CKickNtf : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SCheckConnectedReq : global::ProtoBuf.Extensible
+public partial class C2SCheckConnectedReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CCheckConnectedAck : global::ProtoBuf.Extensible
+public partial class S2CCheckConnectedAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SValuePairSetReq : global::ProtoBuf.Extensible
+public partial class C2SValuePairSetReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public string? Key { get; set; }
@@ -3947,7 +3947,7 @@ public partial class C2SValuePairSetReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CValuePairSetAck : global::ProtoBuf.Extensible
+public partial class S2CValuePairSetAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CValuePairSetAck.ResultCode Code { get; set; }
@@ -3978,7 +3978,7 @@ public partial class S2CValuePairSetAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class NewNoticeProto : global::ProtoBuf.Extensible
+public partial class NewNoticeProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.NewNoticeProto.TypeEnum Type { get; set; }
@@ -4020,7 +4020,7 @@ public partial class NewNoticeProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class ContinuousLoginRewardProto : global::ProtoBuf.Extensible
+public partial class ContinuousLoginRewardProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Unit { get; set; }
@@ -4036,14 +4036,14 @@ public partial class ContinuousLoginRewardProto : global::ProtoBuf.Extensible
 namespace Orlin.ProjectMirel.Protocol
 {
 [global::ProtoBuf.ProtoContract]
-public partial class C2SQueryPlayerSummaryInfoReq : global::ProtoBuf.Extensible
+public partial class C2SQueryPlayerSummaryInfoReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public ulong PlayerId { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CQueryPlayerSummaryInfoAck : global::ProtoBuf.Extensible
+public partial class S2CQueryPlayerSummaryInfoAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CQueryPlayerSummaryInfoAck.ResultCode Code { get; set; }
@@ -4073,14 +4073,14 @@ public partial class S2CQueryPlayerSummaryInfoAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CFriendEggsInfoNtf : global::ProtoBuf.Extensible
+public partial class S2CFriendEggsInfoNtf : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.FriendEggsProto? EggsInfo { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SFriendLeaveMessageReq : global::ProtoBuf.Extensible
+public partial class C2SFriendLeaveMessageReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public ulong FriendId { get; set; }
@@ -4090,7 +4090,7 @@ public partial class C2SFriendLeaveMessageReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CFriendLeaveMessageAck : global::ProtoBuf.Extensible
+public partial class S2CFriendLeaveMessageAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CFriendLeaveMessageAck.ResultCode Code { get; set; }
@@ -4111,7 +4111,7 @@ public partial class S2CFriendLeaveMessageAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class FriendEggsProto : global::ProtoBuf.Extensible
+public partial class FriendEggsProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Count { get; set; }
@@ -4121,7 +4121,7 @@ public partial class FriendEggsProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class FriendNoticeProto : global::ProtoBuf.Extensible
+public partial class FriendNoticeProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.TypeCode Code { get; set; }
@@ -4149,7 +4149,7 @@ public partial class FriendNoticeProto : global::ProtoBuf.Extensible
 public partial class FriendNoticeProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class AddFriendNopticeProto : global::ProtoBuf.Extensible
+    public partial class AddFriendNopticeProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto? Summary { get; set; }
@@ -4162,7 +4162,7 @@ public partial class FriendNoticeProto
 public partial class FriendNoticeProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class LeaveMessageNoticeProto : global::ProtoBuf.Extensible
+    public partial class LeaveMessageNoticeProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto? Summary { get; set; }
@@ -4179,7 +4179,7 @@ public partial class FriendNoticeProto
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class FriendInfoProto : global::ProtoBuf.Extensible
+public partial class FriendInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.PlayerFriendInfoProto> Friends { get; } = [];
@@ -4203,7 +4203,7 @@ public partial class FriendInfoProto : global::ProtoBuf.Extensible
 public partial class FriendInfoProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class EggAddRecordProto : global::ProtoBuf.Extensible
+    public partial class EggAddRecordProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto? FriendSummary { get; set; }
@@ -4214,7 +4214,7 @@ public partial class FriendInfoProto
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class FriendNewNoticeProto : global::ProtoBuf.Extensible
+public partial class FriendNewNoticeProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.FriendNewNoticeProto.StatusCode Code { get; set; }
@@ -4241,7 +4241,7 @@ public partial class FriendNewNoticeProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class FriendBattleReportProto : global::ProtoBuf.Extensible
+public partial class FriendBattleReportProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto.ReportItemProto> Items { get; } = [];
@@ -4250,7 +4250,7 @@ public partial class FriendBattleReportProto : global::ProtoBuf.Extensible
 public partial class FriendBattleReportProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class ReportItemProto : global::ProtoBuf.Extensible
+    public partial class ReportItemProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public int Id { get; set; }
@@ -4270,7 +4270,7 @@ public partial class FriendBattleReportProto
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class GuildInfoProto : global::ProtoBuf.Extensible
+public partial class GuildInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Id { get; set; }
@@ -4298,7 +4298,7 @@ public partial class GuildInfoProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class GuildAllInfoProto : global::ProtoBuf.Extensible
+public partial class GuildAllInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.GuildInfoProto? BaseInfo { get; set; }
@@ -4308,7 +4308,7 @@ public partial class GuildAllInfoProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class GuildMemberInfoProto : global::ProtoBuf.Extensible
+public partial class GuildMemberInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto? SummaryInfo { get; set; }
@@ -4345,7 +4345,7 @@ public partial class GuildMemberInfoProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class PlayerGuildInfoProto : global::ProtoBuf.Extensible
+public partial class PlayerGuildInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int CurBuffTreeIndex { get; set; }
@@ -4357,7 +4357,7 @@ public partial class PlayerGuildInfoProto : global::ProtoBuf.Extensible
 public partial class PlayerGuildInfoProto
 {
     [global::ProtoBuf.ProtoContract]
-    public partial class BuffProto : global::ProtoBuf.Extensible
+    public partial class BuffProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
     {
         [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
         public int BuffId { get; set; }
@@ -4368,12 +4368,12 @@ public partial class PlayerGuildInfoProto
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SGuildInfoReq : global::ProtoBuf.Extensible
+public partial class C2SGuildInfoReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CGuildInfoAck : global::ProtoBuf.Extensible
+public partial class S2CGuildInfoAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CGuildInfoAck.ResultCode Code { get; set; }
@@ -4400,14 +4400,14 @@ public partial class S2CGuildInfoAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SGuildJoinReq : global::ProtoBuf.Extensible
+public partial class C2SGuildJoinReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int GuildId { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CGuildJoinAck : global::ProtoBuf.Extensible
+public partial class S2CGuildJoinAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CGuildJoinAck.ResultCode Code { get; set; }
@@ -4434,7 +4434,7 @@ public partial class S2CGuildJoinAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CPlayerGuildSummaryInfoNtf : global::ProtoBuf.Extensible
+public partial class S2CPlayerGuildSummaryInfoNtf : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto.GuildInfoProto? GuildInfo { get; set; }
@@ -4451,14 +4451,14 @@ public partial class S2CPlayerGuildSummaryInfoNtf : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SFriendAddReq : global::ProtoBuf.Extensible
+public partial class C2SFriendAddReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1)]
     public global::System.Collections.Generic.List<ulong> FriendIds { get; } = [];
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CFriendAddReqAck : global::ProtoBuf.Extensible
+public partial class S2CFriendAddReqAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CFriendAddReqAck.ResultCode Code { get; set; }
@@ -4486,14 +4486,14 @@ public partial class S2CFriendAddReqAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SFrinedRemoveReq : global::ProtoBuf.Extensible
+public partial class C2SFrinedRemoveReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public ulong FriendId { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CFrinedRemoveAck : global::ProtoBuf.Extensible
+public partial class S2CFrinedRemoveAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CFrinedRemoveAck.ResultCode Code { get; set; }
@@ -4514,14 +4514,14 @@ public partial class S2CFrinedRemoveAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CFriendshipValueNtf : global::ProtoBuf.Extensible
+public partial class S2CFriendshipValueNtf : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int FriendshipValue { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SChatReq : global::ProtoBuf.Extensible
+public partial class C2SChatReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.C2SChatReq.TypeEnum Type { get; set; }
@@ -4545,7 +4545,7 @@ public partial class C2SChatReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CChatAck : global::ProtoBuf.Extensible
+public partial class S2CChatAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CChatAck.ResultCode Code { get; set; }
@@ -4577,7 +4577,7 @@ public partial class S2CChatAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CChatNtf : global::ProtoBuf.Extensible
+public partial class S2CChatNtf : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto? Sender { get; set; }
@@ -4610,7 +4610,7 @@ public partial class S2CChatNtf : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class C2SChatListReq : global::ProtoBuf.Extensible
+public partial class C2SChatListReq : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.C2SChatReq.TypeEnum Type { get; set; }
@@ -4627,7 +4627,7 @@ public partial class C2SChatListReq : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class S2CChatListAck : global::ProtoBuf.Extensible
+public partial class S2CChatListAck : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.S2CChatListAck.ResultCode Code { get; set; }
@@ -4651,7 +4651,7 @@ public partial class S2CChatListAck : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class PlayerFriendInfoProto : global::ProtoBuf.Extensible
+public partial class PlayerFriendInfoProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto? FriendSummaryInfo { get; set; }
@@ -4673,7 +4673,7 @@ public partial class PlayerFriendInfoProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class MailItemProto : global::ProtoBuf.Extensible
+public partial class MailItemProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int MailId { get; set; }
@@ -4720,7 +4720,7 @@ public partial class MailItemProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class MailAttachmentThingProto : global::ProtoBuf.Extensible
+public partial class MailAttachmentThingProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.ItemChangeProto.ItemType Type { get; set; }
@@ -4740,14 +4740,14 @@ public partial class MailAttachmentThingProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class MailAttachmentBattleReportProto : global::ProtoBuf.Extensible
+public partial class MailAttachmentBattleReportProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int ReportId { get; set; }
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class MailAttachmentChargeProto : global::ProtoBuf.Extensible
+public partial class MailAttachmentChargeProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int Id { get; set; }
@@ -4769,7 +4769,7 @@ public partial class MailAttachmentChargeProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class MaillAttachmentItemProto : global::ProtoBuf.Extensible
+public partial class MaillAttachmentItemProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.MaillAttachmentItemProto.TypeEnum Type { get; set; }
@@ -4793,7 +4793,7 @@ public partial class MaillAttachmentItemProto : global::ProtoBuf.Extensible
 }
 
 [global::ProtoBuf.ProtoContract]
-public partial class ChatProto : global::ProtoBuf.Extensible
+public partial class ChatProto : global::Orlin.ProjectMirel.Protocol.KeptRecord
 {
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public int WorldChatEnableTimes { get; set; }

@@ -101,9 +101,13 @@ public sealed class CardStrengthenScreenTests : IDisposable
         Assert.Equal(levels.GetExp(after + 1, 2) - hero.ExpTotal - gained, tab.ExpCtrller.NextGap);
         Assert.Equal((int)(1.5 * gained), tab.ExpCtrller.TotalCost);
         Assert.Equal(after.ToString(), tab.DataCtrller.NewStatus[0]!.Text);
+        Assert.All(tab.DataCtrller.Arrows, a => Assert.True(a!.ActiveSelf));
 
         Press(tab.LvupBtn);
         Assert.True(_session.Until(() => tab.Card is { } c && c != hero && c.Level == after && tab.MatGroupCtrller.MatCount == 0), _session.RecentTraffic);
+        // With no material left the preview row is empty, and so are the arrows that pointed at it.
+        Assert.All(tab.DataCtrller.NewStatus, l => Assert.Equal("", l!.Text));
+        Assert.All(tab.DataCtrller.Arrows, a => Assert.False(a!.ActiveSelf));
         Assert.All(new[] { 2, 3, 5, 6 }, i => Assert.Null(Find(i)));
         Assert.True(tab.SuccessCtrller!.NormalSuccess!.ActiveSelf);
         Assert.True(_session.Until(() => tab.CoinLabel!.Text == (100_000 - (int)(1.5 * gained)).ToString()), _session.RecentTraffic);
@@ -146,7 +150,7 @@ public sealed class CardStrengthenScreenTests : IDisposable
             screen.RefrushTab(ETab.Levelup);
 
             Assert.Equal((400, wasted, (int)(1.5 * (400 - wasted))), (mats.TotalExp, preview.Wasted, preview.TotalCost));
-            Assert.Equal(wasted.ToString(), preview.OverExpLabel!.Text);
+            Assert.Equal(wasted > 0 ? wasted.ToString() : "", preview.OverExpLabel!.Text);
             Assert.Equal(wasted > 0, preview.OverTitle!.Object.ActiveSelf);
         }
     }
