@@ -289,7 +289,7 @@ public sealed class PveScreenTests : IDisposable
         Press(second.BtnReplay);
         var holder = GlobalManager.Instance.BattleReportManager!;
         Assert.Equal((BattleReportType.PVE_Video, 10101), (holder.reportType, holder.BattleId));
-        Assert.Same(second.battleReport, holder.battleReport);
+        Assert.Same(second.battleReport!.report, holder.battleReport);
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.Battle;
+
 namespace Orlin.ProjectMirel.Features.Pve.Info;
 
 /// <summary>The level's recorded clears in the replay list's own order, one row each with its replay; leaving clears the rows.</summary>
@@ -23,7 +25,7 @@ public sealed class UIPVERecordReplay : OrlinUIBase
     {
         ClearRows();
         if (uiGrid is null) return;
-        var records = GlobalManager.Instance?.RecordReplayManager?.RecordReportsList ?? [];
+        var records = BattleIntents.StageRecords;
         for (var i = 0; i < records.Count; i++)
         {
             if (UILoader.Load<UIPVERecordReplayChild>(ChildTemplate, Bundle, uiGrid.Object) is not { } row) continue;

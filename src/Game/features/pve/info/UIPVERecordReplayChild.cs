@@ -9,16 +9,16 @@ public sealed class UIPVERecordReplayChild : Engine.Component
     public Label? LblLevel, LblName;
     public EventListener? BtnReplay;
     public UICmItemIcon? playerPortrait;
-    public BattleReport? battleReport;
+    public BattleReportInfo? battleReport;
     public int duplicationId;
 
     public void SetBattleReport(BattleReportInfo record, int levelId)
     {
-        (battleReport, duplicationId) = (record.report, levelId);
+        (battleReport, duplicationId) = (record, levelId);
         if (playerPortrait is not null)
         {
             playerPortrait.Prepare();
-            playerPortrait.Set(HeroConfig.TryGet(LeaderOf(record.report)));
+            playerPortrait.Set(HeroConfig.TryGet(record.LeaderHeroId));
             playerPortrait.EnterScreen(onEntered: null, playEffects: false, blockScreen: false, waitOneFrame: false);
         }
         if (LblLevel is not null) LblLevel.Text += "[00ff00]" + record.level.ToString(CultureInfo.InvariantCulture);
@@ -26,12 +26,8 @@ public sealed class UIPVERecordReplayChild : Engine.Component
         if (BtnReplay is not null) BtnReplay.OnClickEvent = _ => Replay();
     }
 
-    /// <summary>The hero template of the left formation's leader, or 0 without one.</summary>
-    static int LeaderOf(BattleReport? report) =>
-        report?._LeftFormation is { } left ? left._HerosFormation?.FirstOrDefault(h => left.IsLeader(h.FighterId))?.HeroId ?? 0 : 0;
-
     void Replay()
     {
-        if (battleReport is not null) BattleIntents.Play(battleReport, BattleReportType.PVE_Video, duplicationId);
+        if (battleReport?.report is { } report) BattleIntents.Play(report, BattleReportType.PVE_Video, duplicationId);
     }
 }
