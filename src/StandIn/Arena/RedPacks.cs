@@ -111,11 +111,11 @@ public sealed class RedPacks
                 ack.RedPackRemainSendCount = Math.Max(0, 1 + ack.BuySendRedPackTimes - _state.SendsUsed.GetValueOrDefault(key));
                 ack.RedPacks.AddRange(Visible(me, kind).Select(Proto).OfType<RankingRedPackProto>());
                 var rank = RankValueOf(me.PlayerId);
-                if (_tables.Rows(kind).ContainsKey(rank + 1) && (kind == Arena || GuildOf(me) != 0))
-                {
-                    var mine = _state.Packets.Find(p => p.Kind == kind && p.SenderId == me.PlayerId);
-                    ack.CurSendInfo = new S2CRedPackListAck.CurSendRedPackProto { LastRankingValue = rank, SendingInfo = mine is null ? null : Proto(mine) };
-                }
+                // The wire always carries the player's last place: outside the sending places it is still his own
+                // (-1 without a place, which the screen leaves blank), only without a packet of his.
+                var sender = _tables.Rows(kind).ContainsKey(rank + 1) && (kind == Arena || GuildOf(me) != 0);
+                var mine = sender ? _state.Packets.Find(p => p.Kind == kind && p.SenderId == me.PlayerId) : null;
+                ack.CurSendInfo = new S2CRedPackListAck.CurSendRedPackProto { LastRankingValue = rank == int.MaxValue - 1 ? -1 : rank, SendingInfo = mine is null ? null : Proto(mine) };
                 _state.Save(_server.Options.DataFolder);
             }
         }

@@ -36,6 +36,8 @@ public static class SampleLadder
             player.PropertyBaseInfo.VipLevel = vip;
             if (tables is not null && !BattleFormations.GiveTeam(player, tables, team, out error))
                 Log.Warning(Category, $"the arena's ladder player {name} keeps the starter roster: {error}");
+            // Each shows his own captain's head, not the starter's that every new player has.
+            else if (int.TryParse(team.Split(',')[0].Split('=')[^1].Split('@')[0], System.Globalization.CultureInfo.InvariantCulture, out var captain)) player.HeadIconId = captain;
             store.Seed(key, player);
         }
     }

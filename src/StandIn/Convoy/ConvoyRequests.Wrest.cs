@@ -38,25 +38,28 @@ public sealed partial class ConvoyRequests
             Log.Info(Category, "interception not fought: " + reason);
             return new S2CEscortWrestAck { Code = Code.Error };
         }
+        // The owner keeps what the ship paid him up to the fight.
+        if (report.WinnerIsLeft) sea.Credit(ship!, now);
+        var paid = ship!.OwnerCredited;
         var taken = report.WinnerIsLeft && sea.Use(ships =>
         {
             if (!ships.Contains(ship!) || ship!.OwnerId != owner!.PlayerId) return false;
             ship.Rebase(now);
+            ship.OwnerCredited = 0;
             ship.FormerOwners.Add(ship.OwnerId);
             (ship.OwnerId, ship.GuardId) = (robber!.PlayerId, 0);
             ship.Loots.Add(new ConvoyShip.Loot { RobberId = robber.PlayerId, Success = true });
             return true;
         });
         var ack = new S2CEscortWrestAck { Code = Code.Success, BattleReport = report };
-        if (taken) Taken(robberAccount, robber!, ownerAccount!, owner!, ship!, distance, report);
+        if (taken) Taken(robberAccount, robber!, ownerAccount!, owner!, ship!, distance, paid, report);
         else Defended(robberAccount, robber!, ownerAccount!, owner!, ship!, punish, report, ack);
         Log.Info(Category, $"interception of ship {ship!.Id} by {robber!.PlayerId}: {(taken ? "taken" : "defended")}");
         return ack;
     }
 
-    void Taken(Account robberAccount, PlayerAllInfoProto robber, Account ownerAccount, PlayerAllInfoProto owner, ConvoyShip ship, double distance, BattleReportProto report)
+    void Taken(Account robberAccount, PlayerAllInfoProto robber, Account ownerAccount, PlayerAllInfoProto owner, ConvoyShip ship, double distance, int paid, BattleReportProto report)
     {
-        var paid = Gold.PaidOut(ship, distance, tables);
         var left = Gold.Remain(ship, distance, tables) + Gold.Extra(ship, distance, tables);
         server.Players.UpdateRecord(robberAccount, ConvoyRecord.Kind, (_, r) =>
         {
@@ -71,7 +74,6 @@ public sealed partial class ConvoyRequests
         var robberSummary = sea.Summary(robber.PlayerId);
         server.Players.UpdateRecord(ownerAccount, ConvoyRecord.Kind, (player, r) =>
         {
-            player.PropertyBaseInfo!.Gold += paid;
             if (r.Running?.Id == ship.Id) r.Running = null;
             r.Complete = new EscortCompleteInfoProto
             {
@@ -136,8 +138,6 @@ public sealed partial class ConvoyRequests
             player.PropertyBaseInfo!.Gold += gold;
             ack.Changes.Add(new ItemChangeProto { Type = ItemChangeProto.ItemType.Resource, Id = GoldCurrency, Count = gold });
             record.TotalExp += tables.Global.EscortEndPointExp;
-            record.Today.Gain += gold;
-            record.Today.Exp += tables.Global.EscortEndPointExp;
             loots = record.CompleteLoots;
             (record.Complete, record.CompleteLoots) = (null, []);
             return true;

@@ -10,7 +10,7 @@ namespace StandIn.Convoy;
 public sealed partial class ConvoyRequests(StandInServer server, ConvoyTables tables, ConvoySea sea, BattleSimulator simulator)
 {
     const string Category = "StandIn";
-    const int GoldCurrency = 4;
+    public const int GoldCurrency = 4;
 
     public void Register()
     {
@@ -165,6 +165,7 @@ public sealed partial class ConvoyRequests(StandInServer server, ConvoyTables ta
             record.DrawnCar = 0;
             record.UsedCount++;
             record.TotalExp += tables.Global.EscortPlayerVehicleExp;
+            record.Today.Exp += tables.Global.EscortPlayerVehicleExp;
             return S2CEscortCarStartAck.ResultCode.Success;
         }, S2CEscortCarStartAck.ResultCode.Error);
         if (started is null) return ack;

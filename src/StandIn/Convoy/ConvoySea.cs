@@ -108,11 +108,12 @@ public sealed class ConvoySea : IDisposable
         var now = NowMs;
         List<ConvoyShip> landed;
         List<ConvoyShip> launched = [];
+        List<ulong> fleet;
         lock (_gate)
         {
             landed = _ships.Where(s => s.DistanceAt(now) >= Distance).ToList();
             foreach (var ship in landed) _ships.Remove(ship);
-            var fleet = SampleOwners();
+            fleet = SampleOwners();
             var sailing = _ships.Count(s => fleet.Contains(s.OwnerId));
             for (var i = sailing; i < SampleFleet && fleet.Count > 0; i++)
             {
@@ -131,6 +132,44 @@ public sealed class ConvoySea : IDisposable
                 Land(ship);
             });
         foreach (var ship in launched) Tell(ship, S2CEscortCarInfoChangeNtf.StatusCode.New, except: 0);
+        // The ladder players' own ships pay nobody: they keep the sea full.
+        List<ConvoyShip> atSea;
+        lock (_gate) atSea = [.. _ships.Where(s => !fleet.Contains(s.OwnerId))];
+        foreach (var ship in atSea) Credit(ship, now);
+    }
+
+    /// <summary>
+    /// Pays the ship's owner the payouts it has made up to now and not yet paid, into his gold and his day's gain,
+    /// and tells him at once; a ship without a stored owner or one its owner no longer sails pays nothing.
+    /// </summary>
+    public void Credit(ConvoyShip ship, long now)
+    {
+        if (_server.Players.FindByPlayerId(ship.OwnerId) is not { } owner) return;
+        // The payout is taken off the ship first, so that two ticks never pay it twice, and given back when its
+        // owner's record does not take it (the sea is never locked while the store is).
+        int due;
+        lock (_gate)
+        {
+            due = Gold.PaidOut(ship, Math.Min(Distance, ship.DistanceAt(now)), _tables) - ship.Credited;
+            if (due <= 0) return;
+            (ship.Credited, ship.OwnerCredited) = (ship.Credited + due, ship.OwnerCredited + due);
+        }
+        var paid = _server.Players.UpdateRecord(owner, ConvoyRecord.Kind, (player, record) =>
+        {
+            if (record.Running?.Id != ship.Id) return false;
+            player.PropertyBaseInfo!.Gold += due;
+            record.Roll(_server.Today.DayNumber);
+            record.Today.Gain += due;
+            record.Running = ship;
+            return true;
+        }, false);
+        if (!paid)
+        {
+            lock (_gate) (ship.Credited, ship.OwnerCredited) = (ship.Credited - due, ship.OwnerCredited - due);
+            return;
+        }
+        Log.Info(Category, $"escort ship {ship.Id} paid {due} gold to {ship.OwnerId}");
+        if (_server.Players.Snapshot(owner)?.Player?.PropertyBaseInfo is { } property) TellPlayer(ship.OwnerId, new S2CPlayerPropertyInfoChangeNtf { Property = property });
     }
 
     List<ulong> SampleOwners() =>
@@ -153,11 +192,17 @@ public sealed class ConvoySea : IDisposable
     {
         Tell(ship, S2CEscortCarInfoChangeNtf.StatusCode.Complete, except: 0);
         if (_server.Players.FindByPlayerId(ship.OwnerId) is not { } owner) return;
-        var gold = Math.Max(0, Gold.Remain(ship, Distance, _tables)) + Gold.Extra(ship, Distance, _tables);
+        Credit(ship, NowMs);
+        var gold = Gold.Remain(ship, Distance, _tables) + Gold.Extra(ship, Distance, _tables);
+        var bonus = _tables.Car(ship.CarId)?.CompleteBonuss.Where(b => b.Id == ConvoyRequests.GoldCurrency).Sum(b => b.Number) ?? 0;
         var mine = _server.Players.UpdateRecord(owner, ConvoyRecord.Kind, (_, record) =>
         {
             if (record.Running?.Id != ship.Id) return false;
             record.Running = null;
+            // The arrival counts on the day it happens, with the gold and experience its pickup gives.
+            record.Roll(_server.Today.DayNumber);
+            record.Today.Gain += gold + bonus;
+            record.Today.Exp += _tables.Global.EscortEndPointExp;
             record.Complete = new EscortCompleteInfoProto
             {
                 Status = EscortCompleteInfoProto.StatusCode.Complete,

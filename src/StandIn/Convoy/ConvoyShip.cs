@@ -27,6 +27,9 @@ public sealed class ConvoyShip
     /// <summary>Everybody who owned the ship before its owner.</summary>
     [ProtoMember(14)] public List<ulong> FormerOwners { get; set; } = [];
     [ProtoMember(15)] public List<Loot> Loots { get; set; } = [];
+    /// <summary>The payouts already paid to the ship's owners as it sailed, and of them what went to its owner now.</summary>
+    [ProtoMember(16)] public int Credited { get; set; }
+    [ProtoMember(17)] public int OwnerCredited { get; set; }
 
     /// <summary>One interception of this ship: who tried, whether he took it, and the gold he lost when he did not.</summary>
     [ProtoContract]
@@ -45,6 +48,7 @@ public sealed class ConvoyShip
         if (SpeedCode < 0 || SpeedCode > Math.Min(boosts, MaxSpeedCode)) return $"speed code {SpeedCode} is not one of the boosts";
         if (!double.IsFinite(Speed) || Speed < 0 || !double.IsFinite(Distance) || Distance < 0) return "its speed or distance is not a distance";
         if (Math.Min(OriginalBaseGold, Math.Min(OriginalAdditionalGold, Math.Min(DefenceGold, Math.Min(InspireCount, InspireValue)))) < 0) return "an amount below zero";
+        if (Credited < 0 || OwnerCredited < 0 || OwnerCredited > Credited) return "its payouts are no amounts";
         return Loots.Any(l => l.Gold < 0) ? "a loot below zero" : null;
     }
 

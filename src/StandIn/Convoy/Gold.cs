@@ -2,12 +2,13 @@ namespace StandIn.Convoy;
 
 /// <summary>
 /// A ship's gold at a distance: every whole bonus distance pays its owner a share of the starting gold, so what is
-/// left falls step by step; an interceptor who fails loses a share of what is left.
+/// left falls step by step, never below nothing (the payouts of a route may add up to more than the ship holds);
+/// an interceptor who fails loses a share of what is left.
 /// </summary>
 public static class Gold
 {
     public static int Remain(ConvoyShip ship, double distance, ConvoyTables tables) =>
-        ship.OriginalBaseGold - ConvoyShip.Payouts(distance, tables.Global.EscortGetBonusDistance) * (int)(ship.OriginalBaseGold * tables.Global.EscortBonusRate);
+        Math.Max(0, ship.OriginalBaseGold - ConvoyShip.Payouts(distance, tables.Global.EscortGetBonusDistance) * (int)(ship.OriginalBaseGold * tables.Global.EscortBonusRate));
 
     public static int Extra(ConvoyShip ship, double distance, ConvoyTables tables) =>
         Math.Max(0, ship.OriginalAdditionalGold + ship.DefenceGold

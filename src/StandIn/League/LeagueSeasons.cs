@@ -40,12 +40,12 @@ public sealed class LeagueSeasons(StandInServer server, LeagueTables tables, Bat
         var player = server.Players.Snapshot(account)?.Player ?? new PlayerAllInfoProto();
         return server.Players.League(account, kind, change, record =>
         {
-            Turn(record, player);
+            Turn(record, player, account);
             return use(record, player);
         });
     }
 
-    void Turn(LeagueRecord record, PlayerAllInfoProto player)
+    void Turn(LeagueRecord record, PlayerAllInfoProto player, Account account)
     {
         long week = ThisWeek, today = Today;
         if (record.Week != week)
@@ -57,6 +57,7 @@ public sealed class LeagueSeasons(StandInServer server, LeagueTables tables, Bat
             }
             record.Week = week;
             record.Season = new CrossPersonSeasonInfoProto { Score = (player.PropertyBaseInfo?.Level ?? 1) * StartScorePerLevel };
+            if (SampleLadder.Players.Any(p => p.Account == account.Key)) Played(record.Season, player.PlayerId, week);
             record.Targets.Clear();
             record.Reports.Clear();
             record.RewardGroupId = 0;
@@ -67,6 +68,19 @@ public sealed class LeagueSeasons(StandInServer server, LeagueTables tables, Bat
             record.RemainBattleCount = tables.Global.CrossPersonDailyFightCount;
             record.BuyBattleCount = record.BuyClearChangeTargetCount = 0;
         }
+    }
+
+    /// <summary>
+    /// The ladder players come to a new season with fights of their own behind them, as players would, so that the
+    /// rank list's win rates say something; the same for the same player and week, also when a restart turns it again.
+    /// </summary>
+    static void Played(CrossPersonSeasonInfoProto season, ulong playerId, long week)
+    {
+        var seed = (int)((playerId * 31 + (ulong)week) % 997);
+        (season.AttackWinCount, season.AttackFailCount) = (4 + seed % 9, 2 + seed / 9 % 5);
+        (season.DefenseWinCount, season.DefenseFailCount) = (1 + seed / 45 % 4, seed / 180 % 3);
+        int fights = season.AttackWinCount + season.AttackFailCount + season.DefenseWinCount + season.DefenseFailCount;
+        season.Wins = (season.AttackWinCount + season.DefenseWinCount) * 100 / fights;
     }
 
     static CrossPersonSeasonInfoProto Copy(CrossPersonSeasonInfoProto season) => (CrossPersonSeasonInfoProto)ProtoCodec.Copy(season);

@@ -54,6 +54,10 @@ public sealed class ArenaLadderTests : StandInTest
         Assert.Contains(ack.Challenges, r => r.Rank == ack.Ranking && r.PlayerInfo!.PlayerId == IdOf("guest"));
         Assert.Empty(ack.Revenges);
         Assert.All(all, r => Assert.NotEqual(0, r.PlayerInfo!.HeadIconId));
+        // Each ready-made player shows his own captain's head.
+        var heads = ack.Tops.Concat(ack.Challenges).Where(r => SampleLadder.Players.Any(p => p.Name == r.PlayerInfo!.Name)).ToList();
+        Assert.All(heads, r => Assert.Equal(r.PlayerInfo!.LeaderId, r.PlayerInfo.HeadIconId));
+        Assert.True(heads.Select(r => r.PlayerInfo!.HeadIconId).Distinct().Count() > 1, "one portrait stands for every ladder player");
     }
 
     [Fact]

@@ -145,6 +145,49 @@ public sealed class ConvoySeaTests : StandInTest
         Assert.Equal(S2CEscortPickCompleteRewardAck.ResultCode.Error, again.Code);
     }
 
+    [Fact]
+    public void A_ship_pays_its_owner_each_payout_as_it_sails_once_across_a_restart_and_the_day_s_record_counts_what_the_escort_gave()
+    {
+        var folder = Directory.CreateTempSubdirectory("standin-convoy-").FullName;
+        Start(new StandInOptions { Clock = Clock, DataFolder = folder });
+        var (owner, _) = Player("guest", Weak);
+        var ship = Sail(owner).CarInfo!;
+        int Gold() => Server.Players.Find("guest")!.Player!.PropertyBaseInfo!.Gold;
+        var start = Gold();
+        var payout = (int)(ship.OriginalBaseGold * Global.EscortBonusRate) + (int)(ship.OriginalAdditionalGold * Global.EscortBonusRate);
+        var step = TimeSpan.FromSeconds(Global.EscortGetBonusDistance / double.Parse(ship.Speed!, System.Globalization.CultureInfo.InvariantCulture));
+
+        Clock.Now += step - TimeSpan.FromSeconds(1);
+        Server.Convoy!.Tick();
+        Assert.Equal(start, Gold());
+        Clock.Now += TimeSpan.FromSeconds(1);
+        Server.Convoy!.Tick();
+        Assert.Equal(start + payout, ReadUntil<S2CPlayerPropertyInfoChangeNtf>(owner, RawClient.IdOf<S2CPlayerPropertyInfoChangeNtf>()).Property!.Gold);
+        Assert.Equal(start + payout, Gold());
+
+        // Started again from its folder, the ship sails on without paying the first payout twice.
+        Start(new StandInOptions { Clock = Clock, DataFolder = folder });
+        (owner, _) = InGame();
+        Assert.Equal(ship.Id, Info(owner).Info!.CarInfoIfRunning!.Id);
+        Server.Convoy!.Tick();
+        Assert.Equal(start + payout, Gold());
+
+        // At the end the ship has paid all it held, never more; its arrival leaves nothing on it, the pickup its bonus.
+        Clock.Now += TimeSpan.FromHours(2);
+        Server.Convoy!.Tick();
+        var arrived = ReadUntil<S2CEscortNormalCompleteNtf>(owner, RawClient.IdOf<S2CEscortNormalCompleteNtf>());
+        Assert.Equal(start + ship.OriginalBaseGold + ship.OriginalAdditionalGold, Gold());
+        Assert.Equal(0, arrived.RemainGold);
+        owner.Send(new C2SEscortPickCompleteRewardReq());
+        var bonus = ReadUntil<S2CEscortPickCompleteRewardAck>(owner, PickupAck).Changes.Single().Count;
+        Assert.Equal(StandIn.Convoy.ConvoyTables.Load(SampleTables.DefaultFolder).Car(ship.CarId)!.CompleteBonuss.Single(b => b.Id == 4).Number, bonus);
+
+        Clock.Now += TimeSpan.FromDays(1);
+        var record = Info(owner).Info!.RecordInfo!;
+        Assert.Equal((1, Global.EscortPlayerVehicleExp + Global.EscortEndPointExp, ship.OriginalBaseGold + ship.OriginalAdditionalGold + bonus),
+            (record.EndSuccess, record.Exp, record.Gain));
+    }
+
     static readonly StandIn.Convoy.ConvoyTables.GlobalRow Global = StandIn.Convoy.ConvoyTables.Load(SampleTables.DefaultFolder).Global;
 
     int Stored(string account, Func<StandIn.Convoy.ConvoyRecord, int> read) =>

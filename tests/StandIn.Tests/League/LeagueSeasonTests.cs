@@ -56,6 +56,25 @@ public sealed class LeagueSeasonTests : StandInTest
     }
 
     [Fact]
+    public void The_rank_list_s_ladder_players_come_with_fights_of_their_own_whose_win_rates_a_restart_keeps()
+    {
+        List<(string?, int)> Rates(RawClient game)
+        {
+            game.Send(new C2SCrossPersonRankingListReq { CrossType = 1 });
+            return [.. Await<S2CCrossPersonRankingListAck>(game, RawClient.IdOf<S2CCrossPersonRankingListAck>()).Rankings
+                .Where(r => StandIn.Arena.SampleLadder.Players.Any(p => p.Name == r.Summary!.SummaryInfo!.Name)).Select(r => (r.Summary!.SummaryInfo!.Name, r.Wins))];
+        }
+        var (game, _) = Enter();
+        var rates = Rates(game);
+        Assert.Equal(StandIn.Arena.SampleLadder.Players.Count, rates.Count);
+        Assert.All(rates, r => Assert.InRange(r.Item2, 1, 100));
+        game.Dispose();
+
+        var (again, _) = Enter();
+        Assert.Equal(rates, Rates(again));
+    }
+
+    [Fact]
     public void A_new_week_keeps_the_finished_season_until_its_reward_is_picked_up()
     {
         var (game, entry) = Enter();

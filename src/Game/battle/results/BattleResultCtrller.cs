@@ -33,6 +33,8 @@ public sealed class BattleResultCtrller : Component
         {
             case PVE or PVE_Activity: return (Exit.Panel, won ? Result_PVE_Win_Ctrller.TemplateName : Result_Lose_Ctrller.TemplateName);
             case PVP: return (Exit.Panel, won ? Result_PVP_Win_Ctrller.TemplateName : Result_Lose_Ctrller.TemplateName);
+            // A lost tower fight says so; a won one goes back to the tower, whose stage then offers its chest.
+            case SmeltJournery when !won: return (Exit.Panel, Result_Lose_Ctrller.TemplateName);
             case SkillRob or SkillRob_Revenge or SkillRob_HelpFriend:
                 if (!won) return (Exit.Panel, Result_Lose_Ctrller.TemplateName);
                 var forFriend = type == SkillRob_HelpFriend ? "ForFriend" : "";

@@ -332,8 +332,8 @@ public static class BattleResultTemplates
 
     static SceneObject BuildRobFail(bool forFriend)
     {
-        var (root, board, title, _) = Panel("Result_SkillRob" + (forFriend ? "ForFriend" : "") + "_Fail", forFriend ? "夺回失败" : "抢夺失败", 560, 400);
-        title.Color = UiTheme.Alert;
+        // The fight was won (as its report says); only the fragment was missed, which the description tells.
+        var (root, board, _, _) = Panel("Result_SkillRob" + (forFriend ? "ForFriend" : "") + "_Fail", "战斗胜利", 560, 400);
         var fail = root.AddComponent<Result_SkillRob_Fail_Ctrller>();
         fail.StageInAnim = board;
         Pop(board, 0, 0.35f);

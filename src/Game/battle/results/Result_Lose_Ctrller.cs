@@ -27,6 +27,10 @@ public sealed class Result_Lose_Ctrller : Component
     public void ShowResult()
     {
         if (ConfigTools.GetText(TipKey) is { Length: > 0 } tip && description is not null) description.Text = tip;
+        // Only a campaign stage has a clearing video to watch; any other battle would open an empty chapter.
+        var type = GlobalManager.Instance?.BattleReportManager?.reportType;
+        if (Object.GetComponentsInChildren<Button>(true).Find(b => b.Object.Name == "VideoGroup") is { } video)
+            video.Object.SetActive(type == Orlin.ProjectMirel.Battle.Report.BattleReportType.PVE);
         if (stageInAnim is not null) BattleGlobalData.PlayOrlinAnimations(stageInAnim);
     }
 

@@ -8,6 +8,20 @@ public static class ArenaPopups
     /// <summary>The amount after the spaces the layout's crystal icon stands in.</summary>
     public static string Crystal(int amount) => new string(' ', CrystalIconGap) + amount;
 
+    /// <summary>
+    /// Stands the crystal icon in the gap <see cref="Crystal"/> left after <paramref name="before"/> on the label's
+    /// one line: the label is centred, so the gap lies half its printed width to the left plus what comes before it.
+    /// </summary>
+    public static void PlaceCrystal(Label label, SceneObject? icon, string before)
+    {
+        if (icon is null) return;
+        label.ProcessText();
+        var gap = label.MeasureWidth(new string(' ', CrystalIconGap));
+        var x = label.Transform.LocalPosition.X - label.PrintedSize.X / 2 + label.MeasureWidth(before) + gap / 2;
+        icon.Transform.LocalPosition = new System.Numerics.Vector3(x, label.Transform.LocalPosition.Y, 0);
+        icon.SetActive(true);
+    }
+
     /// <summary>The text with its two-character line breaks made real.</summary>
     public static string Lines(string text) => text.Replace("\\n", "\n", StringComparison.Ordinal);
 

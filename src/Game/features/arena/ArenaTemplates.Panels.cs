@@ -48,7 +48,11 @@ public static partial class ArenaTemplates
         Label? tipLabel = tip ? Label(root, "Tip", "", UiTheme.NoteSize, 3, 0, -40) : null;
         switch (popup)
         {
-            case UIArPopUpClearCD clear: (clear.Content, clear.ConfirmBtn, clear.CancelBtn) = (content, ok, cancel); break;
+            case UIArPopUpClearCD clear:
+                (clear.Content, clear.ConfirmBtn, clear.CancelBtn) = (content, ok, cancel);
+                clear.CrystalIcon = Sprite(root, "CrystalIcon", "Crystal", 30, 30, 4, 0, 24).Object;
+                clear.CrystalIcon.SetActive(false);
+                break;
             case UIArPopUpExtraChallengeTimes extra: (extra.Content, extra.Tip, extra.ConfirmBtn, extra.CancelBtn) = (content, tipLabel, ok, cancel); break;
         }
         return root;

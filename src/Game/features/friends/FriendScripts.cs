@@ -38,4 +38,14 @@ public static class FriendScripts
             && ScreenBlocker.Counter == 0),
     ])
     { IsRoute = true };
+
+    /// <summary>The mailbox, then its gift mail opened: its text and its things.</summary>
+    public static readonly ScreenScript MailGift = new("mailgift",
+    [
+        .. Mail.Steps,
+        ScriptStep.Press("the gift mail", () => SceneObject.FindFirst<UIMail>()?.Object.GetComponentsInChildren<ItemMail>(true).FirstOrDefault(r => r.Mail?.HasAttachment == true)?.Clicker,
+            () => IntentStack.Peek() is MailContentIntent),
+        ScriptStep.WaitFor("the opened mail", () => IntentStack.Peek()?.Panel<MailContent>() is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0),
+    ])
+    { IsRoute = true };
 }

@@ -16,7 +16,7 @@ public sealed class FriendsFeature : FeatureModule
     public override IEnumerable<HomeEntry> HomeEntries =>
         [new("btnPlayerInfo", () => HomeFeatures.Open(new PlayerInfoIntent(), hide: false, effects: true, frees: false))];
 
-    public override IEnumerable<ScreenScript> Scripts => [FriendScripts.FriendList, FriendScripts.FriendGift, FriendScripts.Mail];
+    public override IEnumerable<ScreenScript> Scripts => [FriendScripts.FriendList, FriendScripts.FriendGift, FriendScripts.Mail, FriendScripts.MailGift];
 
     public override IEnumerable<NavigationLink> Links => [NavigationLink.To(9, (link, _) => new FriendIntent { OpenPanel = link.Param1 })];
 

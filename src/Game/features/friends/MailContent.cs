@@ -43,6 +43,9 @@ public sealed class MailContent : OrlinUIBase
         mail.MarkAsRead();
     }
 
+    // The table lays out only the icons that show: once the mail is on screen.
+    protected override void DoShowOnscreen() => Attachments?.GetComponent<Table>()?.Reposition();
+
     void Take()
     {
         if (Mail is not { } mail || mail.IsAwardGot || !(mail.HasAttachment || mail.mAttchments.IsMonthCard)) return;

@@ -172,7 +172,7 @@ public sealed class UIPkgItemShop : OrlinUIBase, OrlinUIReusableList<PkgItem>.IV
                     if (item.Type == PkgType.Gift) OpenShop();
                     else RedrawRow(item);
                     if (GameLogic.NeedShowCardIntent(got, out var heroes)) new ShowCardIntent(heroes, true, null, null).Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
-                }, 0);
+                }, -1);
                 break;
             case Code.MoneyLess:
                 Boards?.ShowMessage(NoCrystalText, null, null);

@@ -84,7 +84,7 @@ public sealed class UIAchieve : OrlinUIBase, OrlinUIReusableList<AchiveGroup>.IV
                 }
                 else if (AchieveList?.DataList is { } list) list.RefreshData(group);
                 MarkRedDot();
-            }, 0, false);
+            }, -1, false);
         }, null);
     }
 }

@@ -104,7 +104,7 @@ public sealed class UITaskDaily : OrlinUIBase, OrlinUIReusableList<DailyTask>.IV
             if (level <= enterLevel) return;
             new TeamLevelupIntent(enterLevel, level).Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
             enterLevel = level;
-        }, 0, false);
+        }, -1, false);
     }, (_, code) => Boards?.ShowMessage(NetManager.TimeOutOr(code, ClaimFailedText), null, null));
 
     /// <summary>Follows the task's drop source; a trial map target first fetches the trial's state.</summary>

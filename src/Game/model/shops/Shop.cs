@@ -96,16 +96,16 @@ public sealed class Shop : DataModelList<ShopItem>
         if (mRefreshHour.Count == 0) return DateTime.SpecifyKind(now, DateTimeKind.Utc);
         for (var i = 0; i < mRefreshHour.Count; i++)
         {
-            logger.Error(" finding Next time :  " + mRefreshHour[i] + ":" + mRefreshMin[i] + "   Utc now = " + now);
+            logger.Info(" finding Next time :  " + mRefreshHour[i] + ":" + mRefreshMin[i] + "   Utc now = " + now);
             if (mRefreshHour[i] > now.Hour || (mRefreshHour[i] == now.Hour && mRefreshMin[i] > now.Minute))
             {
                 var today = At(now.Date, mRefreshHour[i], mRefreshMin[i]);
-                logger.Error(" generat Next time : " + today);
+                logger.Info(" generat Next time : " + today);
                 return today;
             }
         }
         var tomorrow = At(now.Date.AddDays(1), mRefreshHour[0], mRefreshMin[0]);
-        logger.Error(" generat Next time in Day 2 : " + tomorrow);
+        logger.Info(" generat Next time in Day 2 : " + tomorrow);
         return tomorrow;
     }
 

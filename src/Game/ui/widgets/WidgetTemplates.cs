@@ -134,7 +134,8 @@ public static class WidgetTemplates
 
         var redPack = popup.RedPackRoot = new SceneObject("RedPackRoot", root);
         redPack.Transform.LocalPosition = new Vector3(-200, -130, 0);
-        Caption(new SceneObject("Caption", redPack), "红包", UiTheme.SmallSize, 2).Transform.LocalPosition = new Vector3(-40, 0, 0);
+        // Only the red packs fill it: the grabs the player has left today.
+        Caption(new SceneObject("Caption", redPack), "今日剩余次数", UiTheme.SmallSize, 2).Transform.LocalPosition = new Vector3(-70, 0, 0);
         popup.lbCount = Caption(new SceneObject("lbCount", redPack), "0", UiTheme.SmallSize, 2);
         redPack.SetActive(false);
         popup.goFullPackageTips = new SceneObject("goFullPackageTips", root);

@@ -17,6 +17,7 @@ public sealed class DispatchTests
     [InlineData(SkillRob_HelpFriend, true, RobType.Makeup, "Result_SkillRobForFriend_Makeup")]
     [InlineData(SkillRob_HelpFriend, false, RobType.SuccessGet, "Result_Lose")]
     [InlineData(SkillRob, true, (RobType)7, null)]
+    [InlineData(SmeltJournery, false, RobType.Fail, "Result_Lose")]
     public void Reports_with_a_panel_pick_it_by_kind_outcome_and_robbery_settlement(BattleReportType type, bool won, RobType robbery, string? template) =>
         Assert.Equal((BattleResultCtrller.Exit.Panel, template), BattleResultCtrller.PanelFor(type, won, robbery));
 
@@ -31,4 +32,9 @@ public sealed class DispatchTests
         Assert.Equal((exit, (string?)null), BattleResultCtrller.PanelFor(type, true, RobType.Fail));
         Assert.Equal((exit, (string?)null), BattleResultCtrller.PanelFor(type, false, RobType.Fail));
     }
+
+    /// <summary>A won tower fight goes back to the tower, whose stage then offers its chest.</summary>
+    [Fact]
+    public void A_won_tower_fight_leaves_the_battle_scene() =>
+        Assert.Equal((BattleResultCtrller.Exit.MainScene, (string?)null), BattleResultCtrller.PanelFor(SmeltJournery, true, RobType.Fail));
 }

@@ -43,10 +43,14 @@ public sealed class LoseResultTests : IDisposable
         Assert.True(_s.Entered(MirelConst.SCENENAME_MAIN));
     }
 
-    [Fact]
-    public void A_lost_robbery_for_a_friend_ends_on_the_defeat_panel_whose_next_returns_to_the_main_scene()
+    [Theory]
+    [InlineData(SkillRob_HelpFriend)]
+    [InlineData(PVP)]
+    [InlineData(SmeltJournery)]
+    public void A_lost_battle_of_no_campaign_stage_offers_no_clearing_video_and_its_next_returns_to_the_main_scene(BattleReportType type)
     {
-        var lose = Lose(SkillRob_HelpFriend);
+        var lose = Lose(type);
+        Assert.False(lose.Object.GetComponentsInChildren<Button>(true).Single(b => b.Object.Name == "VideoGroup").Object.ActiveSelf);
         Press(lose, "NextBtn");
         Assert.True(_s.Entered(MirelConst.SCENENAME_MAIN));
     }

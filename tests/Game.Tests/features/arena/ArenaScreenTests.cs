@@ -203,7 +203,13 @@ public sealed class ArenaScreenTests : IDisposable
         PlayerPointer.Press(counter.RefreshBtn!);
         Until(() => SceneObject.FindFirst<UIArPopUpClearCD>() is { State: UIState.Onscreen }, "no clear-cool-down popup");
         Assert.False(arena.MeDisp!.FunnyRendererPlaceHolder!.ActiveSelf);
-        PlayerPointer.Press(SceneObject.FindFirst<UIArPopUpClearCD>()!.CancelBtn!);
+        // The price's crystal stands in the gap the text leaves before the amount.
+        var clear = SceneObject.FindFirst<UIArPopUpClearCD>()!;
+        var text = clear.Content!;
+        var left = text.Transform.LocalPosition.X - text.PrintedSize.X / 2 + text.MeasureWidth("挑战正在CD中，花费");
+        Assert.True(clear.CrystalIcon is { ActiveSelf: true }, "no crystal in the price");
+        Assert.InRange(clear.CrystalIcon!.Transform.LocalPosition.X, left, left + text.MeasureWidth(ArenaPopups.Crystal(0)[..ArenaPopups.CrystalIconGap]));
+        PlayerPointer.Press(clear.CancelBtn!);
         _screens.Session.Advance(0.2);
 
         Assert.Equal(0, _screens.Sent<C2SBuyFunctionReq>());

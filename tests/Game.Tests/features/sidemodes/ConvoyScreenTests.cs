@@ -285,6 +285,23 @@ public sealed class ConvoyScreenTests : IDisposable
         Assert.Equal(1, stage.op.Info.EncourageCount);
         Assert.True(stage.EncourageInfo!.ActiveSelf);
         Assert.Equal(ModelConfig.Tr("escort_tips_16"), Toast(() => UI.PlayerPointer.Press(stage.ConvoyButton!)));
+
+        // From the ship list, a ship's view stands over the list's rows; another's refuses an interception at once,
+        // its board still open, while the own ship sails.
+        Click(stage.ShipListButton);
+        Until(() => stage.Popups.ContainsKey(UIConvoyPopupBase.PopupID.ShipList), "no ship list");
+        _screens.Settle();
+        int Depth(UIConvoyPopupBase.PopupID id, Func<IEnumerable<int>, int> pick) => pick(stage.Popups[id].Object.GetComponentsInChildren<Widgets.Panel>(true).Select(p => p.Depth));
+        stage.OnViewShip(stage.myShip.ShipData!);
+        _screens.Settle();
+        Assert.True(Depth(UIConvoyPopupBase.PopupID.SelfInfo, d => d.Min()) > Depth(UIConvoyPopupBase.PopupID.ShipList, d => d.Max()), "the ship's view lies under the list");
+        ((UIConvoyShipInfoPopup)stage.Popups[UIConvoyPopupBase.PopupID.SelfInfo]).ClosePanel();
+        stage.OnViewShip(stage.ShipList.First(s => !s.isMyShip).ShipData!);
+        _screens.Settle();
+        var other = (UIConvoyShipInfoPopup)stage.Popups[UIConvoyPopupBase.PopupID.InterceptInfo];
+        Assert.Equal(ModelConfig.Tr("escort_tips_16"), Toast(() => UI.PlayerPointer.Press(other.BtnIntercept!)));
+        Assert.True(stage.Popups.ContainsKey(UIConvoyPopupBase.PopupID.InterceptInfo));
+        Assert.Equal(0, _screens.Sent<C2SEscortWrestReq>());
     }
 
     [Fact]
@@ -476,6 +493,11 @@ public sealed class ConvoyScreenTests : IDisposable
     {
         var guest = _screens.Session.Server.Players.Find("guest")!;
         var stage = Open();
+        var before = OpenSetup(stage).LblExp!.Text;
+        IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        Until(() => Stage is not null, "the start setup did not close");
+        _screens.Settle();
+        stage = Stage!;
         _screens.Session.Server.Players.UpdateRecord(guest, StandIn.Convoy.ConvoyRecord.Kind, (_, r) =>
         {
             r.Complete = new EscortCompleteInfoProto
@@ -495,6 +517,14 @@ public sealed class ConvoyScreenTests : IDisposable
         Assert.Equal(UIConvoyResultPopup.NoLoots, Toast(() => UI.PlayerPointer.Press(finished.ButtonRecord!)));
         Assert.True(Me.Ins.PlayerInfo.Gold >= gold + 300);
         Assert.Equal(1, _screens.Sent<C2SEscortPickCompleteRewardReq>());
+
+        // The experience the board gives is what the start setup shows gained after it, without a new lobby.
+        int Gained(string status) => int.Parse(status.Split('/')[0], System.Globalization.CultureInfo.InvariantCulture);
+        finished.ClosePanel();
+        _screens.Settle();
+        var after = OpenSetup(stage).LblExp!.Text;
+        Assert.Equal(finished.ExpValue!.Text, "+" + (Gained(after) - Gained(before)));
+        Assert.Equal("+" + _global.EscortEndPointExp, finished.ExpValue.Text);
     }
 
     [Fact]

@@ -87,7 +87,8 @@ public sealed class TrialScreenTests : IDisposable
         var map = OpenMap();
         Assert.Equal(Condition.Bonusable, map.Stages[0].Status);
 
-        PlayerPointer.Press(map.Stages[0]!);
+        // The chest over the beaten guard is what the player presses.
+        PlayerPointer.Tap(map.Stages[0].animBonus!);
         PopupItem? award = null;
         Until(() => (award = SceneObject.FindFirst<PopupItem>()) is not null, "no award board");
         Screens.Session.Advance(0.5);
@@ -218,15 +219,23 @@ public sealed class TrialScreenTests : IDisposable
     public void A_record_with_an_unreadable_top_win_rate_still_opens_and_without_rank_rows_spaces_its_lines_widest()
     {
         var map = OpenMap();
-        var record = new TrialRecordProto { FirstSuperInfo = new TrialRecordProto.SuperStegInfo { Name = "X", Winning = "half" } };
+        // The wire carries both rank rows always: empty ones are places the player did not hold.
+        var record = new TrialRecordProto
+        {
+            FirstSuperInfo = new TrialRecordProto.SuperStegInfo { Name = "X", Winning = "half" },
+            AsNormalStageInfo = new TrialRecordProto.AsStageProto(), AsSuperSatgeInfo = new TrialRecordProto.AsStageProto(),
+        };
         Screens.Session.Server.RegisterHandler<C2STrialRecordInfoReq>((c, _) => c.Reply(new S2CTrialRecordInfoAck { Code = S2CTrialRecordInfoAck.ResultCode.Success, RecordInfo = record }));
         SmeltJourneyRecordBoards.ShowMyReport(map);
         Until(() => SceneObject.FindFirst<UISmeltJourneyMyReport>() is { State: UIState.Onscreen }, "no record board");
         var board = SceneObject.FindFirst<UISmeltJourneyMyReport>()!;
-        Assert.Equal((true, "X", ""), (board.goNo1!.ActiveSelf, board.LblTopPlayer!.Text, board.LblTopWinrate!.Text));
+        Assert.Equal((true, "X", "0%"), (board.goNo1!.ActiveSelf, board.LblTopPlayer!.Text, board.LblTopWinrate!.Text));
+        Assert.Equal((false, false), (board.Rows[0].Content!.ActiveSelf, board.Rows[1].Content!.ActiveSelf));
         Assert.Equal(70, board.goMe!.Transform.LocalPosition.Y);
         Assert.Equal(new System.Numerics.Vector2(0, 10), board.RowTable!.Padding);
-        Assert.Contains(Screens.Session.App.Log.Lines, l => l.Contains("[SmeltJourney]", StringComparison.Ordinal) && l.Contains("\"half\" is no number", StringComparison.Ordinal));
+        var noted = Assert.Single(Screens.Session.App.Log.Lines, l => l.Contains("[SmeltJourney]", StringComparison.Ordinal) && l.Contains("is no number", StringComparison.Ordinal));
+        Assert.Contains("\"half\"", noted, StringComparison.Ordinal);
+        Assert.DoesNotContain("ERROR", noted, StringComparison.OrdinalIgnoreCase);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Engine;
 using Orlin.ProjectMirel.Features.Arena;
 using Orlin.ProjectMirel.Features.Codex.Draw;
+using Orlin.ProjectMirel.Features.Cultivation.Strengthen;
 using Orlin.ProjectMirel.Features.Home;
 using Orlin.ProjectMirel.Features.Tutorial.Actions;
 using Orlin.ProjectMirel.Features.Tutorial.Stage;
@@ -34,7 +35,7 @@ public sealed class OnDemandLessonTests
     [InlineData(MirelConst.TutorialSmeltJourney, "BtnRank")]
     [InlineData(MirelConst.TutorialConvoy, "ConvoyButton")]
     [InlineData(MirelConst.TutorialLianhua, "btnAutoGear")]
-    [InlineData(MirelConst.TutorialRefine, "RefineButton")]
+    [InlineData(MirelConst.TutorialRefine, "ButtonRefine")]
     [InlineData(MirelConst.TutorialNurture, "NurtureBtn")]
     [InlineData(MirelConst.TutorialArena, "RankListButton")]
     [InlineData(MirelConst.TutorialRobbery, "btnRefresh")]
@@ -78,6 +79,22 @@ public sealed class OnDemandLessonTests
         Assert.True(lesson.Until(() => IntentStack.Peek() is ArenaRankIntent), "the rank list did not open");
         Assert.True(lesson.Until(() => Committed(lesson, MirelConst.TutorialArena)), "the lesson was not committed");
         Assert.False(Logged(lesson, "ends: its target"));
+    }
+
+    [Fact]
+    public void The_gear_refine_tab_s_first_visit_talks_then_points_at_the_tab_s_refine_button()
+    {
+        using var lesson = new LessonSession(OnlyOpen(MirelConst.TutorialRefine), level: 30);
+        var tutorial = LessonSession.Controller;
+        Assert.True(lesson.Until(MainSceneIntents.IsUp), lesson.Session.RecentTraffic);
+        var gear = Orlin.ProjectMirel.UI.DataModel.Me.Ins.Luggage.Gears.OfType<Orlin.ProjectMirel.UI.DataModel.GearHolding>().First(g => g.MaxRefineLevel > 0);
+        Assert.True(new GearStrengthenIntents(gear, GearStrengthenIntents.ETab.Refine)
+            .Perform(null, true, true, true, true));
+        Assert.True(lesson.Until(() => LessonSession.State == $"Guide_{MirelConst.TutorialRefine}_1" && SelfStimulate.pass), lesson.Session.RecentTraffic);
+        TalkThrough(lesson, $"Guide_{MirelConst.TutorialRefine}_1");
+        Assert.True(lesson.Until(() => LessonSession.State == $"Guide_{MirelConst.TutorialRefine}_2" && LessonSession.Hole() is { Width: > 0 }), $"{LessonSession.State}: no hole");
+        Assert.False(Logged(lesson, "ends: its target"));
+        Assert.True(tutorial.IsUnderGuide);
     }
 
     /// <summary>

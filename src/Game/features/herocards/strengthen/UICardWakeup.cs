@@ -58,11 +58,18 @@ public sealed class UICardWakeup : UICardStrengthenTab
             if (herobreak is null)
             {
                 DebugLog.LogError("Not max break, but no break template! id:" + config.ID, Category);
+                // The heads, the data part and the materials are not given a hero they cannot show; none is left of the one before.
+                ShowParts(null);
                 return;
             }
             if (ConsumeLabel is not null) ConsumeLabel.Text = herobreak.BreakPrice.ToString(CultureInfo.InvariantCulture);
             ConsumeIcon?.SetActive(true);
         }
+        ShowParts(hero);
+    }
+
+    void ShowParts(Hero? hero)
+    {
         LeftHeadCtrller?.SetData(hero?.Config);
         RightHeadCtrller?.SetData(hero?.Config is { } c ? TargetOf(c) : null, hero is not null);
         DataCtrller?.SetData(hero);

@@ -136,7 +136,10 @@ public static partial class LeagueTemplates
         popup.LabelHistoryTopGroup = Label(root, "LabelHistoryTopGroup", "", UiTheme.CaptionSize, 4, -60, -90, Pivot.Left);
         Sprite(root, "Crystal", "Crystal", 32, 32, 4, -200, -135);
         popup.LabelDiamondGot = Label(root, "LabelDiamondGot", "", UiTheme.CaptionSize, 4, -175, -135, Pivot.Left, UiTheme.Gold);
-        Sprite(root, "Bean", "Icon_MakyouCoin", 32, 32, 4, 40, -135);
+        // The item's own picture, as the bag shows it.
+        var bean = UiKit.Child(root, "Bean", 40, -135).AddComponent<TextureWidget>();
+        (bean.Width, bean.Height, bean.Depth) = (32, 32, 4);
+        popup.BeanIcon = bean;
         popup.LabelBeanGot = Label(root, "LabelBeanGot", "", UiTheme.CaptionSize, 4, 65, -135, Pivot.Left, UiTheme.Gold);
         popup.ButtonConfirm = Button(root, "ButtonConfirm", "领取奖励", 0, -215, 200, UiTheme.Main);
         return root;

@@ -15,6 +15,7 @@ public sealed class UIMakyouRegularFinished : OrlinUIBase
     public Button? ButtonConfirm;
     public Label? LabelPoint, LabelRank, LabelWinRate, LabelComboWin, LabelChallengeWin, LabelChallengeLose, LabelDefenseWin, LabelDefenseLose;
     public Label? LabelHistoryTopGroup, LabelDiamondGot, LabelBeanGot;
+    public TextureWidget? BeanIcon;
 
     protected override void DoPrepare()
     {
@@ -35,6 +36,7 @@ public sealed class UIMakyouRegularFinished : OrlinUIBase
             ? MakyouUtility.GetMakyouLevelGroupTextByLevel(best) : MakyouRegularSeasonController.NoHistory);
         MakyouTexts.Set(LabelDiamondGot, MakyouTexts.N(r.RewardDiamond));
         MakyouTexts.Set(LabelBeanGot, MakyouTexts.N(r.RewardBean));
+        if (MiscItem.Get(MakyouData.MagicBeanID) is { } bean) GlobalManager.Instance?.BundleManager?.SetUITexture(BeanIcon, "icon_items", bean.Icon, null);
     }
 
     void Confirm()

@@ -58,6 +58,32 @@ public static class ConvoyScripts
     ])
     { IsRoute = true, GuestLevel = RaisedLevel };
 
+    /// <summary>The start setup's start pressed: the own ship at sea with its time left, tapped for its view.</summary>
+    public static readonly ScreenScript Mine = new("convoymine",
+    [
+        .. Start.Steps,
+        ScriptStep.Press("the start setup's start", () => IntentStack.Peek()?.Panel<UIConvoyStartSetup>()?.BtnStart, () => Stage is { myShip: not null }),
+        ScriptStep.WaitFor("the own ship at sea", () => Stage is { myShip: not null }),
+        ScriptStep.Tap("the own ship", () => Stage?.myShip?.SelectButton),
+        ScriptStep.WaitFor("the own ship's view", () => Stage?.Popups.ContainsKey(UIConvoyPopupBase.PopupID.SelfInfo) == true && !ScreenBlocker.IsShown),
+    ])
+    { IsRoute = true, GuestLevel = RaisedLevel };
+
+    /// <summary>The own ship sailing, the stand-in's clock moved past its voyage: the arrival's board, its loot records pressed.</summary>
+    public static readonly ScreenScript Arrival = new("convoyarrival",
+    [
+        .. Start.Steps,
+        ScriptStep.Press("the start setup's start", () => IntentStack.Peek()?.Panel<UIConvoyStartSetup>()?.BtnStart, () => Stage is { myShip: not null }),
+        ScriptStep.WaitFor("the own ship at sea", () => Stage is { myShip: not null }),
+        ScriptStep.Do("move the stand-in's clock past the voyage", () => ScriptServerClock.Advance?.Invoke(TimeSpan.FromMinutes(61))),
+        ScriptStep.WaitFor("the arrival's board", () => Finished is not null && !ScreenBlocker.IsShown),
+        ScriptStep.Press("the loot records button", () => Finished?.ButtonRecord),
+    ])
+    { IsRoute = true, GuestLevel = RaisedLevel };
+
+    static UIConvoyResultPopup? Finished =>
+        Stage?.Popups.GetValueOrDefault(UIConvoyPopupBase.PopupID.ConvoyFinish) as UIConvoyResultPopup;
+
     public static readonly ScreenScript List = new("convoylist",
     [
         .. ToSea(),

@@ -13,6 +13,9 @@ public static partial class ConvoyTemplates
         ship.nameBG = UiKit.Sprite(root, "nameBG", "Convoy4_title_bg_enemy1", 130, 26, 2, 0, 56, sliced: true);
         ship.nameSplitter = UiKit.Sprite(root, "nameSplitter", "Convoy4_title_bg_enemy2", 110, 4, 3, 0, 42, sliced: true);
         ship.textName = UiKit.Label(root, "textName", "", UiTheme.NoteSize, 4, 0, 56);
+        // The gold stands on a plate of its own: ships in neighbouring lanes pass over each other, and the nearer
+        // one's plate covers the other's gold instead of running into it.
+        UiKit.Sprite(root, "goldBG", "bg_nameframe", 96, 26, 3, 4, -50, sliced: true);
         UiKit.Sprite(root, "CoinIcon", "ConvoyCoin", 20, 20, 4, -30, -50);
         ship.textGold = UiKit.Label(root, "textGold", "", UiTheme.NoteSize, 4, -16, -50, Pivot.Left, UiTheme.Gold);
         ship.encourageIcon = UiKit.Sprite(root, "encourageIcon", "ConvoyEncourage", 24, 24, 4, 52, 20);

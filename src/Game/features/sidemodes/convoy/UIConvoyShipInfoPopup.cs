@@ -14,6 +14,8 @@ public sealed class UIConvoyShipInfoPopup : UIConvoyPopupBase
     public EventListener? BtnIntercept, BtnDetail, BtnClose;
     public Action<EscortLobbyData>? OnIntercept;
     public Action<Friend>? OnViewPlayerDetail;
+    /// <summary>Whether the player's own ship is at sea: no interception is offered meanwhile.</summary>
+    public Func<bool>? OwnShipSails;
     EscortLobbyData? _record;
     UIConvoyShip? _ship;
 
@@ -102,6 +104,12 @@ public sealed class UIConvoyShipInfoPopup : UIConvoyPopupBase
     void Intercept()
     {
         if (_record is not { } record) return;
+        // Refused here, with the board still open, rather than after it closed.
+        if (OwnShipSails?.Invoke() == true)
+        {
+            HomeFeatures.Toast(Orlin.ProjectMirel.UI.GameOperations.ConvoyReplies.Key("escort_tips_16"));
+            return;
+        }
         if (Me.Ins.PlayerInfo.Gold < (_ship?.Punish ?? record.Punish))
         {
             HomeFeatures.Toast(Orlin.ProjectMirel.UI.GameOperations.ConvoyReplies.Key("shop_general_buy_lacked"));
@@ -115,7 +123,7 @@ public sealed class UIConvoyShipInfoPopup : UIConvoyPopupBase
     protected override void DoDispose()
     {
         PlayerDisplayer?.Clear();
-        (_record, _ship) = (null, null);
+        (_record, _ship, OwnShipSails) = (null, null, null);
         base.DoDispose();
     }
 

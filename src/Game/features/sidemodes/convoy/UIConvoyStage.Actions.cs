@@ -83,11 +83,27 @@ public sealed partial class UIConvoyStage
     T? OpenPopup<T>(PopupID id, string name, string category) where T : UIConvoyPopupBase
     {
         if (UILoader.Load<T>(name, category, Object.Parent ?? Object) is not { } popup) return null;
+        StandAbove(popup);
         popup.Prepare();
         popup.E_OnCloseBase = SetPanelNull;
         _popups[id] = popup;
         popup.Transform.LocalPosition = System.Numerics.Vector3.Zero;
         return popup;
+    }
+
+    /// <summary>
+    /// Raises a new popup's panels over every panel of the popups already open: a ship's view opened from the ship
+    /// list would otherwise lie under the list's rows, whose clipped panel stands above the list's own board.
+    /// </summary>
+    void StandAbove(UIConvoyPopupBase popup)
+    {
+        var top = _popups.Values.Where(p => p != popup && !p.Object.IsDestroyed)
+            .SelectMany(p => p.Object.GetComponentsInChildren<Panel>(true)).Select(p => p.Depth).DefaultIfEmpty(int.MinValue).Max();
+        var own = popup.Object.GetComponentsInChildren<Panel>(true);
+        if (own.Count == 0 || top == int.MinValue) return;
+        var lift = top + 1 - own.Min(p => p.Depth);
+        if (lift <= 0) return;
+        foreach (var panel in own) panel.Depth += lift;
     }
 
     void OpenResult(PopupID id, bool closeChecks, Action<UIConvoyResultPopup> fill)
@@ -126,6 +142,8 @@ public sealed partial class UIConvoyStage
             {
                 op.Info = EscortPlayerInfo.createEscortPlayerInfofromProto(latest);
                 op.Info.Status = CompleteStatus.None;
+                // The player's escort record is this one from now on: the start setup reads the experience there.
+                Me.Ins.EscortPlayerInfo = op.Info;
             }
             OpenResult(PopupID.ConvoyFinish, true, p => p.SetFinished(pickup.Rewards, remainGold, Global?.EscortEndPointExp ?? 0, pickup.lootRecords ?? []));
         }, null);
@@ -209,6 +227,7 @@ public sealed partial class UIConvoyStage
         if (OpenPopup<UIConvoyShipInfoPopup>(id, mine ? "UIConvoySelfInfo" : "UIConvoyInterceptInfo", mine ? "uiconvoyselfinfo" : "uiconvoyinterceptinfo") is not { } popup) return;
         popup.PanelID = id;
         popup.OnIntercept = OnIntercept;
+        popup.OwnShipSails = () => ShipList.Any(s => s.isMyShip);
         popup.OnViewPlayerDetail = OnViewPlayerDetail;
         popup.SetData(record, SearchShip(record.ShipID));
         popup.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);

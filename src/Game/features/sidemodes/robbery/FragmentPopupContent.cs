@@ -55,7 +55,7 @@ public sealed class FragmentPopupContent : MyPlayerSummaryInfo
             Kind.BeRobbery or Kind.BeRevenge or Kind.BeHelp => Status is not (Status.Success or Status.RobberyFail or Status.SuccessButUsed),
             _ => true,
         };
-        DebugLog.LogError("Status:" + Status + " Type:" + RobReportType + " Time:" + SystemDateTimeX.ToProjectFormat(RobTime) + " win:" + bWin, "UI");
+        DebugLog.Log("Status:" + Status + " Type:" + RobReportType + " Time:" + SystemDateTimeX.ToProjectFormat(RobTime) + " win:" + bWin, "UI");
     }
 }
 

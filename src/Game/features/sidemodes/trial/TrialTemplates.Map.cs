@@ -100,8 +100,10 @@ public static partial class TrialTemplates
         var root = UiKit.Child(content, name, at.X, at.Y);
         var marker = root.AddComponent<T>();
         (marker.Index, marker.isSuperStage) = (index, boss);
-        root.AddComponent<BoxCollider>().Size = new Vector2(size, size);
-        marker.clickArea = root.GetComponent<BoxCollider>();
+        // The marker is pressed on its stone and on the chest that stands over its top once its reward waits.
+        var box = root.AddComponent<BoxCollider>();
+        (box.Size, box.Center) = (new Vector2(size, size + ChestReach), new Vector2(0, ChestReach / 2f));
+        marker.clickArea = box;
         marker.Clicker = EventListener.Get(root);
         var body = UiKit.Child(root, "object");
         marker.PressScale = root.AddComponent<UIButtonScaleFixed>();
@@ -120,11 +122,15 @@ public static partial class TrialTemplates
         marker.lblVip.Object.SetActive(false);
         marker.animDisable = Group(root, "animDisable", "SJStageLocked", 40, 0, 0, false);
         marker.animActive = Group(root, "animActive", "SJStageFight", 40, size / 2f - 10, size / 2f - 6, true);
-        marker.animBonus = Group(root, "animBonus", boss ? "SJChestGold" : "SJChestSilver", 52, 0, size / 2f + 6, true);
+        marker.animBonus = Group(root, "animBonus", boss ? "SJChestGold" : "SJChestSilver", ChestSize, 0, size / 2f + 6, true);
         marker.animClear = Group(root, "animClear", UISJMapStageDisplayer.ClearSprite, size - 20, 0, 0, false);
         marker.SetStatus(Condition.Disabled, false, null);
         return marker;
     }
+
+    const int ChestSize = 52;
+    /// <summary>How far the waiting chest reaches above its marker's stone.</summary>
+    const int ChestReach = 6 + ChestSize / 2;
 
     /// <summary>Every fourth place holds a boss, after its three stages.</summary>
     static bool IsBossPlace(int place) => place % (SmeltJourney.ContentNumber + 1) == SmeltJourney.ContentNumber;

@@ -32,7 +32,7 @@ public sealed class UISmeltJourneyMyReport : OrlinUIBase
 
     public void SetData(TrialRecordProto record)
     {
-        if (record.FirstSuperInfo is { } top)
+        if (record.FirstSuperInfo is { } top && (top.PlayerId != 0 || !string.IsNullOrEmpty(top.Name)))
         {
             goNo1?.SetActive(true);
             Set(LblTopPlayer, top.Name ?? "");
@@ -47,8 +47,10 @@ public sealed class UISmeltJourneyMyReport : OrlinUIBase
         Set(LblSuperWin, record.SuperWin.ToString(CultureInfo.InvariantCulture));
         Set(LblCoin, record.TrialCoin.ToString(CultureInfo.InvariantCulture));
         var shown = 0;
-        foreach (var (row, stage) in Rows.Zip(new[] { record.AsSuperSatgeInfo, record.AsNormalStageInfo }))
+        foreach (var (row, held) in Rows.Zip(new[] { record.AsSuperSatgeInfo, record.AsNormalStageInfo }))
         {
+            // The wire always carries both rows; one with no win rate is a place the player did not hold.
+            var stage = string.IsNullOrEmpty(held?.Winning) ? null : held;
             row.Content?.SetActive(stage is not null);
             row.Separator?.SetActive(stage is not null);
             if (stage is null) continue;
@@ -64,7 +66,7 @@ public sealed class UISmeltJourneyMyReport : OrlinUIBase
     /// <summary>Percentages written as the game writes them, the sign right after the digits.</summary>
     static readonly NumberFormatInfo Percent = new() { PercentPositivePattern = 1, PercentNegativePattern = 1 };
 
-    /// <summary>A win rate as a percentage; a text that is no number is logged and shows nothing.</summary>
+    /// <summary>A win rate as a percentage; a text that is no number shows as none won, and is noted.</summary>
     static string Rate(string? winning)
     {
         try
@@ -73,8 +75,8 @@ public sealed class UISmeltJourneyMyReport : OrlinUIBase
         }
         catch (FormatException e)
         {
-            Log.Error(Category, $"the guard record's win rate \"{winning}\" is no number: {e.Message}");
-            return "";
+            Log.Info(Category, $"the guard record's win rate \"{winning}\" is no number, shown as 0: {e.Message}");
+            return 0.0.ToString("P0", Percent);
         }
     }
 
