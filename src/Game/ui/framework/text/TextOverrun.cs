@@ -25,9 +25,9 @@ public static class TextOverrun
                 .OrderBy(p => p.Rect.Width * p.Rect.Height).Select(p => ((Sprite, RectF)?)(p.Sprite, p.Rect)).FirstOrDefault();
             if (under is var (plate, box) && !Inside(rect, box)) faults.Add(Fault(label, rect, "runs out of its plate " + Name(plate) + " " + Show(box)));
             foreach (var (other, otherRect, otherPanel) in texts)
-                if (other != label && otherPanel == panel && Crosses(rect, otherRect) && Order(label, other) && !Indented(label) && !Indented(other)) faults.Add(Fault(label, rect, "runs into the text of " + Name(other) + " " + Show(otherRect)));
+                if (other != label && otherPanel == panel && Crosses(rect, otherRect) && Order(label, other) && !Indented(label) && !Indented(other) && !Twins(label, other)) faults.Add(Fault(label, rect, "runs into the text of " + Name(other) + " " + Show(otherRect)));
             foreach (var (icon, iconRect, iconPanel) in pictures)
-                if (DrawnOver(icon, iconPanel, label, panel) && Crosses(rect, iconRect) && !Inside(rect, iconRect))
+                if (DrawnOver(icon, iconPanel, label, panel) && Crosses(rect, iconRect) && !Inside(rect, iconRect) && !Twins(label, icon))
                     faults.Add(Fault(label, rect, "runs under the picture " + Name(icon) + " " + Show(iconRect)));
         }
         return faults;
@@ -43,6 +43,11 @@ public static class TextOverrun
 
     /// <summary>What of a widget's drawn area its panel lets through.</summary>
     static RectF Clipped(Widget w, RectF drawn) => w.Panel?.EffectiveClip is { } clip && !drawn.IsEmpty ? drawn.Intersect(clip) : drawn;
+
+    /// <summary>Two like pieces of a map or a list (two ships at one place of the sea) may pass over each other as they move.</summary>
+    static bool Twins(Widget a, Widget b) =>
+        a.Object.GetComponentInParent<OrlinUIBase>() is { } ownerA && b.Object.GetComponentInParent<OrlinUIBase>() is { } ownerB
+        && ownerA != ownerB && ownerA.GetType() == ownerB.GetType();
 
     /// <summary>A text that opens with spaces leaves that room for the words set over it.</summary>
     static bool Indented(Label label) => label.PlainText.StartsWith("  ", StringComparison.Ordinal);

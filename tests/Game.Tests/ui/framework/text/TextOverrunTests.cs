@@ -82,4 +82,19 @@ public sealed class TextOverrunTests : IDisposable
         below.Transform.LocalPosition = new System.Numerics.Vector3(0, 100, 0);
         Assert.Empty(Faults());
     }
+
+    [Fact]
+    public void Two_like_pieces_passing_over_each_other_are_no_fault()
+    {
+        var board = Board();
+        Plate(board, "Back", 0, 0, 600, 300, 1);
+        foreach (var x in new[] { 0f, 10f })
+        {
+            var ship = new SceneObject("ship_" + x, board);
+            ship.AddComponent<Orlin.ProjectMirel.Features.SideModes.Convoy.UIConvoyShip>();
+            Plate(ship, "nameBG", x, 0, 120, 26, 2 + (int)x);
+            Text(ship, "textName", "霸王龙", x, 0).Depth = 3 + (int)x;
+        }
+        Assert.Empty(Faults());
+    }
 }
