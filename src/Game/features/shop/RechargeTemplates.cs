@@ -32,7 +32,7 @@ public static partial class RechargeTemplates
         screen.ChargeList = list.AddComponent<ChargeItemAnimator>();
         (screen.ChargeList.Clipper, screen.ChargeList.WidgetsHolder) = (clip, holder);
 
-        var first = UiKit.Child(root, "FirstCharge", 0, -205);
+        var first = screen.FirstChargeBlock = UiKit.Child(root, "FirstCharge", 0, -205);
         UiKit.Sprite(first, "Back", "Panel_Inner", ListWidth, 110, 2, sliced: true);
         UiKit.Label(first, "Caption", "首充奖励", UiTheme.BodySize, 5, -500, 0, Pivot.Left, UiTheme.Gold);
         // Each reward's name wraps in the room its row leaves between its icon and the next one.
@@ -44,7 +44,7 @@ public static partial class RechargeTemplates
             (name.Overflow, name.Width) = (LabelOverflow.ResizeHeight, step - icon - 2 * gap);
             screen.FirstAwardName[i] = name;
         }
-        UiKit.Label(root, "Hint", "任意金额充值即可获得首充奖励", UiTheme.SmallSize, 5, 0, -276, color: UiTheme.Hint);
+        screen.FirstChargeHint = UiKit.Label(root, "Hint", "任意金额充值即可获得首充奖励", UiTheme.SmallSize, 5, 0, -276, color: UiTheme.Hint).Object;
         return root;
     }
 

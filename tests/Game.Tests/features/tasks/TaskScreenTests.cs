@@ -41,7 +41,7 @@ public sealed class TaskScreenTests : IDisposable
     {
         // The player can press the board's OK once it has come in and the screen is no longer blocked.
         Until(() => Boards.Board is { State: UIState.Onscreen } board && board.GetComponentInChildren<PopupItem>() is { E_OnOK: not null } && ScreenBlocker.Counter == 0, "no reward board");
-        Boards.Board!.GetComponentInChildren<PopupItem>()!.E_OnOK!();
+        UI.PlayerPointer.Press(Boards.Board!.GetComponentInChildren<PopupItem>()!.eventOk!);
     }
 
     [Fact]
