@@ -28,8 +28,6 @@ public static class FormationTemplates
     {
         templates.Register(Directory + "/" + ArrayEditorIntent.IntentKey, BuildEditor);
         templates.Register(Directory + "/" + ArrayConfirmPVPIntent.IntentKey, BuildConfirm);
-        // The editor's card icon alone, for rows that show a hero the way the formation does.
-        UiKit.Template(templates, Directory, "CardDisplayer", () => CardDisplayers.CardDisplayer<UIAeCardDisplayer>(new SceneObject("CardDisplayerRoot"), "CardDisplayer", 4).Object);
         templates.Register(FerrersArray.TemplatePath, BuildFetterArray);
         templates.Register(FerrersArray.TipsPath, BuildTips);
         SupporterTemplates.Register(templates);

@@ -9,7 +9,7 @@ namespace Orlin.ProjectMirel.Features.Cultivation.Luggage;
 /// </summary>
 public static class LuggageTemplates
 {
-    public const string Folder = "UILuggage", SelectorTemplate = "GearSelector", CardRowTemplate = "CardRow";
+    public const string Folder = "UILuggage", SelectorTemplate = "GearSelector", CardRowTemplate = "CardRow", CardIconFolder = "UIArrayEditor";
     const int Depth = 30, LuggageDepth = 20, RowWidth = 1000, RowHeight = 110, BarY = -254;
     static readonly Color TabIdle = new(0.7f, 0.7f, 0.72f);
 
@@ -20,6 +20,8 @@ public static class LuggageTemplates
         UiKit.Template(templates, Folder, UILuggage.MiscRowTemplate, BuildMiscRow);
         UiKit.Template(templates, Folder, LuggageIntents.TemplateName, BuildLuggage);
         UiKit.Template(templates, Folder, CardRowTemplate, BuildCardRow);
+        // The hero row's card icon, in the group of the formation's card icons where the row looks for it.
+        UiKit.Template(templates, CardIconFolder, UILgCardDisplayer.CardTemplate, () => CardDisplayers.CardDisplayer<UIAeCardDisplayer>(new SceneObject("CardDisplayerRoot"), UILgCardDisplayer.CardTemplate, 4).Object);
     }
 
     /// <summary>A hero row: the card and its stars on the left, name and level over the power, and the button, or the fragment counter in its place.</summary>
