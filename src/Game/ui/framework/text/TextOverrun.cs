@@ -27,7 +27,7 @@ public static class TextOverrun
             foreach (var (other, otherRect, otherPanel) in texts)
                 if (other != label && otherPanel == panel && Crosses(rect, otherRect) && Order(label, other) && !Indented(label) && !Indented(other) && !Twins(label, other)) faults.Add(Fault(label, rect, "runs into the text of " + Name(other) + " " + Show(otherRect)));
             foreach (var (icon, iconRect, iconPanel) in pictures)
-                if (DrawnOver(icon, iconPanel, label, panel) && Crosses(rect, iconRect) && !Inside(rect, iconRect) && !Twins(label, icon))
+                if (DrawnOver(icon, iconPanel, label, panel) && Crosses(rect, iconRect) && !Inside(rect, iconRect) && !Twins(label, icon) && !InText(icon, label))
                     faults.Add(Fault(label, rect, "runs under the picture " + Name(icon) + " " + Show(iconRect)));
         }
         return faults;
@@ -48,6 +48,9 @@ public static class TextOverrun
     static bool Twins(Widget a, Widget b) =>
         a.Object.GetComponentInParent<OrlinUIBase>() is { } ownerA && b.Object.GetComponentInParent<OrlinUIBase>() is { } ownerB
         && ownerA != ownerB && ownerA.GetType() == ownerB.GetType();
+
+    /// <summary>A picture the label holds is set in its text (an icon in the room its spaces leave).</summary>
+    static bool InText(Widget icon, Label label) => icon.Object.GetComponentInParent<Label>() == label;
 
     /// <summary>A text that opens with spaces leaves that room for the words set over it.</summary>
     static bool Indented(Label label) => label.PlainText.StartsWith("  ", StringComparison.Ordinal);
