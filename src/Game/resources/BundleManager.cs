@@ -51,6 +51,7 @@ public sealed partial class BundleManager : Component
             DelegateX.InvokeSafely(callback, true);
             return;
         }
+        var kept = Recent.Holds(loadResourceType, bundleName);
         Recent.Forget(loadResourceType, bundleName);
         switch (config.ResourceType)
         {
@@ -65,6 +66,13 @@ public sealed partial class BundleManager : Component
         if (!m_mAllBundles.IsLoaded(bundleName, loadResourceType))
         {
             StartRoutine(LoadBundle(loadResourceType, bundleName, bForceFromUrl, callback));
+            return;
+        }
+        if (kept)
+        {
+            // Kept only by the recent icons, the bundle is this caller's now, as if it had been loaded for him.
+            RaiseLoadComplete(loadResourceType, bundleName, true);
+            DelegateX.InvokeSafely(callback, true);
             return;
         }
         DebugLog.Log(bundleName + " already in bundle", Category);

@@ -55,6 +55,7 @@ public sealed class RecentBundlesTests : IDisposable
 
         // Icon16 is now another caller's: newer icons push it out of the list without unloading it.
         Assert.True(_w.Load("ui", "Icon16"));
+        Assert.DoesNotContain(_w.Log.Lines, l => l.StartsWith("[ERROR] [BundleManager]", StringComparison.Ordinal));
         foreach (var name in names[17..34]) Take(name);
         Assert.True(Loaded("Icon16"));
         Assert.False(Loaded("Icon15"));
