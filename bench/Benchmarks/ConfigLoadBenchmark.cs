@@ -37,11 +37,11 @@ static class ConfigLoadBenchmark
         // Put the sample back for the measurements after this one.
         sample.Load();
         if (small is { } s && large is { } l)
-            Report.Line($"configuration bundle load, growth from 1x to {ScaleFactor}x", Ms(l), "at 1x " + Ms(s), l / s / ScaleFactor, "informative (1.00 = linear in the rows)");
+            Report.LineOf(s.Accepted && l.Accepted, $"configuration bundle load, growth from 1x to {ScaleFactor}x", Ms(l.Seconds), "at 1x " + Ms(s.Seconds), l.Seconds / s.Seconds / ScaleFactor, "informative (1.00 = linear in the rows)");
     }
 
-    /// <returns>The median load time in seconds, or null when the bundle does not load.</returns>
-    static double? Measure(SampleConfiguration sample, string scale, int opsPerSample)
+    /// <returns>The median load time in seconds and whether its line was accepted, or null when the bundle does not load.</returns>
+    static (double Seconds, bool Accepted)? Measure(SampleConfiguration sample, string scale, int opsPerSample)
     {
         // The references read the tables the load reads (the bundle also holds some that nothing loads), found from
         // the loader's information line per table.
@@ -104,10 +104,10 @@ static class ConfigLoadBenchmark
 
         var label = $"configuration bundle load{scale} ({tables.Count} tables read of {bundle.Entries.Count}, {sample.Bytes.Length / 1024.0:0.0} KiB)";
         if (scale.Length == 0) FirstLoads(sample, read, label);
-        Report.Line(label + ", warm", Ms(raw.Ours.SecondsPerOp), "raw deserialisation by protobuf-net " + Ms(raw.Reference.SecondsPerOp), raw, "<= 1.30");
+        var accepted = Report.Line(label + ", warm", Ms(raw.Ours.SecondsPerOp), "raw deserialisation by protobuf-net " + Ms(raw.Reference.SecondsPerOp), raw, "<= 1.30");
         Report.Line(label + " against its table reader alone", Ms(own.Ours.SecondsPerOp), "the generated row readers on the same bytes " + Ms(own.Reference.SecondsPerOp), own, "informative");
         Report.Line(label + " against JSON", Ms(json.Ours.SecondsPerOp), "System.Text.Json through a generated context " + Ms(json.Reference.SecondsPerOp), json, "informative");
-        return raw.Ours.SecondsPerOp;
+        return (raw.Ours.SecondsPerOp, accepted);
     }
 
     const int FirstLoadRounds = 6;

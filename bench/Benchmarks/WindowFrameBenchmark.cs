@@ -9,7 +9,8 @@ namespace Benchmarks;
 /// second; then what drawing a screen costs on the home screen, the card bag, the escort's sea and the battle, against
 /// the play-mode hub's, in turns: the process's processor time per frame (every thread's, so the software renderer's
 /// too) as each screen draws itself (only where it changed), and beside it with the whole frame drawn every frame, as
-/// it would be if everything moved.
+/// it would be if everything moved. The battle is taken again with the client held to 2 cores, as on a small laptop:
+/// its frames as a player feels them, and its drawing cost against the hub's held alike.
 /// Under Xvfb the window draws with Mesa's software renderer, so the draw and present times are the processor's, not
 /// a graphics card's. The last frame of each run, in which the screenshot is saved, is left out.
 /// </summary>
@@ -30,6 +31,9 @@ static class WindowFrameBenchmark
         IEnumerable<Row> Fight(List<Row> rows) => rows.TakeLast(BattleFrames);
         var battle = Frames(client, battleRun, Fight);
         Line($"{name}: battle of 12 fighters, {BattleFrames} frames from the first fight frame (software renderer under Xvfb)", battle);
+        // A small laptop's two cores: the software renderer's threads and the client's share them.
+        var held = Frames(client, battleRun, Fight, TwoCores);
+        FeltLine($"{name}: battle of 12 fighters, {BattleFrames} frames from the first fight frame, held to 2 cores (software renderer under Xvfb)", held);
         // The bag's list is flung by the pointer every second and a half, as a player leafs through it.
         string[] bagRun = ["--sample", "cardbagscroll", "--frames", "900"];
         static IEnumerable<Row> Bag(List<Row> rows) => rows.Where(r => r.Showing == "the card bag's list flung by the pointer");
@@ -44,9 +48,12 @@ static class WindowFrameBenchmark
         var hubWhole = Frames(client, [.. hubRun, "--redraw-whole"], Last);
         foreach (var (what, run, pick, goal) in (ReadOnlySpan<(string, string[], Func<List<Row>, IEnumerable<Row>>, string)>)[
             ("home screen", homeRun, Home, "informative"), ("card bag", bagRun, Bag, "informative"), ("escort's sea map", seaRun, Last, "<= 2.00"),
-            ("battle of 12 fighters", battleRun, Fight, "informative")])
+            ("battle of 12 fighters", battleRun, Fight, "<= 2.50")])
             DrawCost(what, client, run, pick, goal, hubRun, Last, hubWhole);
+        DrawCost("battle of 12 fighters", client, battleRun, Fight, "informative", hubRun, Last, null, TwoCores);
     }
+
+    const string TwoCores = "0,1";
 
     /// <summary>
     /// A screen's processor per frame as it draws itself (only where it changed), against the hub's, in rounds of turns
@@ -54,16 +61,17 @@ static class WindowFrameBenchmark
     /// frame, as it would be if everything on it moved.
     /// </summary>
     static void DrawCost(string screen, string client, string[] run, Func<List<Row>, IEnumerable<Row>> pick, string goal,
-        string[] hubRun, Func<List<Row>, IEnumerable<Row>> hubPick, List<Row>? hubWhole)
+        string[] hubRun, Func<List<Row>, IEnumerable<Row>> hubPick, List<Row>? hubWhole, string? cores = null)
     {
-        var name = $"drawing a screen in the window: {screen} (processor time per frame, every thread's, as the screen draws itself; software renderer under Xvfb)";
+        var held = cores is null ? "" : ", both held to 2 cores";
+        var name = $"drawing a screen in the window: {screen} (processor time per frame, every thread's, as the screen draws itself{held}; software renderer under Xvfb)";
         var rounds = new List<(double, double)>();
         for (var i = 0; i < DrawRounds; i++)
         {
             List<Row>? ours = null, hub = null;
-            if (i % 2 == 1) hub = Frames(client, hubRun, hubPick);
-            ours = Frames(client, run, pick);
-            if (i % 2 == 0) hub = Frames(client, hubRun, hubPick);
+            if (i % 2 == 1) hub = Frames(client, hubRun, hubPick, cores);
+            ours = Frames(client, run, pick, cores);
+            if (i % 2 == 0) hub = Frames(client, hubRun, hubPick, cores);
             if (ours is not { Count: > 0 } || hub is not { Count: > 0 })
             {
                 Console.WriteLine($"{name}: not measured — the client wrote no frame times (see its log)");
@@ -71,7 +79,7 @@ static class WindowFrameBenchmark
             }
             rounds.Add((PerFrame(ours) / 1000, PerFrame(hub) / 1000));
         }
-        var whole = Frames(client, [.. run, "--redraw-whole"], pick);
+        var whole = cores is null ? Frames(client, [.. run, "--redraw-whole"], pick) : null;
         var wholeText = whole is { Count: > 0 } && hubWhole is { Count: > 0 }
             ? string.Create(CultureInfo.InvariantCulture, $"; drawn whole every frame {PerFrame(whole):0.00} ms against the hub's {PerFrame(hubWhole):0.00} ms") : "";
         var c = Harness.Comparison.Of(rounds);
@@ -105,9 +113,27 @@ static class WindowFrameBenchmark
         Report.Line(name, parts, "16.7 ms budget, the median against it", median / Budget, "<= 1.00; allocations are measured by the headless frame lines");
     }
 
-    static List<Row>? Frames(string client, string[] args, Func<List<Row>, IEnumerable<Row>> pick)
+    /// <summary>
+    /// The frames as a player feels them held to few cores: each frame's own work, or the time since the frame before
+    /// began where that is longer (a frame late to start), its 99th percentile against 20 ms.
+    /// </summary>
+    static void FeltLine(string name, IReadOnlyList<Row>? rows)
     {
-        using var run = WindowRun.Start(client, folder => [.. args, "--screenshot", Path.Combine(folder, "shot.png"), "--frame-times", Path.Combine(folder, "frames.csv")]);
+        if (rows is null || rows.Count == 0)
+        {
+            Console.WriteLine($"{name}: not measured — the client wrote no frame times (see its log)");
+            return;
+        }
+        var felt = rows.Select(r => Math.Max(r.Total, r.Since)).ToList();
+        var (p99, longest) = (At(felt, 0.99), felt.Max());
+        var parts = string.Create(CultureInfo.InvariantCulture,
+            $"felt p99 {p99:0.00} ms, longest {longest:0.00} ms over {rows.Count} frames (own work median {At(rows.Select(r => r.Total), 0.5):0.00}, p99 {At(rows.Select(r => r.Total), 0.99):0.00} ms; processor per frame {PerFrame([.. rows]):0.00} ms)");
+        Report.Line(name, parts, "20 ms, the felt p99 against it", p99 / 20, "<= 1.00");
+    }
+
+    static List<Row>? Frames(string client, string[] args, Func<List<Row>, IEnumerable<Row>> pick, string? cores = null)
+    {
+        using var run = WindowRun.Start(client, folder => [.. args, "--screenshot", Path.Combine(folder, "shot.png"), "--frame-times", Path.Combine(folder, "frames.csv")], cores: cores);
         var file = run.File("frames.csv");
         if (!run.WaitForExit() || !File.Exists(file)) return null;
         // The last frame saves the screenshot in its draw.

@@ -28,6 +28,10 @@ sealed class WindowRun : IDisposable
         foreach (var word in launcher.Skip(1)) start.ArgumentList.Add(word);
         start.Environment["MIREL_PERSISTENT_DATA"] = _data.FullName;
         foreach (var (key, value) in environment ?? new Dictionary<string, string>()) start.Environment[key] = value;
+        // The empty window's software renderer starts as many threads as the client's does (it caps itself at
+        // ClientRendererThreads, and at the processors it may use), so that neither side pays for threads the other lacks.
+        if (Path.GetFileName(program) == EmptyProgram && !start.Environment.ContainsKey(RendererThreads))
+            start.Environment[RendererThreads] = Math.Min(ClientRendererThreads, cores?.Split(',').Length ?? Environment.ProcessorCount).ToString(CultureInfo.InvariantCulture);
         start.ArgumentList.Add(program);
         foreach (var a in args(_data.FullName)) start.ArgumentList.Add(a);
         _clock = Stopwatch.StartNew();
@@ -74,7 +78,11 @@ sealed class WindowRun : IDisposable
 
     public static string Client(string repoRoot) => Path.Combine(repoRoot, "src", "Client", "bin", Configuration, "net10.0", "Mirel.dll");
 
-    public static string Empty(string repoRoot) => Path.Combine(repoRoot, "bench", "EmptyWindow", "bin", Configuration, "net10.0", "EmptyWindow.dll");
+    public static string Empty(string repoRoot) => Path.Combine(repoRoot, "bench", "EmptyWindow", "bin", Configuration, "net10.0", EmptyProgram);
+
+    const string EmptyProgram = "EmptyWindow.dll", RendererThreads = "LP_NUM_THREADS";
+    // The client's cap on the software renderer's threads (Engine.MonoGame's SoftwareRendererThreads).
+    const int ClientRendererThreads = 4;
 
     /// <summary>False, with the line's reason printed, when there is no display to open a window on.</summary>
     public static bool HasDisplay(string name)
@@ -162,6 +170,13 @@ sealed class WindowRun : IDisposable
         {
             return 0;
         }
+    }
+
+    /// <summary>Waits until the given time since the process was started.</summary>
+    public void WaitUntil(double ms)
+    {
+        var left = ms - _clock.Elapsed.TotalMilliseconds;
+        if (left > 0) Thread.Sleep(TimeSpan.FromMilliseconds(left));
     }
 
     /// <summary>Processor cores used on average over the given wall time, from now.</summary>

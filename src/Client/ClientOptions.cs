@@ -49,6 +49,9 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
         : Open is null ? FeatureModules.Script(LoginOnly)
         : FeatureModules.Script(Open) is { IsRoute: true } route ? Repeated(route) : null;
 
+    /// <summary>A login and nothing else: the start is a plain one, its press made once the login panel is up.</summary>
+    public bool LogsInAlone => Sample is null && DevScene is null && Login is not null && Open is null;
+
     ScreenScript Repeated(ScreenScript route) =>
         Repeat == 1 ? route : route with { Steps = [.. Enumerable.Repeat(route.Steps, Repeat).SelectMany(s => s)], Limit = route.Limit * Repeat };
 

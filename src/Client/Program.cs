@@ -34,8 +34,9 @@ CharactersSkeletonDataList.UsingThread = playsTheGame;
 // A plain start shows the login panel before anyone can log in: the stand-in's game server reads its players and
 // tables and registers its requests after it (or after a few seconds, should it not show), and the body types and the
 // game's tables, which only entering the game needs, are parsed and read then too, not beside the window and the boot.
-// Until then its steps on workers take one worker in turn, and nothing is collected.
-var panelOrLater = options.Sample is null && options.DevScene is null && script is null ? Task.WhenAny(StartupWarmUp.PanelOnScreen, Task.Delay(TimeSpan.FromSeconds(3))) : null;
+// Until then its steps on workers take one worker in turn, and nothing is collected. A start that only logs in is
+// timed as a player's, so it starts as a plain one does.
+var panelOrLater = options.Sample is null && options.DevScene is null && (script is null || options.LogsInAlone) ? Task.WhenAny(StartupWarmUp.PanelOnScreen, Task.Delay(TimeSpan.FromSeconds(3))) : null;
 var prepareAfter = panelOrLater is null ? null : StartupHeap.NoCollectionsUntil(panelOrLater);
 StartupWarmUp.AfterPanel = prepareAfter;
 if (prepareAfter is not null) StartupWorkers.OneUntil(prepareAfter);

@@ -9,7 +9,7 @@ namespace Engine.MonoGame;
 /// </summary>
 sealed class DamageRegions
 {
-    const int MaxRegions = 4;
+    const int MaxRegions = 8;
     // Two boxes closer than this merge: the pixels drawn in between cost less than another replay of the batches.
     const int MergeSlack = 32 * 32;
 

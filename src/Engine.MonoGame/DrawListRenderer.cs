@@ -34,6 +34,8 @@ sealed class DrawListRenderer : IDisposable
     readonly GpuTextures _textures;
     readonly FrameDamage _damage = new();
     readonly DamageRegions _regions = new();
+    readonly StillBack _still = new();
+    RenderTarget2D? _stillPicture;
     // The whole window as the rectangles drawn, for the frames drawn whole.
     readonly WindowRects _whole = new();
     readonly BackBufferProbe _probe;
@@ -62,7 +64,11 @@ sealed class DrawListRenderer : IDisposable
     public int TextureCount => _textures.Count;
 
     /// <summary>The next frame is drawn whole: after a resize, a device reset or a focus change the window may not show what was drawn last.</summary>
-    public void Invalidate() => _damage.Invalidate();
+    public void Invalidate()
+    {
+        _damage.Invalidate();
+        _still.Invalidate();
+    }
 
     /// <summary>Whether the window's back buffer holds the last presented frame when the next begins; null until known.</summary>
     public bool? BackBufferKept => _probe.Kept;
@@ -86,6 +92,11 @@ sealed class DrawListRenderer : IDisposable
         {
             DropKept();
             _damage.Find(list, display, _regions);
+            _still.Choose(_damage.Current, list);
+            // Drawing the still back's picture takes the device off the back buffer, whose picture is then lost: it
+            // waits for a frame drawn whole, as long as drawing the back's layers where frames change costs less.
+            if (_still.MustBuild && !_regions.IsWhole && !_still.Defer(_damage.Current.PixelsIn(_regions.Rects) - Area(_regions.Rects), _damage.Current.Pixels))
+                _regions.AddWhole();
             if (_regions.Rects.Count > 0) DrawInto(null, list, _damage.Current, _regions.Rects);
             EndFrame(list);
             return _regions.Rects;
@@ -93,6 +104,7 @@ sealed class DrawListRenderer : IDisposable
         KeepSize(display.Width, display.Height);
         _damage.Find(list, display, _regions);
         var frame = _damage.Current;
+        _still.Choose(frame, list);
         var drawn = _regions.Rects;
         if (drawn.Count > 0 && frame.PixelsIn(drawn) + WindowMapping.Area(frame.Window) < frame.Pixels)
         {
@@ -141,13 +153,34 @@ sealed class DrawListRenderer : IDisposable
 
     void DrawInto(RenderTarget2D? target, DrawList list, FrameRecord frame, WindowRects regions)
     {
-        _targetBounds = target is null ? new XnaRectangle(0, 0, _device.PresentationParameters.BackBufferWidth, _device.PresentationParameters.BackBufferHeight) : target.Bounds;
         ConvertVertices(list);
-        _device.SetRenderTarget(target);
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = Scissored;
+        if (_still.MustBuild) BuildStill(list, frame);
+        _targetBounds = target is null ? new XnaRectangle(0, 0, _device.PresentationParameters.BackBufferWidth, _device.PresentationParameters.BackBufferHeight) : target.Bounds;
+        _device.SetRenderTarget(target);
         foreach (var region in regions) DrawRegion(list, frame, region);
         if (target is not null) _device.SetRenderTarget(null);
+    }
+
+    /// <summary>Draws the frame's still back, the window's clear and its leading batches, into its own picture.</summary>
+    void BuildStill(DrawList list, FrameRecord frame)
+    {
+        var window = frame.Window;
+        if (_stillPicture is not { } picture || picture.Width != window.Width || picture.Height != window.Height)
+        {
+            _stillPicture?.Dispose();
+            _stillPicture = picture = new RenderTarget2D(_device, window.Width, window.Height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        }
+        _targetBounds = picture.Bounds;
+        _device.SetRenderTarget(picture);
+        _device.Viewport = new Viewport(window);
+        _device.ScissorRectangle = window;
+        Clear(frame.WindowClear ?? Engine.Color.Black);
+        var pass = list.Passes[0];
+        for (var b = pass.FirstBatch; b < _still.BatchEnd; b++) DrawBatch(list, frame, pass, b, window);
+        _device.SetRenderTarget(null);
+        _still.Built();
     }
 
     /// <summary>Puts the kept picture on the window's back buffer.</summary>
@@ -157,11 +190,17 @@ sealed class DrawListRenderer : IDisposable
         _device.Viewport = new Viewport(window);
         _device.RasterizerState = Scissored;
         _device.ScissorRectangle = window;
+        SetWholeQuad();
+        DrawQuad(kept, BlendState.Opaque, SamplerState.PointClamp);
+    }
+
+    /// <summary>The quad over the whole viewport showing the whole of a picture drawn into a render target.</summary>
+    void SetWholeQuad()
+    {
         _quad[0] = new VertexPositionColorTexture(new(-1, -1, 0), XnaColor.White, new(0, 1));
         _quad[1] = new VertexPositionColorTexture(new(-1, 1, 0), XnaColor.White, new(0, 0));
         _quad[2] = new VertexPositionColorTexture(new(1, 1, 0), XnaColor.White, new(1, 0));
         _quad[3] = new VertexPositionColorTexture(new(1, -1, 0), XnaColor.White, new(1, 1));
-        DrawQuad(kept, BlendState.Opaque, SamplerState.PointClamp);
     }
 
     [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(_kept))]
@@ -192,7 +231,9 @@ sealed class DrawListRenderer : IDisposable
     {
         _device.Viewport = new Viewport(frame.Window);
         _device.ScissorRectangle = region;
-        if (frame.WindowClear is { } windowClear) Clear(windowClear);
+        var stillEnd = _stillPicture is null ? 0 : _still.BatchEnd;
+        if (stillEnd > 0) CopyStill(_stillPicture!, frame.Window, region);
+        else if (frame.WindowClear is { } windowClear) Clear(windowClear);
         for (var p = 0; p < list.Passes.Count; p++)
         {
             var pass = list.Passes[p];
@@ -205,22 +246,33 @@ sealed class DrawListRenderer : IDisposable
                 _device.ScissorRectangle = inRegion;
                 Clear(clear);
             }
-            for (var b = pass.FirstBatch; b < pass.FirstBatch + pass.BatchCount; b++)
-            {
-                ref readonly var placed = ref frame.BatchAt(b);
-                if (placed.IndexCount <= 0) continue;
-                if (WindowMapping.IsEmpty(WindowMapping.Intersect(placed.Bounds, region))) continue;
-                var batch = list.Batches[b];
-                _device.ScissorRectangle = WindowMapping.Intersect(placed.State.Scissor, region);
-                _device.BlendState = batch.Opaque ? BlendState.Opaque : batch.Blend == BlendMode.Additive ? PremultipliedAdditive : BlendState.AlphaBlend;
-                _device.SamplerStates[0] = SamplerOf(batch.Texture);
-                _effect.Texture = _textures.Get(batch.Texture);
-                _effect.Projection = ToXna(pass.ViewProjection);
-                _effect.CurrentTechnique.Passes[0].Apply();
-                var (firstVertex, vertexCount) = CopyIndices(list.Indices, placed.FirstIndex, placed.IndexCount);
-                _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, firstVertex, vertexCount, _indices, placed.FirstIndex, placed.IndexCount / 3);
-            }
+            for (var b = System.Math.Max(pass.FirstBatch, stillEnd); b < pass.FirstBatch + pass.BatchCount; b++) DrawBatch(list, frame, pass, b, region);
         }
+    }
+
+    void DrawBatch(DrawList list, FrameRecord frame, CameraPass pass, int b, XnaRectangle region)
+    {
+        ref readonly var placed = ref frame.BatchAt(b);
+        if (placed.IndexCount <= 0) return;
+        if (WindowMapping.IsEmpty(WindowMapping.Intersect(placed.Bounds, region))) return;
+        var batch = list.Batches[b];
+        _device.ScissorRectangle = WindowMapping.Intersect(placed.State.Scissor, region);
+        _device.BlendState = batch.Opaque ? BlendState.Opaque : batch.Blend == BlendMode.Additive ? PremultipliedAdditive : BlendState.AlphaBlend;
+        _device.SamplerStates[0] = SamplerOf(batch.Texture);
+        _effect.Texture = _textures.Get(batch.Texture);
+        _effect.Projection = ToXna(pass.ViewProjection);
+        _effect.CurrentTechnique.Passes[0].Apply();
+        var (firstVertex, vertexCount) = CopyIndices(list.Indices, placed.FirstIndex, placed.IndexCount);
+        _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, firstVertex, vertexCount, _indices, placed.FirstIndex, placed.IndexCount / 3);
+    }
+
+    /// <summary>Puts the still back's picture in a window rectangle, as the clear and its batches would have drawn it there.</summary>
+    void CopyStill(RenderTarget2D still, XnaRectangle window, XnaRectangle region)
+    {
+        _device.Viewport = new Viewport(window);
+        _device.ScissorRectangle = region;
+        SetWholeQuad();
+        DrawQuad(still, BlendState.Opaque, SamplerState.PointClamp);
     }
 
     /// <summary>
@@ -298,6 +350,13 @@ sealed class DrawListRenderer : IDisposable
         _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _quad, 0, 4, QuadIndices, 0, 2);
     }
 
+    static long Area(WindowRects rects)
+    {
+        long sum = 0;
+        foreach (var r in rects) sum += WindowMapping.Area(r);
+        return sum;
+    }
+
     static SamplerState SamplerOf(Texture texture) => texture.Filter == FilterMode.Point ? SamplerState.PointClamp : SamplerState.LinearClamp;
 
     static XnaColor Premultiply(Engine.Color c)
@@ -315,6 +374,7 @@ sealed class DrawListRenderer : IDisposable
     public void Dispose()
     {
         _kept?.Dispose();
+        _stillPicture?.Dispose();
         _textures.Dispose();
         _white.Dispose();
         _effect.Dispose();

@@ -149,6 +149,7 @@ sealed class GamePhase(StandInServer server)
             IsAppStorePay = false,
         });
         server.Chat.Greet(connection);
+        server.Entered(connection);
         return true;
     }
 
@@ -159,12 +160,11 @@ sealed class GamePhase(StandInServer server)
             Log.Warning(Category, $"connection {connection.Id}: no handler for request {id} ({message.GetType().Name}); not answered");
             return;
         }
-        // A session that runs past midnight starts the new day's counts, and is paid its cards' crystals, with its first request after it.
+        // A session that runs past midnight starts the new day's counts, and is mailed its cards' crystals, with its first request after it.
         if (connection.Account is { } account)
         {
             server.Players.RollDay(account, server.Today);
-            if (server.Charges.PayCards(account) > 0 && server.Players.Snapshot(account) is var (player, _))
-                connection.Reply(new S2CPlayerPropertyInfoChangeNtf { Property = player.PropertyBaseInfo });
+            server.Charges.PayCards(account);
             server.Players.RecoverEnergy(account, server.Options.Clock.GetUtcNow());
         }
         _balances.Watch(connection);

@@ -374,6 +374,17 @@ public sealed class StandInServer : IDisposable
 
     internal void EnterGame(Account account) => EnteringGame?.Invoke(account);
 
+    /// <summary>Told once a player's enter-game record has been sent to his session, for what must follow it there.</summary>
+    internal event Action<Connection>? EnteredGame;
+
+    internal void Entered(Connection session) => EnteredGame?.Invoke(session);
+
+    /// <summary>
+    /// The guild a player is a member of, for every summary that names it (ladder, friend, red-pack and chat rows);
+    /// none without the guild feature. Takes no lock, as the summaries are made under the players' lock.
+    /// </summary>
+    public Func<ulong, PlayerSummaryInfoProto.GuildInfoProto?> GuildTagOf { get; internal set; } = _ => null;
+
     /// <summary>How the players are told of a refused file; set by the mail feature.</summary>
     internal Action<string>? TellRefused { get; set; }
 

@@ -19,36 +19,86 @@ namespace Game.Tests;
 /// </summary>
 public sealed class GameDirectionTests
 {
-    /// <summary>A using type, the folders it may reach (a feature's name, or "battle") and why.</summary>
-    static readonly (string From, string[] To, string Why)[] Allowed =
+    /// <summary>
+    /// A using type's full name, what it may use against the direction (a type's full name, or the name of a template
+    /// written out as a string) and why: an entry admits those edges alone, not its type into the folders it reaches.
+    /// </summary>
+    static readonly (string From, string[] Uses, string Why)[] Allowed =
     [
-        ("ClientDataConfigTemplateManager", ["battle"], "the client-data table's manager copies its row into the battle's constants as the tables load"),
-        ("GameStartup", ["battle"], "the start-up component clears the battle's standalone flag, so that a battle in the game does not load the configuration itself"),
-        ("GlobalManager", ["battle"], "the global manager makes the battle report holder and the recorded replays among its managers and reads the saved battle speed at login"),
-        ("SceneManager", ["battle"], "the scene manager puts the battle speed back to normal on the way to the login, enters the battle scene only with a report held and has the battle's loader make its first round ready while the loading screen fades in"),
-        ("BattleCameraCtrller", ["devtools"], "the battle camera shows the test editor's fight panel again as it brings the HUD's widgets back"),
-        ("CheckTeamLevelupExist", ["battle"], "the tutorial's level-up check waits for the level-up panel's close through the panel's static hook"),
-        ("UIMainSceneTopPanel", ["login"], "the top bar has the phone-binding panel hide the bar's binding button once a binding succeeds"),
-        ("DeawCardRecord", ["activities"], "the draw record's failed fetch shows the lucky wheel's shared no-network board"),
-        ("UICardShopFrame", ["shop"], "the card shop's item and gift tabs host the package shop, which has no intent of its own"),
-        ("PreludeManager", ["home"], "the prelude names the player with the home screen's naming panel and gives its speakers the emotion bubbles the tutorial's dialogue gives them"),
-        ("BattleCameraCtrller", ["devtools"], "the battle camera hides the test editor's fight controls while the HUD's widgets are out"),
+        ("Orlin.ProjectMirel.Config.ClientDataConfigTemplateManager", ["Orlin.ProjectMirel.Battle.BattleGlobalData"],
+            "the client-data table's manager copies its row into the battle's constants as the tables load"),
+        ("Orlin.ProjectMirel.Core.GameStartup", ["Orlin.ProjectMirel.Battle.BattleGlobalData"],
+            "the start-up component clears the battle's standalone flag, so that a battle in the game does not load the configuration itself"),
+        ("Orlin.ProjectMirel.Core.GlobalManager",
+            ["Orlin.ProjectMirel.Battle.BattleGlobalData", "Orlin.ProjectMirel.Battle.Report.BattleReportM", "Orlin.ProjectMirel.Battle.Report.RecordReplayManager"],
+            "the global manager makes the battle report holder and the recorded replays among its managers and reads the saved battle speed at login"),
+        ("Orlin.ProjectMirel.Core.SceneManager",
+            ["Orlin.ProjectMirel.Battle.BattleGlobalData", "Orlin.ProjectMirel.Battle.Report.BattleReportM", "Orlin.ProjectMirel.Battle.Runtime.BattleLoader"],
+            "the scene manager puts the battle speed back to normal on the way to the login, enters the battle scene only with a report held and has the battle's loader make its first round ready while the loading screen fades in"),
+        ("Orlin.ProjectMirel.Battle.Scene.BattleCameraCtrller", ["Orlin.ProjectMirel.DevTools.Editor.Editor_UIEditorCtrller"],
+            "the battle camera hides the test editor's fight controls while the HUD's widgets are out and shows its fight panel again as it brings them back"),
+        ("Orlin.ProjectMirel.Features.Tutorial.Actions.CheckTeamLevelupExist", ["Orlin.ProjectMirel.Battle.Results.Popups.UITeamLevelupCtrller", "TeamLevelup"],
+            "the tutorial's level-up check waits for the level-up panel's close through the panel's static hook"),
+        ("Orlin.ProjectMirel.Features.Home.UIMainSceneTopPanel", ["Orlin.ProjectMirel.Features.Login.BoundPhoneCtr"],
+            "the top bar has the phone-binding panel hide the bar's binding button once a binding succeeds"),
+        ("Orlin.ProjectMirel.Features.Codex.Draw.DeawCardRecord", ["Orlin.ProjectMirel.Features.Activities.Wheel.UIBigWhell"],
+            "the draw record's failed fetch shows the lucky wheel's shared no-network board"),
+        ("Orlin.ProjectMirel.Features.Codex.Draw.UICardShopFrame", ["Orlin.ProjectMirel.Features.Shop.UIPkgItemShop", "UIPkgItemShop"],
+            "the card shop's item and gift tabs host the package shop, which has no intent of its own"),
+        ("Orlin.ProjectMirel.Features.Tutorial.PreludeManager", ["Orlin.ProjectMirel.Features.Home.Naming.UINameYou"],
+            "the prelude names the player with the home screen's naming panel"),
     ];
 
     static readonly GameReferences References = new(typeof(GlobalManager).Assembly, typeof(ProtoCodec).Assembly);
 
+    /// <summary>Every use of one folder by another: by type, and by the name of a template the other registers.</summary>
+    static readonly Lazy<List<GameReferences.Edge>> AllEdges = new(() => [.. References.Edges(), .. References.NameEdges(TemplateNames())]);
+
+    /// <summary>
+    /// Each segment of every template path a feature's module registers ("UILuggage/SelectSkill" gives both), with the
+    /// modules that register it: the names a folder that may not reach the feature must not write out. A segment the
+    /// house's own templates use too, a screen door's name (the house's name for a feature's screen) and a one-word
+    /// name ("UI", "Root", "7") are every folder's.
+    /// </summary>
+    static Dictionary<string, Type[]> TemplateNames()
+    {
+        using var features = new Engine.HeadlessHost();
+        var owners = new Dictionary<string, HashSet<Type>>(StringComparer.Ordinal);
+        var paths = features.Templates.Paths;
+        foreach (var module in FeatureModules.All)
+        {
+            var first = paths.Count;
+            module.RegisterTemplates(features.Templates);
+            foreach (var segment in paths.Skip(first).SelectMany(p => p.Split('/')))
+                (owners.TryGetValue(segment, out var set) ? set : owners[segment] = []).Add(module.GetType());
+        }
+        using var all = new Engine.HeadlessHost();
+        GameScenes.Register(all);
+        var common = all.Templates.Paths.Except(paths).SelectMany(p => p.Split('/'))
+            .Concat(FeatureModules.Doors<ScreenDoor>().Select(d => d.Name)).ToHashSet(StringComparer.Ordinal);
+        return owners.Where(o => !common.Contains(o.Key) && Words(o.Key) > 1).ToDictionary(o => o.Key, o => o.Value.ToArray(), StringComparer.Ordinal);
+    }
+
+    /// <summary>The words of a name written in capitals ("UIPkgItemShop": UI, Pkg, Item, Shop).</summary>
+    static int Words(string name) => name.Where((c, i) => char.IsLetter(c) && (i == 0 || char.IsUpper(c) && (char.IsLower(name[i - 1]) || i + 1 < name.Length && char.IsLower(name[i + 1])))).Count();
+
     static bool Against(GameReferences.Edge e) => GameFolders.Against(GameFolders.Of(e.FromFile), GameFolders.Of(e.ToFile), e.To);
 
-    static bool IsAllowed(GameReferences.Edge e) =>
-        Allowed.Any(a => a.From == e.From.Name && a.To.Contains(GameFolders.Short(GameFolders.Of(e.ToFile))));
+    static bool IsAllowed(GameReferences.Edge e) => Allowed.Any(a => a.From == e.From.FullName && a.Uses.Contains(Used(e)));
+
+    /// <summary>What an edge uses, as the allow-list names it.</summary>
+    static string Used(GameReferences.Edge e) => e.Name ?? e.To.FullName!;
+
+    static string Describe(GameReferences.Edge e) =>
+        $"    {e.FromFile} ({e.From.FullName}) uses " + (e.Name is { } name ? $"\"{name}\", a template of {e.ToFile} ({e.To.FullName})" : $"{e.ToFile} ({e.To.FullName})");
 
     static (string From, string To) Pair(GameReferences.Edge e) => (GameFolders.Short(GameFolders.Of(e.FromFile)), GameFolders.Short(GameFolders.Of(e.ToFile)));
 
     [Fact]
     public void Edges_against_the_direction_stay_within_their_folder_pairs_budget()
     {
-        var byPair = References.Edges().Where(Against).Where(e => !IsAllowed(e)).GroupBy(Pair)
-            .ToDictionary(g => g.Key, g => g.Select(e => $"    {e.FromFile} ({e.From.Name}) uses {e.ToFile} ({e.To.Name})").Order(StringComparer.Ordinal).ToList());
+        var byPair = AllEdges.Value.Where(Against).Where(e => !IsAllowed(e)).GroupBy(Pair)
+            .ToDictionary(g => g.Key, g => g.Select(Describe).Order(StringComparer.Ordinal).ToList());
         var counts = byPair.ToDictionary(p => p.Key, p => p.Value.Count);
         var path = DirectionBudget.FilePath;
         if (DirectionBudget.Writing)
@@ -76,10 +126,9 @@ public sealed class GameDirectionTests
     [Fact]
     public void Every_allowed_edge_is_still_used()
     {
-        var edges = References.Edges().Where(Against).ToList();
-        var unused = Allowed.SelectMany(a => a.To.Select(to => (a.From, To: to)))
-            .Where(a => !edges.Any(e => e.From.Name == a.From && GameFolders.Short(GameFolders.Of(e.ToFile)) == a.To))
-            .Select(a => $"{a.From} -> {a.To}").ToList();
+        var edges = AllEdges.Value.Where(Against).Select(e => (e.From.FullName, Used(e))).ToHashSet();
+        var unused = Allowed.SelectMany(a => a.Uses.Select(used => (a.From, used))).Where(a => !edges.Contains(a))
+            .Select(a => $"{a.From} -> {a.used}").ToList();
         Assert.True(unused.Count == 0, "allowed edges no longer used (drop them from the list):\n" + string.Join('\n', unused));
     }
 
@@ -135,8 +184,8 @@ public sealed class GameDirectionTests
     public void The_house_names_no_feature_but_the_allowed_few_and_their_count_only_falls()
     {
         var houseTypes = typeof(GlobalManager).Assembly.GetTypes()
-            .Where(t => References.FileOf(t) is { } file && GameFolders.IsHouse(GameFolders.Of(file))).Select(t => t.Name).ToHashSet();
-        var house = Allowed.Where(a => houseTypes.Contains(a.From)).Select(a => $"{a.From} -> {string.Join(", ", a.To)}").ToList();
+            .Where(t => References.FileOf(t) is { } file && GameFolders.IsHouse(GameFolders.Of(file))).Select(t => t.FullName).ToHashSet();
+        var house = Allowed.Where(a => houseTypes.Contains(a.From)).Select(a => $"{a.From} -> {string.Join(", ", a.Uses)}").ToList();
         Assert.True(house.Count <= HouseEntries,
             $"{house.Count} allowed edges start in the house, above the {HouseEntries} held: let the feature listen to the house instead\n" + string.Join('\n', house));
         Assert.True(house.Count == HouseEntries, $"{house.Count} allowed edges start in the house, fewer than the {HouseEntries} held: lower {nameof(HouseEntries)} to {house.Count}");
@@ -187,6 +236,8 @@ public sealed class GameDirectionTests
         Assert.Equal("features/arena/messages/Arena.g.cs", References.FileOf(typeof(C2SRequirePVPRankReq)));
         Assert.Contains(References.Edges(), e => e.To == typeof(C2SRequirePVPRankReq) && GameFolders.Of(e.FromFile) == "features/arena");
         Assert.Null(References.FileOf(typeof(ProtoCodec)));
+        // A template's name written out as a string (here the login's quit popup) is seen as a use of its feature.
+        Assert.Contains(AllEdges.Value, e => e.From == typeof(GlobalManager) && e.Name == "qpnQuit" && GameFolders.Of(e.ToFile) == "features/login");
         // Core's edges up are seen and counted.
         Assert.Contains(References.Edges(), e => GameFolders.Of(e.FromFile) == "core" && Against(e) && !IsAllowed(e));
     }

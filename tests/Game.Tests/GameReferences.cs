@@ -24,8 +24,11 @@ sealed class GameReferences
     readonly Assembly _assembly;
     readonly Dictionary<Type, string> _files = [];
 
-    /// <summary>One use: the using type, its file (relative to src/Game, with forward slashes) and the used type's file.</summary>
-    public sealed record Edge(Type From, string FromFile, Type To, string ToFile);
+    /// <summary>
+    /// One use: the using type, its file (relative to src/Game, with forward slashes) and the used type's file; for a
+    /// use by name, the name and the module of the folder that owns it.
+    /// </summary>
+    public sealed record Edge(Type From, string FromFile, Type To, string ToFile, string? Name = null);
 
     public GameReferences(Assembly assembly, Assembly protocol)
     {
@@ -92,6 +95,47 @@ sealed class GameReferences
                 if (FileOf(target) is not { } to || to == from) continue;
                 var source = Outermost(type);
                 if (seen.Add((source, target))) yield return new Edge(source, from, target, to);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Every use of a name another folder owns (a template's or its directory's, keyed to the owners' modules) by a
+    /// string in a type's code or a constant it declares. A constant is copied into its user's code as a literal, so
+    /// the compiled references never show that the user took it from the owner.
+    /// </summary>
+    public IEnumerable<Edge> NameEdges(IReadOnlyDictionary<string, Type[]> owners)
+    {
+        var seen = new HashSet<(Type, Type, string)>();
+        foreach (var type in _assembly.GetTypes())
+        {
+            if (FileOf(type) is not { } from) continue;
+            foreach (var name in Strings(type))
+            {
+                if (!owners.TryGetValue(name, out var modules) || modules.Any(m => FileOf(m) is { } f && GameFolders.Of(f) == GameFolders.Of(from))) continue;
+                var source = Outermost(type);
+                foreach (var module in modules)
+                    if (FileOf(module) is { } to && seen.Add((source, module, name))) yield return new Edge(source, from, module, to, name);
+            }
+        }
+    }
+
+    /// <summary>The strings a type's methods load and the string constants it declares.</summary>
+    static IEnumerable<string> Strings(Type type)
+    {
+        foreach (var f in type.GetFields(Declared))
+            if (f.IsLiteral && f.GetRawConstantValue() is string constant) yield return constant;
+        foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
+        {
+            var il = method.GetMethodBody()?.GetILAsByteArray();
+            if (il is null) continue;
+            for (var at = 0; at < il.Length;)
+            {
+                short value = il[at++];
+                if (value == 0xFE) value = (short)(0xFE00 | il[at++]);
+                var op = OpCodesByValue[value];
+                if (op.OperandType == OperandType.InlineString) yield return method.Module.ResolveString(BitConverter.ToInt32(il, at));
+                at += OperandSize(op.OperandType, il, at);
             }
         }
     }

@@ -12,8 +12,8 @@ namespace Smoke.Tests;
 /// <summary>
 /// The journey's third leg: the player the second leg leaves (its stored file, checked against real play by the
 /// second leg's test) plays on over the days, the carnival's crystals paying his sweeps, to the escort, the guild and
-/// the league, and uses each once, headless against the embedded stand-in; what each use left is read from the
-/// stand-in's store after.
+/// the league, and uses each once, then plays the guild's days to its cross-server battle and fights it, headless
+/// against the embedded stand-in; what each use left is read from the stand-in's store after.
 /// </summary>
 public sealed partial class JourneyDaysTests
 {
@@ -45,12 +45,12 @@ public sealed partial class JourneyDaysTests
         var before = SecondLegPlayer(dir.Path);
         var stored = Path.Combine(dir.Path, "StandIn");
 
-        var run = BuiltClient.Start(TimeSpan.FromMinutes(6), BuiltClient.Folder, dir.Path, "--login", JourneyUnlocksTests.FirstLegLogin, "--open", "journeydays", "--headless");
+        var run = BuiltClient.Start(TimeSpan.FromMinutes(10), BuiltClient.Folder, dir.Path, "--login", JourneyUnlocksTests.FirstLegLogin, "--open", "journeydays", "--headless");
         var log = File.ReadAllLines(dir.File(AppSession.LogFileName));
         Assert.True(run.ExitCode == 0, string.Join('\n', log.Where(l => l.Contains("[Script]", StringComparison.Ordinal)).TakeLast(30)));
         var text = string.Join('\n', log);
         foreach (var step in (string[])["the carnival's day 7", "the escort sails", "home after the escort", "the guild founded", "home after the guild",
-                     "the league fought", "home after the league"])
+                     "the league fought", "home after the league", "the cross-server battle fought", "home after the guild's battle"])
             Assert.Contains(step, text);
 
         var store = new PlayerStore(stored, "guest");
@@ -64,6 +64,9 @@ public sealed partial class JourneyDaysTests
         Assert.True(store.ReadRecord(account, ConvoyRecord.Kind, r => r.Running is not null || r.Complete is not null), "no escort run kept");
         var guilds = new GuildStore(store, stored).Read(d => d.Guilds.Where(g => g.Name == GuildName).Select(g => g.Members.Select(m => m.PlayerId).ToList()).ToList());
         Assert.Equal([player.PlayerId], Assert.Single(guilds));
+        // The guild signed up and fought one cross-server battle, whose result the president confirmed.
+        var battle = new GuildStore(store, stored).Read(d => d.Guilds.Where(g => g.Name == GuildName).Select(g => (g.Level, g.CrossBattles, g.Member(player.PlayerId)!.CrossResultSeen)).Single());
+        Assert.True(battle.Level >= CrossBattleRules.MinGuildLevel && battle.CrossBattles == 1 && battle.CrossResultSeen, $"the guild's battle: {battle}");
         Assert.Single(store.League(account, OrangeCards, false, r => r.Reports.ToList()));
 
         // Nothing the client held at the end is missing from the store.

@@ -27,7 +27,7 @@ public sealed class LeaguePlayoffsWindowTests
         Assert.Contains(run.Log, l => l.Contains("[Script]\tpressing the rank list button", StringComparison.Ordinal));
         var shot = run.Shot;
         // A portrait and a division badge on each of the first rows.
-        Assert.True(Count(shot, 270, 345, 150, 600, c => c.B > 0.6f && c.B - c.R > 0.2f) > 6000, "no portraits");
+        Assert.True(Count(shot, 270, 345, 150, 600, Saturated) > 6000, "no portraits");
         Assert.True(Count(shot, 1030, 1105, 150, 600, Saturated) > 3000, "no division badges");
     }
 

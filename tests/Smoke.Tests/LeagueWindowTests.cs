@@ -26,9 +26,9 @@ public sealed class LeagueWindowTests
         var run = BuiltClient.Window(dir, "leagueopponents.png", BuiltClient.Settle, "--login", "guest", "--open", "leagueopponents");
         Assert.Contains("[Script]\tthe league offers 3 opponents", run.LogText);
         var shot = run.Shot;
-        // Three portraits side by side, each in its card.
+        // Three portraits side by side, each in its card: each opponent's own captain on his quality's colour.
         foreach (var (x0, x1) in new[] { (160, 360), (540, 740), (920, 1120) })
-            Assert.True(Count(shot, x0, x1, 200, 400, c => c.B > 0.6f && c.B - c.R > 0.2f) > 8000, $"no portrait between x {x0} and {x1}");
+            Assert.True(Count(shot, x0, x1, 200, 400, Saturated) > 8000, $"no portrait between x {x0} and {x1}");
     }
 
     static bool Saturated(Color c) => Math.Max(c.R, Math.Max(c.G, c.B)) - Math.Min(c.R, Math.Min(c.G, c.B)) > 0.35f;

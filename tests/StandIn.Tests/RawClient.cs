@@ -83,6 +83,14 @@ public sealed class RawClient : IDisposable
         return ProtoCodec.Decode<T>(frame.AsSpan(8));
     }
 
+    /// <summary>The next <typeparamref name="T"/>, past the frames of other kinds before it (notices pushed ahead of it).</summary>
+    public T ReadPast<T>() where T : class
+    {
+        while (ReadFrame() is { } frame)
+            if (IdOf(frame) == IdOf<T>()) return ProtoCodec.Decode<T>(frame.AsSpan(8));
+        throw new Xunit.Sdk.XunitException($"no {typeof(T).Name} came");
+    }
+
     /// <summary>Nothing arrives within the time (the connection stays open and silent).</summary>
     public bool Silent(TimeSpan within) => Available(within) == 0;
 

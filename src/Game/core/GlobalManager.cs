@@ -104,6 +104,10 @@ public sealed partial class GlobalManager : Component
         // The desktop's stand-in activity, made afresh for this run; a bridge the host set itself is kept.
         if (InterfaceSDK.Activity is null or Sdk.DesktopActivity) InterfaceSDK.Activity = Sdk.DesktopActivity.Create(DesktopActivityOptions());
         _ = ConfigManager.Instance;
+        // A module that breaks its contract stops the start here, named, instead of a screen failing when it is used.
+        var faults = FeatureModules.Faults(PreferenceConfigManager.Instance.BuildTargetDesc.Describes);
+        foreach (var fault in faults) Log.Error(Category, fault);
+        if (faults.Count > 0) return;
         InitialQuene();
         _initialized = true;
     }

@@ -34,7 +34,7 @@ public sealed partial class BundleManager
         return result as T;
     }
 
-    /// <summary>The asset through the shared object cache, loading (and afterwards unloading) its bundle when needed; calls back exactly once.</summary>
+    /// <summary>The asset through the shared object cache, loading its bundle when needed (kept among the recent ones, the oldest of which is unloaded); calls back exactly once.</summary>
     public void LoadAndGetObjectSync<T>(string loadResourceType, string bundleName, Action<T?> callback) where T : EngineObject =>
         LoadAndGetObjectSync<T>(loadResourceType, bundleName, (_, _, asset) => callback(asset));
 
@@ -80,6 +80,7 @@ public sealed partial class BundleManager
         }
         if (m_mAllBundles.CheckBundleState(bundleName, loadResourceType, out var loaded) == AssetBundleState.Loaded)
         {
+            Recent.Touch(loadResourceType, bundleName);
             var asset = loaded?.LoadAsset(bundleName) as T;
             cache.CacheObject(loadResourceType, bundleName, asset);
             DelegateX.InvokeSafely(callback, loadResourceType, bundleName, asset);
@@ -95,7 +96,8 @@ public sealed partial class BundleManager
             }
             else DebugLog.LogError(Utility.F("BundleManager::LoadAndGetObject cannot get assetbundle, LoadResourceType = {0}, BundleName = {1}", loadResourceType, bundleName), Category);
             DelegateX.InvokeSafely(callback, loadResourceType, bundleName, asset);
-            UnloadBundle(bundleName, loadResourceType, false);
+            if (asset is not null) Recent.Keep(loadResourceType, bundleName);
+            else UnloadBundle(bundleName, loadResourceType, false);
         });
     }
 

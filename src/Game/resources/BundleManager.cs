@@ -20,6 +20,12 @@ public sealed partial class BundleManager : Component
     readonly DuplicationContainerObject resourceObjects = new();
     readonly AssetBundlePackage m_mAllBundles = new();
     readonly DuplicationContainerTexture _jpgContainer = new();
+    RecentBundles? _recent;
+
+    // Enough for the icons a screen and the one before it show.
+    const int RecentCapacity = 16;
+
+    RecentBundles Recent => _recent ??= new RecentBundles(RecentCapacity, (name, type) => UnloadBundle(name, type, false));
 
     /// <summary>Raised with (type, name, whether a bundle or picture was obtained) each time a load is recorded.</summary>
     public event Action<string, string, bool>? E_OnBundleLoadComplete;
@@ -45,6 +51,7 @@ public sealed partial class BundleManager : Component
             DelegateX.InvokeSafely(callback, true);
             return;
         }
+        Recent.Forget(loadResourceType, bundleName);
         switch (config.ResourceType)
         {
             case BuildTargetContent.ResourceEnum.Jpg:
@@ -270,6 +277,9 @@ public sealed partial class BundleManager : Component
 
     public bool UnloadBundle(string bundleName, string loadResourceType, bool unloadAll)
     {
+        // What was taken from a recent bundle was the taker's to keep, as when its bundle went right after the load.
+        if (Recent.Holds(loadResourceType, bundleName)) unloadAll = false;
+        Recent.Forget(loadResourceType, bundleName);
         var config = Config(loadResourceType);
         if (config is null)
         {

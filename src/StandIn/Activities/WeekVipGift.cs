@@ -67,7 +67,7 @@ public sealed class WeekVipGift
                 config.GiftConfig.Add(pack);
             }
             ack.ConfigInfo = config;
-            _server.Players.UpdateRecord(session.Account!, RechargeRecord.Kind, (player, record) => ack.Info = Status(player, record));
+            ack.Info = _server.Players.ReadRecord<RechargeRecord, WeekVipGiftInfoProto?>(session.Account!, RechargeRecord.Kind, Status, null);
         }
         Log.Info(Category, $"connection {session.Id}: weekly VIP gift info: {ack.Code}");
         session.Reply(ack);

@@ -32,7 +32,7 @@ public sealed class ArenaLadder(StandInServer server)
     PlayerAllInfoProto? Stored(ulong playerId) => server.Players.FindByPlayerId(playerId) is { } account ? server.Players.Snapshot(account)?.Player : null;
 
     RankingerInfoProto? Record(ulong playerId, int place) =>
-        Stored(playerId) is { } player ? new RankingerInfoProto { Rank = place - 1, PlayerInfo = SampleLadder.Summary(player) } : null;
+        Stored(playerId) is { } player ? new RankingerInfoProto { Rank = place - 1, PlayerInfo = SampleLadder.Summary(server, player) } : null;
 
     void OnLadder(Connection session, C2SRankIngListReq request)
     {
@@ -96,7 +96,7 @@ public sealed class ArenaLadder(StandInServer server)
         if (server.Arena is { } arena && Ladder(arena) is { } places)
         {
             ack.Code = S2CRequirePVPRankAck.ResultCode.Success;
-            ack.Rankers.AddRange(places.Take(RankListLength).Select(Stored).OfType<PlayerAllInfoProto>().Select(SampleLadder.Summary));
+            ack.Rankers.AddRange(places.Take(RankListLength).Select(Stored).OfType<PlayerAllInfoProto>().Select(p => SampleLadder.Summary(server, p)));
         }
         session.Reply(RequiredRecords.Fill(ack));
     }

@@ -83,7 +83,7 @@ public sealed class RedPacks
 
     RankingRedPackProto? Proto(RedPackState.Packet packet) =>
         _server.Players.FindByPlayerId(packet.SenderId)?.Player is { } sender
-            ? new RankingRedPackProto { PlayerInfo = SampleLadder.Summary(sender), RedPackId = packet.RedPackId, CurCount = packet.CurCount, MaxCount = packet.MaxCount }
+            ? new RankingRedPackProto { PlayerInfo = SampleLadder.Summary(_server, sender), RedPackId = packet.RedPackId, CurCount = packet.CurCount, MaxCount = packet.MaxCount }
             : null;
 
     /// <summary>The packets of a kind the player may see: all arena packets, his own guild's guild packets.</summary>

@@ -43,9 +43,9 @@ public static class SampleLadder
     }
 
     /// <summary>What the ladder and the rank list tell of a player: the friends' summary with his VIP level.</summary>
-    public static PlayerSummaryInfoProto Summary(PlayerAllInfoProto player)
+    public static PlayerSummaryInfoProto Summary(StandInServer server, PlayerAllInfoProto player)
     {
-        var summary = Friends.SampleFriends.Summary(player);
+        var summary = Friends.SampleFriends.Summary(server, player);
         summary.Vip = player.PropertyBaseInfo?.VipLevel ?? 0;
         return summary;
     }

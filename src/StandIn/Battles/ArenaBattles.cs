@@ -215,7 +215,7 @@ public sealed class ArenaBattles : IDisposable
                 _state.BestPlaces[challenger.PlayerId] = Math.Min(_state.BestPlaces.GetValueOrDefault(challenger.PlayerId, place), targetPlace);
             }
             if (!report.WinnerIsLeft) _state.CoolDownEnds[challenger.PlayerId] = now + _simulator.Tables.Global.ChallengableCDTime * 1000L;
-            Reports.Record(account, SampleLadder.Summary(challenger), target!, SampleLadder.Summary(defender), report, swap ? place - targetPlace : 0, now);
+            Reports.Record(account, SampleLadder.Summary(_server, challenger), target!, SampleLadder.Summary(_server, defender), report, swap ? place - targetPlace : 0, now);
             Save();
             int reputation = report.WinnerIsLeft ? WinReputation : LossReputation;
             int gold = report.WinnerIsLeft ? _simulator.Tables.Global.ChallengeGoldBonus : 0;

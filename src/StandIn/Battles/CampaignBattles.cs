@@ -93,7 +93,7 @@ public sealed class CampaignBattles(StandInServer server, BattleSimulator simula
             var enemies = report.RightFormation!.HerosFormation.Select(h => h.Postion + report.LeftFormation!.Column * 3).ToArray();
             Drop(player, Tables, stage, enemies, new BattleRandom(seed), settlement);
             Record(progress, stage, settlement.Star, TaskDone(stage, report));
-            records.Add(stage.Id, SampleFriends.Summary(player), report);
+            records.Add(stage.Id, SampleFriends.Summary(server, player), report);
         }
         else settlement.EnergySub = Math.Min(property.Energy, Tables.Global.PVELoseDeclineEnergy.Normal);
         // The client keeps the task flag of the last settlement, so each one says whether the task is done by now,

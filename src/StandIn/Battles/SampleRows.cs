@@ -74,7 +74,8 @@ public sealed record GlobalRow(int ThreeStarsCondition, int TwoStarsCondition, E
     int SweepPrice = 0, int SweepEnableStarCount = 3, int FriendAssistNumber = 0, int StrangerAssistNumber = 0,
     int ChallengableCDTime = 0, int ChallengableClearCDCost = 0, string? TrialRefreshTime = null,
     int RobberyRecoverTime = 0, int OncePurchaseFragmentRob = 0, FragmentRobProtectRow? FragmentRobProtect = null, int MonthCardReward = 0,
-    double[]? HeroEatCosts = null, double SoldReturnGoldRate = 0, int EnergyRecoverTime = 0, int FriendFp = 0, int StrangeFp = 0);
+    double[]? HeroEatCosts = null, double SoldReturnGoldRate = 0, int EnergyRecoverTime = 0, int FriendFp = 0, int StrangeFp = 0,
+    BonusRow[]? FirstChargeRewards = null);
 
 /// <summary>A skill protection's crystal price, its length in minutes and how many skills may be protected at once.</summary>
 public sealed record FragmentRobProtectRow(int Price, int Time, int Count);

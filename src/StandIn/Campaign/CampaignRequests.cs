@@ -119,12 +119,12 @@ public sealed class CampaignRequests(StandInServer server, SampleTables tables, 
         {
             var friendIds = (me.FriendInfo?.Friends ?? []).Select(f => f.FriendSummaryInfo?.PlayerId ?? 0).ToHashSet();
             foreach (var friend in server.Players.Players(p => friendIds.Contains(p.PlayerId), tables.Global.FriendAssistNumber))
-                ack.Friends.Add(new DuplicateSupporterProto { SummaryInfo = SampleFriends.Summary(friend), Formation = BattleFormations.OfPlayer(friend, out _) });
+                ack.Friends.Add(new DuplicateSupporterProto { SummaryInfo = SampleFriends.Summary(server, friend), Formation = BattleFormations.OfPlayer(friend, out _) });
             // A stranger the player has asked to be his friend waits for the answer and is not offered again.
             var strangers = server.Players.Players(p => p.PlayerId != me.PlayerId && !friendIds.Contains(p.PlayerId), int.MaxValue)
                 .Where(p => !FriendRecords.HasAsked(server, me.PlayerId, p.PlayerId)).Take(tables.Global.StrangerAssistNumber);
             foreach (var stranger in strangers)
-                ack.Strangers.Add(new DuplicateSupporterProto { SummaryInfo = SampleFriends.Summary(stranger) });
+                ack.Strangers.Add(new DuplicateSupporterProto { SummaryInfo = SampleFriends.Summary(server, stranger) });
         }
         Answer(session, ack, request.DuplicateId, $"{ack.Friends.Count} friends, {ack.Strangers.Count} strangers", false);
     }

@@ -27,15 +27,16 @@ public static class WornGear
 
     /// <summary>
     /// Forgets what gear added to heroes the player no longer has, in the write that took them, so that a hero who
-    /// later takes a gone hero's index starts from nothing. Only the record changes: a refused request leaves the
-    /// player as he was.
+    /// takes a gone hero's index starts from nothing, in that write or a later one. A hero who wears nothing has no
+    /// share (every change of what a hero wears dresses him), so a newcomer at a reused index is known by his bare
+    /// equipment slots. Only the record changes: a refused request leaves the player as he was.
     /// </summary>
     internal static void ForgetGone(Account account, PlayerAllInfoProto player) => ForgetGone(player, account.Record(WornGearRecord.Kind));
 
     static void ForgetGone(PlayerAllInfoProto player, WornGearRecord record)
     {
-        var held = (player.HerosBagInfo?.HerosInfo ?? []).Select(h => h.PropertyBaseInfo?.Index ?? 0).ToHashSet();
-        foreach (var gone in record.Heroes.Keys.Where(i => !held.Contains(i)).ToList()) record.Heroes.Remove(gone);
+        var dressed = (player.HerosBagInfo?.HerosInfo ?? []).Where(h => h.Equips.Count > 0).Select(h => h.PropertyBaseInfo?.Index ?? 0).ToHashSet();
+        foreach (var gone in record.Heroes.Keys.Where(i => !dressed.Contains(i)).ToList()) record.Heroes.Remove(gone);
     }
 
     /// <summary>Sends the hero notice of each hero, after the request's reply, so that the client's gear is the reply's.</summary>

@@ -1,6 +1,8 @@
 using System.Security.Cryptography;
 using System.Text;
 using StandIn.Battles;
+using StandIn.Friends;
+using StandIn.Mail;
 
 namespace StandIn.Charge;
 
@@ -8,9 +10,10 @@ namespace StandIn.Charge;
 /// The recharge side of the game server: the product state it lists (1480), and the grant of a paid product that the
 /// operator's payment notice asks for. A notice is honoured only with the operator's signature over its payment id,
 /// player and product, and only once per payment id; the crystals and the price come from the product table alone.
-/// A grant raises the crystals, the charged total and the VIP level that total reaches, then pushes the property
-/// notice and the charge notice to the player's session. A month or year card pays its daily crystals for each day it
-/// runs, from the day it is bought, on the player's first login or request of that day.
+/// A grant raises the crystals, the charged total and the VIP level that total reaches; the player's first grant also
+/// gives the global table's first-charge rewards. It then pushes the property notice, the notice of the things given
+/// and the charge notice to the player's session. A month or year card sends its daily crystals by mail, as its board
+/// promises, for each day it runs, from the day it is bought, on the player's first login or request of that day.
 /// </summary>
 public sealed class ChargeLedger
 {
@@ -21,14 +24,19 @@ public sealed class ChargeLedger
     readonly IReadOnlyDictionary<int, RmbShopRow> _products;
     readonly VipMoneyRow[] _vipLevels;
     readonly int _monthCardDaily;
+    readonly BonusRow[] _firstChargeRewards;
 
-    ChargeLedger(StandInServer server, IReadOnlyDictionary<int, RmbShopRow> products, VipMoneyRow[] vipLevels, int monthCardDaily)
+    ChargeLedger(StandInServer server, IReadOnlyDictionary<int, RmbShopRow> products, VipMoneyRow[] vipLevels, GlobalRow? global)
     {
         _server = server;
         _products = products;
         _vipLevels = vipLevels;
-        _monthCardDaily = monthCardDaily;
+        _monthCardDaily = global?.MonthCardReward ?? 0;
+        _firstChargeRewards = global?.FirstChargeRewards ?? [];
     }
+
+    /// <summary>The mail of a card's day: its title and text, "{0}" the crystals attached.</summary>
+    public const string MonthCardMailTitle = "月卡奖励", YearCardMailTitle = "至尊卡奖励", CardMailText = "今日的{0}钻石已随邮件送达，请查收附件。";
 
     /// <summary>The key the operator signs payment notices with; no notice is honoured while it is empty.</summary>
     public string NoticeKey { get; set; } = "";
@@ -49,7 +57,7 @@ public sealed class ChargeLedger
         {
             Log.Error(Category, "recharge products not read: " + e.Message);
         }
-        var ledger = new ChargeLedger(server, products, vip, SampleTables.Shipped(out _)?.Global.MonthCardReward ?? 0);
+        var ledger = new ChargeLedger(server, products, vip, SampleTables.Shipped(out _)?.Global);
         server.RegisterHandler<C2SChargeInfoReq>(ledger.OnChargeInfo);
         return ledger;
     }
@@ -94,6 +102,7 @@ public sealed class ChargeLedger
         if (product.Type is MonthCard or YearCard) PayCards(account);
         int crystals = 0;
         bool first = false, granted = false;
+        var given = new List<ItemChangeProto>();
         _server.Players.UpdateRecord(account, ChargeRecord.Kind, (player, record) =>
         {
             if (record.GrantedPayments.Contains(paymentId)) return;
@@ -117,6 +126,7 @@ public sealed class ChargeLedger
             property.TotalCrystalCharge += product.Amount;
             account.Record(Activities.RechargeRecord.Kind).Add(today, product.Amount);
             property.VipLevel = Math.Max(property.VipLevel, VipLevelOf(property.TotalCrystalCharge));
+            if (first) given.AddRange(PlayerRewards.Give(player, _firstChargeRewards.Select(r => (r.Type, r.Id, r.Count))));
         });
         if (!granted) return "the payment was granted before";
         Log.Info(Category, $"payment {paymentId}: product {chargeId} to player {playerId}, {crystals} crystals");
@@ -125,12 +135,18 @@ public sealed class ChargeLedger
         if (session is not null && _server.Players.Snapshot(account) is var (stored, _))
         {
             session.Push(new S2CPlayerPropertyInfoChangeNtf { Property = stored.PropertyBaseInfo });
+            if (given.Count > 0)
+            {
+                var things = new S2CItemsChangeNtf();
+                things.Changes.AddRange(given);
+                session.Push(things);
+            }
             session.Push(new S2CChargeSuccessNtf { Id = chargeId, Crystal = crystals, IsFirstCharge = first });
         }
         return null;
     }
 
-    /// <summary>Pays the month and year cards' crystals of every day since the last paid, up to today; the crystals paid.</summary>
+    /// <summary>Mails the month and year cards' crystals of every day since the last paid, up to today; the crystals mailed.</summary>
     public int PayCards(Account account)
     {
         var today = Today();
@@ -138,18 +154,29 @@ public sealed class ChargeLedger
         // Read first: this runs before every request, and only a day's first may change the file.
         if (!_server.Players.ReadRecord(account, ChargeRecord.Kind, r => Owed(r, today))) return 0;
         var paid = 0;
-        _server.Players.UpdateRecord(account, ChargeRecord.Kind, (player, record) =>
+        var now = _server.Options.Clock.GetUtcNow();
+        _server.Players.UpdateRecord(account, ChargeRecord.Kind, record =>
         {
             if (!Owed(record, today)) return;
+            // The mails go into the box under the same lock as the day paid, so that both are kept or neither.
+            var mailbox = account.Record(SocialRecord.Kind);
             for (var day = record.CardsPaidDay + 1; day <= today; day++)
             {
-                if (day <= record.MonthCardLastDay) paid += _monthCardDaily;
-                if (day <= record.YearCardLastDay) paid += YearCardDaily;
+                if (day <= record.MonthCardLastDay) paid += Mail(mailbox, MonthCardMailTitle, _monthCardDaily, now);
+                if (day <= record.YearCardLastDay) paid += Mail(mailbox, YearCardMailTitle, YearCardDaily, now);
             }
             record.CardsPaidDay = today;
-            if (paid > 0) PlayerRewards.Give(player, (int)ItemChangeProto.ItemType.Resource, Crystal, paid);
         });
-        if (paid > 0) Log.Info(Category, $"player {account.Id}: {paid} card crystals paid");
+        if (paid > 0) Log.Info(Category, $"player {account.Id}: {paid} card crystals mailed");
         return paid;
+    }
+
+    static int Mail(SocialRecord mailbox, string title, int crystals, DateTimeOffset now)
+    {
+        if (crystals < 1) return 0;
+        var mail = Mailbox.Letter(MailItemProto.TypeEnum.System, title, string.Format(System.Globalization.CultureInfo.InvariantCulture, CardMailText, crystals));
+        mail.Attachments.Add(Mailbox.Thing(ItemChangeProto.ItemType.Resource, Crystal, crystals));
+        Mailbox.Put(mailbox, mail, now);
+        return crystals;
     }
 }

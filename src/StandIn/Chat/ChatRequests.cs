@@ -121,7 +121,7 @@ public sealed class ChatRequests
         session.Reply(ack);
         if (ack.Code != Code.Success) return;
         var type = request.Type == ChatType.Guild ? ChatType.Guild : ChatType.World;
-        Relay(session, new S2CChatNtf { Sender = SenderOf(me), Type = type, Message = text, Time = Now }, guild);
+        Relay(session, new S2CChatNtf { Sender = SenderOf(_server, me), Type = type, Message = text, Time = Now }, guild);
     }
 
     /// <summary>The recruitment broadcast: a guild member pays the crystals and the world channel reads the line naming his guild.</summary>
@@ -144,15 +144,15 @@ public sealed class ChatRequests
         session.Reply(ack);
         if (ack.Code != Code.Success) return;
         session.Reply(new S2CPlayerPropertyInfoChangeNtf { Property = charged });
-        var sender = SenderOf(account.Player!);
+        var sender = SenderOf(_server, account.Player!);
         sender.GuildInfo = tag;
         Relay(session, new S2CChatNtf { Sender = sender, Type = ChatType.World, Message = string.Format(RecruitText, tag!.Name), Time = Now, IsGuildInvite = true }, 0);
     }
 
     /// <summary>What a line tells of its sender: the friend summary with the VIP level and signature.</summary>
-    public static PlayerSummaryInfoProto SenderOf(PlayerAllInfoProto player)
+    public static PlayerSummaryInfoProto SenderOf(StandInServer server, PlayerAllInfoProto player)
     {
-        var sender = Friends.SampleFriends.Summary(player);
+        var sender = Friends.SampleFriends.Summary(server, player);
         sender.Vip = player.PropertyBaseInfo?.VipLevel ?? 0;
         sender.Signature = player.Signature ?? "";
         return sender;
@@ -240,7 +240,7 @@ public sealed class ChatRequests
         kept = _kept[key] = [];
         if (key.Type == ChatType.World)
         {
-            foreach (var sample in SampleChat.For(_server.Players, Now))
+            foreach (var sample in SampleChat.For(_server, Now))
             {
                 sample.Id = ++_lastId;
                 kept.Add(sample);

@@ -29,13 +29,13 @@ public static class SampleChat
     }
 
     /// <summary>The lines of the sample players the store holds, oldest first, without ids.</summary>
-    public static IEnumerable<S2CChatNtf> For(PlayerStore store, long nowMs)
+    public static IEnumerable<S2CChatNtf> For(StandInServer server, long nowMs)
     {
         foreach (var (account, text, minutes) in Lines)
-            if (store.Find(account)?.Player is { } player)
+            if (server.Players.Find(account)?.Player is { } player)
                 yield return new S2CChatNtf
                 {
-                    Sender = ChatRequests.SenderOf(player), Type = C2SChatReq.TypeEnum.World, Message = text, Time = nowMs - minutes * 60_000L,
+                    Sender = ChatRequests.SenderOf(server, player), Type = C2SChatReq.TypeEnum.World, Message = text, Time = nowMs - minutes * 60_000L,
                 };
     }
 }

@@ -139,7 +139,7 @@ public sealed partial class ConvoyRequests(StandInServer server, ConvoyTables ta
         if (ack.Code != S2CEscortFriendAck.ResultCode.Success || server.Players.Snapshot(account)?.Player is not { } me) return ack;
         var friendIds = (me.FriendInfo?.Friends ?? []).Select(f => f.FriendSummaryInfo?.PlayerId ?? 0).ToHashSet();
         foreach (var friend in server.Players.Players(p => friendIds.Contains(p.PlayerId), friendIds.Count))
-            ack.Friends.Add(new DuplicateSupporterProto { SummaryInfo = Friends.SampleFriends.Summary(friend), Formation = BattleFormations.OfPlayer(friend, out _) });
+            ack.Friends.Add(new DuplicateSupporterProto { SummaryInfo = Friends.SampleFriends.Summary(server, friend), Formation = BattleFormations.OfPlayer(friend, out _) });
         return ack;
     }
 

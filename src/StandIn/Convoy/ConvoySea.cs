@@ -165,11 +165,23 @@ public sealed class ConvoySea : IDisposable
         }, false);
         if (!paid)
         {
-            lock (_gate) (ship.Credited, ship.OwnerCredited) = (ship.Credited - due, ship.OwnerCredited - due);
+            Uncredit(ship, due);
             return;
         }
+        // A request that fails puts its owner back without the payout: the ship owes it again.
+        RequestWrites.Current?.Undo(() => Uncredit(ship, due));
         Log.Info(Category, $"escort ship {ship.Id} paid {due} gold to {ship.OwnerId}");
         if (_server.Players.Snapshot(owner)?.Player?.PropertyBaseInfo is { } property) TellPlayer(ship.OwnerId, new S2CPlayerPropertyInfoChangeNtf { Property = property });
+    }
+
+    /// <summary>Owes the payout again; the ship on the sea by now may be the copy a failed request's undo put there.</summary>
+    void Uncredit(ConvoyShip ship, int due)
+    {
+        lock (_gate)
+        {
+            var live = _ships.Find(s => s.Id == ship.Id) ?? ship;
+            (live.Credited, live.OwnerCredited) = (live.Credited - due, live.OwnerCredited - due);
+        }
     }
 
     List<ulong> SampleOwners() =>
@@ -265,5 +277,5 @@ public sealed class ConvoySea : IDisposable
     }
 
     public PlayerSummaryInfoProto? Summary(ulong playerId) =>
-        _server.Players.FindByPlayerId(playerId) is { } account && _server.Players.Snapshot(account)?.Player is { } player ? Arena.SampleLadder.Summary(player) : null;
+        _server.Players.FindByPlayerId(playerId) is { } account && _server.Players.Snapshot(account)?.Player is { } player ? Arena.SampleLadder.Summary(_server, player) : null;
 }

@@ -15,8 +15,8 @@ public sealed class FriendBattleReports(StandInServer server)
     public static void Record(StandInServer server, Account attacker, PlayerAllInfoProto attackerPlayer, Account defender, PlayerAllInfoProto defenderPlayer, BattleReportProto report)
     {
         var time = server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
-        Keep(server, attacker, SampleFriends.Summary(defenderPlayer), true, report.WinnerIsLeft, time, report);
-        Keep(server, defender, SampleFriends.Summary(attackerPlayer), false, report.WinnerIsLeft, time, report);
+        Keep(server, attacker, SampleFriends.Summary(server, defenderPlayer), true, report.WinnerIsLeft, time, report);
+        Keep(server, defender, SampleFriends.Summary(server, attackerPlayer), false, report.WinnerIsLeft, time, report);
     }
 
     static void Keep(StandInServer server, Account account, PlayerSummaryInfoProto other, bool attacking, bool attackerWon, long time, BattleReportProto report) =>

@@ -67,7 +67,7 @@ public sealed class FriendGifts(StandInServer server, FriendTables tables, Sampl
             if (friends.Friends.FirstOrDefault(f => f.FriendSummaryInfo?.PlayerId == giver.PlayerId) is { } entry)
                 (entry.FriendshipTotal, entry.FrinedshipLeve) = (total, Math.Max(entry.FrinedshipLeve, tables.LevelOf(total)));
             friends.EggsInfo!.Count = Math.Min(friends.EggsInfo.Count + 1, tables.Global.BirdCDMaxCount);
-            friends.EggAddRecords.Insert(0, new FriendInfoProto.EggAddRecordProto { FriendSummary = SampleFriends.Summary(giver), Time = Now });
+            friends.EggAddRecords.Insert(0, new FriendInfoProto.EggAddRecordProto { FriendSummary = SampleFriends.Summary(server, giver), Time = Now });
             if (friends.EggAddRecords.Count > EggRecordsKept) friends.EggAddRecords.RemoveRange(EggRecordsKept, friends.EggAddRecords.Count - EggRecordsKept);
             eggs = (FriendEggsProto)ProtoCodec.Copy(friends.EggsInfo);
         });

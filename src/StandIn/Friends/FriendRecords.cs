@@ -29,7 +29,7 @@ public sealed class FriendRecords(StandInServer server, FriendTables tables)
             var friends = FriendDay.Refresh(server, account, player);
             foreach (var entry in friends.Friends)
                 if (entry.FriendSummaryInfo is { } summary && server.Players.FindByPlayerId(summary.PlayerId) is { Player: { } other } account)
-                    entry.FriendSummaryInfo = Seen(account, SampleFriends.Summary(other));
+                    entry.FriendSummaryInfo = Seen(account, SampleFriends.Summary(server, other));
             info = Clone(friends);
         });
         session.Reply(RequiredRecords.Fill(new S2CFriendsInfoAck { Code = S2CFriendsInfoAck.ResultCode.Success, FriendInfo = info }));
@@ -52,7 +52,7 @@ public sealed class FriendRecords(StandInServer server, FriendTables tables)
         {
             var level = me.PropertyBaseInfo?.Level ?? 1;
             ack.SummaryInfos.AddRange(server.Players.Players(p => p.PlayerId != me.PlayerId && !FriendRequests.IsFriend(me, p.PlayerId), int.MaxValue)
-                .OrderBy(p => Math.Abs((p.PropertyBaseInfo?.Level ?? 1) - level)).Take(tables.Global.FeedBirdMaxTimes).Select(SampleFriends.Summary));
+                .OrderBy(p => Math.Abs((p.PropertyBaseInfo?.Level ?? 1) - level)).Take(tables.Global.FeedBirdMaxTimes).Select(p => SampleFriends.Summary(server, p)));
         }
         session.Reply(RequiredRecords.Fill(ack));
     }

@@ -58,7 +58,7 @@ public sealed class FriendRequests
         FriendRecords.AddNotice(_server, target, new FriendNoticeProto
         {
             Code = FriendNoticeProto.TypeCode.AddFriendReq,
-            AddFriendNoticeInfo = new FriendNoticeProto.AddFriendNopticeProto { Summary = SampleFriends.Summary(sender), Time = Now },
+            AddFriendNoticeInfo = new FriendNoticeProto.AddFriendNopticeProto { Summary = SampleFriends.Summary(_server, sender), Time = Now },
         }, _tables.Global.FriendNoticeNumber);
     }
 
@@ -114,7 +114,7 @@ public sealed class FriendRequests
     FriendNoticeProto Message(PlayerAllInfoProto other, string text, bool sent) => new()
     {
         Code = FriendNoticeProto.TypeCode.LeaveMessage,
-        LeaveMessageNoticeInfo = new FriendNoticeProto.LeaveMessageNoticeProto { Summary = SampleFriends.Summary(other), Message = text, Time = Now, IsSend = sent },
+        LeaveMessageNoticeInfo = new FriendNoticeProto.LeaveMessageNoticeProto { Summary = SampleFriends.Summary(_server, other), Message = text, Time = Now, IsSend = sent },
     };
 
     public static bool IsFriend(PlayerAllInfoProto player, ulong id) => player.FriendInfo?.Friends.Any(f => f.FriendSummaryInfo?.PlayerId == id) == true;

@@ -57,14 +57,17 @@ public static class SampleFriends
     {
         var friends = (player.FriendInfo ??= new FriendInfoProto()).Friends;
         if (friends.Any(f => f.FriendSummaryInfo?.PlayerId == other.PlayerId)) return;
-        friends.Add(RequiredRecords.Fill(new PlayerFriendInfoProto { FriendSummaryInfo = Summary(other), IsOnline = true }));
+        friends.Add(RequiredRecords.Fill(new PlayerFriendInfoProto { FriendSummaryInfo = Summary(other, null), IsOnline = true }));
     }
 
     /// <summary>
-    /// What every summary tells of a player: name, level, portrait, captain and power. A player who never chose a
+    /// What every summary tells of a player: name, level, portrait, captain, power and guild. A player who never chose a
     /// portrait shows his captain's head.
     /// </summary>
-    public static PlayerSummaryInfoProto Summary(PlayerAllInfoProto player)
+    public static PlayerSummaryInfoProto Summary(StandInServer server, PlayerAllInfoProto player) => Summary(player, server.GuildTagOf(player.PlayerId));
+
+    /// <summary>A summary with the guild the caller knows; a friend's is read again each time the list is asked for.</summary>
+    static PlayerSummaryInfoProto Summary(PlayerAllInfoProto player, PlayerSummaryInfoProto.GuildInfoProto? guild)
     {
         var heroes = player.HerosBagInfo?.HerosInfo ?? [];
         var formation = player.FormationInfo?.HerosIndexList ?? [];
@@ -77,6 +80,7 @@ public static class SampleFriends
             HeadIconId = player.HeadIconId != 0 ? player.HeadIconId : leader,
             LeaderId = leader, LeaderLevel = captain?.PropertyBaseInfo?.Level ?? 0,
             LeaderCombatValue = captain?.PropertyBaseInfo?.CombatValue ?? 0, CombatValue = fielded.Sum(h => h.PropertyBaseInfo?.CombatValue ?? 0),
+            GuildInfo = guild,
         };
     }
 }

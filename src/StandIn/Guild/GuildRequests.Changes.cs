@@ -28,6 +28,8 @@ public sealed partial class GuildRequests
                 Id = data.NextId(), Name = name, Level = 1, Icon = Math.Clamp(request.Icon, 1, GuildRules.IconCount),
                 Members = [new StoredMember { PlayerId = me, Post = (int)Post.President }],
             };
+            // The founder is the guild's first member: its activity log opens with him, not empty.
+            Note(made, me, Kind.Join, Now);
             data.Guilds.Add(made);
             foreach (var guild in data.Guilds) guild.Applications.RemoveAll(a => a.PlayerId == me);
             return S2CGuildCreateAck.ResultCode.Success;

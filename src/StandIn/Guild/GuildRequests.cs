@@ -52,6 +52,21 @@ public sealed partial class GuildRequests
             chat.GuildOf = player => r._store.Read(data => GuildOf(data, player.PlayerId)?.Id ?? 0);
             chat.GuildTagOf = player => r._store.Read(data => GuildOf(data, player.PlayerId) is { } guild ? GuildTag(guild) : null);
         }
+        server.GuildTagOf = r._store.TagOf;
+        server.EnteredGame += r.TellOwnGuild;
+    }
+
+    /// <summary>
+    /// The player's guild and post, told after his enter-game record: the client's record of him starts guildless,
+    /// and the guild shop, the guild channel and the rows naming his guild read it from this notice.
+    /// </summary>
+    void TellOwnGuild(Connection session)
+    {
+        if (session.Account?.Player is not { } player) return;
+        var notice = _store.Read(data => GuildOf(data, player.PlayerId) is { } guild
+            ? new S2CPlayerGuildSummaryInfoNtf { GuildInfo = GuildTag(guild), Postion = (Post)guild.Member(player.PlayerId)!.Post }
+            : null);
+        if (notice is not null) session.Reply(RequiredRecords.Fill(notice));
     }
 
     long Now => _server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
@@ -173,7 +188,7 @@ public sealed partial class GuildRequests
     {
         var player = _server.Players.FindByPlayerId(playerId) is { } account ? _server.Players.Snapshot(account)?.Player : null;
         if (player is null) return new PlayerSummaryInfoProto { PlayerId = playerId, Name = "", Signature = "" };
-        var summary = Friends.SampleFriends.Summary(player);
+        var summary = Friends.SampleFriends.Summary(_server, player);
         summary.Vip = player.PropertyBaseInfo?.VipLevel ?? 0;
         summary.Signature = player.Signature ?? "";
         summary.LastLoginTime = Now;

@@ -23,6 +23,9 @@ public sealed class GuildStore
     readonly PlayerStore _players;
     readonly Action? _refused;
     StoredGuilds? _data;
+    // Read without the lock: the rows that name a player's guild are made under the players' lock, which a guild change
+    // may hold inside this one.
+    volatile IReadOnlyDictionary<ulong, PlayerSummaryInfoProto.GuildInfoProto> _tags = new Dictionary<ulong, PlayerSummaryInfoProto.GuildInfoProto>();
     // The bytes of the file as last read or written.
     byte[]? _written;
 
@@ -47,8 +50,29 @@ public sealed class GuildStore
         {
             var result = change(Data());
             Save();
+            // A guild file that could not be written is read again, and the rows name what it holds.
+            if (_data is null) Data();
+            else NoteTags();
             return result;
         }
+    }
+
+    /// <summary>
+    /// The guild a player is a member of, as the rows naming him show it (id, name, icon, level); none without one, or
+    /// before the guilds were first read. Takes no lock.
+    /// </summary>
+    public PlayerSummaryInfoProto.GuildInfoProto? TagOf(ulong playerId) =>
+        _tags.TryGetValue(playerId, out var tag) ? new() { Id = tag.Id, Name = tag.Name, Icon = tag.Icon, Level = tag.Level } : null;
+
+    void NoteTags()
+    {
+        var tags = new Dictionary<ulong, PlayerSummaryInfoProto.GuildInfoProto>();
+        foreach (var guild in _data?.Guilds ?? [])
+        {
+            var tag = new PlayerSummaryInfoProto.GuildInfoProto { Id = guild.Id, Name = guild.Name, Icon = guild.Icon, Level = guild.Level };
+            foreach (var member in guild.Members) tags[member.PlayerId] = tag;
+        }
+        _tags = tags;
     }
 
     /// <summary>Makes the player the president of his guild, founding one of this name when he has none, at this level or above.</summary>
@@ -72,6 +96,7 @@ public sealed class GuildStore
         if (_data is not null) return _data;
         _data = Load() ?? new StoredGuilds();
         if (_data.Guilds.Count == 0) Seed(_data);
+        NoteTags();
         return _data;
     }
 
@@ -82,7 +107,7 @@ public sealed class GuildStore
             if (_players.Find(president)?.Player is not { } player) continue;
             data.Guilds.Add(new StoredGuild
             {
-                Id = data.NextId(), Name = name, Icon = icon, Level = 2, Exp = 1200, Notice = notice,
+                Id = data.NextId(), Name = name, Icon = icon, Level = 2, Exp = 60, Notice = notice,
                 Members = [new StoredMember { PlayerId = player.PlayerId, Post = (int)GuildMemberInfoProto.TypeEnum.President, Contribution = 800 }],
             });
         }
@@ -130,6 +155,7 @@ public sealed class GuildStore
                 if (former is null ? !StoredFile.Delete(_path, "guilds") : !StoredFile.Write(_path, former, "guilds, put back")) return;
                 _written = former;
                 _data = null;
+                Data();
             }
         });
     }

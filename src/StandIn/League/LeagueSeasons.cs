@@ -97,7 +97,7 @@ public sealed class LeagueSeasons(StandInServer server, LeagueTables tables, Bat
     public int RankOf(Account account, int kind) => Standings(kind).FindIndex(e => e.Account == account) + 1;
 
     public CrossPlayerSummaryInfoProto Summary(Account account, PlayerAllInfoProto player) =>
-        new() { ReamNum = account.LastServerId ?? 1, SummaryInfo = SampleLadder.Summary(player) };
+        new() { ReamNum = account.LastServerId ?? 1, SummaryInfo = SampleLadder.Summary(server, player) };
 
     /// <summary>The season as the player's info tells it; the place is kept with it, so that a finished season keeps its last one.</summary>
     public PlayerCrossPersonInfoProto Info(LeagueRecord record, int rank)

@@ -24,12 +24,15 @@ public sealed class Mailbox(StandInServer server, SampleTables? tables)
 
     /// <summary>Puts a mail into a player's box with a new id; a mail without a time is sent now.</summary>
     public static void Deliver(StandInServer server, Account account, MailItemProto mail) =>
-        server.Players.UpdateSocial(account, social =>
-        {
-            mail.MailId = social.NextId();
-            if (mail.Time == 0) mail.Time = server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
-            social.Mails.Add(mail);
-        });
+        server.Players.UpdateSocial(account, social => Put(social, mail, server.Options.Clock.GetUtcNow()));
+
+    /// <summary>Puts a mail into a mailbox the caller holds under the store's lock, so that it is kept with his other change.</summary>
+    public static void Put(SocialRecord social, MailItemProto mail, DateTimeOffset now)
+    {
+        mail.MailId = social.NextId();
+        if (mail.Time == 0) mail.Time = now.ToUnixTimeMilliseconds();
+        social.Mails.Add(mail);
+    }
 
     /// <summary>The mail of a shared file refused at reading; "{0}" is the game's name for what it kept.</summary>
     public const string RefusedTitle = "数据异常通知", RefusedText = "{0}的数据无法读取，已为您妥善保留，请联系客服恢复。";
@@ -83,7 +86,7 @@ public sealed class Mailbox(StandInServer server, SampleTables? tables)
         Deliver(server, account, Letter(MailItemProto.TypeEnum.System, "维护公告", "服务器已完成例行维护，感谢你的耐心等待。"));
     }
 
-    static MailItemProto Letter(MailItemProto.TypeEnum type, string title, string content) =>
+    public static MailItemProto Letter(MailItemProto.TypeEnum type, string title, string content) =>
         new() { Type = type, Title = title, Content = content, Expires = KeepDays };
 
     void OnRead(Connection session, C2SMailReadReq request)

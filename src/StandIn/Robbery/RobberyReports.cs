@@ -30,7 +30,7 @@ public static class RobberyReports
     };
 
     static PlayerSummaryInfoProto? Summary(StandInServer server, Account account) =>
-        server.Players.Snapshot(account) is var (player, _) ? Arena.SampleLadder.Summary(player) : null;
+        server.Players.Snapshot(account) is var (player, _) ? Arena.SampleLadder.Summary(server, player) : null;
 
     static void Add(StandInServer server, Account account, Kind kind, PlayerSummaryInfoProto other, int fragmentId, Status status, BattleReportProto battle, long nowMs, bool unread) =>
         server.Players.UpdateRecord(account, RobberyRecord.Kind, (_, record) =>

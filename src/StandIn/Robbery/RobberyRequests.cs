@@ -57,7 +57,7 @@ public sealed class RobberyRequests(StandInServer server, RobberyBattles battles
             var held = Held(holder, fragmentId);
             ack.Targets.Add(new S2CRobberyOpponentsAck.TargetInfoProto
             {
-                SummaryInfo = Arena.SampleLadder.Summary(holder),
+                SummaryInfo = Arena.SampleLadder.Summary(server, holder),
                 Probability = held >= 3 ? Probability.High : held == 2 ? Probability.Normal : Probability.Low,
             });
         }
@@ -68,27 +68,27 @@ public sealed class RobberyRequests(StandInServer server, RobberyBattles battles
 
     static int Held(PlayerAllInfoProto player, int fragmentId) => player.BagInfo?.SkillChip?.Items.Where(i => i.Id == fragmentId).Sum(i => i.Number) ?? 0;
 
-    S2CRobberyReportInfoAck Reports(Account account) => server.Players.UpdateRecord(account, RobberyRecord.Kind, (_, record) =>
+    S2CRobberyReportInfoAck Reports(Account account) => server.Players.ReadRecord(account, RobberyRecord.Kind, (_, record) =>
     {
         var list = new RobberyReportInfoListProto();
         list.Reports.AddRange(record.Reports.Select(r => r.Info).OfType<RobberyReportInfoListProto.TargetInfo>());
         return new S2CRobberyReportInfoAck { Code = S2CRobberyReportInfoAck.ResultCode.Success, Info = list };
     }, new S2CRobberyReportInfoAck());
 
-    S2CRobberyNoticeInfoAck Notices(Account account) => server.Players.UpdateRecord(account, RobberyRecord.Kind, (_, record) =>
+    S2CRobberyNoticeInfoAck Notices(Account account) => server.Players.ReadRecord(account, RobberyRecord.Kind, (_, record) =>
     {
         var list = new RobberyNoticeInfoListProto();
         list.Notices.AddRange(record.Notices);
         return new S2CRobberyNoticeInfoAck { Code = S2CRobberyNoticeInfoAck.ResultCode.Success, Info = list };
     }, new S2CRobberyNoticeInfoAck());
 
-    S2CRobberyBattleReportAck Replay(Account account, int reportId) => server.Players.UpdateRecord(account, RobberyRecord.Kind, (_, record) =>
+    S2CRobberyBattleReportAck Replay(Account account, int reportId) => server.Players.ReadRecord(account, RobberyRecord.Kind, (_, record) =>
         record.Reports.FirstOrDefault(r => r.Info?.Id == reportId)?.Battle is { } battle
             ? new S2CRobberyBattleReportAck { Code = S2CRobberyBattleReportAck.ResultCode.Success, BattleReport = battle }
             : new S2CRobberyBattleReportAck { Code = S2CRobberyBattleReportAck.ResultCode.Error }, new S2CRobberyBattleReportAck());
 
     StoredRobberyReport? Report(Account account, int reportId) =>
-        server.Players.UpdateRecord(account, RobberyRecord.Kind, (_, record) => record.Reports.FirstOrDefault(r => r.Info?.Id == reportId), null);
+        server.Players.ReadRecord(account, RobberyRecord.Kind, (_, record) => record.Reports.FirstOrDefault(r => r.Info?.Id == reportId), null);
 
     /// <summary>A robbery suffered is fought back against its robber for the fragment he took.</summary>
     public S2CRobberyRevengeAck Revenge(Account account, int reportId)
@@ -111,7 +111,7 @@ public sealed class RobberyRequests(StandInServer server, RobberyBattles battles
             || server.Players.Snapshot(account) is not var (me, _)) return failed;
         server.Players.UpdateRecord(friend, RobberyRecord.Kind, (_, record) =>
         {
-            record.Notices.Add(new RobberyNoticeInfoListProto.FrinedInfo { Friend = Arena.SampleLadder.Summary(me), Targeter = robber, SkillChipId = info.SkillChipId, Time = NowMs, Type = RobberyNoticeInfoListProto.TypeEnum.Requested });
+            record.Notices.Add(new RobberyNoticeInfoListProto.FrinedInfo { Friend = Arena.SampleLadder.Summary(server, me), Targeter = robber, SkillChipId = info.SkillChipId, Time = NowMs, Type = RobberyNoticeInfoListProto.TypeEnum.Requested });
             record.Unread = true;
             return 0;
         }, 0);
@@ -125,7 +125,7 @@ public sealed class RobberyRequests(StandInServer server, RobberyBattles battles
     S2CRobberyHelpFriendAck HelpFriend(Account account, int index)
     {
         var refused = new S2CRobberyHelpFriendAck { Code = S2CRobberyRobAck.ResultCode.Error, RobberyCount = account.Player?.RobberyInfo?.EnableCount ?? 0 };
-        var notice = server.Players.UpdateRecord(account, RobberyRecord.Kind, (_, record) => index >= 0 && index < record.Notices.Count ? record.Notices[index] : null, null);
+        var notice = server.Players.ReadRecord(account, RobberyRecord.Kind, (_, record) => index >= 0 && index < record.Notices.Count ? record.Notices[index] : null, null);
         if (notice is not { Type: RobberyNoticeInfoListProto.TypeEnum.Requested, Friend: { } asker, Targeter: { } robber }) return refused;
         var askerAccount = server.Players.FindByPlayerId(asker.PlayerId);
         var ack = battles.Rob(account, new C2SRobberyRobReq { PlayerId = robber.PlayerId, SkillChipId = notice.SkillChipId }, Random.Shared.NextInt64(), out var reason, Kind.Help);
@@ -140,7 +140,7 @@ public sealed class RobberyRequests(StandInServer server, RobberyBattles battles
         if (askerAccount != null && server.Players.Snapshot(account) is var (helperPlayer, _))
             server.Players.UpdateRecord(askerAccount, RobberyRecord.Kind, (_, record) =>
             {
-                record.Notices.Add(new RobberyNoticeInfoListProto.FrinedInfo { Friend = Arena.SampleLadder.Summary(helperPlayer), Targeter = robber, SkillChipId = notice.SkillChipId, Time = NowMs,
+                record.Notices.Add(new RobberyNoticeInfoListProto.FrinedInfo { Friend = Arena.SampleLadder.Summary(server, helperPlayer), Targeter = robber, SkillChipId = notice.SkillChipId, Time = NowMs,
                     Type = won ? RobberyNoticeInfoListProto.TypeEnum.Feedback : RobberyNoticeInfoListProto.TypeEnum.FeedbackFail });
                 record.Unread = true;
                 return 0;

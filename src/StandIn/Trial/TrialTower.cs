@@ -17,7 +17,7 @@ public sealed class TrialTower(StandInServer server)
     List<Guard> Others(ulong me) =>
     [
         .. server.Players.Players(p => p.PlayerId != me, int.MaxValue)
-            .Select(p => BattleFormations.OfPlayer(p, out _) is { } formation ? new Guard(p, formation, Arena.SampleLadder.Summary(p)) : null)
+            .Select(p => BattleFormations.OfPlayer(p, out _) is { } formation ? new Guard(p, formation, Arena.SampleLadder.Summary(server, p)) : null)
             .OfType<Guard>()
             .OrderBy(g => g.Player.PropertyBaseInfo?.Level ?? 0).ThenBy(g => g.Player.PlayerId),
     ];

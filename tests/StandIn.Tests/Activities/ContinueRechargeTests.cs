@@ -19,7 +19,7 @@ public sealed class ContinueRechargeTests : StandInTest
         var payment = "pay-" + _payments++;
         Assert.Null(Server.Charges.Grant(payment, player, SixtyCrystals, ChargeLedger.Sign(Key, payment, player, SixtyCrystals)));
         game.Read<S2CPlayerPropertyInfoChangeNtf>();
-        game.Read<S2CChargeSuccessNtf>();
+        game.ReadPast<S2CChargeSuccessNtf>();
     }
 
     static C2SContinueChargeInfoAck Info(RawClient game)

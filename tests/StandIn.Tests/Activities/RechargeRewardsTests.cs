@@ -19,7 +19,7 @@ public sealed class RechargeRewardsTests : StandInTest
         {
             Assert.Null(Server.Charges.Grant("pay-" + k, player, products[k], ChargeLedger.Sign(Key, "pay-" + k, player, products[k])));
             game.Read<S2CPlayerPropertyInfoChangeNtf>();
-            game.Read<S2CChargeSuccessNtf>();
+            game.ReadPast<S2CChargeSuccessNtf>();
         }
         return (game, player);
     }

@@ -105,7 +105,7 @@ public sealed class ArenaLadderTests : StandInTest
             Start(new StandInOptions { DataFolder = folder, Clock = Clock });
             var (guest, rival) = (Server.Players.Find("guest")!, Server.Players.Find(SampleLadder.Players[0].Account)!);
             for (var i = 1; i <= ArenaReports.Kept + 1; i++)
-                Server.Arena!.Reports.Record(guest, SampleLadder.Summary(guest.Player!), rival, SampleLadder.Summary(rival.Player!),
+                Server.Arena!.Reports.Record(guest, SampleLadder.Summary(Server, guest.Player!), rival, SampleLadder.Summary(Server, rival.Player!),
                     new BattleReportProto { UniqueSign = "fight " + i }, i % 3 - 1, i);
 
             Start(new StandInOptions { DataFolder = folder, Clock = Clock });
@@ -122,7 +122,7 @@ public sealed class ArenaLadderTests : StandInTest
             Assert.Equal(ArenaReports.Kept, Server.Arena!.Reports.Of(Server.Players.Find(rival.Key)!).Count(e => !e.IsAttacker && e.RankIngChange == -((int)e.Time % 3 - 1)));
             // A new fight after the restart goes on from the last id kept.
             (guest, rival) = (Server.Players.Find("guest")!, Server.Players.Find(rival.Key)!);
-            Server.Arena.Reports.Record(guest, SampleLadder.Summary(guest.Player!), rival, SampleLadder.Summary(rival.Player!), new BattleReportProto(), 0, 22);
+            Server.Arena.Reports.Record(guest, SampleLadder.Summary(Server, guest.Player!), rival, SampleLadder.Summary(Server, rival.Player!), new BattleReportProto(), 0, 22);
             Assert.Equal(22, Server.Arena.Reports.Of(guest)[^1].Id);
         }
         finally

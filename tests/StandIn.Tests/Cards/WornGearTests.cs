@@ -91,6 +91,29 @@ public sealed class WornGearTests : StandInTest
         Assert.Equal(fresh, Additions(Guest.Player!.HerosBagInfo!.HerosInfo.Single(h => h.PropertyBaseInfo!.Index == Spare)));
     }
 
+    /// <summary>
+    /// The same in one write, as refining a hero does when the experience cards it gives take his index: the newcomer
+    /// wears nothing, so the gone hero's share is not taken from him at the next dressing.
+    /// </summary>
+    [Fact]
+    public void A_hero_replaced_at_his_index_in_one_write_is_not_moved_by_the_gone_hero_s_gear()
+    {
+        const int Spare = 6;
+        Server.Players.Update(Guest, p => p.HerosBagInfo!.HerosInfo.Single(h => h.PropertyBaseInfo!.Index == Spare).Equips.Add(new HeroEquipInfoProto { Index = BlueSword, Id = Gear(BlueSword).Id, Level = 1 }));
+        using (InGame().Client) { }
+        var newcomer = HeroRecords.Hero(SampleTables.Shipped(out _)!, 141001, 1, Spare)!;
+        var fresh = Additions(newcomer);
+
+        Server.Players.Update(Guest, p =>
+        {
+            p.HerosBagInfo!.HerosInfo.RemoveAll(h => h.PropertyBaseInfo!.Index == Spare);
+            p.HerosBagInfo.HerosInfo.Add(newcomer);
+        });
+        InGame();
+
+        Assert.Equal(fresh, Additions(Guest.Player!.HerosBagInfo!.HerosInfo.Single(h => h.PropertyBaseInfo!.Index == Spare)));
+    }
+
     [Fact]
     public void Strengthening_gear_nobody_wears_moves_no_hero()
     {

@@ -145,38 +145,45 @@ public sealed class ConvoySeaTests : StandInTest
         Assert.Equal(S2CEscortPickCompleteRewardAck.ResultCode.Error, again.Code);
     }
 
-    [Fact]
-    public void A_ship_pays_its_owner_each_payout_as_it_sails_once_across_a_restart_and_the_day_s_record_counts_what_the_escort_gave()
+    int GuestGold => Server.Players.Find("guest")!.Player!.PropertyBaseInfo!.Gold;
+
+    /// <summary>The guest's ship set sailing on a stand-in kept in a folder: his gold before, the first payout and how long it takes.</summary>
+    (string Folder, RawClient Owner, EscortCarInfoProto Ship, int Start, int Payout, TimeSpan Step) SailKept()
     {
         var folder = Directory.CreateTempSubdirectory("standin-convoy-").FullName;
         Start(new StandInOptions { Clock = Clock, DataFolder = folder });
         var (owner, _) = Player("guest", Weak);
         var ship = Sail(owner).CarInfo!;
-        int Gold() => Server.Players.Find("guest")!.Player!.PropertyBaseInfo!.Gold;
-        var start = Gold();
         var payout = (int)(ship.OriginalBaseGold * Global.EscortBonusRate) + (int)(ship.OriginalAdditionalGold * Global.EscortBonusRate);
         var step = TimeSpan.FromSeconds(Global.EscortGetBonusDistance / double.Parse(ship.Speed!, System.Globalization.CultureInfo.InvariantCulture));
+        return (folder, owner, ship, GuestGold, payout, step);
+    }
+
+    [Fact]
+    public void A_ship_pays_its_owner_each_payout_as_it_sails_once_across_a_restart_and_the_day_s_record_counts_what_the_escort_gave()
+    {
+        var (folder, owner, ship, start, payout, step) = SailKept();
 
         Clock.Now += step - TimeSpan.FromSeconds(1);
         Server.Convoy!.Tick();
-        Assert.Equal(start, Gold());
+        Assert.Equal(start, GuestGold);
         Clock.Now += TimeSpan.FromSeconds(1);
         Server.Convoy!.Tick();
         Assert.Equal(start + payout, ReadUntil<S2CPlayerPropertyInfoChangeNtf>(owner, RawClient.IdOf<S2CPlayerPropertyInfoChangeNtf>()).Property!.Gold);
-        Assert.Equal(start + payout, Gold());
+        Assert.Equal(start + payout, GuestGold);
 
         // Started again from its folder, the ship sails on without paying the first payout twice.
         Start(new StandInOptions { Clock = Clock, DataFolder = folder });
         (owner, _) = InGame();
         Assert.Equal(ship.Id, Info(owner).Info!.CarInfoIfRunning!.Id);
         Server.Convoy!.Tick();
-        Assert.Equal(start + payout, Gold());
+        Assert.Equal(start + payout, GuestGold);
 
         // At the end the ship has paid all it held, never more; its arrival leaves nothing on it, the pickup its bonus.
         Clock.Now += TimeSpan.FromHours(2);
         Server.Convoy!.Tick();
         var arrived = ReadUntil<S2CEscortNormalCompleteNtf>(owner, RawClient.IdOf<S2CEscortNormalCompleteNtf>());
-        Assert.Equal(start + ship.OriginalBaseGold + ship.OriginalAdditionalGold, Gold());
+        Assert.Equal(start + ship.OriginalBaseGold + ship.OriginalAdditionalGold, GuestGold);
         Assert.Equal(0, arrived.RemainGold);
         owner.Send(new C2SEscortPickCompleteRewardReq());
         var bonus = ReadUntil<S2CEscortPickCompleteRewardAck>(owner, PickupAck).Changes.Single().Count;
@@ -186,6 +193,26 @@ public sealed class ConvoySeaTests : StandInTest
         var record = Info(owner).Info!.RecordInfo!;
         Assert.Equal((1, Global.EscortPlayerVehicleExp + Global.EscortEndPointExp, ship.OriginalBaseGold + ship.OriginalAdditionalGold + bonus),
             (record.EndSuccess, record.Exp, record.Gain));
+    }
+
+    /// <summary>A payout whose request could not be saved was never paid: the next tick pays it, once.</summary>
+    [Fact]
+    public void A_payout_of_a_request_that_could_not_be_saved_is_paid_at_the_next_tick()
+    {
+        var (folder, owner, _, start, payout, step) = SailKept();
+        Clock.Now += step;
+
+        // The lobby's request lands the payout first; its write fails, so the request and the payout with it.
+        using (DiskFaults.FailWrites(folder))
+        {
+            owner.Send(new C2SEscortInfoReq());
+            Assert.Equal(GamePhase.SaveFailedInfo, ReadUntil<S2CGameStateMatchErrorNtf>(owner, RawClient.IdOf<S2CGameStateMatchErrorNtf>()).Info);
+        }
+        Assert.Equal(start, GuestGold);
+
+        Server.Convoy!.Tick();
+        Server.Convoy!.Tick();
+        Assert.Equal(start + payout, GuestGold);
     }
 
     static readonly StandIn.Convoy.ConvoyTables.GlobalRow Global = StandIn.Convoy.ConvoyTables.Load(SampleTables.DefaultFolder).Global;

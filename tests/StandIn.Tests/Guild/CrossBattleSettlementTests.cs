@@ -39,7 +39,7 @@ public sealed class CrossBattleSettlementTests : StandInTest
         var waits = CrossBattleRules.MatchWait + CrossBattleRules.BattleWait + CrossBattleRules.SecondHalfWait + TimeSpan.FromMinutes(1);
         var guild = new StoredGuild
         {
-            Id = 2001, Name = "晨星", Icon = 5, Level = 3, Exp = 1500, CrossJoinedAt = (Clock.Now - waits).ToUnixTimeMilliseconds(),
+            Id = 2001, Name = "晨星", Icon = 5, Level = 3, Exp = 150, CrossJoinedAt = (Clock.Now - waits).ToUnixTimeMilliseconds(),
             Members =
             [
                 new StoredMember { PlayerId = Id("guest"), Post = (int)GuildMemberInfoProto.TypeEnum.President },
@@ -70,7 +70,7 @@ public sealed class CrossBattleSettlementTests : StandInTest
         Assert.Equal(PickCode.Success, Confirm(guest));
         var paid = (before.GuildContribution + reward.GuildContribution, before.CourageProof + reward.CourageProof);
         Assert.Equal(paid, (Property("guest").GuildContribution, Property("guest").CourageProof));
-        Assert.Equal(1500 + exp, Stored().Exp);
+        Assert.Equal(150 + exp, Stored().Exp);
         Assert.Equal(PickCode.Error, Confirm(guest));
         Assert.Equal(0UL, Result(guest).RewardInfo!.PlayerId);
 
@@ -85,7 +85,7 @@ public sealed class CrossBattleSettlementTests : StandInTest
         Assert.Equal(PickCode.Success, Confirm(mate));
         Assert.Equal(mateBefore + part.CourageProof, Property("friend-1").CourageProof);
         // The guild's experience came with the first confirm only.
-        Assert.Equal(1500 + exp, Stored().Exp);
+        Assert.Equal(150 + exp, Stored().Exp);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Orlin.ProjectMirel.Protocol;
 using StandIn.Chat;
+using StandIn.Guild;
 using JoinCode = Orlin.ProjectMirel.Protocol.S2CCrossGuildJoinAck.ResultCode;
 
 namespace StandIn.Tests.Guild;
@@ -63,11 +64,58 @@ public sealed class GuildGrowthTests : StandInTest
             if (level < 3) Clock.Now += TimeSpan.FromDays(1);
         }
 
-        // 75 experience a day: level 2 at 4000 (the 54th day), level 3 at 9000 (the 120th), as the level table says.
-        Assert.Equal([(75, 1), (4050, 2), (9000, 3)], levels);
+        // 75 experience a day at VIP 5: level 2 at 40 on the first day, level 3 at 100 on the second, as the level table says.
+        Assert.Equal([(75, 2), (150, 3)], levels);
         Assert.Equal(JoinCode.GuldLevelLess, refusedBelowThree);
         Assert.Equal(JoinCode.Success, SignUp(guest));
         Assert.Equal(JoinCode.JoinAlreay, SignUp(guest));
+    }
+
+    // The sign-up's price is the president's guild contribution: taken at its value, refused one below with nothing taken.
+    [Fact]
+    public void The_sign_up_takes_the_join_cost_from_the_contribution_and_a_refusal_one_below_takes_nothing()
+    {
+        var account = Server.Players.Find("guest")!;
+        var guest = Founder();
+        for (var day = 0; Level(guest) < CrossBattleRules.MinGuildLevel; day++)
+        {
+            Assert.True(day < 7, "the guild did not reach the battle's level within a week");
+            foreach (var tier in new[] { 1, 2, 3 }) guest.Send(new C2SGuildDonateReq { Id = tier });
+            foreach (var tier in new[] { 1, 2, 3 }) Assert.Equal(S2CGuildDonateAck.ResultCode.Success, ReadPast<S2CGuildDonateAck>(guest, RawClient.IdOf<S2CGuildDonateAck>()).Code);
+            Clock.Now += TimeSpan.FromDays(1);
+        }
+        int Contribution() => Server.Players.Snapshot(account)!.Value.Player.PropertyBaseInfo!.GuildContribution;
+        void Hold(int contribution) => Server.Players.Update(account, p => p.PropertyBaseInfo!.GuildContribution = contribution);
+
+        Hold(CrossBattleRules.JoinCost - 1);
+        Assert.Equal(JoinCode.MoneyLess, SignUp(guest));
+        Assert.Equal(CrossBattleRules.JoinCost - 1, Contribution());
+        Hold(CrossBattleRules.JoinCost + 5);
+        Assert.Equal(JoinCode.Success, SignUp(guest));
+        Assert.Equal(5, ReadPast<S2CPlayerPropertyInfoChangeNtf>(guest, RawClient.IdOf<S2CPlayerPropertyInfoChangeNtf>()).Property!.GuildContribution);
+        Assert.Equal(5, Contribution());
+        Assert.Equal(JoinCode.JoinAlreay, SignUp(guest));
+        Assert.Equal(5, Contribution());
+    }
+
+    // Every row that names a player says his guild from the moment he founds one, and none once he has left it.
+    [Fact]
+    public void A_friends_row_names_the_guild_from_its_founding_and_none_after_leaving()
+    {
+        var guest = Founder();
+        var guestId = Server.Players.Find("guest")!.Player!.PlayerId;
+        var (friend, _) = InGame("friend-1");
+        string? GuildInRow()
+        {
+            friend.Send(new C2SFriendsInfoReq());
+            var row = ReadPast<S2CFriendsInfoAck>(friend, RawClient.IdOf<S2CFriendsInfoAck>()).FriendInfo!.Friends.Single(f => f.FriendSummaryInfo!.PlayerId == guestId);
+            return row.FriendSummaryInfo!.GuildInfo?.Name;
+        }
+        Assert.Equal("晨星", GuildInRow());
+
+        guest.Send(new C2SGuildQuitReq());
+        Assert.Equal(S2CGuildQuitAck.ResultCode.Success, ReadPast<S2CGuildQuitAck>(guest, RawClient.IdOf<S2CGuildQuitAck>()).Code);
+        Assert.True(string.IsNullOrEmpty(GuildInRow()));
     }
 
     [Fact]

@@ -154,7 +154,7 @@ public sealed class RobberyRequestTests : StandInTest
                 record.Notices.Add(new RobberyNoticeInfoListProto.FrinedInfo
                 {
                     Type = RobberyNoticeInfoListProto.TypeEnum.Requested, SkillChipId = Fragment,
-                    Friend = StandIn.Arena.SampleLadder.Summary(asker.Player!), Targeter = StandIn.Arena.SampleLadder.Summary(robber.Player!),
+                    Friend = StandIn.Arena.SampleLadder.Summary(Server, asker.Player!), Targeter = StandIn.Arena.SampleLadder.Summary(Server, robber.Player!),
                 });
                 return record.Notices.Count - 1;
             }, -1);

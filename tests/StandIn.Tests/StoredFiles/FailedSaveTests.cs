@@ -221,7 +221,7 @@ public sealed class FailedSaveTests : StandInTest
         Assert.Equal(crystals, Stored().Crystal);
         Assert.Equal("success", Buy());
         Assert.True(client.Read<S2CPlayerPropertyInfoChangeNtf>().Property!.Crystal > crystals);
-        Assert.Equal(3, client.Read<S2CChargeSuccessNtf>().Id);
+        Assert.Equal(3, client.ReadPast<S2CChargeSuccessNtf>().Id);
     }
 
     int InGameRanking()

@@ -111,6 +111,9 @@ public sealed class CfgBuildTargetDesc
         }
     }
 
+    /// <summary>Whether a category of the file or of a module keeps its templates in that folder.</summary>
+    public bool Describes(string directory) => BuildTargetList.Values.Any(l => l.Exists(c => c.ResourceDirectory == directory));
+
     /// <summary>The entry of exactly that language version, else the "common" one, else null.</summary>
     public BuildTargetContent? GetBuildConfig(string loadResourceType, string languageVersion)
     {

@@ -28,6 +28,27 @@ public static class FeatureModules
     public static FeatureModule? OwnerOfTemplate(string name) =>
         _templateOwners.FirstOrDefault(p => p.Key == name || p.Key.EndsWith("/" + name, StringComparison.Ordinal)).Value;
 
+    /// <summary>
+    /// What breaks the modules' contract, each naming its module; empty when every module keeps it. A template in a
+    /// bundle folder no resource category describes is never found (the screen that loads it waits until its time runs
+    /// out), and two cards in one cell of the play-mode hub hide each other: both are found here, at start, not when
+    /// used. A template at the top or under "UI/" is loaded by its own path, as the house's are, and needs no category.
+    /// </summary>
+    public static List<string> Faults(Func<string, bool> describes) => Faults(All, _templateOwners, describes);
+
+    internal static List<string> Faults(IReadOnlyList<FeatureModule> modules, IEnumerable<KeyValuePair<string, FeatureModule>> templates, Func<string, bool> describes)
+    {
+        var faults = templates.Select(t => (Module: t.Value, Directory: t.Key[..Math.Max(0, t.Key.LastIndexOf('/'))]))
+            .Distinct().Where(t => !LoadedByPath(t.Directory) && !describes(t.Directory))
+            .Select(t => $"{t.Module.GetType().Name} registers templates in \"{t.Directory}\", which no resource category describes: the module declares it among its resource categories")
+            .Order(StringComparer.Ordinal).ToList();
+        faults.AddRange(modules.SelectMany(m => m.HubCards.Select(c => (Module: m, Card: c))).GroupBy(p => p.Card.Cell).Where(g => g.Count() > 1)
+            .Select(g => $"the play-mode hub's cell {g.Key} holds " + string.Join(" and ", g.Select(p => $"{p.Module.GetType().Name}'s card \"{p.Card.Button}\""))));
+        return faults;
+    }
+
+    static bool LoadedByPath(string directory) => directory.Length == 0 || directory == "UI" || directory.StartsWith("UI/", StringComparison.Ordinal);
+
     /// <summary>Every module's resource categories with the module that declares each.</summary>
     public static IEnumerable<(FeatureModule Module, ResourceCategory Category)> ResourceCategories
     {

@@ -89,9 +89,9 @@ public static class GuildScripts
     static CrossPkRoot? Map => ScriptStep.IsOnTop<GuildPkRootIntent>(out var map) ? map.Panel<CrossPkRoot>() : null;
 
     /// <summary>
-    /// The guild button; a guest without a guild founds one, and his guild grows to the battle's level by his
-    /// donations, every tier each day, the stand-in's clock moved on a day once all are given; then the home's battle
-    /// tab, its sign-up when the guild has not signed up, and the map of the season's battle.
+    /// The guild button; a guest without a guild founds one, and his guild grows to the battle's level, and he to the
+    /// sign-up's contribution, by his donations, every tier each day, the stand-in's clock moved on a day once all are
+    /// given; then the home's battle tab, its sign-up when the guild has not signed up, and the map of the season's battle.
     /// </summary>
     public static readonly ScreenScript GuildBattle = new("guildbattle",
     [
@@ -100,7 +100,7 @@ public static class GuildScripts
         ScriptStep.WaitFor("the guild entry or the guild home", () => Settled && (ScriptStep.IsOnTop<GuildEnterIntent>(out _) || Home is not null)),
         new("found a guild from the entry when the guest has none", FoundWhenNeeded),
         ScriptStep.WaitFor("the guild home", () => Home is { State: UIState.Onscreen } && Settled),
-        new("donate every tier each day until the guild reaches the battle's level", GrowToBattleLevel),
+        new("donate every tier each day until the guild reaches the battle's level and the sign-up's contribution", GrowToBattleLevel),
         // The home keeps the guild it was opened with; opened again it reads the guild's new level.
         new("press the guild home's return button", () => Settled && ScriptInput.Press(Home?.ReturnBtn?.Object, "the return button")),
         MainSceneIntents.Up("the home screen again"),
@@ -123,8 +123,8 @@ public static class GuildScripts
             return true;
         }),
     ])
-    // Every tier asks VIP 5 at most; 120 days of them cost about 1.2 million gold and 30 000 crystals.
-    { IsRoute = true, GuestLevel = GuildLevel, GuestVip = 5, GuestFunds = 1_500_000 };
+    // Every tier asks VIP 5 at most; the two days of them the level table asks cost 20 000 gold and 500 crystals.
+    { IsRoute = true, GuestLevel = GuildLevel, GuestVip = 5, GuestFunds = 100_000 };
 
     /// <summary>The guild level the cross-server battle's sign-up asks.</summary>
     const int BattleLevel = 3;
@@ -137,9 +137,9 @@ public static class GuildScripts
     static bool GrowToBattleLevel()
     {
         if (Home is not { } home || !Settled) return false;
-        if (Me.Ins.GuildInfo.Level >= BattleLevel)
+        if (Me.Ins.GuildInfo.Level >= BattleLevel && Me.Ins.PlayerInfo.GuildContribution >= ModelConfig.Global.CrossGuildJoinCost)
         {
-            Log.Info(Category, $"the guild is level {Me.Ins.GuildInfo.Level} after {daysGrown} more days of donations");
+            Log.Info(Category, $"the guild is level {Me.Ins.GuildInfo.Level} and its president holds {Me.Ins.PlayerInfo.GuildContribution} contribution after {daysGrown} more days of donations");
             return true;
         }
         if (home.CurrentTab != GuildData.TabIndex_Build)

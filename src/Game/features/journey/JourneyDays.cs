@@ -5,7 +5,8 @@ namespace Orlin.ProjectMirel.Features.Journey;
 /// crystals left), over the days after as a player plays them: each day the open-server carnival's rewards taken, and its
 /// crystals spent on sweeps of the campaign's best levels (the energy from the stand-in's clock), up to the escort at
 /// 30, sailed once; then up to the guild, its founding's crystals kept back, founded; then up to the league, fought
-/// once. Logged in as the account the first two legs played (<c>--login NAME --open journeydays</c>).
+/// once; then the guild's days of donations and parties to the cross-server battle, signed up and fought. Logged in as
+/// the account the first two legs played (<c>--login NAME --open journeydays</c>).
 /// </summary>
 public static class JourneyDays
 {
@@ -57,6 +58,8 @@ public static class JourneyDays
         yield return Say("the guild founded");
         foreach (var step in DaysUntil(FunctionType.Makyou, "the league", () => 0)) yield return step;
         foreach (var step in JourneyLeague.FightOnce()) yield return step;
+        foreach (var step in JourneyGuild.Battle()) yield return step;
+        yield return Say("the guild's battle fought");
         yield return Say("the third leg's end");
     }
 

@@ -1,3 +1,4 @@
+using Orlin.ProjectMirel.Features.Guild;
 using Orlin.ProjectMirel.Features.Guild.Entry;
 using Orlin.ProjectMirel.Features.Guild.Home;
 using Orlin.ProjectMirel.Features.Home;
@@ -7,7 +8,8 @@ namespace Orlin.ProjectMirel.Features.Journey;
 /// <summary>
 /// A guild founded once the guild has opened: the bottom bar's social button and its guild button, the entry's
 /// 创建公会, the guild's name typed and 创建 pressed (the founding's crystals paid), the guild's lesson at its home's
-/// first showing (its finger on the activities tab), and home by the screens' buttons.
+/// first showing (its finger on the activities tab), and home by the screens' buttons. Later its president's days of
+/// donations and parties up to the cross-server battle, and the battle, on the guild home.
 /// </summary>
 public static class JourneyGuild
 {
@@ -15,6 +17,38 @@ public static class JourneyGuild
 
     /// <summary>A name within the guild's five characters.</summary>
     public const string Name = "旅者之盟";
+
+    /// <summary>
+    /// Days of play, at most, from the founding to the battle's sign-up: a president without VIP donates the gold tier
+    /// (5 experience, 15 contribution) and opens the free party (30 contribution) each day, so his 1,000 contribution
+    /// takes 23 days and the guild's level 3 (100 experience) 20.
+    /// </summary>
+    public const int BattleDaysAtMost = 30;
+
+    /// <summary>
+    /// The guild home from the home screen, the guild's days up to the battle, the guild home opened again (it keeps
+    /// the guild it was opened with, so the sign-up reads the level the days reached), the battle, and home.
+    /// </summary>
+    public static IEnumerable<ScriptStep> Battle()
+    {
+        yield return JourneyHome.Back("home before the guild's days");
+        yield return GuildHome("the guild home");
+        foreach (var step in GuildBattleIntents.DaysToTheBattle(BattleDaysAtMost, Tend)) yield return step;
+        yield return JourneyHome.Back("home after the guild's days");
+        yield return GuildHome("the guild home of the battle's level");
+        foreach (var step in GuildBattleIntents.FightTheBattle(Tend)) yield return step;
+        yield return JourneyHome.Back("home after the guild's battle");
+    }
+
+    static ScriptStep GuildHome(string what) => JourneyTending.Reach(what, () => JourneyHome.AtRest && ScriptStep.IsOnTop<GuildInfoIntent>(out _), () =>
+    {
+        if (!JourneyHome.AtRest || !MainSceneIntents.IsUp()) return false;
+        return MainSceneIntents.SubMenuUp("socialPanel")
+            ? ScriptInput.Press(ScriptInput.Named("btnGuild")?.Object, "the guild button")
+            : ScriptInput.Press(ScriptInput.Named("btnSocial")?.Object, "the social button");
+    });
+
+    static bool Tend() => !JourneyHome.AtRest || JourneyTending.Tend();
 
     public static IEnumerable<ScriptStep> FoundOne()
     {

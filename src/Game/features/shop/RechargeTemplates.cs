@@ -32,7 +32,7 @@ public static partial class RechargeTemplates
         screen.ChargeList = list.AddComponent<ChargeItemAnimator>();
         (screen.ChargeList.Clipper, screen.ChargeList.WidgetsHolder) = (clip, holder);
 
-        var first = UiKit.Child(root, "FirstCharge", 0, -205);
+        var first = screen.FirstChargeBlock = UiKit.Child(root, "FirstCharge", 0, -205);
         UiKit.Sprite(first, "Back", "Panel_Inner", ListWidth, 110, 2, sliced: true);
         UiKit.Label(first, "Caption", "首充奖励", UiTheme.BodySize, 5, -500, 0, Pivot.Left, UiTheme.Gold);
         foreach (var (i, x, y) in UiKit.Row(UICharge.FirstAwardSlots, 215, -280, align: Pivot.Left))
@@ -40,7 +40,7 @@ public static partial class RechargeTemplates
             screen.FirstAwardSlot[i] = UiKit.Child(first, "Slot" + i, x, y);
             screen.FirstAwardName[i] = UiKit.Label(first, "Name" + i, "", UiTheme.SmallSize, 5, x + 64, y, Pivot.Left);
         }
-        UiKit.Label(root, "Hint", "任意金额充值即可获得首充奖励", UiTheme.SmallSize, 5, 0, -276, color: UiTheme.Hint);
+        screen.FirstChargeHint = UiKit.Label(root, "Hint", "任意金额充值即可获得首充奖励", UiTheme.SmallSize, 5, 0, -276, color: UiTheme.Hint).Object;
         return root;
     }
 

@@ -22,6 +22,9 @@ public sealed class UICharge : OrlinUIBase, OrlinUIReusableList<ChargeItemN>.IVi
     public SceneObject?[] FirstAwardSlot = new SceneObject?[FirstAwardSlots];
     public Label?[] FirstAwardName = new Label?[FirstAwardSlots];
 
+    /// <summary>The first-charge offer (its rewards and the hint under the list), shown until the player has charged once.</summary>
+    public SceneObject? FirstChargeBlock, FirstChargeHint;
+
     public ChargeList? mChargeList { get; private set; }
 
     /// <summary>The product paid last, until its notice or a failed probe.</summary>
@@ -87,6 +90,10 @@ public sealed class UICharge : OrlinUIBase, OrlinUIReusableList<ChargeItemN>.IVi
 
     void FillFirstCharge()
     {
+        // The gift comes with the first charge only: once the server counts a charge, the offer is gone.
+        var offered = Me.Ins.PlayerInfo.BuyCrystal == 0;
+        FirstChargeBlock?.SetActive(offered);
+        FirstChargeHint?.SetActive(offered);
         var awards = Me.Ins.mChargeList.FisrtAwards;
         var keys = Me.Ins.mChargeList.FisrtAwardNameKeys;
         for (var i = 0; i < FirstAwardSlots; i++)
@@ -179,6 +186,7 @@ public sealed class UICharge : OrlinUIBase, OrlinUIReusableList<ChargeItemN>.IVi
         if (ScreenBlocker.Counter > 0) ScreenBlocker.Unblock();
         if (message is not S2CChargeSuccessNtf notice) return;
         PopupManager.PopupChargeAward(notice.Id, notice.IsFirstCharge);
+        FillFirstCharge();
         if (mChargeList?.GetChargeInfoByID(notice.Id) is null)
         {
             DebugLog.LogError(" Buy charge success with Wrong ID ! " + notice.Id, Category);

@@ -32,7 +32,9 @@ public sealed class TaskAchiveIntent : OrlinUIIntent
     {
         base.OnGetToForground();
         DebugLog.Log("------->>>>------TaskAchiveIntent...OnGetToForground", "UI");
-        if (Screen is { mSelectedIndex: UITaskAchive.DailyTab } screen) screen.Daily?.RequestList();
+        // Coming back to the screen lists today's tasks again; its first showing asks for them itself, and a second
+        // answer would rebuild the rows a player may already be pressing.
+        if (IsPresent && Screen is { mSelectedIndex: UITaskAchive.DailyTab } screen) screen.Daily?.RequestList();
     }
 
     public override void ClearPanelData()

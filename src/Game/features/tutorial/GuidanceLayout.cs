@@ -15,6 +15,9 @@ public sealed class GuidanceLayout : Component
     public GuidanceShade? Shade;
     public SceneObject? Finger;
 
+    /// <summary>What the boards keep clear of beside the hole and the finger while a lesson points: the menu its target belongs to, whose other items the player reads to choose.</summary>
+    public SceneObject? KeptClear;
+
     /// <summary>What the finger's picture covers, in the finger's space (its tip at the origin); its pulse is left out so that the boards stand still.</summary>
     public RectF FingerArea;
 
@@ -38,6 +41,7 @@ public sealed class GuidanceLayout : Component
             var tip = InStage(finger.Transform, FingerArea);
             area = area is { } a ? a.Union(tip) : tip;
         }
+        if (area is not null && KeptClear is { ActiveInHierarchy: true } kept && WidgetBounds.Relative(Object, kept) is { Width: > 0, Height: > 0 } menu) area = area.Value.Union(menu);
         return area;
     }
 

@@ -30,8 +30,13 @@ public static class TutorialScripts
     /// <summary>The guest past the first draw: the formation lesson's word, then the formation button in the hole.</summary>
     public static readonly ScreenScript FormationLesson = new("tutorialformation", Lesson(3, "the formation button")) { GuestTutorialMark = 0b11 };
 
-    /// <summary>The guest past the battle lessons: the strengthening lesson's word, then the strengthen button in the hole.</summary>
-    public static readonly ScreenScript StrengthenLesson = new("tutorialstrengthen", Lesson(8, "the strengthen button")) { GuestTutorialMark = 0b1111111 };
+    /// <summary>The guest past the battle lessons: the strengthening lesson's word, the strengthen button pressed in the hole, then its menu's card item in the hole.</summary>
+    public static readonly ScreenScript StrengthenLesson = new("tutorialstrengthen",
+    [
+        .. Lesson(8, "the strengthen button"),
+        ScriptStep.Press("the strengthen button", () => ScriptInput.Named("btnEnchance"), () => ActiveState == "Guide_8_3"),
+        ScriptStep.WaitFor("the finger on the card strengthening item", () => Shown(Controller?.StageObject?.FindChild(Init.FingerName)) && SelfStimulate.pass),
+    ]) { GuestTutorialMark = 0b1111111 };
 
     /// <summary>Home, the stage's first word typed, the mask tapped on to its second state with the finger on the button.</summary>
     static ScriptStep[] Lesson(int stage, string button) =>

@@ -69,7 +69,8 @@ public sealed class Activity
     static void NotifyGuildBuildOpen()
     {
         if (!Me.Ins.IsInGuild() || PlayerLevelTemplateManager.Instance?.FunctionOpened((int)FunctionType.Guild) != true) return;
-        DebugLog.LogError("notify guild build!", Category);
+        // What it tells is the day's red dot on the guild's construction, information and no fault.
+        DebugLog.Log("notify guild build!", Category);
         NotifyManager.Instance.NotifyStatus(NotifyType.GuildBuild, true);
     }
 }

@@ -67,7 +67,12 @@ sealed class BootedClient : IDisposable
     public static void SetClientVersionUrl(string url) =>
         PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings["ClientVersionUrl"] = Encode64.Base64Encode(url) + "AA";
 
-    public void Boot() => Host.Scenes.LoadNow(MirelConst.SCENENAME_START);
+    /// <summary>Loads the start scene; a start the global manager refused (a feature module's fault) ends here, with the log's errors.</summary>
+    public void Boot()
+    {
+        Host.Scenes.LoadNow(MirelConst.SCENENAME_START);
+        if (!Globals.Initialized) throw new InvalidOperationException("the start stopped:\n" + string.Join('\n', LinesWith("[ERROR]")));
+    }
 
     /// <summary>
     /// Steps frames until the condition holds, waiting a little between frames for replies off the machine; the

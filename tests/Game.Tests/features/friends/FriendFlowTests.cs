@@ -55,7 +55,7 @@ public sealed class FriendFlowTests : IDisposable
         FriendRecords.AddNotice(_session.Server, _game.Account!, new FriendNoticeProto
         {
             Code = FriendNoticeProto.TypeCode.AddFriendReq,
-            AddFriendNoticeInfo = new FriendNoticeProto.AddFriendNopticeProto { Summary = SampleFriends.Summary(asker), Time = 1 },
+            AddFriendNoticeInfo = new FriendNoticeProto.AddFriendNopticeProto { Summary = SampleFriends.Summary(_session.Server, asker), Time = 1 },
         }, 20);
         Send(new FriendNoticeListOp());
         var notice = Assert.Single(Me.Ins.FriendThings.FriendNotityList);

@@ -176,13 +176,13 @@ public sealed class FriendScreenTests : IDisposable
         FriendNoticeProto Request(string key) => new()
         {
             Code = FriendNoticeProto.TypeCode.AddFriendReq,
-            AddFriendNoticeInfo = new FriendNoticeProto.AddFriendNopticeProto { Summary = StandIn.Friends.SampleFriends.Summary(server.Players.Find(key)!.Player!), Time = 2 },
+            AddFriendNoticeInfo = new FriendNoticeProto.AddFriendNopticeProto { Summary = StandIn.Friends.SampleFriends.Summary(server, server.Players.Find(key)!.Player!), Time = 2 },
         };
         StandIn.Friends.FriendRecords.AddNotice(server, _home.Account, Request("stranger-1"), 20);
         var message = new FriendNoticeProto
         {
             Code = FriendNoticeProto.TypeCode.LeaveMessage,
-            LeaveMessageNoticeInfo = new FriendNoticeProto.LeaveMessageNoticeProto { Summary = StandIn.Friends.SampleFriends.Summary(server.Players.Find("stranger-2")!.Player!), Message = "你好", Time = 1 },
+            LeaveMessageNoticeInfo = new FriendNoticeProto.LeaveMessageNoticeProto { Summary = StandIn.Friends.SampleFriends.Summary(server, server.Players.Find("stranger-2")!.Player!), Message = "你好", Time = 1 },
         };
         StandIn.Friends.FriendRecords.AddNotice(server, _home.Account, message, 20);
         var ui = Open();

@@ -9,8 +9,8 @@ using StandIn;
 namespace Game.Tests.Features.Guild;
 
 /// <summary>
-/// The stand-in's guest with the home panels, over a data folder whose guild file is written before the first guild
-/// request: the guilds the test gives, shared with the stand-in's other players.
+/// The stand-in's guest with the home panels, over a data folder whose guild file is written before the guest enters
+/// the game: the guilds the test gives, shared with the stand-in's other players.
 /// </summary>
 sealed class GuildSession : IDisposable
 {
@@ -27,21 +27,24 @@ sealed class GuildSession : IDisposable
 
     public GuildSession(Action<StoredGuilds, Func<string, ulong>>? guilds = null, TimeProvider? clock = null)
     {
-        Home = new PanelSession(standIn: clock is null ? new StandInOptions { DataFolder = _folder } : new StandInOptions { DataFolder = _folder, Clock = clock });
+        StandInOptions Options() => clock is null ? new StandInOptions { DataFolder = _folder } : new StandInOptions { DataFolder = _folder, Clock = clock };
+        Home = new PanelSession(standIn: Options());
         var data = new StoredGuilds();
         guilds?.Invoke(data, IdOf);
-        using var file = File.Create(Path.Combine(_folder, "guilds.bin"));
-        Serializer.Serialize(file, data);
+        using (var file = File.Create(Path.Combine(_folder, "guilds.bin"))) Serializer.Serialize(file, data);
+        // The stand-in reads its guilds as a player enters, to tell him his own: it is started again on the file.
+        Home.Dispose();
+        Home = new PanelSession(standIn: Options());
     }
 
-    public PanelSession Home { get; }
+    public PanelSession Home { get; private set; }
 
     public ulong IdOf(string account) => Home.Session.Server.Players.Find(account)!.Player!.PlayerId;
 
     /// <summary>A guild of the guest as president with these accounts as members, and these applying.</summary>
     public static StoredGuild GuestGuild(Func<string, ulong> id, string[] members, string[] applicants) => new()
     {
-        Id = 2001, Name = "晨星", Icon = 5, Level = 2, Exp = 1500, Notice = "每天建设",
+        Id = 2001, Name = "晨星", Icon = 5, Level = 2, Exp = 60, Notice = "每天建设",
         Members =
         [
             new StoredMember { PlayerId = id("guest"), Post = (int)GuildMemberInfoProto.TypeEnum.President, Contribution = 300 },

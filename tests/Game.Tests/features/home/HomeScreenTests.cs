@@ -373,7 +373,7 @@ public sealed class HomeScreenTests : IDisposable
                 $"the claim brought no reward board (signed {Me.Ins.accSignData.GetSignedDays()}, sign panel {sign.State}, blocker {ScreenBlocker.Counter}, "
                 + $"boards {Boards()}, web {WebRequest.InFlight}, waiting {GlobalManager.Instance?.NetManager?.WaitingCount}, requests {string.Join(",", _home.Requests.TakeLast(8))}):\n" + _home.Session.RecentTraffic);
             Assert.True(top.CheckinReddot.ActiveSelf);
-            award!.E_OnOK!();
+            UI.PlayerPointer.Press(award!.eventOk!);
 
             Assert.True(_home.Session.Until(() => !top.CheckinReddot.ActiveSelf), "the dot stayed after the claim");
             Assert.Equal(AccSignData.StatusCode.SignedToday, Me.Ins.accSignData.GetStatus());

@@ -83,12 +83,12 @@ public sealed class ActivityScreenTests : IDisposable
         var board = OpenBoard(3);
         Assert.Equal(16, board.mGuessCells.Count);
         Assert.False(board.evStartBattle!.Object.ActiveSelf);
-        foreach (var cell in new[] { 7, 2, 12 }) board.mGuessCells[cell].E_OnClick!(cell);
+        foreach (var cell in new[] { 7, 2, 12 }) UI.PlayerPointer.Press(board.mGuessCells[cell].eventClick!);
         Assert.True(Panels.Until(() => Strip(board) == 3));
         Assert.Equal([1, 2, 3], new[] { 7, 2, 12 }.Select(c => board.mGuessCells[c].mData!.Count));
         // A shown cell sends nothing.
         board.OnGuessCellClick(7);
-        board.mGuessCells[0].E_OnClick!(0);
+        UI.PlayerPointer.Press(board.mGuessCells[0].eventClick!);
         Assert.True(Panels.Until(() => board.evStartBattle.Object.ActiveSelf));
         Assert.Null(board.mGuessCells[0].mData);
         Assert.All(board.mGuessCells, c => Assert.Null(c.E_OnClick));
@@ -107,7 +107,7 @@ public sealed class ActivityScreenTests : IDisposable
         Assert.Equal(boss, board.evStartBattle!.Object.ActiveSelf);
         if (boss) return;
         Assert.True(board.mGuessCells[5].mSideA && board.mGuessCells[9].mSideA);
-        board.mGuessCells[0].E_OnClick!(0);
+        UI.PlayerPointer.Press(board.mGuessCells[0].eventClick!);
         Assert.True(Panels.Until(() => Strip(board) == 3));
     }
 
@@ -142,7 +142,7 @@ public sealed class ActivityScreenTests : IDisposable
         Assert.Equal(1, TheChapter.UsedChallageTimes);
         for (var cell = 0; !board!.evStartBattle!.Object.ActiveSelf; cell++)
         {
-            board.mGuessCells[cell].E_OnClick?.Invoke(cell);
+            UI.PlayerPointer.Press(board.mGuessCells[cell].eventClick!);
             Panels.Frames(30);
         }
         Assert.True(Panels.Until(() => Panels.Sent(MsgId_C2SActivityOpenBoxItemNtf) > board.mGuess!.AwardTotalCount));

@@ -35,7 +35,7 @@ public sealed class SupporterOfferTests : IDisposable
         foreach (var supporter in offered)
         {
             var record = Record(supporter);
-            var summary = SampleFriends.Summary(record);
+            var summary = SampleFriends.Summary(_screens.Session.Server, record);
             var lent = supporter.ActiveArray!.Captain!;
             Assert.Equal((summary.CombatValue, summary.LeaderId, summary.LeaderLevel), (supporter.Power, lent.Config!.ID, lent.Level));
         }

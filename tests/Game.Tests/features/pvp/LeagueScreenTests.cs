@@ -251,7 +251,11 @@ public sealed class LeagueScreenTests : IDisposable
         PlayerPointer.Press(popup.ButtonConfirm!);
         Until(() => SceneObject.FindFirst<Orlin.ProjectMirel.Battle.Results.Popups.UIPopupCardReward>()?.E_OnConfirm is not null, "no reward cards");
         Assert.Null(MakyouData.RegularRewards);
-        SceneObject.FindFirst<Orlin.ProjectMirel.Battle.Results.Popups.UIPopupCardReward>()!.E_OnConfirm!();
+        // The player turns the cards with the start button; the confirm shows once the last has turned.
+        var cards = SceneObject.FindFirst<Orlin.ProjectMirel.Battle.Results.Popups.UIPopupCardReward>()!;
+        PlayerPointer.Press(cards.btnStart!);
+        Until(() => cards.btnConfirm!.Object.ActiveInHierarchy, "the reward cards did not turn");
+        PlayerPointer.Press(cards.btnConfirm!);
         Until(() => MakyouData.LatestSeasonSnap is null, "the finished season stayed");
         _screens.Session.Advance(0.5);
 

@@ -174,7 +174,8 @@ public sealed class KeptStateRestartTests : IDisposable
             {
                 object? reply = null;
                 new StartPVEOp(10101, 0, 0, -1).Do(r => reply = r, null);
-                Assert.True(first.Session.Until(() => reply is not null), first.Session.RecentTraffic);
+                // The energy the fight took comes in the property notice behind the reply.
+                Assert.True(first.Session.Until(() => reply is not null && Me.Ins.PlayerInfo.Energy <= Me.Ins.PlayerInfo.EnergyMax - 6), first.Session.RecentTraffic);
             }
             (left, max) = (Me.Ins.PlayerInfo.Energy, Me.Ins.PlayerInfo.EnergyMax);
             Assert.True(left <= max - 6, $"{left} of {max} energy");

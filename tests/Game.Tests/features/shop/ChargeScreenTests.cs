@@ -106,6 +106,32 @@ public sealed class ChargeScreenTests : IDisposable
         Assert.Equal(crystals + 666, Me.Ins.PlayerInfo.Crystal);
     }
 
+    // The first charge's board promises a hero, 100,000 gold and 5 energy potions; the stand-in's notices bring each of
+    // them to the hero list, the home screen's gold and the item bag while the player stays logged in.
+    [Fact]
+    public void The_first_payment_brings_the_first_charge_gift_to_the_hero_list_the_gold_and_the_bag_and_the_offer_goes()
+    {
+        const int Hero = 140501, Potion = 40000101;
+        var screen = Open();
+        Assert.True(screen.FirstChargeBlock!.ActiveSelf && screen.FirstChargeHint!.ActiveSelf);
+        int Potions() => Me.Ins.Luggage.Consumables.Where(h => h.ThingItem?.ID == Potion).Sum(h => h.Count);
+        var (heroes, gold, potions) = (Me.Ins.HeroList.GetHeroCountByConfigID(Hero), Me.Ins.PlayerInfo.Gold, Potions());
+
+        Press(Product(screen, 2));
+        Until(() => Boards.Board?.GetComponentInChildren<PopupFirstCharge>() is not null, "no first-charge board after the payment");
+        Assert.Equal((heroes + 1, gold + 100_000, potions + 5), (Me.Ins.HeroList.GetHeroCountByConfigID(Hero), Me.Ins.PlayerInfo.Gold, Potions()));
+        Assert.False(screen.FirstChargeBlock.ActiveSelf || screen.FirstChargeHint.ActiveSelf);
+
+        Until(() => !screen.PBVIPExp!.Animating && screen.ChargeList!.DataList!.DataCount > 0 && ScreenBlocker.Counter == 0,
+            "the screen did not settle after the payment: bar " + screen.PBVIPExp!.Animating + ", blocker " + ScreenBlocker.Counter);
+        Boards.CloseFloatingBoard(null);
+        if (SceneObject.FindFirst<UIVipUpCtrller>() is { State: UIState.Onscreen } rise) Game.Tests.UI.PlayerPointer.Press(rise.eventConfirm!);
+        Until(() => ScreenBlocker.Counter == 0 && IntentStack.Peek() is ChargeIntent, "the VIP rise did not close");
+        Game.Tests.UI.PlayerPointer.Press(screen.eventBack!);
+        Until(() => IntentStack.Peek() == HomeSession.Home && ScreenBlocker.Counter == 0, "the back button did not lead home");
+        Assert.Equal((gold + 100_000).ToString(), HomeSession.Panel.topPanel!.lbGold!.Text);
+    }
+
     [Fact]
     public void A_payments_toast_names_the_product_as_its_row_does_in_the_screens_diamonds()
     {

@@ -38,7 +38,7 @@ public sealed class PackageShopTests : IDisposable
     void ConfirmReward()
     {
         Until(() => Boards.Board is { State: UIState.Onscreen } board && board.GetComponentInChildren<PopupItem>() is { E_OnOK: not null } && ScreenBlocker.Counter == 0, "no reward board");
-        Boards.Board!.GetComponentInChildren<PopupItem>()!.E_OnOK!();
+        UI.PlayerPointer.Press(Boards.Board!.GetComponentInChildren<PopupItem>()!.eventOk!);
     }
 
     [Fact]

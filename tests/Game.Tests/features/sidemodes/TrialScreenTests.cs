@@ -92,7 +92,7 @@ public sealed class TrialScreenTests : IDisposable
         PopupItem? award = null;
         Until(() => (award = SceneObject.FindFirst<PopupItem>()) is not null, "no award board");
         Screens.Session.Advance(0.5);
-        award!.E_OnOK!();
+        PlayerPointer.Press(award!.eventOk!);
         Until(() => map.Stages[1].Status == Condition.Activety && map.Stages[0].Status == Condition.Cleared, "the stage did not clear");
         Assert.Equal("1/9", map.lblSilver!.Text);
         Assert.Equal("50", map.lblCoin!.Text);
@@ -153,7 +153,7 @@ public sealed class TrialScreenTests : IDisposable
         Until(() => boards.Board is { State: UIState.Onscreen } board && board.GetComponentInChildren<UITrailAwardPopup>() is not null, "no reward board");
         var rewards = boards.Board!.GetComponentInChildren<UITrailAwardPopup>()!;
         Assert.NotEmpty(rewards.mListGuard);
-        rewards.E_OnClose!();
+        PlayerPointer.Press(rewards.EventClose!);
         Until(() => boards.Board is not { State: UIState.Onscreen }, "the reward board stayed");
 
         list.OnClose!();

@@ -41,7 +41,7 @@ public sealed class TaskScreenTests : IDisposable
     {
         // The player can press the board's OK once it has come in and the screen is no longer blocked.
         Until(() => Boards.Board is { State: UIState.Onscreen } board && board.GetComponentInChildren<PopupItem>() is { E_OnOK: not null } && ScreenBlocker.Counter == 0, "no reward board");
-        Boards.Board!.GetComponentInChildren<PopupItem>()!.E_OnOK!();
+        UI.PlayerPointer.Press(Boards.Board!.GetComponentInChildren<PopupItem>()!.eventOk!);
     }
 
     [Fact]
@@ -65,6 +65,9 @@ public sealed class TaskScreenTests : IDisposable
         var screen = Open(level: 20);
         var daily = screen.Daily!;
         Until(() => daily.TaskList!.DataList!.DataCount > 0 && ScreenBlocker.Counter == 0, "no daily tasks");
+        // One list a showing: a second answer arriving later would rebuild the rows under the player's press.
+        Until(() => !_home.Session.App.AwaitsServer, "a request is still unanswered");
+        Assert.Single(_home.Session.App.LinesWith("DispatchMessage: " + nameof(S2CDailyTaskListAck) + ":"));
         var row = Rows<ItemDailyTask>(daily).First(r => r.mData!.ID == 1);
         Assert.True(row.btnClaim!.Object.ActiveSelf);
         Assert.False(row.btnGo!.Object.ActiveSelf);

@@ -104,6 +104,7 @@ public sealed class GuidedPathTests
         Assert.True(lesson.Until(() => LessonSession.State == state && LessonSession.Hole() is not null && Find(target) is not null), $"{state}: {lesson.Session.RecentTraffic}");
         lesson.Session.Advance(0.2);
         BoardsClear(state);
+        MenuClear(state, target);
         FingerOn(state, target);
         Assert.True(lesson.PressUntil(() => Find(target), () => LessonSession.State != state), $"{state}: {lesson.Session.RecentTraffic}");
     }
@@ -115,6 +116,17 @@ public sealed class GuidedPathTests
     {
         Assert.True(LessonSession.Hole() is not null, $"{state}: the mask opens nowhere");
         Assert.True(LessonSession.OverTheHole() == "", $"{state}: over the hole {LessonSession.Hole()} lie {LessonSession.OverTheHole()}");
+    }
+
+    /// <summary>A target that is an item of a home sub-menu leaves the menu's other items to be read: no board lies over any of them.</summary>
+    static void MenuClear(string state, string target)
+    {
+        if (Find(target)?.Parent is not { } menu || menu.GetComponent<UIMainSceneSubMenu>() is null) return;
+        foreach (var item in menu.GetComponentsInChildren<Widgets.Button>())
+        {
+            var area = item.Object.GetComponentsInChildren<Widgets.Widget>().Select(Game.Tests.UI.DrawnArea.Of).Aggregate((a, b) => a.Union(b));
+            Assert.True(LessonSession.Over(area) == "", $"{state}: over {item.Object.Name} at {area} lie {LessonSession.Over(area)}");
+        }
     }
 
     /// <summary>The lesson's finger shows with its tip on the hole around the named control.</summary>
@@ -218,5 +230,18 @@ public sealed class GuidedPathTests
         // The whole guided path behind him, the server hears it once.
         Assert.True(lesson.Until(() => (lesson.Stored.NewStagesMark & 1 << 31) != 0), "the finished path was not told");
         Assert.DoesNotContain(lesson.Session.App.Log.Lines, l => l.Contains("ends: its target", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_campaign_lesson_leads_a_player_past_the_first_chapter_to_the_chapter_he_plays_now()
+    {
+        // Chapter 1 cleared before the lesson comes: the map's finger is due on chapter 2, the first chapter's is not pressed.
+        using var lesson = new LessonSession((1u << 15) - 1, level: 5, arrange: p =>
+            RequiredRecords.Fill(p).QuestInfo!.Normal!.Duplicates.AddRange(Enumerable.Range(10101, 6).Select(id => new Orlin.ProjectMirel.Protocol.DuplicateProto { DuplicateId = id, Star = 3 })));
+        Assert.True(lesson.Until(MainSceneIntents.IsUp), lesson.Session.RecentTraffic);
+        Play(lesson, 16, 1, "btnPlayPoint");
+        Play(lesson, 17, 2, "btnPve", "dup_102");
+        Assert.True(lesson.Until(() => IntentStack.Peek() is PveChapterIntent), lesson.Session.RecentTraffic);
+        Assert.Equal(102, ((PveChapterIntent)IntentStack.Peek()!).ChapterId);
     }
 }

@@ -67,9 +67,13 @@ sealed class LessonSession : IDisposable
     }
 
     /// <summary>What of the lesson's own boards (the dialogue with its skip button, the slide) lies over the hole; empty when nothing does.</summary>
-    public static string OverTheHole()
+    public static string OverTheHole() => Hole() is { } hole ? Over(hole) : "";
+
+    /// <summary>What of the lesson's own boards lies over the area, in world space; empty when nothing does.</summary>
+    public static string Over(RectF area)
     {
-        if (Hole() is not { } hole || Controller.StageObject is not { } stage) return "";
+        var hole = area;
+        if (Controller.StageObject is not { } stage) return "";
         var boards = ((SceneObject?[])[stage.FindChild(Init.NpcName), stage.FindChild(Init.DraftName)]).OfType<SceneObject>();
         var over = boards.SelectMany(b => b.GetComponentsInChildren<Widgets.Widget>())
             .Where(w => w.FinalAlpha > 0.01f && Game.Tests.UI.DrawnArea.Of(w) is { Width: > 0, Height: > 0 } r && r.Overlaps(hole));

@@ -71,7 +71,17 @@ public sealed class UIGuildConstruction : OrlinUIBase, IGuildTab
         var mark = (uint)info.DonateMark;
         if (rows.Count >= Menus.Length && rows.Count <= 32 && Menus.Length >= 1)
             for (var i = 0; i < Menus.Length; i++) Menus[i].Set(rows[i], (mark & (1u << i)) != 0, Me.Ins.VIPLevel, Player.Gold, Player.Crystal);
-        if (Participation is not null) Participation.Text = Utility.F("参与人数：   {0}/{1}", info.Count, info.Total);
+        (participants, members, donatedToday) = (info.Count, info.Total, mark != 0);
+        ShowParticipation();
+    }
+
+    // The board's count as the server last gave it, raised by the player's own first donation of the day.
+    int participants, members;
+    bool donatedToday;
+
+    void ShowParticipation()
+    {
+        if (Participation is not null) Participation.Text = Utility.F("参与人数：   {0}/{1}", participants, members);
     }
 
     static string ShortText(CurrencyType currency) => currency switch
@@ -117,6 +127,8 @@ public sealed class UIGuildConstruction : OrlinUIBase, IGuildTab
                 HomeFeatures.Toast(Utility.F("公会经验：＋{0}", row.ActiveValue) + "\n" + Utility.F("贡献：＋{0}", gained));
                 Board?.InsertMoment(UIGuildConstructionScrollingBoard.CreateData(row.Id, Me.Ins.Name, GuildData.MyGuild?.MyPost ?? GuildMemberInfoProto.TypeEnum.Member));
                 menu.SetState(UIGuildConstructionMenuItem.BtnType.Over);
+                if (!donatedToday) (participants, donatedToday) = (participants + 1, true);
+                ShowParticipation();
                 OrlinAnimatorTotalCommander.Play(menu.Anim, () => { });
                 break;
             case Code.MoneyLess:

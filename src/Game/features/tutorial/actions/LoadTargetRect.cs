@@ -8,13 +8,18 @@ namespace Orlin.ProjectMirel.Features.Tutorial.Actions;
 /// would miss them. The hole opens once the target has come to rest, since a screen that enters slides its buttons in.
 /// Pressing the target takes the state's transition <see cref="TransitionIndex"/>. A target that does not come within
 /// a few seconds (a lesson may lead onto a screen that is still loading) ends the lesson, logged, rather than leave the
-/// player behind a mask with no way on.
+/// player behind a mask with no way on. A target may name the campaign chapter the player plays now through
+/// <see cref="CurrentChapter"/>: a lesson that leads onto the map points at the chapter he would go on with, not the first.
 /// </summary>
 [StateMachines.ActionCategory("SquanderGuidance")]
 public sealed class LoadTargetRect : LoadRect
 {
     /// <summary>Frames a target may take to appear and settle: a screen loads and enters over a few seconds at most.</summary>
     public const int PatienceFrames = 300;
+
+    /// <summary>Stands in a target's name for the id of the furthest normal chapter the player has opened.</summary>
+    public const string CurrentChapter = "{chapter}";
+    const int FirstChapter = 101;
     const float Margin = 8f;
     const string Category = "Tutorial";
 
@@ -22,6 +27,9 @@ public sealed class LoadTargetRect : LoadRect
     public string Target = "";
 
     public int TransitionIndex;
+
+    /// <summary>The shown object around the target that the lesson's boards keep clear of too, such as the menu it is an item of; empty for none.</summary>
+    public string KeepClear = "";
 
     /// <summary>Where the finger points from the hole's centre.</summary>
     public Vector2 FingerOffset = new(20, 18);
@@ -38,6 +46,7 @@ public sealed class LoadTargetRect : LoadRect
     IEnumerator Seek()
     {
         RectF? last = null;
+        var path = Target.Replace(CurrentChapter, PlayedChapter().ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
         for (var frame = 0; frame <= PatienceFrames; frame++)
         {
             yield return null;
@@ -45,19 +54,23 @@ public sealed class LoadTargetRect : LoadRect
             if (StageInit?.Obstacle is not { } obstacle) yield break;
             // The finger waits with the hole: pointing before the target is found would point at nothing.
             StageInit.Finger?.SetActive(false);
-            var target = Find(Target, Owner);
+            var target = Find(path, Owner);
             var found = target is null ? null : Bounds(target);
             var settled = found is { } now && last is { } before && Near(now, before);
             last = found;
             if (!settled || target is null) continue;
             Open(obstacle.Object.Transform, found!.Value);
+            if (KeepClear.Length > 0 && Owner.GetComponent<GuidanceLayout>() is { } layout) layout.KeptClear = Find(KeepClear, Owner);
             if (State.GetAction<LoadFinger>() is not null) StageInit.Finger?.SetActive(true);
             if (TransitionIndex >= 0 && TransitionIndex < State.Transitions.Count) Controller?.AwaitPress(target, State.Transitions[TransitionIndex].Event);
             yield return Follow(obstacle.Object.Transform, target, found.Value);
             yield break;
         }
-        Controller?.EndUnreachableLesson($"its target '{Target}' is not on the screen");
+        Controller?.EndUnreachableLesson($"its target '{path}' is not on the screen");
     }
+
+    /// <summary>A new player, who has opened no level yet, plays the first chapter.</summary>
+    static int PlayedChapter() => Me.Ins.PveProgress?.CurrentOpenNormDuplication / 100 is > 0 and var chapter ? chapter : FirstChapter;
 
     /// <summary>Keeps the hole and the finger on the target while the state lasts: a list may still lay its rows out, or scroll.</summary>
     IEnumerator Follow(Transform obstacle, SceneObject target, RectF at)
@@ -91,6 +104,7 @@ public sealed class LoadTargetRect : LoadRect
     protected override void OnExit()
     {
         Controller?.AwaitPress(null, null);
+        if (Owner.GetComponent<GuidanceLayout>() is { } layout) layout.KeptClear = null;
         base.OnExit();
     }
 
