@@ -158,6 +158,13 @@ public sealed class SampleDataTests : SampleFixture
         // Every weekday has a dungeon, numbered as the records read them: Monday 1 to Sunday 7.
         Assert.Equal(Enumerable.Range(1, 7), activities.SelectMany(a => a.CirclePoints ?? []).Distinct().Order());
         Assert.All(activities, a => Assert.Contains(ActivityLevelTemplateManager.Instance!.Items, s => s.ChapterIndex == a.Id));
+        // Each dungeon's card shows its own portrait: a hero that fights among its stages' enemies.
+        Assert.Equal(activities.Count, activities.Select(a => a.EnemyHead).Distinct().Count());
+        Assert.All(activities, a => Assert.Contains(
+            ActivityLevelTemplateManager.Instance!.Items.Where(s => s.ChapterIndex == a.Id)
+                .SelectMany(s => FormationTemplateManager.Instance!.TryGetItemTemplate(s.EnemyFormationId)?.EnemyPositions ?? [])
+                .Select(m => MonsterTemplateManager.Instance!.TryGetItemTemplate(m)?.HeroId.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            head => head == a.EnemyHead));
 
         var sign = AccSignTemplateManager.Instance!;
         Assert.Equal(Enumerable.Range(1, 31), sign.Items.Select(d => d.SignDay));
