@@ -78,6 +78,13 @@ public sealed partial class BundleManager
             });
             return;
         }
+        if (m_mAllBundles.IsLoading(bundleName, loadResourceType))
+        {
+            // Another icon of the same bundle is on its way: take it from that load, which the recent list keeps,
+            // rather than completing the bundle a second time.
+            StartRoutine(AfterLoading(loadResourceType, bundleName, callback));
+            return;
+        }
         if (m_mAllBundles.CheckBundleState(bundleName, loadResourceType, out var loaded) == AssetBundleState.Loaded)
         {
             Recent.Touch(loadResourceType, bundleName);
@@ -99,6 +106,12 @@ public sealed partial class BundleManager
             if (asset is not null) Recent.Keep(loadResourceType, bundleName);
             else UnloadBundle(bundleName, loadResourceType, false);
         });
+    }
+
+    System.Collections.IEnumerator AfterLoading<T>(string loadResourceType, string bundleName, Action<string, string, T?> callback) where T : EngineObject
+    {
+        while (m_mAllBundles.IsLoading(bundleName, loadResourceType)) yield return null;
+        LoadAndGetObjectSync(loadResourceType, bundleName, callback);
     }
 
     public void SetUITexture(TextureWidget? widget, string resType, string bundleName, Action? callback) =>

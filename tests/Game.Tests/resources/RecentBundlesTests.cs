@@ -60,4 +60,19 @@ public sealed class RecentBundlesTests : IDisposable
         Assert.True(Loaded("Icon16"));
         Assert.False(Loaded("Icon15"));
     }
+
+    [Fact]
+    public void Two_icons_of_one_bundle_asked_for_at_once_both_come_from_its_one_load()
+    {
+        _w.PutBundle(_w.Package, "ui", "Icon0");
+        _w.StartRecords("1", [ResourceWorld.Listed("ui", "Icon0")], [ResourceWorld.Listed("ui", "Icon0")]);
+        var taken = new List<SceneObject?>();
+        _w.Bundles.LoadAndGetObjectSync<SceneObject>("ui", "Icon0", asset => taken.Add(asset));
+        _w.Bundles.LoadAndGetObjectSync<SceneObject>("ui", "Icon0", asset => taken.Add(asset));
+
+        Assert.True(_w.Until(() => taken.Count == 2));
+        Assert.All(taken, Assert.NotNull);
+        Assert.Same(taken[0], taken[1]);
+        Assert.DoesNotContain(_w.Log.Lines, l => l.StartsWith("[ERROR] [BundleManager]", StringComparison.Ordinal));
+    }
 }
