@@ -123,7 +123,7 @@ public static class GuildScripts
             return true;
         }),
     ])
-    // Every tier asks VIP 5 at most; the two days of them the level table asks cost 20 000 gold and 500 crystals.
+    // Every tier asks VIP 5 at most; the one day of them the level table asks costs 10 000 gold and 250 crystals.
     { IsRoute = true, GuestLevel = GuildLevel, GuestVip = 5, GuestFunds = 100_000 };
 
     /// <summary>The guild level the cross-server battle's sign-up asks.</summary>
