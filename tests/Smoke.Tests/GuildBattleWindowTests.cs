@@ -15,7 +15,7 @@ public sealed class GuildBattleWindowTests
         using var dir = new TempFolder();
         var run = BuiltClient.Window(dir, "guildbattle.png", BuiltClient.Settle, "--login", "guest", "--open", "guildbattle");
         var log = run.Log;
-        foreach (var step in new[] { "pressing the create button", "the guild is level 3 after", "pressing the sign-up button", "pressing the enter button", "the battle map in PrevGetTarget", "script guildbattle done" })
+        foreach (var step in new[] { "pressing the create button", "the guild is level 3 and its president holds", "pressing the sign-up button", "pressing the enter button", "the battle map in PrevGetTarget", "script guildbattle done" })
             Assert.Contains(log, l => l.Contains(step, StringComparison.Ordinal));
 
         var shot = run.Shot;
