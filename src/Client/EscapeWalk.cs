@@ -41,6 +41,8 @@ sealed class EscapeWalk : Component
         else if (_presses == MostPresses) End(false, $"Escape did not bring the home screen back after {MostPresses} presses: {Where()}");
         else
         {
+            // The screen the script shows, at rest, before the first press leaves it: its text must sit in its boxes.
+            if (_presses == 0) ReportTextOverruns();
             _presses++;
             _still = 0;
             Log.Info(Category, $"pressing Escape ({_presses}) on {Where()}");
@@ -54,6 +56,13 @@ sealed class EscapeWalk : Component
         if (!IntentStack.IsActive) End(true, null, $"Escape asks whether to quit in the scene {EngineHost.RequireCurrent().Scenes.ActiveName} after {_presses} presses");
         else if (IntentStack.GetIntentsCount() == 1) End(true, null, $"Escape brought the home screen back after {_presses} presses and there asks whether to quit");
         else End(false, $"Escape asked whether to quit over {Where()} instead of going back");
+    }
+
+    static void ReportTextOverruns()
+    {
+        var faults = Orlin.ProjectMirel.UI.Framework.Text.TextOverrun.Find(EngineHost.RequireCurrent().World.Roots.ToList());
+        foreach (var fault in faults) Log.Error("Layout", fault);
+        Log.Info(Category, $"the shown screen's text checked against its boxes: {faults.Count} faults");
     }
 
     static string Where() => IntentStack.IsActive ? IntentStack.GetStackInfo() : "the scene " + EngineHost.RequireCurrent().Scenes.ActiveName;

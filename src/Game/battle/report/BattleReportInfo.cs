@@ -13,4 +13,7 @@ public sealed class BattleReportInfo
     public PlayerSummaryInfoProto.GuildInfoProto? GuildInfo;
     public int vip;
     public int HeadIconId;
+
+    /// <summary>The hero template of the winning side's leader, 0 without one.</summary>
+    public int LeaderHeroId;
 }

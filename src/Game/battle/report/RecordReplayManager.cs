@@ -34,6 +34,7 @@ public sealed class RecordReplayManager : Component
                 GuildInfo = summary.GuildInfo,
                 vip = summary.Vip,
                 HeadIconId = summary.HeadIconId,
+                LeaderHeroId = report.LeftFormation?.HerosFormation.FirstOrDefault(h => h?.IsLeader == true && h.PlayerId == report.LeftFormation.PlayerId)?.HeroInfo?.PropertyBaseInfo?.Id ?? 0,
             });
         }
         RecordReportsList = list;

@@ -189,7 +189,8 @@ public static class UiSprites
         .. new[] { ArtPalette.Gold, new Color(0.78f, 0.8f, 0.86f), new Color(0.8f, 0.5f, 0.28f) }
             .Select((medal, i) => new SpriteArt("Badge_" + (i + 1), () => Badge(Shapes.Trophy, medal))),
         .. Enumerable.Range(0, 10).Select(d => new SpriteArt("Top_" + d, () => Digit(d, 3, ArtPalette.Gold))),
-        .. Enumerable.Range(0, 10).Select(d => new SpriteArt("Normal_" + d, () => Digit(d, 2, ArtPalette.Paper))),
+        // A place without its badge reads as large as one with it.
+        .. Enumerable.Range(0, 10).Select(d => new SpriteArt("Normal_" + d, () => Digit(d, 3, ArtPalette.Paper))),
         .. Arena(),
         .. LuckyWheel(),
         .. RedPacks(),
@@ -240,7 +241,7 @@ public static class UiSprites
         new SpriteArt("icon_guild_contribution", () => Emblem(Shapes.Trophy, ArtPalette.Gold, 40)),
         // The guild missions' reward chests (not reached, claimable, claimed) and the party's three dishes with their name ribbons.
         // The cross-server battle map: a line's empty slot, the three kinds of fighter, a fallen one, the fight's flash,
-        // the flag and its unknown mark, and the line detail's tags of the player's and a mate's cell.
+        // the flag and its unknown mark, and the line detail's tags of the player's and a mate's cell and its numerals.
         new SpriteArt("pk_block_empty", () => Board(32, ArtPalette.Board, ArtPalette.Muted), Slice8),
         new SpriteArt("pk_block_enemy", () => Emblem(Shapes.Sword, ArtPalette.Alert, 48)),
         new SpriteArt("pk_block_friend", () => Emblem(Shapes.Shield, new Color(0.4f, 0.6f, 0.9f), 48)),
@@ -250,6 +251,8 @@ public static class UiSprites
         new SpriteArt("pk_flag", () => Emblem(Shapes.Flag, ArtPalette.Alert, 48)),
         new SpriteArt("pk_question", () => Dot(ArtPalette.Muted, 32).Caption("?", 16, 16, 3, ArtPalette.Paper)),
         new SpriteArt("title_tx_me", () => Label("我", ArtPalette.Gold)),
+        // The line detail's cell numerals, I to V in gold.
+        .. new[] { "I", "II", "III", "IV", "V" }.Select((numeral, i) => new SpriteArt("roma_" + (i + 1), () => Words(numeral, ArtPalette.Gold))),
         new SpriteArt("title_tx_firend", () => Label("队友", new Color(0.4f, 0.6f, 0.9f))),
         new SpriteArt("RankItemBg1", () => Board(64, ArtPalette.BoardLight, ArtPalette.Gold), Slice8),
         new SpriteArt("RankItemBg2", () => Board(64, ArtPalette.Board, ArtPalette.Muted), Slice8),
@@ -382,7 +385,7 @@ public static class UiSprites
     }
 
     /// <summary>Words in the game's font with a dark edge, for a button face to carry.</summary>
-    static Canvas Words(string text, Color fill)
+    public static Canvas Words(string text, Color fill)
     {
         const int size = 24, h = 32;
         var w = Canvas.WordsWidth(text, size) + 8;

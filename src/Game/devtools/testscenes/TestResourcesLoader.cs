@@ -122,7 +122,14 @@ public sealed partial class TestResourcesLoader : Component
                     Fail(Utility.F("Unknown BuildType:{0} to push to pool manager.", kind?.ToString() ?? "none"));
                     continue;
             }
-            if (needLoad) yield return LoadAndPushToPoolManagerAsync(type, bundle);
+            if (needLoad && globals?.DownloadManager?.GetLocalVersionInfo(type, bundle) is null)
+            {
+                // The package's version list names every bundle it holds: one it lacks is passed over, not asked for.
+                Log.Info(Category, Utility.F("{0}@{1} is not in the package: its {2} objects are passed over", bundle, type, entries.Count));
+                foreach (var entry in entries) entry.bLoadComplete = true;
+                CompleteIfDone();
+            }
+            else if (needLoad) yield return LoadAndPushToPoolManagerAsync(type, bundle);
             else SpawnToPoolManager(type, bundle);
         }
     }

@@ -23,16 +23,19 @@ public static partial class ArenaTemplates
         screen.CloseBtn = CornerClose(root, board, 20);
         screen.HelpBtn = Button(root, "HelpBtn", "规则", PackWidth / 2f - 110, PackHeight / 2f - 80, 100, UiTheme.SmallSecondary);
 
+        // Under the tabs, the grabs bar; under the bar, the list: each stands from the bottom of the one above.
+        const int gap = 6, barHeight = 36, tabHeight = 46;
+        const float remainY = PackHeight / 2f - 80 - tabHeight / 2f - gap - barHeight / 2f, listTop = remainY - barHeight / 2f - gap;
         var tabs = Child(root, "TabGroup", -PackWidth / 2f + 120, PackHeight / 2f - 80);
-        screen.TabGroup = TabRow(tabs.AddComponent<OrlinUIBtnGroup>(), ["竞技场红包", "公会红包"], 190, 180, 46, UiTheme.SmallSize);
+        screen.TabGroup = TabRow(tabs.AddComponent<OrlinUIBtnGroup>(), ["竞技场红包", "公会红包"], 190, 180, tabHeight, UiTheme.SmallSize);
 
-        var remain = Child(root, "Remain", -PackWidth / 2f + 230, PackHeight / 2f - 136);
-        screen.RemainBgs = [Sprite(remain, "RemainBg0", "UIPvPRPRemainBg0", 300, 36, 2, sliced: true).Object, Sprite(remain, "RemainBg1", "UIPvPRPRemainBg1", 300, 36, 2, sliced: true).Object];
+        var remain = Child(root, "Remain", -PackWidth / 2f + 230, remainY);
+        screen.RemainBgs = [Sprite(remain, "RemainBg0", "UIPvPRPRemainBg0", 300, barHeight, 2, sliced: true).Object, Sprite(remain, "RemainBg1", "UIPvPRPRemainBg1", 300, barHeight, 2, sliced: true).Object];
         Label(remain, "RemainCaption", "今日剩余可抢次数：", UiTheme.CaptionSize, 3, 50, 0, Pivot.Right);
         screen.RemainCount = Label(remain, "RemainCount", "0", UiTheme.SmallSize, 3, 60, 0, Pivot.Left, UiTheme.Gold);
-        screen.RefreshTimeLabel = Label(root, "RefreshTimeLabel", "", UiTheme.CaptionSize, 3, 60, PackHeight / 2f - 136, Pivot.Left, UiTheme.Hint);
+        screen.RefreshTimeLabel = Label(root, "RefreshTimeLabel", "", UiTheme.CaptionSize, 3, 60, remainY, Pivot.Left, UiTheme.Hint);
 
-        var list = Child(root, "List", 0, -20);
+        var list = Child(root, "List", 0, listTop - (PackGridHeight + 16) / 2f);
         Sprite(list, "Back", "Panel_Inner", PackGridWidth + 30, PackGridHeight + 16, 2, sliced: true);
         var (_, holder) = ColumnList(list, PackGridHeight / 2f, PackGridWidth, PackGridHeight, SubPanelDepth + 1);
         var table = holder.GetComponent<Table>()!;
@@ -73,7 +76,8 @@ public static partial class ArenaTemplates
         var item = root.AddComponent<UIArRedPackItem>();
         var card = Child(root, "Card");
         item.BGSlot = Sprite(card, "BGSlot", UIArRedPackItem.BGSlotYellow, EntryWidth - 15, EntryHeight - 12, 2, sliced: true);
-        var head = Child(card, "Head", 0, 62);
+        // From the top: the level row, the head under it with its VIP mark, then the name, the guild and the rank.
+        var head = Child(card, "Head", 0, 55);
         item.Portrait = head.AddComponent<TextureWidget>();
         item.Portrait.Width = item.Portrait.Height = 72;
         item.Portrait.Depth = 4;
@@ -82,10 +86,10 @@ public static partial class ArenaTemplates
         item.Vip.Object.SetActive(false);
         Label(card, "LvCaption", "Lv.", UiTheme.TinySize, 4, -80, 108, Pivot.Left, UiTheme.Text);
         item.LvText = Label(card, "LvText", "", UiTheme.NoteSize, 4, -56, 108, Pivot.Left, UiTheme.Gold);
-        item.NameText = Label(card, "NameText", "", UiTheme.CaptionSize, 4, 0, -2, color: UiTheme.Text);
-        item.GuildName = Label(card, "GuildName", "", 15, 4, 0, -26, color: UiTheme.Text);
-        Label(card, "RankCaption", "排名", UiTheme.TinySize, 4, -14, -52, Pivot.Right, UiTheme.Text);
-        item.LastRank = Label(card, "LastRank", "", UiTheme.NoteSize, 4, -8, -52, Pivot.Left, UiTheme.Gold);
+        item.NameText = Label(card, "NameText", "", UiTheme.CaptionSize, 4, 0, -10, color: UiTheme.Text);
+        item.GuildName = Label(card, "GuildName", "", 15, 4, 0, -32, color: UiTheme.Text);
+        Label(card, "RankCaption", "排名", UiTheme.TinySize, 4, -14, -56, Pivot.Right, UiTheme.Text);
+        item.LastRank = Label(card, "LastRank", "", UiTheme.NoteSize, 4, -8, -56, Pivot.Left, UiTheme.Gold);
         item.CountSlot = Sprite(card, "CountSlot", UIArRedPackItem.CountSlotYellow, 96, 28, 4, 0, -84, sliced: true);
         item.CountLabel = Label(card, "CountLabel", "", UiTheme.NoteSize, 5, 0, -84);
         item.TimerSprite = Sprite(card, "TimerSprite", "UIPvPRPTimer", 24, 24, 5, -58, -108);

@@ -1,3 +1,4 @@
+using Orlin.ProjectMirel.DevTools.Art;
 using Orlin.ProjectMirel.Features.Cultivation.Bags;
 using Orlin.ProjectMirel.Features.Cultivation.Lianhua;
 using Orlin.ProjectMirel.Features.Cultivation.Luggage;
@@ -42,7 +43,15 @@ public sealed class CultivationFeature : FeatureModule
 
     public override IEnumerable<ScreenScript> Scripts =>
         [CultivationScripts.Items(), PopupScripts.GainItem, PopupScripts.ItemPopup, PopupScripts.SkillPopup, PopupScripts.GearResult, PopupScripts.GearDetails,
-         GearStrengthenScripts.Gear, GearStrengthenScripts.Refine, LuggageScripts.Luggage, LuggageScripts.LuggageSell, BagScripts.Bag, BagScripts.BagSell, BagScripts.Items, LianHuaScripts.Refine, LianHuaScripts.Pick];
+         GearStrengthenScripts.Gear, GearStrengthenScripts.Refine, LuggageScripts.Luggage, LuggageScripts.LuggageSell, LuggageScripts.HeroRows, BagScripts.Bag, BagScripts.BagSell, BagScripts.Items, LianHuaScripts.Refine, LianHuaScripts.Pick];
+
+    /// <summary>The hero row's button words.</summary>
+    public override IEnumerable<SpriteArt> Sprites =>
+    [
+        new SpriteArt(UILgCardDisplayer.VIEWER_BUTTON_FOREGROUND, () => UiSprites.Words("强化", ArtPalette.Gold)),
+        new SpriteArt(UILgCardDisplayer.MAKER_BUTTON_FOREGROUND, () => UiSprites.Words("召唤", ArtPalette.Paper)),
+        new SpriteArt(UILgCardDisplayer.SELLER_BUTTON_FOREGROUND, () => UiSprites.Words("选择", ArtPalette.Paper)),
+    ];
 
     public override IEnumerable<ResourceCategory> ResourceCategories => [new(LianHuaIntent.Bundle, LianHuaTemplates.Folder)];
 }

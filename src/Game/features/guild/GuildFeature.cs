@@ -11,5 +11,5 @@ public sealed class GuildFeature : FeatureModule
 
     public override IEnumerable<object> Doors => [new GuildBoards.PlayerCards()];
 
-    public override IEnumerable<ScreenScript> Scripts => [GuildScripts.Guild, GuildScripts.GuildBattle];
+    public override IEnumerable<ScreenScript> Scripts => [GuildScripts.Guild, GuildScripts.GuildBattle, GuildScripts.GuildBattleResult];
 }

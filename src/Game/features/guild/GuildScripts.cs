@@ -93,7 +93,38 @@ public static class GuildScripts
     /// sign-up's contribution, by his donations, every tier each day, the stand-in's clock moved on a day once all are
     /// given; then the home's battle tab, its sign-up when the guild has not signed up, and the map of the season's battle.
     /// </summary>
-    public static readonly ScreenScript GuildBattle = new("guildbattle",
+    public static readonly ScreenScript GuildBattle = new("guildbattle", [.. ToBattleMap()])
+    // Every tier asks VIP 5 at most; the one day of them the level table asks costs 10 000 gold and 250 crystals.
+    { IsRoute = true, GuestLevel = GuildLevel, GuestVip = 5, GuestFunds = 100_000 };
+
+    /// <summary>From the sign-up past both halves of the season's battle and the two minutes after: its result is shown when the map opens.</summary>
+    static readonly TimeSpan PastTheBattle = TimeSpan.FromMinutes(5 + 5 + 10 + 2);
+
+    /// <summary>
+    /// The same, then back on the battle tab the stand-in's clock moved past both halves of the battle, and the map
+    /// entered again: the battle's result panel with the player's portrait.
+    /// </summary>
+    public static readonly ScreenScript GuildBattleResult = new("guildbattleresult",
+    [
+        .. ToBattleMap(),
+        new("press the map's return button", () => Settled && ScriptInput.Press(Map?.ReturnBtn?.Object, "the return button")),
+        ScriptStep.WaitFor("the battle tab again", () => Map is null && BattleTab is { Page.ActiveSelf: true } && Settled),
+        new("move the stand-in's clock past the battle", () =>
+        {
+            if (ScriptServerClock.Advance is not { } advance)
+            {
+                Log.Error(Category, "the stand-in's clock cannot be moved on here; the battle cannot be fought within the route");
+                return false;
+            }
+            advance(PastTheBattle);
+            return true;
+        }),
+        new("press the enter button", () => Settled && BattleTab?.enterBattleBtn is { Object.ActiveInHierarchy: true } enter && ScriptInput.Press(enter.Object, "the enter button")),
+        ScriptStep.WaitFor("the battle's result panel", () => Map?.ResultCtrller is { Object.ActiveInHierarchy: true } && Settled),
+    ])
+    { IsRoute = true, GuestLevel = GuildLevel, GuestVip = 5, GuestFunds = 100_000 };
+
+    static ScriptStep[] ToBattleMap() =>
     [
         MainSceneIntents.Up(),
         .. PressGuild("the guild button"),
@@ -122,9 +153,7 @@ public static class GuildScripts
             Log.Info(Category, "the battle map in " + info.status + " against " + info.targetGuild.Name);
             return true;
         }),
-    ])
-    // Every tier asks VIP 5 at most; the one day of them the level table asks costs 10 000 gold and 250 crystals.
-    { IsRoute = true, GuestLevel = GuildLevel, GuestVip = 5, GuestFunds = 100_000 };
+    ];
 
     /// <summary>The guild level the cross-server battle's sign-up asks.</summary>
     const int BattleLevel = 3;

@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.DevTools.Art;
+
 namespace Orlin.ProjectMirel.Features.Login;
 
 /// <summary>The login scene and the phone-account panels.</summary>
@@ -6,6 +8,10 @@ public sealed class LoginFeature : FeatureModule
     public override void RegisterTemplates(Templates templates) => PhoneAccountTemplates.Register(templates);
 
     public override void RegisterScenes(EngineHost host) => LoginScene.Register(host);
+
+    public override IEnumerable<SpriteArt> Sprites => LoginWidgetArt.Sprites();
+
+    public override IEnumerable<ScreenScript> Scripts => [LoginWidgetScripts.ServerWidgets];
 
     public override IEnumerable<object> Doors => [new WarmUpDoor("login screen", LoginScene.ReadyAhead, LoginScene.MakeAhead)];
 }

@@ -269,6 +269,7 @@ public static class LoginScene
         status.Kind = SpriteKind.Sliced;
         status.Transform.LocalPosition = new Vector3(100, 0, 0);
         entry.spServerStatus = status;
+        entry.lbServerStatus = Text(status.Object, "lbServerStatus", 18, Vector3.Zero, Pivot.Center);
         return entry;
     }
 

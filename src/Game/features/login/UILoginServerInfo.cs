@@ -1,11 +1,13 @@
 namespace Orlin.ProjectMirel.Features.Login;
 
-/// <summary>One server entry: its number with "区", its name and a state sprite.</summary>
+/// <summary>One server entry: its number with "区", its name and its state's chip with the state's word.</summary>
 public sealed class UILoginServerInfo : OrlinUIBase
 {
     public Label? lbAreaID;
     public Label? lbAreaName;
     public Sprite? spServerStatus;
+    /// <summary>The state's word on its chip.</summary>
+    public Label? lbServerStatus;
     public Button? btn;
 
     public LoginServerInfo? data { get; private set; }
@@ -20,6 +22,14 @@ public sealed class UILoginServerInfo : OrlinUIBase
         _ => "Login_text_XinQu",
     };
 
+    /// <summary>The word each state's chip carries.</summary>
+    public static string StateWord(int state) => state switch
+    {
+        1 => "爆满",
+        2 => "维护",
+        _ => "新区",
+    };
+
     public void SetData(LoginServerInfo? info)
     {
         data = info;
@@ -28,6 +38,7 @@ public sealed class UILoginServerInfo : OrlinUIBase
         lbAreaID?.Text = info.DisplayId + "区";
         lbAreaName?.Text = info.Name;
         spServerStatus?.SpriteName = StateSprite(info.State);
+        lbServerStatus?.Text = StateWord(info.State);
     }
 
     protected override void DoDispose()

@@ -14,7 +14,7 @@ public sealed class PveFeature : FeatureModule
 
     public override void RegisterTemplates(Engine.Templates templates) => PveTemplates.Register(templates);
 
-    public override IEnumerable<ScreenScript> Scripts => [PveScripts.PlayPoint, PveScripts.ActivityDungeons, PveScripts.Campaign, PveScripts.Chapter, PveScripts.Fight];
+    public override IEnumerable<ScreenScript> Scripts => [PveScripts.PlayPoint, PveScripts.ActivityDungeons, PveScripts.Campaign, PveScripts.Chapter, PveScripts.Fight, PveScripts.RecordReplay, PveScripts.DropTips];
 
     public override IEnumerable<HomeEntry> HomeEntries =>
         [new(ActivityButton, () => HomeFeatures.Open(new ActivityChooseIntent(), hide: true, effects: true, frees: false)) { Caption = "探索", Cell = 100 }];

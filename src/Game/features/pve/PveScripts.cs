@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.Features.Formation.Confirm;
 using Orlin.ProjectMirel.Features.Home;
 using Orlin.ProjectMirel.Features.Pve.Activity;
 using Orlin.ProjectMirel.Features.Pve.Chapter;
+using Orlin.ProjectMirel.Features.Pve.Info;
+using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.Features.Pve.Map;
 using Orlin.ProjectMirel.Features.Pve.PlayPoint;
 
@@ -63,6 +65,49 @@ public static class PveScripts
     { IsRoute = true };
 
     static PveChapterIntent? ChapterOnTop => IntentStack.Peek() as PveChapterIntent;
+
+    const int FirstLevel = 10101;
+
+    /// <summary>The second record list, once shown.</summary>
+    public static UIPVERecordReplay? RecordReplayShown => SceneObject.FindFirst<UIPVERecordReplay>() is { State: UIState.Onscreen } list ? list : null;
+
+    /// <summary>
+    /// No screen of the game opens the second record list: the sample wins the first level with the stand-in, so that
+    /// it holds a clear of it, asks for the level's records and shows them in that list over the home screen.
+    /// </summary>
+    public static readonly ScreenScript RecordReplay = new("recordreplay",
+    [
+        MainSceneIntents.Up(),
+        ScriptStep.Do("win the first level and ask for its records", () =>
+            Operation.Send(new C2SDuplicateBattleReq { DuplicateId = FirstLevel }, LibClientProtoProvider.MsgId_S2CDuplicateBattleAck, _ =>
+            {
+                var records = new PVERecordReplayOp(FirstLevel, RecordDuplicationType.Normal);
+                records.Do(_ => ShowRecordReplay(FirstLevel), null);
+            }, code => Log.Error(Category, "sample: the campaign battle failed: " + code), true)),
+        ScriptStep.WaitFor("the second record list with its rows", () => RecordReplayShown?.Rows.Any() == true && ScreenBlocker.Counter == 0),
+    ]);
+
+    public static void ShowRecordReplay(int levelId)
+    {
+        if (UILoader.Load<UIPVERecordReplay>(UIPVERecordReplay.TemplateName, UIPVERecordReplay.Bundle, SceneObject.Find(UIPaths.Anchor)) is not { } list) return;
+        list.duplicationID = levelId;
+        list.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
+    }
+
+    /// <summary>No step of the game shows a drop's tip: the route shows the chapter screen's one of the first level's first drop.</summary>
+    public static readonly ScreenScript DropTips = new("droptips",
+    [
+        .. Chapter.Steps,
+        ScriptStep.Do("show the first drop's tip", () => ChapterOnTop?.Panel<UIPVEChapterRoot>()?.View?.ChapterInfo?.SpawnDropTips(DropName(), "", DropText())),
+        ScriptStep.BoardUp("the drop's tip"),
+    ])
+    { IsRoute = true };
+
+    static Thing? FirstDrop => ChapterOnTop?.Panel<UIPVEChapterRoot>()?.View?.ChapterInfo?.iconDrops.Select(i => i?.Thing).FirstOrDefault(t => t is not null);
+
+    static string DropName() => FirstDrop?.Name ?? "";
+
+    static string DropText() => FirstDrop?.Desc ?? "";
 
     public static readonly ScreenScript Fight = new("pvefight",
     [

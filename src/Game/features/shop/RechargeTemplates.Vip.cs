@@ -32,7 +32,8 @@ public static partial class RechargeTemplates
         buttons.btnsRoot = holder;
         for (var level = 0; level < VipDetailBtnListCtrller.ButtonCount; level++) VipButton(holder, level);
         buttons.topArrow = UiKit.Label(list, "topArrow", "▲", UiTheme.SmallSize, 6, -420, VipListHeight / 2f - 26, color: UiTheme.Gold).Object;
-        buttons.bottomArrow = UiKit.Label(list, "bottomArrow", "▼", UiTheme.SmallSize, 6, -420, -40 - VipListHeight / 2f + 6, color: UiTheme.Gold).Object;
+        // The arrows stand just beyond the list's ends, clear of its buttons.
+        buttons.bottomArrow = UiKit.Label(list, "bottomArrow", "▼", UiTheme.SmallSize, 6, -420, -40 - VipListHeight / 2f - 14, color: UiTheme.Gold).Object;
 
         var content = UiKit.Child(list, "Content", 110, -40);
         UiKit.Sprite(content, "Back", "Panel_Paper", ContentWidth + 20, VipListHeight, 2, sliced: true);

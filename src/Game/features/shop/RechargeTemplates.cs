@@ -35,10 +35,14 @@ public static partial class RechargeTemplates
         var first = screen.FirstChargeBlock = UiKit.Child(root, "FirstCharge", 0, -205);
         UiKit.Sprite(first, "Back", "Panel_Inner", ListWidth, 110, 2, sliced: true);
         UiKit.Label(first, "Caption", "首充奖励", UiTheme.BodySize, 5, -500, 0, Pivot.Left, UiTheme.Gold);
-        foreach (var (i, x, y) in UiKit.Row(UICharge.FirstAwardSlots, 215, -280, align: Pivot.Left))
+        // Each reward's name wraps in the room its row leaves between its icon and the next one.
+        const int step = 215, icon = 100, gap = 12;
+        foreach (var (i, x, y) in UiKit.Row(UICharge.FirstAwardSlots, step, -280, align: Pivot.Left))
         {
             screen.FirstAwardSlot[i] = UiKit.Child(first, "Slot" + i, x, y);
-            screen.FirstAwardName[i] = UiKit.Label(first, "Name" + i, "", UiTheme.SmallSize, 5, x + 64, y, Pivot.Left);
+            var name = UiKit.Label(first, "Name" + i, "", UiTheme.SmallSize, 5, x + icon / 2f + gap, y, Pivot.Left);
+            (name.Overflow, name.Width) = (LabelOverflow.ResizeHeight, step - icon - 2 * gap);
+            screen.FirstAwardName[i] = name;
         }
         screen.FirstChargeHint = UiKit.Label(root, "Hint", "任意金额充值即可获得首充奖励", UiTheme.SmallSize, 5, 0, -276, color: UiTheme.Hint).Object;
         return root;

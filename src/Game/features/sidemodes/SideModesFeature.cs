@@ -17,7 +17,7 @@ public sealed class SideModesFeature : FeatureModule
 
     public override IEnumerable<ScreenScript> Scripts =>
     [
-        TrialScripts.Tower, TrialScripts.Ranks, TrialScripts.ColumnEditor, TrialScripts.Columns, TrialScripts.Fight, ConvoyScripts.Sea, ConvoyScripts.Start, ConvoyScripts.Mine, ConvoyScripts.Arrival, ConvoyScripts.List,
+        TrialScripts.Tower, TrialScripts.Ranks, TrialScripts.ColumnEditor, TrialScripts.Columns, TrialScripts.Fight, ConvoyScripts.Sea, ConvoyScripts.Start, ConvoyScripts.Guard, ConvoyScripts.Mine, ConvoyScripts.Arrival, ConvoyScripts.List,
         ConvoyScripts.Ship, ConvoyScripts.Loot, ConvoyScripts.Fight, RobberyScripts.Fragments, RobberyScripts.Robbery, RobberyScripts.Fight,
     ];
 

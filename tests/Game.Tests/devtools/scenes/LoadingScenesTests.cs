@@ -56,6 +56,20 @@ public sealed class LoadingScenesTests
         Assert.Null(SceneObject.FindByName("parent"));
     }
 
+    [Fact]
+    public void A_bundle_the_package_lacks_is_passed_over_unasked_and_the_push_still_finishes()
+    {
+        using var stage = new DevSceneStage("TestResourcesLoader");
+        Assert.True(stage.Until(() => stage.Lines("00000000000  Start").Any()));
+        var test = SceneObject.FindFirst<TestResourcesLoader>()!;
+        var calls = 0;
+        test.PushToPoolManager([new("Skill_NotInPackage", "skill"), new("fx_buff_heal", "effect_buff")], () => calls++);
+        Assert.True(stage.Until(() => calls == 1));
+        Assert.Single(stage.Lines("Skill_NotInPackage@skill is not in the package"));
+        Assert.Single(stage.Lines("[TestResourcesLoader]\tInstantiate fx_buff_heal@effect_buff"));
+        Assert.DoesNotContain(stage.Errors, e => e.Contains("Skill_NotInPackage", StringComparison.Ordinal) || e.Contains("Invalid URI", StringComparison.Ordinal));
+    }
+
     /// <summary>
     /// A bundle's first entry is copied 40 times; its second finds the bundle let go. A backed-up or loaded bundle
     /// is not loaded again, and a type that is neither object nor sound is logged and never completes.

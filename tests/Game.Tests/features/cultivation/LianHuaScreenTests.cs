@@ -112,6 +112,30 @@ public sealed class LianHuaScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_hero_ticked_on_a_full_cart_completes_the_selection_with_the_cart_as_it_was()
+    {
+        Open(p =>
+        {
+            foreach (var card in new[] { 140101, 150201, 150301, 140101 }) StandIn.PlayerRewards.Give(p, (int)ItemChangeProto.ItemType.Hero, card, 1);
+        });
+        var heroes = new HeroTabContent(UIMultiSelector.Capacity, [ERarity.White, ERarity.Green]).List.OfType<Hero>().ToList();
+        Assert.True(heroes.Count >= 2, heroes.Count + " heroes offered");
+        List<ItemHolding>? picked = null;
+        var cart = new MyCart(1);
+        cart.Add(heroes[0]);
+        var intent = new MultiSelectIntent { OnItemCart = p => picked = p };
+        intent.SetCart(0, cart);
+        Assert.True(intent.Perform(null, true, true, true, true));
+        var picker = SceneObject.FindFirst<UIMultiSelector>()!;
+        Assert.True(_session.Until(() => picker.State == UIState.Onscreen && picker.Lists[0]!.State == UIState.Onscreen), Errors);
+        var other = picker.Lists[0]!.DataList!.ItemWidgets.SelectMany(w => w.GetComponent<Orlin.ProjectMirel.Features.HeroCards.Bag.UICardItemGroup>()!.itemGroup).Single(c => c?.hero == heroes[1])!;
+
+        Click(EventListener.Get(other.SelectCheckBox!.Object));
+        Assert.Equal([heroes[0]], picked);
+        Assert.True(_session.Until(() => IntentStack.Peek() is not MultiSelectIntent), Errors);
+    }
+
+    [Fact]
     public void A_refused_refine_says_so_keeps_the_places_and_lowers_the_blocker()
     {
         var screen = Open();

@@ -124,6 +124,7 @@ public sealed class GuildBattleTests : IDisposable
         PanelSession.Click(map.lines[2].zoomBox);
         Assert.True(_guild.Home.Until(() => map.ZoomCtrller!.Object.ActiveSelf && map.ZoomCtrller.Data?.Line == 2), _guild.Home.Session.RecentTraffic);
         var cell = map.ZoomCtrller!.cells.First(c => c.Column == 4);
+        Assert.Equal(["roma_1", "roma_2", "roma_3", "roma_4", "roma_5"], map.ZoomCtrller.cells.OrderBy(c => c.Column).Select(c => c.roma!.SpriteName));
         Assert.Equal(CrossPkCellCtrller.Kind.Empty, cell.kind);
         PanelSession.Click(cell.loadBtn);
         Assert.True(_guild.Home.Until(() => map.formInfo.LeftLines[2] == "10002" && cell.kind == CrossPkCellCtrller.Kind.MyCell), _guild.Home.Session.RecentTraffic);
@@ -254,6 +255,19 @@ public sealed class GuildBattleTests : IDisposable
         Assert.All(map.lines, l => Assert.True(l.replayBtn!.Object.ActiveSelf));
         var result = map.ResultCtrller!;
         Assert.Equal((false, "您未参加本场比赛"), (result.hasReward, result.NoInTip!.Text));
+        // The player's own portrait hero, with his VIP mark beside it (the picture one the head picture table holds,
+        // as after the card bag has shown it, so that it does not wait for the bundle).
+        var portrait = HeroConfig.TryGet(Me.Ins.PortraHeroID)!.Icon;
+        GameLogic.HeadPictures[portrait] = new Texture(2, 2, portrait);
+        result.SetData(map.rewardInfo, map);
+        Assert.Equal(portrait, result.txheadicon!.MainTexture?.Name);
+        GameLogic.HeadPictures.Remove(portrait);
+        Assert.Equal(0, Me.Ins.VIPLevel);
+        Assert.False(result.spvip!.Object.ActiveSelf);
+        Me.Ins.VIPLevel = 1;
+        result.SetData(map.rewardInfo, map);
+        Assert.Equal((true, "VIP1"), (result.spvip.Object.ActiveSelf, result.spvip.Text));
+        Me.Ins.VIPLevel = 0;
 
         var picks = _guild.Home.Sent(MsgId_C2SCrossGuidPickBattleOverRewardReq);
         ScreenMessage.Clean();

@@ -39,9 +39,10 @@ public sealed class ServerScreenTests
     }
 
     [Theory]
-    [InlineData(0, "Login_text_XinQu")]
-    [InlineData(1, "Login_text_BaoMan")]
-    [InlineData(2, "Login_text_WeiHu")]
-    [InlineData(7, "Login_text_XinQu")]
-    public void A_state_picks_its_sprite(int state, string sprite) => Assert.Equal(sprite, UILoginServerInfo.StateSprite(state));
+    [InlineData(0, "Login_text_XinQu", "新区")]
+    [InlineData(1, "Login_text_BaoMan", "爆满")]
+    [InlineData(2, "Login_text_WeiHu", "维护")]
+    [InlineData(7, "Login_text_XinQu", "新区")]
+    public void A_state_picks_its_sprite_and_word(int state, string sprite, string word) =>
+        Assert.Equal((sprite, word), (UILoginServerInfo.StateSprite(state), UILoginServerInfo.StateWord(state)));
 }

@@ -11,6 +11,7 @@ using Orlin.ProjectMirel.Features.Pve.Map;
 using Orlin.ProjectMirel.Battle.Report;
 using Orlin.ProjectMirel.Features.Home;
 using Orlin.ProjectMirel.Features.Pve.Info;
+using Orlin.ProjectMirel.Features.Pve;
 using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features.Pve;
@@ -269,6 +270,35 @@ public sealed class PveScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_second_record_list_keeps_the_list_s_order_and_a_row_s_replay_plays_its_clear_of_the_level()
+    {
+        Enter((10101, 3));
+        var names = new[] { "甲", "乙", "丙" };
+        GlobalManager.Instance!.RecordReplayManager!.SetRecordReports([.. names.Select((n, i) => ProtoCodec.Encode(new DuplicateReportProto
+        {
+            PlayerSummaryInfo = new PlayerSummaryInfoProto { Name = n, Level = 10 + i },
+            BattleReport = new BattleReportProto(),
+        }))]);
+        PveScripts.ShowRecordReplay(10101);
+        Panels.Frames(5);
+        var list = Engine.SceneObject.FindFirst<UIPVERecordReplay>()!;
+        Assert.Equal([("record_0", "甲", "Lv.[00ff00]10"), ("record_1", "乙", "Lv.[00ff00]11"), ("record_2", "丙", "Lv.[00ff00]12")],
+            list.Rows.Select(r => (r.Object.Name, r.LblName!.Text, r.LblLevel!.Text)));
+
+        var second = list.Rows.ElementAt(1);
+        Press(second.BtnReplay);
+        var holder = GlobalManager.Instance.BattleReportManager!;
+        Assert.Equal((BattleReportType.PVE_Video, 10101), (holder.reportType, holder.BattleId));
+        Assert.Same(second.battleReport!.report, holder.battleReport);
+    }
+
+    [Theory]
+    [InlineData("蓝色技能石", "", "用于提升蓝色技能的星级。", "蓝色技能石\n用于提升蓝色技能的星级。")]
+    [InlineData("蓝色技能石", "技能石", "用于提升。", "蓝色技能石\n技能石\n用于提升。")]
+    public void A_drop_s_tip_leaves_out_an_empty_configuration_line(string name, string config, string desc, string shown) =>
+        Assert.Equal(shown, UIPVEChapterInfo.DropTipsText(name, config, desc));
+
+        [Fact]
     public void Clearing_the_first_chapter_opens_the_second_beside_it_and_the_map_then_answers_the_player()
     {
         Enter([.. Enumerable.Range(1, 5).Select(i => (10100 + i, 3))]);

@@ -130,6 +130,23 @@ public sealed class SweepGateTests : IDisposable
     }
 
     [Fact]
+    public void The_result_s_drop_tip_follows_it_as_a_board_of_its_own_and_is_forgotten_when_closed()
+    {
+        Enter(vip: 2);
+        Gate.SetStage(Stage, 0, SweepManager.EType.Sweep, null);
+        Press(OpenCustom<UISweepMenu>().SweepOnceButton);
+        var result = OpenCustom<UISweepResult>();
+        result.SpawnDropTips("蓝色技能石", "技能石", "用于提升蓝色技能的星级。");
+        Assert.NotNull(result.popupUI);
+        Press(result.OnOK);
+        var tips = OpenCustom<Orlin.ProjectMirel.Features.Pve.Info.UIPVEDropTips>();
+        Assert.Same(result.popupUI, tips);
+        Assert.Equal(("蓝色技能石", "技能石", "用于提升蓝色技能的星级。"), (tips.LblName!.Text, tips.LblConfig!.Text, tips.LblDesc!.Text));
+        Press(Boards.Board!.GetComponentInChildren<Orlin.ProjectMirel.UI.Widgets.Boards.FloatingBoardCustom>()!.btnClose);
+        Assert.True(_session.Until(() => result.popupUI is null && result.popupObj is null), _session.RecentTraffic);
+    }
+
+    [Fact]
     public void A_sweep_without_gold_shows_no_result()
     {
         Enter(vip: 2);

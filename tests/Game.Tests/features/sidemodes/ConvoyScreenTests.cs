@@ -218,6 +218,31 @@ public sealed class ConvoyScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_chosen_guard_shows_his_head_name_and_power_and_sails_with_the_ship()
+    {
+        var setup = OpenSetup(Open());
+        Assert.Equal((true, false), (setup.GuardEmptyGroup!.ActiveSelf, setup.GuardPlayerGroup!.ActiveSelf));
+
+        Click(setup.BtnGuard);
+        Until(() => IntentStack.Peek() is ConvoyTroopsSelectorIntent && IntentStack.Peek()!.Panel<UISmeltJourneryTroopsSelector>() is { Entries.Count: > 0 }, "no guard to choose");
+        Click(IntentStack.Peek()!.Panel<UISmeltJourneryTroopsSelector>()!.Entries[0].BodyClicker);
+        Until(() => IntentStack.Peek() is ConvoyStartSetupIntent, "the guard choice did not close");
+        _screens.Settle();
+        setup = IntentStack.Peek()!.Panel<UIConvoyStartSetup>()!;
+
+        var guard = Me.Ins.ConvoyFriend!;
+        Assert.True(guard.Power > 0);
+        Assert.Equal((false, true), (setup.GuardEmptyGroup!.ActiveSelf, setup.GuardPlayerGroup!.ActiveSelf));
+        Assert.Equal((guard.Name, guard.Power.ToString(System.Globalization.CultureInfo.InvariantCulture)), (setup.GuardPlayerName!.Text, setup.GuardPower!.Text));
+        Assert.Equal(guard.HeadIconID, ((HeroConfig)setup.GuardDisplayer!.TargetItem!).ID);
+
+        Click(setup.BtnStart);
+        Until(() => Stage is { myShip: not null }, "the sea map shows no own ship");
+        Assert.Equal((ulong)guard.ID, _screens.LastSent<C2SEscortCarStartReq>().FriendId);
+        Assert.Null(Me.Ins.ConvoyFriend);
+    }
+
+    [Fact]
     public void An_escort_set_sail_without_a_guard_sails_as_the_player_s_own_ship_and_takes_a_boost_and_an_encouragement()
     {
         var stage = Open();
@@ -341,7 +366,7 @@ public sealed class ConvoyScreenTests : IDisposable
         _screens.Session.Server.Players.UpdateRecord(guest, StandIn.Convoy.ConvoyRecord.Kind, (_, r) =>
         {
             r.Roll(_screens.Session.Server.Today.DayNumber);
-            r.Scoreboard = new EscortPlayerInfoProto.EscortRecord { EndSuccess = 6, WrestSuccess = 1 };
+            r.Scoreboard = new EscortPlayerInfoProto.EscortRecord { EndSuccess = 6, DefenseSuccess = 2, DefenseFail = 3, WrestSuccess = 1, WrestFail = 4, Gain = 700, Loss = 50, Exp = 90 };
             return 0;
         }, 0);
         (Me.Ins.WrestResultPopup, Me.Ins.WrestTargetShip) = (WrestBattleInfo.EWrestStatus.Win, 3);
@@ -350,7 +375,11 @@ public sealed class ConvoyScreenTests : IDisposable
 
         Assert.True(stage.Popups.ContainsKey(UIConvoyPopupBase.PopupID.LootWin));
         var board = (UIConvoyResultPopup)stage.Popups[UIConvoyPopupBase.PopupID.Scoreboard];
-        Assert.StartsWith(ModelConfig.Tr("escort_comment_3"), board.LblBody!.Text, StringComparison.Ordinal);
+        Assert.Equal(ModelConfig.Tr("escort_comment_3"), board.LabelConclusion!.Text);
+        // Each count in its own colour: what went well red, what went wrong green, between brown words.
+        Assert.Equal(["[613b23]成功护送[-][a5000c]6[-][613b23]艘船只到达终点[-]", "[613b23]防守成功[-][a5000c]2[-][613b23]次[-]",
+            "[613b23]防守失败[-][006c14]3[-][613b23]次[-]", "[613b23]拦截成功[-][a5000c]1[-][613b23]次[-]", "[613b23]拦截失败[-][006c14]4[-][613b23]次[-]", "700", "50", "90"],
+            new[] { board.LabelTotalShips, board.LabelDefenseWin, board.LabelDefenseLose, board.LabelLootWin, board.LabelLootLose, board.LabelGainValue, board.LabelLoseValue, board.LabelTotalExp }.Select(l => l!.Text));
         Assert.Equal((WrestBattleInfo.EWrestStatus.None, -1), (Me.Ins.WrestResultPopup, Me.Ins.WrestTargetShip));
         Assert.Equal(1, _screens.Sent<C2SEscortRecordClearReq>());
         Assert.Null(Me.Ins.EscortScoreBoardCache);

@@ -19,6 +19,39 @@ public static class LuggageScripts
 
     public static readonly ScreenScript Luggage = new("luggage", [.. Open()]) { IsRoute = true };
 
+    /// <summary>The board of the hero rows' sample, once shown.</summary>
+    public static IReadOnlyList<UILgCardDisplayer> HeroRowsShown => SceneObject.Find(UIPaths.Anchor + "/" + HeroRowsBoard)?.GetComponentsInChildren<UILgCardDisplayer>() ?? [];
+
+    const string HeroRowsBoard = "HeroRows";
+
+    /// <summary>
+    /// No screen of the game shows the hero row: the sample puts the guest's first hero in one row of each mode on a
+    /// board over the home screen, the maker's short of one fragment.
+    /// </summary>
+    public static readonly ScreenScript HeroRows = new("herorows",
+    [
+        MainSceneIntents.Up(),
+        ScriptStep.Do("show the hero rows", ShowHeroRows),
+        ScriptStep.WaitFor("the hero rows", () => HeroRowsShown.Count == 3 && HeroRowsShown.All(r => r.portrait is not null)),
+    ]);
+
+    public static void ShowHeroRows()
+    {
+        var board = UiKit.Dialog(HeroRowsBoard, "英雄", 1060, 460, 40);
+        board.SetParent(SceneObject.Find(UIPaths.Anchor), false);
+        var hero = Me.Ins.HeroList.Heroes.FirstOrDefault();
+        foreach (var (mode, y) in new[] { (UILgCardDisplayer.EMode.Viewer, 110f), (UILgCardDisplayer.EMode.Maker, -10f), (UILgCardDisplayer.EMode.Seller, -130f) })
+        {
+            var holder = UiKit.Child(board, mode.ToString(), 0, y);
+            if (UILoader.Load<UILgCardDisplayer>(LuggageTemplates.CardRowTemplate, UILuggage.RowBundle, holder) is not { } row) continue;
+            row.Mode = mode;
+            if (mode == UILgCardDisplayer.EMode.Maker) (row.FragmentsRequirement, row.FragmentsCount) = (10, 9);
+            row.Card = hero;
+            row.OnButton = h => Log.Info("Script", $"the {mode} row's button pressed on {h.Config?.Name}");
+        }
+        board.SetLayerRecursively(UiRoot.DefaultLayer);
+    }
+
     /// <summary>The skill tab in sell mode with its first skill ticked and the sell menu up; the consumables' tab on the way shows their rows.</summary>
     public static readonly ScreenScript LuggageSell = new("luggagesell",
     [

@@ -9,7 +9,7 @@ namespace Orlin.ProjectMirel.Features.Cultivation.Luggage;
 /// </summary>
 public static class LuggageTemplates
 {
-    public const string Folder = "UILuggage", SelectorTemplate = "GearSelector";
+    public const string Folder = "UILuggage", SelectorTemplate = "GearSelector", CardRowTemplate = "CardRow", CardIconFolder = "UIArrayEditor";
     const int Depth = 30, LuggageDepth = 20, RowWidth = 1000, RowHeight = 110, BarY = -254;
     static readonly Color TabIdle = new(0.7f, 0.7f, 0.72f);
 
@@ -19,6 +19,33 @@ public static class LuggageTemplates
         UiKit.Template(templates, Folder, SelectorTemplate, BuildSelector);
         UiKit.Template(templates, Folder, UILuggage.MiscRowTemplate, BuildMiscRow);
         UiKit.Template(templates, Folder, LuggageIntents.TemplateName, BuildLuggage);
+        UiKit.Template(templates, Folder, CardRowTemplate, BuildCardRow);
+        // The hero row's card icon, in the group of the formation's card icons where the row looks for it.
+        UiKit.Template(templates, CardIconFolder, UILgCardDisplayer.CardTemplate, () => CardDisplayers.CardDisplayer<UIAeCardDisplayer>(new SceneObject("CardDisplayerRoot"), UILgCardDisplayer.CardTemplate, 4).Object);
+    }
+
+    /// <summary>A hero row: the card and its stars on the left, name and level over the power, and the button, or the fragment counter in its place.</summary>
+    static SceneObject BuildCardRow()
+    {
+        var root = ListRow(CardRowTemplate, RowWidth, RowHeight);
+        var row = root.AddComponent<UILgCardDisplayer>();
+        Sprite(root, "Back", "bg_normal", RowWidth - 8, RowHeight - 8, 1, sliced: true);
+        row.PortraitPlaceHolder = Child(root, "PortraitPlaceHolder", -430, 6);
+        row.StarsPlaceHolder = Child(root, "StarsPlaceHolder", -430, -44);
+        row.StarsPlaceHolder.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1);
+        row.NameText = Label(root, "NameText", "", UiTheme.SmallSize, 6, -360, 24, Pivot.Left);
+        row.LevelText = Label(root, "LevelText", "", UiTheme.CaptionSize, 6, -120, 24, Pivot.Left, UiTheme.Gold);
+        Label(root, "PowerCaption", "战力", UiTheme.CaptionSize, 6, -360, -20, Pivot.Left, UiTheme.Hint);
+        row.PowerText = Label(root, "PowerText", "", UiTheme.CaptionSize, 6, -300, -20, Pivot.Left);
+        var button = Button(root, "Button", "", 410, 0, 130);
+        row.Button = Listener(button);
+        row.ButtonForeground = Sprite(button.Object, "ButtonForeground", UILgCardDisplayer.VIEWER_BUTTON_FOREGROUND, 1, 1, 8);
+        row.ButtonForeground.MakePixelPerfect();
+        row.FragmentsDisplayer = Child(root, "FragmentsDisplayer", 410, 0);
+        Label(row.FragmentsDisplayer, "FragmentsCaption", "碎片", UiTheme.CaptionSize, 6, -30, 0, Pivot.Right, UiTheme.Hint);
+        row.FragmentsText = Label(row.FragmentsDisplayer, "FragmentsText", "", UiTheme.SmallSize, 6, -20, 0, Pivot.Left, UiTheme.Gold);
+        row.FragmentsDisplayer.SetActive(false);
+        return root;
     }
 
     static SceneObject BuildMiscRow()

@@ -84,10 +84,11 @@ public sealed class UIMultiSelector : UIHoldingPicker
 
     protected override void OnHeroTicked(UICardItem cell, Hero hero, bool on)
     {
-        // A hero cell does not know the cart: a tick past its capacity is taken back.
+        // A hero cell does not know the cart: a tick on a full cart adds nothing and completes the selection as it stands.
         if (on && Cart.IsFull && !Cart.Contains(hero))
         {
             if (cell.SelectCheckBox is not null) cell.SelectCheckBox.ButtonState = OrlinUIToggleButton.EState.Normal;
+            DelegateX.InvokeSafely(OnFull);
             return;
         }
         OnHoldingTicked(hero, on);

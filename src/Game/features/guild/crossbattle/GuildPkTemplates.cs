@@ -189,9 +189,12 @@ public static class GuildPkTemplates
     {
         var o = Child(parent, "Flag", x, 0);
         var flag = o.AddComponent<CrossPkFlagCtrller>();
-        flag.question = Sprite(o, "question", "pk_question", 30, 30, d, 0, 4);
-        flag.flag = Sprite(o, "flag", "pk_flag", 30, 30, d + 1, 0, 4);
-        flag.score = Label(o, "score", "", UiTheme.CaptionSize - 2, d + 1, 0, -15, color: UiTheme.Gold);
+        // A line is one row as tall as the flag: its points stand beside it, in the gap between the two sides' blocks.
+        const int mark = 30, gap = 3;
+        float left = -(mark + gap + 40) / 2f + mark / 2f;
+        flag.question = Sprite(o, "question", "pk_question", mark, mark, d, left, 0);
+        flag.flag = Sprite(o, "flag", "pk_flag", mark, mark, d + 1, left, 0);
+        flag.score = Label(o, "score", "", UiTheme.CaptionSize - 2, d + 1, left + mark / 2f + gap, 0, Pivot.Left, UiTheme.Gold);
         return flag;
     }
 
@@ -213,7 +216,7 @@ public static class GuildPkTemplates
         var cell = o.AddComponent<CrossPkCellCtrller>();
         var d = Depth + 32;
         Sprite(o, "Back", "Panel_Inner", 160, 300, d, sliced: true);
-        cell.roma = Label(o, "roma", "", UiTheme.SmallSize, d + 1, 0, 125, color: UiTheme.Gold);
+        cell.roma = Sprite(o, "roma", "roma_1", 1, 1, d + 1, 0, 125);
         cell.tag = Sprite(o, "tag", "title_tx_firend", 80, 26, d + 2, 0, 95);
         var head = Child(o, "head", 0, 30);
         cell.head = head.AddComponent<TextureWidget>();
@@ -288,12 +291,17 @@ public static class GuildPkTemplates
             return Label(root, "Value" + f.X, "", UiTheme.SmallSize, d, f.X, -52);
         }).ToArray();
         (ui.guildPoint, ui.guildBatterWin, ui.guildExpAdd, ui.guildWinCounter, ui.guildRank) = (values[0], values[1], values[2], values[3], values[4]);
-        ui.playerName = Label(root, "playerName", "", UiTheme.SmallSize, d, -360, -100, Pivot.Left);
-        ui.playerLevel = Label(root, "playerLevel", "", UiTheme.CaptionSize, d, -360, -126, Pivot.Left, UiTheme.Hint);
-        Label(root, "KillCaption", "击杀", UiTheme.CaptionSize, d, -190, -100, Pivot.Left, UiTheme.Hint);
-        ui.myKill = Label(root, "myKill", "", UiTheme.SmallSize, d, -140, -100, Pivot.Left);
-        Label(root, "ScoreCaption", "积分", UiTheme.CaptionSize, d, -190, -126, Pivot.Left, UiTheme.Hint);
-        ui.myLose = Label(root, "myLose", "", UiTheme.SmallSize, d, -140, -126, Pivot.Left);
+        // The player's own part: his portrait with its VIP mark, his name over his level, then his kills over his score.
+        ui.txheadicon = Child(root, "txheadicon", -350, -113).AddComponent<TextureWidget>();
+        (ui.txheadicon.Size, ui.txheadicon.Depth) = (new Vector2(64, 64), d);
+        Sprite(root, "HeadFrame", UniIcon.FrameSpriteHead, 70, 70, d + 1, -350, -113, sliced: true);
+        ui.spvip = Label(root, "spvip", "", UiTheme.CaptionSize, d + 2, -350, -162, color: UiTheme.Gold);
+        ui.playerName = Label(root, "playerName", "", UiTheme.SmallSize, d, -305, -100, Pivot.Left);
+        ui.playerLevel = Label(root, "playerLevel", "", UiTheme.CaptionSize, d, -305, -126, Pivot.Left, UiTheme.Hint);
+        Label(root, "KillCaption", "击杀", UiTheme.CaptionSize, d, -150, -100, Pivot.Left, UiTheme.Hint);
+        ui.myKill = Label(root, "myKill", "", UiTheme.SmallSize, d, -100, -100, Pivot.Left);
+        Label(root, "ScoreCaption", "积分", UiTheme.CaptionSize, d, -150, -126, Pivot.Left, UiTheme.Hint);
+        ui.myLose = Label(root, "myLose", "", UiTheme.SmallSize, d, -100, -126, Pivot.Left);
         ui.RewardContent = Child(root, "RewardContent", 150, -115);
         ui.rewardGrid = Child(ui.RewardContent, "rewardGrid", -100, 0);
         var grid = ui.rewardGrid.AddComponent<Grid>();

@@ -124,7 +124,8 @@ public sealed class UIAccSignItem : OrlinUIBase
         cell.FG_Frame = UiKit.Sprite(root, "FG_Frame", "FrameWhite", 96, 96, 13, 0, 6, sliced: true);
         cell.ChipMask = UiKit.Sprite(root, "ChipMask", "mask", 96, 96, 14, 0, 6).Object;
         cell.CountGroup = new SceneObject("CountGroup", root);
-        cell.CountLabel = UiKit.Label(cell.CountGroup, "CountLabel", "", UiTheme.CaptionSize, 16, 40, -34, Pivot.Right);
+        // The count sits in the frame's bottom-right corner.
+        cell.CountLabel = UiKit.Label(cell.CountGroup, "CountLabel", "", UiTheme.CaptionSize, 16, 40, -30, Pivot.Right);
         cell.VIPGroup = new SceneObject("VIPGroup", root);
         UiKit.Sprite(cell.VIPGroup, "Back", "Tab_On", 84, 26, 15, -22, 48, sliced: true);
         cell.VIPLabel = UiKit.Label(cell.VIPGroup, "VIPLabel", "", UiTheme.TinySize, 16, -22, 48);

@@ -144,6 +144,12 @@ public sealed class UIPVEChapterInfo : Component
         ChapterInfoPanel?.SetActive(true);
     }
 
+    /// <summary>A drop's tip on a message board: its name, then its configuration line when it has one, then its description.</summary>
+    public void SpawnDropTips(string name, string config, string desc) =>
+        GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(DropTipsText(name, config, desc), () => { }, null);
+
+    public static string DropTipsText(string name, string config, string desc) => name + (config.Length > 0 ? "\n" + config : "") + "\n" + desc;
+
     static void Write(Label? label, string text)
     {
         if (label is not null) label.Text = text;

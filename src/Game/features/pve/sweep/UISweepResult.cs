@@ -1,4 +1,5 @@
 using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.Features.Pve.Info;
 
 namespace Orlin.ProjectMirel.Features.Pve.Sweep;
 
@@ -11,6 +12,8 @@ public sealed class UISweepResult : OrlinUIBase
     public EventListener? OnOK;
     public SceneObject? goItemList;
     public Grid? gridList;
+    public SceneObject? popupObj;
+    public UIPVEDropTips? popupUI;
 
     public void SetData(List<ThingHolding> thingList, int gold, int exp)
     {
@@ -28,6 +31,19 @@ public sealed class UISweepResult : OrlinUIBase
         if (goItemList is null) return;
         foreach (var child in goItemList.Children.ToList()) EngineObject.Destroy(child);
     }
+
+    /// <summary>A drop's tip as a board of its own; the board's close forgets it.</summary>
+    public void SpawnDropTips(string name, string config, string desc)
+    {
+        if (GlobalManager.Instance?.FloatingBoardManager is not { } boards) return;
+        popupUI = UILoader.Load<UIPVEDropTips>(UIPVEDropTips.TemplateName, UIPVEDropTips.Bundle, Object.Parent ?? Object);
+        if (popupUI is null) return;
+        popupObj = popupUI.Object;
+        popupUI.SetData(name, config, desc);
+        boards.ShowCustomPanel(popupObj, null, UIPVEDropTips.Height, UIPVEDropTips.Width, OnDropTipsClosed, true, FloatingBoardManager.SoundEffect.PopupNormal);
+    }
+
+    void OnDropTipsClosed() => (popupObj, popupUI) = (null, null);
 
     public void AddUniIcon(ThingHolding holding)
     {

@@ -21,6 +21,9 @@ public static partial class ChapterTemplates
         UiKit.Template(templates, PveTemplates.Directory, UIPVEChapterLilst.SlotTemplate, BuildSlot);
         UiKit.Template(templates, PveTemplates.Directory, UIPVEChapterReport.ItemTemplate, BuildRecord);
         UiKit.Template(templates, PveTemplates.Directory, UIPVEChapterGuide.TemplateName, BuildGuide);
+        UiKit.Template(templates, PveTemplates.Directory, UIPVERecordReplay.TemplateName, BuildRecordReplay);
+        UiKit.Template(templates, PveTemplates.Directory, UIPVERecordReplay.ChildTemplate, BuildRecordReplayChild);
+        UiKit.Template(templates, PveTemplates.Directory, UIPVEDropTips.TemplateName, BuildDropTips);
     }
 
     static SceneObject BuildGuide()
@@ -120,6 +123,49 @@ public static partial class ChapterTemplates
         icon.Transform.LocalPosition = new Vector3(x, y, 0);
         icon.Transform.LocalScale = new Vector3(scale, scale, 1);
         return icon;
+    }
+
+    /// <summary>The second record list: a board with the rows in a scroll area and its close.</summary>
+    static SceneObject BuildRecordReplay()
+    {
+        var o = UiKit.Dialog(UIPVERecordReplay.TemplateName, "通关记录", 600, 480, Depth + 30, out var board);
+        var list = o.AddComponent<UIPVERecordReplay>();
+        list.btnClose = EventListener.Get(UiKit.Close(o, 276, 214, 6).Object);
+        var (scroll, _) = UiKit.ScrollArea(o, "Records", 0, -20, 570, 400, Depth + 31);
+        list.uiRecordsList = scroll;
+        // The table lays its rows out from its top-left corner: it stands at the scroll area's, the rows centred in its width.
+        var table = UiKit.Child(scroll.Object, "Grid", -280, 200).AddComponent<Table>();
+        (table.Columns, table.Padding) = (1, new Vector2(0, 4));
+        list.uiGrid = table;
+        return o;
+    }
+
+    /// <summary>A row of the second list: the leader's icon, "Lv." with the level after it, the name and the replay.</summary>
+    static SceneObject BuildRecordReplayChild()
+    {
+        var row = UiKit.ListRow(UIPVERecordReplay.ChildTemplate, 560, 96);
+        var item = row.AddComponent<UIPVERecordReplayChild>();
+        UiKit.Sprite(row, "Back", "Panel_Inner", 552, 88, 2, sliced: true);
+        var head = UiKit.Child(row, "playerPortrait", -226, 0);
+        head.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1);
+        item.playerPortrait = UILoader.Load<UICmItemIcon>(UICmItemIcon.TemplateName, UICmItemIcon.TemplateCategory, head);
+        item.LblName = UiKit.Label(row, "LblName", "", UiTheme.BodySize, 4, -170, 18, Pivot.Left);
+        item.LblLevel = UiKit.Label(row, "LblLevel", "Lv.", UiTheme.CaptionSize, 4, -170, -18, Pivot.Left);
+        item.BtnReplay = EventListener.Get(UiKit.Button(row, "BtnReplay", "回放", 205, 0, 110, UiTheme.Small).Object);
+        return row;
+    }
+
+    /// <summary>A drop's tip: the name over the configuration line over the description, wrapped to the board.</summary>
+    static SceneObject BuildDropTips()
+    {
+        const int w = UIPVEDropTips.Width - 40;
+        var o = new SceneObject(UIPVEDropTips.TemplateName);
+        var tips = o.AddComponent<UIPVEDropTips>();
+        tips.LblName = UiKit.Label(o, "LblName", "", UiTheme.BodySize, 3, 0, 70, color: UiTheme.Gold);
+        tips.LblConfig = UiKit.Label(o, "LblConfig", "", UiTheme.SmallSize, 3, 0, 30, color: UiTheme.Hint);
+        tips.LblDesc = UiKit.Label(o, "LblDesc", "", UiTheme.SmallSize, 3, 0, 0, Pivot.Top);
+        (tips.LblDesc.Width, tips.LblDesc.Overflow) = (w - 40, LabelOverflow.ResizeHeight);
+        return o;
     }
 
     static SceneObject BuildRecord()

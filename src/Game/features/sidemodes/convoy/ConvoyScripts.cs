@@ -1,13 +1,14 @@
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Features.Home;
 using Orlin.ProjectMirel.Features.Pve.PlayPoint;
+using Orlin.ProjectMirel.Features.SideModes.Trial;
 
 namespace Orlin.ProjectMirel.Features.SideModes.Convoy;
 
 /// <summary>
 /// The client's routes into the escort after a login: the adventure button's play-mode hub and its escort card open
 /// the sea map with its ships ("convoy"), whose start button opens the start setup inside the escort hours
-/// ("convoystart") and whose ship list button lists the ships at sea ("convoylist"); another player's ship opens its intercept info ("convoyship"), whose intercept opens the pre-battle confirmation ("convoyloot"), whose challenge
+/// ("convoystart"), where a guard is chosen from the offered friends ("convoyguard"), and whose ship list button lists the ships at sea ("convoylist"); another player's ship opens its intercept info ("convoyship"), whose intercept opens the pre-battle confirmation ("convoyloot"), whose challenge
 /// plays the interception in the battle scene ("convoyfight").
 /// </summary>
 public static class ConvoyScripts
@@ -33,11 +34,27 @@ public static class ConvoyScripts
 
     public static readonly ScreenScript Sea = new("convoy", ToSea()) { IsRoute = true, GuestLevel = RaisedLevel };
 
-    public static readonly ScreenScript Start = new("convoystart",
+    static UIConvoyStartSetup? Setup => IntentStack.Peek()?.Panel<UIConvoyStartSetup>() is { State: UIState.Onscreen, ShipID: > 0 } setup && !ScreenBlocker.IsShown ? setup : null;
+
+    static ScriptStep[] ToStart() =>
     [
         .. ToSea(),
         ScriptStep.Press("the start button", () => Stage?.ConvoyButton, () => IntentStack.Peek() is ConvoyStartSetupIntent),
-        ScriptStep.WaitFor("the start setup", () => IntentStack.Peek()?.Panel<UIConvoyStartSetup>() is { State: UIState.Onscreen, ShipID: > 0 } && !ScreenBlocker.IsShown),
+        ScriptStep.WaitFor("the start setup", () => Setup is not null),
+    ];
+
+    public static readonly ScreenScript Start = new("convoystart", ToStart()) { IsRoute = true, GuestLevel = RaisedLevel };
+
+    static UISmeltJourneryTroopsSelector? GuardChoice => IntentStack.Peek() is ConvoyTroopsSelectorIntent intent
+        && intent.Panel<UISmeltJourneryTroopsSelector>() is { State: UIState.Onscreen, Entries.Count: > 0 } choice && !ScreenBlocker.IsShown ? choice : null;
+
+    public static readonly ScreenScript Guard = new("convoyguard",
+    [
+        .. ToStart(),
+        ScriptStep.Press("the invite-guard button", () => Setup?.BtnGuard, () => IntentStack.Peek() is ConvoyTroopsSelectorIntent),
+        ScriptStep.WaitFor("the guard choice", () => GuardChoice is not null),
+        ScriptStep.Press("the first offered guard", () => GuardChoice?.Entries[0].BodyClicker, () => IntentStack.Peek() is ConvoyStartSetupIntent),
+        ScriptStep.WaitFor("the start setup with its guard", () => Setup?.GuardPlayerGroup is { ActiveSelf: true }),
     ])
     { IsRoute = true, GuestLevel = RaisedLevel };
 

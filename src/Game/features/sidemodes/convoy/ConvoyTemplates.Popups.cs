@@ -57,6 +57,32 @@ public static partial class ConvoyTemplates
         return root;
     }
 
+    /// <summary>The day's record: the comment wrapped over the board, the five counts in a column, then gold won, gold lost and experience.</summary>
+    static SceneObject BuildScoreboard()
+    {
+        const int w = 560, h = 460, left = -200;
+        var root = PopupRoot(UIConvoyResultPopup.NameOf(UIConvoyPopupBase.PopupID.Scoreboard), "昨日护送战绩", w, h, out _);
+        var popup = root.AddComponent<UIConvoyResultPopup>();
+        popup.LabelConclusion = UiKit.Label(root, "LabelConclusion", "", UiTheme.SmallSize, 4, 0, 150, Pivot.Top, UiTheme.Ink);
+        (popup.LabelConclusion.Width, popup.LabelConclusion.Overflow) = (w - 80, LabelOverflow.ResizeHeight);
+        Label Count(string field, float y) => UiKit.Label(root, field, "", UiTheme.SmallSize, 4, left, y, Pivot.Left, UiTheme.Ink);
+        popup.LabelTotalShips = Count("LabelTotalShips", 84);
+        popup.LabelDefenseWin = Count("LabelDefenseWin", 50);
+        popup.LabelDefenseLose = Count("LabelDefenseLose", 16);
+        popup.LabelLootWin = Count("LabelLootWin", -18);
+        popup.LabelLootLose = Count("LabelLootLose", -52);
+        Label Value(string caption, string field, float x, float y)
+        {
+            UiKit.Label(root, field + "Caption", caption, UiTheme.SmallSize, 4, x, y, Pivot.Left, UiTheme.Ink);
+            return UiKit.Label(root, field, "", UiTheme.SmallSize, 4, x + 90, y, Pivot.Left, UiTheme.Alert);
+        }
+        popup.LabelGainValue = Value("获得金币", "LabelGainValue", left, -98);
+        popup.LabelLoseValue = Value("损失金币", "LabelLoseValue", 30, -98);
+        popup.LabelTotalExp = Value("护送经验", "LabelTotalExp", left, -132);
+        popup.BtnOK = UiKit.PopupButton(root, "BtnOK", "确定", 0, -h / 2f + 44);
+        return root;
+    }
+
     /// <summary>The arrival: the reward icons in a row, the gold and experience under them, the loot records' button beside OK.</summary>
     static SceneObject BuildFinished()
     {
@@ -212,7 +238,7 @@ public static partial class ConvoyTemplates
         setup.LblExp = Pair("护送经验", "LblExp", 40, -50);
         setup.LblExpAdd = UiKit.Label(root, "LblExpAdd", "", UiTheme.SmallSize, 4, 260, -50, Pivot.Left);
         setup.LblLevelBonus = Pair("等级加成", "LblLevelBonus", 40, -90);
-        setup.LblGuard = Pair("护卫好友", "LblGuard", 40, -130);
+        BuildGuardArea(root, setup, 40, -136);
         setup.BtnUpgrade = Listener(UiKit.Button(root, "BtnUpgrade", "升级船只", -260, -200, 160, UiTheme.Small));
         setup.BtnGuard = Listener(UiKit.Button(root, "BtnGuard", "邀请护卫", -80, -200, 160, UiTheme.Small));
         setup.BtnStart = Listener(UiKit.Button(root, "BtnStart", "起航", 120, -200, 180, UiTheme.Main));
@@ -226,5 +252,24 @@ public static partial class ConvoyTemplates
         Flash(start, UiKit.Sprite(root, "StartGlow", "ConvoyGlow", 200, 80, 3, 260, -50).Object, 0.6f);
         setup.StartExpExpAni = start.AddComponent<OrlinAnimatorTotalCommander>();
         return root;
+    }
+
+    /// <summary>The guard row: its caption, then either the chosen guard's head with his name over his power, or the empty frame with its hint.</summary>
+    static void BuildGuardArea(SceneObject root, UIConvoyStartSetup setup, float x, float y)
+    {
+        const float head = 190, text = 230;
+        UiKit.Label(root, "GuardCaption", "护卫好友", UiTheme.SmallSize, 4, x, y, Pivot.Left, UiTheme.Gold);
+        var empty = UiKit.Child(root, "GuardEmptyGroup");
+        UiKit.Sprite(empty, "GuardEmptyFrame", UniIcon.FrameSpriteHead, 56, 56, 4, head, y);
+        UiKit.Label(empty, "GuardEmptyHint", "未选择护卫", UiTheme.SmallSize, 4, text, y, Pivot.Left, UiTheme.Hint);
+        var player = UiKit.Child(root, "GuardPlayerGroup");
+        var icon = UiKit.Child(player, "GuardDisplayer", head, y);
+        icon.Transform.LocalScale = new Vector3(0.56f, 0.56f, 1);
+        setup.GuardDisplayer = UILoader.Load<UICmItemIcon>(UICmItemIcon.TemplateName, UICmItemIcon.TemplateCategory, icon);
+        setup.GuardPlayerName = UiKit.Label(player, "GuardPlayerName", "", UiTheme.SmallSize, 4, text, y + 14, Pivot.Left);
+        UiKit.Label(player, "GuardPowerCaption", "战力", UiTheme.CaptionSize, 4, text, y - 14, Pivot.Left, UiTheme.Gold);
+        setup.GuardPower = UiKit.Label(player, "GuardPower", "", UiTheme.CaptionSize, 4, text + 44, y - 14, Pivot.Left);
+        player.SetActive(false);
+        (setup.GuardEmptyGroup, setup.GuardPlayerGroup) = (empty, player);
     }
 }

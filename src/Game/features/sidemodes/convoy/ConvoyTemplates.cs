@@ -23,8 +23,9 @@ public static partial class ConvoyTemplates
         }
         UiKit.Template(templates, Directory, UIConvoyStartSetup.TemplateName, BuildStartSetup);
         foreach (var id in new[] { UIConvoyPopupBase.PopupID.LootWin, UIConvoyPopupBase.PopupID.LootLose, UIConvoyPopupBase.PopupID.DefenseWin,
-            UIConvoyPopupBase.PopupID.DefenseLose, UIConvoyPopupBase.PopupID.Scoreboard })
+            UIConvoyPopupBase.PopupID.DefenseLose })
             UiKit.Template(templates, Directory, UIConvoyResultPopup.NameOf(id), () => BuildResult(UIConvoyResultPopup.NameOf(id)));
+        UiKit.Template(templates, Directory, UIConvoyResultPopup.NameOf(UIConvoyPopupBase.PopupID.Scoreboard), BuildScoreboard);
         UiKit.Template(templates, Directory, UIConvoyResultPopup.NameOf(UIConvoyPopupBase.PopupID.ConvoyFinish), BuildFinished);
         UiKit.Template(templates, Directory, "UIConvoySelfInfo", () => BuildShipInfo("UIConvoySelfInfo", false));
         UiKit.Template(templates, Directory, "UIConvoyInterceptInfo", () => BuildShipInfo("UIConvoyInterceptInfo", true));

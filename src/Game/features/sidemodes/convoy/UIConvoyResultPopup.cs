@@ -11,6 +11,7 @@ public sealed class UIConvoyResultPopup : UIConvoyPopupBase
     public const int IconDepthRaise = 30;
 
     public Label? LblTitle, LblBody, CoinValue, ExpValue;
+    public Label? LabelConclusion, LabelTotalShips, LabelDefenseWin, LabelDefenseLose, LabelLootWin, LabelLootLose, LabelGainValue, LabelLoseValue, LabelTotalExp;
     public SceneObject? ItemsGrid;
     public EventListener? BtnOK, ButtonRecord;
     List<EscortWrestRecordProto> lootRecords = [];
@@ -67,11 +68,23 @@ public sealed class UIConvoyResultPopup : UIConvoyPopupBase
     /// <summary>The comment key of a day's arrivals: more than 5, fewer than 3, or between.</summary>
     public static string CommentKey(int endSuccess) => endSuccess > 5 ? "escort_comment_3" : endSuccess < 3 ? "escort_comment_1" : "escort_comment_2";
 
-    public void SetScoreboard(EscortPlayerInfoProto.EscortRecord board) =>
-        Show("昨日护送战绩", ModelConfig.Tr(CommentKey(board.EndSuccess)),
-            Utility.F("成功护送{0}次，防守成功{1}次，防守失败{2}次", board.EndSuccess, board.DefenseSuccess, board.DefenseFail),
-            Utility.F("拦截成功{0}次，拦截失败{1}次", board.WrestSuccess, board.WrestFail),
-            Utility.F("获得经验{0}", board.Exp), Utility.F("获得金币{0}", board.Gain), Utility.F("损失金币{0}", board.Loss));
+    public void SetScoreboard(EscortPlayerInfoProto.EscortRecord board)
+    {
+        Set(LabelConclusion, ModelConfig.Tr(CommentKey(board.EndSuccess)));
+        Set(LabelTotalShips, Utility.F("[613b23]成功护送[-][a5000c]{0}[-][613b23]艘船只到达终点[-]", board.EndSuccess));
+        Set(LabelDefenseWin, Utility.F("[613b23]防守成功[-][a5000c]{0}[-][613b23]次[-]", board.DefenseSuccess));
+        Set(LabelDefenseLose, Utility.F("[613b23]防守失败[-][006c14]{0}[-][613b23]次[-]", board.DefenseFail));
+        Set(LabelLootWin, Utility.F("[613b23]拦截成功[-][a5000c]{0}[-][613b23]次[-]", board.WrestSuccess));
+        Set(LabelLootLose, Utility.F("[613b23]拦截失败[-][006c14]{0}[-][613b23]次[-]", board.WrestFail));
+        Set(LabelGainValue, N(board.Gain));
+        Set(LabelLoseValue, N(board.Loss));
+        Set(LabelTotalExp, N(board.Exp));
+    }
+
+    static void Set(Label? label, string text)
+    {
+        if (label is not null) label.Text = text;
+    }
 
     /// <summary>The rewards as icons (those held at all), the gold, the experience and the loot records behind their button, whatever the reward list holds.</summary>
     public void SetFinished(List<ThingHolding> rewards, int gold, int exp, List<EscortWrestRecordProto> loots)

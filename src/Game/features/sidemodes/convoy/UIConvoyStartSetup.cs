@@ -12,7 +12,10 @@ public sealed class UIConvoyStartSetup : OrlinUIBase
 
     public Sprite[] Previews = [];
     public Label[] PreviewBonus = [];
-    public Label? LblGold, LblRate, LblPrice, LblLevel, LblExp, LblExpAdd, LblLevelBonus, LblGuard;
+    public Label? LblGold, LblRate, LblPrice, LblLevel, LblExp, LblExpAdd, LblLevelBonus;
+    public SceneObject? GuardEmptyGroup, GuardPlayerGroup;
+    public UICmItemIcon? GuardDisplayer;
+    public Label? GuardPlayerName, GuardPower;
     public ProgressBar? ExpBar;
     public OrlinAnimatorTotalCommander[] ShipUpgradedAni = [];
     public OrlinAnimatorTotalCommander? RateUpAni, StartExpExpAni;
@@ -69,7 +72,28 @@ public sealed class UIConvoyStartSetup : OrlinUIBase
         Set(LblRate, "[d10203]" + N(rate) + "%[-]");
         Set(LblPrice, type < cars.Count ? N(cars[type].Price) : "");
         ShowLevel(gold);
-        Set(LblGuard, Me.Ins.ConvoyFriend is { } guard ? guard.Name + " Lv." + N(guard.Level) : "");
+        ShowGuard(Me.Ins.ConvoyFriend);
+    }
+
+    /// <summary>The guard the player brings: his portrait hero, name and power, or the empty group when he brings none.</summary>
+    void ShowGuard(Friend? guard)
+    {
+        GuardPlayerGroup?.SetActive(guard is not null);
+        GuardEmptyGroup?.SetActive(guard is null);
+        Set(GuardPlayerName, guard?.Name ?? "");
+        Set(GuardPower, guard is null ? "" : N(guard.Power));
+        if (GuardDisplayer is not { } icon) return;
+        if (guard is null)
+        {
+            icon.Clear();
+            return;
+        }
+        // Prepared first: the icon takes its frame's size when it is initialised, and sizes the picture by it.
+        icon.Prepare();
+        icon.IsHeadIcon = true;
+        icon.Set(HeroConfig.TryGet(guard.HeadIconID));
+        icon.Profession?.Object.SetActive(false);
+        icon.EnterScreen(onEntered: null, playEffects: false, blockScreen: true, waitOneFrame: false);
     }
 
     void ShowLevel(int gold)

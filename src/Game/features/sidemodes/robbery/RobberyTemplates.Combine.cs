@@ -23,9 +23,10 @@ public static partial class RobberyTemplates
         ui.goEmptyLeft = left;
         UiKit.Sprite(left, "CenterSeat", "FragCenterSeat", 160, 160, 3);
         var center = UiKit.Child(root, "Center", CircleX, CircleY);
-        ui.CenterIconRoot = IconRoot(center, "CenterIcon", 0, 10, 90);
-        ui.lbSkillName = UiKit.Label(center, "lbSkillName", "", UiTheme.SmallSize, 8, 0, -50, color: UiTheme.Gold);
-        ui.lbProgress = UiKit.Label(center, "lbProgress", "", UiTheme.CaptionSize, 8, 0, -76);
+        ui.CenterIconRoot = IconRoot(center, "CenterIcon", 0, 16, 80);
+        // The name and the count stand inside the seat's round, under the icon.
+        ui.lbSkillName = UiKit.Label(center, "lbSkillName", "", UiTheme.SmallSize, 8, 0, -48, color: UiTheme.Gold);
+        ui.lbProgress = UiKit.Label(center, "lbProgress", "", UiTheme.CaptionSize, 8, 0, -70);
         ui.animCenterEnter = Swell(root, "animCenterEnter", center, 1.08f, 0.3f, false);
         ui.animCenterEnchance = Swell(root, "animCenterEnchance", center, 1.3f, 0.6f, false);
         ui.CircleSlotsCtrller = Circle(root);

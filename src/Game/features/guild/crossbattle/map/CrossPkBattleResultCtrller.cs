@@ -12,7 +12,8 @@ public sealed class CrossPkBattleResultCtrller : Component
     public SceneObject? winLog, loseLog, RewardContent, rewardGrid;
     public Sprite? myIcon, targetIcon;
     public Label? myName, targetName, myServer, targetServer, turn, round1, round2, total, guildPoint, guildBatterWin, guildExpAdd, guildWinCounter, guildRank;
-    public Label? playerName, playerLevel, myKill, myLose, NoInTip;
+    public Label? playerName, playerLevel, myKill, myLose, NoInTip, spvip;
+    public TextureWidget? txheadicon;
     public Button? MemResultBtn, ConfirmBtn;
 
     public bool hasReward { get; private set; }
@@ -50,6 +51,7 @@ public sealed class CrossPkBattleResultCtrller : Component
         Set(guildRank, guild.Ranking < 1 ? "未上榜" : guild.Ranking.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Set(playerName, Me.Ins.Name);
         Set(playerLevel, "Lv." + Me.Ins.PlayerInfo.Level);
+        ShowPortrait();
         foreach (var child in rewardGrid?.Children.ToList() ?? []) EngineObject.Destroy(child);
         // The wire always carries the player's part; one of player 0 stands for a player who did not fight.
         var part = data.RewardInfo is { PlayerId: not 0 } own ? own : null;
@@ -69,6 +71,23 @@ public sealed class CrossPkBattleResultCtrller : Component
         foreach (var (id, count, _) in things.Where(t => t.Shown))
             if (rewardGrid is not null && UniIcon.Add(rewardGrid, ThingsFactory.CreateHoldingForAchivement(6, id, count)) is { } icon) icon.ShowNum(true);
         rewardGrid?.GetComponent<Grid>()?.RepositionLater();
+    }
+
+    /// <summary>The player's portrait hero and his VIP mark; a portrait id without its hero row leaves both as they were.</summary>
+    void ShowPortrait()
+    {
+        if (HeroConfig.TryGet(Me.Ins.PortraHeroID) is not { } hero) return;
+        if (txheadicon is not null && GlobalManager.Instance?.BundleManager is { } bundles) bundles.SetUITextureNew1(txheadicon, UIAeCardDisplayer.ResCategory, hero.Icon, null);
+        var vip = Me.Ins.VIPLevel;
+        spvip?.Object.SetActive(vip >= 1);
+        Set(spvip, "VIP" + vip.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Takes the reward icons away and lets the portrait go.</summary>
+    public void Clear()
+    {
+        foreach (var child in rewardGrid?.Children.ToList() ?? []) EngineObject.Destroy(child);
+        if (txheadicon is not null) txheadicon.MainTexture = KitTextures.Blank();
     }
 
     void ShowMembers()
@@ -97,6 +116,7 @@ public sealed class CrossPkBattleResultCtrller : Component
             }
         }, null);
         root.ClearReward();
+        Clear();
         Object.SetActive(false);
         root.ResultRoot?.SetActive(false);
     }

@@ -54,7 +54,8 @@ public sealed class CrossPkZoomCtrller : Component
 /// <summary>One cell of the detail: empty with a take button, a mate with his portrait, or the player's own with a leave button.</summary>
 public sealed class CrossPkCellCtrller : Component
 {
-    public Label? roma, nameLabel, powerLabel, levelLabel;
+    public Sprite? roma;
+    public Label? nameLabel, powerLabel, levelLabel;
     public Sprite? tag, vip;
     public TextureWidget? head;
     public SceneObject? infoGroup;
@@ -75,7 +76,11 @@ public sealed class CrossPkCellCtrller : Component
     public void SetData(GuildPkCellInfo? cell, int line, CrossPkZoomCtrller zoom)
     {
         kind = cell is null ? Kind.Empty : cell.isMyCell ? Kind.MyCell : Kind.FriendCell;
-        if (roma is not null) roma.Text = Utility.F("{0}号位", Column + 1);
+        if (roma is not null)
+        {
+            roma.SpriteName = "roma_" + (Column + 1).ToString(CultureInfo.InvariantCulture);
+            roma.MakePixelPerfect();
+        }
         tag?.Object.SetActive(kind != Kind.Empty);
         tag?.SpriteName = kind == Kind.MyCell ? "title_tx_me" : "title_tx_firend";
         infoGroup?.SetActive(kind != Kind.Empty);
