@@ -7,7 +7,7 @@ namespace StandIn.Guild;
 /// </summary>
 public static class CrossBattleRules
 {
-    public const int Lines = 9, Columns = 5, MinGuildLevel = 3, JoinCost = 1000, NormalPoint = 10, FlagPoint = 20, ReliveStones = 3;
+    public const int Lines = 9, Columns = 5, MinGuildLevel = 3, JoinCost = 250, NormalPoint = 10, FlagPoint = 20, ReliveStones = 3;
     public static readonly TimeSpan MatchWait = TimeSpan.FromMinutes(5), BattleWait = TimeSpan.FromMinutes(5), SecondHalfWait = TimeSpan.FromMinutes(10),
         OpenTime = TimeSpan.FromMinutes(60);
 

@@ -107,7 +107,7 @@ public sealed class GuildStore
             if (_players.Find(president)?.Player is not { } player) continue;
             data.Guilds.Add(new StoredGuild
             {
-                Id = data.NextId(), Name = name, Icon = icon, Level = 2, Exp = 60, Notice = notice,
+                Id = data.NextId(), Name = name, Icon = icon, Level = 2, Exp = 20, Notice = notice,
                 Members = [new StoredMember { PlayerId = player.PlayerId, Post = (int)GuildMemberInfoProto.TypeEnum.President, Contribution = 800 }],
             });
         }

@@ -15,12 +15,12 @@ public sealed class GuildGrowthTests : StandInTest
         throw new Xunit.Sdk.XunitException($"no frame {id} came:\n" + string.Join("\n", LogLines.Lines.TakeLast(10)));
     }
 
-    /// <summary>The guest, rich enough for every donation tier, founds a guild.</summary>
-    RawClient Founder()
+    /// <summary>The guest, rich enough for every donation tier his VIP opens, founds a guild.</summary>
+    RawClient Founder(int vip = 5)
     {
         Server.Players.Update(Server.Players.Find("guest")!, p =>
         {
-            p.PropertyBaseInfo!.VipLevel = 5;
+            p.PropertyBaseInfo!.VipLevel = vip;
             p.PropertyBaseInfo.Crystal = 100_000;
             p.PropertyBaseInfo.Gold = 10_000_000;
         });
@@ -42,33 +42,47 @@ public sealed class GuildGrowthTests : StandInTest
         return ReadPast<S2CCrossGuildJoinAck>(guest, RawClient.IdOf<S2CCrossGuildJoinAck>()).Code;
     }
 
+    // A president without VIP, donating the gold tier and opening and taking the free party each day, sees the level
+    // table's second and third rows at their experience and signs the guild up on its sixth day; each day before is
+    // refused by the level or the contribution and takes nothing.
     [Fact]
-    public void Donations_raise_the_guild_by_its_level_table_and_the_battles_sign_up_opens_at_level_three()
+    public void A_president_without_vip_climbs_the_level_table_by_gold_and_parties_and_signs_up_on_the_sixth_day()
     {
-        var guest = Founder();
-        var levels = new List<(int Exp, int Level)>();
-        var refusedBelowThree = SignUp(guest);
-        for (var day = 0; levels.Count == 0 || levels[^1].Level < 3; day++)
+        var account = Server.Players.Find("guest")!;
+        var guest = Founder(vip: 0);
+        int Contribution() => Server.Players.Snapshot(account)!.Value.Player.PropertyBaseInfo!.GuildContribution;
+        var levels = new List<(int Day, int Exp, int Level)>();
+        var refusals = new List<JoinCode>();
+        var day = 1;
+        for (; ; day++)
         {
-            Assert.True(day < 200, "the guild never reached level 3");
-            var exp = 0;
-            foreach (var tier in new[] { 1, 2, 3 })
-            {
-                guest.Send(new C2SGuildDonateReq { Id = tier });
-                var ack = ReadPast<S2CGuildDonateAck>(guest, RawClient.IdOf<S2CGuildDonateAck>());
-                Assert.Equal(S2CGuildDonateAck.ResultCode.Success, ack.Code);
-                exp = ack.GuildExpTotal;
-            }
+            Assert.True(day <= 7, "the guild did not sign up within its first week");
+            guest.Send(new C2SGuildDonateReq { Id = 1 });
+            var donated = ReadPast<S2CGuildDonateAck>(guest, RawClient.IdOf<S2CGuildDonateAck>());
+            Assert.Equal(S2CGuildDonateAck.ResultCode.Success, donated.Code);
+            guest.Send(new C2SGuildPartyStartReq { Id = 1 });
+            Assert.Equal(S2CGuildPartyStartAck.ResultCode.Success, ReadPast<S2CGuildPartyStartAck>(guest, RawClient.IdOf<S2CGuildPartyStartAck>()).Code);
+            guest.Send(new S2CGuildPartyPickReq());
+            Assert.Equal(S2CGuildPartyPickAck.ResultCode.Success, ReadPast<S2CGuildPartyPickAck>(guest, RawClient.IdOf<S2CGuildPartyPickAck>()).Code);
             var level = Level(guest);
-            if (levels.Count == 0 || levels[^1].Level != level) levels.Add((exp, level));
-            if (level < 3) Clock.Now += TimeSpan.FromDays(1);
+            if (levels.Count == 0 || levels[^1].Level != level) levels.Add((day, donated.GuildExpTotal, level));
+            var held = Contribution();
+            var code = SignUp(guest);
+            if (code == JoinCode.Success)
+            {
+                Assert.Equal(held - CrossBattleRules.JoinCost, Contribution());
+                break;
+            }
+            Assert.Equal(held, Contribution());
+            refusals.Add(code);
+            Clock.Now += TimeSpan.FromDays(1);
         }
 
-        // 75 experience a day at VIP 5: level 2 at 40 on the first day, level 3 at 100 on the second, as the level table says.
-        Assert.Equal([(75, 2), (150, 3)], levels);
-        Assert.Equal(JoinCode.GuldLevelLess, refusedBelowThree);
-        Assert.Equal(JoinCode.Success, SignUp(guest));
-        Assert.Equal(JoinCode.JoinAlreay, SignUp(guest));
+        // 5 experience and 45 contribution a day: level 2 at 10 on the second day, level 3 at 30 on the sixth, when
+        // the 270 held first pays the sign-up's 250.
+        Assert.Equal([(1, 5, 1), (2, 10, 2), (6, 30, 3)], levels);
+        Assert.Equal(6, day);
+        Assert.All(refusals, code => Assert.Equal(JoinCode.GuldLevelLess, code));
     }
 
     // The sign-up's price is the president's guild contribution: taken at its value, refused one below with nothing taken.

@@ -115,8 +115,9 @@ public sealed class GuildPartyTests : StandInTest
         Assert.Equal(PickCode.Success, Take(_member));
         Assert.Equal(50, Activity());
         var gold = Property(Guest).Gold;
+        // The guild's two donations (25 experience) made it level 2, whose column of the tier pays 2000 gold.
         Assert.Equal(TierCode.Success, Claim(0));
-        Assert.Equal(gold + 1000, Property(Guest).Gold);
+        Assert.Equal(gold + 2000, Property(Guest).Gold);
         before = Stored(_guest, Guest);
         Assert.Equal(TierCode.PickAlready, Claim(0));
         Assert.Equal(before, Stored(_guest, Guest));

@@ -94,7 +94,7 @@ public static class GuildScripts
     /// given; then the home's battle tab, its sign-up when the guild has not signed up, and the map of the season's battle.
     /// </summary>
     public static readonly ScreenScript GuildBattle = new("guildbattle", [.. ToBattleMap()])
-    // Every tier asks VIP 5 at most; the two days of them the level table asks cost 20 000 gold and 500 crystals.
+    // Every tier asks VIP 5 at most; the one day of them the level table asks costs 10 000 gold and 250 crystals.
     { IsRoute = true, GuestLevel = GuildLevel, GuestVip = 5, GuestFunds = 100_000 };
 
     /// <summary>From the sign-up past both halves of the season's battle and the two minutes after: its result is shown when the map opens.</summary>

@@ -20,10 +20,10 @@ public static class JourneyGuild
 
     /// <summary>
     /// Days of play, at most, from the founding to the battle's sign-up: a president without VIP donates the gold tier
-    /// (5 experience, 15 contribution) and opens the free party (30 contribution) each day, so his 1,000 contribution
-    /// takes 23 days and the guild's level 3 (100 experience) 20.
+    /// (5 experience, 15 contribution) and opens the free party (30 contribution) each day, so the guild's level 3
+    /// (30 experience) and his 250 contribution both come on the sixth day: the sign-up is his within the first week.
     /// </summary>
-    public const int BattleDaysAtMost = 30;
+    public const int BattleDaysAtMost = 7;
 
     /// <summary>
     /// The guild home from the home screen, the guild's days up to the battle, the guild home opened again (it keeps

@@ -191,4 +191,13 @@ public sealed class SampleDataTests : SampleFixture
         var groups = CrossPersonGroupTemplateManager.Instance!;
         Assert.Equal(groups.Items.Select(g => (g.GroupID, g.Score)), groups.LoadRankingScoreList().Select(g => (g.GroupID, g.Score)));
     }
+
+    // The client gates the battle's sign-up by the configuration and the stand-in by its own rules: they name one price and level.
+    [Fact]
+    public void The_guild_battle_s_sign_up_asks_the_same_level_and_contribution_of_the_client_and_the_stand_in()
+    {
+        var globals = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(ConfigTables.SampleSource, "GlobalConfig.json")))!.AsObject();
+        Assert.Equal((StandIn.Guild.CrossBattleRules.MinGuildLevel, StandIn.Guild.CrossBattleRules.JoinCost),
+            ((int)globals["CrossGuildLevel"]!, (int)globals["CrossGuildJoinCost"]!));
+    }
 }

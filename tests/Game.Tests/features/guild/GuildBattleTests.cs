@@ -81,7 +81,7 @@ public sealed class GuildBattleTests : IDisposable
     public void Sign_up_refuses_a_member_and_a_short_contribution_and_then_redraws_with_the_enter_group()
     {
         var tab = OpenTab();
-        Assert.Equal((true, false, "1000"), (tab.signUpGroup!.ActiveSelf, tab.enterGroup!.ActiveSelf, tab.signPrice!.Text));
+        Assert.Equal((true, false, "250"), (tab.signUpGroup!.ActiveSelf, tab.enterGroup!.ActiveSelf, tab.signPrice!.Text));
         Assert.Equal("每周三，六20点30分开战", tab.signCenterText!.Text);
 
         GuildData.MyGuild!.ChangeMyPost(GuildMemberInfoProto.TypeEnum.Member);

@@ -83,7 +83,7 @@ public sealed class GuildConstructionTests : IDisposable
         var contribution = Me.Ins.PlayerInfo.GuildContribution;
         Assert.Equal("公会经验：＋5\n贡献：＋15", _guild.Home.Toast(() => PanelSession.Click(gold.Btn)));
         Assert.Equal((0, contribution + 15, UIGuildConstructionMenuItem.BtnType.Over), (Me.Ins.PlayerInfo.Gold, Me.Ins.PlayerInfo.GuildContribution, gold.State));
-        Assert.Equal((65, 315, true), (GuildData.MyGuild!.Exp, GuildData.MyGuild.MyInfo!.Contribution, GuildData.MyGuild.MyInfo.IsBuild));
+        Assert.Equal((25, 315, true), (GuildData.MyGuild!.Exp, GuildData.MyGuild.MyInfo!.Contribution, GuildData.MyGuild.MyInfo.IsBuild));
         // The player's first donation of the day counts him among the participants at once, as the board's next reading will.
         Assert.Equal("参与人数：   4/4", tab.Participation!.Text);
         tab.Set();

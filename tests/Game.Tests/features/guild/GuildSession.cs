@@ -44,7 +44,7 @@ sealed class GuildSession : IDisposable
     /// <summary>A guild of the guest as president with these accounts as members, and these applying.</summary>
     public static StoredGuild GuestGuild(Func<string, ulong> id, string[] members, string[] applicants) => new()
     {
-        Id = 2001, Name = "晨星", Icon = 5, Level = 2, Exp = 60, Notice = "每天建设",
+        Id = 2001, Name = "晨星", Icon = 5, Level = 2, Exp = 20, Notice = "每天建设",
         Members =
         [
             new StoredMember { PlayerId = id("guest"), Post = (int)GuildMemberInfoProto.TypeEnum.President, Contribution = 300 },
