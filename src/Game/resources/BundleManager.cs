@@ -90,7 +90,14 @@ public sealed partial class BundleManager : Component
         {
             if (m_mAllBundles.IsLoaded(bundleName, loadResourceType))
             {
-                OnBundleLoadComplete(loadResourceType, bundleName, null);
+                // A load the recent icons made while this one waited hands its bundle over; any other is the second
+                // completion the record refuses.
+                if (Recent.Holds(loadResourceType, bundleName))
+                {
+                    Recent.Forget(loadResourceType, bundleName);
+                    RaiseLoadComplete(loadResourceType, bundleName, true);
+                }
+                else OnBundleLoadComplete(loadResourceType, bundleName, null);
                 DelegateX.InvokeSafely(callback, true);
                 yield break;
             }

@@ -75,4 +75,20 @@ public sealed class RecentBundlesTests : IDisposable
         Assert.Same(taken[0], taken[1]);
         Assert.DoesNotContain(_w.Log.Lines, l => l.StartsWith("[ERROR] [BundleManager]", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_caller_loading_a_bundle_while_an_icon_of_it_is_on_its_way_takes_it_over_from_that_load()
+    {
+        _w.PutBundle(_w.Package, "ui", "Icon0");
+        _w.StartRecords("1", [ResourceWorld.Listed("ui", "Icon0")], [ResourceWorld.Listed("ui", "Icon0")]);
+        SceneObject? icon = null;
+        bool? loaded = null;
+        _w.Bundles.LoadAndGetObjectSync<SceneObject>("ui", "Icon0", asset => icon = asset);
+        _w.Bundles.DoLoadOneBundleSync("ui", "Icon0", false, ok => loaded = ok);
+
+        Assert.True(_w.Until(() => icon is not null && loaded is not null));
+        Assert.True(loaded);
+        Assert.DoesNotContain(_w.Log.Lines, l => l.StartsWith("[ERROR] [BundleManager]", StringComparison.Ordinal));
+        Assert.True(Loaded("Icon0"));
+    }
 }
