@@ -218,9 +218,6 @@ public static class UiSprites
         // The guild's sixteen marks, the president's and vice-president's badges and the member rows' donation mark.
         .. Enumerable.Range(1, 16).Select(i => new SpriteArt("guild_mark_" + i.ToString("00", System.Globalization.CultureInfo.InvariantCulture),
             () => GuildMark(GuildEmblems[(i - 1) % GuildEmblems.Length], ArtPalette.FromName("guild" + i)))),
-        // The same marks small, named by their number alone, as a guild line beside a player's name sets its icon.
-        .. Enumerable.Range(1, 16).Select(i => new SpriteArt(i.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            () => GuildMark(GuildEmblems[(i - 1) % GuildEmblems.Length], ArtPalette.FromName("guild" + i), 28))),
         new SpriteArt("Guild4_text_guildleader", () => Emblem(Shapes.Trophy, ArtPalette.Gold, 32)),
         new SpriteArt("Guild4_text_vice_guildleader", () => Emblem(Shapes.Trophy, new Color(0.75f, 0.8f, 0.9f), 32)),
         new SpriteArt("mark_build", () => Emblem(Shapes.Flag, ArtPalette.Action, 32)),
@@ -517,7 +514,8 @@ public static class UiSprites
         // A veil over the goods, not a board: what was sold stays readable beneath it.
         new SpriteArt("ShopSoldOut", () => new Canvas(64, 64).RoundRect(0, 0, 64, 64, 14, ArtPalette.Shade(ArtPalette.Ink, 0.9f).WithAlpha(0.45f))
             .RoundRectOutline(3, 3, 58, 58, 11, 2, ArtPalette.Alert), Slice12),
-        .. Enumerable.Range(1, 6).Select(i => new SpriteArt(i.ToString(System.Globalization.CultureInfo.InvariantCulture), () => Dot(ArtPalette.Gold, 32)
+        // A guild line's icon beside a player's name, named by the number of one of the guild's sixteen marks.
+        .. Enumerable.Range(1, 16).Select(i => new SpriteArt(i.ToString(System.Globalization.CultureInfo.InvariantCulture), () => Dot(ArtPalette.Gold, 32)
             .Caption(i.ToString(System.Globalization.CultureInfo.InvariantCulture), 16, 16, 3, ArtPalette.Ink))),
     ];
 
@@ -697,13 +695,11 @@ public static class UiSprites
     }
 
     /// <summary>A guild's mark: its emblem on a dark disc in a ring of its own colour, gold-rimmed.</summary>
-    static Canvas GuildMark(Shapes.Emblem emblem, Color fill, int size = 96)
+    static Canvas GuildMark(Shapes.Emblem emblem, Color fill)
     {
-        var k = size / 96f;
-        var c = new Canvas(size, size).Circle(48 * k, 48 * k, 47 * k, ArtPalette.Ink).Circle(48 * k, 48 * k, 44 * k, ArtPalette.Shade(fill, 0.5f))
-            .Circle(48 * k, 48 * k, 36 * k, ArtPalette.Board);
-        emblem(c, 20 * k, 20 * k, 56 * k, fill);
-        return c.Ring(48 * k, 48 * k, 45 * k, Math.Max(1, 3 * k), ArtPalette.Gold);
+        var c = new Canvas(96, 96).Circle(48, 48, 47, ArtPalette.Ink).Circle(48, 48, 44, ArtPalette.Shade(fill, 0.5f)).Circle(48, 48, 36, ArtPalette.Board);
+        emblem(c, 20, 20, 56, fill);
+        return c.Ring(48, 48, 45, 3, ArtPalette.Gold);
     }
 
     /// <summary>A band of rounded peaks, tiling sideways: a landscape's far or near layer.</summary>

@@ -177,7 +177,7 @@ public sealed class LianHuaScreenTests : IDisposable
         cart.Add(gears[0]);
         var intent = new MultiSelectIntent { OnItemCart = p => picked = p };
         intent.SetCart(1, cart);
-        Assert.True(intent.Perform(null, true, true, true, true));
+        Assert.True(intent.Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true));
         var picker = SceneObject.FindFirst<UIMultiSelector>()!;
         Assert.True(_session.Until(() => picker.State == UIState.Onscreen && picker.Lists[1]!.State == UIState.Onscreen), Errors);
         Assert.Equal("0", picker.lblRemain!.Text);
