@@ -50,7 +50,7 @@ public static partial class TrialTemplates
         row.Vip = UiKit.Label(root, "Vip", "", UiTheme.TinySize, 8, -310, -40, color: UiTheme.Gold);
         row.LblName = UiKit.Label(root, "Name", "", UiTheme.SmallSize, 5, -250, 18, Pivot.Left);
         row.GuildName = UiKit.Label(root, "GuildName", "", UiTheme.TinySize, 5, -250, -18, Pivot.Left, UiTheme.Hint);
-        UiKit.Sprite(row.GuildName.Object, "GuildIcon", "1", 22, 22, 6, 12, 0).Enabled = false;
+        UiKit.Sprite(row.GuildName.Object, "GuildIcon", "1", 22, 22, 6, 3 * UiTheme.TinySize + 16, 0).Enabled = false;
         UiKit.Label(root, "LevelCaption", "等级", UiTheme.TinySize, 5, 0, 0, Pivot.Left, UiTheme.Hint);
         row.Level = UiKit.Label(root, "Level", "", UiTheme.CaptionSize, 5, 45, 0, Pivot.Left);
         UiKit.Label(root, "ChallengeCaption", "挑战", UiTheme.TinySize, 5, 120, 0, Pivot.Left, UiTheme.Hint);
