@@ -56,6 +56,18 @@ public sealed class LayoutTests : WidgetFixture
     }
 
     [Fact]
+    public void A_table_refilled_in_one_frame_places_the_new_children_where_the_old_ones_stood()
+    {
+        var table = Add<Table>("Table");
+        var old = Enumerable.Range(0, 2).Select(i => Child(table.Object, $"Old{i}")).ToList();
+        table.Reposition();
+        old.ForEach(EngineObject.Destroy);
+        var fresh = Enumerable.Range(0, 3).Select(i => Child(table.Object, $"New{i}")).ToList();
+        table.Reposition();
+        Assert.Equal([5f, 15f, 25f], fresh.Select(o => At(o).X));
+    }
+
+    [Fact]
     public void A_table_sizes_each_column_and_row_to_its_widest_and_tallest_child()
     {
         var table = Add<Table>("Table");

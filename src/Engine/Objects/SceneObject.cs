@@ -363,7 +363,8 @@ public sealed class SceneObject : EngineObject
 
     bool ComputeActiveInHierarchy() => !IsAsset && _activeSelf && (Parent is null ? true : Parent._activeInHierarchy);
 
-    internal bool PendingDestroy { get; set; }
+    /// <summary>True once a destroy is scheduled: the object stays among its parent's children until the frame's end.</summary>
+    public bool PendingDestroy { get; internal set; }
 
     internal override void DestroyNow()
     {

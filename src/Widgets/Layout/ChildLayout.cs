@@ -11,7 +11,7 @@ public abstract class ChildLayout : Component
 
     public Comparison<SceneObject>? CustomOrder { get; set; }
 
-    /// <summary>Inactive children take no place.</summary>
+    /// <summary>Inactive children take no place; children on their way out (destroyed this frame) never do.</summary>
     public bool HideInactive { get; set; } = true;
 
     /// <summary>Called after each reposition.</summary>
@@ -36,7 +36,7 @@ public abstract class ChildLayout : Component
     {
         list.Clear();
         foreach (var c in Object.Children)
-            if (!c.IsDestroyed && (!HideInactive || c.ActiveSelf)) list.Add(c);
+            if (!c.IsDestroyed && !c.PendingDestroy && (!HideInactive || c.ActiveSelf)) list.Add(c);
         switch (Sorting)
         {
             case ChildOrder.Alphabetic: StableSort(list, static (a, b) => string.CompareOrdinal(a.Name, b.Name)); break;

@@ -17,7 +17,7 @@ public sealed class ActivitiesFeature : FeatureModule
         OpenServerTemplates.Register(templates);
     }
 
-    public override IEnumerable<ScreenScript> Scripts => [OpActivityScripts.OpActivity, OpActivityScripts.CreditShop, OpActivityScripts.LimitedDraw, OpActivityScripts.SlotMachine, OpActivityScripts.Wishing, OpActivityScripts.Cornucopia, OpActivityScripts.RechargeTotal,
+    public override IEnumerable<ScreenScript> Scripts => [OpActivityScripts.OpActivity, OpActivityScripts.CreditShop, OpActivityScripts.LimitedDraw, OpActivityScripts.SlotMachine, OpActivityScripts.Wishing, OpActivityScripts.Cornucopia, OpActivityScripts.RechargeTotal, OpActivityScripts.RechargeTier,
         OpActivityScripts.DayRecharge, OpActivityScripts.WeekRecharge, OpActivityScripts.ContinueCharge, OpActivityScripts.Spending, OpActivityScripts.GrowthFund, OpActivityScripts.VipGift,
         OpenServerScripts.Carnival];
 

@@ -70,6 +70,18 @@ public static class OpActivityScripts
     public static readonly ScreenScript RechargeTotal = ToTab("opactivityrecharge", "the cumulative recharge", OpActivityTemplates.RechargeTotalId,
         p => p.GetComponent<UIOpActivityRchargeReward>() is { list.Count: > 0 });
 
+    static UIOpActivityRchargeReward? Recharge => Screen?.goOpActivity?.GetComponent<UIOpActivityRchargeReward>();
+
+    /// <summary>The cumulative recharge with its last tier chosen: the tier whose rewards fill the box most.</summary>
+    public static readonly ScreenScript RechargeTier = new("opactivityrechargetier",
+    [
+        .. RechargeTotal.Steps,
+        ScriptStep.Press("the last tier's mark", () => Recharge?.scalesGameobj?.Children.LastOrDefault()?.GetComponent<BoxCollider>(),
+            () => Recharge is { list.Count: > 0 } r && r.rewardIndex == r.list.Count - 1),
+        ScriptStep.WaitFor("the last tier's rewards", () => Recharge?.rewardTable?.Object.Children.Count(c => !c.IsDestroyed && c.GetComponent<UniIcon>() is not null) == 3),
+    ])
+    { IsRoute = true };
+
     public static readonly ScreenScript DayRecharge = ToTab("opactivitydayrecharge", "the day recharge", OpActivityTemplates.DayRechargeId,
         p => p.GetComponent<ActivityDayRecharge>() is { DayRewardListContent.Object.Children.Count: > 0 }, beyondStrip: true);
 
