@@ -232,6 +232,18 @@ public sealed class GearStrengthenScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_refine_stock_keeps_a_long_gold_clear_of_the_crystal_and_ends_at_its_edge()
+    {
+        (Me.Ins.PlayerInfo.Gold, Me.Ins.PlayerInfo.Crystal) = (1206388, 3243);
+        var screen = Open(GearOf(BlueWeapon), ETab.Refine);
+        var stock = screen.GetComponentInChildren<GearRefineConsumablesController>(true)!;
+        Assert.True(_session.Until(() => stock.CoinValue!.Text == "1206388"), _session.RecentTraffic);
+        var crystalIcon = stock.DiamondValue!.Object.Parent!.Children.First(c => c != stock.DiamondValue.Object);
+        Assert.True(WidgetBounds.Absolute(stock.CoinValue!.Object).XMax < WidgetBounds.Absolute(crystalIcon).X);
+        Assert.Equal(stock.RightEdge, WidgetBounds.Relative(stock.Object.Parent!, stock.Object).XMax, 0.01f);
+    }
+
+    [Fact]
     public void A_refine_with_the_second_attribute_locked_sends_mask_two_and_leaving_its_result_asks_first()
     {
         var tab = OpenRefine(GearOf(BlueWeapon));

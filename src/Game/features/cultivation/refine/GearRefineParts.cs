@@ -66,11 +66,17 @@ public sealed class GearRefineCostController : Component
 public sealed class GearRefineConsumablesController : Component
 {
     public Label? StoneValue, CoinValue, DiamondValue;
+    public float RightEdge;
 
     public void SetData(int stones, int coins, int diamonds)
     {
         if (StoneValue is not null) StoneValue.Text = stones.ToString(CultureInfo.InvariantCulture);
         if (CoinValue is not null) CoinValue.Text = coins.ToString(CultureInfo.InvariantCulture);
         if (DiamondValue is not null) DiamondValue.Text = diamonds.ToString(CultureInfo.InvariantCulture);
+        if (GetComponent<Table>() is not { } row) return;
+        // The row ends where the screen's frame leaves room, however long its amounts grow.
+        row.Reposition();
+        var at = Transform.LocalPosition;
+        Transform.LocalPosition = at with { X = RightEdge - WidgetBounds.Relative(Object, Object).XMax };
     }
 }

@@ -10,6 +10,8 @@ using Orlin.ProjectMirel.Features.Cultivation.Strengthen;
 /// </summary>
 public static class RefineTemplates
 {
+    const int StockIcon = 30, StockRightEdge = 520;
+
     const int PopupDepth = 40;
     static readonly Color Dark = UiTheme.Ink;
 
@@ -36,11 +38,15 @@ public static class RefineTemplates
         ui.ConfirmPanelController = Label(tab, "ConfirmPanel", "精炼结果", UiTheme.SmallSize, 6, 90, 215, color: UiTheme.Gold).Object;
         ui.ConfirmPanelController.SetActive(false);
 
-        var stock = Child(tab, "Consumables", 0, 252).AddComponent<GearRefineConsumablesController>();
+        // The stock is a row that sizes each amount to its text, so a long gold stands clear of the crystal after it;
+        // a table's row hangs from its top, half an icon above the line the amounts sit on.
+        var stock = Child(tab, "Consumables", 0, 252 + StockIcon / 2f).AddComponent<GearRefineConsumablesController>();
+        stock.RightEdge = StockRightEdge;
+        stock.AddComponent<Table>().Padding = new Vector2(6, 0);
         ui.ConsumablesController = stock;
-        stock.StoneValue = Currency(stock.Object, "RefineStone", 225, 0);
-        stock.CoinValue = Currency(stock.Object, "Coin", 315, 0);
-        stock.DiamondValue = Currency(stock.Object, "Crystal", 445, 0);
+        stock.StoneValue = Currency(Child(stock.Object, "RefineStone"), "RefineStone", 0, 0);
+        stock.CoinValue = Currency(Child(stock.Object, "Coin"), "Coin", 0, 0);
+        stock.DiamondValue = Currency(Child(stock.Object, "Crystal"), "Crystal", 0, 0);
 
         var cost = Child(tab, "Cost", 90, -150).AddComponent<GearRefineCostController>();
         Label(cost.Object, "CostTitle", "消耗", UiTheme.BodySize, 4, -300, 0, Pivot.Left, UiTheme.Gold);
