@@ -6,6 +6,7 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using StandIn.Battles;
+using Widgets;
 using StandIn.Trial;
 
 namespace Game.Tests.Features.SideModes;
@@ -20,6 +21,9 @@ using Orlin.ProjectMirel.Battle.Report;
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
 public sealed class TrialScreenTests : IDisposable
 {
+    /// <summary>Half the width of the record board's frame.</summary>
+    const float BoardHalfWidth = 310;
+
     readonly TrialSession _trial = new();
 
     ScreenSession Screens => _trial.Screens;
@@ -203,6 +207,11 @@ public sealed class TrialScreenTests : IDisposable
         Assert.Equal(("3", "1", "120"), (board.LblNormalWin!.Text, board.LblSuperWin!.Text, board.LblCoin!.Text));
         Assert.Equal((false, true, "2", "25%"), (board.Rows[0].Content!.ActiveSelf, board.Rows[1].Content!.ActiveSelf, board.Rows[1].LblRank!.Text, board.Rows[1].LblWinrate!.Text));
         Assert.Equal(new System.Numerics.Vector2(0, 5), board.RowTable!.Padding);
+        foreach (var line in board.RowTable.Object.Children.Where(c => c.ActiveSelf))
+        {
+            var drawn = WidgetBounds.Relative(board.Object, line);
+            Assert.True(drawn.X >= -BoardHalfWidth && drawn.XMax <= BoardHalfWidth, $"{line.Name} runs out of the board: {drawn}");
+        }
 
         PlayerPointer.Press(board.BtnOK!);
         Until(() => SceneObject.FindFirst<UISmeltJourneyRemind>() is { State: UIState.Onscreen } && !ScreenBlocker.IsShown, "no reminder");

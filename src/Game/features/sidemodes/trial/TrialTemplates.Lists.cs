@@ -2,7 +2,7 @@ namespace Orlin.ProjectMirel.Features.SideModes.Trial;
 
 public static partial class TrialTemplates
 {
-    const int ListWidth = 860, RowHeight = 96, ListHeight = 400;
+    const int ListWidth = 860, RowHeight = 96, ListHeight = 400, LineWidth = 500;
 
     /// <summary>A round portrait with its frame and profession mark, at x of a row.</summary>
     static (TextureWidget Portrait, Sprite Frame, Sprite Profession) Head(SceneObject row, float x, int depth)
@@ -112,7 +112,7 @@ public static partial class TrialTemplates
         report.goNo1 = top;
         var me = UiKit.Child(root, "goMe", 0, 70);
         report.goMe = me;
-        var table = UiKit.Child(me, "Lines", -250, 30).AddComponent<Table>();
+        var table = UiKit.Child(me, "Lines", -LineWidth / 2f, 30).AddComponent<Table>();
         (table.Columns, table.Padding, table.Sorting) = (1, new Vector2(0, 10), ChildOrder.Alphabetic);
         report.RowTable = table;
         report.LblNormalWin = Line(table.Object, "0_NormalWin", "守卫胜场").Value;
@@ -125,17 +125,24 @@ public static partial class TrialTemplates
 
     static (SceneObject Line, Label Value) Line(SceneObject table, string name, string caption)
     {
-        var line = UiKit.ListRow(name, 500, 36);
-        line.SetParent(table, false);
+        var line = LeftRow(table, name, 36);
         UiKit.Label(line, "Caption", caption, UiTheme.SmallSize, PopupDepth + 3, 0, 0, Pivot.Left, UiTheme.Hint);
-        return (line, UiKit.Label(line, "Value", "", UiTheme.SmallSize, PopupDepth + 3, 480, 0, Pivot.Right));
+        return (line, UiKit.Label(line, "Value", "", UiTheme.SmallSize, PopupDepth + 3, LineWidth - 20, 0, Pivot.Right));
+    }
+
+    /// <summary>A line of the record's table, measured from its left end: its captions and values are placed from there.</summary>
+    static SceneObject LeftRow(SceneObject table, string name, int height)
+    {
+        var row = UiKit.ListRow(name, LineWidth, height);
+        row.GetComponent<Sprite>()!.Pivot = Pivot.Left;
+        row.SetParent(table, false);
+        return row;
     }
 
     static UISmeltJourneyMyReport.Row RankRow(SceneObject table, string separatorName, string name, string caption)
     {
-        var separator = UiKit.ListRow(separatorName, 500, 6);
-        separator.SetParent(table, false);
-        UiKit.Sprite(separator, "Line", "Bar_Back", 500, 3, PopupDepth + 3, 250, 0);
+        var separator = LeftRow(table, separatorName, 6);
+        UiKit.Sprite(separator, "Line", "Bar_Back", LineWidth, 3, PopupDepth + 3, LineWidth / 2f, 0);
         var (line, rank) = Line(table, name, caption);
         var rate = UiKit.Label(line, "Winrate", "", UiTheme.SmallSize, PopupDepth + 3, 330, 0, Pivot.Right, UiTheme.Gold);
         return new UISmeltJourneyMyReport.Row { Content = line, Separator = separator, LblRank = rank, LblWinrate = rate };
