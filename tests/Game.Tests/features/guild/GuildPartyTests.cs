@@ -90,6 +90,6 @@ public sealed class GuildPartyTests : IDisposable
         PanelSession.Click(single.Menu!.OpenBtn);
         Assert.True(Guild.Home.Until(() => single.Menu.Obtained!.ActiveSelf), Guild.Home.Session.RecentTraffic);
         Assert.Equal("参与人数：   3/3", single.Participation.Text);
-        Assert.Equal("sashimi", single.Menu.Icon!.SpriteName);
+        Assert.Equal(("sashimi", "刺身拼盘"), (single.Menu.Icon!.SpriteName, single.Menu.TitleCaption!.Text));
     }
 }

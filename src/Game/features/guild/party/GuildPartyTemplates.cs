@@ -5,7 +5,6 @@ namespace Orlin.ProjectMirel.Features.Guild.Party;
 /// <summary>The party tab: the menu of three dishes side by side, or the running party with the president's hero, its dish and the rolling board.</summary>
 public static class GuildPartyTemplates
 {
-    static readonly string[] DishNames = ["家常便饭", "寿喜锅", "刺身拼盘"];
 
     public static void Register(Templates templates)
     {
@@ -65,7 +64,7 @@ public static class GuildPartyTemplates
         var menu = o.AddComponent<UIGuildPartyMenuItem>();
         Sprite(o, "Back", "Panel_Inner", 320, 300, 2, sliced: true);
         menu.Title = Sprite(o, "Title", menu.TitleSprites[i], 200, 40, 3, 0, 120, sliced: true);
-        if (!single) Label(o, "TitleCaption", DishNames[i], UiTheme.SmallSize, 4, 0, 120);
+        menu.TitleCaption = Label(o, "TitleCaption", UIGuildPartyMenuItem.DishNames[i], UiTheme.SmallSize, 4, 0, 120);
         menu.Icon = Sprite(o, "Icon", menu.IconSprites[i], 110, 110, 3, 0, 35);
         menu.LbJL = Label(o, "LbJL", "", UiTheme.CaptionSize, 4, 0, single ? menu.PositionUp : -40);
         // The energy line's words are dark: they stand on a paper strip that moves with them.

@@ -5,7 +5,9 @@ public sealed class UIGuildPartyMenuItem : Component
 {
     public string[] TitleSprites = ["rice_font", "Sukiyaki_font", "sashimi_font"];
     public string[] IconSprites = ["rice", "Sukiyaki", "sashimi"];
-    public Label? LbJL, LbHYD, LbCrystal;
+    // The title plates are blank ribbons: the dish's name is written on them.
+    public static readonly string[] DishNames = ["家常便饭", "寿喜锅", "刺身拼盘"];
+    public Label? LbJL, LbHYD, LbCrystal, TitleCaption;
     public Sprite? Title, Icon, Line;
     public Button? OpenBtn;
     public SceneObject? Obtained;
@@ -24,6 +26,7 @@ public sealed class UIGuildPartyMenuItem : Component
         {
             var index = Orlin.ProjectMirel.Config.GuildPartyTemplateManager.Instance?.IndexOf(row) ?? -1;
             if (index >= 0 && index < TitleSprites.Length) Title?.SpriteName = TitleSprites[index];
+            if (index >= 0 && index < DishNames.Length) Set(TitleCaption, DishNames[index]);
             if (index >= 0 && index < IconSprites.Length) Icon?.SpriteName = IconSprites[index];
             var bonus = row.ItemBonus is { Count: not 0 } b ? b : null;
             Line?.Enabled = bonus is not null;
