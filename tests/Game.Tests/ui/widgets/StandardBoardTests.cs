@@ -40,6 +40,19 @@ public sealed class StandardBoardTests : IDisposable
         return ScreenMessage.Text;
     }
 
+    [Fact]
+    public void A_long_title_is_drawn_on_the_board_s_plate()
+    {
+        Boards.ShowOkCancelMessage("同时最多可保护3个技能", "是否继续？", null, null, null, true);
+        Assert.True(_session.Until(() => Boards.Board is { State: UIState.Onscreen }), _session.RecentTraffic);
+        var tag = Boards.Board!.uiDefault!.lbTag!;
+        Assert.Equal("同时最多可保护3个技能", tag.Text);
+        var plate = Boards.Board.uiDefault.frame!.spTopBar!.WorldRect;
+        var box = tag.WorldRect;
+        Assert.True(box.X >= plate.X && box.XMax <= plate.XMax, $"the title's box {box} is wider than its plate {plate}");
+        Assert.Equal(LabelOverflow.ShrinkContent, tag.Overflow);
+    }
+
     [Theory]
     [InlineData(VipRelatedDialogType.BuyGold, "今日可兑换次数:0/5", "[000000]今日兑换次数已用完/return[000000]您是/vip03[000000]玩家，/vip04[000000]可兑换13次")]
     [InlineData(VipRelatedDialogType.ResetPve, "今日可重置次数:0/5", "[000000]今日重置次数已用完/return[000000]您是/vip03[000000]玩家，/vip04[000000]可重置3次")]

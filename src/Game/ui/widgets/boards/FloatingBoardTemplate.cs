@@ -7,7 +7,7 @@ namespace Orlin.ProjectMirel.UI.Widgets.Boards;
 /// </summary>
 public static class FloatingBoardTemplate
 {
-    const int ButtonWidth = 170, ButtonY = -140, CloseInset = 30;
+    const int ButtonWidth = 170, ButtonY = -140, CloseInset = 30, TitleInset = 40;
     /// <summary>The title's line, in the middle of the title plate.</summary>
     const float TitleY = FloatingBoardDefault.DefaultHeight / 2f - UIFloatingBoardFrame.TopBarInset - UiTheme.TitleBarHeight / 2f;
 
@@ -33,6 +33,9 @@ public static class FloatingBoardTemplate
         var layout = board.uiDefault = text.AddComponent<FloatingBoardDefault>();
         layout.frame = Frame(text);
         layout.lbTag = Text(text, "Tag", 28, new Vector3(0, TitleY, 0), UiTheme.Text);
+        // A title stays on its plate: a long one is drawn smaller rather than past the plate's ends.
+        layout.lbTag.Overflow = LabelOverflow.ShrinkContent;
+        (layout.lbTag.Width, layout.lbTag.Height) = (UiTheme.TitleBarWidth - TitleInset, UiTheme.TitleBarHeight);
         layout.lbContent = Text(text, "Content", 26, new Vector3(0, 20, 0), UiTheme.Text);
         layout.lbContent.Width = FloatingBoardDefault.DefaultWidth - 80;
         var rich = new SceneObject("CustomLabel", text);
