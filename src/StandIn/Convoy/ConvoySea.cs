@@ -156,11 +156,13 @@ public sealed class ConvoySea : IDisposable
         }
         var paid = _server.Players.UpdateRecord(owner, ConvoyRecord.Kind, (player, record) =>
         {
-            if (record.Running?.Id != ship.Id) return false;
+            var sails = record.Running?.Id == ship.Id;
+            // A ship that landed meanwhile still owes him the payout: its landing counted it as paid.
+            if (!sails && ship.OwnerId != player.PlayerId) return false;
             player.PropertyBaseInfo!.Gold += due;
             record.Roll(_server.Today.DayNumber);
             record.Today.Gain += due;
-            record.Running = ship;
+            if (sails) record.Running = ship;
             return true;
         }, false);
         if (!paid)

@@ -215,6 +215,28 @@ public sealed class ConvoySeaTests : StandInTest
         Assert.Equal(start + payout, GuestGold);
     }
 
+    /// <summary>
+    /// A payout on its way to the owner while the ship lands (another tick, on another thread) is still his: the landing
+    /// counts it as paid, so a payout refused then would never come.
+    /// </summary>
+    [Fact]
+    public void A_payout_under_way_when_its_ship_lands_still_reaches_the_owner()
+    {
+        var (_, _, ship, start, _, step) = SailKept();
+        var guest = Server.Players.Find("guest")!;
+        Clock.Now += step;
+        void LandMeanwhile(StandIn.Account account, PlayerAllInfoProto _)
+        {
+            if (account != guest) return;
+            Server.Players.Changing -= LandMeanwhile;
+            Clock.Now += TimeSpan.FromHours(2);
+            Server.Convoy!.Tick();
+        }
+        Server.Players.Changing += LandMeanwhile;
+        Server.Convoy!.Tick();
+        Assert.Equal(start + ship.OriginalBaseGold + ship.OriginalAdditionalGold, GuestGold);
+    }
+
     static readonly StandIn.Convoy.ConvoyTables.GlobalRow Global = StandIn.Convoy.ConvoyTables.Load(SampleTables.DefaultFolder).Global;
 
     int Stored(string account, Func<StandIn.Convoy.ConvoyRecord, int> read) =>
