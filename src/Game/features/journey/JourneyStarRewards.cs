@@ -17,6 +17,9 @@ public static class JourneyStarRewards
         // A board after the chapter's last battle may lead on to the next chapter; the journey comes back.
         var toChapter = JourneyCampaign.ToChapter(chapter);
         yield return toChapter;
+        // What the chapter's last battle gave may still be on its way; the count starts once nothing is.
+        yield return ScriptStep.WaitFor($"chapter {chapter % 100}'s last answers in",
+            () => JourneyHome.AtRest && GlobalManager.Instance?.NetManager is not { WaitingCount: > 0 });
         yield return ScriptStep.Do($"remember what the player holds before chapter {chapter % 100}'s star rewards", () =>
             (crystals, gold, energy) = (Me.Ins.PlayerInfo.Crystal, Me.Ins.PlayerInfo.Gold, Me.Ins.PlayerInfo.Energy));
         yield return JourneyTending.Reach($"chapter {chapter % 100}'s star rewards shown",
