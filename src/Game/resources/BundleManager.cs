@@ -51,8 +51,6 @@ public sealed partial class BundleManager : Component
             DelegateX.InvokeSafely(callback, true);
             return;
         }
-        var kept = Recent.Holds(loadResourceType, bundleName);
-        Recent.Forget(loadResourceType, bundleName);
         switch (config.ResourceType)
         {
             case BuildTargetContent.ResourceEnum.Jpg:
@@ -68,16 +66,24 @@ public sealed partial class BundleManager : Component
             StartRoutine(LoadBundle(loadResourceType, bundleName, bForceFromUrl, callback));
             return;
         }
-        if (kept)
+        if (!TakeOverFromRecent(loadResourceType, bundleName))
         {
-            // Kept only by the recent icons, the bundle is this caller's now, as if it had been loaded for him.
-            RaiseLoadComplete(loadResourceType, bundleName, true);
-            DelegateX.InvokeSafely(callback, true);
-            return;
+            DebugLog.Log(bundleName + " already in bundle", Category);
+            OnBundleLoadComplete(loadResourceType, bundleName, null);
         }
-        DebugLog.Log(bundleName + " already in bundle", Category);
-        OnBundleLoadComplete(loadResourceType, bundleName, null);
         DelegateX.InvokeSafely(callback, true);
+    }
+
+    /// <summary>
+    /// A bundle kept only by the recent icons becomes the caller's, as if it had been loaded for him: no second
+    /// completion for the record to refuse. False when the recent list does not keep it.
+    /// </summary>
+    bool TakeOverFromRecent(string loadResourceType, string bundleName)
+    {
+        if (!Recent.Holds(loadResourceType, bundleName)) return false;
+        Recent.Forget(loadResourceType, bundleName);
+        RaiseLoadComplete(loadResourceType, bundleName, true);
+        return true;
     }
 
     IEnumerator LoadBundle(string loadResourceType, string bundleName, bool bForceFromUrl, Action<bool>? callback)
@@ -92,12 +98,7 @@ public sealed partial class BundleManager : Component
             {
                 // A load the recent icons made while this one waited hands its bundle over; any other is the second
                 // completion the record refuses.
-                if (Recent.Holds(loadResourceType, bundleName))
-                {
-                    Recent.Forget(loadResourceType, bundleName);
-                    RaiseLoadComplete(loadResourceType, bundleName, true);
-                }
-                else OnBundleLoadComplete(loadResourceType, bundleName, null);
+                if (!TakeOverFromRecent(loadResourceType, bundleName)) OnBundleLoadComplete(loadResourceType, bundleName, null);
                 DelegateX.InvokeSafely(callback, true);
                 yield break;
             }
