@@ -9,7 +9,7 @@ using Orlin.ProjectMirel.UI.Intents;
 namespace Game.Tests;
 
 /// <summary>
-/// The game's folders look down (<see cref="GameFolders"/>): the house (core, config, model, net, resources, ui) never
+/// The game's folders look down (<see cref="GameFolders"/>): the house (core, config, model, net, resources, ui, root) never
 /// reaches into a feature, the battle or the developer tools; a feature (or the battle) reaches the tools never and
 /// another feature only through its doors: its intents (<see cref="Intent"/>, *Intent, *Intents), its operations
 /// (<see cref="Operation"/>, *Operation, *Operations), its enums and its plain data. An edge against that passes when
@@ -27,12 +27,12 @@ public sealed class GameDirectionTests
     [
         ("Orlin.ProjectMirel.Config.ClientDataConfigTemplateManager", ["Orlin.ProjectMirel.Battle.BattleGlobalData"],
             "the client-data table's manager copies its row into the battle's constants as the tables load"),
-        ("Orlin.ProjectMirel.Core.GameStartup", ["Orlin.ProjectMirel.Battle.BattleGlobalData"],
+        ("Orlin.ProjectMirel.Root.GameStartup", ["Orlin.ProjectMirel.Battle.BattleGlobalData"],
             "the start-up component clears the battle's standalone flag, so that a battle in the game does not load the configuration itself"),
-        ("Orlin.ProjectMirel.Core.GlobalManager",
+        ("Orlin.ProjectMirel.Root.GlobalManager",
             ["Orlin.ProjectMirel.Battle.BattleGlobalData", "Orlin.ProjectMirel.Battle.Report.BattleReportM", "Orlin.ProjectMirel.Battle.Report.RecordReplayManager"],
             "the global manager makes the battle report holder and the recorded replays among its managers and reads the saved battle speed at login"),
-        ("Orlin.ProjectMirel.Core.SceneManager",
+        ("Orlin.ProjectMirel.Root.SceneManager",
             ["Orlin.ProjectMirel.Battle.BattleGlobalData", "Orlin.ProjectMirel.Battle.Report.BattleReportM", "Orlin.ProjectMirel.Battle.Runtime.BattleLoader"],
             "the scene manager puts the battle speed back to normal on the way to the login, enters the battle scene only with a report held and has the battle's loader make its first round ready while the loading screen fades in"),
         ("Orlin.ProjectMirel.Battle.Scene.BattleCameraCtrller", ["Orlin.ProjectMirel.DevTools.Editor.Editor_UIEditorCtrller"],

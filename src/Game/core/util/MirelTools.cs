@@ -22,7 +22,7 @@ public static class MirelTools
     public static SceneObject? CreateEmObject(int npcId, SceneObject parent)
     {
         var id = npcId.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var emote = GlobalManager.Instance?.ResourcesManager?.Instance("npc0" + id, EmoteResourceType);
+        var emote = ResourcesManager.Current?.Instance("npc0" + id, EmoteResourceType);
         if (emote is null) return null;
         ResourcesManager.PlaceUnder(emote, parent);
         emote.Name = id;

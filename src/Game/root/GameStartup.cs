@@ -1,6 +1,6 @@
 using Orlin.ProjectMirel.Battle;
 
-namespace Orlin.ProjectMirel.Core;
+namespace Orlin.ProjectMirel.Root;
 
 /// <summary>Enters the login scene once per run, as soon as the global manager is up and the client-version fetch has ended.</summary>
 public sealed class GameStartup : Component

@@ -1,6 +1,6 @@
 using Orlin.ProjectMirel.Battle;
 
-namespace Orlin.ProjectMirel.Core;
+namespace Orlin.ProjectMirel.Root;
 
 public sealed partial class GlobalManager
 {

@@ -2,13 +2,13 @@ using System.Collections;
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Battle.Runtime;
 
-namespace Orlin.ProjectMirel.Core;
+namespace Orlin.ProjectMirel.Root;
 
 /// <summary>
 /// Moves the client between its five scenes under a fixed transition table, cleans up the scene being left,
 /// and loads the main and battle scenes through the empty transit scene behind the loading screen.
 /// </summary>
-public sealed class SceneManager : Component
+public sealed class SceneManager : Component, ISceneChanger
 {
     public enum SceneType
     {
@@ -39,6 +39,10 @@ public sealed class SceneManager : Component
     public static bool bStartGaming { get => Run.bStartGaming; set => Run.bStartGaming = value; }
 
     public SceneType curState { get; internal set; } = SceneType.None;
+
+    bool ISceneChanger.InGuidanceScene => curState == SceneType.Guidance;
+
+    bool ISceneChanger.InMainScene => curState == SceneType.UI;
 
     public event Action? OnEnteredMainScene;
 
