@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.Core;
+namespace Orlin.ProjectMirel.UI.Framework;
 
 /// <summary>
 /// Plays a small effect where the player touches the screen (the left mouse button on the desktop): a touch that

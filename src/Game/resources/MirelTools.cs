@@ -1,7 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
-namespace Orlin.ProjectMirel.Core.Util;
+namespace Orlin.ProjectMirel.Resources;
 
 /// <summary>The emotion bubble of a story character, and a JSON dump of one battle round for debugging.</summary>
 public static class MirelTools

@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.Core;
+namespace Orlin.ProjectMirel.Model;
 
 /// <summary>
 /// The game's local reminders (energy at noon and in the evening, full energy, the escort opening), worked out afresh
