@@ -1,6 +1,4 @@
 using System.Collections;
-using Orlin.ProjectMirel.Battle;
-using Orlin.ProjectMirel.Battle.Runtime;
 
 namespace Orlin.ProjectMirel.Root;
 
@@ -125,7 +123,7 @@ public sealed class SceneManager : Component, ISceneChanger
         resetUnderGuidance();
         EnterState(SceneType.Login, false);
         Globals?.AudioManager?.StopBGM();
-        BattleGlobalData.savedSpeed = 1;
+        IBattleDoor.I?.ResetSpeed();
         if (Globals?.CurState == GlobalManager.UserState.InGame) Globals.UserLogout();
         // A plain load: it takes effect at the end of the frame, so the steps below run before the scene is in place.
         EngineScenes.Load(MirelConst.SCENENAME_LOGIN);
@@ -203,7 +201,7 @@ public sealed class SceneManager : Component, ISceneChanger
     /// <summary>Plays the battle the report holder has; without a report only a screen message shows.</summary>
     public void EnterBattleMainStage()
     {
-        if (Globals?.BattleReportManager?.battleReport is null)
+        if (IBattleDoor.I?.HasReport != true)
         {
             Globals?.FloatingBoardManager?.ShowMessage("战斗数据异常", null, null);
             return;
@@ -212,7 +210,7 @@ public sealed class SceneManager : Component, ISceneChanger
         SdkWrapper.SetAlwaysAwake(true);
         // The first round's bundles are read, decoded and backed up while the loading screen fades in: the battle's
         // loader then finds them ready instead of loading them after the fade.
-        if (Globals?.BattleReportManager is { } holder) BattleLoader.MakeFirstRoundReady(holder);
+        IBattleDoor.I?.MakeFirstRoundReady();
         ShowLoading(LoadingUI.LoadingUIType.ShowPercentLoadingUI, () => StartRoutine(EnterBattleMainStageAsync()));
     }
 
