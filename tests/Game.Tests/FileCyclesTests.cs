@@ -11,10 +11,10 @@ namespace Game.Tests;
 public sealed class FileCyclesTests(ITestOutputHelper output)
 {
     /// <summary>The game's files that stand in a loop of file references; lower it as loops break.</summary>
-    const int FilesInCycles = 435;
+    const int FilesInCycles = 418;
 
     /// <summary>The files of the largest loop; lower it as loops break.</summary>
-    const int LargestCycle = 178;
+    const int LargestCycle = 149;
 
     [Fact]
     public void Files_in_cycles_and_the_largest_cycle_only_fall()

@@ -25,8 +25,6 @@ public sealed class GameDirectionTests
     /// </summary>
     static readonly (string From, string[] Uses, string Why)[] Allowed =
     [
-        ("Orlin.ProjectMirel.Config.ClientDataConfigTemplateManager", ["Orlin.ProjectMirel.Battle.BattleGlobalData"],
-            "the client-data table's manager copies its row into the battle's constants as the tables load"),
         ("Orlin.ProjectMirel.Root.GlobalManager", ["Orlin.ProjectMirel.Battle.Report.BattleReportM", "Orlin.ProjectMirel.Battle.Report.RecordReplayManager"],
             "the global manager makes the battle report holder and the recorded replays among its managers, and hands them out typed as they are"),
         ("Orlin.ProjectMirel.Battle.Scene.BattleCameraCtrller", ["Orlin.ProjectMirel.DevTools.Editor.Editor_UIEditorCtrller"],
@@ -172,7 +170,7 @@ public sealed class GameDirectionTests
     /// house must reach a feature, the feature listens to an event the house raises or registers a door in its module.
     /// The count may only fall: lower it here as entries go.
     /// </summary>
-    const int HouseEntries = 2;
+    const int HouseEntries = 1;
 
     [Fact]
     public void The_house_names_no_feature_but_the_allowed_few_and_their_count_only_falls()
@@ -223,7 +221,7 @@ public sealed class GameDirectionTests
         Assert.Equal("core/modules/FeatureModule.cs", References.FileOf(typeof(FeatureModule)));
         Assert.Contains(References.Edges(), e => e.From == typeof(GameScenes) && e.To == typeof(FeatureModules));
         // An edge up that the list allows is seen, so the rule against it is live.
-        Assert.Contains(References.Edges(), e => e.From == typeof(Orlin.ProjectMirel.Config.ClientDataConfigTemplateManager) && Against(e));
+        Assert.Contains(References.Edges(), e => e.From == typeof(GlobalManager) && e.To == typeof(Orlin.ProjectMirel.Battle.Report.BattleReportM) && Against(e));
         // A feature-to-feature edge still on the list is seen, so the rule against it is live.
         Assert.Contains(References.Edges(), e => e.From.Name == "PreludeManager" && Against(e));
         // A feature's messages sit in its folder though the protocol assembly compiles them, and its uses of them are seen.

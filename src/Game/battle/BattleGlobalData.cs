@@ -80,12 +80,12 @@ public static partial class BattleGlobalData
     public static int SCENE_COLLIDE_EDGE { get => Run.SceneCollideEdge; set => Run.SceneCollideEdge = value; }
 
     // Overwritten by the client-data table when the configuration loads.
-    public static int MOVESPEED_HERO_WALK { get => Run.MoveSpeedHeroWalk; set => Run.MoveSpeedHeroWalk = value; }
-    public static int MOVESPEED_HERO_RUN { get => Run.MoveSpeedHeroRun; set => Run.MoveSpeedHeroRun = value; }
-    public static float Support_Help_Emote_Time { get => Run.SupportHelpEmoteTime; set => Run.SupportHelpEmoteTime = value; }
-    public static int SKIP_VIP_LEVEL { get => Run.SkipVipLevel; set => Run.SkipVipLevel = value; }
-    public static int SKIP_TEAM_LEVEL { get => Run.SkipTeamLevel; set => Run.SkipTeamLevel = value; }
-    public static int SKIP_WAIT_TIME { get => Run.SkipWaitTime; set => Run.SkipWaitTime = value; }
+    public static int MOVESPEED_HERO_WALK { get => TableValues.MoveSpeedHeroWalk; set => TableValues.MoveSpeedHeroWalk = value; }
+    public static int MOVESPEED_HERO_RUN { get => TableValues.MoveSpeedHeroRun; set => TableValues.MoveSpeedHeroRun = value; }
+    public static float Support_Help_Emote_Time { get => TableValues.SupportHelpEmoteTime; set => TableValues.SupportHelpEmoteTime = value; }
+    public static int SKIP_VIP_LEVEL { get => TableValues.SkipVipLevel; set => TableValues.SkipVipLevel = value; }
+    public static int SKIP_TEAM_LEVEL { get => TableValues.SkipTeamLevel; set => TableValues.SkipTeamLevel = value; }
+    public static int SKIP_WAIT_TIME { get => TableValues.SkipWaitTime; set => TableValues.SkipWaitTime = value; }
 
     public static float FullCameraSize { get => Run.FullCameraSize; set => Run.FullCameraSize = value; }
 
@@ -101,12 +101,6 @@ public static partial class BattleGlobalData
         public int SceneFightLeftEdge = -480;
         public int SceneFightRightEdge = 480;
         public int SceneCollideEdge = 450;
-        public int MoveSpeedHeroWalk = 150;
-        public int MoveSpeedHeroRun = 300;
-        public float SupportHelpEmoteTime = 0.8f;
-        public int SkipVipLevel = 1;
-        public int SkipTeamLevel = 10;
-        public int SkipWaitTime = 3;
         public float FullCameraSize = 320;
         public int CurrentPlayerLevel = 1;
         public int CurrentSpeedMultiple = 1;
@@ -116,6 +110,8 @@ public static partial class BattleGlobalData
     }
 
     static RunState Run => ClientSession.Current.Part<RunState>();
+
+    static ClientDataBattleValues TableValues => ClientDataBattleValues.Current;
 
     public enum BattleLayer
     {

@@ -243,7 +243,7 @@ public sealed partial class Me : Player
         var shown = new List<ThingHolding>();
         foreach (var change in changes)
             if (ThingsFactory.CreateHoldingFromProto(change) is { } holding) shown.Add(holding);
-        if (FloatingBoardManager.Current is { } boards) boards.ShowAwardThings(shown, onClose, -1, false);
+        if (IPlayerBoards.Current is { } boards) boards.ShowAwardThings(shown, onClose);
         else if (shown.Count == 0) DelegateX.InvokeSafely(onClose);
     }
 
@@ -257,7 +257,7 @@ public sealed partial class Me : Player
         // The popup shows the new level, so the level is set before it opens.
         VIP.SetVipLevel(p.VipLevel);
         base.VIPLevel = p.VipLevel;
-        if (risen && IntentStack.IsActive && MirelConst.bEnableVIP_Function) IPlayerListener.Tell(l => l.VipRisen());
+        if (risen && IPlayerBoards.Current?.ScreensUp == true && MirelConst.bEnableVIP_Function) IPlayerListener.Tell(l => l.VipRisen());
         DebugLog.Log(Utility.F("property notice: gold {0}, crystal {1}, friendship {2}, level {3}, total exp {4}",
             PlayerInfo.Gold, PlayerInfo.Crystal, FriendThings.FriendShipTotal, PlayerInfo.Level, PlayerInfo.TotalExp), "UI");
         SetDirty();
@@ -322,7 +322,7 @@ public sealed partial class Me : Player
     /// <summary>The 19:00 refresh of an open red-pack screen.</summary>
     public void RefreshRedPackShit()
     {
-        if (IntentStack.IsActive) DelegateX.InvokeSafely(RedPackScreenRequestAgain);
+        if (IPlayerBoards.Current?.ScreensUp == true) DelegateX.InvokeSafely(RedPackScreenRequestAgain);
     }
 
     /// <summary>A fresh player, as after a log-out, for the next session in the same process.</summary>

@@ -25,7 +25,7 @@ public sealed partial class NetManager
         if (messageContentList_.Remove(msgId, out var content))
         {
             // Out of the table before its handler runs: a handler that throws must not leave an answered request to time out.
-            if (content.bShowLoadingBlock) ScreenLoadingBlocker.Unblock();
+            if (content.bShowLoadingBlock) Screen?.UnblockLoading();
             try
             {
                 content.RespondHandler(msg, msgId);
@@ -58,48 +58,15 @@ public sealed partial class NetManager
             case LibClientProtoProvider.MsgId_S2CEnterGameAllInfoNtf:
                 OnEnterGame((S2CEnterGameAllInfoNtf)msg);
                 return true;
-            case LibClientProtoProvider.MsgId_S2CHeroInfoChangeNtf:
-                var hero = ((S2CHeroInfoChangeNtf)msg).HeroInfo ?? throw new InvalidDataException("the hero notice holds no hero");
-                Me.Ins.mHeroList.AddHero(Hero.CreateFromProto(hero, Me.Ins), own: true, purple: false);
-                return true;
-            case LibClientProtoProvider.MsgId_S2CPlayerPropertyInfoChangeNtf:
-                var level = Me.Ins.PlayerInfo.Level;
-                Me.Ins.UpdatePropertyFromNtf(((S2CPlayerPropertyInfoChangeNtf)msg).Property ?? throw new InvalidDataException("the property notice holds no property"));
-                if (Me.Ins.PlayerInfo.Level != level) SdkWrapper.StatisticSetLevel(Me.Ins.PlayerInfo.Level);
-                return true;
-            case LibClientProtoProvider.MsgId_S2CItemsChangeNtf:
-                Me.Ins.Luggage.ApplyChangeItemProtos(((S2CItemsChangeNtf)msg).Changes);
-                return true;
-            case LibClientProtoProvider.MsgId_S2CFriendEggsInfoNtf:
-                if (((S2CFriendEggsInfoNtf)msg).EggsInfo is { } eggs) Me.Ins.FriendThings.EggInfo = eggs;
-                NotifyManager.Instance.NotifyStatus(NotifyType.FriendEgg, true);
-                return true;
-            case LibClientProtoProvider.MsgId_S2CAnnouncementNtf:
-                Me.Ins.Notifications.PushNewAnnouncement((S2CAnnouncementNtf)msg);
-                return true;
             case LibClientProtoProvider.MsgId_S2CChargeSuccessNtf:
                 OnChargeSuccess(((S2CChargeSuccessNtf)msg).Id);
-                return true;
-            case LibClientProtoProvider.MsgId_S2COperateOpenNtf:
-                if (Me.Ins.mOpActivity is { } activities)
-                {
-                    activities.LoadFromInfoProto((S2COperateOpenNtf)msg);
-                    if (activities.CheckShowRedDot()) activities.ShowRedDot();
-                }
-                return true;
-            case LibClientProtoProvider.MsgId_S2CFriendshipValueNtf:
-                Me.Ins.FriendThings.FriendShipTotal = ((S2CFriendshipValueNtf)msg).FriendshipValue;
-                return true;
-            case LibClientProtoProvider.MsgId_S2CRedPackStatusNtf:
-                Me.Ins.NotifyRedpackStatus((S2CRedPackStatusNtf)msg);
-                return true;
-            case LibClientProtoProvider.MsgId_S2CPlayerGuildSummaryInfoNtf:
-                Me.Ins.UpdateGuildInfoFromNtf((S2CPlayerGuildSummaryInfoNtf)msg);
                 return true;
             case LibClientProtoProvider.MsgId_S2CKickNtf:
                 ReturnToLoginScreen(GetKickString((int)((S2CKickNtf)msg).Type));
                 return true;
             default:
+                // The player's data applies the notices of its own; each goes on to the waiting request and the handlers.
+                Data?.ApplyNotice(msg, msgId);
                 return true;
         }
     }
@@ -107,17 +74,17 @@ public sealed partial class NetManager
     /// <summary>The recharge notice: names the product on a screen message.</summary>
     public void OnChargeSuccess(int chargeId)
     {
-        if (Me.Ins.mChargeList.GetChargeInfoByID(chargeId) is not { } product)
+        if (Data?.ChargeName(chargeId) is not { } product)
         {
             DebugLog.LogError(" Buy charge success with Wrong ID ! " + chargeId, Category);
             return;
         }
-        if (ConfigManager.Instance.Translator?.TryToGetString("topup_tip_1") is { } text) ShowScreenMessage(Utility.F(text, product.Name));
+        if (ConfigManager.Instance.Translator?.TryToGetString("topup_tip_1") is { } text) ShowScreenMessage(Utility.F(text, product));
     }
 
     bool OnNewUser()
     {
-        ScreenLoadingBlocker.Unblock();
+        Screen?.UnblockLoading();
         if (!TryCheckReconnect()) _finish_loadingbar();
         var root = IGameRoot.Current!;
         if (root.UnderGuidance) return false;
@@ -129,13 +96,7 @@ public sealed partial class NetManager
     {
         var player = ntf.PlayerAllInfo ?? throw new InvalidDataException("the enter-game notice holds no player");
         if (ITutorialController.I is { } tutorial && player.NewStagesInfo is { } stages) tutorial.SetProgressAfterLogin(stages.NewStagesMark, stages.Data);
-        Me.Ins.SecretCode = ntf.PayDarvToken ?? "";
-        DebugLog.Log("Player info received", Category);
-        Utility.SetServerTimeInfo(ntf.UnixTimestamp, ntf.TimeZoneRawOffset);
-        DebugLog.Log("0");
-        Me.Ins.FromProto(player);
-        DebugLog.Log("1");
-        Me.Ins.currentSettings = ntf.SettingInfo;
+        Data?.EnterGame(ntf, player);
         MirelConst.bEnableVIP_Function = ntf.IsShowVip;
         var settings = PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings;
         var level = player.PropertyBaseInfo?.Level ?? 0;
@@ -146,7 +107,7 @@ public sealed partial class NetManager
         }
         SdkWrapper.StatisticSetRoleName(player.Name ?? "");
         SdkWrapper.StatisticSetLevel(level);
-        ScreenLoadingBlocker.Unblock();
+        Screen?.UnblockLoading();
         if (TryCheckReconnect()) return;
         _finish_loadingbar();
         // A new player is still in the prelude's lines after his naming: the prelude enters the game at its end.

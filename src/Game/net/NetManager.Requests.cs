@@ -53,7 +53,7 @@ public sealed partial class NetManager
     {
         content.RegisterTime = Utility.NowTimestamp;
         messageContentList_[content.AckId] = content;
-        if (content.bShowLoadingBlock) ScreenLoadingBlocker.Block();
+        if (content.bShowLoadingBlock) Screen?.BlockLoading();
         if (TrySend(content.RequestMessage, out var tooLarge)) return;
         if (tooLarge) Fail(content, CoreErrorCode.ErrorCodeUnknown);
         else TryLogin();
@@ -101,7 +101,7 @@ public sealed partial class NetManager
             DelegateX.InvokeSafely(content.FailHander, CoreErrorCode.NetWorkMessageRemoved);
             Operation.InvokeMirrorFailureHander(content.AckId);
         }
-        ScreenLoadingBlocker.Clean();
+        Screen?.CleanLoading();
         return waiting.Count > 0;
     }
 
@@ -139,7 +139,7 @@ public sealed partial class NetManager
             else isShowMsg = true;
             Operation.InvokeMirrorFailureHander(content.AckId);
             messageContentList_.Remove(content.AckId);
-            ScreenLoadingBlocker.Unblock();
+            Screen?.UnblockLoading();
         }
         if (!timedOut) return;
         NoAckRespondError(isShowMsg);
@@ -170,7 +170,7 @@ public sealed partial class NetManager
 
     public void NoAckRespondError(bool isShowMsg)
     {
-        ScreenLoadingBlocker.Clean();
+        Screen?.CleanLoading();
         if (isShowMsg) ShowScreenMessage(TimeOutText);
         if (ITutorialController.I is { Escapable: true }) Shutdown();
         else Client.CloseSessionClient();
@@ -211,7 +211,7 @@ public sealed partial class NetManager
     void Fail(MessageContent content, CoreErrorCode code)
     {
         messageContentList_.Remove(content.AckId);
-        if (content.bShowLoadingBlock) ScreenLoadingBlocker.Unblock();
+        if (content.bShowLoadingBlock) Screen?.UnblockLoading();
         DelegateX.InvokeSafely(content.FailHander, code);
         Operation.InvokeMirrorFailureHander(content.AckId);
         SendNextFor(content.AckId);

@@ -45,6 +45,10 @@ public sealed partial class NetManager : Component, IClientEventHandler
 
     static string ClientVersion => IGameRoot.Current!.ServerVersion;
 
+    static ISessionScreen? Screen => ISessionScreen.Current;
+
+    static ISessionData? Data => ISessionData.Current;
+
     public static string GetKickString(int code) => kickStrings[code];
 
     public static bool IsCloseServer(SocketError errorCode) => errorCode is SocketError.HostDown or SocketError.ConnectionRefused;
@@ -62,17 +66,17 @@ public sealed partial class NetManager : Component, IClientEventHandler
     public void LoginByAuthToken(string host, int port, string username, int serverId)
     {
         _wait_loadingbar_finished();
-        ScreenLoadingBlocker.Block();
+        Screen?.BlockLoading();
         var authToken = BuildAuthToken(username, serverId);
         // The token is a login credential: only where it goes is written.
         DebugLog.Log(string.Format("Try login by auth token to {0}:{1}", host, port), Category);
-        PlayerPrefs.SetInt("Guidance", Me.Ins.CloseGuidance ? 0 : 1);
+        PlayerPrefs.SetInt("Guidance", Data?.CloseGuidance == true ? 0 : 1);
         Client.LoginByAuthToken(host, port, authToken, ClientVersion);
     }
 
     public void LoginBySessionToken(string sessionToken)
     {
-        ScreenLoadingBlocker.Block();
+        Screen?.BlockLoading();
         if (tryLoginCount == 0) _wait_loadingbar_finished();
         Client.CloseAll();
         Client.LoginBySessionToken(sessionToken, ClientVersion);
@@ -86,7 +90,7 @@ public sealed partial class NetManager : Component, IClientEventHandler
         if (!string.IsNullOrEmpty(aid)) json["aid"] = aid;
         var settings = PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings;
         var checkToken = settings.GetValueOrDefault("SDKID", "") + "|" + Common.ServerInfo.SelectServerPort + "|0|0|CPS";
-        Me.Ins.CheckLogToken = checkToken;
+        Data?.LoggingIn(checkToken);
         return Common.GetTestAuthToken(username) + "|" + JsonSerializer.Serialize(json) + "|" + checkToken;
     }
 
@@ -124,16 +128,16 @@ public sealed partial class NetManager : Component, IClientEventHandler
 
     public void ReturnToLoginScreen(string tipString)
     {
-        ScreenLoadingBlocker.Clean();
+        Screen?.CleanLoading();
         client_?.CloseAll();
         tryLoginCount = 0;
         ClearHandlers();
         sessionToken_ = null;
-        var boards = FloatingBoardManager.Current;
+        var boards = Screen;
         if (!InLoginScene)
         {
             var scenes = ISceneChanger.Current;
-            if (string.IsNullOrEmpty(tipString) || boards is null) scenes?.EnterLoginScene();
+            if (string.IsNullOrEmpty(tipString) || boards is not { CanShowBoards: true }) scenes?.EnterLoginScene();
             else boards.ShowMessage(tipString, () => scenes?.EnterLoginScene(), () => scenes?.EnterLoginScene());
             return;
         }
@@ -147,7 +151,7 @@ public sealed partial class NetManager : Component, IClientEventHandler
     public void OnLoginByAuthTokenAck(LoginByAuthTokenResoult code, string sessionToken)
     {
         _finish_loadingbar();
-        ScreenLoadingBlocker.Unblock();
+        Screen?.UnblockLoading();
         if (code != LoginByAuthTokenResoult.GAMESERVER_AUTHLOGIN_RESULT_OK)
         {
             ReturnToLoginScreen(LoginFailText);
@@ -173,7 +177,7 @@ public sealed partial class NetManager : Component, IClientEventHandler
         if (code == LoginBySessionTokenResoult.GAMESERVER_SESSIONLOGIN_RESULT_SAVEUNREADABLE && InLoginScene)
         {
             ReturnToLoginScreen("");
-            FloatingBoardManager.Current?.ShowOkMessage("", SaveUnreadableText, null, null, true);
+            Screen?.ShowOkMessage(SaveUnreadableText);
         }
         else ReturnToLoginScreen(SessionResultText(code));
         DelegateX.InvokeSafely(E_OnLoginFail);
@@ -183,7 +187,7 @@ public sealed partial class NetManager : Component, IClientEventHandler
     {
         Log.Info(Category, string.Format("OnDisconnected[{0}]. SocketError code[{1}]", status, errorCode));
         _finish_loadingbar();
-        ScreenLoadingBlocker.Clean();
+        Screen?.CleanLoading();
         if (IsCloseServer(errorCode))
         {
             if (!InLoginScene) ReturnToLoginScreen("服务器正在维护中，返回登录界面。");
@@ -214,7 +218,7 @@ public sealed partial class NetManager : Component, IClientEventHandler
 
     static bool InLoginScene => EngineHost.Current?.Scenes.ActiveName == MirelConst.SCENENAME_LOGIN;
 
-    static void ShowScreenMessage(string text) => FloatingBoardManager.Current?.ShowMessage(text, null, null);
+    static void ShowScreenMessage(string text) => Screen?.ShowMessage(text, null, null);
 
     static void PostToMainThread(Action action)
     {
@@ -241,7 +245,7 @@ public sealed partial class NetManager : Component, IClientEventHandler
         waitCloseLoadingBar = null;
         ReturnToLoginScreen(LoginFailText);
         DelegateX.InvokeSafely(E_OnLoginFail);
-        ScreenBlocker.Clean();
-        ScreenLoadingBlocker.Clean();
+        Screen?.CleanScreen();
+        Screen?.CleanLoading();
     }
 }

@@ -150,6 +150,10 @@ public sealed partial class GlobalManager : Component, IGameRoot
 
     void InitialQuene()
     {
+        // The session manager's two sides above the connection, there before it is made.
+        Kept<ISessionScreen>(new SessionScreen());
+        Kept<ISessionData>(new SessionData());
+        Kept<IPlayerBoards>(new PlayerBoards());
         m_TimerManager = Manager<TimerManager>();
         m_ApplicationManager = Manager<ApplicationManager>();
         m_ResourcesManager = Manager<ResourcesManager>();

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Battle;
-
 namespace Orlin.ProjectMirel.Config;
 
 /// <summary>The battle playback's constants: the table's values copied into the battle, and fixed presentation timings.</summary>
@@ -11,12 +9,13 @@ public sealed class ClientDataConfigTemplateManager : ConfigSingle<ClientDataCon
     {
         var row = ClientDataConfigTemplate.Load();
         Init([row]);
-        BattleGlobalData.MOVESPEED_HERO_WALK = row.HeroWalkSpeed;
-        BattleGlobalData.MOVESPEED_HERO_RUN = row.HeroRunSpeed;
-        BattleGlobalData.Support_Help_Emote_Time = (float)row.SupportHelpEmoteTime;
-        BattleGlobalData.SKIP_VIP_LEVEL = row.BattleSkipVIPLevel;
-        BattleGlobalData.SKIP_TEAM_LEVEL = row.BattleSkipTeamLevel;
-        BattleGlobalData.SKIP_WAIT_TIME = row.BattleSkipTime;
+        var battle = ClientDataBattleValues.Current;
+        battle.MoveSpeedHeroWalk = row.HeroWalkSpeed;
+        battle.MoveSpeedHeroRun = row.HeroRunSpeed;
+        battle.SupportHelpEmoteTime = (float)row.SupportHelpEmoteTime;
+        battle.SkipVipLevel = row.BattleSkipVIPLevel;
+        battle.SkipTeamLevel = row.BattleSkipTeamLevel;
+        battle.SkipWaitTime = row.BattleSkipTime;
         AddFloat("HeroWalkSpeed", row.HeroWalkSpeed);
         AddFloat("HeroRunSpeed", row.HeroRunSpeed);
         AddFloat("SupportHelpEmoteTime", (float)row.SupportHelpEmoteTime);

@@ -53,7 +53,7 @@ public sealed class ChatChannel(C2SChatReq.TypeEnum type, int cacheSize)
             DelegateX.InvokeSafely(onResult, ok);
         }, (_, code) =>
         {
-            if (code == NetManager.CoreErrorCode.NetWorkTimeOut) FloatingBoardManager.Current?.ShowMessage(NetManager.TimeOutText, null, null);
+            if (code == NetManager.CoreErrorCode.NetWorkTimeOut) IPlayerBoards.Current?.ShowMessage(NetManager.TimeOutText);
             DelegateX.InvokeSafely(onResult, false);
         });
     }
