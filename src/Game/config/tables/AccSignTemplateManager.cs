@@ -22,9 +22,6 @@ public sealed class AccSignTemplateManager : ConfigSingleExtend<AccSignTemplateM
         return null;
     }
 
-    /// <summary>The day's rewards in that month; empty for a day without a row or a month outside 1 to 12.</summary>
-    public List<UI.DataModel.ThingHolding> GetAccSignItems(int month, int day) => GetAccSignInfo(day)?.GetItems(month) ?? [];
-
     /// <summary>The VIP level that earns the day's bonus, 0 without one.</summary>
     public int GetVipLevel(int day) => GetAccSignInfo(day)?.Vip?.Level ?? 0;
 

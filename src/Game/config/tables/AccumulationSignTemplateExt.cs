@@ -3,19 +3,8 @@ namespace Orlin.ProjectMirel.Config;
 /// <summary>A day of the monthly sign-in with its rewards of each month.</summary>
 public sealed class AccumulationSignTemplateExt : AccumulationSignTemplate
 {
-    /// <summary>The day's rewards in that month (1 to 12) as holdings; entries the factory cannot make are left out.</summary>
-    public List<ThingHolding> GetItems(int month)
-    {
-        var holdings = new List<ThingHolding>();
-        foreach (var (type, id, number) in Rewards(month))
-        {
-            var holding = ThingsFactory.CreateHoldingForAchivement(type, id, number);
-            if (holding != null) holdings.Add(holding);
-        }
-        return holdings;
-    }
-
-    IEnumerable<(int Type, int Id, int Number)> Rewards(int month) => month switch
+    /// <summary>The day's rewards in that month (1 to 12); none for another month.</summary>
+    public IEnumerable<(int Type, int Id, int Number)> Rewards(int month) => month switch
     {
         1 => RewardItem1s?.Select(r => (r.Type, r.Id, r.Number)) ?? [],
         2 => RewardItem2s?.Select(r => (r.Type, r.Id, r.Number)) ?? [],

@@ -62,9 +62,6 @@ public sealed class PlayerLevelTemplateManager : ConfigSingle<PlayerLevelTemplat
     /// <summary>The level that opens the feature, 0 when no level does.</summary>
     public int GetFunctionOpenLevel(int feature) => Array.Find(items_, row => row.NewFuction == feature)?.Level ?? 0;
 
-    /// <summary>Whether the local player's level opens the feature; before login the player has level 0.</summary>
-    public bool FunctionOpened(int feature) => Me.Ins.PlayerInfo.Level >= GetFunctionOpenLevel(feature);
-
     /// <summary>The next feature a level above the current one opens, 0 when none.</summary>
     public int GetNextOpenFunction(int currentLevel) =>
         Array.Find(items_, row => row.NewFuction >= 1 && row.Level > currentLevel)?.NewFuction ?? 0;
