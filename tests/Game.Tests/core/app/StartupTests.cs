@@ -54,6 +54,30 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
+    public void The_house_below_finds_the_global_managers_own_managers_and_doors_until_it_goes()
+    {
+        _client.Boot();
+        _client.BootToLogin();
+        var globals = _client.Globals;
+
+        object?[] found = [NetManager.Current, BundleManager.Current, ResourcesManager.Current, DownloadManager.Current, AudioManager.Current,
+            AudioDownloadManager.Current, FloatingBoardManager.Current, ItemAtlasManager.Current, TipManager.Current,
+            ISceneChanger.Current, ILoadingVeil.Current, IGameRoot.Current];
+        Assert.Equal([globals.NetManager, globals.BundleManager, globals.ResourcesManager, globals.DownloadManager, globals.AudioManager,
+            globals.AudioDownloadManager, globals.FloatingBoardManager, globals.ItemAtlasManager, globals.TipManager,
+            globals.SceneManager, globals.LoadingUI, globals], found);
+        Assert.All(found, Assert.NotNull);
+        Assert.NotNull(ISessionScreen.Current);
+        Assert.NotNull(ISessionData.Current);
+        Assert.NotNull(IPlayerBoards.Current);
+
+        EngineObject.DestroyImmediate(globals.Object);
+        Assert.Null(GlobalManager.Instance);
+        Assert.All(new object?[] { NetManager.Current, FloatingBoardManager.Current, ItemAtlasManager.Current, ISceneChanger.Current, ILoadingVeil.Current,
+            IGameRoot.Current, ISessionScreen.Current, ISessionData.Current, IPlayerBoards.Current }, Assert.Null);
+    }
+
+    [Fact]
     public void A_version_known_before_the_manager_is_up_enters_login_in_the_first_frame_both_hold()
     {
         Me.Ins.GotVersion = true;
