@@ -11,47 +11,45 @@ public sealed class SessionData : ISessionData
 
     public void LoggingIn(string checkToken) => Me.Ins.CheckLogToken = checkToken;
 
-    public bool ApplyNotice(object msg, int msgId)
+    public void ApplyNotice(object msg, int msgId)
     {
         switch (msgId)
         {
             case LibClientProtoProvider.MsgId_S2CHeroInfoChangeNtf:
                 var hero = ((S2CHeroInfoChangeNtf)msg).HeroInfo ?? throw new InvalidDataException("the hero notice holds no hero");
                 Me.Ins.mHeroList.AddHero(Hero.CreateFromProto(hero, Me.Ins), own: true, purple: false);
-                return true;
+                break;
             case LibClientProtoProvider.MsgId_S2CPlayerPropertyInfoChangeNtf:
                 var level = Me.Ins.PlayerInfo.Level;
                 Me.Ins.UpdatePropertyFromNtf(((S2CPlayerPropertyInfoChangeNtf)msg).Property ?? throw new InvalidDataException("the property notice holds no property"));
                 if (Me.Ins.PlayerInfo.Level != level) SdkWrapper.StatisticSetLevel(Me.Ins.PlayerInfo.Level);
-                return true;
+                break;
             case LibClientProtoProvider.MsgId_S2CItemsChangeNtf:
                 Me.Ins.Luggage.ApplyChangeItemProtos(((S2CItemsChangeNtf)msg).Changes);
-                return true;
+                break;
             case LibClientProtoProvider.MsgId_S2CFriendEggsInfoNtf:
                 if (((S2CFriendEggsInfoNtf)msg).EggsInfo is { } eggs) Me.Ins.FriendThings.EggInfo = eggs;
                 NotifyManager.Instance.NotifyStatus(NotifyType.FriendEgg, true);
-                return true;
+                break;
             case LibClientProtoProvider.MsgId_S2CAnnouncementNtf:
                 Me.Ins.Notifications.PushNewAnnouncement((S2CAnnouncementNtf)msg);
-                return true;
+                break;
             case LibClientProtoProvider.MsgId_S2COperateOpenNtf:
                 if (Me.Ins.mOpActivity is { } activities)
                 {
                     activities.LoadFromInfoProto((S2COperateOpenNtf)msg);
                     if (activities.CheckShowRedDot()) activities.ShowRedDot();
                 }
-                return true;
+                break;
             case LibClientProtoProvider.MsgId_S2CFriendshipValueNtf:
                 Me.Ins.FriendThings.FriendShipTotal = ((S2CFriendshipValueNtf)msg).FriendshipValue;
-                return true;
+                break;
             case LibClientProtoProvider.MsgId_S2CRedPackStatusNtf:
                 Me.Ins.NotifyRedpackStatus((S2CRedPackStatusNtf)msg);
-                return true;
+                break;
             case LibClientProtoProvider.MsgId_S2CPlayerGuildSummaryInfoNtf:
                 Me.Ins.UpdateGuildInfoFromNtf((S2CPlayerGuildSummaryInfoNtf)msg);
-                return true;
-            default:
-                return false;
+                break;
         }
     }
 

@@ -14,8 +14,8 @@ public interface ISessionData
     /// <summary>Keeps the check token the login sends.</summary>
     void LoggingIn(string checkToken);
 
-    /// <summary>Applies a notice of the player's data; false when the notice is none of those.</summary>
-    bool ApplyNotice(object msg, int msgId);
+    /// <summary>Applies the notice when it is one of the player's data's own; any other is left alone.</summary>
+    void ApplyNotice(object msg, int msgId);
 
     /// <summary>Fills the player from the enter-game snapshot (the server's clock taken first).</summary>
     void EnterGame(S2CEnterGameAllInfoNtf ntf, PlayerAllInfoProto player);
