@@ -149,8 +149,8 @@ public sealed class ConfigManager
     {
         if (!bForceRefresh && bInitialized) return true;
         using var _ = Engine.StartupTrace.Time("configuration tables");
-        mParentDirectory = Common.GetGameConfigPurePath();
-        var xmlFolder = Common.GetGameXmlPath();
+        mParentDirectory = ServerRecords.GameConfigPurePath;
+        var xmlFolder = ServerRecords.GameXmlPath;
         DebugLog.Log("xmlParentDirectory-->" + xmlFolder, "ConfigManager");
         GeneratorConfig.RootFolder = mParentDirectory;
         var result = true;

@@ -5,7 +5,7 @@ namespace Orlin.ProjectMirel.Config;
 
 /// <summary>
 /// The server list the operator publishes, the server the player is entering and the player's recent servers.
-/// One instance lives for the whole run (<see cref="Common.ServerInfo"/>).
+/// One instance lives for the whole run (<see cref="ServerRecords.ServerInfo"/>).
 /// </summary>
 public sealed class MyServerInfo
 {

@@ -102,7 +102,7 @@ public sealed partial class NetManager
         var level = player.PropertyBaseInfo?.Level ?? 0;
         if (bool.TryParse(settings.GetValueOrDefault("UsingLogin"), out var usingLogin) && usingLogin)
         {
-            var server = Common.ServerInfo;
+            var server = ServerRecords.ServerInfo;
             SdkWrapper.LoginWithServer(server.SelectServerID, server.SelectServerName, player.PlayerId.ToString(), player.Name ?? "", level, true, ntf.PayDarvToken ?? "");
         }
         SdkWrapper.StatisticSetRoleName(player.Name ?? "");

@@ -89,9 +89,9 @@ public sealed partial class NetManager : Component, IClientEventHandler
         var aid = SdkWrapper.GetAId();
         if (!string.IsNullOrEmpty(aid)) json["aid"] = aid;
         var settings = PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings;
-        var checkToken = settings.GetValueOrDefault("SDKID", "") + "|" + Common.ServerInfo.SelectServerPort + "|0|0|CPS";
+        var checkToken = settings.GetValueOrDefault("SDKID", "") + "|" + ServerRecords.ServerInfo.SelectServerPort + "|0|0|CPS";
         Data?.LoggingIn(checkToken);
-        return Common.GetTestAuthToken(username) + "|" + JsonSerializer.Serialize(json) + "|" + checkToken;
+        return ServerRecords.GetTestAuthToken(username) + "|" + JsonSerializer.Serialize(json) + "|" + checkToken;
     }
 
     /// <summary>The re-login rule: only a failed send calls it, at most three times in a row.</summary>
@@ -203,7 +203,7 @@ public sealed partial class NetManager : Component, IClientEventHandler
 
     static string SessionResultText(LoginBySessionTokenResoult code) => code switch
     {
-        LoginBySessionTokenResoult.GAMESERVER_SESSIONLOGIN_RESULT_ONLINECOUNT_MAX => Common.ServerInfo.GetCurServerFullMessage(),
+        LoginBySessionTokenResoult.GAMESERVER_SESSIONLOGIN_RESULT_ONLINECOUNT_MAX => ServerRecords.ServerInfo.GetCurServerFullMessage(),
         LoginBySessionTokenResoult.GAMESERVER_SESSIONLOGIN_RESULT_PLAYERBLOCK => "您的帐号被封，无法继续游戏。",
         LoginBySessionTokenResoult.GAMESERVER_SESSIONLOGIN_RESULT_SAVEUNREADABLE => SaveUnreadableText,
         LoginBySessionTokenResoult.GAMESERVER_SESSIONLOGIN_RESULT_CLIENTVERSION => "版本过低，需更新后才可进入游戏。",
@@ -214,7 +214,7 @@ public sealed partial class NetManager : Component, IClientEventHandler
         _ => LoginFailText,
     };
 
-    static string ServerStopMessage() => Common.ServerInfo.GetCurServerStopMessage();
+    static string ServerStopMessage() => ServerRecords.ServerInfo.GetCurServerStopMessage();
 
     static bool InLoginScene => EngineHost.Current?.Scenes.ActiveName == MirelConst.SCENENAME_LOGIN;
 

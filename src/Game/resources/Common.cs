@@ -14,7 +14,7 @@ public static class Common
     /// <summary>The player's public address as the publisher's login reply reports it.</summary>
     public static string MyIP { get; set; } = "";
 
-    public static Orlin.ProjectMirel.Config.MyServerInfo ServerInfo { get; set; } = new();
+    public static Orlin.ProjectMirel.Config.MyServerInfo ServerInfo { get => ServerRecords.ServerInfo; set => ServerRecords.ServerInfo = value; }
 
     public static Orlin.ProjectMirel.Config.MyClientVersion ClientVersion { get; } = new();
 
@@ -31,10 +31,10 @@ public static class Common
     public static bool IsAndroid { get; set; }
 
     /// <summary>The persistent data folder, where downloaded configuration is kept.</summary>
-    public static string GetGameConfigPurePath() => DataPaths.PersistentData;
+    public static string GetGameConfigPurePath() => ServerRecords.GameConfigPurePath;
 
     /// <summary>The folder of the shipped battle XML files, ending in a separator so file names join directly.</summary>
-    public static string GetGameXmlPath() => Path.Combine(DataPaths.StreamingAssets, "GameXml") + Path.DirectorySeparatorChar;
+    public static string GetGameXmlPath() => ServerRecords.GameXmlPath;
 
     public static void Initiaize()
     {
@@ -124,8 +124,7 @@ public static class Common
         return (960, (int)(960f / aspect));
     }
 
-    public static string GetTestAuthToken(string? userName) =>
-        string.IsNullOrEmpty(userName) ? "0||" + Platform.GetDeviceID() + "||" : "1|" + userName + "|" + Platform.GetDeviceID() + "||";
+    public static string GetTestAuthToken(string? userName) => ServerRecords.GetTestAuthToken(userName);
 
     /// <summary>The type's build description for the current language; a type without one is told once (see <see cref="MissingResources"/>).</summary>
     internal static BuildTargetContent? BuildConfig(string loadResourceType, string? bundleName = null)
