@@ -123,8 +123,9 @@ public sealed class CardGrowth
             player.PropertyBaseInfo.Gold -= wake.BreakPrice;
             foreach (var copy in copies) ack.Changes.Add(RemoveHero(player, copy));
             foreach (var m in wake.Materials ?? []) ack.Changes.AddRange(TakeItem(player, m.Id, m.Number));
+            var first = ThingRecords.Note(player, ItemType.Hero, target.HeroId, heldBefore: Heroes(player).Any(h => h.PropertyBaseInfo!.Id == target.HeroId));
             Rebase(info, row, target);
-            ack.Changes.Add(new ItemChangeProto { Type = ItemType.Hero, Id = target.HeroId, Index = info.Index, Count = 1, HeroInfo = Copy(hero) });
+            ack.Changes.Add(new ItemChangeProto { Type = ItemType.Hero, Id = target.HeroId, Index = info.Index, Count = 1, HeroInfo = Copy(hero), IsFirstObtain = first });
             ack.Code = S2CHeroBreakthroughAck.ResultCode.Sucess;
             property = Copy(player.PropertyBaseInfo);
             return null;
