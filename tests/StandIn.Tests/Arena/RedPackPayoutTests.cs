@@ -10,11 +10,20 @@ namespace StandIn.Tests.Arena;
 /// <summary>
 /// The arena's red packets over the wire, by the sender's place: the first and the last place of the packet table send
 /// and a grab pays that row's share into the grabber's file; one place below the table sends nothing. An extra send is
-/// refused one crystal short of its price and bought at it.
+/// refused one crystal short of its price and bought at it. The day's packets, grabs, cool-downs and sends survive a
+/// restart from the folder and go on from where they were.
 /// </summary>
 public sealed class RedPackPayoutTests : StandInTest
 {
+    readonly string _folder = Directory.CreateTempSubdirectory("mirel-redpacks-").FullName;
+
     static readonly RedPackTables Tables = RedPackTables.Load(StandIn.Battles.SampleTables.DefaultFolder, out _)!;
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Directory.Delete(_folder, true);
+    }
 
     PlayerAllInfoProto Stored(string account) => Server.Players.Find(account)!.Player!;
 
@@ -73,5 +82,43 @@ public sealed class RedPackPayoutTests : StandInTest
         // The send bought is there: only the packet still out stops another.
         Assert.Equal(SendCode.AlreadySendError, Send(guest));
         Assert.Equal(BuyCode.IsNotExhaustion, Buy());
+    }
+
+    /// <summary>The red-pack screen's reading of the arena tab: grabs, sends left and bought, cool-downs, and the own packet's grabs left.</summary>
+    string Shown(RawClient client)
+    {
+        var list = client.Ask<S2CRedPackListAck>(Server.Messages, new C2SRedPackListReq { Type = Kind.Normal });
+        return $"{list.RedPackPickCount} grabbed, {list.RedPackRemainSendCount} sends left of {list.BuySendRedPackTimes} bought, "
+            + $"cool-downs {string.Join(",", list.PickCoolDownTimes.Select(c => c.RedPackId))}, own packet {list.CurSendInfo?.SendingInfo?.CurCount}";
+    }
+
+    [Fact]
+    public void The_days_packets_grabs_and_sends_survive_a_restart_and_go_on_from_there()
+    {
+        Start(new StandInOptions { Clock = Clock, DataFolder = _folder });
+        var (guest, _) = InGame();
+        guest.Ask<S2CRankIngListAck>(Server.Messages, new C2SRankIngListReq());
+        var (top, _) = InGame(SampleLadder.Players[0].Account);
+        Assert.Equal(SendCode.Success, Send(guest));
+        var last = PlaceOf("guest") - 1;
+        Assert.Equal(PickCode.Success, top.Ask<S2CRankingPickRedPackAck>(Server.Messages, new C2SRankingPickRedPackReq { Type = Kind.Normal, RedPackId = last }).Code);
+        Assert.Equal(PickCode.Success, guest.Ask<S2CRankingPickRedPackAck>(Server.Messages, new C2SRankingPickRedPackReq { Type = Kind.Normal, RedPackId = 0 }).Code);
+        Server.Players.Update(Server.Players.Find("guest")!, p => p.PropertyBaseInfo!.Crystal = 10_000);
+        Assert.Equal(S2CBuyFunctionAck.ResultCode.Success,
+            guest.Ask<S2CBuyFunctionAck>(Server.Messages, new C2SBuyFunctionReq { Type = C2SBuyFunctionReq.TypeEnum.PVPSendRedPackTimes }).Code);
+        var shown = Shown(guest);
+        Assert.Equal("1 grabbed, 1 sends left of 1 bought, cool-downs 0, own packet 2", shown);
+
+        Server.Dispose();
+        Start(new StandInOptions { Clock = Clock, DataFolder = _folder });
+        (guest, _) = InGame();
+        (top, _) = InGame(SampleLadder.Players[0].Account);
+        var (third, _) = InGame("friend-1");
+
+        Assert.Equal(shown, Shown(guest));
+        Assert.Equal(PickCode.InCDError, top.Ask<S2CRankingPickRedPackAck>(Server.Messages, new C2SRankingPickRedPackReq { Type = Kind.Normal, RedPackId = last }).Code);
+        Assert.Equal(PickCode.Success, third.Ask<S2CRankingPickRedPackAck>(Server.Messages, new C2SRankingPickRedPackReq { Type = Kind.Normal, RedPackId = last }).Code);
+        Assert.Equal(SendCode.AlreadySendError, Send(guest));
+        Assert.Equal("1 grabbed, 1 sends left of 1 bought, cool-downs 0, own packet 1", Shown(guest));
     }
 }
