@@ -145,6 +145,13 @@ public sealed class ActivityDungeons(StandInServer server, BattleSimulator simul
             reason = "the board has not shown its boss";
             return refused;
         }
+        // The board was opened with the energy at hand, which the player may have spent since: the battle takes its
+        // whole cost or waits, keeping the board.
+        if (player.PropertyBaseInfo!.Energy < chapter.EnergyCost)
+        {
+            reason = $"{player.PropertyBaseInfo.Energy} energy of {chapter.EnergyCost}";
+            return new S2CDuplicateBattleAck { Code = Code.EnergyLess };
+        }
         var left = BattleFormations.OfPlayer(player, out reason);
         var right = left == null ? null : BattleFormations.OfEnemy(Tables, level.EnemyFormationId, out reason);
         var report = right == null ? null : simulator.Fight(left!, right, seed, out reason);
@@ -155,7 +162,7 @@ public sealed class ActivityDungeons(StandInServer server, BattleSimulator simul
         {
             DuplicateId = level.Id, CurLevel = property.Level, CurExpPercentage = CampaignBattles.ExpShare(Tables, property.ExpTotal), LevelupInfo = new DuplicateLevelupInfoProto(),
         };
-        property.Energy -= Math.Min(property.Energy, chapter.EnergyCost);
+        property.Energy -= chapter.EnergyCost;
         settlement.EnergySub = chapter.EnergyCost;
         if (report.WinnerIsLeft)
         {
