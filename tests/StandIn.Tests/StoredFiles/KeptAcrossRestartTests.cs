@@ -1,0 +1,75 @@
+using Orlin.ProjectMirel.Protocol;
+using StandIn.Battles;
+using StandIn.Friends;
+using StandIn.Tasks;
+
+namespace StandIn.Tests.StoredFiles;
+
+/// <summary>
+/// What a player did today, kept in his file, read over the wire before and after the stand-in is stopped and started
+/// again from its folder: the second try is answered as before the restart, and what it would give stays ungiven.
+/// </summary>
+public sealed class KeptAcrossRestartTests : StandInTest
+{
+    readonly string _folder = Directory.CreateTempSubdirectory("mirel-kept-").FullName;
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Directory.Delete(_folder, true);
+    }
+
+    Account Guest => Server.Players.Find("guest")!;
+
+    static readonly DailyTaskRow Fights = SampleTables.Rows<DailyTaskRow>(SampleTables.DefaultFolder, "DailyTasksConfig").First(r => r.TaskInfo is { Type: 1 });
+    static readonly AchievementRow Riches = SampleTables.Rows<AchievementRow>(SampleTables.DefaultFolder, "AchievementsConfig").First(r => r.AchievementInfo is { Type: 3 });
+
+    /// <summary>One thing done once: how it is done (it must succeed), and the second try with what the player then holds, as a line.</summary>
+    public sealed record Kind(string Name, Action<KeptAcrossRestartTests, RawClient> Make, Func<KeptAcrossRestartTests, RawClient, string> Again)
+    {
+        public override string ToString() => Name;
+    }
+
+    ulong FriendId => Server.Players.Find(SampleFriends.Players[0].Account)!.Player!.PlayerId;
+
+    string Friendship() =>
+        $"gifts {Guest.Player!.FriendInfo!.PresentationUsedCount}, friendship {Guest.Player.FriendInfo.Friends.Single(f => f.FriendSummaryInfo!.PlayerId == FriendId).FriendshipTotal}";
+
+    public static readonly TheoryData<Kind> Kinds =
+    [
+        new("a friend's gift", (t, c) =>
+            Assert.Equal(S2CPresentationFriendAck.ResultCode.Success, c.Ask<S2CPresentationFriendAck>(t.Server.Messages, new C2SPresentationFriendReq { FriendId = t.FriendId }).Code),
+            (t, c) => $"{c.Ask<S2CPresentationFriendAck>(t.Server.Messages, new C2SPresentationFriendReq { FriendId = t.FriendId }).Code}, {t.Friendship()}"),
+        new("a daily task's claim", (t, c) =>
+        {
+            t.Server.Players.Update(t.Guest, p =>
+            {
+                RequiredRecords.Fill(p);
+                p.QuestInfo!.Normal!.DailyTimes.Add(new DuplicateDailyTimesProto { DuplicateId = 10101, Times = Fights.TaskInfo!.Param1 });
+            });
+            Assert.Equal(S2CDailyTaskPickAck.ResultCode.Success, c.Ask<S2CDailyTaskPickAck>(t.Server.Messages, new C2SDailyTaskPickReq { TaskId = Fights.Id }).Code);
+        }, (t, c) => $"{c.Ask<S2CDailyTaskPickAck>(t.Server.Messages, new C2SDailyTaskPickReq { TaskId = Fights.Id }).Code}, gold {t.Guest.Player!.PropertyBaseInfo!.Gold}"),
+        new("an achievement's claim", (t, c) =>
+        {
+            t.Server.Players.Update(t.Guest, p => p.PropertyBaseInfo!.Gold = Riches.AchievementInfo!.Param1);
+            Assert.Equal(S2CAchievementPickAck.ResultCode.Success, c.Ask<S2CAchievementPickAck>(t.Server.Messages, new C2SAchievementPickReq { AchievementId = Riches.Id }).Code);
+        }, (t, c) => $"{c.Ask<S2CAchievementPickAck>(t.Server.Messages, new C2SAchievementPickReq { AchievementId = Riches.Id }).Code}, crystals {t.Guest.Player!.PropertyBaseInfo!.Crystal}"),
+    ];
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_thing_done_once_is_refused_again_the_same_way_after_a_restart(Kind kind)
+    {
+        Start(new StandInOptions { Clock = Clock, DataFolder = _folder });
+        var client = InGame().Client;
+        kind.Make(this, client);
+        var again = kind.Again(this, client);
+
+        Server.Dispose();
+        Start(new StandInOptions { Clock = Clock, DataFolder = _folder });
+        client = InGame().Client;
+
+        Assert.Equal(again, kind.Again(this, client));
+        Assert.DoesNotContain("Success", again);
+    }
+}
