@@ -54,6 +54,18 @@ public sealed class KeptAcrossRestartTests : StandInTest
             t.Server.Players.Update(t.Guest, p => p.PropertyBaseInfo!.Gold = Riches.AchievementInfo!.Param1);
             Assert.Equal(S2CAchievementPickAck.ResultCode.Success, c.Ask<S2CAchievementPickAck>(t.Server.Messages, new C2SAchievementPickReq { AchievementId = Riches.Id }).Code);
         }, (t, c) => $"{c.Ask<S2CAchievementPickAck>(t.Server.Messages, new C2SAchievementPickReq { AchievementId = Riches.Id }).Code}, crystals {t.Guest.Player!.PropertyBaseInfo!.Crystal}"),
+        new("a trial boss's treasure", (t, c) =>
+        {
+            c.Ask<S2CTrialInfoAck>(t.Server.Messages, new C2STrialInfoReq());
+            t.Server.Players.UpdateRecord(t.Guest, StandIn.Trial.TrialRecord.Kind, (_, r) => r.BossesBeaten.Add(0));
+            Assert.Equal(S2CTrialStageRewardAck.ResultCode.Success, c.Ask<S2CTrialStageRewardAck>(t.Server.Messages, new C2STrialStageRewardReq { SuperStageId = 1 }).Code);
+        }, (t, c) =>
+        {
+            var info = c.Ask<S2CTrialInfoAck>(t.Server.Messages, new C2STrialInfoReq()).TrialInfo!;
+            var claim = c.Ask<S2CTrialStageRewardAck>(t.Server.Messages, new C2STrialStageRewardReq { SuperStageId = 1 }).Code;
+            var claimed = t.Server.Players.ReadRecord(t.Guest, StandIn.Trial.TrialRecord.Kind, r => string.Join(",", r.BossesClaimed));
+            return $"{claim}, coins {t.Guest.Player!.PropertyBaseInfo!.TrialCoin} shown {info.TrialCoin}, stage {info.StageIndex}, bosses claimed {claimed}";
+        }),
     ];
 
     [Theory]
