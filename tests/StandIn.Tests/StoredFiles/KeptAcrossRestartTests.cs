@@ -54,6 +54,9 @@ public sealed class KeptAcrossRestartTests : StandInTest
             t.Server.Players.Update(t.Guest, p => p.PropertyBaseInfo!.Gold = Riches.AchievementInfo!.Param1);
             Assert.Equal(S2CAchievementPickAck.ResultCode.Success, c.Ask<S2CAchievementPickAck>(t.Server.Messages, new C2SAchievementPickReq { AchievementId = Riches.Id }).Code);
         }, (t, c) => $"{c.Ask<S2CAchievementPickAck>(t.Server.Messages, new C2SAchievementPickReq { AchievementId = Riches.Id }).Code}, crystals {t.Guest.Player!.PropertyBaseInfo!.Crystal}"),
+        new("a gift code", (t, c) =>
+            Assert.Equal(S2CApplyCouponAck.ResultCode.Success, c.Ask<S2CApplyCouponAck>(t.Server.Messages, new C2SApplyCouponReq { Coupon = "WELCOME" }).Code),
+            (t, c) => $"{c.Ask<S2CApplyCouponAck>(t.Server.Messages, new C2SApplyCouponReq { Coupon = "WELCOME" }).Code}, gold {t.Guest.Player!.PropertyBaseInfo!.Gold}"),
         new("a trial boss's treasure", (t, c) =>
         {
             c.Ask<S2CTrialInfoAck>(t.Server.Messages, new C2STrialInfoReq());
