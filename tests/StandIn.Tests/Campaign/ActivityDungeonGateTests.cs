@@ -7,14 +7,23 @@ namespace StandIn.Tests.Campaign;
 /// <summary>
 /// An activity dungeon's gates over the wire, each at its value and one below: the player's level and the chapter's
 /// energy open the board (which spends one of the day's attempts), and its battle takes the chapter's whole energy or
-/// waits for it with the board kept.
+/// waits for it with the board kept. An open board with its turned cells is kept across a restart; one whose opening
+/// could not be written spends nothing and is not there.
 /// </summary>
 public sealed class ActivityDungeonGateTests : StandInTest
 {
     // The first level of the first activity chapter (sample tables: from level 10, 10 energy, 3 attempts a day).
     const int Stage = 30001, OpenLevel = 10, Energy = 10;
 
+    readonly string _folder = Directory.CreateTempSubdirectory("mirel-boards-").FullName;
+
     public ActivityDungeonGateTests() => Clock.Now = new DateTimeOffset(2027, 1, 4, 4, 0, 0, TimeSpan.Zero);
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Directory.Delete(_folder, true);
+    }
 
     Account Guest => Server.Players.Find("guest")!;
 
@@ -66,5 +75,49 @@ public sealed class ActivityDungeonGateTests : StandInTest
         Hold(OpenLevel, Energy);
         Assert.Equal(Code.Success, Fight(client));
         Assert.Equal((0, 1), Stored());
+    }
+
+    static string Board(S2CActivityOpenBoxAck ack) =>
+        $"{ack.Code}: prizes {string.Join(",", ack.ItemList!.Items.Select(i => i.Id))}, turned {string.Join(",", ack.OpenSigns)}, used {ack.UsedCount}";
+
+    [Fact]
+    public void An_open_board_with_its_turned_cells_is_kept_across_a_restart_and_fought_from_there()
+    {
+        Start(new StandInOptions { Clock = Clock, DataFolder = _folder });
+        var client = InGame().Client;
+        Hold(OpenLevel, Energy);
+        var opened = Open(client);
+        foreach (var cell in new[] { 3, 7 }) client.Send(new C2SActivityOpenBoxItemNtf { DuplicateId = Stage, Postion = cell });
+        var shown = Board(Open(client));
+        Assert.EndsWith("turned 3,7, used 1", shown);
+
+        Server.Dispose();
+        Start(new StandInOptions { Clock = Clock, DataFolder = _folder });
+        client = InGame().Client;
+
+        Assert.Equal(shown, Board(Open(client)));
+        for (var cell = 0; cell <= opened.ItemList!.Items.Count; cell++)
+            client.Send(new C2SActivityOpenBoxItemNtf { DuplicateId = Stage, Postion = cell });
+        Hold(OpenLevel, Energy);
+        Assert.Equal(Code.Success, Fight(client));
+        Assert.Equal((0, 1), Stored());
+    }
+
+    [Fact]
+    public void A_board_whose_opening_cannot_be_written_spends_no_attempt_and_is_not_there()
+    {
+        Start(new StandInOptions { Clock = Clock, DataFolder = _folder });
+        var client = InGame().Client;
+        Hold(OpenLevel, Energy);
+
+        using (DiskFaults.FailWrites(_folder))
+        {
+            client.Send(new C2SActivityOpenBoxReq { DuplicateId = Stage });
+            Assert.Equal(GamePhase.SaveFailedInfo, client.Read<S2CGameStateMatchErrorNtf>().Info);
+        }
+
+        Assert.Equal((Energy, 0), Stored());
+        Assert.Equal(Code.Error, Fight(client));
+        Assert.EndsWith("turned , used 1", Board(Open(client)));
     }
 }
