@@ -22,6 +22,7 @@ public sealed class KeptAcrossRestartTests : StandInTest
     Account Guest => Server.Players.Find("guest")!;
 
     static readonly DailyTaskRow Fights = SampleTables.Rows<DailyTaskRow>(SampleTables.DefaultFolder, "DailyTasksConfig").First(r => r.TaskInfo is { Type: 1 });
+    static readonly StandIn.Activities.GrowthConfig Fund = SampleTables.Read<StandIn.Activities.GrowthConfig>(SampleTables.DefaultFolder, "GlobalConfig");
     static readonly AchievementRow Riches = SampleTables.Rows<AchievementRow>(SampleTables.DefaultFolder, "AchievementsConfig").First(r => r.AchievementInfo is { Type: 3 });
 
     /// <summary>One thing done once: how it is done (it must succeed), and the second try with what the player then holds, as a line.</summary>
@@ -54,6 +55,17 @@ public sealed class KeptAcrossRestartTests : StandInTest
             t.Server.Players.Update(t.Guest, p => p.PropertyBaseInfo!.Gold = Riches.AchievementInfo!.Param1);
             Assert.Equal(S2CAchievementPickAck.ResultCode.Success, c.Ask<S2CAchievementPickAck>(t.Server.Messages, new C2SAchievementPickReq { AchievementId = Riches.Id }).Code);
         }, (t, c) => $"{c.Ask<S2CAchievementPickAck>(t.Server.Messages, new C2SAchievementPickReq { AchievementId = Riches.Id }).Code}, crystals {t.Guest.Player!.PropertyBaseInfo!.Crystal}"),
+        new("a carnival sale's purchase", (t, c) =>
+        {
+            t.Server.Players.Update(t.Guest, p => p.PropertyBaseInfo!.Crystal = 10_000);
+            Assert.Equal(S2CDiamondShopBuyAck.ResultCode.Success, c.Ask<S2COpenServerShopBuyAck>(t.Server.Messages, new C2SOpenServerShopBuyReq { Id = 1, Count = 1 }).Code);
+        }, (t, c) => $"{c.Ask<S2COpenServerShopBuyAck>(t.Server.Messages, new C2SOpenServerShopBuyReq { Id = 1, Count = 1 }).Code}, crystals {t.Guest.Player!.PropertyBaseInfo!.Crystal}"),
+        new("the growth fund", (t, c) =>
+        {
+            var price = Fund.DevelopVIPLevel!;
+            t.Server.Players.Update(t.Guest, p => (p.PropertyBaseInfo!.VipLevel, p.PropertyBaseInfo.Crystal) = (price.VIPLevel, 2 * price.Price));
+            Assert.Equal(S2CGrowingOpenAck.ResultCode.Success, c.Ask<S2CGrowingOpenAck>(t.Server.Messages, new C2SGrowingOpenReq()).Code);
+        }, (t, c) => $"{c.Ask<S2CGrowingOpenAck>(t.Server.Messages, new C2SGrowingOpenReq()).Code}, crystals {t.Guest.Player!.PropertyBaseInfo!.Crystal}"),
         new("a gift code", (t, c) =>
             Assert.Equal(S2CApplyCouponAck.ResultCode.Success, c.Ask<S2CApplyCouponAck>(t.Server.Messages, new C2SApplyCouponReq { Coupon = "WELCOME" }).Code),
             (t, c) => $"{c.Ask<S2CApplyCouponAck>(t.Server.Messages, new C2SApplyCouponReq { Coupon = "WELCOME" }).Code}, gold {t.Guest.Player!.PropertyBaseInfo!.Gold}"),
