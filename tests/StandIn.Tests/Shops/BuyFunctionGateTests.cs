@@ -9,6 +9,7 @@ namespace StandIn.Tests.Shops;
 /// The crystal purchases counted per day against the VIP level's limit, walked over the wire from the first purchase
 /// to the limit and once past: each is refused one crystal short of the price of its place in the day, taking nothing,
 /// then sold for exactly that price with what it gives in the file and the property notice; past the limit nothing is sold.
+/// The bags crystals widen are walked the same way from their size to their limit.
 /// </summary>
 public sealed class BuyFunctionGateTests : StandInTest
 {
@@ -38,9 +39,11 @@ public sealed class BuyFunctionGateTests : StandInTest
         return (ack, ack.Code == BuyCode.Success ? client.Read<S2CPlayerPropertyInfoChangeNtf>() : null);
     }
 
-    void Hold(Kind kind, int crystals) => Server.Players.Update(Guest, p =>
+    void Hold(Kind kind, int crystals) => Hold(kind.UseUp, crystals);
+
+    void Hold(Action<PlayerAllInfoProto> useUp, int crystals) => Server.Players.Update(Guest, p =>
     {
-        kind.UseUp(p);
+        useUp(p);
         p.PropertyBaseInfo!.Crystal = crystals;
         // Energy recovers from now on, so that no request's own recovery shows as a change.
         p.PropertyBaseInfo.LastRefreshEnergyTime = Clock.GetUtcNow().ToUnixTimeMilliseconds();
@@ -76,5 +79,42 @@ public sealed class BuyFunctionGateTests : StandInTest
         var kept = ProtoCodec.Encode(Guest.Player!);
         Assert.Equal(BuyCode.TimesMax, Buy(client, kind.Type).Ack.Code);
         Assert.Equal(kept, ProtoCodec.Encode(Guest.Player!));
+    }
+
+    /// <summary>One bag that crystals widen: its price and step, its limit, and its size as the file keeps it.</summary>
+    public sealed record Bag(string Name, BuyType Type, int Price, int Step, Func<GlobalRow, int> Limit, Func<PlayerAllInfoProto, int> Size)
+    {
+        public override string ToString() => Name;
+    }
+
+    public static readonly TheoryData<Bag> Bags =
+    [
+        new("card bag", BuyType.BuyHeroBagSize, Tables.Global.BagExtentPrice, 10, g => g.BagSpaceLimit, p => p.HerosBagInfo!.MaxCount),
+        new("gear bag", BuyType.BuyEquipBagSize, 500, 50, g => g.EquipBagLimit, p => p.BagInfo!.Equipment!.MaxEquipCount),
+        new("skill bag", BuyType.BuySkillBagSize, 500, 50, g => g.SkillBagLimit, p => p.BagInfo!.Skill!.MaxSkillCount),
+    ];
+
+    [Theory]
+    [MemberData(nameof(Bags))]
+    public void Each_widening_of_a_bag_up_to_its_limit_takes_its_whole_price_one_short_is_refused_and_none_is_sold_past_it(Bag bag)
+    {
+        var (client, _) = InGame();
+        var limit = bag.Limit(Tables.Global);
+        Server.Players.Update(Guest, p => RequiredRecords.Fill(p));
+        Assert.True(bag.Size(Guest.Player!) < limit, $"the {bag.Name} starts at its limit");
+
+        while (bag.Size(Guest.Player!) < limit)
+        {
+            var size = bag.Size(Guest.Player!);
+            Hold(_ => { }, bag.Price - 1);
+            Assert.Equal((BuyCode.MoneyLess, size, bag.Price - 1), (Buy(client, bag.Type).Ack.Code, bag.Size(Guest.Player!), Guest.Player!.PropertyBaseInfo!.Crystal));
+            Hold(_ => { }, bag.Price);
+            var (ack, notice) = Buy(client, bag.Type);
+            Assert.Equal((BuyCode.Success, Math.Min(limit, size + bag.Step), 0, 0), (ack.Code, bag.Size(Guest.Player!), Guest.Player!.PropertyBaseInfo!.Crystal, notice!.Property!.Crystal));
+            Assert.Equal(bag.Size(Guest.Player!), ack.NewValue);
+        }
+
+        Hold(_ => { }, 10_000);
+        Assert.Equal((BuyCode.TimesMax, limit, 10_000), (Buy(client, bag.Type).Ack.Code, bag.Size(Guest.Player!), Guest.Player!.PropertyBaseInfo!.Crystal));
     }
 }
