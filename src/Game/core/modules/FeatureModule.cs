@@ -1,4 +1,6 @@
 using Orlin.ProjectMirel.DevTools.Art;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Intents;
 
 namespace Orlin.ProjectMirel.Core.Modules;
 
@@ -30,11 +32,68 @@ public abstract class FeatureModule
     /// <summary>The drop-source link types that lead into this feature.</summary>
     public virtual IEnumerable<NavigationLink> Links => [];
 
-    /// <summary>
-    /// The doors the feature opens to the house: objects of the house's own door types (a screen it opens by name, a
-    /// popup it shows, an answer it gives), which the house asks for by their type and never by the feature.
-    /// </summary>
-    public virtual IEnumerable<object> Doors => [];
+    // The doors the feature opens to the house: objects of the house's own door types, which the house (or another
+    // feature) asks for by their type and never by the feature. Each door type has its member here, so that the start
+    // can tell a door no module opens, or one two modules open, before anything asks for it (see DoorKinds).
+
+    /// <summary>The screens the house opens by their names (<see cref="ScreenDoors"/>).</summary>
+    public virtual IEnumerable<ScreenDoor> Screens => [];
+
+    /// <summary>The screens of the standard stacks the feature makes, one per stack type.</summary>
+    public virtual IEnumerable<StackDoor> Stacks => [];
+
+    /// <summary>What the feature readies ahead, while the window opens, for a screen of its own the start shows first.</summary>
+    public virtual IEnumerable<WarmUpDoor> WarmUps => [];
+
+    /// <summary>What the feature's screens hear of the player's changes.</summary>
+    public virtual IPlayerListener? PlayerListener => null;
+
+    /// <summary>The feature's figures that a message board hides.</summary>
+    public virtual IFiguresUnderBoards? FiguresUnderBoards => null;
+
+    /// <summary>The feature's figures that the full hero picture hides.</summary>
+    public virtual IFiguresUnderFullImage? FiguresUnderFullImage => null;
+
+    public virtual ICampaignDoor? Campaign => null;
+
+    public virtual IEscortDoor? Escort => null;
+
+    public virtual IHomeStageFigures? HomeStageFigures => null;
+
+    public virtual INameChangePanel? NameChange => null;
+
+    public virtual IMysteryShopNotice? MysteryShopNotice => null;
+
+    public virtual IThingDetails? ThingDetails => null;
+
+    public virtual INewHeroesShow? NewHeroes => null;
+
+    public virtual IQiPropsBoard? QiProps => null;
+
+    public virtual IPlayerCards? PlayerCards => null;
+
+    public virtual IRewardPickPopups? RewardPicks => null;
+
+    /// <summary>Every door member above, with what the house asks of it.</summary>
+    internal static readonly DoorKind[] DoorKinds =
+    [
+        DoorKind.Keyed(nameof(Screens), m => m.Screens, d => d.Name, ScreenDoors.Names),
+        DoorKind.Keyed(nameof(Stacks), m => m.Stacks, d => d.Type.ToString(), Enum.GetNames<IntentStackPolicyType>()),
+        DoorKind.ManyListed(nameof(WarmUps), m => m.WarmUps),
+        DoorKind.Many(nameof(PlayerListener), m => m.PlayerListener),
+        DoorKind.Many(nameof(FiguresUnderBoards), m => m.FiguresUnderBoards),
+        DoorKind.Many(nameof(FiguresUnderFullImage), m => m.FiguresUnderFullImage),
+        DoorKind.Alone(nameof(Campaign), m => m.Campaign),
+        DoorKind.Alone(nameof(Escort), m => m.Escort),
+        DoorKind.Alone(nameof(HomeStageFigures), m => m.HomeStageFigures),
+        DoorKind.Alone(nameof(NameChange), m => m.NameChange),
+        DoorKind.Alone(nameof(MysteryShopNotice), m => m.MysteryShopNotice),
+        DoorKind.Alone(nameof(ThingDetails), m => m.ThingDetails),
+        DoorKind.Alone(nameof(NewHeroes), m => m.NewHeroes),
+        DoorKind.Alone(nameof(QiProps), m => m.QiProps),
+        DoorKind.Alone(nameof(PlayerCards), m => m.PlayerCards),
+        DoorKind.Alone(nameof(RewardPicks), m => m.RewardPicks),
+    ];
 
     /// <summary>The client's samples and routes that show this feature.</summary>
     public virtual IEnumerable<ScreenScript> Scripts => [];
