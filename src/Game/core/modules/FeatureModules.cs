@@ -63,7 +63,7 @@ public static class FeatureModules
     /// <summary>
     /// What breaks the modules' contract, each naming its module; empty when every module keeps it. A template in a
     /// bundle folder no resource category describes is never found (the screen that loads it waits until its time runs
-    /// out), two cards in one cell of the play-mode hub hide each other, and a door no module opens (or two open) fails
+    /// out), a play-mode card outside the hub's cells is never seen and two in one cell hide each other, and a door no module opens (or two open) fails
     /// whoever asks for it. A template at the top or under "UI/" is loaded by its own path, as the house's are, and
     /// needs no category.
     /// </summary>
@@ -73,8 +73,10 @@ public static class FeatureModules
             .Distinct().Where(t => !LoadedByPath(t.Directory) && !describes(t.Directory))
             .Select(t => $"{t.Module.GetType().Name} registers templates in \"{t.Directory}\", which no resource category describes: the module declares it among its resource categories")
             .Order(StringComparer.Ordinal).ToList();
-        faults.AddRange(modules.SelectMany(m => m.HubCards.Select(c => (Module: m, Card: c))).GroupBy(p => p.Card.Cell).Where(g => g.Count() > 1)
-            .Select(g => $"the play-mode hub's cell {g.Key} holds " + string.Join(" and ", g.Select(p => $"{p.Module.GetType().Name}'s card \"{p.Card.Button}\""))));
+        var cards = modules.SelectMany(m => m.HubCards.Select(c => (Module: m.GetType().Name, Card: c))).ToList();
+        faults.AddRange(cards.Where(p => p.Card.Cell < 0).Select(p => $"{p.Module}'s card \"{p.Card.Button}\" stands in no cell of the play-mode hub (cell {p.Card.Cell}): its cells count from 0"));
+        faults.AddRange(cards.GroupBy(p => p.Card.Cell).Where(g => g.Count() > 1)
+            .Select(g => $"the play-mode hub's cell {g.Key} holds " + string.Join(" and ", g.Select(p => $"{p.Module}'s card \"{p.Card.Button}\""))));
         faults.AddRange(FeatureModule.DoorKinds.SelectMany(k => k.Faults(modules)));
         return faults;
     }

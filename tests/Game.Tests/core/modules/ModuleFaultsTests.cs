@@ -10,7 +10,8 @@ namespace Game.Tests.Core.Modules;
 
 /// <summary>
 /// The start checks every feature module once and names the module that breaks its contract: a template in a folder
-/// no resource category describes, a play-mode card in a cell another card holds, a door no module opens or two open.
+/// no resource category describes, a play-mode card outside the hub's cells or in one another card holds, a door no
+/// module opens or two open.
 /// </summary>
 public sealed class ModuleFaultsTests : IDisposable
 {
@@ -77,6 +78,7 @@ public sealed class ModuleFaultsTests : IDisposable
     {
         { "no category", "LostFeature registers templates in \"UILostFolder\", which no resource category describes" },
         { "taken cell", "the play-mode hub's cell 0 holds PveFeature's card \"btnPve\" and LostFeature's card \"btnLost\"" },
+        { "no cell", "LostFeature's card \"btnLost\" stands in no cell of the play-mode hub (cell -1)" },
         { "second campaign", "the door ICampaignDoor is opened by PveFeature and LostFeature: one module sets its Campaign" },
         { "no campaign", "no feature module opens the door ICampaignDoor, which the house asks for: the module that has it sets its Campaign" },
         { "second screen", "the ScreenDoor \"Tasks\" is opened by TasksFeature and LostFeature: one module lists it among its Screens" },
@@ -99,6 +101,7 @@ public sealed class ModuleFaultsTests : IDisposable
             {
                 "no category" => new LostFeature(declares: false),
                 "taken cell" => new LostFeature(cell: 0),
+                "no cell" => new LostFeature(cell: -1),
                 "second campaign" => new LostFeature { SecondCampaign = pve.Campaign },
                 "second screen" => new LostFeature { OwnScreens = [ScreenDoor.Of(ScreenDoors.Tasks, () => new PveIntents())] },
                 "unasked screen" => new LostFeature { OwnScreens = [ScreenDoor.Of("Lost", () => new PveIntents())] },
