@@ -13,5 +13,7 @@ public sealed class BattleFeature : FeatureModule
 
     public override IRewardPickPopups RewardPicks => new RewardPickPopups();
 
+    public override IBattleDoor Battle => new BattleDoor();
+
     public override IEnumerable<ScreenScript> Scripts => [BattleScripts.Result(), BattleScripts.Story()];
 }

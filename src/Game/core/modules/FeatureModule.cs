@@ -54,6 +54,9 @@ public abstract class FeatureModule
     /// <summary>The feature's figures that the full hero picture hides.</summary>
     public virtual IFiguresUnderFullImage? FiguresUnderFullImage => null;
 
+    /// <summary>What the start-up and the scene manager ask of the battle.</summary>
+    public virtual IBattleDoor? Battle => null;
+
     public virtual ICampaignDoor? Campaign => null;
 
     public virtual IEscortDoor? Escort => null;
@@ -83,6 +86,7 @@ public abstract class FeatureModule
         DoorKind.Many(nameof(PlayerListener), m => m.PlayerListener),
         DoorKind.Many(nameof(FiguresUnderBoards), m => m.FiguresUnderBoards),
         DoorKind.Many(nameof(FiguresUnderFullImage), m => m.FiguresUnderFullImage),
+        DoorKind.Alone(nameof(Battle), m => m.Battle),
         DoorKind.Alone(nameof(Campaign), m => m.Campaign),
         DoorKind.Alone(nameof(Escort), m => m.Escort),
         DoorKind.Alone(nameof(HomeStageFigures), m => m.HomeStageFigures),
