@@ -1,3 +1,5 @@
+using Orlin.ProjectMirel.DevTools.Art;
+
 namespace Orlin.ProjectMirel.Core.Modules;
 
 /// <summary>
@@ -40,9 +42,9 @@ public static class FeatureModules
         }
     }
 
-    /// <summary>The module that registered the template of that name (its last path segment), or null.</summary>
-    public static FeatureModule? OwnerOfTemplate(string name) =>
-        Session.TemplateOwners.FirstOrDefault(p => p.Key == name || p.Key.EndsWith("/" + name, StringComparison.Ordinal)).Value;
+    /// <summary>The name of the module that registered the template of that name (its last path segment), or null.</summary>
+    public static string? OwnerOfTemplate(string name) =>
+        Session.TemplateOwners.FirstOrDefault(p => p.Key == name || p.Key.EndsWith("/" + name, StringComparison.Ordinal)).Value?.GetType().Name;
 
     /// <summary>
     /// Checks every module's contract once a session, as the start begins: each fault is logged naming its module, and
@@ -77,14 +79,14 @@ public static class FeatureModules
         faults.AddRange(cards.Where(p => p.Card.Cell < 0).Select(p => $"{p.Module}'s card \"{p.Card.Button}\" stands in no cell of the play-mode hub (cell {p.Card.Cell}): its cells count from 0"));
         faults.AddRange(cards.GroupBy(p => p.Card.Cell).Where(g => g.Count() > 1)
             .Select(g => $"the play-mode hub's cell {g.Key} holds " + string.Join(" and ", g.Select(p => $"{p.Module}'s card \"{p.Card.Button}\""))));
-        faults.AddRange(FeatureModule.DoorKinds.SelectMany(k => k.Faults(modules)));
+        faults.AddRange(FeatureModule.DoorFaults(modules));
         return faults;
     }
 
     static bool LoadedByPath(string directory) => directory.Length == 0 || directory == "UI" || directory.StartsWith("UI/", StringComparison.Ordinal);
 
-    /// <summary>Every module's resource categories with the module that declares each.</summary>
-    public static IEnumerable<(FeatureModule Module, ResourceCategory Category)> ResourceCategories
+    /// <summary>Every module's resource categories with the name of the module that declares each.</summary>
+    public static IEnumerable<(string Module, ResourceCategory Category)> ResourceCategories
     {
         // Plain loops: the queries' iterators over the pair are compiled at each start, and the build-target table
         // asks for the categories before the login panel.
@@ -92,7 +94,7 @@ public static class FeatureModules
         {
             foreach (var module in All)
             {
-                foreach (var category in module.ResourceCategories) yield return (module, category);
+                foreach (var category in module.ResourceCategories) yield return (module.GetType().Name, category);
             }
         }
     }
@@ -118,9 +120,12 @@ public static class FeatureModules
 
     public static IEnumerable<ScreenScript> Scripts => All.SelectMany(m => m.Scripts);
 
+    /// <summary>The features' own sprites of the shared atlas.</summary>
+    public static IEnumerable<SpriteArt> Sprites => All.SelectMany(m => m.Sprites);
+
     /// <summary>Every door of that type the features' modules open, in the modules' order.</summary>
     public static IEnumerable<T> Doors<T>() where T : class =>
-        Session.Doors.GetOrAdd(typeof(T), type => [.. FeatureModule.DoorKinds.Where(k => k.Type == type).SelectMany(k => All.SelectMany(k.Opened))]).Cast<T>();
+        Session.Doors.GetOrAdd(typeof(T), type => FeatureModule.Opened(type, All)).Cast<T>();
 
     /// <summary>The sample or route of the name, or null.</summary>
     public static ScreenScript? Script(string name) => Scripts.FirstOrDefault(s => s.Name == name);

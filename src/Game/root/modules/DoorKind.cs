@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.Core.Modules;
+namespace Orlin.ProjectMirel.Root.Modules;
 
 /// <summary>
 /// One of the module's door members, and what the house asks of it: a door held alone (the campaign, a board the

@@ -2,7 +2,7 @@ using Orlin.ProjectMirel.DevTools.Art;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 
-namespace Orlin.ProjectMirel.Core.Modules;
+namespace Orlin.ProjectMirel.Root.Modules;
 
 /// <summary>
 /// What one feature folder gives the host: each member makes one thing the host asks of every feature, and its
@@ -77,8 +77,14 @@ public abstract class FeatureModule
 
     public virtual IRewardPickPopups? RewardPicks => null;
 
+    /// <summary>What breaks a door's rule among the modules (see <see cref="DoorKind"/>), each naming the modules and the door.</summary>
+    internal static IEnumerable<string> DoorFaults(IReadOnlyList<FeatureModule> modules) => DoorKinds.SelectMany(k => k.Faults(modules));
+
+    /// <summary>Every door of that type the modules open, in the modules' order.</summary>
+    internal static object[] Opened(Type door, IReadOnlyList<FeatureModule> modules) => [.. DoorKinds.Where(k => k.Type == door).SelectMany(k => modules.SelectMany(k.Opened))];
+
     /// <summary>Every door member above, with what the house asks of it.</summary>
-    internal static readonly DoorKind[] DoorKinds =
+    static readonly DoorKind[] DoorKinds =
     [
         DoorKind.Keyed(nameof(Screens), m => m.Screens, d => d.Name, ScreenDoors.Names),
         DoorKind.Keyed(nameof(Stacks), m => m.Stacks, d => d.Type.ToString(), Enum.GetNames<IntentStackPolicyType>()),
