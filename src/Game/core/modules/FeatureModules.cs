@@ -123,9 +123,21 @@ public static class FeatureModules
     /// <summary>The features' own sprites of the shared atlas.</summary>
     public static IEnumerable<SpriteArt> Sprites => All.SelectMany(m => m.Sprites);
 
-    /// <summary>Every door of that type the features' modules open, in the modules' order.</summary>
+    /// <summary>
+    /// Every door of that type the features' modules open, in the modules' order. A type the module base has no door
+    /// member of is opened by none, which is logged once a session: the type needs its member there.
+    /// </summary>
     public static IEnumerable<T> Doors<T>() where T : class =>
-        Session.Doors.GetOrAdd(typeof(T), type => FeatureModule.Opened(type, All)).Cast<T>();
+        Session.Doors.GetOrAdd(typeof(T), type => FeatureModule.Opened(type, All) ?? NoMember(type)).Cast<T>();
+
+    /// <summary>The one door of that type the features' modules open, or null.</summary>
+    public static T? Door<T>() where T : class => Doors<T>().FirstOrDefault();
+
+    static object[] NoMember(Type type)
+    {
+        DebugLog.LogError($"{type.Name} is asked for as a door, but the feature module base has no door member of that type, so no module can open it", Category);
+        return [];
+    }
 
     /// <summary>The sample or route of the name, or null.</summary>
     public static ScreenScript? Script(string name) => Scripts.FirstOrDefault(s => s.Name == name);

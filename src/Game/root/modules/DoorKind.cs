@@ -4,8 +4,9 @@ namespace Orlin.ProjectMirel.Root.Modules;
 /// One of the module's door members, and what the house asks of it: a door held alone (the campaign, a board the
 /// house's managers show) is opened by exactly one module; a door of many (a listener, a warm-up) by any number; a
 /// door asked for by a key (a screen's name, a standard stack's type) by exactly one module per key the house asks for.
+/// It knows the modules only as <typeparamref name="TModule"/>, so that it stands apart from the module base it serves.
 /// </summary>
-internal abstract class DoorKind
+internal abstract class DoorKind<TModule> where TModule : class
 {
     protected DoorKind(Type type, string member) => (Type, Member) = (type, member);
 
@@ -16,27 +17,27 @@ internal abstract class DoorKind
     public string Member { get; }
 
     /// <summary>The doors of this kind the module opens.</summary>
-    public abstract IEnumerable<object> Opened(FeatureModule module);
+    public abstract IEnumerable<object> Opened(TModule module);
 
     /// <summary>What breaks this kind's rule among the modules, each naming the modules and the door.</summary>
-    public abstract IEnumerable<string> Faults(IReadOnlyList<FeatureModule> modules);
+    public abstract IEnumerable<string> Faults(IReadOnlyList<TModule> modules);
 
-    public static DoorKind Alone<T>(string member, Func<FeatureModule, T?> door) where T : class => new Single<T>(member, door, alone: true);
+    public static DoorKind<TModule> Alone<T>(string member, Func<TModule, T?> door) where T : class => new Single<T>(member, door, alone: true);
 
-    public static DoorKind Many<T>(string member, Func<FeatureModule, T?> door) where T : class => new Single<T>(member, door, alone: false);
+    public static DoorKind<TModule> Many<T>(string member, Func<TModule, T?> door) where T : class => new Single<T>(member, door, alone: false);
 
-    public static DoorKind ManyListed<T>(string member, Func<FeatureModule, IEnumerable<T>> doors) where T : class => new Listed<T>(member, doors);
+    public static DoorKind<TModule> ManyListed<T>(string member, Func<TModule, IEnumerable<T>> doors) where T : class => new Listed<T>(member, doors);
 
-    public static DoorKind Keyed<T>(string member, Func<FeatureModule, IEnumerable<T>> doors, Func<T, string> key, IEnumerable<string> asked) where T : class =>
+    public static DoorKind<TModule> Keyed<T>(string member, Func<TModule, IEnumerable<T>> doors, Func<T, string> key, IEnumerable<string> asked) where T : class =>
         new ByKey<T>(member, doors, key, asked);
 
-    static string Name(FeatureModule module) => module.GetType().Name;
+    static string Name(TModule module) => module.GetType().Name;
 
-    sealed class Single<T>(string member, Func<FeatureModule, T?> door, bool alone) : DoorKind(typeof(T), member) where T : class
+    sealed class Single<T>(string member, Func<TModule, T?> door, bool alone) : DoorKind<TModule>(typeof(T), member) where T : class
     {
-        public override IEnumerable<object> Opened(FeatureModule module) => door(module) is { } opened ? [opened] : [];
+        public override IEnumerable<object> Opened(TModule module) => door(module) is { } opened ? [opened] : [];
 
-        public override IEnumerable<string> Faults(IReadOnlyList<FeatureModule> modules)
+        public override IEnumerable<string> Faults(IReadOnlyList<TModule> modules)
         {
             if (!alone) return [];
             var openers = modules.Where(m => door(m) is not null).Select(Name).ToList();
@@ -49,18 +50,18 @@ internal abstract class DoorKind
         }
     }
 
-    sealed class Listed<T>(string member, Func<FeatureModule, IEnumerable<T>> doors) : DoorKind(typeof(T), member) where T : class
+    sealed class Listed<T>(string member, Func<TModule, IEnumerable<T>> doors) : DoorKind<TModule>(typeof(T), member) where T : class
     {
-        public override IEnumerable<object> Opened(FeatureModule module) => doors(module);
+        public override IEnumerable<object> Opened(TModule module) => doors(module);
 
-        public override IEnumerable<string> Faults(IReadOnlyList<FeatureModule> modules) => [];
+        public override IEnumerable<string> Faults(IReadOnlyList<TModule> modules) => [];
     }
 
-    sealed class ByKey<T>(string member, Func<FeatureModule, IEnumerable<T>> doors, Func<T, string> key, IEnumerable<string> asked) : DoorKind(typeof(T), member) where T : class
+    sealed class ByKey<T>(string member, Func<TModule, IEnumerable<T>> doors, Func<T, string> key, IEnumerable<string> asked) : DoorKind<TModule>(typeof(T), member) where T : class
     {
-        public override IEnumerable<object> Opened(FeatureModule module) => doors(module);
+        public override IEnumerable<object> Opened(TModule module) => doors(module);
 
-        public override IEnumerable<string> Faults(IReadOnlyList<FeatureModule> modules)
+        public override IEnumerable<string> Faults(IReadOnlyList<TModule> modules)
         {
             var opened = modules.SelectMany(m => doors(m).Select(d => (Key: key(d), Module: Name(m)))).ToLookup(d => d.Key, d => d.Module, StringComparer.Ordinal);
             var askedKeys = asked.ToHashSet(StringComparer.Ordinal);

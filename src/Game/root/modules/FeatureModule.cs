@@ -1,6 +1,7 @@
 using Orlin.ProjectMirel.DevTools.Art;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
+using Door = Orlin.ProjectMirel.Root.Modules.DoorKind<Orlin.ProjectMirel.Root.Modules.FeatureModule>;
 
 namespace Orlin.ProjectMirel.Root.Modules;
 
@@ -77,32 +78,33 @@ public abstract class FeatureModule
 
     public virtual IRewardPickPopups? RewardPicks => null;
 
-    /// <summary>What breaks a door's rule among the modules (see <see cref="DoorKind"/>), each naming the modules and the door.</summary>
+    /// <summary>What breaks a door's rule among the modules (see <see cref="DoorKind{TModule}"/>), each naming the modules and the door.</summary>
     internal static IEnumerable<string> DoorFaults(IReadOnlyList<FeatureModule> modules) => DoorKinds.SelectMany(k => k.Faults(modules));
 
-    /// <summary>Every door of that type the modules open, in the modules' order.</summary>
-    internal static object[] Opened(Type door, IReadOnlyList<FeatureModule> modules) => [.. DoorKinds.Where(k => k.Type == door).SelectMany(k => modules.SelectMany(k.Opened))];
+    /// <summary>Every door of that type the modules open, in the modules' order; null when no member above opens that type.</summary>
+    internal static object[]? Opened(Type door, IReadOnlyList<FeatureModule> modules) =>
+        DoorKinds.Any(k => k.Type == door) ? [.. DoorKinds.Where(k => k.Type == door).SelectMany(k => modules.SelectMany(k.Opened))] : null;
 
     /// <summary>Every door member above, with what the house asks of it.</summary>
-    static readonly DoorKind[] DoorKinds =
+    static readonly Door[] DoorKinds =
     [
-        DoorKind.Keyed(nameof(Screens), m => m.Screens, d => d.Name, ScreenDoors.Names),
-        DoorKind.Keyed(nameof(Stacks), m => m.Stacks, d => d.Type.ToString(), Enum.GetNames<IntentStackPolicyType>()),
-        DoorKind.ManyListed(nameof(WarmUps), m => m.WarmUps),
-        DoorKind.Many(nameof(PlayerListener), m => m.PlayerListener),
-        DoorKind.Many(nameof(FiguresUnderBoards), m => m.FiguresUnderBoards),
-        DoorKind.Many(nameof(FiguresUnderFullImage), m => m.FiguresUnderFullImage),
-        DoorKind.Alone(nameof(Battle), m => m.Battle),
-        DoorKind.Alone(nameof(Campaign), m => m.Campaign),
-        DoorKind.Alone(nameof(Escort), m => m.Escort),
-        DoorKind.Alone(nameof(HomeStageFigures), m => m.HomeStageFigures),
-        DoorKind.Alone(nameof(NameChange), m => m.NameChange),
-        DoorKind.Alone(nameof(MysteryShopNotice), m => m.MysteryShopNotice),
-        DoorKind.Alone(nameof(ThingDetails), m => m.ThingDetails),
-        DoorKind.Alone(nameof(NewHeroes), m => m.NewHeroes),
-        DoorKind.Alone(nameof(QiProps), m => m.QiProps),
-        DoorKind.Alone(nameof(PlayerCards), m => m.PlayerCards),
-        DoorKind.Alone(nameof(RewardPicks), m => m.RewardPicks),
+        Door.Keyed(nameof(Screens), m => m.Screens, d => d.Name, ScreenDoors.Names),
+        Door.Keyed(nameof(Stacks), m => m.Stacks, d => d.Type.ToString(), Enum.GetNames<IntentStackPolicyType>()),
+        Door.ManyListed(nameof(WarmUps), m => m.WarmUps),
+        Door.Many(nameof(PlayerListener), m => m.PlayerListener),
+        Door.Many(nameof(FiguresUnderBoards), m => m.FiguresUnderBoards),
+        Door.Many(nameof(FiguresUnderFullImage), m => m.FiguresUnderFullImage),
+        Door.Alone(nameof(Battle), m => m.Battle),
+        Door.Alone(nameof(Campaign), m => m.Campaign),
+        Door.Alone(nameof(Escort), m => m.Escort),
+        Door.Alone(nameof(HomeStageFigures), m => m.HomeStageFigures),
+        Door.Alone(nameof(NameChange), m => m.NameChange),
+        Door.Alone(nameof(MysteryShopNotice), m => m.MysteryShopNotice),
+        Door.Alone(nameof(ThingDetails), m => m.ThingDetails),
+        Door.Alone(nameof(NewHeroes), m => m.NewHeroes),
+        Door.Alone(nameof(QiProps), m => m.QiProps),
+        Door.Alone(nameof(PlayerCards), m => m.PlayerCards),
+        Door.Alone(nameof(RewardPicks), m => m.RewardPicks),
     ];
 
     /// <summary>The client's samples and routes that show this feature.</summary>

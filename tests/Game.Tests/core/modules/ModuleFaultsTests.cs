@@ -49,6 +49,23 @@ public sealed class ModuleFaultsTests : IDisposable
         Assert.Equal(ScreenDoors.Names.Order(), FeatureModules.Doors<ScreenDoor>().Select(d => d.Name).Order());
     }
 
+    [Fact]
+    public void A_door_type_the_module_base_has_no_member_of_is_logged_when_asked_for()
+    {
+        ClientSession.Begin();
+        try
+        {
+            Assert.Empty(FeatureModules.Doors<IMainStage>());
+            Assert.Empty(FeatureModules.Doors<IMainStage>());
+        }
+        finally
+        {
+            ClientSession.End();
+        }
+
+        Assert.Single(_log.Lines, l => l.Contains("[ERROR] [Modules]", StringComparison.Ordinal) && l.Contains("IMainStage is asked for as a door", StringComparison.Ordinal));
+    }
+
     /// <summary>
     /// A feature whose screen sits in a folder of its own and, unless told, declares no category for it; it may also
     /// open doors that are the house's or another feature's to open.
