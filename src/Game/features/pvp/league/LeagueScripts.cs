@@ -1,5 +1,4 @@
 using Orlin.ProjectMirel.Battle;
-using Orlin.ProjectMirel.Battle.Results.Popups;
 using Orlin.ProjectMirel.Features.Home;
 using Orlin.ProjectMirel.Features.Pve.PlayPoint;
 using Orlin.ProjectMirel.Features.Pvp.League.Playoffs;
@@ -45,17 +44,14 @@ public static class LeagueScripts
     /// <summary>The state the stand-in's league makes on asking: a won orange-card fight whose reward waits to be picked up.</summary>
     const string FightRewardState = "league-fight-reward";
 
-    static UIPopupFightReward? FightReward => SceneObject.FindFirst<UIPopupFightReward>();
-
     // A won fight is the battle's luck; the stand-in leaves one's reward waiting, and the page picks it up as it opens.
     public static readonly ScreenScript Reward = new("leaguereward",
     [
         .. ToSeason(),
-        ScriptStep.WaitFor("the won fight's three cards", () => FightReward is { State: UIState.Onscreen } && ScreenBlocker.InputFree),
-        ScriptStep.Press("the middle card", () => FightReward?.cards[1], () => FightReward?.goSelect?.ActiveSelf == true),
-        ScriptStep.WaitFor("the three cards turned", () => FightReward?.cards.All(c => c is { anim_select.IsPlaying: false, anim_auto.IsPlaying: false }) == true),
-        ScriptStep.Do("read the cards", () => Log.Info(Category, "the cards show " + string.Join(", ",
-            FightReward?.cards.Select(c => $"{c?.lbName?.Text} x{c?.Holding?.Count}") ?? []))),
+        ScriptStep.WaitFor("the won fight's three cards", () => BattleIntents.FightRewardCardToPick(1) is not null),
+        ScriptStep.Press("the middle card", () => BattleIntents.FightRewardCardToPick(1), BattleIntents.FightRewardPicked),
+        ScriptStep.WaitFor("the three cards turned", () => BattleIntents.FightRewardTurned() is not null),
+        ScriptStep.Do("read the cards", () => Log.Info(Category, "the cards show " + BattleIntents.FightRewardTurned())),
     ])
     { IsRoute = true, GuestLevel = RaisedLevel, GuestState = FightRewardState };
 
