@@ -13,6 +13,12 @@ namespace Orlin.ProjectMirel.Net;
 /// </summary>
 public sealed partial class NetManager : Component, IClientEventHandler
 {
+    static Me Me => Me.Ins;
+    static NotifyManager Notices => NotifyManager.Instance;
+    static ConfigManager Config => ConfigManager.Instance;
+    static GlobalManager? Global => GlobalManager.Instance;
+    static PreferenceConfigManager Preferences => PreferenceConfigManager.Instance;
+
     public const int TRY_LOGIN_MAX_COUNT = 3;
     const string Category = "Network";
     const float LoginWatchdogSeconds = 30f;
@@ -40,7 +46,7 @@ public sealed partial class NetManager : Component, IClientEventHandler
     /// <summary>True while the login watchdog runs: a login has started and not yet reached the game.</summary>
     public bool IsLoggingIn => waitCloseLoadingBar is not null;
 
-    static string ClientVersion => GlobalManager.Instance!.ServerVersion;
+    static string ClientVersion => Global!.ServerVersion;
 
     public static string GetKickString(int code) => kickStrings[code];
 
@@ -63,7 +69,7 @@ public sealed partial class NetManager : Component, IClientEventHandler
         var authToken = BuildAuthToken(username, serverId);
         // The token is a login credential: only where it goes is written.
         DebugLog.Log(string.Format("Try login by auth token to {0}:{1}", host, port), Category);
-        PlayerPrefs.SetInt("Guidance", Me.Ins.CloseGuidance ? 0 : 1);
+        PlayerPrefs.SetInt("Guidance", Me.CloseGuidance ? 0 : 1);
         Client.LoginByAuthToken(host, port, authToken, ClientVersion);
     }
 
@@ -81,9 +87,9 @@ public sealed partial class NetManager : Component, IClientEventHandler
         var json = new Dictionary<string, object> { ["serverid"] = serverId };
         var aid = SdkWrapper.GetAId();
         if (!string.IsNullOrEmpty(aid)) json["aid"] = aid;
-        var settings = PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings;
+        var settings = Preferences.GameSettingsDesc.AppSettings;
         var checkToken = settings.GetValueOrDefault("SDKID", "") + "|" + Common.ServerInfo.SelectServerPort + "|0|0|CPS";
-        Me.Ins.CheckLogToken = checkToken;
+        Me.CheckLogToken = checkToken;
         return Common.GetTestAuthToken(username) + "|" + JsonSerializer.Serialize(json) + "|" + checkToken;
     }
 
@@ -126,10 +132,10 @@ public sealed partial class NetManager : Component, IClientEventHandler
         tryLoginCount = 0;
         ClearHandlers();
         sessionToken_ = null;
-        var boards = GlobalManager.Instance?.FloatingBoardManager;
+        var boards = Global?.FloatingBoardManager;
         if (!InLoginScene)
         {
-            var scenes = GlobalManager.Instance?.SceneManager;
+            var scenes = Global?.SceneManager;
             if (string.IsNullOrEmpty(tipString) || boards is null) scenes?.EnterLoginScene();
             else boards.ShowMessage(tipString, () => scenes?.EnterLoginScene(), () => scenes?.EnterLoginScene());
             return;
@@ -170,7 +176,7 @@ public sealed partial class NetManager : Component, IClientEventHandler
         if (code == LoginBySessionTokenResoult.GAMESERVER_SESSIONLOGIN_RESULT_SAVEUNREADABLE && InLoginScene)
         {
             ReturnToLoginScreen("");
-            GlobalManager.Instance?.FloatingBoardManager?.ShowOkMessage("", SaveUnreadableText, null, null, true);
+            Global?.FloatingBoardManager?.ShowOkMessage("", SaveUnreadableText, null, null, true);
         }
         else ReturnToLoginScreen(SessionResultText(code));
         DelegateX.InvokeSafely(E_OnLoginFail);
@@ -211,11 +217,11 @@ public sealed partial class NetManager : Component, IClientEventHandler
 
     static bool InLoginScene => EngineHost.Current?.Scenes.ActiveName == MirelConst.SCENENAME_LOGIN;
 
-    static void ShowScreenMessage(string text) => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(text, null, null);
+    static void ShowScreenMessage(string text) => Global?.FloatingBoardManager?.ShowMessage(text, null, null);
 
     static void PostToMainThread(Action action)
     {
-        if (GlobalManager.Instance is { } globals) globals.Post(action);
+        if (Global is { } globals) globals.Post(action);
         else Log.Error(Category, "no global manager to post a connection event to");
     }
 

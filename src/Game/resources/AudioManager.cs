@@ -9,6 +9,8 @@ namespace Orlin.ProjectMirel.Resources;
 /// </summary>
 public sealed class AudioManager : Component
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const int MAX_AUDIOSOURCE_SOUND_COUNT = 10;
     public const float BGM_Volumn_Change_Time = 0.5f;
     const string Category = "AudioManager";
@@ -131,7 +133,7 @@ public sealed class AudioManager : Component
 
     void PlayBGMContinue(AudioContent? source, string loadResourceType, string audioName, float volumn, float timeLength, bool bOnce)
     {
-        var clip = GlobalManager.Instance?.AudioDownloadManager?.GetAudioClip(loadResourceType, audioName);
+        var clip = Global?.AudioDownloadManager?.GetAudioClip(loadResourceType, audioName);
         if (clip is null)
         {
             DownloadAndPlay(null, loadResourceType, audioName, volumn, timeLength, PlayBGMContinue, bOnce);
@@ -198,7 +200,7 @@ public sealed class AudioManager : Component
 
     void PlaySoundContinue(AudioContent? content, string loadResourceType, string audioName, float volumn, float soundLength, bool bOnce)
     {
-        var clip = GlobalManager.Instance?.AudioDownloadManager?.GetAudioClip(loadResourceType, audioName);
+        var clip = Global?.AudioDownloadManager?.GetAudioClip(loadResourceType, audioName);
         if (clip is null) DownloadAndPlay(content, loadResourceType, audioName, volumn, soundLength, PlaySoundContinue, bOnce);
         else PlayOnSource(content!, clip, volumn, soundLength);
     }
@@ -232,7 +234,7 @@ public sealed class AudioManager : Component
 
     public void DownloadAndPlay(AudioContent? source, string loadResourceType, string audioName, float volumn, float timeLength, H_OnPlayAudio onPlay, bool bOnce)
     {
-        if (GlobalManager.Instance?.AudioDownloadManager is not { } downloads) return;
+        if (Global?.AudioDownloadManager is not { } downloads) return;
         downloads.Spawn([new AudioDownloadManager.AudioDownloadContent(loadResourceType, audioName)], () =>
         {
             if (downloads.IsLoaded(loadResourceType, audioName)) onPlay(source, loadResourceType, audioName, volumn, timeLength, bOnce);

@@ -10,6 +10,8 @@ namespace Orlin.ProjectMirel.Resources;
 /// </summary>
 public sealed class GLResource
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public enum UnloadResourceType
     {
         All = 0,
@@ -22,7 +24,7 @@ public sealed class GLResource
 
     public void CleanResources(UnloadResourceType type)
     {
-        var bundles = GlobalManager.Instance?.BundleManager;
+        var bundles = Global?.BundleManager;
         switch (type)
         {
             case UnloadResourceType.All:

@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.Resources;
 /// <summary>The two icon atlases, "Items" and "Heroes", and which one a sprite name belongs to.</summary>
 public sealed class ItemAtlasManager
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public enum ItemAtlasType
     {
         item = 0,
@@ -22,7 +24,7 @@ public sealed class ItemAtlasManager
         foreach (var name in atlasNames)
         {
             Log.Info("Engine", "Ready init altas : " + name);
-            var atlas = GlobalManager.Instance?.BundleManager?.LoadSpecificResource<Atlas>(name, "atlas");
+            var atlas = Global?.BundleManager?.LoadSpecificResource<Atlas>(name, "atlas");
             Log.Info("Engine", "finish init altas : " + name);
             atlasGroup.Add(atlas);
         }

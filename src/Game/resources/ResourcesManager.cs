@@ -5,6 +5,9 @@ namespace Orlin.ProjectMirel.Resources;
 /// <summary>Makes scene objects from templates in bundles, fills and empties the object pool, and loads preload policies.</summary>
 public sealed class ResourcesManager : Component
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static PreferenceConfigManager Preferences => PreferenceConfigManager.Instance;
+
     const string Category = "ResourcesManager";
 
     int _curPolicyId = -1;
@@ -33,7 +36,7 @@ public sealed class ResourcesManager : Component
     public T? Instance<T>(string bundleName, string loadResourceType, Vector3 position, Quaternion rotation) where T : class
     {
         if (string.IsNullOrWhiteSpace(bundleName)) return null;
-        var template = GlobalManager.Instance?.BundleManager?.LoadSpecificResource<SceneObject>(bundleName, loadResourceType);
+        var template = Global?.BundleManager?.LoadSpecificResource<SceneObject>(bundleName, loadResourceType);
         if (template is null)
         {
             MissingResources.ReportTemplate(bundleName, loadResourceType);
@@ -66,8 +69,8 @@ public sealed class ResourcesManager : Component
     {
         var toLoad = new Dictionary<string, List<string>>(StringComparer.Ordinal);
         DebugLog.Log("Enter load Policy: " + loadPolicyId, Category);
-        var policies = PreferenceConfigManager.Instance.PreloadPolicyDesc.PreloadPolicyList;
-        var bundles = GlobalManager.Instance?.BundleManager;
+        var policies = Preferences.PreloadPolicyDesc.PreloadPolicyList;
+        var bundles = Global?.BundleManager;
         if (!policies.TryGetValue(loadPolicyId, out var policy) || bundles is null)
         {
             DebugLog.LogError("Cannot find load policy. LoadPolicyId: " + loadPolicyId, Category);
@@ -119,8 +122,8 @@ public sealed class ResourcesManager : Component
             bundlePackage.Add(loadResourceType, bundlename);
             return;
         }
-        var language = PreferenceConfigManager.Instance.BuildTargetDesc.GetRealLanguageVersion(loadResourceType, Common.LanguageVersion);
-        var names = GlobalManager.Instance?.DownloadManager?.GetAllBundlenameList(loadResourceType, language) ?? [];
+        var language = Preferences.BuildTargetDesc.GetRealLanguageVersion(loadResourceType, Common.LanguageVersion);
+        var names = Global?.DownloadManager?.GetAllBundlenameList(loadResourceType, language) ?? [];
         foreach (var name in names)
         {
             BundleUtil.PushBundleToList(toLoadList, loadResourceType, Common.GetRealBundleName(loadResourceType, name));

@@ -7,6 +7,8 @@ namespace Orlin.ProjectMirel.UI.Framework;
 /// </summary>
 public class UIPlaySound : Component, IClickHandler, IHoverHandler, IPressHandler, ISelectHandler, IAnimatorsPlayedHandler
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public enum Trigger
     {
         OnClick = 0,
@@ -27,7 +29,7 @@ public class UIPlaySound : Component, IClickHandler, IHoverHandler, IPressHandle
     bool mIsOver;
     public float volume = 1f;
 
-    public void Play() => GlobalManager.Instance?.AudioManager?.PlaySound(ResCategorType, audioName.ToString(), volume, 0);
+    public void Play() => Global?.AudioManager?.PlaySound(ResCategorType, audioName.ToString(), volume, 0);
 
     public void AnimatorsPlayed()
     {

@@ -3,18 +3,21 @@ namespace Orlin.ProjectMirel.UI.Widgets;
 /// <summary>Opens the plain title board and, from anywhere in the game, a campaign level.</summary>
 public sealed class CommonPopupManager
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+
     const int Popup0btnHeight = 490, Popup0btnWidth = 810;
 
     public SceneObject? PopupObj { get; private set; }
     public UIPopup0btn? Popup0btn { get; private set; }
     public Action? OnClose { get; set; }
 
-    static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
+    static FloatingBoardManager? Boards => Global?.FloatingBoardManager;
 
     /// <summary>A board with a title that a touch closes, then runs <paramref name="callback"/>.</summary>
     public void SetPopup0btn(string title, Action? callback)
     {
-        var popup = GlobalManager.Instance?.ResourcesManager?.Instance<UIPopup0btn>(UIPopup0btn.TemplateName, UIPopup0btn.TemplateCategory, default, System.Numerics.Quaternion.Identity);
+        var popup = Global?.ResourcesManager?.Instance<UIPopup0btn>(UIPopup0btn.TemplateName, UIPopup0btn.TemplateCategory, default, System.Numerics.Quaternion.Identity);
         if (popup is null) return;
         (PopupObj, Popup0btn) = (popup.Object, popup);
         popup.SetData(title);
@@ -32,7 +35,7 @@ public sealed class CommonPopupManager
     /// </summary>
     public void OnCallPVEDuplication(int duplicationID)
     {
-        if (Me.Ins.PveProgress?.GetByDuplicationId(duplicationID) is not { bAccess: true })
+        if (Me.PveProgress?.GetByDuplicationId(duplicationID) is not { bAccess: true })
         {
             Boards?.ShowMessage("", ModelConfig.Tr("dumplicate_unlock"), OnClosePopup0btn, OnClosePopup0btn, true);
             return;
@@ -41,12 +44,12 @@ public sealed class CommonPopupManager
         var mapShown = SceneObject.FindByName("PVE") is not null;
         var map = campaign.Map(fromProgress: true, onEntered: () =>
         {
-            if (!mapShown) GlobalManager.Instance?.LoadingUI?.HideLoadingUI();
+            if (!mapShown) Global?.LoadingUI?.HideLoadingUI();
             campaign.Chapter(duplicationID / 100, duplicationID).Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         });
         void Step() => map.Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         if (mapShown) Step();
-        else if (GlobalManager.Instance?.LoadingUI is { } loading) loading.ShowLoadingUI(Step, LoadingUI.LoadingUIType.FlashLoadingUI);
+        else if (Global?.LoadingUI is { } loading) loading.ShowLoadingUI(Step, LoadingUI.LoadingUIType.FlashLoadingUI);
         else Step();
     }
 }

@@ -8,6 +8,8 @@ namespace Orlin.ProjectMirel.UI.Widgets;
 /// </summary>
 public sealed class UIHeroLoader : Component
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     const string Category = "UIHeroLoader";
 
     /// <summary>Lowered by the arena when it leaves: every pending load then completes without placing a figure.</summary>
@@ -52,7 +54,7 @@ public sealed class UIHeroLoader : Component
             return;
         }
         if (blocker) ScreenBlocker.Block();
-        if (GlobalManager.Instance?.BundleManager is not { } bundles)
+        if (Global?.BundleManager is not { } bundles)
         {
             Completed(bundleName, null, blocker);
             return;

@@ -269,7 +269,7 @@ public static partial class IntentStack
 
     public static void RestoreBackupFloatingboard()
     {
-        var boards = GlobalManager.Instance?.FloatingBoardManager;
+        var boards = Global?.FloatingBoardManager;
         foreach (var board in _backupFloatingboard)
         {
             switch (board.type)

@@ -6,6 +6,8 @@ namespace Orlin.ProjectMirel.UI.Intents;
 /// </summary>
 public static partial class IntentStack
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const int DepthDelta = 10;
     const string NotActive = "The stack is not active. Call Restore() first";
 

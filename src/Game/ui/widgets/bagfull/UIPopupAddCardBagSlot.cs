@@ -7,12 +7,15 @@ namespace Orlin.ProjectMirel.UI.Widgets.BagFull;
 /// </summary>
 public sealed class UIPopupAddCardBagSlot : OrlinUIBase
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+
     public const string TemplateName = "UIPopupAddCardBagSlot";
 
     public Label? LblInfo1, LblInfo2;
     public EventListener? CancelButton, EnsureButton;
 
-    static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
+    static FloatingBoardManager? Boards => Global?.FloatingBoardManager;
 
     /// <summary>Fills the texts with the price and hooks the two buttons.</summary>
     public void SetData()
@@ -26,7 +29,7 @@ public sealed class UIPopupAddCardBagSlot : OrlinUIBase
 
     void OnEnsure(int price)
     {
-        if (Me.Ins.PlayerInfo.Crystal < price)
+        if (Me.PlayerInfo.Crystal < price)
         {
             Board("crystal_not_enough");
             return;

@@ -7,6 +7,9 @@ namespace Orlin.ProjectMirel.UI.Widgets.BagFull;
 /// </summary>
 public abstract class UIPopupBagFull : OrlinUIBase
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+
     public const string TemplateCategory = "uipopupbagfull";
     public const string CountFormat = "[FF0000]{0}[-]/{1}";
 
@@ -25,7 +28,7 @@ public abstract class UIPopupBagFull : OrlinUIBase
         (150, 1, "扩充格子容量需要VIP等级2以上！"),
     ];
 
-    protected static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
+    protected static FloatingBoardManager? Boards => Global?.FloatingBoardManager;
 
     protected abstract string Title { get; }
     protected abstract string Content { get; }
@@ -59,14 +62,14 @@ public abstract class UIPopupBagFull : OrlinUIBase
     /// <summary>The gear and skill bags grow only for a VIP level their capacity asks; a refusal is a toast and the board stays.</summary>
     protected void EnlargeAfterVipGate()
     {
-        if (VipRefusal(Capacity, Me.Ins.VIP?.VipLevel ?? 0) is { } refusal) Boards?.ShowMessage(refusal, null, null);
+        if (VipRefusal(Capacity, Me.VIP?.VipLevel ?? 0) is { } refusal) Boards?.ShowMessage(refusal, null, null);
         else ClosePopup(OnAddSlotPopup);
     }
 
     /// <summary>A bag screen's add-slot button: the refusal of <see cref="VipRefusal"/> as a passing message, else the offer.</summary>
     public static void OfferSlotsAfterVipGate(int capacity, Action<Action?> offer, Action onAdded)
     {
-        if (VipRefusal(capacity, Me.Ins.VIP?.VipLevel ?? 0) is { } refusal) GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(refusal, null, null);
+        if (VipRefusal(capacity, Me.VIP?.VipLevel ?? 0) is { } refusal) Global?.FloatingBoardManager?.ShowMessage(refusal, null, null);
         else offer(onAdded);
     }
 

@@ -10,7 +10,7 @@ public sealed partial class FloatingBoardManager
     /// </summary>
     public bool ShowShopAppearPopup(Action<bool>? onChoose)
     {
-        var shops = Me.Ins.mGameShop;
+        var shops = Me.mGameShop;
         if (!shops.ShowMisteryPopup) return false;
         shops.ShowMisteryPopup = false;
         var popup = FeatureModules.Doors<IMysteryShopNotice>().FirstOrDefault()?.Make(go => CloseFloatingBoard(() =>
@@ -26,7 +26,7 @@ public sealed partial class FloatingBoardManager
 
     static void GotoMysteryChooser()
     {
-        var inMain = GlobalManager.Instance?.SceneManager?.curState == SceneManager.SceneType.UI && IntentStack.IsActive;
+        var inMain = Global?.SceneManager?.curState == SceneManager.SceneType.UI && IntentStack.IsActive;
         if (ScreenDoors.Make(ScreenDoors.MysteryShop) is not { } chooser) return;
         if (!inMain)
         {

@@ -6,6 +6,10 @@ namespace Orlin.ProjectMirel.UI.Widgets.Boards;
 /// </summary>
 public sealed partial class FloatingBoardManager : Component
 {
+    static Me Me => Me.Ins;
+    static GlobalManager? Global => GlobalManager.Instance;
+    static VIPLevelTemplateManager? VIPLevelTemplates => VIPLevelTemplateManager.Instance;
+
     public const string TemplatePath = "UI/FloatingBoard/FloatingBoard";
     const string Category = "Globals";
     const float RetrySeconds = 5f;
@@ -179,7 +183,7 @@ public sealed partial class FloatingBoardManager : Component
                 board.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
                 break;
         }
-        GlobalManager.Instance?.AudioManager?.PlaySound(MirelConst.RESTYPE_SOUND_NOSTREAM, GetSoundResource(record.soundFX), 1, 0);
+        Global?.AudioManager?.PlaySound(MirelConst.RESTYPE_SOUND_NOSTREAM, GetSoundResource(record.soundFX), 1, 0);
         _messageList.RemoveAt(0);
         securityTime = DateTime.MinValue;
     }

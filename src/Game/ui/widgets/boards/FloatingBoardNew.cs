@@ -6,6 +6,8 @@ namespace Orlin.ProjectMirel.UI.Widgets.Boards;
 /// </summary>
 public sealed class FloatingBoardNew : OrlinUIBase
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public static int DefaultDepth = 5000;
     public static int CustomDepth = 4000;
 
@@ -14,7 +16,7 @@ public sealed class FloatingBoardNew : OrlinUIBase
     public OrlinAnimatorTotalCommander? anim;
     public Panel? panel;
 
-    static FloatingBoardManager? Manager => GlobalManager.Instance?.FloatingBoardManager;
+    static FloatingBoardManager? Manager => Global?.FloatingBoardManager;
 
     protected override void DoInit()
     {

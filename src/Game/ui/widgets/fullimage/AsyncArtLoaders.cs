@@ -6,6 +6,8 @@ namespace Orlin.ProjectMirel.UI.Widgets.FullImage;
 /// </summary>
 public abstract class AsyncUILoader<TWidget, TAsset> : Component where TWidget : Widget where TAsset : class
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public TWidget? ui_background;
     public string loadResourceType = "", bundleName = "";
     public int Width, Height;
@@ -27,7 +29,7 @@ public abstract class AsyncUILoader<TWidget, TAsset> : Component where TWidget :
 
     protected override void OnUpdate()
     {
-        if (!isReadyStart || GlobalManager.Instance is not { Initialized: true }) return;
+        if (!isReadyStart || Global is not { Initialized: true }) return;
         isReadyStart = false;
         Initialize();
     }
@@ -36,7 +38,7 @@ public abstract class AsyncUILoader<TWidget, TAsset> : Component where TWidget :
     {
         if (_bInitialized) return;
         _bInitialized = true;
-        if (GlobalManager.Instance?.BundleManager is { } bundles) Load(bundles, LoadComplete);
+        if (Global?.BundleManager is { } bundles) Load(bundles, LoadComplete);
         else LoadComplete(null);
     }
 

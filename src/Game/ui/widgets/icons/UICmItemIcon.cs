@@ -7,6 +7,8 @@ namespace Orlin.ProjectMirel.UI.Widgets.Icons;
 /// </summary>
 public class UICmItemIcon : OrlinUIBase
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const string TemplateName = "GeneralItemIcon";
     public const string TemplateCategory = "uicommon";
     public const string FrameSpritePrefix = "Frame";
@@ -121,7 +123,7 @@ public class UICmItemIcon : OrlinUIBase
         var form = item.ItemForm;
         var hero = form is EItemType.Hero or EItemType.HeroChip;
         var ratio = hero ? HeroRatio : ItemRatio;
-        var atlas = GlobalManager.Instance?.ItemAtlasManager?.Get(hero ? ItemAtlasManager.ItemAtlasType.card : ItemAtlasManager.ItemAtlasType.item);
+        var atlas = Global?.ItemAtlasManager?.Get(hero ? ItemAtlasManager.ItemAtlasType.card : ItemAtlasManager.ItemAtlasType.item);
         var badgeDepth = itemDepth + 3;
         if (Frame is not null)
         {
@@ -196,7 +198,7 @@ public class UICmItemIcon : OrlinUIBase
         }
         if (ItemTexture is null) BuildTexture(mTxRatio);
         if (Frame is not null && Frame.Depth <= ItemTexture!.Depth) Frame.Depth = ItemTexture.Depth + 2;
-        GlobalManager.Instance?.BundleManager?.SetUITexture(ItemTexture, type, name, null);
+        Global?.BundleManager?.SetUITexture(ItemTexture, type, name, null);
     }
 
     void ShowMask(AbstractItem item, float ratio)
@@ -209,7 +211,7 @@ public class UICmItemIcon : OrlinUIBase
         if (MaskIcon is null)
         {
             MaskIcon = new SceneObject("MaskIcon", Object).AddComponent<Sprite>();
-            MaskIcon.Atlas = GlobalManager.Instance?.ItemAtlasManager?.Get(ItemAtlasManager.ItemAtlasType.item);
+            MaskIcon.Atlas = Global?.ItemAtlasManager?.Get(ItemAtlasManager.ItemAtlasType.item);
             MaskIcon.Pivot = Pivot.Center;
             MaskIcon.Depth = itemDepth + 1;
             MaskIcon.Width = (int)(ratio * (Frame?.Width ?? FrameWidth));

@@ -51,6 +51,8 @@ public sealed class ButtonListPopup : Component
 /// <summary>A label button that opens a button list to choose one of its options.</summary>
 public sealed class FilterButton : Component
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public EventListener? eventBtn;
     public Label? lbText;
     public List<string> FilterOptions = [];
@@ -66,7 +68,7 @@ public sealed class FilterButton : Component
     public void OpenPopup()
     {
         if (FilterOptions.Count == 0) return;
-        GlobalManager.Instance?.FloatingBoardManager?.ShowButtonListPopup(TitleHintText, [.. FilterOptions], index =>
+        Global?.FloatingBoardManager?.ShowButtonListPopup(TitleHintText, [.. FilterOptions], index =>
         {
             if (lbText is not null && index >= 0 && index < FilterOptions.Count) lbText.Text = FilterOptions[index];
             DelegateX.InvokeSafely(E_OnChoosed, index);

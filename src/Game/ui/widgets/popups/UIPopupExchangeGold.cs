@@ -9,6 +9,10 @@ namespace Orlin.ProjectMirel.UI.Widgets.Popups;
 /// </summary>
 public sealed class UIPopupExchangeGold : OrlinUIBase
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+    static PriceTemplateManager? PriceTemplates => PriceTemplateManager.Instance;
+
     public const string TemplateName = "PopupGoldExchange";
     public const string TemplateCategory = "popup0btn";
     public const float ClickGuardSeconds = 1f;
@@ -19,11 +23,11 @@ public sealed class UIPopupExchangeGold : OrlinUIBase
     public Action? E_OnGoldExchangeOnce, E_OnClose, E_OnDispose;
     public bool bwait;
 
-    static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
+    static FloatingBoardManager? Boards => Global?.FloatingBoardManager;
 
-    static int Done => Me.Ins.PlayerInfo.BuyGoldTimes;
+    static int Done => Me.PlayerInfo.BuyGoldTimes;
 
-    static int Max => Me.Ins.VIP?.GoldBuyMax ?? 0;
+    static int Max => Me.VIP?.GoldBuyMax ?? 0;
 
     protected override void DoInit()
     {
@@ -97,7 +101,7 @@ public sealed class UIPopupExchangeGold : OrlinUIBase
     static bool Exchange(int n, out int crystal, out int gold)
     {
         (crystal, gold) = (-1, -1);
-        return PriceTemplateManager.Instance is { } prices && prices.GetGoldExchangeByTime(n, out crystal, out gold);
+        return PriceTemplates is { } prices && prices.GetGoldExchangeByTime(n, out crystal, out gold);
     }
 
     static void CloseAfter(string toast)

@@ -9,6 +9,10 @@ namespace Orlin.ProjectMirel.UI.Widgets.Purchase;
 /// </summary>
 public sealed class UIDialogBuyEnergy : Component
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+    static PriceTemplateManager? PriceTemplates => PriceTemplateManager.Instance;
+
     public const string TemplateName = "UIDialogBuyEnergy";
     public const string TemplateCategory = "uicommon";
 
@@ -17,11 +21,11 @@ public sealed class UIDialogBuyEnergy : Component
     public Label? lbNextEnergyTime, lbAllEnergyTime;
     public Action? E_OnOK, E_OnCancel, E_OnFail;
 
-    static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
+    static FloatingBoardManager? Boards => Global?.FloatingBoardManager;
 
-    static PlayerInfo Info => Me.Ins.PlayerInfo;
+    static PlayerInfo Info => Me.PlayerInfo;
 
-    static PriceInfo? NextPrice => PriceTemplateManager.Instance?.EnergyRefreshs.GetPriceInfo(Info.BoughtEnergyTimes + 1);
+    static PriceInfo? NextPrice => PriceTemplates?.EnergyRefreshs.GetPriceInfo(Info.BoughtEnergyTimes + 1);
 
     protected override void OnStart()
     {
@@ -32,7 +36,7 @@ public sealed class UIDialogBuyEnergy : Component
     public void SetForEnergyBuy()
     {
         var info = Info;
-        var limit = Me.Ins.VIP?.Template?.BuyEnergy ?? 0;
+        var limit = Me.VIP?.Template?.BuyEnergy ?? 0;
         var levelMax = ModelConfig.PlayerLevelRow(info.Level + 1)?.EnergyMax ?? info.EnergyMax;
         if (info.Energy >= levelMax || info.BoughtEnergyTimes >= limit) return;
         var price = NextPrice?.Count ?? 0;

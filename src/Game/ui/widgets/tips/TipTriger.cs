@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.UI.Widgets.Tips;
 /// <summary>Binds a widget's touch events to a builder of tip data.</summary>
 public abstract class TipTriger
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     protected TipDelegate? mDelegate;
     protected EventListener? mTarger;
 
@@ -27,9 +29,9 @@ public abstract class TipTriger
         mTarger = null;
     }
 
-    public void PopupTip() => GlobalManager.Instance?.TipManager?.PopupTip(mDelegate?.Invoke());
+    public void PopupTip() => Global?.TipManager?.PopupTip(mDelegate?.Invoke());
 
-    public void CloseTip() => GlobalManager.Instance?.TipManager?.CloseTip();
+    public void CloseTip() => Global?.TipManager?.CloseTip();
 }
 
 /// <summary>A tip while the widget is pressed.</summary>
