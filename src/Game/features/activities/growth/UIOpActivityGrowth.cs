@@ -11,7 +11,7 @@ namespace Orlin.ProjectMirel.Features.Activities.Growth;
 /// </summary>
 public sealed class UIOpActivityGrowth : OrlinUIBase
 {
-    static GlobalManager? GlobalManager => GlobalManager.Instance;
+    static GlobalManager? Globals => GlobalManager.Instance;
     static ConfigManager Config => ConfigManager.Instance;
     static Me Me => Me.Ins;
 
@@ -26,7 +26,7 @@ public sealed class UIOpActivityGrowth : OrlinUIBase
     public SceneObject? btnBuyGray, RowTemplate;
     public UIOpActivityGrowthList? list;
 
-    static FloatingBoardManager? Boards => GlobalManager?.FloatingBoardManager;
+    static FloatingBoardManager? Boards => Globals?.FloatingBoardManager;
 
     static GlobalConfigTemplateExt? Global => Config.GlobalConfigDesc;
 

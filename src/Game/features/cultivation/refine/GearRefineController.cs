@@ -11,7 +11,7 @@ using Orlin.ProjectMirel.Features.Cultivation.Strengthen;
 public sealed class GearRefineController : OrlinUIBase
 {
     static ConfigManager Config => ConfigManager.Instance;
-    static GlobalManager? GlobalManager => GlobalManager.Instance;
+    static GlobalManager? Globals => GlobalManager.Instance;
     static RefineLevelTemplateManager? RefineLevelTemplates => RefineLevelTemplateManager.Instance;
     static Me Me => Me.Ins;
     static NotifyManager Notices => NotifyManager.Instance;
@@ -76,7 +76,7 @@ public sealed class GearRefineController : OrlinUIBase
 
     static GlobalConfigTemplateExt Global => Config.GlobalConfigDesc!;
 
-    static FloatingBoardManager? Boards => GlobalManager?.FloatingBoardManager;
+    static FloatingBoardManager? Boards => Globals?.FloatingBoardManager;
 
     static string Text(string key) => Config.Translator?.TryToGetString(key) is { Length: > 0 } text ? text : key;
 
