@@ -5,8 +5,10 @@ namespace Game.Tests;
 
 /// <summary>
 /// Where the game's types read its singletons, from Game.dll's method bodies. A singleton is a static property or a
-/// static readonly field named <c>Instance</c> or <c>Ins</c>, declared in the game, whose value holds state of its
-/// own (a stateless codec or comparer read through <c>Instance</c> is a constant, not a collaborator). A read is
+/// static readonly field named <c>Instance</c>, <c>Ins</c> or <c>Current</c>, declared in the game, whose value holds
+/// state of its own or is a door a module sets (a stateless codec or comparer read through <c>Instance</c> is a
+/// constant, not a collaborator). The session itself (<see cref="ClientSession.Current"/>) is the floor the
+/// singletons' own accessors stand on, not one of them. A read is
 /// placed in the outermost type of its method, so a lambda's or a routine's reads are its owner's. Each singleton a
 /// type reads is one collaborator, whatever it takes from it: <c>Me.Ins.Luggage</c> and <c>Me.Ins.PlayerInfo</c> are
 /// two reads of one, and a singleton's reads of itself are none. The one read a collaborator may have is its naming: a static property that returns the singleton
@@ -63,8 +65,9 @@ static class SingletonReads
             FieldInfo { IsStatic: true, IsInitOnly: true } f => (f.FieldType, f.Name),
             _ => (null, ""),
         };
-        if (held is null || named is not ("Instance" or "Ins") || member.DeclaringType?.Assembly != game || held.Assembly != game) return null;
-        return HoldsState(held) && !IsGenerated(held) ? held : null;
+        if (held is null || named is not ("Instance" or "Ins" or "Current") || member.DeclaringType?.Assembly != game || held.Assembly != game
+            || held == typeof(ClientSession)) return null;
+        return (held.IsInterface || HoldsState(held)) && !IsGenerated(held) ? held : null;
     }
 
     /// <summary>A generator's own cache (a compiled pattern's instance) is its code's, not a collaborator of ours.</summary>

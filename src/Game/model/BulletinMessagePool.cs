@@ -3,7 +3,7 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// <summary>The scrolling bulletin lines, oldest first; it receives world chat only while the home screen shows the bulletin.</summary>
 public sealed class BulletinMessagePool
 {
-    static GlobalManager? Global => GlobalManager.Instance;
+    static NetManager? Net => NetManager.Current;
     static Me Me => Me.Ins;
 
     public const int PoolSize = 300;
@@ -18,7 +18,7 @@ public sealed class BulletinMessagePool
         new BulletinOpenCloseNtf(true).Do(_ => { }, null);
         // A second begin without an end must not deliver each line twice.
         Unregister();
-        Global?.NetManager?.RegisterMessageHandler(LibClientProtoProvider.MsgId_S2CChatNtf, OnChatNotice, false);
+        Net?.RegisterMessageHandler(LibClientProtoProvider.MsgId_S2CChatNtf, OnChatNotice, false);
     }
 
     public void EndReceiveMessage()
@@ -35,7 +35,7 @@ public sealed class BulletinMessagePool
         messages.Clear();
     }
 
-    void Unregister() => Global?.NetManager?.UnRegisterMessageHandler(LibClientProtoProvider.MsgId_S2CChatNtf, OnChatNotice);
+    void Unregister() => Net?.UnRegisterMessageHandler(LibClientProtoProvider.MsgId_S2CChatNtf, OnChatNotice);
 
     void OnChatNotice(object msg, int msgId)
     {

@@ -7,8 +7,8 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 public sealed partial class Me : Player
 {
     static NotifyManager Notices => NotifyManager.Instance;
-    static GlobalManager? Global => GlobalManager.Instance;
-    static Config.ConfigManager ConfigManager => Config.ConfigManager.Instance;
+    static FloatingBoardManager? Boards => FloatingBoardManager.Current;
+    static Config.ConfigManager Configs => Config.ConfigManager.Instance;
 
     static Me? ins { get => ClientSession.Current.Find<Me>(); set => ClientSession.Current.Keep(value); }
 
@@ -247,7 +247,7 @@ public sealed partial class Me : Player
         var shown = new List<ThingHolding>();
         foreach (var change in changes)
             if (ThingsFactory.CreateHoldingFromProto(change) is { } holding) shown.Add(holding);
-        if (Global?.FloatingBoardManager is { } boards) boards.ShowAwardThings(shown, onClose, -1, false);
+        if (Boards is { } boards) boards.ShowAwardThings(shown, onClose, -1, false);
         else if (shown.Count == 0) DelegateX.InvokeSafely(onClose);
     }
 
@@ -304,10 +304,10 @@ public sealed partial class Me : Player
 
     /// <summary>Campaign stages ask the campaign progress, any other id the activity progress.</summary>
     public bool isPastLevel(int duplicationId) =>
-        (ConfigManager.DuplicateDesc.GetDuplicationInfo(duplicationId) is not null ? PveProgress : PveActivity)?.isPastLevel(duplicationId) == true;
+        (Configs.DuplicateDesc.GetDuplicationInfo(duplicationId) is not null ? PveProgress : PveActivity)?.isPastLevel(duplicationId) == true;
 
     public bool isBossLevel(int duplicationId) =>
-        ConfigManager.DuplicateDesc.GetDuplicationInfo(duplicationId)?.StageType == Config.StageTypeEnum.Boss;
+        Configs.DuplicateDesc.GetDuplicationInfo(duplicationId)?.StageType == Config.StageTypeEnum.Boss;
 
     public bool isMultiSelectMax() => HoldingsMultiSelectNumber >= HoldingsMultiSelectMax && HoldingsMultiSelectMax != -1;
 

@@ -5,7 +5,7 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// <summary>The red-dot flags, one per kind, the callbacks registered per kind, and the server's new-notice path.</summary>
 public sealed class NotifyManager
 {
-    static GlobalManager? Global => GlobalManager.Instance;
+    static NetManager? Net => NetManager.Current;
     static Me Me => Me.Ins;
 
     const int Count = (int)NotifyType.Count;
@@ -84,7 +84,7 @@ public sealed class NotifyManager
     /// <summary>Listens to the server's new notices; each enter-game fill calls it again, so the old registration goes first.</summary>
     public void BeginNotifyManager()
     {
-        if (Global?.NetManager is not { } net) return;
+        if (Net is not { } net) return;
         net.UnRegisterMessageHandler(LibClientProtoProvider.MsgId_S2CNewNoticeNtf, OnReceiveMsg);
         net.RegisterMessageHandler(LibClientProtoProvider.MsgId_S2CNewNoticeNtf, OnReceiveMsg, false);
     }

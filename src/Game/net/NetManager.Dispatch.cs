@@ -119,11 +119,9 @@ public sealed partial class NetManager
     {
         ScreenLoadingBlocker.Unblock();
         if (!TryCheckReconnect()) _finish_loadingbar();
-        var globals = Global!;
-        if (globals.UnderGuidance) return false;
-        globals.SceneManager?.EnterGuidanceScene();
-        globals.CurState = GlobalManager.UserState.InGuidance;
-        globals.UnderGuidance = true;
+        var root = Root!;
+        if (root.UnderGuidance) return false;
+        root.EnterGuidance();
         return true;
     }
 
@@ -152,7 +150,7 @@ public sealed partial class NetManager
         if (TryCheckReconnect()) return;
         _finish_loadingbar();
         // A new player is still in the prelude's lines after his naming: the prelude enters the game at its end.
-        if (PreludeGuidance.Current.IsUnderGuidance && Global?.SceneManager?.curState == SceneManager.SceneType.Guidance) return;
-        Global!.SceneManager?.EnterMainStage(true);
+        if (PreludeGuidance.IsUnderGuidance && Scenes?.InGuidanceScene == true) return;
+        Scenes?.EnterMainStage(true);
     }
 }

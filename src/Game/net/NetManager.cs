@@ -16,8 +16,15 @@ public sealed partial class NetManager : Component, IClientEventHandler
     static Me Me => Me.Ins;
     static NotifyManager Notices => NotifyManager.Instance;
     static ConfigManager Config => ConfigManager.Instance;
-    static GlobalManager? Global => GlobalManager.Instance;
+    static IGameRoot? Root => IGameRoot.Current;
     static PreferenceConfigManager Preferences => PreferenceConfigManager.Instance;
+    static PreludeGuidance PreludeGuidance => PreludeGuidance.Current;
+    static ISceneChanger? Scenes => ISceneChanger.Current;
+    static FloatingBoardManager? Boards => FloatingBoardManager.Current;
+    static AppForeground Foreground => AppForeground.Current;
+
+    /// <summary>The global manager's NetManager, which it keeps in the session as it makes it; null before and after.</summary>
+    public static NetManager? Current => ClientSession.Current.Find<NetManager>();
 
     public const int TRY_LOGIN_MAX_COUNT = 3;
     const string Category = "Network";
@@ -46,7 +53,7 @@ public sealed partial class NetManager : Component, IClientEventHandler
     /// <summary>True while the login watchdog runs: a login has started and not yet reached the game.</summary>
     public bool IsLoggingIn => waitCloseLoadingBar is not null;
 
-    static string ClientVersion => Global!.ServerVersion;
+    static string ClientVersion => Root!.ServerVersion;
 
     public static string GetKickString(int code) => kickStrings[code];
 
@@ -132,10 +139,10 @@ public sealed partial class NetManager : Component, IClientEventHandler
         tryLoginCount = 0;
         ClearHandlers();
         sessionToken_ = null;
-        var boards = Global?.FloatingBoardManager;
+        var boards = Boards;
         if (!InLoginScene)
         {
-            var scenes = Global?.SceneManager;
+            var scenes = Scenes;
             if (string.IsNullOrEmpty(tipString) || boards is null) scenes?.EnterLoginScene();
             else boards.ShowMessage(tipString, () => scenes?.EnterLoginScene(), () => scenes?.EnterLoginScene());
             return;
@@ -176,7 +183,7 @@ public sealed partial class NetManager : Component, IClientEventHandler
         if (code == LoginBySessionTokenResoult.GAMESERVER_SESSIONLOGIN_RESULT_SAVEUNREADABLE && InLoginScene)
         {
             ReturnToLoginScreen("");
-            Global?.FloatingBoardManager?.ShowOkMessage("", SaveUnreadableText, null, null, true);
+            Boards?.ShowOkMessage("", SaveUnreadableText, null, null, true);
         }
         else ReturnToLoginScreen(SessionResultText(code));
         DelegateX.InvokeSafely(E_OnLoginFail);
@@ -195,7 +202,7 @@ public sealed partial class NetManager : Component, IClientEventHandler
         }
         var hadRequests = RemoveMessageDispatcher();
         var show = hadRequests
-            ? Time.UnscaledTimeSinceStart - ApplicationManager.lastApplicationForegroundTime > 0.5
+            ? Time.UnscaledTimeSinceStart - Foreground.Since > 0.5
             : status == ConnectionStatus.AuthTokenChecking;
         if (show) ShowScreenMessage("网络异常，请稍后尝试。");
     }
@@ -217,11 +224,11 @@ public sealed partial class NetManager : Component, IClientEventHandler
 
     static bool InLoginScene => EngineHost.Current?.Scenes.ActiveName == MirelConst.SCENENAME_LOGIN;
 
-    static void ShowScreenMessage(string text) => Global?.FloatingBoardManager?.ShowMessage(text, null, null);
+    static void ShowScreenMessage(string text) => Boards?.ShowMessage(text, null, null);
 
     static void PostToMainThread(Action action)
     {
-        if (Global is { } globals) globals.Post(action);
+        if (Root is { } root) root.Post(action);
         else Log.Error(Category, "no global manager to post a connection event to");
     }
 

@@ -8,6 +8,9 @@ public sealed class AudioDownloadManager : Component
 {
     static Orlin.Client.PreferenceConfigManager Preferences => Orlin.Client.PreferenceConfigManager.Instance;
 
+    /// <summary>The global manager's AudioDownloadManager, which it keeps in the session as it makes it; null before and after.</summary>
+    public static AudioDownloadManager? Current => ClientSession.Current.Find<AudioDownloadManager>();
+
     public const string audio_SUFFIX = ".mp3";
     const string Category = "Audio";
 

@@ -8,7 +8,7 @@ namespace Orlin.ProjectMirel.Resources;
 /// </summary>
 public static class Common
 {
-    static GlobalManager? Global => GlobalManager.Instance;
+    static DownloadManager? Downloads => DownloadManager.Current;
     static PreferenceConfigManager Preferences => PreferenceConfigManager.Instance;
 
     const string Category = "BundleManager";
@@ -60,7 +60,7 @@ public static class Common
     /// <summary>Where the file is read from, by what the download record says of it.</summary>
     public static string GetBundleUrl(string bundlename, string loadResourceType, string relatedPath, out bool loadFromUrl)
     {
-        var state = Global?.DownloadManager?.NeedDownload(bundlename, loadResourceType) ?? DownloadManager.DownLoadRecord.LoadStateEnum.NotLoaded;
+        var state = Downloads?.NeedDownload(bundlename, loadResourceType) ?? DownloadManager.DownLoadRecord.LoadStateEnum.NotLoaded;
         loadFromUrl = false;
         switch (state)
         {

@@ -11,6 +11,9 @@ public sealed partial class DownloadManager : Component
 {
     static Orlin.Client.PreferenceConfigManager Preferences => Orlin.Client.PreferenceConfigManager.Instance;
 
+    /// <summary>The global manager's DownloadManager, which it keeps in the session as it makes it; null before and after.</summary>
+    public static DownloadManager? Current => ClientSession.Current.Find<DownloadManager>();
+
     public const string HEAD = "file://";
     public const string RES_EXTENSION = ".assetbundle";
     public const string RESULT_RECORD = "downloadRecord";

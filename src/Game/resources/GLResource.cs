@@ -10,7 +10,7 @@ namespace Orlin.ProjectMirel.Resources;
 /// </summary>
 public sealed class GLResource
 {
-    static GlobalManager? Global => GlobalManager.Instance;
+    static BundleManager? Bundles => BundleManager.Current;
 
     public enum UnloadResourceType
     {
@@ -24,7 +24,7 @@ public sealed class GLResource
 
     public void CleanResources(UnloadResourceType type)
     {
-        var bundles = Global?.BundleManager;
+        var bundles = Bundles;
         switch (type)
         {
             case UnloadResourceType.All:
@@ -58,9 +58,9 @@ public sealed class GLResource
     /// <summary>Whether either cache held anything.</summary>
     static bool DropSharedPictures()
     {
-        var dropped = GameLogic.ResourceCache.Count > 0 || GameLogic.HeadPictures.Count > 0;
-        GameLogic.ResourceCache.RemoveAll();
-        GameLogic.HeadPictures.Clear();
+        var dropped = SharedResources.Cache.Count > 0 || SharedResources.HeadPictures.Count > 0;
+        SharedResources.Cache.RemoveAll();
+        SharedResources.HeadPictures.Clear();
         return dropped;
     }
 

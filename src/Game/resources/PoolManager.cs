@@ -8,7 +8,7 @@ namespace Orlin.ProjectMirel.Resources;
 /// </summary>
 public sealed class PoolManager
 {
-    static GlobalManager? Global => GlobalManager.Instance;
+    static BundleManager? Bundles => BundleManager.Current;
 
     public const string RootName = "__PoolManager";
     const string Category = "ResourcesManager";
@@ -165,7 +165,7 @@ public sealed class PoolManager
 
     SceneObject? CreateToScene(string loadResourceType, string bundleName)
     {
-        var template = Global?.BundleManager?.LoadSpecificResource<SceneObject>(bundleName, loadResourceType);
+        var template = Bundles?.LoadSpecificResource<SceneObject>(bundleName, loadResourceType);
         if (template is null)
         {
             DebugLog.LogError("Resource not found: " + bundleName + "@" + loadResourceType, Category);

@@ -5,8 +5,12 @@ namespace Orlin.ProjectMirel.Resources;
 /// <summary>Makes scene objects from templates in bundles, fills and empties the object pool, and loads preload policies.</summary>
 public sealed class ResourcesManager : Component
 {
-    static GlobalManager? Global => GlobalManager.Instance;
+    static BundleManager? Bundles => BundleManager.Current;
     static PreferenceConfigManager Preferences => PreferenceConfigManager.Instance;
+    static DownloadManager? Downloads => DownloadManager.Current;
+
+    /// <summary>The global manager's ResourcesManager, which it keeps in the session as it makes it; null before and after.</summary>
+    public static ResourcesManager? Current => ClientSession.Current.Find<ResourcesManager>();
 
     const string Category = "ResourcesManager";
 
@@ -36,7 +40,7 @@ public sealed class ResourcesManager : Component
     public T? Instance<T>(string bundleName, string loadResourceType, Vector3 position, Quaternion rotation) where T : class
     {
         if (string.IsNullOrWhiteSpace(bundleName)) return null;
-        var template = Global?.BundleManager?.LoadSpecificResource<SceneObject>(bundleName, loadResourceType);
+        var template = Bundles?.LoadSpecificResource<SceneObject>(bundleName, loadResourceType);
         if (template is null)
         {
             MissingResources.ReportTemplate(bundleName, loadResourceType);
@@ -70,7 +74,7 @@ public sealed class ResourcesManager : Component
         var toLoad = new Dictionary<string, List<string>>(StringComparer.Ordinal);
         DebugLog.Log("Enter load Policy: " + loadPolicyId, Category);
         var policies = Preferences.PreloadPolicyDesc.PreloadPolicyList;
-        var bundles = Global?.BundleManager;
+        var bundles = Bundles;
         if (!policies.TryGetValue(loadPolicyId, out var policy) || bundles is null)
         {
             DebugLog.LogError("Cannot find load policy. LoadPolicyId: " + loadPolicyId, Category);
@@ -86,7 +90,7 @@ public sealed class ResourcesManager : Component
                 bundles.UnloadBundle(pair.bundename, pair.loadResourceType, true);
             }
         }
-        GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.Unused);
+        SharedResources.Cleaner.CleanResources(GLResource.UnloadResourceType.Unused);
         _curPolicyBundles.Clear();
         _curPolicyId = loadPolicyId;
         switch (policy.PolicyType)
@@ -123,7 +127,7 @@ public sealed class ResourcesManager : Component
             return;
         }
         var language = Preferences.BuildTargetDesc.GetRealLanguageVersion(loadResourceType, Common.LanguageVersion);
-        var names = Global?.DownloadManager?.GetAllBundlenameList(loadResourceType, language) ?? [];
+        var names = Downloads?.GetAllBundlenameList(loadResourceType, language) ?? [];
         foreach (var name in names)
         {
             BundleUtil.PushBundleToList(toLoadList, loadResourceType, Common.GetRealBundleName(loadResourceType, name));

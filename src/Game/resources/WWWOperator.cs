@@ -3,7 +3,7 @@ namespace Orlin.ProjectMirel.Resources;
 /// <summary>Saves finished downloads under the writable folder and repeats a download at an interval.</summary>
 public static class WWWOperator
 {
-    static GlobalManager? Global => GlobalManager.Instance;
+    static DownloadManager? Downloads => DownloadManager.Current;
 
     /// <summary>Bumped by <see cref="StopRepeatUpdateWWWResource"/>: a chain started under an older value ends.</summary>
     static int _repeatGeneration;
@@ -39,7 +39,7 @@ public static class WWWOperator
             DebugLog.LogError("Save www failed: " + path + ": " + e.Message, "WWWOperator");
             return false;
         }
-        Global?.DownloadManager?.DownloadComplete(loadResourceType, bundleName);
+        Downloads?.DownloadComplete(loadResourceType, bundleName);
         DebugLog.Log("WWWOperator::SaveWWWToFile save www to file path = " + path, "BundleManager");
         return true;
     }
@@ -57,7 +57,7 @@ public static class WWWOperator
         bool Alive() => generation == _repeatGeneration;
         Defer.Seconds(interval, () =>
         {
-            if (!Alive() || Global?.DownloadManager is not { } manager) return;
+            if (!Alive() || Downloads is not { } manager) return;
             manager.DownloadFromWWW(url, 3, request =>
             {
                 Defer.Seconds(interval, () => { if (Alive()) Repeat(url, interval, callback, generation); });

@@ -14,6 +14,7 @@ namespace Orlin.ProjectMirel.Features.Login;
 /// </summary>
 public sealed class LoginFsmManager : Component
 {
+    static LocalGameServer? LocalGameServer => LocalGameServer.Current;
     static Me Me => Me.Ins;
     static GlobalManager? Global => GlobalManager.Instance;
     static ConfigManager Config => ConfigManager.Instance;
@@ -84,7 +85,7 @@ public sealed class LoginFsmManager : Component
     protected override void OnStart()
     {
         btnUrl?.OnClickEvent = _ => OpenFilingPage();
-        if (LocalGameServer.Current is { Down: true } local) ShowServerDown(local);
+        if (LocalGameServer is { Down: true } local) ShowServerDown(local);
         else StartLoadServerInfos(ServerListSaved);
         if (Me.IsOnHotFix && LogBg?.GetComponent<TextureWidget>() is { } background
             && BuiltInResources.Load<Texture>("Texture/WallPaper/LoginStageNew") is { } wallpaper) background.MainTexture = wallpaper;
@@ -275,7 +276,7 @@ public sealed class LoginFsmManager : Component
         var worker = new Thread(AsyncLoadGameXml) { IsBackground = true, Name = "GameXml" };
         // Only entering the game needs the tables: a plain start reads them once the login panel shows, so that their
         // read does not hold back the panel's frames.
-        if (StartupWarmUp.AfterPanel is { IsCompleted: false } after) after.ContinueWith(_ => worker.Start(), TaskScheduler.Default);
+        if (StartupPhase.AfterPanel is { IsCompleted: false } after) after.ContinueWith(_ => worker.Start(), TaskScheduler.Default);
         else worker.Start();
         UpdateResourcesFinishedFlag = true;
         DebugLog.Log("UISlLoginFsm::GenerateGameXmlToLocal UpdateResourcesFinishedFlag = true;", DownloadCategory);

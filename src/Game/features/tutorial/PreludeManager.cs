@@ -12,6 +12,7 @@ namespace Orlin.ProjectMirel.Features.Tutorial;
 /// </summary>
 public sealed partial class PreludeManager : Component
 {
+    static PreludeGuidance PreludeGuidance => PreludeGuidance.Current;
     static GlobalManager? Global => GlobalManager.Instance;
     static DialogTemplateManager? DialogTemplates => DialogTemplateManager.Instance;
     static NewPlayerStoryTemplateManager? NewPlayerStoryTemplates => NewPlayerStoryTemplateManager.Instance;
@@ -22,7 +23,7 @@ public sealed partial class PreludeManager : Component
     const int CharsPerSecond = 15;
 
     /// <summary>True from the prelude's creation until the main scene is requested.</summary>
-    public static bool IsUnderGuidance { get => PreludeGuidance.Current.IsUnderGuidance; private set => PreludeGuidance.Current.IsUnderGuidance = value; }
+    public static bool IsUnderGuidance { get => PreludeGuidance.IsUnderGuidance; private set => PreludeGuidance.IsUnderGuidance = value; }
 
     public const string TransTxt = "Texture/TransparentBlank";
     public const string ResType = MirelConst.RESTYPE_DIALOG_IMAGE;

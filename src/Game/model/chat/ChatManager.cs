@@ -7,7 +7,7 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 public sealed class ChatManager
 {
     static ConfigManager Config => ConfigManager.Instance;
-    static GlobalManager? Global => GlobalManager.Instance;
+    static NetManager? Net => NetManager.Current;
 
     public const int GuildCacheSize = 50;
     const string Category = "Chat";
@@ -56,10 +56,10 @@ public sealed class ChatManager
     };
 
     void BeginReceiveChat() =>
-        Global?.NetManager?.RegisterMessageHandler(LibClientProtoProvider.MsgId_S2CChatNtf, OnReceiveChatMsg, false);
+        Net?.RegisterMessageHandler(LibClientProtoProvider.MsgId_S2CChatNtf, OnReceiveChatMsg, false);
 
     void EndReceiveChat() =>
-        Global?.NetManager?.UnRegisterMessageHandler(LibClientProtoProvider.MsgId_S2CChatNtf, OnReceiveChatMsg);
+        Net?.UnRegisterMessageHandler(LibClientProtoProvider.MsgId_S2CChatNtf, OnReceiveChatMsg);
 
     void OnReceiveChatMsg(object msg, int msgId)
     {

@@ -11,7 +11,7 @@ public sealed class FriendThings : DataModelList<Friend>
 {
     static Me Me => Me.Ins;
     static NotifyManager Notices => NotifyManager.Instance;
-    static GlobalManager? Global => GlobalManager.Instance;
+    static FloatingBoardManager? Boards => FloatingBoardManager.Current;
 
     public const string AddFailedText = "好友添加失败";
     public const string AlreadyFriendText = "你们已经是好友啦", FriendsFullText = "好友数已达到上限", InvitedText = "已发出好友邀请";
@@ -222,7 +222,7 @@ public sealed class FriendThings : DataModelList<Friend>
 
     public void RequestDeleteFriend(int playerId, Action? onDone)
     {
-        Global?.FloatingBoardManager?.CloseFloatingBoard(null);
+        Boards?.CloseFloatingBoard(null);
         new FriendRemoveOp { FriendIDToDel = playerId }.Do(reply =>
         {
             if ((reply as S2CFrinedRemoveAck)?.Code == S2CFrinedRemoveAck.ResultCode.Success)
@@ -237,7 +237,7 @@ public sealed class FriendThings : DataModelList<Friend>
     /// <summary>The failure rule of the friend requests: the time-out has its own text, any other failure the caller's.</summary>
     public static string TimeOutOr(NetManager.CoreErrorCode code, string other) => NetManager.TimeOutOr(code, other);
 
-    static void Board(string text) => Global?.FloatingBoardManager?.ShowMessage(text, null, null);
+    static void Board(string text) => Boards?.ShowMessage(text, null, null);
 
     static Friend Indexed(Friend friend, int index)
     {

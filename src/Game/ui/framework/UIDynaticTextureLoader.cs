@@ -3,7 +3,7 @@ namespace Orlin.ProjectMirel.UI.Framework;
 /// <summary>Loads a picture from a bundle into a texture widget when it starts, and shows the listed objects once it has arrived.</summary>
 public sealed class UIDynaticTextureLoader : Component
 {
-    static GlobalManager? Global => GlobalManager.Instance;
+    static BundleManager? Bundles => BundleManager.Current;
 
     public string loadResourceType = MirelConst.RESTYPE_DIALOG_IMAGE;
     public string bundlename = "dialog_image_";
@@ -14,7 +14,7 @@ public sealed class UIDynaticTextureLoader : Component
 
     protected override void OnStart()
     {
-        var bundles = Global?.BundleManager;
+        var bundles = Bundles;
         if (bundles is null)
         {
             DebugLog.LogError("UIDynaticTextureLoader: no bundle manager to load " + bundlename, "UI");

@@ -7,7 +7,7 @@ namespace Orlin.ProjectMirel.UI.Framework;
 /// </summary>
 public class UIPlaySound : Component, IClickHandler, IHoverHandler, IPressHandler, ISelectHandler, IAnimatorsPlayedHandler
 {
-    static GlobalManager? Global => GlobalManager.Instance;
+    static AudioManager? Audio => AudioManager.Current;
 
     public enum Trigger
     {
@@ -29,7 +29,7 @@ public class UIPlaySound : Component, IClickHandler, IHoverHandler, IPressHandle
     bool mIsOver;
     public float volume = 1f;
 
-    public void Play() => Global?.AudioManager?.PlaySound(ResCategorType, audioName.ToString(), volume, 0);
+    public void Play() => Audio?.PlaySound(ResCategorType, audioName.ToString(), volume, 0);
 
     public void AnimatorsPlayed()
     {

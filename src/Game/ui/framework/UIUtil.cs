@@ -8,7 +8,7 @@ namespace Orlin.ProjectMirel.UI.Framework;
 /// </summary>
 public static class UIUtil
 {
-    static GlobalManager? Global => GlobalManager.Instance;
+    static ResourcesManager? Resources => ResourcesManager.Current;
 
     public static readonly Color DisabledColor = new(0.5f, 0.5f, 0.5f, 1f);
 
@@ -237,7 +237,7 @@ public static class UIUtil
         SceneObject? renderer;
         try
         {
-            renderer = Global?.ResourcesManager?.Instance(hero.Config?.AnimationModelName ?? "", "hero");
+            renderer = Resources?.Instance(hero.Config?.AnimationModelName ?? "", "hero");
             if (renderer is not null) renderer.Transform.LocalPosition = placeHolder.LocalPosition;
         }
         catch (Exception e)

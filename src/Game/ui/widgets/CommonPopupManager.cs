@@ -3,21 +3,25 @@ namespace Orlin.ProjectMirel.UI.Widgets;
 /// <summary>Opens the plain title board and, from anywhere in the game, a campaign level.</summary>
 public sealed class CommonPopupManager
 {
-    static GlobalManager? Global => GlobalManager.Instance;
+    static ResourcesManager? Resources => ResourcesManager.Current;
     static Me Me => Me.Ins;
+    static ILoadingVeil? Veil => ILoadingVeil.Current;
 
     const int Popup0btnHeight = 490, Popup0btnWidth = 810;
+
+    /// <summary>The one the whole run shares.</summary>
+    public static CommonPopupManager Shared { get; } = new();
 
     public SceneObject? PopupObj { get; private set; }
     public UIPopup0btn? Popup0btn { get; private set; }
     public Action? OnClose { get; set; }
 
-    static FloatingBoardManager? Boards => Global?.FloatingBoardManager;
+    static FloatingBoardManager? Boards => FloatingBoardManager.Current;
 
     /// <summary>A board with a title that a touch closes, then runs <paramref name="callback"/>.</summary>
     public void SetPopup0btn(string title, Action? callback)
     {
-        var popup = Global?.ResourcesManager?.Instance<UIPopup0btn>(UIPopup0btn.TemplateName, UIPopup0btn.TemplateCategory, default, System.Numerics.Quaternion.Identity);
+        var popup = Resources?.Instance<UIPopup0btn>(UIPopup0btn.TemplateName, UIPopup0btn.TemplateCategory, default, System.Numerics.Quaternion.Identity);
         if (popup is null) return;
         (PopupObj, Popup0btn) = (popup.Object, popup);
         popup.SetData(title);
@@ -44,12 +48,12 @@ public sealed class CommonPopupManager
         var mapShown = SceneObject.FindByName("PVE") is not null;
         var map = campaign.Map(fromProgress: true, onEntered: () =>
         {
-            if (!mapShown) Global?.LoadingUI?.HideLoadingUI();
+            if (!mapShown) Veil?.HideLoadingUI();
             campaign.Chapter(duplicationID / 100, duplicationID).Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         });
         void Step() => map.Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         if (mapShown) Step();
-        else if (Global?.LoadingUI is { } loading) loading.ShowLoadingUI(Step, LoadingUI.LoadingUIType.FlashLoadingUI);
+        else if (Veil is { } loading) loading.ShowFlash(Step);
         else Step();
     }
 }

@@ -11,7 +11,7 @@ namespace Orlin.ProjectMirel.UI.Widgets;
 public static partial class PopupManager
 {
     static Me Me => Me.Ins;
-    static GlobalManager? Global => GlobalManager.Instance;
+    static ResourcesManager? Resources => ResourcesManager.Current;
     static Orlin.ProjectMirel.Config.PriceTemplateManager? PriceTemplates => Orlin.ProjectMirel.Config.PriceTemplateManager.Instance;
 
     const string Category = "UI";
@@ -24,7 +24,7 @@ public static partial class PopupManager
     public static Action? E_OnAddSkillBagSlotEnsure { get => Open.E_OnAddSkillBagSlotEnsure; set => Open.E_OnAddSkillBagSlotEnsure = value; }
     public static bool UsingFlashFloatingboard { get => Open.UsingFlashFloatingboard; set => Open.UsingFlashFloatingboard = value; }
 
-    static FloatingBoardManager? Boards => Global?.FloatingBoardManager;
+    static FloatingBoardManager? Boards => FloatingBoardManager.Current;
 
     static void Toast(string text) => Boards?.ShowMessage(text, null, null);
 
@@ -59,7 +59,7 @@ public static partial class PopupManager
     /// <summary>Queues a bag-full popup as a frameless board; it fills itself once the board has entered.</summary>
     static T? ShowBagFull<T>(string template, Action onClosed) where T : UIPopupBagFull
     {
-        var popup = Global?.ResourcesManager?.Instance<T>(template, UIPopupBagFull.TemplateCategory, default, System.Numerics.Quaternion.Identity);
+        var popup = Resources?.Instance<T>(template, UIPopupBagFull.TemplateCategory, default, System.Numerics.Quaternion.Identity);
         if (popup is null) return null;
         Boards?.ShowCustomPanel(popup.Object, popup.SetData, 0, 0, onClosed, false, FloatingBoardManager.SoundEffect.PopupNormal);
         return popup;

@@ -3,7 +3,7 @@ namespace Orlin.ProjectMirel.UI.Widgets;
 /// <summary>The short message without buttons that a panel answers with.</summary>
 public static class Toast
 {
-    static GlobalManager? Global => GlobalManager.Instance;
+    static FloatingBoardManager? Boards => FloatingBoardManager.Current;
 
-    public static void Show(string text) => Global?.FloatingBoardManager?.ShowMessage(text, null, null);
+    public static void Show(string text) => Boards?.ShowMessage(text, null, null);
 }

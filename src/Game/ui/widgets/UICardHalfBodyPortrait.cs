@@ -6,7 +6,7 @@ namespace Orlin.ProjectMirel.UI.Widgets;
 /// </summary>
 public sealed class UICardHalfBodyPortrait : OrlinUIBase
 {
-    static GlobalManager? Global => GlobalManager.Instance;
+    static BundleManager? Bundles => BundleManager.Current;
 
     const string ResTypeHead = "icon_heroes";
     static readonly string[] CaseSprites = ["FrameWhite", "FrameGreen", "FrameBlue", "FramePurple", "FrameGolden", "FrameRed"];
@@ -19,7 +19,7 @@ public sealed class UICardHalfBodyPortrait : OrlinUIBase
     HeroConfig? card;
 
     /// <summary>Loaded head images by name, shared by every portrait until the next clean-up of resources.</summary>
-    public static Dictionary<string, Texture> Mlist => GameLogic.HeadPictures;
+    public static Dictionary<string, Texture> Mlist => SharedResources.HeadPictures;
 
     /// <summary>The rarity's case sprite; values outside the table take the white case.</summary>
     public static string CaseSprite(ERarity rarity) => (int)rarity is >= 1 and <= 5 ? CaseSprites[(int)rarity] : CaseSprites[0];
@@ -50,7 +50,7 @@ public sealed class UICardHalfBodyPortrait : OrlinUIBase
     public void onLoadTexture(Action? callback)
     {
         if (card is null || BodyPortrait is null || BodyPortrait.MainTexture?.Name == card.Icon) return;
-        if (Global?.BundleManager is { } bundles) bundles.SetUITextureNew1(BodyPortrait, ResTypeHead, card.Icon, callback);
+        if (Bundles is { } bundles) bundles.SetUITextureNew1(BodyPortrait, ResTypeHead, card.Icon, callback);
         else DelegateX.InvokeSafely(callback);
     }
 
@@ -62,7 +62,7 @@ public sealed class UICardHalfBodyPortrait : OrlinUIBase
     {
         if (BodyPortrait is not null) BodyPortrait.MainTexture = null;
         // A head image kept in the shared table stays loaded, so that the next portrait of the card can show it until a clean-up drops the table.
-        if (card is not null && !Mlist.ContainsKey(card.Icon)) Global?.BundleManager?.UnloadBundle(card.Icon, ResTypeHead, true);
+        if (card is not null && !Mlist.ContainsKey(card.Icon)) Bundles?.UnloadBundle(card.Icon, ResTypeHead, true);
         if (BodyPortrait is not null) BodyPortrait.MainTexture = KitTextures.Blank();
         card = null;
     }

@@ -8,7 +8,7 @@ namespace Orlin.ProjectMirel.UI.Widgets;
 /// </summary>
 public sealed class UIHeroLoader : Component
 {
-    static GlobalManager? Global => GlobalManager.Instance;
+    static BundleManager? Bundles => BundleManager.Current;
 
     const string Category = "UIHeroLoader";
 
@@ -54,7 +54,7 @@ public sealed class UIHeroLoader : Component
             return;
         }
         if (blocker) ScreenBlocker.Block();
-        if (Global?.BundleManager is not { } bundles)
+        if (Bundles is not { } bundles)
         {
             Completed(bundleName, null, blocker);
             return;

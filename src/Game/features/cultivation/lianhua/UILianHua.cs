@@ -9,6 +9,7 @@ namespace Orlin.ProjectMirel.Features.Cultivation.Lianhua;
 /// </summary>
 public sealed class UILianHua : OrlinUIBase
 {
+    static RefiningPick RefiningPick => RefiningPick.Current;
     static GlobalManager? Global => GlobalManager.Instance;
     static Me Me => Me.Ins;
 
@@ -19,7 +20,7 @@ public sealed class UILianHua : OrlinUIBase
     const int NurturePellet = 40000014, PlainRefineStone = 40000037;
 
     /// <summary>Set while the refining screen picks heroes; cleared by the home screen.</summary>
-    public static bool IsLianhua { get => RefiningPick.Current.IsLianhua; set => RefiningPick.Current.IsLianhua = value; }
+    public static bool IsLianhua { get => RefiningPick.IsLianhua; set => RefiningPick.IsLianhua = value; }
 
     /// <summary>While refining: the hero stands in the second formation or on a bond position of either formation.</summary>
     public static bool IsInArray(Hero? hero) => RefiningPick.IsInArray(hero);

@@ -6,7 +6,7 @@ namespace Orlin.ProjectMirel.UI.Framework.Intents;
 /// </summary>
 public static class HomeFeatures
 {
-    static GlobalManager? Global => GlobalManager.Instance;
+    static FloatingBoardManager? Boards => FloatingBoardManager.Current;
 
     public const string NotAvailableText = "该功能暂未开放，敬请期待";
 
@@ -15,5 +15,5 @@ public static class HomeFeatures
         intent.Perform(onOpened, hide, effects, effects, frees);
 
     /// <summary>A short message without buttons.</summary>
-    public static void Toast(string text) => Global?.FloatingBoardManager?.ShowMessage(text, null, null);
+    public static void Toast(string text) => Boards?.ShowMessage(text, null, null);
 }

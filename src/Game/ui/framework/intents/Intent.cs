@@ -8,7 +8,7 @@ namespace Orlin.ProjectMirel.UI.Intents;
 public abstract class Intent
 {
     static UIAssistant? UIAssistant => UIAssistant.Instance;
-    static GlobalManager? Global => GlobalManager.Instance;
+    static FloatingBoardManager? Boards => FloatingBoardManager.Current;
 
     protected static readonly Logger logger = new("Intent");
 
@@ -113,7 +113,7 @@ public abstract class Intent
                 initAndOpenPanel(callback, playEnterEffects);
                 if (!releaseMemory) return;
                 logger.Info("==========> Resources.UnloadUnusedAssets <========");
-                GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.UnloadExceptSelfArray);
+                SharedResources.Cleaner.CleanResources(GLResource.UnloadResourceType.UnloadExceptSelfArray);
             }, playExitEffects);
             return true;
         }
@@ -319,7 +319,7 @@ public abstract class Intent
         return collector;
     }
 
-    public void ShowErrorMessage() => Global?.FloatingBoardManager?.ShowMessage("发生错误", null, null);
+    public void ShowErrorMessage() => Boards?.ShowMessage("发生错误", null, null);
 
     void LiftDepth(int delta)
     {

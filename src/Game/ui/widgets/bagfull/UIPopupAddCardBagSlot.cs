@@ -7,7 +7,6 @@ namespace Orlin.ProjectMirel.UI.Widgets.BagFull;
 /// </summary>
 public sealed class UIPopupAddCardBagSlot : OrlinUIBase
 {
-    static GlobalManager? Global => GlobalManager.Instance;
     static Me Me => Me.Ins;
 
     public const string TemplateName = "UIPopupAddCardBagSlot";
@@ -15,7 +14,7 @@ public sealed class UIPopupAddCardBagSlot : OrlinUIBase
     public Label? LblInfo1, LblInfo2;
     public EventListener? CancelButton, EnsureButton;
 
-    static FloatingBoardManager? Boards => Global?.FloatingBoardManager;
+    static FloatingBoardManager? Boards => FloatingBoardManager.Current;
 
     /// <summary>Fills the texts with the price and hooks the two buttons.</summary>
     public void SetData()

@@ -7,7 +7,6 @@ namespace Orlin.ProjectMirel.UI.Widgets.BagFull;
 /// </summary>
 public abstract class UIPopupBagFull : OrlinUIBase
 {
-    static GlobalManager? Global => GlobalManager.Instance;
     static Me Me => Me.Ins;
 
     public const string TemplateCategory = "uipopupbagfull";
@@ -28,7 +27,7 @@ public abstract class UIPopupBagFull : OrlinUIBase
         (150, 1, "扩充格子容量需要VIP等级2以上！"),
     ];
 
-    protected static FloatingBoardManager? Boards => Global?.FloatingBoardManager;
+    protected static FloatingBoardManager? Boards => FloatingBoardManager.Current;
 
     protected abstract string Title { get; }
     protected abstract string Content { get; }
@@ -69,7 +68,7 @@ public abstract class UIPopupBagFull : OrlinUIBase
     /// <summary>A bag screen's add-slot button: the refusal of <see cref="VipRefusal"/> as a passing message, else the offer.</summary>
     public static void OfferSlotsAfterVipGate(int capacity, Action<Action?> offer, Action onAdded)
     {
-        if (VipRefusal(capacity, Me.VIP?.VipLevel ?? 0) is { } refusal) Global?.FloatingBoardManager?.ShowMessage(refusal, null, null);
+        if (VipRefusal(capacity, Me.VIP?.VipLevel ?? 0) is { } refusal) Boards?.ShowMessage(refusal, null, null);
         else offer(onAdded);
     }
 

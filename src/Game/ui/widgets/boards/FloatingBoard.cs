@@ -122,7 +122,7 @@ public sealed class FloatingBoard : Component
 /// <summary>A developer component that puts a board panel and the message-board queue through their paces by key.</summary>
 public sealed class TestFloatingBoard : Component
 {
-    static GlobalManager? Global => GlobalManager.Instance;
+    static FloatingBoardManager? Boards => FloatingBoardManager.Current;
 
     const string Category = "UI";
 
@@ -139,7 +139,7 @@ public sealed class TestFloatingBoard : Component
             board.Prepare();
             board.EnterScreen();
         }
-        if (input.GetKeyDown(Key.R) && Global?.FloatingBoardManager is { } boards)
+        if (input.GetKeyDown(Key.R) && Boards is { } boards)
         {
             boards.ShowMessage("TEST", () => DebugLog.Log("Confirmed.", Category), () => DebugLog.Log("Cancel", Category));
             boards.ShowMessage("TEST222", () => DebugLog.Log("Confirmed.222", Category), () => DebugLog.Log("Cancel222", Category));

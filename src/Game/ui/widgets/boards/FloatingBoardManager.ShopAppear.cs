@@ -26,7 +26,7 @@ public sealed partial class FloatingBoardManager
 
     static void GotoMysteryChooser()
     {
-        var inMain = Global?.SceneManager?.curState == SceneManager.SceneType.UI && IntentStack.IsActive;
+        var inMain = Scenes?.InMainScene == true && IntentStack.IsActive;
         if (ScreenDoors.Make(ScreenDoors.MysteryShop) is not { } chooser) return;
         if (!inMain)
         {

@@ -6,8 +6,6 @@ namespace Orlin.ProjectMirel.UI.Widgets.Boards;
 /// </summary>
 public sealed class FloatingBoardNew : OrlinUIBase
 {
-    static GlobalManager? Global => GlobalManager.Instance;
-
     public static int DefaultDepth = 5000;
     public static int CustomDepth = 4000;
 
@@ -16,7 +14,7 @@ public sealed class FloatingBoardNew : OrlinUIBase
     public OrlinAnimatorTotalCommander? anim;
     public Panel? panel;
 
-    static FloatingBoardManager? Manager => Global?.FloatingBoardManager;
+    static FloatingBoardManager? Manager => FloatingBoardManager.Current;
 
     protected override void DoInit()
     {

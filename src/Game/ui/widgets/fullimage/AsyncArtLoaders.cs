@@ -6,7 +6,8 @@ namespace Orlin.ProjectMirel.UI.Widgets.FullImage;
 /// </summary>
 public abstract class AsyncUILoader<TWidget, TAsset> : Component where TWidget : Widget where TAsset : class
 {
-    static GlobalManager? Global => GlobalManager.Instance;
+    static IGameRoot? Root => IGameRoot.Current;
+    static BundleManager? Bundles => BundleManager.Current;
 
     public TWidget? ui_background;
     public string loadResourceType = "", bundleName = "";
@@ -29,7 +30,7 @@ public abstract class AsyncUILoader<TWidget, TAsset> : Component where TWidget :
 
     protected override void OnUpdate()
     {
-        if (!isReadyStart || Global is not { Initialized: true }) return;
+        if (!isReadyStart || Root is not { Initialized: true }) return;
         isReadyStart = false;
         Initialize();
     }
@@ -38,7 +39,7 @@ public abstract class AsyncUILoader<TWidget, TAsset> : Component where TWidget :
     {
         if (_bInitialized) return;
         _bInitialized = true;
-        if (Global?.BundleManager is { } bundles) Load(bundles, LoadComplete);
+        if (Bundles is { } bundles) Load(bundles, LoadComplete);
         else LoadComplete(null);
     }
 

@@ -9,7 +9,7 @@ namespace Orlin.ProjectMirel.UI.Widgets.FullImage;
 /// </summary>
 public sealed class FullHeroDisplayer : OrlinUIBase
 {
-    static GlobalManager? Global => GlobalManager.Instance;
+    static BundleManager? Bundles => BundleManager.Current;
 
     public const string TemplateName = "FullHeroLoader", TemplateCategory = "uicommon", ResTypeBig = "cardimagesbig";
     public const float animationTime = 0.5f;
@@ -46,7 +46,7 @@ public sealed class FullHeroDisplayer : OrlinUIBase
                 ShowFiguresBelow(true);
             };
         ShowFiguresBelow(false);
-        if (SourceTexture is not null && !string.IsNullOrEmpty(BundleName)) Global?.BundleManager?.SetUITexture(SourceTexture, ResTypeBig, BundleName, null);
+        if (SourceTexture is not null && !string.IsNullOrEmpty(BundleName)) Bundles?.SetUITexture(SourceTexture, ResTypeBig, BundleName, null);
         _onEntered = onEnterScreen;
         _entering = StartRoutine(Enter());
     }

@@ -7,7 +7,8 @@ namespace Orlin.ProjectMirel.UI.Widgets.Icons;
 /// </summary>
 public class UICmItemIcon : OrlinUIBase
 {
-    static GlobalManager? Global => GlobalManager.Instance;
+    static ItemAtlasManager? ItemAtlases => ItemAtlasManager.Current;
+    static BundleManager? Bundles => BundleManager.Current;
 
     public const string TemplateName = "GeneralItemIcon";
     public const string TemplateCategory = "uicommon";
@@ -123,7 +124,7 @@ public class UICmItemIcon : OrlinUIBase
         var form = item.ItemForm;
         var hero = form is EItemType.Hero or EItemType.HeroChip;
         var ratio = hero ? HeroRatio : ItemRatio;
-        var atlas = Global?.ItemAtlasManager?.Get(hero ? ItemAtlasManager.ItemAtlasType.card : ItemAtlasManager.ItemAtlasType.item);
+        var atlas = ItemAtlases?.Get(hero ? ItemAtlasManager.ItemAtlasType.card : ItemAtlasManager.ItemAtlasType.item);
         var badgeDepth = itemDepth + 3;
         if (Frame is not null)
         {
@@ -198,7 +199,7 @@ public class UICmItemIcon : OrlinUIBase
         }
         if (ItemTexture is null) BuildTexture(mTxRatio);
         if (Frame is not null && Frame.Depth <= ItemTexture!.Depth) Frame.Depth = ItemTexture.Depth + 2;
-        Global?.BundleManager?.SetUITexture(ItemTexture, type, name, null);
+        Bundles?.SetUITexture(ItemTexture, type, name, null);
     }
 
     void ShowMask(AbstractItem item, float ratio)
@@ -211,7 +212,7 @@ public class UICmItemIcon : OrlinUIBase
         if (MaskIcon is null)
         {
             MaskIcon = new SceneObject("MaskIcon", Object).AddComponent<Sprite>();
-            MaskIcon.Atlas = Global?.ItemAtlasManager?.Get(ItemAtlasManager.ItemAtlasType.item);
+            MaskIcon.Atlas = ItemAtlases?.Get(ItemAtlasManager.ItemAtlasType.item);
             MaskIcon.Pivot = Pivot.Center;
             MaskIcon.Depth = itemDepth + 1;
             MaskIcon.Width = (int)(ratio * (Frame?.Width ?? FrameWidth));

@@ -51,7 +51,7 @@ public sealed class ButtonListPopup : Component
 /// <summary>A label button that opens a button list to choose one of its options.</summary>
 public sealed class FilterButton : Component
 {
-    static GlobalManager? Global => GlobalManager.Instance;
+    static FloatingBoardManager? Boards => FloatingBoardManager.Current;
 
     public EventListener? eventBtn;
     public Label? lbText;
@@ -68,7 +68,7 @@ public sealed class FilterButton : Component
     public void OpenPopup()
     {
         if (FilterOptions.Count == 0) return;
-        Global?.FloatingBoardManager?.ShowButtonListPopup(TitleHintText, [.. FilterOptions], index =>
+        Boards?.ShowButtonListPopup(TitleHintText, [.. FilterOptions], index =>
         {
             if (lbText is not null && index >= 0 && index < FilterOptions.Count) lbText.Text = FilterOptions[index];
             DelegateX.InvokeSafely(E_OnChoosed, index);

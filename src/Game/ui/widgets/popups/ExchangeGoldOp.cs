@@ -4,7 +4,7 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 public sealed class ExchangeGoldOp() : BuyFunctionOp(C2SBuyFunctionReq.TypeEnum.Gold)
 {
     static Me Me => Me.Ins;
-    static GlobalManager? Global => GlobalManager.Instance;
+    static FloatingBoardManager? Boards => FloatingBoardManager.Current;
 
     protected override void ApplyChanges(object response)
     {
@@ -18,5 +18,5 @@ public sealed class ExchangeGoldOp() : BuyFunctionOp(C2SBuyFunctionReq.TypeEnum.
         }
     }
 
-    static void Toast(string text) => Global?.FloatingBoardManager?.ShowMessage(text, null, null);
+    static void Toast(string text) => Boards?.ShowMessage(text, null, null);
 }

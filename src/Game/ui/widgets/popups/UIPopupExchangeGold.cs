@@ -9,7 +9,6 @@ namespace Orlin.ProjectMirel.UI.Widgets.Popups;
 /// </summary>
 public sealed class UIPopupExchangeGold : OrlinUIBase
 {
-    static GlobalManager? Global => GlobalManager.Instance;
     static Me Me => Me.Ins;
     static PriceTemplateManager? PriceTemplates => PriceTemplateManager.Instance;
 
@@ -23,7 +22,7 @@ public sealed class UIPopupExchangeGold : OrlinUIBase
     public Action? E_OnGoldExchangeOnce, E_OnClose, E_OnDispose;
     public bool bwait;
 
-    static FloatingBoardManager? Boards => Global?.FloatingBoardManager;
+    static FloatingBoardManager? Boards => FloatingBoardManager.Current;
 
     static int Done => Me.PlayerInfo.BuyGoldTimes;
 

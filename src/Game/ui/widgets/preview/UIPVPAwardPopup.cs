@@ -7,7 +7,8 @@ public class UIPVPAwardPopup : Component
 {
     static ShopAllAwardPreview ShopAllAwardPreview => ShopAllAwardPreview.Instance;
     static GuildShopPreview GuildShopPreview => GuildShopPreview.Instance;
-    static GlobalManager? Global => GlobalManager.Instance;
+    static FloatingBoardManager? Boards => FloatingBoardManager.Current;
+    static ResourcesManager? Resources => ResourcesManager.Current;
 
     public const string TemplateName = "UIPVPAwardPopup";
     const float Gap = 5;
@@ -64,8 +65,8 @@ public class UIPVPAwardPopup : Component
     /// <summary>Shows a preview on a board of its own, closed by its close button.</summary>
     public static T? Open<T>(string template, Action<T> fill) where T : UIPVPAwardPopup
     {
-        var boards = Global?.FloatingBoardManager;
-        var popup = Global?.ResourcesManager?.Instance<T>(template, UIShopBase.Bundle, default, Quaternion.Identity);
+        var boards = Boards;
+        var popup = Resources?.Instance<T>(template, UIShopBase.Bundle, default, Quaternion.Identity);
         if (popup is null || boards is null) return null;
         popup.E_OnClose = () => boards.CloseFloatingBoard(null);
         fill(popup);

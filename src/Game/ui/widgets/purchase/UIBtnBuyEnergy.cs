@@ -4,7 +4,7 @@ namespace Orlin.ProjectMirel.UI.Widgets.Purchase;
 public sealed class UIBtnBuyEnergy : Component
 {
     static Me Me => Me.Ins;
-    static GlobalManager? Global => GlobalManager.Instance;
+    static FloatingBoardManager? Boards => FloatingBoardManager.Current;
 
     public Label? lbEnergy;
     public EventListener? mEvent;
@@ -24,7 +24,7 @@ public sealed class UIBtnBuyEnergy : Component
         if (lbEnergy is not null) lbEnergy.Text = Me.PlayerInfo.EnergyFullDesc;
     }
 
-    public void OnBuyClick() => Global?.FloatingBoardManager?.ShowBuyEnergyDialog(() => { }, null, null);
+    public void OnBuyClick() => Boards?.ShowBuyEnergyDialog(() => { }, null, null);
 
     protected override void OnDestroy()
     {

@@ -9,7 +9,6 @@ namespace Orlin.ProjectMirel.UI.Widgets.Purchase;
 /// </summary>
 public sealed class UIDialogBuyEnergy : Component
 {
-    static GlobalManager? Global => GlobalManager.Instance;
     static Me Me => Me.Ins;
     static PriceTemplateManager? PriceTemplates => PriceTemplateManager.Instance;
 
@@ -21,7 +20,7 @@ public sealed class UIDialogBuyEnergy : Component
     public Label? lbNextEnergyTime, lbAllEnergyTime;
     public Action? E_OnOK, E_OnCancel, E_OnFail;
 
-    static FloatingBoardManager? Boards => Global?.FloatingBoardManager;
+    static FloatingBoardManager? Boards => FloatingBoardManager.Current;
 
     static PlayerInfo Info => Me.PlayerInfo;
 

@@ -8,7 +8,7 @@ public sealed class UICommonCardItem : UICommonItem
 {
     static CardStrengthGassTemplateManager? CardStrengthGassTemplates => CardStrengthGassTemplateManager.Instance;
     static Me Me => Me.Ins;
-    static GlobalManager? Global => GlobalManager.Instance;
+    static FloatingBoardManager? Boards => FloatingBoardManager.Current;
 
     const string Category = "UI";
 
@@ -71,7 +71,7 @@ public sealed class UICommonCardItem : UICommonItem
         var me = Me;
         if (CardPortrait?.Card is not null && me.CrossType == 0 && hero?.Config?.Rarity == ERarity.Golden)
         {
-            Global?.FloatingBoardManager?.ShowMessage("紫卡魔强不允许橙卡上阵!", null, null);
+            Boards?.ShowMessage("紫卡魔强不允许橙卡上阵!", null, null);
             return;
         }
         if (me.FetterOnBack && me.FetterReturn is { } back)

@@ -13,7 +13,7 @@ public sealed class UICommonMultiSelectorList : OrlinUIReusableListAnimator<Item
 public sealed class UICommonMultiSelector : OrlinUIBase
 {
     static Me Me => Me.Ins;
-    static GlobalManager? Global => GlobalManager.Instance;
+    static AudioManager? Audio => AudioManager.Current;
 
     public enum ESelectorType
     {
@@ -218,7 +218,7 @@ public sealed class UICommonMultiSelector : OrlinUIBase
         btnCancelAll?.Object.SetActive(show);
     }
 
-    static void PlaySound(string name) => Global?.AudioManager?.PlaySound("sound_nostream", name, 1, 0);
+    static void PlaySound(string name) => Audio?.PlaySound("sound_nostream", name, 1, 0);
 
     void GroupSetData(SceneObject widget, ItemHoldingGroup group) =>
         DelegateX.InvokeSafely(E_OnSetData, widget, group, GetItemHoldingState(group.Item1), GetItemHoldingState(group.Item2));

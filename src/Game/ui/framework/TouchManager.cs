@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.Core;
+namespace Orlin.ProjectMirel.UI.Framework;
 
 /// <summary>
 /// Plays a small effect where the player touches the screen (the left mouse button on the desktop): a touch that
@@ -6,6 +6,9 @@ namespace Orlin.ProjectMirel.Core;
 /// </summary>
 public sealed class TouchManager : Component
 {
+    static IGameRoot? Root => IGameRoot.Current;
+    static ResourcesManager? Resources => ResourcesManager.Current;
+
     public const string EffectName = "touchScreen";
     public const double TOUCH_DELTA_TIME = 0.5;
 
@@ -28,7 +31,7 @@ public sealed class TouchManager : Component
     {
         if (!bStart)
         {
-            if (GlobalManager.Instance?.Initialized != true) return;
+            if (Root?.Initialized != true) return;
             bStart = true;
         }
         var input = EngineHost.RequireCurrent().Input;
@@ -45,7 +48,7 @@ public sealed class TouchManager : Component
     {
         if (Effect is null || Effect.IsDestroyed)
         {
-            Effect = GlobalManager.Instance?.ResourcesManager?.Instance(EffectName, MirelConst.RESTYPE_COMMON);
+            Effect = Resources?.Instance(EffectName, MirelConst.RESTYPE_COMMON);
             if (Effect is null) return;
             Effect.Name = EffectName;
             if (root is not null)
