@@ -8,11 +8,11 @@ namespace Game.Tests;
 /// static readonly field named <c>Instance</c>, <c>Ins</c> or <c>Current</c>, declared in the game, whose value holds
 /// state of its own or is a door a module sets (a stateless codec or comparer read through <c>Instance</c> is a
 /// constant, not a collaborator). The session itself (<see cref="ClientSession.Current"/>) is the floor the
-/// singletons' own accessors stand on, not one of them. A read is
-/// placed in the outermost type of its method, so a lambda's or a routine's reads are its owner's. Each singleton a
-/// type reads is one collaborator, whatever it takes from it: <c>Me.Ins.Luggage</c> and <c>Me.Ins.PlayerInfo</c> are
-/// two reads of one, and a singleton's reads of itself are none. The one read a collaborator may have is its naming: a static property that returns the singleton
-/// and does nothing else (<c>static Me Me => Me.Ins;</c>); every other read is counted.
+/// singletons' own accessors stand on, not one of them. A read is placed in the outermost type of its method, so a
+/// lambda's or a routine's reads are its owner's. Each singleton a type reads is one collaborator, whatever it takes
+/// from it: <c>Me.Ins.Luggage</c> and <c>Me.Ins.PlayerInfo</c> are two reads of one; a singleton's reads of itself are
+/// none. The one read a collaborator may have is its naming, a static property that returns the singleton and does
+/// nothing else (<c>static Me Me => Me.Ins;</c>); every other read counts.
 /// </summary>
 static class SingletonReads
 {

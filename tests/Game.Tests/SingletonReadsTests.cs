@@ -19,10 +19,11 @@ public sealed class SingletonReadsTests
     {
         var excess = SingletonReads.Excess(typeof(SingletonReadsTests).Assembly);
         Assert.False(excess.ContainsKey(typeof(NamedReader).FullName!));
-        // Two touches, a count and a lambda's name: four reads of one singleton in bodies, none of them its naming.
-        Assert.Equal(4, excess[typeof(BodyReader).FullName!]);
+        // Two touches, a count and a lambda's name: four reads of one singleton in bodies, none of them its naming; and
+        // one of a door a module sets.
+        Assert.Equal(5, excess[typeof(BodyReader).FullName!]);
         var touch = typeof(BodyReader).GetMethod(nameof(BodyReader.Touch))!;
-        Assert.Equal([typeof(Held).FullName!, typeof(Held).FullName!, typeof(Held).FullName!], SingletonReads.Reads(touch, touch.Module.Assembly));
+        Assert.Equal([typeof(Held).FullName!, typeof(Held).FullName!, typeof(IDoor).FullName!, typeof(Held).FullName!], SingletonReads.Reads(touch, touch.Module.Assembly));
     }
 
     [Fact]
@@ -63,6 +64,11 @@ sealed class Stateless
     public int Twice(int value) => value * 2;
 }
 
+interface IDoor
+{
+    static IDoor? Current => null;
+}
+
 sealed class NamedReader
 {
     static Held Held => Held.Instance;
@@ -76,6 +82,7 @@ sealed class BodyReader
     {
         Held.Instance.Touch();
         Held.Ins.Touch();
+        _ = IDoor.Current;
         var lazy = () => Held.Instance.Name;
         return Held.Instance.Count + Stateless.Instance.Twice(Stateless.Instance.Twice(1)) + lazy().Length;
     }
