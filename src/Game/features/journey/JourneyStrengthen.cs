@@ -129,7 +129,8 @@ public static class JourneyStrengthen
         });
         yield return JourneyTending.Reach("materials added", () => CardStrengthenIntent.LevelupMaterials() > 0 && JourneyHome.AtRest,
             () => ScriptInput.Press(OnTab("AutoAddBtn"), "the add materials button"));
-        yield return JourneyTending.Reach("the hero strengthened", () => Me.mHeroList.FindByLocalID(hero, false)?.ExpTotal > exp && JourneyHome.AtRest,
+        // The hero's exp and the gold it cost come in two notices, which may land in different frames: both are waited for.
+        yield return JourneyTending.Reach("the hero strengthened", () => Me.mHeroList.FindByLocalID(hero, false)?.ExpTotal > exp && Me.PlayerInfo.Gold < gold && JourneyHome.AtRest,
             () => ScriptInput.Press(OnTab("LvupBtn"), "the strengthen button"));
         yield return ScriptStep.Do("say what the strengthening cost", () =>
         {
