@@ -266,13 +266,26 @@ sealed class DrawListRenderer : IDisposable
         _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, firstVertex, vertexCount, _indices, placed.FirstIndex, placed.IndexCount / 3);
     }
 
-    /// <summary>Puts the still back's picture in a window rectangle, as the clear and its batches would have drawn it there.</summary>
+    /// <summary>
+    /// Puts the still back's picture in a window rectangle, as the clear and its batches would have drawn it there:
+    /// pixel for pixel, or scaled where the camera has moved in on it since it was drawn.
+    /// </summary>
     void CopyStill(RenderTarget2D still, XnaRectangle window, XnaRectangle region)
     {
         _device.Viewport = new Viewport(window);
         _device.ScissorRectangle = region;
         SetWholeQuad();
-        DrawQuad(still, BlendState.Opaque, SamplerState.PointClamp);
+        if (!_still.Scaled)
+        {
+            DrawQuad(still, BlendState.Opaque, SamplerState.PointClamp);
+            return;
+        }
+        var placement = _still.Placement;
+        _quad[0].Position = new(placement.X, placement.Y, 0);
+        _quad[1].Position = new(placement.X, placement.YMax, 0);
+        _quad[2].Position = new(placement.XMax, placement.YMax, 0);
+        _quad[3].Position = new(placement.XMax, placement.Y, 0);
+        DrawQuad(still, BlendState.Opaque, SamplerState.LinearClamp);
     }
 
     /// <summary>

@@ -128,6 +128,14 @@ public sealed class DrawList
         Extend(texture ?? TextureFactory.White, blend, indices.Length);
     }
 
+    /// <summary>The frame's indices and batches in a new draw order, as many indices as before.</summary>
+    internal void ReplaceOrder(ReadOnlySpan<int> indices, ValueList<DrawBatch> batches)
+    {
+        indices.CopyTo(_indices);
+        _batches.Clear();
+        foreach (var batch in batches) _batches.Add(batch);
+    }
+
     internal void SetOpaque(int batch) => _batches[batch] = _batches[batch] with { Opaque = true };
 
     void Extend(Texture texture, BlendMode blend, int count)
