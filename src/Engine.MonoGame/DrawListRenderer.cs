@@ -232,7 +232,11 @@ sealed class DrawListRenderer : IDisposable
         _device.Viewport = new Viewport(frame.Window);
         _device.ScissorRectangle = region;
         var stillEnd = _stillPicture is null ? 0 : _still.BatchEnd;
-        if (stillEnd > 0) CopyStill(_stillPicture!, frame.Window, region);
+        if (stillEnd > 0)
+        {
+            foreach (var strip in _still.Uncovered) DrawStillBatches(list, frame, WindowMapping.Intersect(strip, region));
+            CopyStill(_stillPicture!, frame.Window, region);
+        }
         else if (frame.WindowClear is { } windowClear) Clear(windowClear);
         for (var p = 0; p < list.Passes.Count; p++)
         {
@@ -266,16 +270,27 @@ sealed class DrawListRenderer : IDisposable
         _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, firstVertex, vertexCount, _indices, placed.FirstIndex, placed.IndexCount / 3);
     }
 
+    /// <summary>Draws the still back's clear and batches themselves in a window rectangle the placed picture leaves.</summary>
+    void DrawStillBatches(DrawList list, FrameRecord frame, XnaRectangle strip)
+    {
+        if (WindowMapping.IsEmpty(strip)) return;
+        _device.Viewport = new Viewport(frame.Window);
+        _device.ScissorRectangle = strip;
+        if (frame.WindowClear is { } windowClear) Clear(windowClear);
+        var pass = list.Passes[0];
+        for (var b = pass.FirstBatch; b < _still.BatchEnd; b++) DrawBatch(list, frame, pass, b, strip);
+    }
+
     /// <summary>
     /// Puts the still back's picture in a window rectangle, as the clear and its batches would have drawn it there:
-    /// pixel for pixel, or scaled where the camera has moved in on it since it was drawn.
+    /// pixel for pixel, or scaled and moved where the camera has moved since it was drawn.
     /// </summary>
     void CopyStill(RenderTarget2D still, XnaRectangle window, XnaRectangle region)
     {
         _device.Viewport = new Viewport(window);
         _device.ScissorRectangle = region;
         SetWholeQuad();
-        if (!_still.Scaled)
+        if (!_still.Placed)
         {
             DrawQuad(still, BlendState.Opaque, SamplerState.PointClamp);
             return;

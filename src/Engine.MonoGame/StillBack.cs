@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace Engine.MonoGame;
 
@@ -8,16 +9,19 @@ namespace Engine.MonoGame;
 /// as far as they cover the window once at least (a background of layers), when they draw exactly as in the frame
 /// before. Drawn once into a picture of its own, each redrawn pixel of it is then one copy rather than the clear
 /// and every layer blended again, which with a software renderer is most of a frame whose figures all move.
-/// While the camera moves in on the same back (a skill's zoom), the picture is copied scaled as the camera's change
-/// places it, as long as it still covers the window: the layers, all under one camera that neither turns nor
-/// looks askew, are each placed by that same change.
+/// While the camera moves over the same back (a skill's zoom, a hit's shake), the picture is copied scaled and moved
+/// as the camera's change places it: the layers, all under one camera that neither turns nor looks askew, are each
+/// placed by that same change. Where the picture then leaves strips of the window at its edges (a shake, a zoom a
+/// little out), the layers are drawn in those strips alone.
 /// </summary>
 sealed class StillBack
 {
     const ulong Prime = 0x9E3779B97F4A7C15;
 
-    // Reached from a scale below the picture's edge to it, to be counted as covering for the rounding.
+    // Below this in a camera's change counts as none, for the rounding.
     const float Tolerance = 1e-4f;
+    // A picture moved off more of the window than this is not used: the layers drawn where it leaves them cost as much.
+    const int MostUncovered = 4;
 
     ulong _lastKey, _builtKey, _lastShape, _builtShape;
     Matrix4x4 _lastViewProjection, _builtViewProjection;
@@ -28,13 +32,16 @@ sealed class StillBack
     public int BatchEnd { get; private set; }
 
     /// <summary>Whether the picture must be drawn again for this frame before it is copied.</summary>
-    public bool MustBuild => BatchEnd > 0 && !Scaled && (_pictureLost || _lastKey != _builtKey);
+    public bool MustBuild => BatchEnd > 0 && !Placed && (_pictureLost || _lastKey != _builtKey);
 
-    /// <summary>Whether the picture is copied scaled this frame, its corners at <see cref="Placement"/>.</summary>
-    public bool Scaled { get; private set; }
+    /// <summary>Whether the picture is copied scaled or moved this frame, its corners at <see cref="Placement"/>.</summary>
+    public bool Placed { get; private set; }
 
-    /// <summary>Where the picture's corners go in the window's clip space (-1..1) when it is copied scaled.</summary>
+    /// <summary>Where the picture's corners go in the window's clip space (-1..1) when it is placed.</summary>
     public RectF Placement { get; private set; }
+
+    /// <summary>The window's strips a placed picture leaves, where the still back's own batches are drawn.</summary>
+    public WindowRects Uncovered { get; } = new();
 
     /// <summary>The picture now holds this frame's still back.</summary>
     public void Built()
@@ -60,7 +67,8 @@ sealed class StillBack
     public void Choose(FrameRecord frame, DrawList list)
     {
         BatchEnd = 0;
-        Scaled = false;
+        Placed = false;
+        Uncovered.Clear();
         var end = list.Passes.Count == 0 ? 0 : LeadingBatches(frame, list.Passes[0].FirstBatch + list.Passes[0].BatchCount);
         if (end == 0)
         {
@@ -72,9 +80,10 @@ sealed class StillBack
         _lastKey = key;
         _lastShape = Shape(frame, list, end);
         _lastViewProjection = list.Passes[0].ViewProjection;
-        if (!_pictureLost && key != _builtKey && _lastShape == _builtShape && Covering(_builtViewProjection, _lastViewProjection) is { } placement)
+        if (!_pictureLost && key != _builtKey && _lastShape == _builtShape && Placing(_builtViewProjection, _lastViewProjection) is { } placement
+            && LeavesLittle(placement, frame.Window))
         {
-            (BatchEnd, Scaled, Placement) = (end, true, placement);
+            (BatchEnd, Placed, Placement) = (end, true, placement);
             return;
         }
         // A back that changes every frame (scrolling, fading) would cost its picture and the copy on top of itself.
@@ -84,18 +93,46 @@ sealed class StillBack
 
     /// <summary>
     /// Where a picture drawn under the first camera falls under the second, in clip space, when the change is a
-    /// scale and a move alone and the picture still covers the whole of -1..1; null otherwise.
+    /// scale and a move alone; null otherwise.
     /// </summary>
-    static RectF? Covering(Matrix4x4 drawn, Matrix4x4 now)
+    static RectF? Placing(Matrix4x4 drawn, Matrix4x4 now)
     {
         if (!Matrix4x4.Invert(drawn, out var back)) return null;
         var m = back * now;
         if (MathF.Abs(m.M12) > Tolerance || MathF.Abs(m.M21) > Tolerance || MathF.Abs(m.M31) > Tolerance || MathF.Abs(m.M32) > Tolerance
-            || MathF.Abs(m.M14) > Tolerance || MathF.Abs(m.M24) > Tolerance || MathF.Abs(m.M34) > Tolerance || MathF.Abs(m.M44 - 1f) > Tolerance)
+            || MathF.Abs(m.M14) > Tolerance || MathF.Abs(m.M24) > Tolerance || MathF.Abs(m.M34) > Tolerance || MathF.Abs(m.M44 - 1f) > Tolerance
+            || m.M11 <= Tolerance || m.M22 <= Tolerance)
             return null;
-        var (left, right, bottom, top) = (m.M41 - m.M11, m.M41 + m.M11, m.M42 - m.M22, m.M42 + m.M22);
-        if (left > -1f + Tolerance || right < 1f - Tolerance || bottom > -1f + Tolerance || top < 1f - Tolerance) return null;
-        return new RectF(left, bottom, right - left, top - bottom);
+        return new RectF(m.M41 - m.M11, m.M42 - m.M22, 2f * m.M11, 2f * m.M22);
+    }
+
+    /// <summary>
+    /// Fills <see cref="Uncovered"/> with the window's strips outside the placed picture (a pixel that it covers in
+    /// part counts as uncovered); false when they are more than a small part of the window.
+    /// </summary>
+    bool LeavesLittle(RectF placement, XnaRectangle window)
+    {
+        float ToX(float clip) => window.X + (clip + 1f) / 2f * window.Width;
+        float ToY(float clip) => window.Y + (1f - clip) / 2f * window.Height;
+        var left = (int)System.Math.Clamp(MathF.Ceiling(ToX(placement.X) - Tolerance), window.Left, window.Right);
+        var right = (int)System.Math.Clamp(MathF.Floor(ToX(placement.XMax) + Tolerance), left, window.Right);
+        var top = (int)System.Math.Clamp(MathF.Ceiling(ToY(placement.YMax) - Tolerance), window.Top, window.Bottom);
+        var bottom = (int)System.Math.Clamp(MathF.Floor(ToY(placement.Y) + Tolerance), top, window.Bottom);
+        Uncovered.Clear();
+        AddStrip(new XnaRectangle(window.Left, window.Top, window.Width, top - window.Top));
+        AddStrip(new XnaRectangle(window.Left, bottom, window.Width, window.Bottom - bottom));
+        AddStrip(new XnaRectangle(window.Left, top, left - window.Left, bottom - top));
+        AddStrip(new XnaRectangle(right, top, window.Right - right, bottom - top));
+        long area = 0;
+        foreach (var strip in Uncovered) area += WindowMapping.Area(strip);
+        if (area * MostUncovered <= WindowMapping.Area(window)) return true;
+        Uncovered.Clear();
+        return false;
+    }
+
+    void AddStrip(XnaRectangle strip)
+    {
+        if (!WindowMapping.IsEmpty(strip)) Uncovered.Add(strip);
     }
 
     /// <summary>The still back as drawn in the world, its camera aside: the window, its clear and the batches' states and vertices.</summary>

@@ -188,7 +188,7 @@ public sealed class KeptPictureTests
     }
 
     [Fact]
-    public void While_the_camera_moves_in_on_a_still_back_its_picture_is_copied_scaled_and_the_frame_looks_as_drawn_afresh()
+    public void While_the_camera_moves_over_a_still_back_its_picture_is_copied_scaled_and_moved_and_the_frame_looks_as_drawn_afresh()
     {
         _graphics.Run(device =>
         {
@@ -200,8 +200,10 @@ public sealed class KeptPictureTests
             Show(device, kept, host, present: false);
             Show(device, kept, host, present: false);
             var failures = new List<string>();
-            // In, held, back out to where it was drawn; then out past it, where the picture no longer covers the window.
-            foreach (var (size, x, exact) in (ReadOnlySpan<(float, float, bool)>)[(80f, 0f, false), (70f, 4f, false), (70f, 4f, false), (85f, 2f, false), (90f, 0f, true), (95f, 0f, true)])
+            // In, held, back out to where it was drawn; a shake, where the picture leaves strips at the window's edges;
+            // a little out past it; then far out, where the background no longer fills the window.
+            foreach (var (size, x, exact) in (ReadOnlySpan<(float, float, bool)>)[(80f, 0f, false), (70f, 4f, false), (70f, 4f, false), (85f, 2f, false), (90f, 0f, true),
+                         (90f, 3.5f, false), (90f, -6f, false), (93f, 0f, false), (150f, 0f, true)])
             {
                 scene.World.OrthographicSize = size;
                 scene.World.Transform.LocalPosition = new Vector3(x, 0, 0);
