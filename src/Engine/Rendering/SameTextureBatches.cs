@@ -33,8 +33,9 @@ static class SameTextureBatches
             _order = new int[count * 2];
         }
         var placed = 0;
-        foreach (var pass in list.Passes)
+        for (var p = 0; p < list.Passes.Count; p++)
         {
+            var pass = list.Passes[p];
             var passStart = placed;
             for (var b = pass.FirstBatch; b < pass.FirstBatch + pass.BatchCount; b++)
             {
@@ -67,8 +68,9 @@ static class SameTextureBatches
         Grouped.Clear();
         var written = 0;
         var next = 0;
-        foreach (var pass in list.Passes)
+        for (var p = 0; p < list.Passes.Count; p++)
         {
+            var pass = list.Passes[p];
             var first = Grouped.Count;
             for (var end = next + pass.BatchCount; next < end; next++)
             {
