@@ -79,14 +79,14 @@ public sealed partial class NetManager
             DebugLog.LogError(" Buy charge success with Wrong ID ! " + chargeId, Category);
             return;
         }
-        if (ConfigManager.Instance.Translator?.TryToGetString("topup_tip_1") is { } text) ShowScreenMessage(Utility.F(text, product));
+        if (Config.Translator?.TryToGetString("topup_tip_1") is { } text) ShowScreenMessage(Utility.F(text, product));
     }
 
     bool OnNewUser()
     {
         Screen?.UnblockLoading();
         if (!TryCheckReconnect()) _finish_loadingbar();
-        var root = IGameRoot.Current!;
+        var root = Root!;
         if (root.UnderGuidance) return false;
         root.EnterGuidance();
         return true;
@@ -98,7 +98,7 @@ public sealed partial class NetManager
         if (ITutorialController.I is { } tutorial && player.NewStagesInfo is { } stages) tutorial.SetProgressAfterLogin(stages.NewStagesMark, stages.Data);
         Data?.EnterGame(ntf, player);
         MirelConst.bEnableVIP_Function = ntf.IsShowVip;
-        var settings = PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings;
+        var settings = Preferences.GameSettingsDesc.AppSettings;
         var level = player.PropertyBaseInfo?.Level ?? 0;
         if (bool.TryParse(settings.GetValueOrDefault("UsingLogin"), out var usingLogin) && usingLogin)
         {
@@ -111,7 +111,7 @@ public sealed partial class NetManager
         if (TryCheckReconnect()) return;
         _finish_loadingbar();
         // A new player is still in the prelude's lines after his naming: the prelude enters the game at its end.
-        if (PreludeGuidance.Current.IsUnderGuidance && ISceneChanger.Current?.InGuidanceScene == true) return;
-        ISceneChanger.Current?.EnterMainStage(true);
+        if (PreludeGuidance.IsUnderGuidance && Scenes?.InGuidanceScene == true) return;
+        Scenes?.EnterMainStage(true);
     }
 }

@@ -13,6 +13,15 @@ namespace Orlin.ProjectMirel.Net;
 /// </summary>
 public sealed partial class NetManager : Component, IClientEventHandler
 {
+    static ConfigManager Config => ConfigManager.Instance;
+    static IGameRoot? Root => IGameRoot.Current;
+    static PreferenceConfigManager Preferences => PreferenceConfigManager.Instance;
+    static PreludeGuidance PreludeGuidance => PreludeGuidance.Current;
+    static ISceneChanger? Scenes => ISceneChanger.Current;
+    static ISessionScreen? Screen => ISessionScreen.Current;
+    static ISessionData? Data => ISessionData.Current;
+    static AppForeground Foreground => AppForeground.Current;
+
     /// <summary>The global manager's NetManager, which it keeps in the session as it makes it; null before and after.</summary>
     public static NetManager? Current => ClientSession.Current.Find<NetManager>();
 
@@ -43,11 +52,7 @@ public sealed partial class NetManager : Component, IClientEventHandler
     /// <summary>True while the login watchdog runs: a login has started and not yet reached the game.</summary>
     public bool IsLoggingIn => waitCloseLoadingBar is not null;
 
-    static string ClientVersion => IGameRoot.Current!.ServerVersion;
-
-    static ISessionScreen? Screen => ISessionScreen.Current;
-
-    static ISessionData? Data => ISessionData.Current;
+    static string ClientVersion => Root!.ServerVersion;
 
     public static string GetKickString(int code) => kickStrings[code];
 
@@ -88,7 +93,7 @@ public sealed partial class NetManager : Component, IClientEventHandler
         var json = new Dictionary<string, object> { ["serverid"] = serverId };
         var aid = SdkWrapper.GetAId();
         if (!string.IsNullOrEmpty(aid)) json["aid"] = aid;
-        var settings = PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings;
+        var settings = Preferences.GameSettingsDesc.AppSettings;
         var checkToken = settings.GetValueOrDefault("SDKID", "") + "|" + ServerRecords.ServerInfo.SelectServerPort + "|0|0|CPS";
         Data?.LoggingIn(checkToken);
         return ServerRecords.GetTestAuthToken(username) + "|" + JsonSerializer.Serialize(json) + "|" + checkToken;
@@ -136,7 +141,7 @@ public sealed partial class NetManager : Component, IClientEventHandler
         var boards = Screen;
         if (!InLoginScene)
         {
-            var scenes = ISceneChanger.Current;
+            var scenes = Scenes;
             if (string.IsNullOrEmpty(tipString) || boards is not { CanShowBoards: true }) scenes?.EnterLoginScene();
             else boards.ShowMessage(tipString, () => scenes?.EnterLoginScene(), () => scenes?.EnterLoginScene());
             return;
@@ -196,7 +201,7 @@ public sealed partial class NetManager : Component, IClientEventHandler
         }
         var hadRequests = RemoveMessageDispatcher();
         var show = hadRequests
-            ? Time.UnscaledTimeSinceStart - AppForeground.Current.Since > 0.5
+            ? Time.UnscaledTimeSinceStart - Foreground.Since > 0.5
             : status == ConnectionStatus.AuthTokenChecking;
         if (show) ShowScreenMessage("网络异常，请稍后尝试。");
     }
@@ -222,7 +227,7 @@ public sealed partial class NetManager : Component, IClientEventHandler
 
     static void PostToMainThread(Action action)
     {
-        if (IGameRoot.Current is { } root) root.Post(action);
+        if (Root is { } root) root.Post(action);
         else Log.Error(Category, "no global manager to post a connection event to");
     }
 
