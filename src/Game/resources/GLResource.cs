@@ -10,6 +10,8 @@ namespace Orlin.ProjectMirel.Resources;
 /// </summary>
 public sealed class GLResource
 {
+    static BundleManager? Bundles => BundleManager.Current;
+
     public enum UnloadResourceType
     {
         All = 0,
@@ -22,7 +24,7 @@ public sealed class GLResource
 
     public void CleanResources(UnloadResourceType type)
     {
-        var bundles = BundleManager.Current;
+        var bundles = Bundles;
         switch (type)
         {
             case UnloadResourceType.All:
