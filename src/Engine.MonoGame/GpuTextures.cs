@@ -44,6 +44,7 @@ sealed class GpuTextures(GraphicsDevice device) : IDisposable
             if (texture.TakeChanges(entry.Version) is { } part && entry.Version >= 0) Upload(texture, entry.Gpu, part.X, part.Y, part.Width, part.Height);
             else Upload(texture, entry.Gpu, 0, 0, texture.Width, texture.Height);
             entry.Version = texture.Version;
+            texture.ReleasePixels();
         }
         entry.LastUsed = _frame;
         return entry.Gpu;
@@ -65,6 +66,7 @@ sealed class GpuTextures(GraphicsDevice device) : IDisposable
         {
             _entries[texture].Gpu.Dispose();
             _entries.Remove(texture);
+            if (!texture.IsDestroyed) texture.DecodeReleasedAhead();
         }
         _expired.Clear();
     }

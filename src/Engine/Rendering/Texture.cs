@@ -21,23 +21,24 @@ public sealed class Texture : EngineObject
         Id = Interlocked.Increment(ref _nextId);
     }
 
-    /// <summary>A texture that takes the decoder's bytes as its own rather than copying them.</summary>
-    Texture(int width, int height, string name, byte[] pixels)
+    /// <summary>A texture of a decoded picture: it takes the decoder's bytes as its own rather than copying them.</summary>
+    Texture(int width, int height, string name, byte[] pixels, byte[] encoded)
     {
         Width = width;
         Height = height;
         Name = name;
         _pixels = pixels;
+        (_encoded, _pendingGate) = (encoded, new Lock());
         Id = Interlocked.Increment(ref _nextId);
     }
 
     /// <summary>A texture whose pixels are decoded when first read, unless a worker has decoded them by then.</summary>
-    Texture(int width, int height, string name, Lazy<ImageResult?> pending)
+    Texture(int width, int height, string name, Lazy<ImageResult?> pending, byte[] encoded)
     {
         Width = width;
         Height = height;
         Name = name;
-        (_pending, _pendingGate) = (pending, new Lock());
+        (_pending, _encoded, _pendingGate) = (pending, encoded, new Lock());
         Id = Interlocked.Increment(ref _nextId);
     }
 
@@ -53,6 +54,37 @@ public sealed class Texture : EngineObject
     byte[]? _pixels;
     Lazy<ImageResult?>? _pending;
     readonly Lock? _pendingGate;
+
+    // The file a decoded picture came from, while its pixels are still what it decodes to: they can then be let go
+    // and decoded from it again.
+    byte[]? _encoded;
+
+    /// <summary>
+    /// Lets go of the pixels of a decoded picture that nothing has changed since, once a backend holds its copy: a
+    /// battle's backgrounds and effects were held twice, in the process and in the software renderer. A later read
+    /// of <see cref="Pixels"/> decodes them again. Whether it is opaque is worked out first, as the drawing asks it
+    /// every frame. Main thread only, where pixels are read and changed.
+    /// </summary>
+    internal void ReleasePixels()
+    {
+        if (_encoded is not { } encoded || _pixels is null || Version != 0) return;
+        _ = IsOpaque;
+        lock (_pendingGate!)
+        {
+            _pixels = null;
+            _pending = new Lazy<ImageResult?>(() => DecodePixels(encoded, Name));
+        }
+    }
+
+    /// <summary>
+    /// For a picture whose backend copy goes while the picture lives on: its pixels, if they were let go, are decoded
+    /// again on the picture queue, so that drawing it again does not wait for the decoder.
+    /// </summary>
+    internal void DecodeReleasedAhead()
+    {
+        if (_pixels is not null || _pending is not { IsValueCreated: false } pending) return;
+        PictureQueue.Add(() => pending.Value);
+    }
 
     // The decoded picture and its file's bytes are let go once taken. A picture whose header was sound but whose
     // pixels do not decode is logged by the decoder and left transparent.
@@ -121,6 +153,9 @@ public sealed class Texture : EngineObject
     /// <summary>Pixels of the rectangle (x, y from the top left) changed.</summary>
     public void MarkChanged(int x, int y, int width, int height)
     {
+        // Changed pixels are no longer what the file decodes to: they are kept from here on.
+        if (_encoded is not null) _ = Pixels;
+        _encoded = null;
         Version++;
         var (x1, y1) = (System.Math.Min(Width, x + width), System.Math.Min(Height, y + height));
         (x, y) = (System.Math.Max(0, x), System.Math.Max(0, y));
@@ -174,12 +209,15 @@ public sealed class Texture : EngineObject
     /// <summary>Bytes of a PNG's filtered rows per file byte beyond which its header is not believed: deflate packs at most about 1032 to 1.</summary>
     const long MaxPacking = 1100;
 
-    /// <summary>Decodes PNG (or JPEG, BMP, TGA) bytes; null with a logged error naming the source when they are not an image.</summary>
+    /// <summary>
+    /// Decodes PNG (or JPEG, BMP, TGA) bytes; null with a logged error naming the source when they are not an image.
+    /// The texture keeps the bytes, to decode them again once its pixels were let go: they must not change.
+    /// </summary>
     public static Texture? Decode(byte[] bytes, string name)
     {
         ImageResult? image;
         if (DecodedLater.TryRemove(name, out var later) && later.Bytes.AsSpan().SequenceEqual(bytes) && Header(bytes) is var (width, height))
-            return new Texture(width, height, name, later.Image);
+            return new Texture(width, height, name, later.Image, bytes);
         // A result still being made is waited for here: the wait holds this thread as long as decoding would.
         bool here;
         if (DecodedAhead.TryRemove(name, out var ahead) && ahead.Bytes.AsSpan().SequenceEqual(bytes))
@@ -194,10 +232,10 @@ public sealed class Texture : EngineObject
         }
         if (here && image is not null) _decodedHere += (long)image.Width * image.Height;
         if (image is null) return null;
-        if (image.Data.Length == image.Width * image.Height * 4) return new Texture(image.Width, image.Height, name, image.Data);
-        var t = new Texture(image.Width, image.Height, name);
-        Buffer.BlockCopy(image.Data, 0, t.Pixels, 0, t.Pixels.Length);
-        return t;
+        if (image.Data.Length == image.Width * image.Height * 4) return new Texture(image.Width, image.Height, name, image.Data, bytes);
+        var pixels = new byte[image.Width * image.Height * 4];
+        Buffer.BlockCopy(image.Data, 0, pixels, 0, pixels.Length);
+        return new Texture(image.Width, image.Height, name, pixels, bytes);
     }
 
     [ThreadStatic] static long _decodedHere;
