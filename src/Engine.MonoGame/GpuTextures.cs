@@ -80,7 +80,7 @@ sealed class GpuTextures(GraphicsDevice device) : IDisposable
         if (width <= 0 || height <= 0) return;
         var rows = System.Math.Clamp(BandPixels / width, 1, height);
         if (_scratch.Length < rows * width * 4) _scratch = new byte[rows * width * 4];
-        var pixels = MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan());
+        var pixels = MemoryMarshal.Cast<byte, uint>(texture.PixelSpan);
         var into = MemoryMarshal.Cast<byte, uint>(_scratch.AsSpan());
         for (var top = y; top < y + height; top += rows)
         {

@@ -21,19 +21,15 @@ public sealed class Texture : EngineObject
         Id = Interlocked.Increment(ref _nextId);
     }
 
-    /// <summary>A texture of a decoded picture: it takes the decoder's bytes as its own rather than copying them.</summary>
-    Texture(int width, int height, string name, byte[] pixels, byte[] encoded)
+    /// <summary>A texture of a decoded picture: it takes the decoder's pixels as its own rather than copying them.</summary>
+    Texture(Decoded image, string name, byte[] encoded)
+        : this(image.Width, image.Height, name, new Lazy<Decoded?>(image), encoded)
     {
-        Width = width;
-        Height = height;
-        Name = name;
-        _pixels = pixels;
-        (_encoded, _pendingGate) = (encoded, new Lock());
-        Id = Interlocked.Increment(ref _nextId);
+        TakePending();
     }
 
     /// <summary>A texture whose pixels are decoded when first read, unless a worker has decoded them by then.</summary>
-    Texture(int width, int height, string name, Lazy<ImageResult?> pending, byte[] encoded)
+    Texture(int width, int height, string name, Lazy<Decoded?> pending, byte[] encoded)
     {
         Width = width;
         Height = height;
@@ -49,15 +45,46 @@ public sealed class Texture : EngineObject
 
     public int Height { get; }
 
-    public byte[] Pixels => _pixels ?? TakePending();
+    /// <summary>The pixels to read and change; a decoded picture's are brought onto the collected heap for it.</summary>
+    public byte[] Pixels => _pixels ?? OnHeap();
 
     byte[]? _pixels;
-    Lazy<ImageResult?>? _pending;
+    NativePixels? _native;
+    Lazy<Decoded?>? _pending;
     readonly Lock? _pendingGate;
 
     // The file a decoded picture came from, while its pixels are still what it decodes to: they can then be let go
     // and decoded from it again.
     byte[]? _encoded;
+
+    /// <summary>
+    /// What a decoder gives: the pixels on the collected heap (<see cref="Data"/>, as the general decoder makes them)
+    /// or off it (<see cref="Native"/>, as the art kit's pictures are decoded).
+    /// </summary>
+    internal sealed class Decoded(int width, int height, byte[]? data, NativePixels? native)
+    {
+        public int Width => width;
+
+        public int Height => height;
+
+        public byte[]? Data => data;
+
+        public NativePixels? Native => native;
+    }
+
+    /// <summary>The pixels as they are, without a copy: for a backend's upload and the opacity test.</summary>
+    internal ReadOnlySpan<byte> PixelSpan
+    {
+        get
+        {
+            if (_pixels is { } pixels) return pixels;
+            lock (_pendingGate!)
+            {
+                TakePending();
+                return _native is { } native ? native.Span : _pixels!;
+            }
+        }
+    }
 
     /// <summary>
     /// Lets go of the pixels of a decoded picture that nothing has changed since, once a backend holds its copy: a
@@ -67,13 +94,18 @@ public sealed class Texture : EngineObject
     /// </summary>
     internal void ReleasePixels()
     {
-        if (_encoded is not { } encoded || _pixels is null || Version != 0) return;
+        if (_encoded is not { } encoded || Version != 0) return;
         _ = IsOpaque;
         lock (_pendingGate!)
-        {
-            _pixels = null;
-            _pending = new Lazy<ImageResult?>(() => DecodePixels(encoded, Name));
-        }
+            if (_pixels is not null || _native is not null) LetGo(encoded);
+    }
+
+    // Under the gate: the pixels go, to be decoded from the file when next read.
+    void LetGo(byte[] encoded)
+    {
+        _native?.Dispose();
+        (_native, _pixels) = (null, null);
+        _pending = new Lazy<Decoded?>(() => DecodePixels(encoded, Name));
     }
 
     /// <summary>
@@ -82,26 +114,49 @@ public sealed class Texture : EngineObject
     /// </summary>
     internal void DecodeReleasedAhead()
     {
-        if (_pixels is not null || _pending is not { IsValueCreated: false } pending) return;
+        if (_pending is not { IsValueCreated: false } pending) return;
         PictureQueue.Add(() => pending.Value);
     }
 
-    // The decoded picture and its file's bytes are let go once taken. A picture whose header was sound but whose
-    // pixels do not decode is logged by the decoder and left transparent.
-    byte[] TakePending()
+    /// <summary>The pixels of a decoded picture, copied onto the collected heap if they lie off it.</summary>
+    byte[] OnHeap()
     {
         lock (_pendingGate!)
         {
-            if (_pixels is not null) return _pixels;
-            if (!_pending!.IsValueCreated) _decodedHere += (long)Width * Height;
-            var image = _pending.Value;
-            _pending = null;
-            var size = Width * Height * 4;
-            if (image is not null && image.Width == Width && image.Height == Height && image.Data.Length == size) return _pixels = image.Data;
-            var pixels = new byte[size];
-            if (image is not null && image.Width == Width && image.Height == Height) Buffer.BlockCopy(image.Data, 0, pixels, 0, size);
-            return _pixels = pixels;
+            TakePending();
+            if (_native is { } native)
+            {
+                _pixels = native.Span.ToArray();
+                native.Dispose();
+                _native = null;
+            }
+            return _pixels!;
         }
+    }
+
+    // Under the gate. The decoded picture and its file's bytes are let go once taken. A picture whose header was sound
+    // but whose pixels do not decode is logged by the decoder and left transparent.
+    void TakePending()
+    {
+        if (_pending is not { } pending) return;
+        if (!pending.IsValueCreated) _decodedHere += (long)Width * Height;
+        var image = pending.Value;
+        _pending = null;
+        var size = Width * Height * 4;
+        if (image is { Native: { } native } && native.Width == Width && native.Height == Height)
+        {
+            _native = native;
+            return;
+        }
+        if (image is { Data: { } data } && image.Width == Width && image.Height == Height && data.Length == size)
+        {
+            _pixels = data;
+            return;
+        }
+        image?.Native?.Dispose();
+        var pixels = new byte[size];
+        if (image is { Data: { } part } && image.Width == Width && image.Height == Height) Buffer.BlockCopy(part, 0, pixels, 0, System.Math.Min(size, part.Length));
+        _pixels = pixels;
     }
 
     public int Version { get; private set; }
@@ -130,8 +185,9 @@ public sealed class Texture : EngineObject
 
     bool FindOpaque()
     {
-        for (var i = 3; i < Pixels.Length; i += 4)
-            if (Pixels[i] != 255) return false;
+        var pixels = PixelSpan;
+        for (var i = 3; i < pixels.Length; i += 4)
+            if (pixels[i] != 255) return false;
         return true;
     }
 
@@ -215,7 +271,7 @@ public sealed class Texture : EngineObject
     /// </summary>
     public static Texture? Decode(byte[] bytes, string name)
     {
-        ImageResult? image;
+        Decoded? image;
         if (DecodedLater.TryRemove(name, out var later) && later.Bytes.AsSpan().SequenceEqual(bytes) && Header(bytes) is var (width, height))
             return new Texture(width, height, name, later.Image, bytes);
         // A result still being made is waited for here: the wait holds this thread as long as decoding would.
@@ -231,11 +287,7 @@ public sealed class Texture : EngineObject
             image = DecodePixels(bytes, name);
         }
         if (here && image is not null) _decodedHere += (long)image.Width * image.Height;
-        if (image is null) return null;
-        if (image.Data.Length == image.Width * image.Height * 4) return new Texture(image.Width, image.Height, name, image.Data, bytes);
-        var pixels = new byte[image.Width * image.Height * 4];
-        Buffer.BlockCopy(image.Data, 0, pixels, 0, pixels.Length);
-        return new Texture(image.Width, image.Height, name, pixels, bytes);
+        return image is null ? null : new Texture(image, name, bytes);
     }
 
     [ThreadStatic] static long _decodedHere;
@@ -248,18 +300,18 @@ public sealed class Texture : EngineObject
 
     // The maps' values are small classes, not tuples: a map over a tuple value is a library instantiation the JIT
     // compiles at every start, where one over classes shares the library's precompiled code.
-    sealed class Ahead(byte[] bytes, Task<ImageResult?> image)
+    sealed class Ahead(byte[] bytes, Task<Decoded?> image)
     {
         public byte[] Bytes => bytes;
 
-        public Task<ImageResult?> Image => image;
+        public Task<Decoded?> Image => image;
     }
 
-    sealed class Later(byte[] bytes, Lazy<ImageResult?> image)
+    sealed class Later(byte[] bytes, Lazy<Decoded?> image)
     {
         public byte[] Bytes => bytes;
 
-        public Lazy<ImageResult?> Image => image;
+        public Lazy<Decoded?> Image => image;
     }
 
     static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Ahead> DecodedAhead = new(StringComparer.Ordinal);
@@ -299,7 +351,7 @@ public sealed class Texture : EngineObject
     /// </summary>
     public static void DecodeAfter(byte[] bytes, string name, Task after)
     {
-        var image = new Lazy<ImageResult?>(() => DecodePixels(bytes, name));
+        var image = new Lazy<Decoded?>(() => DecodePixels(bytes, name));
         if (!DecodedLater.TryAdd(name, new Later(bytes, image))) return;
         after.ContinueWith(ended =>
         {
@@ -348,7 +400,7 @@ public sealed class Texture : EngineObject
             System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(20)));
     }
 
-    static ImageResult? DecodePixels(byte[] bytes, string name)
+    static Decoded? DecodePixels(byte[] bytes, string name)
     {
         using var _ = StartupTrace.Time("picture decode");
         try
@@ -377,7 +429,9 @@ public sealed class Texture : EngineObject
                 Log.Error("Texture", $"cannot decode image '{name}': a chunk runs past the end of the file");
                 return null;
             }
-            return PlainPng.TryDecode(bytes) ?? ImageResult.FromMemory(bytes, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+            if (PlainPng.TryDecodeNative(bytes) is { } plain) return new Decoded(plain.Width, plain.Height, null, plain);
+            var image = ImageResult.FromMemory(bytes, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+            return new Decoded(image.Width, image.Height, image.Data, null);
         }
         catch (Exception e)
         {
@@ -427,5 +481,12 @@ public sealed class Texture : EngineObject
     /// <summary>The picture as a PNG file's bytes, in the form the game's own pictures are decoded fastest from.</summary>
     public byte[] EncodePng() => PngWriter.Write(Pixels, Width, Height);
 
-    internal override void DestroyNow() => IsDestroyed = true;
+    internal override void DestroyNow()
+    {
+        IsDestroyed = true;
+        // Pixels off the collected heap are given back now rather than when the finaliser comes to them.
+        if (_pendingGate is null || _encoded is not { } encoded) return;
+        lock (_pendingGate)
+            if (_native is not null) LetGo(encoded);
+    }
 }
