@@ -339,8 +339,27 @@ public sealed class Texture : EngineObject
         return DecodedAhead.GetOrAdd(name, _ => new Ahead(bytes, PictureQueue.Add(() => DecodePixels(bytes, name)))).Image;
     }
 
-    /// <summary>Drops a picture decoded ahead that will not be asked for after all, so that its pixels are let go.</summary>
-    public static void ForgetDecoded(string name) => DecodedAhead.TryRemove(name, out _);
+    /// <summary>Pixels of a picture below which <see cref="QueueLargeDecode"/> leaves it to its first read: a quarter of 1024 by 1024.</summary>
+    public const int SmallPicture = 512 * 512;
+
+    /// <summary>
+    /// As <see cref="QueueDecode"/> for a picture of at least <see cref="SmallPicture"/> pixels; a smaller one is
+    /// decoded when its pixels are first read, as its first draw sends it to the GPU (an effect's frames of 512 by 196
+    /// in about a millisecond): the pictures a battle's round loads but has not drawn yet then hold no pixels.
+    /// </summary>
+    public static Task QueueLargeDecode(byte[] bytes, string name)
+    {
+        if (Header(bytes) is not var (width, height) || (long)width * height >= SmallPicture) return QueueDecode(bytes, name);
+        DecodedLater.TryAdd(name, new Later(bytes, new Lazy<Decoded?>(() => DecodePixels(bytes, name))));
+        return Task.CompletedTask;
+    }
+
+    /// <summary>Drops a picture decoded ahead, or left to its first read, that will not be asked for after all, so that its pixels are let go.</summary>
+    public static void ForgetDecoded(string name)
+    {
+        DecodedAhead.TryRemove(name, out _);
+        DecodedLater.TryRemove(name, out _);
+    }
 
     static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Later> DecodedLater = new(StringComparer.Ordinal);
 

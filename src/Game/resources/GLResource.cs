@@ -88,15 +88,17 @@ public sealed class GLResource
     /// </summary>
     public const double SharedSeconds = 2;
 
-    double _collectedAt = double.NegativeInfinity;
+    // When, and on whose clock: another host's clock (a test's) says nothing of this one's collections.
+    double _collectedAt;
+    WeakReference<EngineHost>? _collectedOn;
 
     // A full collection still, but in the background: blocking, each held its frame for some 30 ms, two of them in
     // the battle scene's first frames and one in the next scene's behind the loading screen.
     void Collect(GCCollectionMode mode = GCCollectionMode.Default)
     {
-        var now = Time.UnscaledTimeSinceStart;
-        if (mode != GCCollectionMode.Forced && now - _collectedAt < SharedSeconds) return;
-        _collectedAt = now;
+        var (now, host) = (Time.UnscaledTimeSinceStart, EngineHost.Current);
+        if (mode != GCCollectionMode.Forced && host is not null && _collectedOn?.TryGetTarget(out var last) == true && last == host && now - _collectedAt < SharedSeconds) return;
+        (_collectedAt, _collectedOn) = (now, host is null ? null : new WeakReference<EngineHost>(host));
         _destroyedAtCollection = EngineHost.Current?.World.DestroyedComponents ?? -1;
         Collections++;
         GC.Collect(GC.MaxGeneration, mode, blocking: false);
