@@ -109,12 +109,13 @@ public sealed class Texture : EngineObject
     }
 
     /// <summary>
-    /// For a picture whose backend copy goes while the picture lives on: its pixels, if they were let go, are decoded
-    /// again on the picture queue, so that drawing it again does not wait for the decoder.
+    /// For a large picture whose backend copy goes while the picture lives on (the shared interface atlas through a
+    /// battle): its pixels, if they were let go, are decoded again on the picture queue, so that drawing it again does
+    /// not hold a frame for the decoder. A small one decodes on its next draw within a millisecond or so.
     /// </summary>
     internal void DecodeReleasedAhead()
     {
-        if (_pending is not { IsValueCreated: false } pending) return;
+        if ((long)Width * Height < SmallPicture || _pending is not { IsValueCreated: false } pending) return;
         PictureQueue.Add(() => pending.Value);
     }
 
