@@ -3,9 +3,10 @@ using StbImageSharp;
 namespace Engine;
 
 /// <summary>
-/// An image kept on the CPU as straight-alpha RGBA bytes, rows from the top. A backend uploads it on first
-/// use and again whenever <see cref="Version"/> changes, so code that edits pixels calls <see cref="MarkChanged()"/>,
-/// or <see cref="MarkChanged(int, int, int, int)"/> for a part, which the backend then uploads alone.
+/// An image as straight-alpha RGBA bytes, rows from the top. A backend uploads it on first use and again whenever
+/// <see cref="Version"/> changes, so code that edits pixels calls <see cref="MarkChanged()"/>, or
+/// <see cref="MarkChanged(int, int, int, int)"/> for a part, which the backend then uploads alone. A decoded picture
+/// nobody has changed holds its pixels only until the backend has its copy, and decodes them again when read.
 /// </summary>
 public sealed class Texture : EngineObject
 {
