@@ -36,9 +36,9 @@ CharactersSkeletonDataList.UsingThread = playsTheGame;
 // game's tables, which only entering the game needs, are parsed and read then too, not beside the window and the boot.
 // Until then its steps on workers take one worker in turn, and nothing is collected. A start that only logs in is
 // timed as a player's, so it starts as a plain one does.
-var panelOrLater = options.Sample is null && options.DevScene is null && (script is null || options.LogsInAlone) ? Task.WhenAny(StartupWarmUp.PanelOnScreen, Task.Delay(TimeSpan.FromSeconds(3))) : null;
+var panelOrLater = options.Sample is null && options.DevScene is null && (script is null || options.LogsInAlone) ? Task.WhenAny(StartupPhase.PanelOnScreen, Task.Delay(TimeSpan.FromSeconds(3))) : null;
 var prepareAfter = panelOrLater is null ? null : StartupHeap.NoCollectionsUntil(panelOrLater);
-StartupWarmUp.AfterPanel = prepareAfter;
+StartupPhase.AfterPanel = prepareAfter;
 if (prepareAfter is not null) StartupWorkers.OneUntil(prepareAfter);
 Font.LoadDefaultAhead();
 var server = playsTheGame ? EmbeddedRun.Begin(() => (EmbeddedServer.Start(out var failure, ScriptRun.Seed(script), script?.ServerStart, prepareAfter, bulletins: script is null), failure)) : null;

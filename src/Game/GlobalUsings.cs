@@ -1,4 +1,5 @@
-// The house's folder namespaces (core, config, net, model, resources, ui and the art kit), which every file builds on.
+// The house's folder namespaces (core, config, net, model, resources, ui, the art kit and the root that builds them), which
+// every file builds on.
 // A file names the battle's, the developer tools' and the features' namespaces it uses in its own using lines.
 global using Orlin.ProjectMirel.Core;
 global using Orlin.ProjectMirel.Core.Modules;
@@ -9,6 +10,7 @@ global using Orlin.ProjectMirel.Model;
 global using Orlin.ProjectMirel.Net;
 global using Orlin.ProjectMirel.Resources;
 global using Orlin.ProjectMirel.Resources.Skeletons;
+global using Orlin.ProjectMirel.Root;
 global using Orlin.ProjectMirel.UI.Framework;
 global using Orlin.ProjectMirel.UI.Framework.Actions;
 global using Orlin.ProjectMirel.UI.Framework.Animators;

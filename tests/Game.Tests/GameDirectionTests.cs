@@ -9,7 +9,7 @@ using Orlin.ProjectMirel.UI.Intents;
 namespace Game.Tests;
 
 /// <summary>
-/// The game's folders look down (<see cref="GameFolders"/>): the house (core, config, model, net, resources, ui) never
+/// The game's folders look down (<see cref="GameFolders"/>): the house (core, config, model, net, resources, ui, root) never
 /// reaches into a feature, the battle or the developer tools; a feature (or the battle) reaches the tools never and
 /// another feature only through its doors: its intents (<see cref="Intent"/>, *Intent, *Intents), its operations
 /// (<see cref="Operation"/>, *Operation, *Operations), its enums and its plain data. An edge against that passes when
@@ -27,14 +27,8 @@ public sealed class GameDirectionTests
     [
         ("Orlin.ProjectMirel.Config.ClientDataConfigTemplateManager", ["Orlin.ProjectMirel.Battle.BattleGlobalData"],
             "the client-data table's manager copies its row into the battle's constants as the tables load"),
-        ("Orlin.ProjectMirel.Core.GameStartup", ["Orlin.ProjectMirel.Battle.BattleGlobalData"],
-            "the start-up component clears the battle's standalone flag, so that a battle in the game does not load the configuration itself"),
-        ("Orlin.ProjectMirel.Core.GlobalManager",
-            ["Orlin.ProjectMirel.Battle.BattleGlobalData", "Orlin.ProjectMirel.Battle.Report.BattleReportM", "Orlin.ProjectMirel.Battle.Report.RecordReplayManager"],
-            "the global manager makes the battle report holder and the recorded replays among its managers and reads the saved battle speed at login"),
-        ("Orlin.ProjectMirel.Core.SceneManager",
-            ["Orlin.ProjectMirel.Battle.BattleGlobalData", "Orlin.ProjectMirel.Battle.Report.BattleReportM", "Orlin.ProjectMirel.Battle.Runtime.BattleLoader"],
-            "the scene manager puts the battle speed back to normal on the way to the login, enters the battle scene only with a report held and has the battle's loader make its first round ready while the loading screen fades in"),
+        ("Orlin.ProjectMirel.Root.GlobalManager", ["Orlin.ProjectMirel.Battle.Report.BattleReportM", "Orlin.ProjectMirel.Battle.Report.RecordReplayManager"],
+            "the global manager makes the battle report holder and the recorded replays among its managers, and hands them out typed as they are"),
         ("Orlin.ProjectMirel.Battle.Scene.BattleCameraCtrller", ["Orlin.ProjectMirel.DevTools.Editor.Editor_UIEditorCtrller"],
             "the battle camera hides the test editor's fight controls while the HUD's widgets are out and shows its fight panel again as it brings them back"),
         ("Orlin.ProjectMirel.Features.Tutorial.Actions.CheckTeamLevelupExist", ["Orlin.ProjectMirel.Battle.Results.Popups.UITeamLevelupCtrller", "TeamLevelup"],
@@ -178,7 +172,7 @@ public sealed class GameDirectionTests
     /// house must reach a feature, the feature listens to an event the house raises or registers a door in its module.
     /// The count may only fall: lower it here as entries go.
     /// </summary>
-    const int HouseEntries = 4;
+    const int HouseEntries = 2;
 
     [Fact]
     public void The_house_names_no_feature_but_the_allowed_few_and_their_count_only_falls()

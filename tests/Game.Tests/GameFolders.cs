@@ -6,7 +6,7 @@ using Orlin.ProjectMirel.UI.Intents;
 namespace Game.Tests;
 
 /// <summary>
-/// The game's folders in three floors. The house (core, config, model, net, resources, ui) is what every feature
+/// The game's folders in three floors. The house (core, config, model, net, resources, ui, root) is what every feature
 /// builds on; the battle and each folder under features/ stand on it side by side; the developer tools stand on top.
 /// An edge into a lower floor goes with the direction. Inside the house the folders stand in <see cref="HouseOrder"/>,
 /// and an edge from one of them into a folder later in it goes against the direction. An edge from one feature
@@ -37,9 +37,14 @@ static class GameFolders
     /// <summary>
     /// The house's folders from the bottom up: the module bases, the clock and the platform under all; the tables and
     /// the connection under the player's data; the player's data under the resources and the interface; the art kit,
-    /// which paints with all of them, on top.
+    /// which paints with all of them, above those; on top the root, which builds and starts every one of them (the
+    /// global manager and its managers, the scenes, the loading screen, the start-up) and sets what the lower
+    /// folders ask of it.
     /// </summary>
-    public static readonly string[] HouseOrder = ["core", "config", "net", "model", "resources", "ui", ArtKit];
+    public static readonly string[] HouseOrder = ["core", "config", "net", "model", "resources", "ui", ArtKit, Root];
+
+    /// <summary>The composition root's folder.</summary>
+    const string Root = "root";
 
     /// <summary>Whether a folder is one of the house's.</summary>
     public static bool IsHouse(string folder) => Array.IndexOf(HouseOrder, folder) >= 0;

@@ -11,7 +11,7 @@ public sealed class BattleFeature : FeatureModule
 
     public override void RegisterScenes(EngineHost host) => BattleScene.Register(host);
 
-    public override IEnumerable<object> Doors => [new RewardPickPopups()];
+    public override IEnumerable<object> Doors => [new RewardPickPopups(), new BattleDoor()];
 
     public override IEnumerable<ScreenScript> Scripts => [BattleScripts.Result(), BattleScripts.Story()];
 }

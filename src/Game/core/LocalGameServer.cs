@@ -44,7 +44,7 @@ public sealed class LocalGameServer
     {
         if (Starting) return;
         Starting = true;
-        Task.Run(TryStart).ContinueWith(started => GlobalManager.Instance?.Post(() =>
+        Task.Run(TryStart).ContinueWith(started => IGameRoot.Current?.Post(() =>
         {
             Starting = false;
             if (started.Result)

@@ -15,7 +15,7 @@ public sealed class BulletinMessagePool
         new BulletinOpenCloseNtf(true).Do(_ => { }, null);
         // A second begin without an end must not deliver each line twice.
         Unregister();
-        GlobalManager.Instance?.NetManager?.RegisterMessageHandler(LibClientProtoProvider.MsgId_S2CChatNtf, OnChatNotice, false);
+        NetManager.Current?.RegisterMessageHandler(LibClientProtoProvider.MsgId_S2CChatNtf, OnChatNotice, false);
     }
 
     public void EndReceiveMessage()
@@ -32,7 +32,7 @@ public sealed class BulletinMessagePool
         messages.Clear();
     }
 
-    void Unregister() => GlobalManager.Instance?.NetManager?.UnRegisterMessageHandler(LibClientProtoProvider.MsgId_S2CChatNtf, OnChatNotice);
+    void Unregister() => NetManager.Current?.UnRegisterMessageHandler(LibClientProtoProvider.MsgId_S2CChatNtf, OnChatNotice);
 
     void OnChatNotice(object msg, int msgId)
     {

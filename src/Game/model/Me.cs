@@ -243,7 +243,7 @@ public sealed partial class Me : Player
         var shown = new List<ThingHolding>();
         foreach (var change in changes)
             if (ThingsFactory.CreateHoldingFromProto(change) is { } holding) shown.Add(holding);
-        if (GlobalManager.Instance?.FloatingBoardManager is { } boards) boards.ShowAwardThings(shown, onClose, -1, false);
+        if (FloatingBoardManager.Current is { } boards) boards.ShowAwardThings(shown, onClose, -1, false);
         else if (shown.Count == 0) DelegateX.InvokeSafely(onClose);
     }
 

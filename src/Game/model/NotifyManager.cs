@@ -81,7 +81,7 @@ public sealed class NotifyManager
     /// <summary>Listens to the server's new notices; each enter-game fill calls it again, so the old registration goes first.</summary>
     public void BeginNotifyManager()
     {
-        if (GlobalManager.Instance?.NetManager is not { } net) return;
+        if (NetManager.Current is not { } net) return;
         net.UnRegisterMessageHandler(LibClientProtoProvider.MsgId_S2CNewNoticeNtf, OnReceiveMsg);
         net.RegisterMessageHandler(LibClientProtoProvider.MsgId_S2CNewNoticeNtf, OnReceiveMsg, false);
     }

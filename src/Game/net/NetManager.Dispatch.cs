@@ -119,11 +119,9 @@ public sealed partial class NetManager
     {
         ScreenLoadingBlocker.Unblock();
         if (!TryCheckReconnect()) _finish_loadingbar();
-        var globals = GlobalManager.Instance!;
-        if (globals.UnderGuidance) return false;
-        globals.SceneManager?.EnterGuidanceScene();
-        globals.CurState = GlobalManager.UserState.InGuidance;
-        globals.UnderGuidance = true;
+        var root = IGameRoot.Current!;
+        if (root.UnderGuidance) return false;
+        root.EnterGuidance();
         return true;
     }
 
@@ -152,7 +150,7 @@ public sealed partial class NetManager
         if (TryCheckReconnect()) return;
         _finish_loadingbar();
         // A new player is still in the prelude's lines after his naming: the prelude enters the game at its end.
-        if (PreludeGuidance.Current.IsUnderGuidance && GlobalManager.Instance?.SceneManager?.curState == SceneManager.SceneType.Guidance) return;
-        GlobalManager.Instance!.SceneManager?.EnterMainStage(true);
+        if (PreludeGuidance.Current.IsUnderGuidance && ISceneChanger.Current?.InGuidanceScene == true) return;
+        ISceneChanger.Current?.EnterMainStage(true);
     }
 }

@@ -13,6 +13,9 @@ namespace Orlin.ProjectMirel.Net;
 /// </summary>
 public sealed partial class NetManager : Component, IClientEventHandler
 {
+    /// <summary>The global manager's NetManager, which it keeps in the session as it makes it; null before and after.</summary>
+    public static NetManager? Current => ClientSession.Current.Find<NetManager>();
+
     public const int TRY_LOGIN_MAX_COUNT = 3;
     const string Category = "Network";
     const float LoginWatchdogSeconds = 30f;
@@ -40,7 +43,7 @@ public sealed partial class NetManager : Component, IClientEventHandler
     /// <summary>True while the login watchdog runs: a login has started and not yet reached the game.</summary>
     public bool IsLoggingIn => waitCloseLoadingBar is not null;
 
-    static string ClientVersion => GlobalManager.Instance!.ServerVersion;
+    static string ClientVersion => IGameRoot.Current!.ServerVersion;
 
     public static string GetKickString(int code) => kickStrings[code];
 
@@ -126,10 +129,10 @@ public sealed partial class NetManager : Component, IClientEventHandler
         tryLoginCount = 0;
         ClearHandlers();
         sessionToken_ = null;
-        var boards = GlobalManager.Instance?.FloatingBoardManager;
+        var boards = FloatingBoardManager.Current;
         if (!InLoginScene)
         {
-            var scenes = GlobalManager.Instance?.SceneManager;
+            var scenes = ISceneChanger.Current;
             if (string.IsNullOrEmpty(tipString) || boards is null) scenes?.EnterLoginScene();
             else boards.ShowMessage(tipString, () => scenes?.EnterLoginScene(), () => scenes?.EnterLoginScene());
             return;
@@ -170,7 +173,7 @@ public sealed partial class NetManager : Component, IClientEventHandler
         if (code == LoginBySessionTokenResoult.GAMESERVER_SESSIONLOGIN_RESULT_SAVEUNREADABLE && InLoginScene)
         {
             ReturnToLoginScreen("");
-            GlobalManager.Instance?.FloatingBoardManager?.ShowOkMessage("", SaveUnreadableText, null, null, true);
+            FloatingBoardManager.Current?.ShowOkMessage("", SaveUnreadableText, null, null, true);
         }
         else ReturnToLoginScreen(SessionResultText(code));
         DelegateX.InvokeSafely(E_OnLoginFail);
@@ -189,7 +192,7 @@ public sealed partial class NetManager : Component, IClientEventHandler
         }
         var hadRequests = RemoveMessageDispatcher();
         var show = hadRequests
-            ? Time.UnscaledTimeSinceStart - ApplicationManager.lastApplicationForegroundTime > 0.5
+            ? Time.UnscaledTimeSinceStart - AppForeground.Current.Since > 0.5
             : status == ConnectionStatus.AuthTokenChecking;
         if (show) ShowScreenMessage("网络异常，请稍后尝试。");
     }
@@ -211,11 +214,11 @@ public sealed partial class NetManager : Component, IClientEventHandler
 
     static bool InLoginScene => EngineHost.Current?.Scenes.ActiveName == MirelConst.SCENENAME_LOGIN;
 
-    static void ShowScreenMessage(string text) => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(text, null, null);
+    static void ShowScreenMessage(string text) => FloatingBoardManager.Current?.ShowMessage(text, null, null);
 
     static void PostToMainThread(Action action)
     {
-        if (GlobalManager.Instance is { } globals) globals.Post(action);
+        if (IGameRoot.Current is { } root) root.Post(action);
         else Log.Error(Category, "no global manager to post a connection event to");
     }
 

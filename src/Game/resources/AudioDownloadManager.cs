@@ -6,6 +6,9 @@ namespace Orlin.ProjectMirel.Resources;
 /// <summary>Reads music and sound clips, one file each, from the package, the writable folder or the resource server, and keeps them by "name|type".</summary>
 public sealed class AudioDownloadManager : Component
 {
+    /// <summary>The global manager's AudioDownloadManager, which it keeps in the session as it makes it; null before and after.</summary>
+    public static AudioDownloadManager? Current => ClientSession.Current.Find<AudioDownloadManager>();
+
     public const string audio_SUFFIX = ".mp3";
     const string Category = "Audio";
 

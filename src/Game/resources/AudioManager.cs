@@ -9,6 +9,9 @@ namespace Orlin.ProjectMirel.Resources;
 /// </summary>
 public sealed class AudioManager : Component
 {
+    /// <summary>The global manager's AudioManager, which it keeps in the session as it makes it; null before and after.</summary>
+    public static AudioManager? Current => ClientSession.Current.Find<AudioManager>();
+
     public const int MAX_AUDIOSOURCE_SOUND_COUNT = 10;
     public const float BGM_Volumn_Change_Time = 0.5f;
     const string Category = "AudioManager";
@@ -131,7 +134,7 @@ public sealed class AudioManager : Component
 
     void PlayBGMContinue(AudioContent? source, string loadResourceType, string audioName, float volumn, float timeLength, bool bOnce)
     {
-        var clip = GlobalManager.Instance?.AudioDownloadManager?.GetAudioClip(loadResourceType, audioName);
+        var clip = AudioDownloadManager.Current?.GetAudioClip(loadResourceType, audioName);
         if (clip is null)
         {
             DownloadAndPlay(null, loadResourceType, audioName, volumn, timeLength, PlayBGMContinue, bOnce);
@@ -198,7 +201,7 @@ public sealed class AudioManager : Component
 
     void PlaySoundContinue(AudioContent? content, string loadResourceType, string audioName, float volumn, float soundLength, bool bOnce)
     {
-        var clip = GlobalManager.Instance?.AudioDownloadManager?.GetAudioClip(loadResourceType, audioName);
+        var clip = AudioDownloadManager.Current?.GetAudioClip(loadResourceType, audioName);
         if (clip is null) DownloadAndPlay(content, loadResourceType, audioName, volumn, soundLength, PlaySoundContinue, bOnce);
         else PlayOnSource(content!, clip, volumn, soundLength);
     }
@@ -232,7 +235,7 @@ public sealed class AudioManager : Component
 
     public void DownloadAndPlay(AudioContent? source, string loadResourceType, string audioName, float volumn, float timeLength, H_OnPlayAudio onPlay, bool bOnce)
     {
-        if (GlobalManager.Instance?.AudioDownloadManager is not { } downloads) return;
+        if (AudioDownloadManager.Current is not { } downloads) return;
         downloads.Spawn([new AudioDownloadManager.AudioDownloadContent(loadResourceType, audioName)], () =>
         {
             if (downloads.IsLoaded(loadResourceType, audioName)) onPlay(source, loadResourceType, audioName, volumn, timeLength, bOnce);

@@ -22,7 +22,7 @@ public sealed class AudioPlayer : Component
 
     public void Play()
     {
-        var audio = GlobalManager.Instance?.AudioManager;
+        var audio = AudioManager.Current;
         if (audioClip is not null) audio?.PlaySound(audioClip, fVolumn, 0);
         else if (soundName == UISoundName.None) logger.Error("AudioPlayer cannot play audio: it has neither a clip nor an audio name");
         else audio?.PlaySound(ResCategorType, soundName.ToString(), fVolumn, 0);

@@ -40,7 +40,7 @@ public sealed partial class BundleManager
 
     public void LoadAndGetObjectSync<T>(string loadResourceType, string bundleName, Action<string, string, T?> callback) where T : EngineObject
     {
-        var cache = GameLogic.ResourceCache;
+        var cache = SharedResources.Cache;
         if (cache.TryGetObject(loadResourceType, bundleName) is T cached)
         {
             DelegateX.InvokeSafely(callback, loadResourceType, bundleName, cached);
@@ -120,7 +120,7 @@ public sealed partial class BundleManager
     /// <summary>As <see cref="SetUITexture"/>, through the half-body portrait table, which keeps what it loads.</summary>
     public void SetUITextureNew1(TextureWidget? widget, string resType, string bundleName, Action? callback)
     {
-        if (widget is not null && GameLogic.HeadPictures.ContainsKey(bundleName))
+        if (widget is not null && SharedResources.HeadPictures.ContainsKey(bundleName))
         {
             SetUITextureNew(widget, bundleName, callback);
             return;
@@ -131,7 +131,7 @@ public sealed partial class BundleManager
     public void SetUITextureNew(TextureWidget? widget, string bundleName, Action? callback)
     {
         if (widget is null) Log.Error("Engine", "BundleManager::SetUITexture the texture widget is missing, BundleName = " + bundleName);
-        else if (GameLogic.HeadPictures.TryGetValue(bundleName, out var texture)) widget.MainTexture = texture;
+        else if (SharedResources.HeadPictures.TryGetValue(bundleName, out var texture)) widget.MainTexture = texture;
         DelegateX.InvokeSafely(callback);
     }
 
@@ -153,7 +153,7 @@ public sealed partial class BundleManager
             else
             {
                 widget.MainTexture = texture;
-                if (remember) GameLogic.HeadPictures.TryAdd(bundleName, texture);
+                if (remember) SharedResources.HeadPictures.TryAdd(bundleName, texture);
             }
             DelegateX.InvokeSafely(callback);
         });

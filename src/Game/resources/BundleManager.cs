@@ -12,6 +12,9 @@ namespace Orlin.ProjectMirel.Resources;
 /// </summary>
 public sealed partial class BundleManager : Component
 {
+    /// <summary>The global manager's BundleManager, which it keeps in the session as it makes it; null before and after.</summary>
+    public static BundleManager? Current => ClientSession.Current.Find<BundleManager>();
+
     public const string BUND_VERSION = "version";
     public const string BUND_GAMCONFIG = "GameConfig";
     const string Category = "BundleManager";
@@ -57,7 +60,7 @@ public sealed partial class BundleManager : Component
                 StartRoutine(DoLoadOneJpgAsync(loadResourceType, bundleName, bForceFromUrl, callback));
                 return;
             case BuildTargetContent.ResourceEnum.Music:
-                if (GlobalManager.Instance?.AudioDownloadManager is { } audio) audio.DoLoadOneAudio(loadResourceType, bundleName, callback);
+                if (AudioDownloadManager.Current is { } audio) audio.DoLoadOneAudio(loadResourceType, bundleName, callback);
                 else DelegateX.InvokeSafely(callback, false);
                 return;
         }
@@ -245,7 +248,7 @@ public sealed partial class BundleManager : Component
         DebugLog.Log(header.ToString(), Category);
         var local = new Dictionary<string, List<string>>(StringComparer.Ordinal);
         var remote = new Dictionary<string, List<string>>(StringComparer.Ordinal);
-        var downloads = GlobalManager.Instance?.DownloadManager;
+        var downloads = DownloadManager.Current;
         foreach (var (type, names) in bundlesDic)
         {
             var entries = Config(type)?.BuildType == BuildTargetContent.BuildEnum.AllPrefabsOneAB ? [Common.GetRealBundleName(type, "noname")] : names;
@@ -264,7 +267,7 @@ public sealed partial class BundleManager : Component
             foreach (var name in names) text.Append("LoadResourceType: ").Append(type).Append(", BundleName = ").Append(name).Append('\n');
         DebugLog.Log(text.ToString(), Category);
         var count = local.Values.Sum(l => l.Count) + remote.Values.Sum(l => l.Count);
-        GlobalManager.Instance?.LoadingUI?.RegistResourcesLoadList(remote, local);
+        ILoadingVeil.Current?.RegistResourcesLoadList(remote, local);
         if (count == 0)
         {
             DelegateX.InvokeSafely(onCallback);
@@ -304,7 +307,7 @@ public sealed partial class BundleManager : Component
             return false;
         }
         if (config.ResourceType == BuildTargetContent.ResourceEnum.Music)
-            return GlobalManager.Instance?.AudioDownloadManager?.Unload(bundleName, loadResourceType) ?? false;
+            return AudioDownloadManager.Current?.Unload(bundleName, loadResourceType) ?? false;
         var result = m_mAllBundles.Unload(bundleName, loadResourceType, unloadAll);
         if (config.ResourceType != BuildTargetContent.ResourceEnum.Jpg) return result;
         var texture = _jpgContainer.Get(loadResourceType, bundleName);
@@ -332,7 +335,7 @@ public sealed partial class BundleManager : Component
         var config = Config(loadResourceType, bundleName);
         if (config is null) return 0;
         if (config.ResourceType == BuildTargetContent.ResourceEnum.Music)
-            return GlobalManager.Instance?.AudioDownloadManager?.GetProgress(loadResourceType, bundleName) ?? 0;
+            return AudioDownloadManager.Current?.GetProgress(loadResourceType, bundleName) ?? 0;
         m_mAllBundles.GetProgress(bundleName, loadResourceType, out var progress);
         return progress;
     }

@@ -57,7 +57,7 @@ public static class Common
     /// <summary>Where the file is read from, by what the download record says of it.</summary>
     public static string GetBundleUrl(string bundlename, string loadResourceType, string relatedPath, out bool loadFromUrl)
     {
-        var state = GlobalManager.Instance?.DownloadManager?.NeedDownload(bundlename, loadResourceType) ?? DownloadManager.DownLoadRecord.LoadStateEnum.NotLoaded;
+        var state = DownloadManager.Current?.NeedDownload(bundlename, loadResourceType) ?? DownloadManager.DownLoadRecord.LoadStateEnum.NotLoaded;
         loadFromUrl = false;
         switch (state)
         {

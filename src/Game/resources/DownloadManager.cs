@@ -9,6 +9,9 @@ namespace Orlin.ProjectMirel.Resources;
 /// </summary>
 public sealed partial class DownloadManager : Component
 {
+    /// <summary>The global manager's DownloadManager, which it keeps in the session as it makes it; null before and after.</summary>
+    public static DownloadManager? Current => ClientSession.Current.Find<DownloadManager>();
+
     public const string HEAD = "file://";
     public const string RES_EXTENSION = ".assetbundle";
     public const string RESULT_RECORD = "downloadRecord";

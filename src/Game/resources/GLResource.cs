@@ -23,7 +23,7 @@ public sealed class GLResource
 
     public void CleanResources(UnloadResourceType type)
     {
-        var bundles = GlobalManager.Instance?.BundleManager;
+        var bundles = BundleManager.Current;
         switch (type)
         {
             case UnloadResourceType.All:
@@ -57,9 +57,9 @@ public sealed class GLResource
     /// <summary>Whether either cache held anything.</summary>
     static bool DropSharedPictures()
     {
-        var dropped = GameLogic.ResourceCache.Count > 0 || GameLogic.HeadPictures.Count > 0;
-        GameLogic.ResourceCache.RemoveAll();
-        GameLogic.HeadPictures.Clear();
+        var dropped = SharedResources.Cache.Count > 0 || SharedResources.HeadPictures.Count > 0;
+        SharedResources.Cache.RemoveAll();
+        SharedResources.HeadPictures.Clear();
         return dropped;
     }
 

@@ -3,6 +3,9 @@ namespace Orlin.ProjectMirel.Resources;
 /// <summary>The two icon atlases, "Items" and "Heroes", and which one a sprite name belongs to.</summary>
 public sealed class ItemAtlasManager
 {
+    /// <summary>The global manager's ItemAtlasManager, which it keeps in the session as it makes it; null before and after.</summary>
+    public static ItemAtlasManager? Current => ClientSession.Current.Find<ItemAtlasManager>();
+
     public enum ItemAtlasType
     {
         item = 0,
@@ -22,7 +25,7 @@ public sealed class ItemAtlasManager
         foreach (var name in atlasNames)
         {
             Log.Info("Engine", "Ready init altas : " + name);
-            var atlas = GlobalManager.Instance?.BundleManager?.LoadSpecificResource<Atlas>(name, "atlas");
+            var atlas = BundleManager.Current?.LoadSpecificResource<Atlas>(name, "atlas");
             Log.Info("Engine", "finish init altas : " + name);
             atlasGroup.Add(atlas);
         }

@@ -13,7 +13,7 @@ public static class MyLocalization
     {
         var written = Common.GetDownloadWritePath() + "localization.assetbundle";
         var url = File.Exists(written) ? DownloadManager.HEAD + written : Common.GetPreloadReadPath() + "localization.assetbundle";
-        GlobalManager.Instance?.DownloadManager?.DownloadFromWWW(url, 1, _ => { });
+        DownloadManager.Current?.DownloadFromWWW(url, 1, _ => { });
     }
 
     public static string Get(string key)

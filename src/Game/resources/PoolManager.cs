@@ -163,7 +163,7 @@ public sealed class PoolManager
 
     SceneObject? CreateToScene(string loadResourceType, string bundleName)
     {
-        var template = GlobalManager.Instance?.BundleManager?.LoadSpecificResource<SceneObject>(bundleName, loadResourceType);
+        var template = BundleManager.Current?.LoadSpecificResource<SceneObject>(bundleName, loadResourceType);
         if (template is null)
         {
             DebugLog.LogError("Resource not found: " + bundleName + "@" + loadResourceType, Category);

@@ -5,6 +5,9 @@ namespace Orlin.ProjectMirel.Resources;
 /// <summary>Makes scene objects from templates in bundles, fills and empties the object pool, and loads preload policies.</summary>
 public sealed class ResourcesManager : Component
 {
+    /// <summary>The global manager's ResourcesManager, which it keeps in the session as it makes it; null before and after.</summary>
+    public static ResourcesManager? Current => ClientSession.Current.Find<ResourcesManager>();
+
     const string Category = "ResourcesManager";
 
     int _curPolicyId = -1;
@@ -33,7 +36,7 @@ public sealed class ResourcesManager : Component
     public T? Instance<T>(string bundleName, string loadResourceType, Vector3 position, Quaternion rotation) where T : class
     {
         if (string.IsNullOrWhiteSpace(bundleName)) return null;
-        var template = GlobalManager.Instance?.BundleManager?.LoadSpecificResource<SceneObject>(bundleName, loadResourceType);
+        var template = BundleManager.Current?.LoadSpecificResource<SceneObject>(bundleName, loadResourceType);
         if (template is null)
         {
             MissingResources.ReportTemplate(bundleName, loadResourceType);
@@ -67,7 +70,7 @@ public sealed class ResourcesManager : Component
         var toLoad = new Dictionary<string, List<string>>(StringComparer.Ordinal);
         DebugLog.Log("Enter load Policy: " + loadPolicyId, Category);
         var policies = PreferenceConfigManager.Instance.PreloadPolicyDesc.PreloadPolicyList;
-        var bundles = GlobalManager.Instance?.BundleManager;
+        var bundles = BundleManager.Current;
         if (!policies.TryGetValue(loadPolicyId, out var policy) || bundles is null)
         {
             DebugLog.LogError("Cannot find load policy. LoadPolicyId: " + loadPolicyId, Category);
@@ -83,7 +86,7 @@ public sealed class ResourcesManager : Component
                 bundles.UnloadBundle(pair.bundename, pair.loadResourceType, true);
             }
         }
-        GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.Unused);
+        SharedResources.Cleaner.CleanResources(GLResource.UnloadResourceType.Unused);
         _curPolicyBundles.Clear();
         _curPolicyId = loadPolicyId;
         switch (policy.PolicyType)
@@ -120,7 +123,7 @@ public sealed class ResourcesManager : Component
             return;
         }
         var language = PreferenceConfigManager.Instance.BuildTargetDesc.GetRealLanguageVersion(loadResourceType, Common.LanguageVersion);
-        var names = GlobalManager.Instance?.DownloadManager?.GetAllBundlenameList(loadResourceType, language) ?? [];
+        var names = DownloadManager.Current?.GetAllBundlenameList(loadResourceType, language) ?? [];
         foreach (var name in names)
         {
             BundleUtil.PushBundleToList(toLoadList, loadResourceType, Common.GetRealBundleName(loadResourceType, name));

@@ -37,7 +37,7 @@ public static class WWWOperator
             DebugLog.LogError("Save www failed: " + path + ": " + e.Message, "WWWOperator");
             return false;
         }
-        GlobalManager.Instance?.DownloadManager?.DownloadComplete(loadResourceType, bundleName);
+        DownloadManager.Current?.DownloadComplete(loadResourceType, bundleName);
         DebugLog.Log("WWWOperator::SaveWWWToFile save www to file path = " + path, "BundleManager");
         return true;
     }
@@ -55,7 +55,7 @@ public static class WWWOperator
         bool Alive() => generation == _repeatGeneration;
         Defer.Seconds(interval, () =>
         {
-            if (!Alive() || GlobalManager.Instance?.DownloadManager is not { } manager) return;
+            if (!Alive() || DownloadManager.Current is not { } manager) return;
             manager.DownloadFromWWW(url, 3, request =>
             {
                 Defer.Seconds(interval, () => { if (Alive()) Repeat(url, interval, callback, generation); });

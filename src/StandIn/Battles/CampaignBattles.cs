@@ -27,9 +27,9 @@ public sealed class CampaignBattles(StandInServer server, BattleSimulator simula
         PlayerPropertyInfoProto? property = null;
         int friendship = 0;
         long seed = Random.Shared.NextInt64();
-        server.Players.Update(account, player =>
+        server.Players.UpdateRecord(account, ActivityBoardRecord.Kind, (player, boards) =>
         {
-            ack = Fight(player, request, seed, out string reason);
+            ack = Fight(player, boards, request, seed, out string reason);
             if (ack.Code != Code.Success) Log.Info(Category, $"connection {session.Id}: campaign battle on stage {request.DuplicateId} refused ({ack.Code}): {reason}");
             else (property, friendship) = (player.PropertyBaseInfo, player.FriendInfo?.FriendshipValue ?? 0);
         });
@@ -41,12 +41,12 @@ public sealed class CampaignBattles(StandInServer server, BattleSimulator simula
     }
 
     /// <summary>The reply to one request; the player changes only when the code is a success.</summary>
-    public S2CDuplicateBattleAck Fight(PlayerAllInfoProto player, C2SDuplicateBattleReq request, long seed, out string reason)
+    public S2CDuplicateBattleAck Fight(PlayerAllInfoProto player, ActivityBoardRecord boards, C2SDuplicateBattleReq request, long seed, out string reason)
     {
         var refused = new S2CDuplicateBattleAck { Code = Code.Error };
         if (request.Type != C2SDuplicateBattleReq.DuplicateType.Normal)
         {
-            if (activity != null) return activity.Fight(player, request, seed, out reason);
+            if (activity != null) return activity.Fight(player, boards, request, seed, out reason);
             reason = "activity chapters are not served by this stand-in";
             return refused;
         }

@@ -97,4 +97,5 @@ public sealed record PriceRow(int Times, PriceCostRow? Energy, GoldExchangeRow? 
 public sealed record GoldExchangeRow(int Type, int Count, int Gold);
 
 /// <summary>The daily limits of a VIP level that the stand-in's sales check.</summary>
-public sealed record VipLevelRow(int Level, int BuyGold, int BuyPVP = 0, int BuyPVE = 0, int FreeSweepCount = 0, int BuyActivity = 0, int ShopRefresh = 0, int BuyTrail = 0, int BuyRobSkill = 0);
+public sealed record VipLevelRow(int Level, int BuyGold, int BuyPVP = 0, int BuyPVE = 0, int FreeSweepCount = 0, int BuyActivity = 0, int ShopRefresh = 0, int BuyTrail = 0, int BuyRobSkill = 0,
+    int BuyEnergy = 0);

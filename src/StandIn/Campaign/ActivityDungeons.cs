@@ -14,7 +14,7 @@ namespace StandIn.Campaign;
 public sealed class ActivityDungeons(StandInServer server, BattleSimulator simulator)
 {
     const string Category = "StandIn";
-    const int Cells = 16;
+    public const int Cells = 16;
     /// <summary>The resource id of gold in item changes.</summary>
     const int GoldId = 4;
 
@@ -22,18 +22,8 @@ public sealed class ActivityDungeons(StandInServer server, BattleSimulator simul
 
     sealed record LevelRow(int Id, int OpenLevel, int Difficult, int ChapterIndex, int Index, int EnemyFormationId, StageDropRow[]? DropItems);
 
-    sealed class Board
-    {
-        public required List<ThingProto> Prizes { get; init; }
-
-        public List<int> Signs { get; } = [];
-
-        public bool BossFound => Signs.Count > Prizes.Count;
-    }
-
     readonly Dictionary<int, ChapterRow> _chapters = Load<ChapterRow>("ActivityChaptersConfig").ToDictionary(r => r.Id);
     readonly Dictionary<int, LevelRow> _levels = Load<LevelRow>("ActivityDuplicatesConfig").ToDictionary(r => r.Id);
-    readonly Dictionary<(ulong Player, int Level), Board> _boards = [];
 
     SampleTables Tables => simulator.Tables;
 
@@ -75,7 +65,7 @@ public sealed class ActivityDungeons(StandInServer server, BattleSimulator simul
     void OnOpenBox(Connection session, C2SActivityOpenBoxReq request)
     {
         var ack = new S2CActivityOpenBoxAck { Code = BoxCode.Error, ItemList = new ActivityOpenBoxListProto() };
-        server.Players.Update(session.Account!, player =>
+        server.Players.UpdateRecord(session.Account!, ActivityBoardRecord.Kind, (player, boards) =>
         {
             var progress = Progress(player);
             var property = player.PropertyBaseInfo!;
@@ -85,8 +75,7 @@ public sealed class ActivityDungeons(StandInServer server, BattleSimulator simul
                 return;
             }
             var daily = Daily(progress, chapter.Id);
-            var key = (player.PlayerId, level.Id);
-            if (_boards.TryGetValue(key, out var board))
+            if (boards.Boards.TryGetValue(level.Id, out var board))
             {
                 Fill(ack, board, daily.Times);
                 return;
@@ -102,14 +91,14 @@ public sealed class ActivityDungeons(StandInServer server, BattleSimulator simul
             var random = new BattleRandom(Random.Shared.NextInt64());
             var prizes = (level.DropItems ?? []).Where(d => random.Chance(d.Probability))
                 .Select(d => new ThingProto { Type = (ItemChangeProto.ItemType)d.Type, Id = d.Id, Count = 1 }).ToList();
-            _boards[key] = board = new Board { Prizes = prizes };
+            boards.Boards[level.Id] = board = new ActivityBoard { Prizes = prizes };
             Fill(ack, board, daily.Times);
         });
         Log.Info(Category, $"connection {session.Id}: activity board of {request.DuplicateId}: {ack.Code}, {ack.ItemList?.Items.Count ?? 0} prizes, {ack.OpenSigns.Count} turned");
         session.Reply(RequiredRecords.Fill(ack));
     }
 
-    static void Fill(S2CActivityOpenBoxAck ack, Board board, int used)
+    static void Fill(S2CActivityOpenBoxAck ack, ActivityBoard board, int used)
     {
         ack.Code = BoxCode.Success;
         ack.ItemList!.Items.AddRange(board.Prizes);
@@ -127,12 +116,15 @@ public sealed class ActivityDungeons(StandInServer server, BattleSimulator simul
 
     void OnTurn(Connection session, C2SActivityOpenBoxItemNtf notice)
     {
-        if (server.Players.Snapshot(session.Account!)?.Player is not { } player || !_boards.TryGetValue((player.PlayerId, notice.DuplicateId), out var board)) return;
-        if (notice.Postion is >= 0 and < Cells && !board.Signs.Contains(notice.Postion) && !board.BossFound) board.Signs.Add(notice.Postion);
+        server.Players.UpdateRecord(session.Account!, ActivityBoardRecord.Kind, boards =>
+        {
+            if (boards.Boards.TryGetValue(notice.DuplicateId, out var board) && notice.Postion is >= 0 and < Cells && !board.Signs.Contains(notice.Postion) && !board.BossFound)
+                board.Signs.Add(notice.Postion);
+        });
     }
 
     /// <summary>The battle of a level whose boss the board has shown: a win gives the board's prizes and opens the next difficulty; either way the attempt ends.</summary>
-    public S2CDuplicateBattleAck Fight(PlayerAllInfoProto player, C2SDuplicateBattleReq request, long seed, out string reason)
+    public S2CDuplicateBattleAck Fight(PlayerAllInfoProto player, ActivityBoardRecord boards, C2SDuplicateBattleReq request, long seed, out string reason)
     {
         var refused = new S2CDuplicateBattleAck { Code = Code.Error };
         if (!_levels.TryGetValue(request.DuplicateId, out var level) || !_chapters.TryGetValue(level.ChapterIndex, out var chapter))
@@ -140,22 +132,29 @@ public sealed class ActivityDungeons(StandInServer server, BattleSimulator simul
             reason = "the activity level does not exist";
             return refused;
         }
-        if (!_boards.TryGetValue((player.PlayerId, level.Id), out var board) || !board.BossFound)
+        if (!boards.Boards.TryGetValue(level.Id, out var board) || !board.BossFound)
         {
             reason = "the board has not shown its boss";
             return refused;
+        }
+        // The board was opened with the energy at hand, which the player may have spent since: the battle takes its
+        // whole cost or waits, keeping the board.
+        if (player.PropertyBaseInfo!.Energy < chapter.EnergyCost)
+        {
+            reason = $"{player.PropertyBaseInfo.Energy} energy of {chapter.EnergyCost}";
+            return new S2CDuplicateBattleAck { Code = Code.EnergyLess };
         }
         var left = BattleFormations.OfPlayer(player, out reason);
         var right = left == null ? null : BattleFormations.OfEnemy(Tables, level.EnemyFormationId, out reason);
         var report = right == null ? null : simulator.Fight(left!, right, seed, out reason);
         if (report == null) return refused;
-        _boards.Remove((player.PlayerId, level.Id));
+        boards.Boards.Remove(level.Id);
         var property = player.PropertyBaseInfo!;
         var settlement = new DuplicateSettlementProto
         {
             DuplicateId = level.Id, CurLevel = property.Level, CurExpPercentage = CampaignBattles.ExpShare(Tables, property.ExpTotal), LevelupInfo = new DuplicateLevelupInfoProto(),
         };
-        property.Energy -= Math.Min(property.Energy, chapter.EnergyCost);
+        property.Energy -= chapter.EnergyCost;
         settlement.EnergySub = chapter.EnergyCost;
         if (report.WinnerIsLeft)
         {

@@ -10,6 +10,8 @@ public sealed class CampaignFeature : StandInFeature
 {
     const string Category = "StandIn";
 
+    public override IEnumerable<PlayerRecordKind> Records => [ActivityBoardRecord.Kind];
+
     /// <summary>Without readable sample tables no campaign request is answered, and the reason is logged.</summary>
     public override void Register(StandInServer server)
     {

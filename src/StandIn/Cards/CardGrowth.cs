@@ -19,7 +19,6 @@ public sealed class CardGrowth
     readonly StandInServer _server;
     readonly GrowthTables _tables;
     readonly object _gate = new();
-    readonly Dictionary<(ulong Player, int Hero), HeroNurtureInfoProto> _pending = [];
     readonly Random _random;
 
     CardGrowth(StandInServer server, GrowthTables tables, int seed)
@@ -123,8 +122,9 @@ public sealed class CardGrowth
             player.PropertyBaseInfo.Gold -= wake.BreakPrice;
             foreach (var copy in copies) ack.Changes.Add(RemoveHero(player, copy));
             foreach (var m in wake.Materials ?? []) ack.Changes.AddRange(TakeItem(player, m.Id, m.Number));
+            var first = ThingRecords.Note(player, ItemType.Hero, target.HeroId, heldBefore: Heroes(player).Any(h => h.PropertyBaseInfo!.Id == target.HeroId));
             Rebase(info, row, target);
-            ack.Changes.Add(new ItemChangeProto { Type = ItemType.Hero, Id = target.HeroId, Index = info.Index, Count = 1, HeroInfo = Copy(hero) });
+            ack.Changes.Add(new ItemChangeProto { Type = ItemType.Hero, Id = target.HeroId, Index = info.Index, Count = 1, HeroInfo = Copy(hero), IsFirstObtain = first });
             ack.Code = S2CHeroBreakthroughAck.ResultCode.Sucess;
             property = Copy(player.PropertyBaseInfo);
             return null;
@@ -158,7 +158,7 @@ public sealed class CardGrowth
     {
         var ack = new S2CHeroNurtureAck { Code = S2CHeroNurtureAck.ResultCode.Error };
         PlayerPropertyInfoProto? property = null;
-        var reason = Change(session, player =>
+        var reason = Change(session, (player, pending) =>
         {
             var type = (int)request.Type;
             if (type is < 0 or > 9) return "unknown nurture type";
@@ -175,7 +175,7 @@ public sealed class CardGrowth
             player.PropertyBaseInfo.Crystal -= crystals;
             ack.Changes.AddRange(TakeItem(player, PillId, pills));
             ack.Info = Roll(Math.Min(Rounds[type], info.Potential), advanced);
-            lock (_gate) _pending[(player.PlayerId, info.Index)] = ack.Info;
+            pending.Pending[info.Index] = ack.Info;
             ack.Code = S2CHeroNurtureAck.ResultCode.Success;
             if (crystals > 0) property = Copy(player.PropertyBaseInfo);
             return null;
@@ -219,16 +219,12 @@ public sealed class CardGrowth
     {
         var ack = new S2CHeroNurtureCommitAck { Code = S2CHeroNurtureCommitAck.ResultCode.Error };
         PlayerHeroInfoProto? grown = null;
-        var reason = Change(session, player =>
+        var reason = Change(session, (player, pending) =>
         {
             if (Find(player, request.HeroIndex) is not { } hero) return "no such hero";
-            HeroNurtureInfoProto? result;
-            lock (_gate)
-            {
-                if (_pending.Remove((player.PlayerId, request.HeroIndex), out result) is false) return "no nurture result waits";
-            }
+            if (!pending.Pending.Remove(request.HeroIndex, out var result)) return "no nurture result waits";
             var info = hero.PropertyBaseInfo!;
-            info.Hp!.BaseValue += result!.HpChange;
+            info.Hp!.BaseValue += result.HpChange;
             info.Attack!.BaseValue += result.AttackChange;
             info.Defense!.BaseValue += result.DefenseChange;
             info.Spirit!.BaseValue += result.SpiritChange;
@@ -245,7 +241,7 @@ public sealed class CardGrowth
         var ack = new S2CHeroNurtureClearAck { Code = S2CHeroNurtureClearAck.ResultCode.Error };
         PlayerHeroInfoProto? grown = null;
         PlayerPropertyInfoProto? property = null;
-        var reason = Change(session, player =>
+        var reason = Change(session, (player, pending) =>
         {
             if (Find(player, request.HeroIndex) is not { } hero || Row(hero) is not { } row)
             {
@@ -273,7 +269,7 @@ public sealed class CardGrowth
             info.Attack!.BaseValue = At(row.Attack, row, info.Level);
             info.Defense!.BaseValue = At(row.Defense, row, info.Level);
             info.Spirit!.BaseValue = At(row.Spirit, row, info.Level);
-            lock (_gate) _pending.Remove((player.PlayerId, info.Index));
+            pending.Pending.Remove(info.Index);
             ack.Code = S2CHeroNurtureClearAck.ResultCode.Success;
             (grown, property) = (Copy(hero), Copy(player.PropertyBaseInfo));
             return null;
@@ -367,6 +363,14 @@ public sealed class CardGrowth
     };
 
     // ---- the stored player ----
+
+    /// <summary>As <see cref="Change(Connection, Func{PlayerAllInfoProto, string?})"/>, with the player's nurture results waiting.</summary>
+    string? Change(Connection session, Func<PlayerAllInfoProto, NurtureRecord, string?> change)
+    {
+        string? reason = "no player";
+        _server.Players.UpdateRecord(session.Account!, NurtureRecord.Kind, (player, pending) => reason = change(player, pending));
+        return reason;
+    }
 
     /// <summary>Runs a change on the stored player; the change returns why it refused, or null when it was made.</summary>
     string? Change(Connection session, Func<PlayerAllInfoProto, string?> change)

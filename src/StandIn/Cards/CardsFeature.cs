@@ -3,7 +3,7 @@ namespace StandIn.Cards;
 /// <summary>The hero cards' requests: selling, locking and combining, equipping, and growth.</summary>
 public sealed class CardsFeature : StandInFeature
 {
-    public override IEnumerable<PlayerRecordKind> Records => [WornGearRecord.Kind];
+    public override IEnumerable<PlayerRecordKind> Records => [WornGearRecord.Kind, NurtureRecord.Kind];
 
     public override void Register(StandInServer server)
     {

@@ -40,10 +40,12 @@ public sealed partial class ConvoyRequests
         }
         // The owner keeps what the ship paid him up to the fight.
         if (report.WinnerIsLeft) sea.Credit(ship!, now);
-        var paid = ship!.OwnerCredited;
+        // What the owner already got is read as the ship is handed on: a tick may pay him more until then.
+        var paid = 0;
         var taken = report.WinnerIsLeft && sea.Use(ships =>
         {
             if (!ships.Contains(ship!) || ship!.OwnerId != owner!.PlayerId) return false;
+            paid = ship.OwnerCredited;
             ship.Rebase(now);
             ship.OwnerCredited = 0;
             ship.FormerOwners.Add(ship.OwnerId);

@@ -140,25 +140,27 @@ public sealed class ConvoySea : IDisposable
 
     /// <summary>
     /// Pays the ship's owner the payouts it has made up to now and not yet paid, into his gold and his day's gain,
-    /// and tells him at once; a ship without a stored owner or one its owner no longer sails pays nothing.
+    /// and tells him at once; a ship without a stored owner pays nothing.
     /// </summary>
     public void Credit(ConvoyShip ship, long now)
     {
-        if (_server.Players.FindByPlayerId(ship.OwnerId) is not { } owner) return;
+        var ownerId = ship.OwnerId;
+        if (_server.Players.FindByPlayerId(ownerId) is not { } owner) return;
         // The payout is taken off the ship first, so that two ticks never pay it twice, and given back when its
-        // owner's record does not take it (the sea is never locked while the store is).
+        // owner's record does not take it (the sea is never locked while the store is). It is his who owned the
+        // ship as it was taken off: an interception that hands the ship on first leaves it to the next owner's payout.
         int due;
         lock (_gate)
         {
+            if (ship.OwnerId != ownerId) return;
             due = Gold.PaidOut(ship, Math.Min(Distance, ship.DistanceAt(now)), _tables) - ship.Credited;
             if (due <= 0) return;
             (ship.Credited, ship.OwnerCredited) = (ship.Credited + due, ship.OwnerCredited + due);
         }
         var paid = _server.Players.UpdateRecord(owner, ConvoyRecord.Kind, (player, record) =>
         {
+            // A ship that landed or was taken meanwhile still owes him the payout: he owned it while it was made.
             var sails = record.Running?.Id == ship.Id;
-            // A ship that landed meanwhile still owes him the payout: its landing counted it as paid.
-            if (!sails && ship.OwnerId != player.PlayerId) return false;
             player.PropertyBaseInfo!.Gold += due;
             record.Roll(_server.Today.DayNumber);
             record.Today.Gain += due;
@@ -167,22 +169,26 @@ public sealed class ConvoySea : IDisposable
         }, false);
         if (!paid)
         {
-            Uncredit(ship, due);
+            Uncredit(ship, due, ownerId);
             return;
         }
         // A request that fails puts its owner back without the payout: the ship owes it again.
-        RequestWrites.Current?.Undo(() => Uncredit(ship, due));
+        RequestWrites.Current?.Undo(() => Uncredit(ship, due, ownerId));
         Log.Info(Category, $"escort ship {ship.Id} paid {due} gold to {ship.OwnerId}");
         if (_server.Players.Snapshot(owner)?.Player?.PropertyBaseInfo is { } property) TellPlayer(ship.OwnerId, new S2CPlayerPropertyInfoChangeNtf { Property = property });
     }
 
-    /// <summary>Owes the payout again; the ship on the sea by now may be the copy a failed request's undo put there.</summary>
-    void Uncredit(ConvoyShip ship, int due)
+    /// <summary>
+    /// Owes the payout again; the ship on the sea by now may be the copy a failed request's undo put there, or may
+    /// have been handed on, whose new owner's part never held it.
+    /// </summary>
+    void Uncredit(ConvoyShip ship, int due, ulong ownerId)
     {
         lock (_gate)
         {
             var live = _ships.Find(s => s.Id == ship.Id) ?? ship;
-            (live.Credited, live.OwnerCredited) = (live.Credited - due, live.OwnerCredited - due);
+            live.Credited -= due;
+            if (live.OwnerId == ownerId) live.OwnerCredited -= due;
         }
     }
 

@@ -7,7 +7,7 @@ namespace StandIn.Formations;
 /// The formation requests against the stored players: storing and fetching a formation per league type, the three
 /// bond positions and moving skills and gears onto one hero. Outside the league (type 2 on the wire) and in the
 /// orange-card league (1) the client edits one formation, the stored player's own; the purple-card league's (0) is
-/// kept in the player's file beside it; every player's bond positions are kept in memory for the stand-in's run.
+/// kept in the player's file beside it, as are his bond positions (<see cref="BondRecord"/>).
 /// </summary>
 public sealed class FormationRequests
 {
@@ -23,14 +23,6 @@ public sealed class FormationRequests
     public static readonly int[] BondVipGates = [3, 6, 10];
 
     readonly StandInServer _server;
-    readonly object _gate = new();
-    readonly Dictionary<(ulong Player, int Type), BondState> _bonds = [];
-
-    sealed class BondState
-    {
-        public readonly int[] Levels = new int[BondPositions];
-        public readonly int[] Heroes = new int[BondPositions];
-    }
 
     FormationRequests(StandInServer server) => _server = server;
 
@@ -109,12 +101,6 @@ public sealed class FormationRequests
         return BattleFormations.OfPlayer(player, out _) ?? new BattleFormationProto { PlayerId = player.PlayerId, Column = BattleFormations.Columns };
     }
 
-    BondState Bonds(ulong playerId, int crossType)
-    {
-        if (!_bonds.TryGetValue((playerId, crossType), out var state)) _bonds[(playerId, crossType)] = state = new BondState();
-        return state;
-    }
-
     void OnBondInfo(Connection session, C2SGetBondPositionInfoReq request)
     {
         var ack = new S2CGetBondPositionInfoAck { Code = S2CGetBondPositionInfoAck.ResultCode.Error };
@@ -123,16 +109,14 @@ public sealed class FormationRequests
             ack.Code = S2CGetBondPositionInfoAck.ResultCode.Success;
             ack.Formation = new BattleFormationProto { PlayerId = player.PlayerId, Column = 1 };
             ack.BondPosition = new BondPositionProto();
-            lock (_gate)
+            var state = _server.Players.ReadRecord(target, BondRecord.Kind, r => r.Types.TryGetValue(request.CrossType, out var kept)
+                ? new BondPositions { Levels = [.. kept.Levels], Heroes = [.. kept.Heroes] } : new BondPositions());
+            for (int p = 0; p < BondPositions; p++)
             {
-                var state = Bonds(player.PlayerId, request.CrossType);
-                for (int p = 0; p < BondPositions; p++)
-                {
-                    ack.BondPosition.Positions.Add(new PositionInfo { Index = p + 1, BondID = state.Heroes[p], Level = state.Levels[p] });
-                    var hero = player.HerosBagInfo?.HerosInfo.FirstOrDefault(h => h.PropertyBaseInfo?.Index == state.Heroes[p]);
-                    if (state.Levels[p] > 0 && hero != null)
-                        ack.Formation.HerosFormation.Add(new BattleFormationHeroProto { Postion = p, HeroInfo = hero, PlayerId = player.PlayerId });
-                }
+                ack.BondPosition.Positions.Add(new PositionInfo { Index = p + 1, BondID = state.Heroes[p], Level = state.Levels[p] });
+                var hero = player.HerosBagInfo?.HerosInfo.FirstOrDefault(h => h.PropertyBaseInfo?.Index == state.Heroes[p]);
+                if (state.Levels[p] > 0 && hero != null)
+                    ack.Formation.HerosFormation.Add(new BattleFormationHeroProto { Postion = p, HeroInfo = hero, PlayerId = player.PlayerId });
             }
         }
         session.Reply(ack);
@@ -141,23 +125,22 @@ public sealed class FormationRequests
     void OnBondOpen(Connection session, C2SBondPositionOpenReq request)
     {
         var account = session.Account!;
-        string? error = null;
-        _server.Players.Update(account, player =>
+        // The crystals and the position's level are one write of the player's file.
+        string? error = "no player";
+        _server.Players.UpdateRecord(account, BondRecord.Kind, (player, record) =>
         {
             int p = request.PosionIndex - 1;
             var property = player.PropertyBaseInfo ??= new PlayerPropertyInfoProto();
-            lock (_gate)
+            var levels = p is < 0 or >= BondPositions ? null : record.Of(request.CrossType).Levels;
+            if (levels is null) error = $"no bond position {request.PosionIndex}";
+            else if (levels[p] == 0 && property.VipLevel < BondVipGates[p]) error = $"VIP {property.VipLevel} cannot open position {p + 1}";
+            else if (levels[p] >= BondMaxLevel) error = "the position is at its highest level";
+            else if (property.Crystal < BondPrice) error = $"{property.Crystal} crystals is short of {BondPrice}";
+            else
             {
-                var state = Bonds(player.PlayerId, request.CrossType);
-                if (p is < 0 or >= BondPositions) error = $"no bond position {request.PosionIndex}";
-                else if (state.Levels[p] == 0 && property.VipLevel < BondVipGates[p]) error = $"VIP {property.VipLevel} cannot open position {p + 1}";
-                else if (state.Levels[p] >= BondMaxLevel) error = "the position is at its highest level";
-                else if (property.Crystal < BondPrice) error = $"{property.Crystal} crystals is short of {BondPrice}";
-                else
-                {
-                    property.Crystal -= BondPrice;
-                    state.Levels[p]++;
-                }
+                property.Crystal -= BondPrice;
+                levels[p]++;
+                error = null;
             }
         });
         if (error != null) Log.Info(Category, $"connection {session.Id}: bond position refused: {error}");
@@ -168,20 +151,20 @@ public sealed class FormationRequests
 
     void OnBondSet(Connection session, C2SBondPositionSetReq request)
     {
-        var player = session.Account!.Player!;
-        string? error = null;
-        var owned = (player.HerosBagInfo?.HerosInfo ?? []).Select(h => h.PropertyBaseInfo?.Index ?? 0).ToHashSet();
-        lock (_gate)
+        string? error = "no player";
+        _server.Players.UpdateRecord(session.Account!, BondRecord.Kind, (player, record) =>
         {
-            var state = Bonds(player.PlayerId, request.CrossType);
+            var owned = (player.HerosBagInfo?.HerosInfo ?? []).Select(h => h.PropertyBaseInfo?.Index ?? 0).ToHashSet();
+            var state = record.Of(request.CrossType);
             var heroes = request.HeroIndex;
+            error = null;
             var chosen = heroes.Where(h => h != 0).ToList();
             if (heroes.Count != BondPositions) error = $"{heroes.Count} bond positions sent";
             else if (chosen.Distinct().Count() != chosen.Count) error = "a hero stands in two bond positions";
             else if (chosen.FirstOrDefault(h => !owned.Contains(h)) is var stranger and not 0) error = $"the hero {stranger} is not the player's";
             else if (Enumerable.Range(0, BondPositions).FirstOrDefault(p => heroes[p] != 0 && state.Levels[p] == 0, -1) is var locked and >= 0) error = $"position {locked + 1} is locked";
             else heroes.CopyTo(state.Heroes);
-        }
+        });
         if (error != null) Log.Info(Category, $"connection {session.Id}: bond heroes refused: {error}");
         session.Reply(new S2CBondPositionSetAck { Code = error == null ? S2CBondPositionSetAck.ResultCode.Success : S2CBondPositionSetAck.ResultCode.Error });
     }

@@ -26,7 +26,6 @@ public sealed class HomeRequests
 
     readonly StandInServer _server;
     readonly Tables? _tables;
-    readonly HashSet<(ulong, string)> _usedCoupons = [];
     readonly object _gate = new();
     int _nextName;
 
@@ -135,10 +134,15 @@ public sealed class HomeRequests
         var code = S2CApplyCouponAck.ResultCode.CouponNotExists;
         if (Coupons.TryGetValue(request.Coupon ?? "", out var gold))
         {
-            bool fresh;
-            lock (_gate) fresh = _usedCoupons.Add((account.Player!.PlayerId, request.Coupon!));
-            code = fresh ? S2CApplyCouponAck.ResultCode.Success : S2CApplyCouponAck.ResultCode.CouponCanNotApply;
-            if (fresh) _server.Players.Update(account, player => PlayerRewards.Give(player, (int)ChangeType.Resource, Gold, gold));
+            // The code's use and its gold are one write of the player's file.
+            code = S2CApplyCouponAck.ResultCode.CouponCanNotApply;
+            _server.Players.UpdateRecord(account, CouponRecord.Kind, (player, record) =>
+            {
+                if (record.Used.Contains(request.Coupon!)) return;
+                record.Used.Add(request.Coupon!);
+                PlayerRewards.Give(player, (int)ChangeType.Resource, Gold, gold);
+                code = S2CApplyCouponAck.ResultCode.Success;
+            });
         }
         Log.Info(Category, $"gift code: {code}");
         Answer(session, new S2CApplyCouponAck { Code = code }, code == S2CApplyCouponAck.ResultCode.Success);

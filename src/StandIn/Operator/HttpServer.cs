@@ -120,12 +120,16 @@ sealed class HttpServer : IDisposable
     /// </summary>
     bool CutSlowest()
     {
-        HttpConnection? slowest;
-        lock (_open) slowest = _open.Where(c => c.WaitingSince is not null).OrderBy(c => c.IsIdle).ThenBy(c => c.WaitingSince).FirstOrDefault();
-        if (slowest is null) return false;
-        var waited = (Environment.TickCount64 - (slowest.WaitingSince ?? Environment.TickCount64)) / 1000.0;
-        Log.Warning(Category, $"{Name}: every place is taken; the connection of {slowest.Remote}, {(slowest.IsIdle ? "idle" : "which had not sent its request whole")} for {waited:0.#} s, is cut off for a new one");
-        slowest.Abort();
+        // Each connection is read once: its handler may start or end meanwhile, and a second reading would sort or
+        // report it by another state than the one it was chosen by.
+        (HttpConnection Connection, long? Since, bool Idle) slowest;
+        lock (_open)
+            slowest = _open.Select(c => (Connection: c, Since: c.WaitingSince, Idle: c.IsIdle)).Where(c => c.Since is not null)
+                .OrderBy(c => c.Idle).ThenBy(c => c.Since).FirstOrDefault();
+        if (slowest.Connection is null) return false;
+        var waited = (Environment.TickCount64 - slowest.Since!.Value) / 1000.0;
+        Log.Warning(Category, $"{Name}: every place is taken; the connection of {slowest.Connection.Remote}, {(slowest.Idle ? "idle" : "which had not sent its request whole")} for {waited:0.#} s, is cut off for a new one");
+        slowest.Connection.Abort();
         return true;
     }
 

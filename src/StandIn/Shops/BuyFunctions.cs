@@ -7,7 +7,7 @@ namespace StandIn.Shops;
 /// <summary>
 /// The generic crystal purchase. The three bag expansions are sold against the stored player (card bag ten slots
 /// for the configured price up to its limit, gear and skill bags fifty slots for 500), and energy (the configured
-/// amount at the price of the day's next purchase, refused while energy is full) and gold (the day's next exchange
+/// amount at the price of the day's next purchase up to the VIP level's limit, refused while energy is full) and gold (the day's next exchange
 /// of the price table, up to the VIP level's limit, its gold multiplied by a weighted draw of the configured
 /// multipliers, which the reply's value carries) arena challenges (<see cref="ArenaBattles.BuyChallenges"/>), the end of the arena's cool-down and extra red-pack sends; other purchases are not sold here and answer <see cref="Code.Error"/>. A sale is followed by the player's property notice. A scripted result
 /// answers the next purchase instead.
@@ -95,10 +95,12 @@ public sealed class BuyFunctions
             return (Code.Success, get(player));
         });
 
+    /// <summary>Energy while it is below the level's maximum; the day's purchases are limited by the VIP level.</summary>
     (Code, int) BuyEnergy(Account account, GlobalRow global) => SellTo(account, (_, property) =>
     {
         var max = _tables!.PlayerLevels.FirstOrDefault(l => l.Level == property.Level)?.EnergyMax ?? 0;
-        return Refill(property, property.Energy, property.Energy < max, true, _tables.Prices.GetValueOrDefault(property.BuyEnergyTimes + 1)?.Energy, () =>
+        var limit = _tables.VipLevels.GetValueOrDefault(property.VipLevel)?.BuyEnergy ?? 0;
+        return Refill(property, property.Energy, property.Energy < max, property.BuyEnergyTimes < limit, _tables.Prices.GetValueOrDefault(property.BuyEnergyTimes + 1)?.Energy, () =>
         {
             property.BuyEnergyTimes++;
             return property.Energy += global.BuyEnergyNumber;

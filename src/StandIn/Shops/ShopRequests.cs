@@ -123,7 +123,8 @@ public sealed class ShopRequests
             if (IsMystery(request.Type) || TemplateOf(request.Type, place) is not { } templateId) return;
             var used = RefreshesToday(record, (int)request.Type);
             var max = _tables.VipLevels.GetValueOrDefault(player.PropertyBaseInfo?.VipLevel ?? 0)?.ShopRefresh ?? 0;
-            var price = (_tables.Prices.GetValueOrDefault(used + 1) ?? _tables.Prices.GetValueOrDefault(1))?.ShoprRefresh;
+            // Past the price list the first price serves, as the screen shows it; the top VIP levels refresh more often than the list is long.
+            var price = _tables.Prices.GetValueOrDefault(used + 1)?.ShoprRefresh ?? _tables.Prices.GetValueOrDefault(1)?.ShoprRefresh;
             if (used >= max) code = RefreshCode.TimesLess;
             else if (price is null || !Pay(player, price.Type, price.Count)) code = RefreshCode.MoneyLess;
             else

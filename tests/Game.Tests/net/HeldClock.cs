@@ -24,7 +24,7 @@ sealed class HeldClock(DateTimeOffset start)
     public void Set(GameSession session, DateTimeOffset at)
     {
         Server.Now = at;
-        var application = SceneObject.FindFirst<Orlin.ProjectMirel.Core.ApplicationManager>();
+        var application = SceneObject.FindFirst<Orlin.ProjectMirel.Root.ApplicationManager>();
         Assert.NotNull(application);
         application.TimeSynchronization();
         Assert.True(session.Until(() => Utility.CurDateTime == at.UtcDateTime), "the client did not take the stand-in's time:\n" + session.RecentTraffic);

@@ -155,6 +155,10 @@ public sealed class ArenaLadderTests : StandInTest
 
         var lost = Challenge(client, top, 0);
         var refused = Challenge(client, top, 0);
+        var guest = Server.Players.Find("guest")!;
+        Server.Players.Update(guest, p => p.PropertyBaseInfo!.Crystal = global.ChallengableClearCDCost - 1);
+        var tooFew = (Buy(client, C2SBuyFunctionReq.TypeEnum.ClearPVPChallengeCDTime).Code, guest.Player!.PropertyBaseInfo!.Crystal, Challenge(client, top, 0).Code);
+        Server.Players.Update(guest, p => p.PropertyBaseInfo!.Crystal = global.ChallengableClearCDCost + 5);
         var cleared = Buy(client, C2SBuyFunctionReq.TypeEnum.ClearPVPChallengeCDTime);
         var nothingToClear = Buy(client, C2SBuyFunctionReq.TypeEnum.ClearPVPChallengeCDTime);
         var again = Challenge(client, top, 0);
@@ -164,6 +168,7 @@ public sealed class ArenaLadderTests : StandInTest
         Assert.True(lost.Code == Code.Success && !lost.BattleReport!.WinnerIsLeft, "the starter team beat the first place");
         Assert.Equal(Clock.Now.AddDays(-1).ToUnixTimeMilliseconds() + global.ChallengableCDTime * 1000L, lost.ChallengeCoolDownOverTime);
         Assert.Equal((Code.Error, lost.ChallengeCoolDownOverTime), (refused.Code, refused.ChallengeCoolDownOverTime));
+        Assert.Equal((BuyCode.MoneyLess, global.ChallengableClearCDCost - 1, Code.Error), tooFew);
         Assert.Equal(BuyCode.Success, cleared.Code);
         Assert.Equal(5, Server.Players.Find("guest")!.Player!.PropertyBaseInfo!.Crystal);
         Assert.Equal(BuyCode.IsNotExhaustion, nothingToClear.Code);

@@ -9,13 +9,22 @@ namespace StandIn.Tests.Cards;
 
 /// <summary>
 /// Nurturing a hero over the wire: a round for exactly its pills and crystals, tentative until committed once, paid
-/// by the hero's potential; the restore for exactly its crystals gives back the pills of the spent potential.
+/// by the hero's potential, and kept waiting across a restart; the restore for exactly its crystals gives back the
+/// pills of the spent potential.
 /// </summary>
 public sealed class HeroNurtureTests : StandInTest
 {
     const int Main = 900, PillIndex = 950;
     static readonly GrowthTables Tables = GrowthTables.Shipped(out _)!;
     static readonly CardRow Row = Tables.Cards.Values.First(r => r.PotentialGrowth > 0 && r.MaxLevel > r.BaseLevel + 5);
+
+    readonly string _folder = Directory.CreateTempSubdirectory("mirel-nurture-").FullName;
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Directory.Delete(_folder, true);
+    }
 
     Account Guest => Server.Players.Find("guest")!;
 
@@ -128,6 +137,41 @@ public sealed class HeroNurtureTests : StandInTest
         Server.Players.Update(Guest, p => p.HerosBagInfo!.HerosInfo.Single(h => h.PropertyBaseInfo!.Index == Main).PropertyBaseInfo!.Potential = total - 2);
         Assert.Equal(RestoreCode.Success, Restore());
         before = Stored;
+        Assert.Equal(CommitCode.Error, Commit());
+        Assert.Equal(before, Stored);
+    }
+
+    [Fact]
+    public void A_result_paid_for_waits_across_a_restart_from_the_folder_and_is_committed_after_it()
+    {
+        Start(new StandInOptions { Clock = Clock, DataFolder = _folder });
+        Enter(potential: 10, pills: 1000, crystals: 0);
+        var hero = ProtoCodec.Copy(Hero);
+        var result = Nurture(Kind.NormalX10).Info!;
+
+        Server.Dispose();
+        Start(new StandInOptions { Clock = Clock, DataFolder = _folder });
+        _client = InGame().Client;
+
+        Assert.Equal(CommitCode.Success, Commit());
+        Assert.Equal((hero.Attack!.BaseValue + result.AttackChange, hero.Spirit!.BaseValue + result.SpiritChange, 0), (Hero.Attack!.BaseValue, Hero.Spirit!.BaseValue, Hero.Potential));
+        Assert.Equal(CommitCode.Error, Commit());
+    }
+
+    [Fact]
+    public void A_nurture_that_cannot_be_written_leaves_no_result_to_commit()
+    {
+        Start(new StandInOptions { Clock = Clock, DataFolder = _folder });
+        Enter(potential: 10, pills: 1000, crystals: 0);
+        var before = Stored;
+
+        using (DiskFaults.FailWrites(_folder))
+        {
+            _client.Send(new C2SHeroNurtureReq { Type = Kind.NormalX10, HeroIndex = Main, Selections1 = new byte[12], Selections2 = new byte[12] });
+            Assert.Equal(GamePhase.SaveFailedInfo, _client.Read<S2CGameStateMatchErrorNtf>().Info);
+        }
+
+        Assert.Equal(before, Stored);
         Assert.Equal(CommitCode.Error, Commit());
         Assert.Equal(before, Stored);
     }

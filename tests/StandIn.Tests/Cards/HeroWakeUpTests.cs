@@ -4,7 +4,7 @@ using WakeCode = Orlin.ProjectMirel.Protocol.S2CHeroBreakthroughAck.ResultCode;
 
 namespace StandIn.Tests.Cards;
 
-/// <summary>A hero's wake-up over the wire: at its maximum level, for exactly its copies, items and gold; one short of any changes nothing.</summary>
+/// <summary>A hero's wake-up over the wire: at its maximum level, for exactly its copies, items and gold; one short of any changes nothing. The woken hero is recorded as had.</summary>
 public sealed class HeroWakeUpTests : StandInTest
 {
     const int Main = 900, FirstCopy = 910, FirstItem = 930;
@@ -63,5 +63,7 @@ public sealed class HeroWakeUpTests : StandInTest
         Assert.DoesNotContain(player.HerosBagInfo.HerosInfo, h => h.PropertyBaseInfo!.Index >= FirstCopy);
         Assert.DoesNotContain(player.BagInfo!.Consume!.Items, i => Wake.Materials!.Any(m => m.Id == i.Id));
         Assert.Equal(0, player.PropertyBaseInfo!.Gold);
+        // The woken hero is one the player now has had, which the dictionary reads after his next login.
+        Assert.Contains(Wake.TargetHeroId, player.ThingRecordsInfo!.Heros);
     }
 }

@@ -324,6 +324,36 @@ public sealed class ConvoySeaTests : StandInTest
         Assert.Equal((S2CEscortInspireAck.ResultCode.TimesLess, 10_000), (Inspire(), Crystal()));
     }
 
+    /// <summary>The ship drawn is upgraded rung by rung from the first to the last, each for exactly the next ship's price.</summary>
+    [Fact]
+    public void Each_upgrade_of_the_drawn_ship_is_paid_at_exactly_the_next_ships_price_and_none_past_the_last_ship()
+    {
+        var (owner, _) = Player("guest", Weak);
+        Info(owner);
+        owner.Send(new C2SEscortRefreshCarReq());
+        Assert.Equal(S2CEscortRefreshCarAck.ResultCode.Success, ReadUntil<S2CEscortRefreshCarAck>(owner, DrawAck).Code);
+        var guest = Server.Players.Find("guest")!;
+        var tables = StandIn.Convoy.ConvoyTables.Shipped!;
+        // From the first ship, whose upgrade the sample chances always grant.
+        Server.Players.UpdateRecord(guest, StandIn.Convoy.ConvoyRecord.Kind, (_, r) => (r.DrawnCar, r.DrawnRate) = (1, tables.Car(2)!.InitialRate));
+        int Crystal() => guest.Player!.PropertyBaseInfo!.Crystal;
+        void SetCrystal(int value) => Server.Players.Update(guest, p => p.PropertyBaseInfo!.Crystal = value);
+        int Drawn() => Stored("guest", r => r.DrawnCar);
+        S2CEscortPromoteCarAck.ResultCode Upgrade() => owner.Ask<S2CEscortPromoteCarAck>(Server.Messages, new C2SEscortPromoteCarReq()).Code;
+
+        for (var car = 1; tables.Car(car + 1) is { } next; car++)
+        {
+            Assert.Equal(100, next.InitialRate);
+            SetCrystal(next.Price - 1);
+            Assert.Equal((S2CEscortPromoteCarAck.ResultCode.Error, next.Price - 1, car), (Upgrade(), Crystal(), Drawn()));
+            SetCrystal(next.Price);
+            Assert.Equal((S2CEscortPromoteCarAck.ResultCode.Success, 0, next.Id), (Upgrade(), Crystal(), Drawn()));
+        }
+        SetCrystal(10_000);
+        var last = Drawn();
+        Assert.Equal((S2CEscortPromoteCarAck.ResultCode.IsMaxCar, 10_000, last), (Upgrade(), Crystal(), Drawn()));
+    }
+
     [Theory]
     [InlineData(1, 59, false)]
     [InlineData(2, 0, false)]

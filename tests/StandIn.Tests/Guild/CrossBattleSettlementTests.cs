@@ -119,4 +119,20 @@ public sealed class CrossBattleSettlementTests : StandInTest
             Assert.Equal(expected, mail.Attachments.Select(a => ProtoCodec.Decode<MailAttachmentThingProto>(a.Data)).Select(t => (t.Type, t.Id, t.Count)));
         }
     }
+
+    /// <summary>The season's rank tiers at the first and last rank of each, and past the table's last, which its last tier pays.</summary>
+    [Theory]
+    [InlineData(1, "5:2000")]
+    [InlineData(2, "5:1000")]
+    [InlineData(3, "5:1000")]
+    [InlineData(4, "5:500 4:20000")]
+    [InlineData(10, "5:500 4:20000")]
+    [InlineData(11, "4:10000")]
+    [InlineData(100, "4:10000")]
+    [InlineData(101, "4:10000")]
+    public void A_season_rank_is_paid_the_tier_that_holds_it(int rank, string rewards)
+    {
+        var tables = GuildTables.Load(StandIn.Battles.SampleTables.DefaultFolder);
+        Assert.Equal(rewards, string.Join(" ", tables.SeasonRewardsOf(rank).Select(r => $"{r.Id}:{r.Count}")));
+    }
 }

@@ -65,4 +65,30 @@ public sealed class HomeRewardTests : StandInTest
         Clock.Now = Clock.Now.AddDays(1);
         Assert.Equal((Sign.Success, 2), (SignIn().Code, Guest.Player.AccumulationSignInfo.SignDay));
     }
+
+    /// <summary>
+    /// The sign-in ladder of March (the test clock's month) at its fifth day, which VIP 1 doubles, one VIP level below
+    /// and at it; at its last day; and past it, which pays nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(4, 0, "6:4x5000")]
+    [InlineData(4, 1, "6:4x10000")]
+    [InlineData(30, 0, "4:40000002x2")]
+    [InlineData(31, 12, "")]
+    public void A_sign_in_pays_its_days_row_doubled_from_the_rows_vip_level_and_nothing_past_the_last_day(int signed, int vip, string paid)
+    {
+        var client = InGame().Client;
+        Server.Players.Update(Guest, p =>
+        {
+            p.PropertyBaseInfo!.VipLevel = vip;
+            p.AccumulationSignInfo = new AccumulationSignProto { SignDay = signed, LastReceivedTime = Clock.GetUtcNow().AddDays(-1).ToUnixTimeMilliseconds() };
+        });
+        var before = Stored;
+
+        var ack = client.Ask<S2CAccumulationSignAck>(Server.Messages, new C2SAccumulationSignReq());
+
+        Assert.Equal(paid, string.Join(" ", ack.Changes.Select(c => $"{(int)c.Type}:{c.Id}x{c.Count}")));
+        if (paid.Length == 0) Assert.Equal(before, Stored);
+        else Assert.Equal((Sign.Success, signed + 1), (ack.Code, Guest.Player!.AccumulationSignInfo!.SignDay));
+    }
 }

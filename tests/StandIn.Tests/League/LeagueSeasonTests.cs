@@ -93,4 +93,28 @@ public sealed class LeagueSeasonTests : StandInTest
         Assert.Equal(S2CCrossPersonPickScoreRankingAck.ResultCode.PickNotEnabel, Await<S2CCrossPersonPickScoreRankingAck>(game, RawClient.IdOf<S2CCrossPersonPickScoreRankingAck>()).Code);
         Assert.True(entry.PlayerAllInfo!.PropertyBaseInfo!.Crystal < Server.Players.Snapshot(Server.Players.Find("guest")!)!.Value.Player.PropertyBaseInfo!.Crystal);
     }
+
+    /// <summary>The finished season pays its division's crystals and a bean a division: the first, the last, and one point below the last.</summary>
+    [Theory]
+    [InlineData(0, 50, 1)]
+    [InlineData(999, 200, 4)]
+    [InlineData(1000, 250, 5)]
+    [InlineData(5000, 250, 5)]
+    public void The_season_reward_is_that_of_the_division_its_score_reached(int score, int crystals, int beans)
+    {
+        var (game, _) = Enter();
+        Info(game, 1);
+        var guest = Server.Players.Find("guest")!;
+        Server.Players.League(guest, 1, true, r => r.Season.Score = score);
+        int Beans() => Server.Players.Snapshot(guest)!.Value.Player.BagInfo?.Consume?.Items.Where(i => i.Id == LeagueSeasons.BeanId).Sum(i => i.Number) ?? 0;
+        var before = (Server.Players.Snapshot(guest)!.Value.Player.PropertyBaseInfo!.Crystal, Beans());
+        Clock.Now = Clock.Now.AddDays(7);
+
+        game.Send(new C2SCrossPersonPickScoreRankingReq { CrossType = 1 });
+        var reward = Await<S2CCrossPersonPickScoreRankingAck>(game, RawClient.IdOf<S2CCrossPersonPickScoreRankingAck>());
+
+        Assert.Equal(S2CCrossPersonPickScoreRankingAck.ResultCode.Success, reward.Code);
+        Assert.Equal([(5, crystals), (LeagueSeasons.BeanId, beans)], reward.NormalRewards.Select(t => (t.Id, t.Count)));
+        Assert.Equal((before.Crystal + crystals, before.Item2 + beans), (Server.Players.Snapshot(guest)!.Value.Player.PropertyBaseInfo!.Crystal, Beans()));
+    }
 }

@@ -1,10 +1,15 @@
 using Orlin.ProjectMirel.Protocol;
+using StandIn.Battles;
 using BuyCode = Orlin.ProjectMirel.Protocol.S2CShopBuyAck.ResultCode;
+using RefreshCode = Orlin.ProjectMirel.Protocol.S2CShopRefreshAck.ResultCode;
 using ShopType = Orlin.ProjectMirel.Protocol.C2SShopListReq.TypeCode;
 
 namespace StandIn.Tests.Shops;
 
-/// <summary>The currency shops over the wire: goods bought at exactly their price, refused one below, and sold once.</summary>
+/// <summary>
+/// The currency shops over the wire: goods bought at exactly their price, refused one below, and sold once; the day's
+/// paid refreshes at the price of each, one below refused, up to the VIP level's number.
+/// </summary>
 public sealed class ShopPriceTests : StandInTest
 {
     Account Guest => Server.Players.Find("guest")!;
@@ -62,5 +67,42 @@ public sealed class ShopPriceTests : StandInTest
         Stored(goods.Price);
         Assert.Equal(BuyCode.Error, Buy());
         Assert.Equal(goods.Price, Stored());
+    }
+
+    /// <summary>
+    /// The price the screen shows for the n-th refresh of the day: the price list's n-th, and its first once the list
+    /// runs out (the list is shorter than the top VIP levels' number).
+    /// </summary>
+    static int RefreshPrice(SampleTables tables, int n) =>
+        (tables.Prices.GetValueOrDefault(n)?.ShoprRefresh ?? tables.Prices[1].ShoprRefresh!).Count;
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(12)]
+    public void Each_refresh_of_the_day_takes_its_price_one_short_is_refused_and_none_is_sold_past_the_vip_number(int vip)
+    {
+        var tables = SampleTables.Shipped(out _)!;
+        var client = InGame().Client;
+        Assert.Equal(S2CShopListAck.ResultCode.Success, client.Ask<S2CShopListAck>(Server.Messages, new C2SShopListReq { Type = ShopType.RefineShop }).Code);
+        Server.Players.Update(Guest, p => p.PropertyBaseInfo!.VipLevel = vip);
+        var max = tables.VipLevels[vip].ShopRefresh;
+        RefreshCode Refresh() => client.Ask<S2CShopRefreshAck>(Server.Messages, new C2SShopRefreshReq { Type = ShopType.RefineShop }).Code;
+        int Refreshes() => client.Ask<S2CShopListAck>(Server.Messages, new C2SShopListReq { Type = ShopType.RefineShop }).Info!.BuyRefreshTimes;
+        void Hold(int crystals) => Server.Players.Update(Guest, p => p.PropertyBaseInfo!.Crystal = crystals);
+
+        for (var n = 1; n <= max; n++)
+        {
+            var price = RefreshPrice(tables, n);
+            Hold(price - 1);
+            Assert.Equal(RefreshCode.MoneyLess, Refresh());
+            Assert.Equal((price - 1, n - 1), (Guest.Player!.PropertyBaseInfo!.Crystal, Refreshes()));
+            Hold(price);
+            Assert.True(Refresh() == RefreshCode.Success, $"refresh {n} of {max} at {price} was refused");
+            Assert.Equal((0, n), (Guest.Player!.PropertyBaseInfo!.Crystal, Refreshes()));
+        }
+
+        Hold(10_000);
+        Assert.Equal(RefreshCode.TimesLess, Refresh());
+        Assert.Equal((10_000, max), (Guest.Player!.PropertyBaseInfo!.Crystal, Refreshes()));
     }
 }

@@ -270,7 +270,7 @@ public sealed class LoginFsmManager : Component
         var worker = new Thread(AsyncLoadGameXml) { IsBackground = true, Name = "GameXml" };
         // Only entering the game needs the tables: a plain start reads them once the login panel shows, so that their
         // read does not hold back the panel's frames.
-        if (StartupWarmUp.AfterPanel is { IsCompleted: false } after) after.ContinueWith(_ => worker.Start(), TaskScheduler.Default);
+        if (StartupPhase.AfterPanel is { IsCompleted: false } after) after.ContinueWith(_ => worker.Start(), TaskScheduler.Default);
         else worker.Start();
         UpdateResourcesFinishedFlag = true;
         DebugLog.Log("UISlLoginFsm::GenerateGameXmlToLocal UpdateResourcesFinishedFlag = true;", DownloadCategory);

@@ -115,7 +115,7 @@ public sealed class LoginManager : OrlinUIBase
         var host = EngineHost.Current;
         host?.AnnounceShown("the login panel with server " + server.Name);
         // In the next frame: this one is on the screen by then.
-        host?.MainThread.Post(StartupWarmUp.PanelShown);
+        host?.MainThread.Post(StartupPhase.PanelShown);
     }
 
     protected override void DoClearData()

@@ -53,7 +53,7 @@ public sealed class ChatChannel(C2SChatReq.TypeEnum type, int cacheSize)
             DelegateX.InvokeSafely(onResult, ok);
         }, (_, code) =>
         {
-            if (code == NetManager.CoreErrorCode.NetWorkTimeOut) GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(NetManager.TimeOutText, null, null);
+            if (code == NetManager.CoreErrorCode.NetWorkTimeOut) FloatingBoardManager.Current?.ShowMessage(NetManager.TimeOutText, null, null);
             DelegateX.InvokeSafely(onResult, false);
         });
     }

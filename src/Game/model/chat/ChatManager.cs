@@ -53,10 +53,10 @@ public sealed class ChatManager
     };
 
     void BeginReceiveChat() =>
-        GlobalManager.Instance?.NetManager?.RegisterMessageHandler(LibClientProtoProvider.MsgId_S2CChatNtf, OnReceiveChatMsg, false);
+        NetManager.Current?.RegisterMessageHandler(LibClientProtoProvider.MsgId_S2CChatNtf, OnReceiveChatMsg, false);
 
     void EndReceiveChat() =>
-        GlobalManager.Instance?.NetManager?.UnRegisterMessageHandler(LibClientProtoProvider.MsgId_S2CChatNtf, OnReceiveChatMsg);
+        NetManager.Current?.UnRegisterMessageHandler(LibClientProtoProvider.MsgId_S2CChatNtf, OnReceiveChatMsg);
 
     void OnReceiveChatMsg(object msg, int msgId)
     {

@@ -218,7 +218,7 @@ public sealed class FriendThings : DataModelList<Friend>
 
     public void RequestDeleteFriend(int playerId, Action? onDone)
     {
-        GlobalManager.Instance?.FloatingBoardManager?.CloseFloatingBoard(null);
+        FloatingBoardManager.Current?.CloseFloatingBoard(null);
         new FriendRemoveOp { FriendIDToDel = playerId }.Do(reply =>
         {
             if ((reply as S2CFrinedRemoveAck)?.Code == S2CFrinedRemoveAck.ResultCode.Success)
@@ -233,7 +233,7 @@ public sealed class FriendThings : DataModelList<Friend>
     /// <summary>The failure rule of the friend requests: the time-out has its own text, any other failure the caller's.</summary>
     public static string TimeOutOr(NetManager.CoreErrorCode code, string other) => NetManager.TimeOutOr(code, other);
 
-    static void Board(string text) => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(text, null, null);
+    static void Board(string text) => FloatingBoardManager.Current?.ShowMessage(text, null, null);
 
     static Friend Indexed(Friend friend, int index)
     {

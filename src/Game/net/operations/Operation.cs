@@ -54,7 +54,7 @@ public abstract class Operation
 
     public static void InvokeMirrorFailureHander(int ackId) => OnMirrorFailure?.Invoke(ackId);
 
-    static NetManager Net => GlobalManager.Instance?.NetManager ?? throw new InvalidOperationException("no session manager");
+    static NetManager Net => NetManager.Current ?? throw new InvalidOperationException("no session manager");
 
     void TrySend()
     {

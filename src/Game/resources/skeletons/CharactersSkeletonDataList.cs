@@ -188,7 +188,7 @@ public static class CharactersSkeletonDataList
         }
 
         if (!UsingThread) Body();
-        else if (StartupWarmUp.AfterPanel is { IsCompleted: false } after) after.ContinueWith(_ => StartThread(), TaskScheduler.Default);
+        else if (StartupPhase.AfterPanel is { IsCompleted: false } after) after.ContinueWith(_ => StartThread(), TaskScheduler.Default);
         else StartThread();
 
         void StartThread() => new Thread(Body) { IsBackground = true, Name = "CharactersSkeletonDataList" }.Start();

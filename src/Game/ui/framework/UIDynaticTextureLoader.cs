@@ -12,7 +12,7 @@ public sealed class UIDynaticTextureLoader : Component
 
     protected override void OnStart()
     {
-        var bundles = GlobalManager.Instance?.BundleManager;
+        var bundles = BundleManager.Current;
         if (bundles is null)
         {
             DebugLog.LogError("UIDynaticTextureLoader: no bundle manager to load " + bundlename, "UI");

@@ -27,7 +27,7 @@ public class UIPlaySound : Component, IClickHandler, IHoverHandler, IPressHandle
     bool mIsOver;
     public float volume = 1f;
 
-    public void Play() => GlobalManager.Instance?.AudioManager?.PlaySound(ResCategorType, audioName.ToString(), volume, 0);
+    public void Play() => AudioManager.Current?.PlaySound(ResCategorType, audioName.ToString(), volume, 0);
 
     public void AnimatorsPlayed()
     {

@@ -235,7 +235,7 @@ public static class UIUtil
         SceneObject? renderer;
         try
         {
-            renderer = GlobalManager.Instance?.ResourcesManager?.Instance(hero.Config?.AnimationModelName ?? "", "hero");
+            renderer = ResourcesManager.Current?.Instance(hero.Config?.AnimationModelName ?? "", "hero");
             if (renderer is not null) renderer.Transform.LocalPosition = placeHolder.LocalPosition;
         }
         catch (Exception e)

@@ -75,7 +75,7 @@ public static partial class UiKit
         field.DefaultText = hint;
         field.CharacterLimit = limit;
         field.Caret = Sprite(o, "Caret", "Veil", UiTheme.CaretWidth, UiTheme.BodySize + 4, depth + 2, color: UiTheme.Text);
-        field.OnCut = max => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(string.Format(System.Globalization.CultureInfo.InvariantCulture, UiTheme.InputCutText, max), null, null);
+        field.OnCut = max => FloatingBoardManager.Current?.ShowMessage(string.Format(System.Globalization.CultureInfo.InvariantCulture, UiTheme.InputCutText, max), null, null);
         if (password) field.Kind = InputKind.Password;
         return field;
     }

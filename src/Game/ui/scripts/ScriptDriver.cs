@@ -65,9 +65,9 @@ public sealed class ScriptDriver : Component
     static string WhatStands()
     {
         var top = IntentStack.IsActive ? IntentStack.Peek() : null;
-        var boards = GlobalManager.Instance?.FloatingBoardManager;
+        var boards = FloatingBoardManager.Current;
         var board = boards?.Board is { } shown ? $"a board ({shown.State}) saying \"{boards.Queue.FirstOrDefault()?.Message}\"" : "no board";
-        var net = GlobalManager.Instance?.NetManager;
+        var net = NetManager.Current;
         return $"scene {EngineHost.Current?.Scenes.ActiveName}, on top {top?.GetType().Name ?? "nothing"}{(top is { IsPresent: false } ? " (not shown)" : "")}, "
             + $"{ScreenBlocker.Counter} input blocks, {ScreenLoadingBlocker.Count} loading veils, {board}, "
             + $"{(net is null ? "no connection manager" : $"{net.WaitingCount} requests waiting{(net.IsLoggingIn ? ", logging in" : "")}")}";

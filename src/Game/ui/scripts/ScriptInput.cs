@@ -78,7 +78,7 @@ public static class ScriptInput
     /// </summary>
     public static bool Drag(SceneObject from, SceneObject to, string what)
     {
-        if (GlobalManager.Instance?.NetManager is { WaitingCount: > 0 }) return false;
+        if (NetManager.Current is { WaitingCount: > 0 }) return false;
         if (!Ready(from) || !Ready(to) || ScreenPoint(from) is not { } start || ScreenPoint(to) is not { } end || !StandsStill(from, start)) return false;
         Log.Info(Category, "dragging " + what);
         EngineHost.RequireCurrent().Input.Drag(start, end);

@@ -21,7 +21,7 @@ public sealed record ScriptStep(string What, Func<bool> Run)
 
     /// <summary>Done once a message board stands on screen.</summary>
     public static ScriptStep BoardUp(string what) =>
-        WaitFor(what, () => GlobalManager.Instance?.FloatingBoardManager?.Board is { State: UIState.Onscreen } && ScreenBlocker.InputFree);
+        WaitFor(what, () => FloatingBoardManager.Current?.Board is { State: UIState.Onscreen } && ScreenBlocker.InputFree);
 
     /// <summary>Runs the action once.</summary>
     public static ScriptStep Do(string what, Action act) => new(what, () =>

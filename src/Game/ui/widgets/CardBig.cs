@@ -38,7 +38,7 @@ public sealed class CardBig : Component
         SetCardStars(config.Star);
         if (Frame is not null) Frame.SpriteName = FrameOf(config.Rarity);
         if (Profession is not null) Profession.SpriteName = "job_0" + ((int)config.Profession + 1);
-        if (GlobalManager.Instance?.BundleManager is { } bundles && txHeader is not null)
+        if (BundleManager.Current is { } bundles && txHeader is not null)
             bundles.SetUITexture(txHeader, PictureBundle, config.Image, OnCardTextureLoad);
     }
 

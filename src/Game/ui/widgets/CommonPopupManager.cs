@@ -5,16 +5,19 @@ public sealed class CommonPopupManager
 {
     const int Popup0btnHeight = 490, Popup0btnWidth = 810;
 
+    /// <summary>The one the whole run shares.</summary>
+    public static CommonPopupManager Shared { get; } = new();
+
     public SceneObject? PopupObj { get; private set; }
     public UIPopup0btn? Popup0btn { get; private set; }
     public Action? OnClose { get; set; }
 
-    static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
+    static FloatingBoardManager? Boards => FloatingBoardManager.Current;
 
     /// <summary>A board with a title that a touch closes, then runs <paramref name="callback"/>.</summary>
     public void SetPopup0btn(string title, Action? callback)
     {
-        var popup = GlobalManager.Instance?.ResourcesManager?.Instance<UIPopup0btn>(UIPopup0btn.TemplateName, UIPopup0btn.TemplateCategory, default, System.Numerics.Quaternion.Identity);
+        var popup = ResourcesManager.Current?.Instance<UIPopup0btn>(UIPopup0btn.TemplateName, UIPopup0btn.TemplateCategory, default, System.Numerics.Quaternion.Identity);
         if (popup is null) return;
         (PopupObj, Popup0btn) = (popup.Object, popup);
         popup.SetData(title);
@@ -41,12 +44,12 @@ public sealed class CommonPopupManager
         var mapShown = SceneObject.FindByName("PVE") is not null;
         var map = campaign.Map(fromProgress: true, onEntered: () =>
         {
-            if (!mapShown) GlobalManager.Instance?.LoadingUI?.HideLoadingUI();
+            if (!mapShown) ILoadingVeil.Current?.HideLoadingUI();
             campaign.Chapter(duplicationID / 100, duplicationID).Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         });
         void Step() => map.Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         if (mapShown) Step();
-        else if (GlobalManager.Instance?.LoadingUI is { } loading) loading.ShowLoadingUI(Step, LoadingUI.LoadingUIType.FlashLoadingUI);
+        else if (ILoadingVeil.Current is { } loading) loading.ShowFlash(Step);
         else Step();
     }
 }

@@ -19,5 +19,5 @@ public static class HeroFigures
     public static bool IsNewer(SkeletonView view) => view is not AnimatedSkeletonView;
 
     /// <summary>Gives the hero template back to the bundle manager, keeping what was taken from it.</summary>
-    public static void Release(string bundleName) => GlobalManager.Instance?.BundleManager?.UnloadBundle(bundleName, HeroCategory, false);
+    public static void Release(string bundleName) => BundleManager.Current?.UnloadBundle(bundleName, HeroCategory, false);
 }

@@ -18,7 +18,7 @@ public static partial class PopupManager
             });
             return;
         }
-        var popup = GlobalManager.Instance?.ResourcesManager?.Instance<UIPopupExchangeGold>(UIPopupExchangeGold.TemplateName, UIPopupExchangeGold.TemplateCategory, default, System.Numerics.Quaternion.Identity);
+        var popup = ResourcesManager.Current?.Instance<UIPopupExchangeGold>(UIPopupExchangeGold.TemplateName, UIPopupExchangeGold.TemplateCategory, default, System.Numerics.Quaternion.Identity);
         if (popup is null) return;
         uiPopupExchangeGold = popup;
         popup.E_OnClose = () => ClosePopupExchangeGold(onClose);
@@ -38,7 +38,7 @@ public static partial class PopupManager
         }
         popup.Dispose(() =>
         {
-            Boards?.CloseFloatingBoard(() => GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.All));
+            Boards?.CloseFloatingBoard(() => SharedResources.Cleaner.CleanResources(GLResource.UnloadResourceType.All));
             OnlyDisposePopupExchangeGold(callback);
         }, playEffects: true, blockScreen: true);
     }

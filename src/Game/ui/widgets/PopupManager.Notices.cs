@@ -20,7 +20,7 @@ public static partial class PopupManager
             return;
         }
         if (ITutorialController.I is { IsUnderGuide: true }) return;
-        var board = GlobalManager.Instance?.ResourcesManager?.Instance<UINActivityNotice>(UINActivityNotice.TemplateName, UINActivityNotice.TemplateCategory, default, System.Numerics.Quaternion.Identity);
+        var board = ResourcesManager.Current?.Instance<UINActivityNotice>(UINActivityNotice.TemplateName, UINActivityNotice.TemplateCategory, default, System.Numerics.Quaternion.Identity);
         if (board is null) return;
         uiActivityNotice = board;
         // Above the custom board that hosts it.
@@ -38,7 +38,7 @@ public static partial class PopupManager
         board.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         board.E_OnClose = () => Boards?.CloseFloatingBoard(() =>
         {
-            GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.All);
+            SharedResources.Cleaner.CleanResources(GLResource.UnloadResourceType.All);
             OnAnnounceClosed();
         });
     }

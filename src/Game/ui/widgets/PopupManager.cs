@@ -20,7 +20,7 @@ public static partial class PopupManager
     public static Action? E_OnAddSkillBagSlotEnsure { get => Open.E_OnAddSkillBagSlotEnsure; set => Open.E_OnAddSkillBagSlotEnsure = value; }
     public static bool UsingFlashFloatingboard { get => Open.UsingFlashFloatingboard; set => Open.UsingFlashFloatingboard = value; }
 
-    static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
+    static FloatingBoardManager? Boards => FloatingBoardManager.Current;
 
     static void Toast(string text) => Boards?.ShowMessage(text, null, null);
 
@@ -55,7 +55,7 @@ public static partial class PopupManager
     /// <summary>Queues a bag-full popup as a frameless board; it fills itself once the board has entered.</summary>
     static T? ShowBagFull<T>(string template, Action onClosed) where T : UIPopupBagFull
     {
-        var popup = GlobalManager.Instance?.ResourcesManager?.Instance<T>(template, UIPopupBagFull.TemplateCategory, default, System.Numerics.Quaternion.Identity);
+        var popup = ResourcesManager.Current?.Instance<T>(template, UIPopupBagFull.TemplateCategory, default, System.Numerics.Quaternion.Identity);
         if (popup is null) return null;
         Boards?.ShowCustomPanel(popup.Object, popup.SetData, 0, 0, onClosed, false, FloatingBoardManager.SoundEffect.PopupNormal);
         return popup;

@@ -31,6 +31,6 @@ public sealed class ChangePortraOp(int heroId) : ReplyOperation<S2CHeadIconSetAc
         // A reply that is none of this request's says nothing about the hero: the portrait and the boards stay.
         if (ACK is null) return;
         IsOK = ACK.Code == S2CHeadIconSetAck.ResultCode.Success;
-        if (!IsOK) GlobalManager.Instance?.FloatingBoardManager?.CloseFloatingBoard(() => Toast.Show(Refused));
+        if (!IsOK) FloatingBoardManager.Current?.CloseFloatingBoard(() => Toast.Show(Refused));
     }
 }

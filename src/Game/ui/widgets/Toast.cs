@@ -3,5 +3,5 @@ namespace Orlin.ProjectMirel.UI.Widgets;
 /// <summary>The short message without buttons that a panel answers with.</summary>
 public static class Toast
 {
-    public static void Show(string text) => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(text, null, null);
+    public static void Show(string text) => FloatingBoardManager.Current?.ShowMessage(text, null, null);
 }

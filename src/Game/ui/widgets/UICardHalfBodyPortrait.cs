@@ -17,7 +17,7 @@ public sealed class UICardHalfBodyPortrait : OrlinUIBase
     HeroConfig? card;
 
     /// <summary>Loaded head images by name, shared by every portrait until the next clean-up of resources.</summary>
-    public static Dictionary<string, Texture> Mlist => GameLogic.HeadPictures;
+    public static Dictionary<string, Texture> Mlist => SharedResources.HeadPictures;
 
     /// <summary>The rarity's case sprite; values outside the table take the white case.</summary>
     public static string CaseSprite(ERarity rarity) => (int)rarity is >= 1 and <= 5 ? CaseSprites[(int)rarity] : CaseSprites[0];
@@ -48,7 +48,7 @@ public sealed class UICardHalfBodyPortrait : OrlinUIBase
     public void onLoadTexture(Action? callback)
     {
         if (card is null || BodyPortrait is null || BodyPortrait.MainTexture?.Name == card.Icon) return;
-        if (GlobalManager.Instance?.BundleManager is { } bundles) bundles.SetUITextureNew1(BodyPortrait, ResTypeHead, card.Icon, callback);
+        if (BundleManager.Current is { } bundles) bundles.SetUITextureNew1(BodyPortrait, ResTypeHead, card.Icon, callback);
         else DelegateX.InvokeSafely(callback);
     }
 
@@ -60,7 +60,7 @@ public sealed class UICardHalfBodyPortrait : OrlinUIBase
     {
         if (BodyPortrait is not null) BodyPortrait.MainTexture = null;
         // A head image kept in the shared table stays loaded, so that the next portrait of the card can show it until a clean-up drops the table.
-        if (card is not null && !Mlist.ContainsKey(card.Icon)) GlobalManager.Instance?.BundleManager?.UnloadBundle(card.Icon, ResTypeHead, true);
+        if (card is not null && !Mlist.ContainsKey(card.Icon)) BundleManager.Current?.UnloadBundle(card.Icon, ResTypeHead, true);
         if (BodyPortrait is not null) BodyPortrait.MainTexture = KitTextures.Blank();
         card = null;
     }

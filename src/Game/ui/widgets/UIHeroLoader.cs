@@ -52,7 +52,7 @@ public sealed class UIHeroLoader : Component
             return;
         }
         if (blocker) ScreenBlocker.Block();
-        if (GlobalManager.Instance?.BundleManager is not { } bundles)
+        if (BundleManager.Current is not { } bundles)
         {
             Completed(bundleName, null, blocker);
             return;

@@ -9,8 +9,11 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using StandIn;
+using StandIn.Charge;
 using StandIn.Mail;
+using StandIn.Shops;
 using Assert = Xunit.Assert;
+using ShopCode = Orlin.ProjectMirel.Protocol.C2SShopListReq.TypeCode;
 using RecordType = Orlin.ProjectMirel.UI.DataModel.IllustDictRecords.RecordType;
 
 namespace Game.Tests.Features.Codex;
@@ -85,7 +88,52 @@ public sealed class HeroArrivalTests : IDisposable
             t.Run(new MailAttachGetOp(mail.MailId));
             return [.. Me.Ins.HeroList.Heroes.Where(h => !before.Contains(h.LocalID))];
         }),
+        new("shop", t =>
+        {
+            // The mystery shops sell a hero at their fourth place, most often; the place is set to him so the row
+            // does not hang on the draw. The shop is open as after a won battle and unlocked as after its challenge.
+            const int FirstMystery = 2, HeroPlace = 3;
+            var server = t.Home.Session.Server;
+            var row = ShopTables.Load(StandIn.Battles.SampleTables.DefaultFolder).Goods[FirstMystery].Single(r => r.Goods.Type == (int)ItemChangeProto.ItemType.Hero);
+            server.Shops!.AppearAfterWin(t.Home.Connection);
+            server.Players.Update(t.Guest, p =>
+            {
+                var notice = p.NewNotices.Single(n => n.Type == NewNoticeProto.TypeEnum.ShopPveAppear);
+                var shown = (ShopPveAppearProto)ProtoCodec.Decode(typeof(ShopPveAppearProto), notice.Data);
+                shown.IsOpen1 = true;
+                notice.Data = ProtoCodec.Encode(shown);
+                p.PropertyBaseInfo!.Gold += row.Price;
+            });
+            t.Run(new ShopListOp(ShopCode.PVEShop1));
+            server.Players.UpdateRecord(t.Guest, ShopRecord.Kind, (_, record) => { record.Assortments[FirstMystery].Items[HeroPlace] = new ShopInfoProto.ShopItemProto
+            {
+                Type = ItemChangeProto.ItemType.Hero, Id = row.Goods.Id, Count = 1, PayType = (PropertyInfoProto.PropertyType)row.PayType, Price = row.Price,
+            }; });
+            var shop = Me.Ins.mGameShop.GetShopList(Shop.ConvertClientType(ShopCode.PVEShop1))!;
+            t.Run(new ShopListOp(ShopCode.PVEShop1));
+            var goods = shop.ShopItemList.Single(g => g.ID == row.Goods.Id && !g.IsAlreadyBuy);
+            var before = Me.Ins.HeroList.Heroes.Select(h => h.LocalID).ToHashSet();
+            t.Run(new ShopBuyItemOp { ShopType = ShopCode.PVEShop1, ShopItemToBuy = goods });
+            return [.. Me.Ins.HeroList.Heroes.Where(h => !before.Contains(h.LocalID))];
+        }),
+        new("recharge", t =>
+        {
+            // The operator's payment notice for the first charge, which gives the first-charge gift's hero once.
+            const string Key = "operator key";
+            var ledger = t.Home.Session.Server.Charges;
+            ledger.NoticeKey = Key;
+            var player = t.Guest.Player!.PlayerId;
+            var payment = "payment-" + t._payments++;
+            var before = Me.Ins.HeroList.Heroes.Select(h => h.LocalID).ToHashSet();
+            Assert.Null(ledger.Grant(payment, player, ChargeProduct, ChargeLedger.Sign(Key, payment, player, ChargeProduct)));
+            // A reply to a later request comes after every notice of the payment.
+            t.Run(new MailListOp());
+            return [.. Me.Ins.HeroList.Heroes.Where(h => !before.Contains(h.LocalID))];
+        }),
     ];
+
+    const int ChargeProduct = 2;
+    int _payments;
 
     public static TheoryData<Route> RouteRows => [.. Routes];
 

@@ -28,7 +28,7 @@ public sealed class LoginSceneTests : IDisposable
     /// <param name="tablesAfter">What the tables' read waits for, as a plain start's waits for the login panel.</param>
     internal LoginSceneTests(Task? tablesAfter)
     {
-        StartupWarmUp.AfterPanel = tablesAfter;
+        StartupPhase.AfterPanel = tablesAfter;
         SystemClock.Override(tick: () => unchecked(TickStart + (int)(Time.UnscaledTimeSinceStart * 1000)));
         _app = new BootedClient(boot: false);
         foreach (var sub in (string[])["Preference", "GameXml", "Graphs", "fonts"])
@@ -65,7 +65,7 @@ public sealed class LoginSceneTests : IDisposable
 
     public void Dispose()
     {
-        StartupWarmUp.AfterPanel = null;
+        StartupPhase.AfterPanel = null;
         _app.Dispose();
         _standIn.Dispose();
         _resourceGroups.Dispose();

@@ -1,5 +1,6 @@
 using Engine;
 using Orlin.Client;
+using Orlin.ProjectMirel.Config;
 
 namespace Game.Tests.Features.Login;
 

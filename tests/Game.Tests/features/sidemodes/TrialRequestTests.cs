@@ -124,7 +124,13 @@ public sealed class TrialRequestTests : IDisposable
         Assert.Equal(S2CTrialRefreshStrangerAck.ResultCode.TimesIsMax, Run(buy, () => buy.ACK).Code);
 
         var guest = Screens.Session.Server.Players.Find("guest")!;
-        Screens.Session.Server.Players.Update(guest, p => p.PropertyBaseInfo!.VipLevel = 2);
+        var crystals = guest.Player!.PropertyBaseInfo!.Crystal;
+        var price = StandIn.Battles.SampleTables.Shipped(out _)!.Prices[1].Trial!.Count;
+        Screens.Session.Server.Players.Update(guest, p => (p.PropertyBaseInfo!.VipLevel, p.PropertyBaseInfo.Crystal) = (2, price - 1));
+        buy = new RefreshSmeltJourneyStrangersOperation();
+        Assert.Equal(S2CTrialRefreshStrangerAck.ResultCode.MoneyIsLess, Run(buy, () => buy.ACK).Code);
+        Assert.Equal(price - 1, guest.Player!.PropertyBaseInfo!.Crystal);
+        Screens.Session.Server.Players.Update(guest, p => p.PropertyBaseInfo!.Crystal = crystals);
         var before = SmeltJourney.TrialInfo!.Strangers.Count;
         buy = new RefreshSmeltJourneyStrangersOperation();
         var bought = Run(buy, () => buy.ACK);
@@ -132,7 +138,11 @@ public sealed class TrialRequestTests : IDisposable
         var stranger = Assert.Single(bought.Strangers);
         Assert.DoesNotContain(SmeltJourney.TrialInfo.Strangers, s => s.SummaryInfo!.PlayerId == stranger.SummaryInfo!.PlayerId);
         SmeltJourney.UpdateStrangers(bought.Strangers);
-        Assert.Equal(450, guest.Player!.PropertyBaseInfo!.Crystal);
+        Assert.Equal(crystals - price, guest.Player!.PropertyBaseInfo!.Crystal);
+        // VIP 2 buys one a day.
+        buy = new RefreshSmeltJourneyStrangersOperation();
+        Assert.Equal(S2CTrialRefreshStrangerAck.ResultCode.TimesIsMax, Run(buy, () => buy.ACK).Code);
+        Assert.Equal(crystals - price, guest.Player!.PropertyBaseInfo!.Crystal);
         // The bought column fights by the number the client gave it.
         var number = SmeltJourney.Backups[^1].IndicatorIndex;
         Assert.Equal(3 + 2 + before, number);

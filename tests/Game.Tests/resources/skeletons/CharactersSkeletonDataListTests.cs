@@ -22,7 +22,7 @@ public sealed class CharactersSkeletonDataListTests : IDisposable
     public void Dispose()
     {
         CharactersSkeletonDataList.Reset();
-        StartupWarmUp.AfterPanel = null;
+        StartupPhase.AfterPanel = null;
         _client.Dispose();
     }
 
@@ -93,7 +93,7 @@ public sealed class CharactersSkeletonDataListTests : IDisposable
     {
         var panelShown = new TaskCompletionSource();
         CharactersSkeletonDataList.UsingThread = true;
-        StartupWarmUp.AfterPanel = panelShown.Task;
+        StartupPhase.AfterPanel = panelShown.Task;
         CharactersSkeletonDataList.InitAllSkeletonData();
 
         for (var i = 0; i < 5; i++) _client.Host.Step(HeadlessHost.DefaultDelta);

@@ -13,5 +13,5 @@ public static class HomeFeatures
         intent.Perform(onOpened, hide, effects, effects, frees);
 
     /// <summary>A short message without buttons.</summary>
-    public static void Toast(string text) => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(text, null, null);
+    public static void Toast(string text) => FloatingBoardManager.Current?.ShowMessage(text, null, null);
 }

@@ -110,7 +110,7 @@ public abstract class Intent
                 initAndOpenPanel(callback, playEnterEffects);
                 if (!releaseMemory) return;
                 logger.Info("==========> Resources.UnloadUnusedAssets <========");
-                GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.UnloadExceptSelfArray);
+                SharedResources.Cleaner.CleanResources(GLResource.UnloadResourceType.UnloadExceptSelfArray);
             }, playExitEffects);
             return true;
         }
@@ -316,7 +316,7 @@ public abstract class Intent
         return collector;
     }
 
-    public void ShowErrorMessage() => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage("发生错误", null, null);
+    public void ShowErrorMessage() => FloatingBoardManager.Current?.ShowMessage("发生错误", null, null);
 
     void LiftDepth(int delta)
     {

@@ -82,7 +82,7 @@ public static partial class IntentStack
             logger.Info("======>>>>RevokeToBottomIntent<<<======\n" + GetStackInfo());
             foreach (var intent in GetStackList(0, 1)) intent.ForceRevokeUnsafe(callback: null, playExitEffects: false, bCallGetBackground: false);
             logger.Info(UnloadUnused);
-            GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.UnloadExceptSelfArray);
+            SharedResources.Cleaner.CleanResources(GLResource.UnloadResourceType.UnloadExceptSelfArray);
             Assert.AssertTrue(intents.Count == 1);
             if (GetBottomIntent() is not { } bottom)
             {
@@ -269,7 +269,7 @@ public static partial class IntentStack
 
     public static void RestoreBackupFloatingboard()
     {
-        var boards = GlobalManager.Instance?.FloatingBoardManager;
+        var boards = FloatingBoardManager.Current;
         foreach (var board in _backupFloatingboard)
         {
             switch (board.type)
@@ -290,7 +290,7 @@ public static partial class IntentStack
 
     static void CleanMemory()
     {
-        GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.UnloadExceptSelfArray);
+        SharedResources.Cleaner.CleanResources(GLResource.UnloadResourceType.UnloadExceptSelfArray);
         logger.Info(UnloadUnused);
     }
 }

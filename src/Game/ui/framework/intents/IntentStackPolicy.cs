@@ -30,5 +30,5 @@ public static class IntentStackPolicy
         return intent;
     }
 
-    public static void OnOpenDuplication(int duplicationId) => GameLogic.CommonPopupManager.OnCallPVEDuplication(duplicationId);
+    public static void OnOpenDuplication(int duplicationId) => CommonPopupManager.Shared.OnCallPVEDuplication(duplicationId);
 }

@@ -20,7 +20,7 @@ public abstract class SimpUIIntent : OrlinUIIntent
             HomeFeatures.Toast(HomeFeatures.NotAvailableText);
             return false;
         }
-        if (GlobalManager.Instance?.BundleManager?.LoadSpecificResource<Engine.SceneObject>(name, getUIType())?.GetComponent<Panel>() is not null) return true;
+        if (BundleManager.Current?.LoadSpecificResource<Engine.SceneObject>(name, getUIType())?.GetComponent<Panel>() is not null) return true;
         logger.Error(Utility.F("{0} has no screen in this build: template {1}@{2}", GetType().Name, name, getUIType()));
         HomeFeatures.Toast(HomeFeatures.NotAvailableText);
         return false;

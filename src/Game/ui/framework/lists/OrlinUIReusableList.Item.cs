@@ -97,7 +97,7 @@ public sealed partial class OrlinUIReusableList<T>
         void ReleaseWidget()
         {
             Owner.Visualizer.ClearData(Widget!);
-            GameLogic.ResourceCache.RemoveAll();
+            SharedResources.Cache.RemoveAll();
         }
     }
 }

@@ -44,7 +44,7 @@ public abstract class OrlinUIReusableListAnimator<T> : OrlinUIBase
     // ---- the screen's own steps ----
 
     /// <summary>The scroll view came to rest after a drag.</summary>
-    protected virtual void OnMoveFinished() => GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.Unused);
+    protected virtual void OnMoveFinished() => SharedResources.Cleaner.CleanResources(GLResource.UnloadResourceType.Unused);
 
     protected virtual EOrderType EnterOrderType() => EOrderType.Descending;
 

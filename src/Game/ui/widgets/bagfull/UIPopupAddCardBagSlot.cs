@@ -12,7 +12,7 @@ public sealed class UIPopupAddCardBagSlot : OrlinUIBase
     public Label? LblInfo1, LblInfo2;
     public EventListener? CancelButton, EnsureButton;
 
-    static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
+    static FloatingBoardManager? Boards => FloatingBoardManager.Current;
 
     /// <summary>Fills the texts with the price and hooks the two buttons.</summary>
     public void SetData()

@@ -25,7 +25,7 @@ public abstract class UIPopupBagFull : OrlinUIBase
         (150, 1, "扩充格子容量需要VIP等级2以上！"),
     ];
 
-    protected static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
+    protected static FloatingBoardManager? Boards => FloatingBoardManager.Current;
 
     protected abstract string Title { get; }
     protected abstract string Content { get; }
@@ -66,7 +66,7 @@ public abstract class UIPopupBagFull : OrlinUIBase
     /// <summary>A bag screen's add-slot button: the refusal of <see cref="VipRefusal"/> as a passing message, else the offer.</summary>
     public static void OfferSlotsAfterVipGate(int capacity, Action<Action?> offer, Action onAdded)
     {
-        if (VipRefusal(capacity, Me.Ins.VIP?.VipLevel ?? 0) is { } refusal) GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(refusal, null, null);
+        if (VipRefusal(capacity, Me.Ins.VIP?.VipLevel ?? 0) is { } refusal) FloatingBoardManager.Current?.ShowMessage(refusal, null, null);
         else offer(onAdded);
     }
 

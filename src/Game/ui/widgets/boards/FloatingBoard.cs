@@ -137,7 +137,7 @@ public sealed class TestFloatingBoard : Component
             board.Prepare();
             board.EnterScreen();
         }
-        if (input.GetKeyDown(Key.R) && GlobalManager.Instance?.FloatingBoardManager is { } boards)
+        if (input.GetKeyDown(Key.R) && FloatingBoardManager.Current is { } boards)
         {
             boards.ShowMessage("TEST", () => DebugLog.Log("Confirmed.", Category), () => DebugLog.Log("Cancel", Category));
             boards.ShowMessage("TEST222", () => DebugLog.Log("Confirmed.222", Category), () => DebugLog.Log("Cancel222", Category));

@@ -26,7 +26,7 @@ public sealed partial class FloatingBoardManager
 
     static void GotoMysteryChooser()
     {
-        var inMain = GlobalManager.Instance?.SceneManager?.curState == SceneManager.SceneType.UI && IntentStack.IsActive;
+        var inMain = ISceneChanger.Current?.InMainScene == true && IntentStack.IsActive;
         if (ScreenDoors.Make(ScreenDoors.MysteryShop) is not { } chooser) return;
         if (!inMain)
         {

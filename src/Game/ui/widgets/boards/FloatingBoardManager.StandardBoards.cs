@@ -30,7 +30,7 @@ public sealed partial class FloatingBoardManager
     /// <summary>A title and one button per text; a click reports its index, then the board closes.</summary>
     public void ShowButtonListPopup(string? tag, string[]? btnTexts, Action<int>? onButtonClick)
     {
-        var popup = GlobalManager.Instance?.ResourcesManager?.Instance<ButtonListPopup>(ButtonListPopup.TemplateName, ButtonListPopup.TemplateCategory, default, System.Numerics.Quaternion.Identity);
+        var popup = ResourcesManager.Current?.Instance<ButtonListPopup>(ButtonListPopup.TemplateName, ButtonListPopup.TemplateCategory, default, System.Numerics.Quaternion.Identity);
         if (popup is null) return;
         popup.SetData(tag, btnTexts);
         popup.E_OnButtonClick = i =>
@@ -44,7 +44,7 @@ public sealed partial class FloatingBoardManager
 
     static PopupItem? LoadAwardPopup(List<ThingHolding> thingList, int redPack, bool isFullPackage)
     {
-        var popup = GlobalManager.Instance?.ResourcesManager?.Instance<PopupItem>(PopupItem.TemplateName, PopupItem.TemplateCategory, default, System.Numerics.Quaternion.Identity);
+        var popup = ResourcesManager.Current?.Instance<PopupItem>(PopupItem.TemplateName, PopupItem.TemplateCategory, default, System.Numerics.Quaternion.Identity);
         if (popup is null) return null;
         popup.Prepare();
         popup.SetData(thingList, redPack, isFullPackage);
@@ -60,7 +60,7 @@ public sealed partial class FloatingBoardManager
     /// <summary>After the reward list: the new heroes' presentation, which calls <paramref name="onClose"/> when it ends; without any, at once.</summary>
     static void OnShowAwardThingsPopupClosed(List<ThingHolding> thingList, Action? onClose)
     {
-        if (!GameLogic.NeedShowCardIntent(thingList, out var showList))
+        if (!NewCards.NeedShowCardIntent(thingList, out var showList))
         {
             DelegateX.InvokeSafely(onClose);
             return;

@@ -78,7 +78,7 @@ public sealed partial class FloatingBoardManager
             ShowMessage("体力已满，无需购买", null, null);
             return;
         }
-        var dialog = GlobalManager.Instance?.ResourcesManager?.Instance<UIDialogBuyEnergy>(UIDialogBuyEnergy.TemplateName, UIDialogBuyEnergy.TemplateCategory, default, System.Numerics.Quaternion.Identity);
+        var dialog = ResourcesManager.Current?.Instance<UIDialogBuyEnergy>(UIDialogBuyEnergy.TemplateName, UIDialogBuyEnergy.TemplateCategory, default, System.Numerics.Quaternion.Identity);
         if (dialog is null) return;
         dialog.SetForEnergyBuy();
         dialog.E_OnOK = onBuySuccess;

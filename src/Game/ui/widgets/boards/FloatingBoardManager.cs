@@ -6,6 +6,9 @@ namespace Orlin.ProjectMirel.UI.Widgets.Boards;
 /// </summary>
 public sealed partial class FloatingBoardManager : Component
 {
+    /// <summary>The global manager's FloatingBoardManager, which it keeps in the session as it makes it; null before and after.</summary>
+    public static FloatingBoardManager? Current => ClientSession.Current.Find<FloatingBoardManager>();
+
     public const string TemplatePath = "UI/FloatingBoard/FloatingBoard";
     const string Category = "Globals";
     const float RetrySeconds = 5f;
@@ -179,7 +182,7 @@ public sealed partial class FloatingBoardManager : Component
                 board.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
                 break;
         }
-        GlobalManager.Instance?.AudioManager?.PlaySound(MirelConst.RESTYPE_SOUND_NOSTREAM, GetSoundResource(record.soundFX), 1, 0);
+        AudioManager.Current?.PlaySound(MirelConst.RESTYPE_SOUND_NOSTREAM, GetSoundResource(record.soundFX), 1, 0);
         _messageList.RemoveAt(0);
         securityTime = DateTime.MinValue;
     }

@@ -14,7 +14,7 @@ public sealed class FloatingBoardNew : OrlinUIBase
     public OrlinAnimatorTotalCommander? anim;
     public Panel? panel;
 
-    static FloatingBoardManager? Manager => GlobalManager.Instance?.FloatingBoardManager;
+    static FloatingBoardManager? Manager => FloatingBoardManager.Current;
 
     protected override void DoInit()
     {

@@ -199,7 +199,7 @@ public class UIAeCardDisplayer : Component
     }
 
     protected void LoadPicture(string name, Action? done) =>
-        GlobalManager.Instance?.BundleManager?.SetUITexture(ImageTexture, ResCategory, name, done);
+        BundleManager.Current?.SetUITexture(ImageTexture, ResCategory, name, done);
 
     void SetProfession(HeroConfig template) => Profession?.SetSprite(template.Profession.ToString());
 

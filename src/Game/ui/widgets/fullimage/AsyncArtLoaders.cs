@@ -27,7 +27,7 @@ public abstract class AsyncUILoader<TWidget, TAsset> : Component where TWidget :
 
     protected override void OnUpdate()
     {
-        if (!isReadyStart || GlobalManager.Instance is not { Initialized: true }) return;
+        if (!isReadyStart || IGameRoot.Current is not { Initialized: true }) return;
         isReadyStart = false;
         Initialize();
     }
@@ -36,7 +36,7 @@ public abstract class AsyncUILoader<TWidget, TAsset> : Component where TWidget :
     {
         if (_bInitialized) return;
         _bInitialized = true;
-        if (GlobalManager.Instance?.BundleManager is { } bundles) Load(bundles, LoadComplete);
+        if (BundleManager.Current is { } bundles) Load(bundles, LoadComplete);
         else LoadComplete(null);
     }
 

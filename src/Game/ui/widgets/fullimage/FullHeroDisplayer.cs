@@ -44,7 +44,7 @@ public sealed class FullHeroDisplayer : OrlinUIBase
                 ShowFiguresBelow(true);
             };
         ShowFiguresBelow(false);
-        if (SourceTexture is not null && !string.IsNullOrEmpty(BundleName)) GlobalManager.Instance?.BundleManager?.SetUITexture(SourceTexture, ResTypeBig, BundleName, null);
+        if (SourceTexture is not null && !string.IsNullOrEmpty(BundleName)) BundleManager.Current?.SetUITexture(SourceTexture, ResTypeBig, BundleName, null);
         _onEntered = onEnterScreen;
         _entering = StartRoutine(Enter());
     }

@@ -121,7 +121,7 @@ public class UICmItemIcon : OrlinUIBase
         var form = item.ItemForm;
         var hero = form is EItemType.Hero or EItemType.HeroChip;
         var ratio = hero ? HeroRatio : ItemRatio;
-        var atlas = GlobalManager.Instance?.ItemAtlasManager?.Get(hero ? ItemAtlasManager.ItemAtlasType.card : ItemAtlasManager.ItemAtlasType.item);
+        var atlas = ItemAtlasManager.Current?.Get(hero ? ItemAtlasManager.ItemAtlasType.card : ItemAtlasManager.ItemAtlasType.item);
         var badgeDepth = itemDepth + 3;
         if (Frame is not null)
         {
@@ -196,7 +196,7 @@ public class UICmItemIcon : OrlinUIBase
         }
         if (ItemTexture is null) BuildTexture(mTxRatio);
         if (Frame is not null && Frame.Depth <= ItemTexture!.Depth) Frame.Depth = ItemTexture.Depth + 2;
-        GlobalManager.Instance?.BundleManager?.SetUITexture(ItemTexture, type, name, null);
+        BundleManager.Current?.SetUITexture(ItemTexture, type, name, null);
     }
 
     void ShowMask(AbstractItem item, float ratio)
@@ -209,7 +209,7 @@ public class UICmItemIcon : OrlinUIBase
         if (MaskIcon is null)
         {
             MaskIcon = new SceneObject("MaskIcon", Object).AddComponent<Sprite>();
-            MaskIcon.Atlas = GlobalManager.Instance?.ItemAtlasManager?.Get(ItemAtlasManager.ItemAtlasType.item);
+            MaskIcon.Atlas = ItemAtlasManager.Current?.Get(ItemAtlasManager.ItemAtlasType.item);
             MaskIcon.Pivot = Pivot.Center;
             MaskIcon.Depth = itemDepth + 1;
             MaskIcon.Width = (int)(ratio * (Frame?.Width ?? FrameWidth));

@@ -190,7 +190,7 @@ public sealed class UniIcon : Component
         SetFrame(_isHeadIcon ? FrameSpriteHead : RarityX.SpiteNameFrameRect[(int)frameRairty]);
         if (lbNum is not null) lbNum.Text = num.ToString(CultureInfo.InvariantCulture);
         CreatePicture();
-        GlobalManager.Instance?.BundleManager?.SetUITexture(txThingOption, resType, resName, null);
+        BundleManager.Current?.SetUITexture(txThingOption, resType, resName, null);
         ReorderDepth();
     }
 
@@ -305,7 +305,7 @@ public sealed class UniIcon : Component
         var name = mThing!.Icon;
         if (mType == EItemType.HeroChip && HeroConfig.GetByFragmentID(mThing.ID) is { } hero) name = hero.Icon;
         txThingOption!.UvRect = mType is EItemType.Hero or EItemType.HeroChip ? new RectF(0, 0.36f, 1, 0.64f) : new RectF(0, 0, 1, 1);
-        GlobalManager.Instance?.BundleManager?.SetUITexture(txThingOption, type, name, null);
+        BundleManager.Current?.SetUITexture(txThingOption, type, name, null);
     }
 
     void ShowProfession()
@@ -329,7 +329,7 @@ public sealed class UniIcon : Component
             spMaskOption?.Object.SetActive(false);
             return;
         }
-        var atlas = GlobalManager.Instance?.ItemAtlasManager?.Get(ItemAtlasManager.ItemAtlasType.item);
+        var atlas = ItemAtlasManager.Current?.Get(ItemAtlasManager.ItemAtlasType.item);
         if (spMaskOption is null)
         {
             spMaskOption = new SceneObject("spMaskOption", Object).AddComponent<Sprite>();

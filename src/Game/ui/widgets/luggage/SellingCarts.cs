@@ -34,7 +34,7 @@ public sealed class SellingCarts<T>(string highQualityWarning, Func<T, bool>? is
     /// <summary>High-quality holdings ask first (input blocked meanwhile); then the sale goes on.</summary>
     public void AskThen(Action then)
     {
-        if (HighLevel.Count > 0) GlobalManager.Instance?.FloatingBoardManager?.ShowOkCancelMessage("", highQualityWarning, then, null, null, true);
+        if (HighLevel.Count > 0) FloatingBoardManager.Current?.ShowOkCancelMessage("", highQualityWarning, then, null, null, true);
         else then();
     }
 
@@ -57,7 +57,7 @@ public static class SellingCarts
     /// <summary>The sell menu with the total on a board, entering once the board is in; none without a board manager or the template.</summary>
     public static UICardSellEnsure? ShowSellMenu(int total, Action<FloatingBoardManager> onEnsure, Action<FloatingBoardManager> onCancel)
     {
-        var boards = GlobalManager.Instance?.FloatingBoardManager;
+        var boards = FloatingBoardManager.Current;
         var menu = UILoader.Load<UICardSellEnsure>(SellMenuTemplate, SellMenuBundle, null);
         if (boards is null || menu is null) return null;
         // The menu is a popup of its own panel; above the board's panel, or the board's frame covers it.

@@ -43,7 +43,7 @@ public abstract class UILgSelectIntent<TSelector, TRow, THolding>(string panelNa
         request.Do(_ =>
         {
             if (agreed()) Equipped(picked);
-            else GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(UnknownErrorText, null, null);
+            else FloatingBoardManager.Current?.ShowMessage(UnknownErrorText, null, null);
             IntentStack.GoBack();
         }, null);
     }

@@ -66,7 +66,7 @@ public sealed class FilterButton : Component
     public void OpenPopup()
     {
         if (FilterOptions.Count == 0) return;
-        GlobalManager.Instance?.FloatingBoardManager?.ShowButtonListPopup(TitleHintText, [.. FilterOptions], index =>
+        FloatingBoardManager.Current?.ShowButtonListPopup(TitleHintText, [.. FilterOptions], index =>
         {
             if (lbText is not null && index >= 0 && index < FilterOptions.Count) lbText.Text = FilterOptions[index];
             DelegateX.InvokeSafely(E_OnChoosed, index);

@@ -15,5 +15,5 @@ public sealed class ExchangeGoldOp() : BuyFunctionOp(C2SBuyFunctionReq.TypeEnum.
         }
     }
 
-    static void Toast(string text) => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(text, null, null);
+    static void Toast(string text) => FloatingBoardManager.Current?.ShowMessage(text, null, null);
 }

@@ -19,7 +19,7 @@ public sealed class UIPopupExchangeGold : OrlinUIBase
     public Action? E_OnGoldExchangeOnce, E_OnClose, E_OnDispose;
     public bool bwait;
 
-    static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
+    static FloatingBoardManager? Boards => FloatingBoardManager.Current;
 
     static int Done => Me.Ins.PlayerInfo.BuyGoldTimes;
 

@@ -101,7 +101,7 @@ public sealed class UIRulePanel : UIConvoyPopupBase
         base.DoDispose();
         if (rulesContent is not null) rulesContent.Text = "";
         if (closeButton is not null) closeButton.OnClickEvent = null;
-        GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.Unused);
+        SharedResources.Cleaner.CleanResources(GLResource.UnloadResourceType.Unused);
     }
 
     public static SceneObject Build()

@@ -60,8 +60,8 @@ public class UIPVPAwardPopup : Component
     /// <summary>Shows a preview on a board of its own, closed by its close button.</summary>
     public static T? Open<T>(string template, Action<T> fill) where T : UIPVPAwardPopup
     {
-        var boards = GlobalManager.Instance?.FloatingBoardManager;
-        var popup = GlobalManager.Instance?.ResourcesManager?.Instance<T>(template, UIShopBase.Bundle, default, Quaternion.Identity);
+        var boards = FloatingBoardManager.Current;
+        var popup = ResourcesManager.Current?.Instance<T>(template, UIShopBase.Bundle, default, Quaternion.Identity);
         if (popup is null || boards is null) return null;
         popup.E_OnClose = () => boards.CloseFloatingBoard(null);
         fill(popup);

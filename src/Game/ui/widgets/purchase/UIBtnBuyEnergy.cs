@@ -21,7 +21,7 @@ public sealed class UIBtnBuyEnergy : Component
         if (lbEnergy is not null) lbEnergy.Text = Me.Ins.PlayerInfo.EnergyFullDesc;
     }
 
-    public void OnBuyClick() => GlobalManager.Instance?.FloatingBoardManager?.ShowBuyEnergyDialog(() => { }, null, null);
+    public void OnBuyClick() => FloatingBoardManager.Current?.ShowBuyEnergyDialog(() => { }, null, null);
 
     protected override void OnDestroy()
     {

@@ -17,7 +17,7 @@ public sealed class UIDialogBuyEnergy : Component
     public Label? lbNextEnergyTime, lbAllEnergyTime;
     public Action? E_OnOK, E_OnCancel, E_OnFail;
 
-    static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
+    static FloatingBoardManager? Boards => FloatingBoardManager.Current;
 
     static PlayerInfo Info => Me.Ins.PlayerInfo;
 

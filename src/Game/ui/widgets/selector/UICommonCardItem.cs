@@ -67,7 +67,7 @@ public sealed class UICommonCardItem : UICommonItem
         var me = Me.Ins;
         if (CardPortrait?.Card is not null && me.CrossType == 0 && hero?.Config?.Rarity == ERarity.Golden)
         {
-            GlobalManager.Instance?.FloatingBoardManager?.ShowMessage("紫卡魔强不允许橙卡上阵!", null, null);
+            FloatingBoardManager.Current?.ShowMessage("紫卡魔强不允许橙卡上阵!", null, null);
             return;
         }
         if (me.FetterOnBack && me.FetterReturn is { } back)

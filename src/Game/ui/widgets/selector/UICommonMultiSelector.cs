@@ -215,7 +215,7 @@ public sealed class UICommonMultiSelector : OrlinUIBase
         btnCancelAll?.Object.SetActive(show);
     }
 
-    static void PlaySound(string name) => GlobalManager.Instance?.AudioManager?.PlaySound("sound_nostream", name, 1, 0);
+    static void PlaySound(string name) => AudioManager.Current?.PlaySound("sound_nostream", name, 1, 0);
 
     void GroupSetData(SceneObject widget, ItemHoldingGroup group) =>
         DelegateX.InvokeSafely(E_OnSetData, widget, group, GetItemHoldingState(group.Item1), GetItemHoldingState(group.Item2));

@@ -3,6 +3,9 @@ namespace Orlin.ProjectMirel.UI.Widgets.Tips;
 /// <summary>The single tooltip bubble, created once by the global manager: opens, replaces and closes it.</summary>
 public sealed class TipManager
 {
+    /// <summary>The global manager's TipManager, which it keeps in the session as it makes it; null before and after.</summary>
+    public static TipManager? Current => ClientSession.Current.Find<TipManager>();
+
     public const string TemplateName = "UITipsPopup";
     public const string TemplateCategory = "uicommon";
     const string Category = "UI";
@@ -65,7 +68,7 @@ public sealed class TipManager
     UITipsPopup? Open(Transform? parent, float offsetX, float offsetY)
     {
         CloseTip();
-        mTip = GlobalManager.Instance?.ResourcesManager?.Instance<UITipsPopup>(TemplateName, TemplateCategory, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
+        mTip = ResourcesManager.Current?.Instance<UITipsPopup>(TemplateName, TemplateCategory, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
         if (mTip is null) return null;
         if (parent is not null)
         {

@@ -27,9 +27,9 @@ public abstract class TipTriger
         mTarger = null;
     }
 
-    public void PopupTip() => GlobalManager.Instance?.TipManager?.PopupTip(mDelegate?.Invoke());
+    public void PopupTip() => TipManager.Current?.PopupTip(mDelegate?.Invoke());
 
-    public void CloseTip() => GlobalManager.Instance?.TipManager?.CloseTip();
+    public void CloseTip() => TipManager.Current?.CloseTip();
 }
 
 /// <summary>A tip while the widget is pressed.</summary>

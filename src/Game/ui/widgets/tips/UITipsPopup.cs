@@ -17,7 +17,7 @@ public sealed class UITipsPopup : Component
 
     protected override void OnStart()
     {
-        if (eventTip is not null) eventTip.OnClickEvent = _ => GlobalManager.Instance?.TipManager?.CloseTip();
+        if (eventTip is not null) eventTip.OnClickEvent = _ => TipManager.Current?.CloseTip();
     }
 
     public void SetFontSize(int size)

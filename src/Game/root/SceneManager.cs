@@ -1,14 +1,12 @@
 using System.Collections;
-using Orlin.ProjectMirel.Battle;
-using Orlin.ProjectMirel.Battle.Runtime;
 
-namespace Orlin.ProjectMirel.Core;
+namespace Orlin.ProjectMirel.Root;
 
 /// <summary>
 /// Moves the client between its five scenes under a fixed transition table, cleans up the scene being left,
 /// and loads the main and battle scenes through the empty transit scene behind the loading screen.
 /// </summary>
-public sealed class SceneManager : Component
+public sealed class SceneManager : Component, ISceneChanger
 {
     public enum SceneType
     {
@@ -39,6 +37,10 @@ public sealed class SceneManager : Component
     public static bool bStartGaming { get => Run.bStartGaming; set => Run.bStartGaming = value; }
 
     public SceneType curState { get; internal set; } = SceneType.None;
+
+    bool ISceneChanger.InGuidanceScene => curState == SceneType.Guidance;
+
+    bool ISceneChanger.InMainScene => curState == SceneType.UI;
 
     public event Action? OnEnteredMainScene;
 
@@ -121,7 +123,7 @@ public sealed class SceneManager : Component
         resetUnderGuidance();
         EnterState(SceneType.Login, false);
         Globals?.AudioManager?.StopBGM();
-        BattleGlobalData.savedSpeed = 1;
+        IBattleDoor.I?.ResetSpeed();
         if (Globals?.CurState == GlobalManager.UserState.InGame) Globals.UserLogout();
         // A plain load: it takes effect at the end of the frame, so the steps below run before the scene is in place.
         EngineScenes.Load(MirelConst.SCENENAME_LOGIN);
@@ -199,7 +201,7 @@ public sealed class SceneManager : Component
     /// <summary>Plays the battle the report holder has; without a report only a screen message shows.</summary>
     public void EnterBattleMainStage()
     {
-        if (Globals?.BattleReportManager?.battleReport is null)
+        if (IBattleDoor.I?.HasReport != true)
         {
             Globals?.FloatingBoardManager?.ShowMessage("战斗数据异常", null, null);
             return;
@@ -208,7 +210,7 @@ public sealed class SceneManager : Component
         SdkWrapper.SetAlwaysAwake(true);
         // The first round's bundles are read, decoded and backed up while the loading screen fades in: the battle's
         // loader then finds them ready instead of loading them after the fade.
-        if (Globals?.BattleReportManager is { } holder) BattleLoader.MakeFirstRoundReady(holder);
+        IBattleDoor.I?.MakeFirstRoundReady();
         ShowLoading(LoadingUI.LoadingUIType.ShowPercentLoadingUI, () => StartRoutine(EnterBattleMainStageAsync()));
     }
 

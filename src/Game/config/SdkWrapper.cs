@@ -3,7 +3,7 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using Orlin.Client;
 
-namespace Orlin.ProjectMirel.Core.Platform;
+namespace Orlin.ProjectMirel.Config;
 
 /// <summary>
 /// The facade the game calls for the platform SDK: it forwards to <see cref="InterfaceSDK"/>, builds the statistics

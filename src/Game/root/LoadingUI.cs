@@ -1,11 +1,11 @@
-namespace Orlin.ProjectMirel.Core;
+namespace Orlin.ProjectMirel.Root;
 
 /// <summary>
 /// The screen that covers scene and battle loads: a random picture and tip, an enter animation before the loading
 /// starts and an exit animation after it, and in the percentage mode an overall progress weighted over loading the
 /// scene, loading its resources and building it. Its widgets live under "__Globals__/LoadingUI/UIRoot" (<see cref="Build"/>).
 /// </summary>
-public sealed class LoadingUI : Component
+public sealed class LoadingUI : Component, ILoadingVeil
 {
     public enum LoadingUIType
     {
@@ -149,6 +149,8 @@ public sealed class LoadingUI : Component
             DelegateX.InvokeSafely(onCallBack);
         });
     }
+
+    void ILoadingVeil.ShowFlash(Action? onShown) => ShowLoadingUI(onShown, LoadingUIType.FlashLoadingUI);
 
     public void HideLoadingUI()
     {

@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.Core;
+namespace Orlin.ProjectMirel.Root;
 
 /// <summary>The client's six scenes, built in code. "Start" carries "__Globals__" (the loading screen and the touch effect ready-made under it)
 /// and the start-up object; the others are filled by their own features' modules.</summary>

@@ -4,7 +4,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Orlin.Client;
 
-namespace Orlin.ProjectMirel.Core.Platform;
+namespace Orlin.ProjectMirel.Root;
 
 /// <summary>
 /// Receives the platform SDK's callbacks on the object "SdkManager" and turns every login outcome into one of its

@@ -5,7 +5,7 @@ using System.Text;
 using Norvack;
 using Orlin.ProjectMirel.Features.Login;
 
-namespace Orlin.ProjectMirel.Core;
+namespace Orlin.ProjectMirel.Root;
 
 // The SDK side calls these on "__Globals__" by method name, each with one text.
 public sealed partial class GlobalManager

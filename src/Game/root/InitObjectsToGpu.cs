@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Orlin.ProjectMirel.Core;
+namespace Orlin.ProjectMirel.Root;
 
 /// <summary>Starts the battle as soon as its scene runs.</summary>
 public sealed class InitObjectsToGpu : Component

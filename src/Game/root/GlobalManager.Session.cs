@@ -1,6 +1,4 @@
-using Orlin.ProjectMirel.Battle;
-
-namespace Orlin.ProjectMirel.Core;
+namespace Orlin.ProjectMirel.Root;
 
 public sealed partial class GlobalManager
 {
@@ -9,7 +7,7 @@ public sealed partial class GlobalManager
     {
         ChatManager.getInstance.LoadFromProto(Me.Ins.ChatSnapshot);
         Me.Ins.UserLogin();
-        BattleGlobalData.ReadSavedSpeed();
+        IBattleDoor.I?.ReadSavedSpeed();
         ActivateDailyTimer();
         Me.Ins.mActivity?.CheckNewActivityOpen();
         OpActivityInfo.Release();

@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.Core;
+namespace Orlin.ProjectMirel.UI.Framework;
 
 /// <summary>
 /// Plays a small effect where the player touches the screen (the left mouse button on the desktop): a touch that
@@ -28,7 +28,7 @@ public sealed class TouchManager : Component
     {
         if (!bStart)
         {
-            if (GlobalManager.Instance?.Initialized != true) return;
+            if (IGameRoot.Current?.Initialized != true) return;
             bStart = true;
         }
         var input = EngineHost.RequireCurrent().Input;
@@ -45,7 +45,7 @@ public sealed class TouchManager : Component
     {
         if (Effect is null || Effect.IsDestroyed)
         {
-            Effect = GlobalManager.Instance?.ResourcesManager?.Instance(EffectName, MirelConst.RESTYPE_COMMON);
+            Effect = ResourcesManager.Current?.Instance(EffectName, MirelConst.RESTYPE_COMMON);
             if (Effect is null) return;
             Effect.Name = EffectName;
             if (root is not null)

@@ -1,7 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
-namespace Orlin.ProjectMirel.Core.Util;
+namespace Orlin.ProjectMirel.Resources;
 
 /// <summary>The emotion bubble of a story character, and a JSON dump of one battle round for debugging.</summary>
 public static class MirelTools
@@ -22,7 +22,7 @@ public static class MirelTools
     public static SceneObject? CreateEmObject(int npcId, SceneObject parent)
     {
         var id = npcId.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var emote = GlobalManager.Instance?.ResourcesManager?.Instance("npc0" + id, EmoteResourceType);
+        var emote = ResourcesManager.Current?.Instance("npc0" + id, EmoteResourceType);
         if (emote is null) return null;
         ResourcesManager.PlaceUnder(emote, parent);
         emote.Name = id;

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Orlin.ProjectMirel.Core;
+namespace Orlin.ProjectMirel.Root;
 
 /// <summary>
 /// The app-wide settings and reactions: the frame rate (the settings may cap it), releasing unused resources while the player leaves the
@@ -18,7 +18,7 @@ public sealed class ApplicationManager : Component
     const int MaxVersionTries = 3;
 
     /// <summary>Unscaled engine time at which the app started or last came back to the foreground.</summary>
-    public static double lastApplicationForegroundTime { get => Run.lastApplicationForegroundTime; private set => Run.lastApplicationForegroundTime = value; }
+    public static double lastApplicationForegroundTime { get => AppForeground.Current.Since; private set => AppForeground.Current.Since = value; }
 
     /// <summary>Unscaled engine time of the last touch or key press.</summary>
     public double lastOperationTime { get; private set; }
@@ -111,12 +111,4 @@ public sealed class ApplicationManager : Component
             GlobalManager.Instance?.ActiveFromBackground();
         }, null);
     }
-
-    /// <summary>When this session last came to the foreground.</summary>
-    sealed class Foreground
-    {
-        public double lastApplicationForegroundTime;
-    }
-
-    static Foreground Run => ClientSession.Current.Part<Foreground>();
 }

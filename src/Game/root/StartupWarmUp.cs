@@ -1,7 +1,7 @@
 using System.Reflection;
 using System.Text.Json;
 
-namespace Orlin.ProjectMirel.Core;
+namespace Orlin.ProjectMirel.Root;
 
 /// <summary>
 /// Readies on workers, while the window opens, what the login panel needs: the shared UI atlas's picture decoded, the
@@ -16,7 +16,6 @@ public static class StartupWarmUp
 {
     const string Category = "Startup";
     static Task? _running;
-    static readonly TaskCompletionSource _panelShown = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     /// <summary>The atlas the login screen draws from, and those the boot loads for the screens after it, in the order they are loaded.</summary>
     static readonly string[] AtlasesOfThePanel = [Orlin.ProjectMirel.UI.Kit.KitAtlas.ComplexPath], AtlasesAfterIt = ["Atlas/Items", "Atlas/Heroes"];
@@ -27,11 +26,11 @@ public static class StartupWarmUp
     /// </summary>
     public static void Start(Task? panelOnScreen = null) => _running ??= Task.Run(() =>
     {
-        var later = panelOnScreen ?? PanelOnScreen;
+        var later = panelOnScreen ?? StartupPhase.PanelOnScreen;
         foreach (var atlas in AtlasesAfterIt) BuiltInResources.DecodeAhead(atlas, after: later);
         foreach (var atlas in AtlasesOfThePanel) BuiltInResources.DecodeAhead(atlas);
         // The body types' serializer, the longest to build, on a worker of its own once their parse may begin.
-        _ = (AfterPanel ?? Task.CompletedTask).ContinueWith(_ => Run(Bodies), TaskScheduler.Default);
+        _ = (StartupPhase.AfterPanel ?? Task.CompletedTask).ContinueWith(_ => Run(Bodies), TaskScheduler.Default);
         foreach (var door in FeatureModules.Doors<WarmUpDoor>()) Run(door.Name, door.WhileWindowOpens);
         Run(LoadPreferences);
         Run(StateMachines.ActionTypes.Prepare);
@@ -42,19 +41,6 @@ public static class StartupWarmUp
             Run(FirstTexts);
         }, TaskScheduler.Default);
     });
-
-    /// <summary>
-    /// When set, what a plain start needs only to enter the game (the tables' read, the body types' parse on their
-    /// worker) begins once this has ended: the login panel shown, or a few seconds should it not show. Unset, it
-    /// begins at once.
-    /// </summary>
-    public static Task? AfterPanel { get; set; }
-
-    /// <summary>Says that the login panel, the first screen a player acts on, has shown.</summary>
-    public static void PanelShown() => _panelShown.TrySetResult();
-
-    /// <summary>Ends once the login panel has shown.</summary>
-    public static Task PanelOnScreen => _panelShown.Task;
 
     // The boot's first frame reads the preferences: their file is read here first, off the main thread.
     static void LoadPreferences() => _ = PlayerPrefs.Store;

@@ -5,7 +5,7 @@ using Orlin.Client;
 using Orlin.Project.Utils;
 using Orlin.ProjectMirel.Battle.Report;
 
-namespace Orlin.ProjectMirel.Core;
+namespace Orlin.ProjectMirel.Root;
 
 /// <summary>
 /// The root of the running client on "__Globals__", kept across scene loads: it builds every manager as a named
@@ -13,7 +13,7 @@ namespace Orlin.ProjectMirel.Core;
 /// the login panel), drains the main-thread action queue each frame, holds the session's user state and
 /// daily clocks, fetches the client-version file at start and receives the SDK side's callbacks by method name.
 /// </summary>
-public sealed partial class GlobalManager : Component
+public sealed partial class GlobalManager : Component, IGameRoot
 {
     public enum UserState
     {
@@ -73,6 +73,15 @@ public sealed partial class GlobalManager : Component
 
     public DailyTimerTrigger DailyTimer => dailyTimer;
 
+    bool IGameRoot.InGame => CurState == UserState.InGame;
+
+    void IGameRoot.EnterGuidance()
+    {
+        m_SceneManager?.EnterGuidanceScene();
+        CurState = UserState.InGuidance;
+        UnderGuidance = true;
+    }
+
     public TimerManager? TimerManager => m_TimerManager;
     public ApplicationManager? ApplicationManager => m_ApplicationManager;
     public ResourcesManager? ResourcesManager => m_ResourcesManager;
@@ -100,6 +109,7 @@ public sealed partial class GlobalManager : Component
         Object.MarkedStatic = true;
         Object.DontDestroyOnLoad();
         ms_instance = this;
+        Kept<IGameRoot>(this);
         Application.RunInBackground = true;
         // The desktop's stand-in activity, made afresh for this run; a bridge the host set itself is kept.
         if (InterfaceSDK.Activity is null or Sdk.DesktopActivity) InterfaceSDK.Activity = Sdk.DesktopActivity.Create(DesktopActivityOptions());
@@ -114,7 +124,28 @@ public sealed partial class GlobalManager : Component
 
     protected override void OnDestroy()
     {
-        if (ms_instance == this) ms_instance = null;
+        if (ms_instance != this) return;
+        ms_instance = null;
+        foreach (var forget in _kept) forget();
+    }
+
+    // Takes back, as this manager goes, what it gave the session.
+    readonly List<Action> _kept = [];
+
+    /// <summary>
+    /// Gives the session what this manager made, under that type: the house below reaches its managers, its loading
+    /// screen and its scene changer there, since it cannot name the global manager that holds them.
+    /// </summary>
+    T? Kept<T>(T? made) where T : class
+    {
+        if (made is null) return null;
+        var session = ClientSession.Current;
+        session.Keep(made);
+        _kept.Add(() =>
+        {
+            if (session.Find<T>() == made) session.Keep<T>(null);
+        });
+        return made;
     }
 
     void InitialQuene()
@@ -134,12 +165,14 @@ public sealed partial class GlobalManager : Component
         m_AudioDownloadManager = Manager<AudioDownloadManager>();
         m_TouchManager = Manager<TouchManager>();
         m_SdkManager = Manager<SdkManager>();
+        Kept<ISceneChanger>(m_SceneManager);
+        Kept<ILoadingVeil>(m_LoadingUI);
 
-        ItemAtlasManager = new ItemAtlasManager();
+        ItemAtlasManager = Kept(new ItemAtlasManager());
         GainItemPopManager = new GainItemPopManager();
-        TipManager = new TipManager();
+        TipManager = Kept(new TipManager());
         // A plain start shows the login panel first, which draws no item and plays no lesson.
-        if (StartupWarmUp.AfterPanel is { IsCompleted: false }) _afterPanel = true;
+        if (StartupPhase.AfterPanel is { IsCompleted: false }) _afterPanel = true;
         else MakeForTheGame();
     }
 
@@ -159,7 +192,7 @@ public sealed partial class GlobalManager : Component
     T? Manager<T>() where T : Component
     {
         ComponentTypes.Register<T>();
-        return InitializeForm(typeof(T).Name) as T;
+        return Kept(InitializeForm(typeof(T).Name) as T);
     }
 
     /// <summary>The manager component of that type name: one already on or under this object, else a new child named after it.</summary>
@@ -203,7 +236,7 @@ public sealed partial class GlobalManager : Component
     protected override void OnUpdate()
     {
         // In the frame after the panel's first (the panel says so first thing in it), before any reply is handled below.
-        if (_afterPanel && (StartupWarmUp.PanelOnScreen.IsCompleted || StartupWarmUp.AfterPanel is not { IsCompleted: false })) MakeForTheGame();
+        if (_afterPanel && (StartupPhase.PanelOnScreen.IsCompleted || StartupPhase.AfterPanel is not { IsCompleted: false })) MakeForTheGame();
         var input = EngineHost.RequireCurrent().Input;
         if (input.GetKeyDown(Key.Escape)) OnBackKey();
         // Escape in a field leaves the field: the field that had the focus at the end of a frame owns the next press.

@@ -1,26 +1,23 @@
-namespace Orlin.ProjectMirel.Core;
+namespace Orlin.ProjectMirel.Root;
 
-/// <summary>Helpers several screens share, and the three shared objects that live for the whole run.</summary>
+/// <summary>
+/// Helpers several screens share, and the three shared objects that live for the whole run. The objects belong to the
+/// folders below, which use them there (<see cref="SharedResources"/>, <see cref="CommonPopupManager.Shared"/>); the
+/// features reach them here too.
+/// </summary>
 public static class GameLogic
 {
-    public static CommonPopupManager CommonPopupManager { get; } = new();
+    public static CommonPopupManager CommonPopupManager => CommonPopupManager.Shared;
 
-    public static GLResource Resource { get; } = new();
+    public static GLResource Resource => SharedResources.Cleaner;
 
-    public static GLResourceCache ResourceCache { get; } = new();
+    public static GLResourceCache ResourceCache => SharedResources.Cache;
 
     /// <summary>Loaded card head pictures by bundle name, shared by every portrait until the next clean-up of resources.</summary>
-    public static Dictionary<string, Texture> HeadPictures { get; } = new(StringComparer.Ordinal);
+    public static Dictionary<string, Texture> HeadPictures => SharedResources.HeadPictures;
 
     /// <summary>The heroes of a reward list that earn the new-card display: first obtained, blue or better, battle cards.</summary>
-    public static bool NeedShowCardIntent(IEnumerable<ThingHolding> list, out List<Hero> showList)
-    {
-        showList = [];
-        foreach (var holding in list)
-            if (holding is Hero { IsFirstGet: true, Config: { } config } hero && config.Rarity >= ERarity.Blue && config.CardType == HeroCardType.BattleFieldCard)
-                showList.Add(hero);
-        return showList.Count > 0;
-    }
+    public static bool NeedShowCardIntent(IEnumerable<ThingHolding> list, out List<Hero> showList) => NewCards.NeedShowCardIntent(list, out showList);
 
     /// <summary>
     /// Opens a hero's card art at full size from a small picture; the caller has raised the screen blocker, which is

@@ -1,6 +1,4 @@
-using Orlin.ProjectMirel.Battle;
-
-namespace Orlin.ProjectMirel.Core;
+namespace Orlin.ProjectMirel.Root;
 
 /// <summary>Enters the login scene once per run, as soon as the global manager is up and the client-version fetch has ended.</summary>
 public sealed class GameStartup : Component
@@ -12,7 +10,7 @@ public sealed class GameStartup : Component
     protected override void OnCreate()
     {
         Log.Info(Category, "GameStartup created");
-        BattleGlobalData.IsStandaloneMode = false;
+        IBattleDoor.I?.InTheGame();
         Common.Initiaize();
     }
 

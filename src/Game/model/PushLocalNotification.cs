@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.Core;
+namespace Orlin.ProjectMirel.Model;
 
 /// <summary>
 /// The game's local reminders (energy at noon and in the evening, full energy, the escort opening), worked out afresh
@@ -66,7 +66,7 @@ public static class PushLocalNotification
         return seconds > 5 ? Planned("escort_notice", seconds) : null;
     }
 
-    static bool InGame => GlobalManager.Instance?.CurState == GlobalManager.UserState.InGame;
+    static bool InGame => IGameRoot.Current?.InGame == true;
 
     static Reminder Planned(string key, double? delay)
     {

@@ -7,7 +7,7 @@ public static class UILoader
     /// (reported) for a blank name. The resource manager reports a name it cannot find.</summary>
     public static SceneObject? Load(string resName, string resCategory, SceneObject? parent)
     {
-        var copy = GlobalManager.Instance?.ResourcesManager?.Instance(resName, resCategory);
+        var copy = ResourcesManager.Current?.Instance(resName, resCategory);
         if (!Assert.AssertNotNull(copy)) return null;
         copy!.Name = resName;
         if (parent is not null)
