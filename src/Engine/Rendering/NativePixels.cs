@@ -14,6 +14,7 @@ sealed unsafe class NativePixels : SafeHandle
         : base(IntPtr.Zero, ownsHandle: true)
     {
         (Width, Height, Length) = (width, height, width * height * 4);
+        NativeHeap.ReturnLargeBlocks();
         SetHandle((IntPtr)NativeMemory.Alloc((nuint)Length));
     }
 

@@ -341,13 +341,14 @@ public sealed class Texture : EngineObject
         return DecodedAhead.GetOrAdd(name, _ => new Ahead(bytes, PictureQueue.Add(() => DecodePixels(bytes, name)))).Image;
     }
 
-    /// <summary>Pixels of a picture below which <see cref="QueueLargeDecode"/> leaves it to its first read: a quarter of 1024 by 1024.</summary>
-    public const int SmallPicture = 512 * 512;
+    /// <summary>Pixels of a picture below which <see cref="QueueLargeDecode"/> leaves it to its first read: 1024 by 1024.</summary>
+    public const int SmallPicture = 1024 * 1024;
 
     /// <summary>
     /// As <see cref="QueueDecode"/> for a picture of at least <see cref="SmallPicture"/> pixels; a smaller one is
     /// decoded when its pixels are first read, as its first draw sends it to the GPU (an effect's frames of 512 by 196
-    /// in about a millisecond): the pictures a battle's round loads but has not drawn yet then hold no pixels.
+    /// in about a millisecond, the largest effect's 1024 by 584 in a few): the pictures a battle's round loads but has
+    /// not drawn yet then hold no pixels.
     /// </summary>
     public static Task QueueLargeDecode(byte[] bytes, string name)
     {
