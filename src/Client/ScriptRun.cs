@@ -62,7 +62,7 @@ static class ScriptRun
 
     /// <summary>Raises the stored guest as the script asks, before anyone can log in; nothing is lowered.</summary>
     public static Action<StandInServer>? Seed(ScreenScript? script) =>
-        script is { GuestLevel: > 0 } or { HeroQiLevel: > 0 } or { GuestConsumable: > 0 } or { GuestVip: > 0 } or { GuestFunds: > 0 } or { GuestTutorialMark: not null } ? server =>
+        script is { GuestLevel: > 0 } or { HeroQiLevel: > 0 } or { GuestConsumable: > 0 } or { GuestVip: > 0 } or { GuestFunds: > 0 } or { GuestTutorialMark: not null } or { GuestState: not null } ? server =>
         {
             var store = server.Players;
             if (script.GuestLevel > 0 || script.HeroQiLevel > 0) Raise(store, script.GuestLevel, script.HeroQiLevel);
@@ -81,6 +81,11 @@ static class ScriptRun
                     (property.Gold, property.Crystal) = (Math.Max(property.Gold, script.GuestFunds), Math.Max(property.Crystal, script.GuestFunds));
                 });
                 Log.Info(Category, $"sample: the guest is VIP {script.GuestVip} or more with {script.GuestFunds} gold and crystals or more");
+            }
+            if (script.GuestState is { } state && store.Find(GuestAccount) is { Player: not null } seeded)
+            {
+                server.MakeSampleState(state, seeded);
+                Log.Info(Category, $"sample: the guest is given the state '{state}'");
             }
         } : null;
 

@@ -232,7 +232,11 @@ sealed class DrawListRenderer : IDisposable
         _device.Viewport = new Viewport(frame.Window);
         _device.ScissorRectangle = region;
         var stillEnd = _stillPicture is null ? 0 : _still.BatchEnd;
-        if (stillEnd > 0) CopyStill(_stillPicture!, frame.Window, region);
+        if (stillEnd > 0)
+        {
+            foreach (var strip in _still.Uncovered) DrawStillBatches(list, frame, WindowMapping.Intersect(strip, region));
+            CopyStill(_stillPicture!, frame.Window, region);
+        }
         else if (frame.WindowClear is { } windowClear) Clear(windowClear);
         for (var p = 0; p < list.Passes.Count; p++)
         {
@@ -255,6 +259,8 @@ sealed class DrawListRenderer : IDisposable
         ref readonly var placed = ref frame.BatchAt(b);
         if (placed.IndexCount <= 0) return;
         if (WindowMapping.IsEmpty(WindowMapping.Intersect(placed.Bounds, region))) return;
+        var (firstVertex, vertexCount, indexCount) = CopyIndices(list.Indices, frame, placed, region);
+        if (indexCount == 0) return;
         var batch = list.Batches[b];
         _device.ScissorRectangle = WindowMapping.Intersect(placed.State.Scissor, region);
         _device.BlendState = batch.Opaque ? BlendState.Opaque : batch.Blend == BlendMode.Additive ? PremultipliedAdditive : BlendState.AlphaBlend;
@@ -262,34 +268,70 @@ sealed class DrawListRenderer : IDisposable
         _effect.Texture = _textures.Get(batch.Texture);
         _effect.Projection = ToXna(pass.ViewProjection);
         _effect.CurrentTechnique.Passes[0].Apply();
-        var (firstVertex, vertexCount) = CopyIndices(list.Indices, placed.FirstIndex, placed.IndexCount);
-        _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, firstVertex, vertexCount, _indices, placed.FirstIndex, placed.IndexCount / 3);
+        _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, firstVertex, vertexCount, _indices, placed.FirstIndex, indexCount / 3);
     }
 
-    /// <summary>Puts the still back's picture in a window rectangle, as the clear and its batches would have drawn it there.</summary>
+    /// <summary>Draws the still back's clear and batches themselves in a window rectangle the placed picture leaves.</summary>
+    void DrawStillBatches(DrawList list, FrameRecord frame, XnaRectangle strip)
+    {
+        if (WindowMapping.IsEmpty(strip)) return;
+        _device.Viewport = new Viewport(frame.Window);
+        _device.ScissorRectangle = strip;
+        if (frame.WindowClear is { } windowClear) Clear(windowClear);
+        var pass = list.Passes[0];
+        for (var b = pass.FirstBatch; b < _still.BatchEnd; b++) DrawBatch(list, frame, pass, b, strip);
+    }
+
+    /// <summary>
+    /// Puts the still back's picture in a window rectangle, as the clear and its batches would have drawn it there:
+    /// pixel for pixel, or scaled and moved where the camera has moved since it was drawn.
+    /// </summary>
     void CopyStill(RenderTarget2D still, XnaRectangle window, XnaRectangle region)
     {
         _device.Viewport = new Viewport(window);
         _device.ScissorRectangle = region;
         SetWholeQuad();
-        DrawQuad(still, BlendState.Opaque, SamplerState.PointClamp);
+        if (!_still.Placed)
+        {
+            DrawQuad(still, BlendState.Opaque, SamplerState.PointClamp);
+            return;
+        }
+        var placement = _still.Placement;
+        _quad[0].Position = new(placement.X, placement.Y, 0);
+        _quad[1].Position = new(placement.X, placement.YMax, 0);
+        _quad[2].Position = new(placement.XMax, placement.YMax, 0);
+        _quad[3].Position = new(placement.XMax, placement.Y, 0);
+        DrawQuad(still, BlendState.Opaque, SamplerState.LinearClamp);
     }
 
     /// <summary>
-    /// Copies a batch's indices relative to the first vertex they use and gives that vertex and how many follow,
-    /// so each draw hands the device only its own vertices rather than the whole frame's.
+    /// Copies the indices of a batch's items that reach the window rectangle, relative to the first vertex they use,
+    /// and gives that vertex, how many follow and how many indices were copied: each draw hands the device only its
+    /// own vertices rather than the whole frame's, and only the triangles the rectangle can show rather than every
+    /// one of a batch that spans the window (a list's labels joined into one), which the device would transform and
+    /// set up for each rectangle only to cut them away.
     /// </summary>
-    (int First, int Count) CopyIndices(ReadOnlySpan<int> indices, int start, int count)
+    (int First, int Count, int Indices) CopyIndices(ReadOnlySpan<int> indices, FrameRecord frame, in FrameRecord.Batch placed, XnaRectangle region)
     {
+        var whole = region.Contains(placed.Bounds);
         var first = int.MaxValue;
         var last = 0;
-        for (var k = start; k < start + count; k++)
+        var written = placed.FirstIndex;
+        for (var i = placed.FirstItem; i < placed.FirstItem + placed.ItemCount; i++)
         {
-            first = System.Math.Min(first, indices[k]);
-            last = System.Math.Max(last, indices[k]);
+            ref readonly var item = ref frame.ItemAt(i);
+            if (!whole && WindowMapping.IsEmpty(WindowMapping.Intersect(item.Bounds, region))) continue;
+            for (var k = item.IndexStart; k < item.IndexStart + item.IndexCount; k++)
+            {
+                var index = indices[k];
+                first = System.Math.Min(first, index);
+                last = System.Math.Max(last, index);
+                _indices[written++] = index;
+            }
         }
-        for (var k = start; k < start + count; k++) _indices[k] = indices[k] - first;
-        return (first, last - first + 1);
+        if (written == placed.FirstIndex) return (0, 0, 0);
+        for (var k = placed.FirstIndex; k < written; k++) _indices[k] -= first;
+        return (first, last - first + 1, written - placed.FirstIndex);
     }
 
     /// <summary>

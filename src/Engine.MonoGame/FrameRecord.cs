@@ -33,8 +33,11 @@ sealed class FrameRecord
         }
     }
 
-    /// <summary>A batch's part that shows (from the pass's first shown index) and the box of its triangles; no indices when nothing shows.</summary>
-    public readonly record struct Batch(BatchState State, XnaRectangle Bounds, int FirstIndex, int IndexCount);
+    /// <summary>
+    /// A batch's part that shows (from the pass's first shown index), the box of its triangles and its items; no
+    /// indices when nothing shows.
+    /// </summary>
+    public readonly record struct Batch(BatchState State, XnaRectangle Bounds, int FirstIndex, int IndexCount, int FirstItem = 0, int ItemCount = 0);
 
     /// <summary>A pass's viewport and the colour it fills that viewport with first, if any.</summary>
     public readonly record struct Pass(XnaRectangle Viewport, Color? Clear)
@@ -153,6 +156,7 @@ sealed class FrameRecord
         if (count <= 0 || WindowMapping.IsEmpty(scissor)) return new Batch(state, default, start, 0);
         var seed = (ulong)(uint)state.GetHashCode() * Prime;
         var bounds = default(XnaRectangle);
+        var firstItem = ItemCount;
         var end = start + count;
         for (var k = start; k < end;)
         {
@@ -164,7 +168,7 @@ sealed class FrameRecord
             Pixels += WindowMapping.Area(box);
             k += size;
         }
-        return new Batch(state, bounds, start, count);
+        return new Batch(state, bounds, start, count, firstItem, ItemCount - firstItem);
     }
 
     // Quads are recorded as (v, v+1, v+2) and (v, v+2, v+3): such an item is its four vertices.

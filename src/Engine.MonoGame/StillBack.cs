@@ -1,3 +1,7 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
+
 namespace Engine.MonoGame;
 
 /// <summary>
@@ -5,12 +9,22 @@ namespace Engine.MonoGame;
 /// as far as they cover the window once at least (a background of layers), when they draw exactly as in the frame
 /// before. Drawn once into a picture of its own, each redrawn pixel of it is then one copy rather than the clear
 /// and every layer blended again, which with a software renderer is most of a frame whose figures all move.
+/// While the camera moves over the same back (a skill's zoom, a hit's shake), the picture is copied scaled and moved
+/// as the camera's change places it: the layers, all under one camera that neither turns nor looks askew, are each
+/// placed by that same change. Where the picture then leaves strips of the window at its edges (a shake, a zoom a
+/// little out), the layers are drawn in those strips alone.
 /// </summary>
 sealed class StillBack
 {
     const ulong Prime = 0x9E3779B97F4A7C15;
 
-    ulong _lastKey, _builtKey;
+    // Below this in a camera's change counts as none, for the rounding.
+    const float Tolerance = 1e-4f;
+    // A picture moved off more of the window than this is not used: the layers drawn where it leaves them cost as much.
+    const int MostUncovered = 4;
+
+    ulong _lastKey, _builtKey, _lastShape, _builtShape;
+    Matrix4x4 _lastViewProjection, _builtViewProjection;
     bool _pictureLost = true;
     long _deferred;
 
@@ -18,10 +32,22 @@ sealed class StillBack
     public int BatchEnd { get; private set; }
 
     /// <summary>Whether the picture must be drawn again for this frame before it is copied.</summary>
-    public bool MustBuild => BatchEnd > 0 && (_pictureLost || _lastKey != _builtKey);
+    public bool MustBuild => BatchEnd > 0 && !Placed && (_pictureLost || _lastKey != _builtKey);
+
+    /// <summary>Whether the picture is copied scaled or moved this frame, its corners at <see cref="Placement"/>.</summary>
+    public bool Placed { get; private set; }
+
+    /// <summary>Where the picture's corners go in the window's clip space (-1..1) when it is placed.</summary>
+    public RectF Placement { get; private set; }
+
+    /// <summary>The window's strips a placed picture leaves, where the still back's own batches are drawn.</summary>
+    public WindowRects Uncovered { get; } = new();
 
     /// <summary>The picture now holds this frame's still back.</summary>
-    public void Built() => (_builtKey, _pictureLost, _deferred) = (_lastKey, false, 0);
+    public void Built()
+    {
+        (_builtKey, _builtShape, _builtViewProjection, _pictureLost, _deferred) = (_lastKey, _lastShape, _lastViewProjection, false, 0);
+    }
 
     /// <summary>
     /// This frame is drawn without the still back, at about <paramref name="cost"/> more pixels, and a later one
@@ -41,6 +67,8 @@ sealed class StillBack
     public void Choose(FrameRecord frame, DrawList list)
     {
         BatchEnd = 0;
+        Placed = false;
+        Uncovered.Clear();
         var end = list.Passes.Count == 0 ? 0 : LeadingBatches(frame, list.Passes[0].FirstBatch + list.Passes[0].BatchCount);
         if (end == 0)
         {
@@ -50,9 +78,80 @@ sealed class StillBack
         var key = Key(frame, end);
         var steady = key == _lastKey;
         _lastKey = key;
+        _lastShape = Shape(frame, list, end);
+        _lastViewProjection = list.Passes[0].ViewProjection;
+        if (!_pictureLost && key != _builtKey && _lastShape == _builtShape && Placing(_builtViewProjection, _lastViewProjection) is { } placement
+            && LeavesLittle(placement, frame.Window))
+        {
+            (BatchEnd, Placed, Placement) = (end, true, placement);
+            return;
+        }
         // A back that changes every frame (scrolling, fading) would cost its picture and the copy on top of itself.
-        if (!steady) return;
+        if (!steady && (_pictureLost || key != _builtKey)) return;
         BatchEnd = end;
+    }
+
+    /// <summary>
+    /// Where a picture drawn under the first camera falls under the second, in clip space, when the change is a
+    /// scale and a move alone; null otherwise.
+    /// </summary>
+    static RectF? Placing(Matrix4x4 drawn, Matrix4x4 now)
+    {
+        if (!Matrix4x4.Invert(drawn, out var back)) return null;
+        var m = back * now;
+        if (MathF.Abs(m.M12) > Tolerance || MathF.Abs(m.M21) > Tolerance || MathF.Abs(m.M31) > Tolerance || MathF.Abs(m.M32) > Tolerance
+            || MathF.Abs(m.M14) > Tolerance || MathF.Abs(m.M24) > Tolerance || MathF.Abs(m.M34) > Tolerance || MathF.Abs(m.M44 - 1f) > Tolerance
+            || m.M11 <= Tolerance || m.M22 <= Tolerance)
+            return null;
+        return new RectF(m.M41 - m.M11, m.M42 - m.M22, 2f * m.M11, 2f * m.M22);
+    }
+
+    /// <summary>
+    /// Fills <see cref="Uncovered"/> with the window's strips outside the placed picture (a pixel that it covers in
+    /// part counts as uncovered); false when they are more than a small part of the window.
+    /// </summary>
+    bool LeavesLittle(RectF placement, XnaRectangle window)
+    {
+        float ToX(float clip) => window.X + (clip + 1f) / 2f * window.Width;
+        float ToY(float clip) => window.Y + (1f - clip) / 2f * window.Height;
+        var left = (int)System.Math.Clamp(MathF.Ceiling(ToX(placement.X) - Tolerance), window.Left, window.Right);
+        var right = (int)System.Math.Clamp(MathF.Floor(ToX(placement.XMax) + Tolerance), left, window.Right);
+        var top = (int)System.Math.Clamp(MathF.Ceiling(ToY(placement.YMax) - Tolerance), window.Top, window.Bottom);
+        var bottom = (int)System.Math.Clamp(MathF.Floor(ToY(placement.Y) + Tolerance), top, window.Bottom);
+        Uncovered.Clear();
+        AddStrip(new XnaRectangle(window.Left, window.Top, window.Width, top - window.Top));
+        AddStrip(new XnaRectangle(window.Left, bottom, window.Width, window.Bottom - bottom));
+        AddStrip(new XnaRectangle(window.Left, top, left - window.Left, bottom - top));
+        AddStrip(new XnaRectangle(right, top, window.Right - right, bottom - top));
+        long area = 0;
+        foreach (var strip in Uncovered) area += WindowMapping.Area(strip);
+        if (area * MostUncovered <= WindowMapping.Area(window)) return true;
+        Uncovered.Clear();
+        return false;
+    }
+
+    void AddStrip(XnaRectangle strip)
+    {
+        if (!WindowMapping.IsEmpty(strip)) Uncovered.Add(strip);
+    }
+
+    /// <summary>The still back as drawn in the world, its camera aside: the window, its clear and the batches' states and vertices.</summary>
+    static ulong Shape(FrameRecord frame, DrawList list, int end)
+    {
+        var h = ((ulong)(uint)frame.Window.GetHashCode() + 1) * Prime;
+        if (frame.WindowClear is { } clear) h = Mix(h, (ulong)(uint)clear.GetHashCode());
+        var vertices = list.Vertices;
+        var indices = list.Indices;
+        for (var b = list.Passes[0].FirstBatch; b < end; b++)
+        {
+            var batch = list.Batches[b];
+            h = Mix(h, (ulong)(uint)batch.Texture.Id | (ulong)(uint)batch.Texture.Version << 32);
+            h = Mix(h, (ulong)batch.Blend | (ulong)batch.Texture.Filter << 8 | (batch.Opaque ? 1UL << 16 : 0) | (ulong)(uint)batch.IndexCount << 32);
+            if (batch.Clip is { } c) h = Mix(h, (ulong)(uint)c.GetHashCode());
+            for (var k = batch.IndexStart; k < batch.IndexStart + batch.IndexCount; k++)
+                foreach (var word in MemoryMarshal.Cast<Vertex, uint>(vertices.Slice(indices[k], 1))) h = Mix(h, word);
+        }
+        return h == 0 ? 1 : h;
     }
 
     /// <summary>The end of the first pass's leading batches whose items together cover the window's area; 0 when none.</summary>

@@ -11,6 +11,7 @@ global using Orlin.ProjectMirel.Net;
 global using Orlin.ProjectMirel.Resources;
 global using Orlin.ProjectMirel.Resources.Skeletons;
 global using Orlin.ProjectMirel.Root;
+global using Orlin.ProjectMirel.Root.Modules;
 global using Orlin.ProjectMirel.UI.Framework;
 global using Orlin.ProjectMirel.UI.Framework.Actions;
 global using Orlin.ProjectMirel.UI.Framework.Animators;

@@ -25,6 +25,7 @@ public sealed class StandInServer : IDisposable
     ConcurrentDictionary<int, Task>? _running;
     ConcurrentDictionary<int, RequestHandler>? _handlers;
     readonly ConcurrentDictionary<Type, StandInFeature> _requestFeatures = new();
+    readonly ConcurrentDictionary<string, Action<Account>> _sampleStates = new(StringComparer.Ordinal);
     readonly object _gate = new();
     readonly List<Connection> _all = [];
     readonly List<ProtocolFault> _faults = [];
@@ -412,6 +413,22 @@ public sealed class StandInServer : IDisposable
         Handlers[requestId] = (connection, message) => handler(connection, (T)message);
         if (RegisteringFeature is { } feature) _requestFeatures[typeof(T)] = feature;
     }
+
+    /// <summary>
+    /// Registers a state of a stored player that a feature can make for a sample or route, by a name the script gives
+    /// (a won fight's reward waiting to be picked up, say), so that the script reaches a screen that play reaches only by chance.
+    /// </summary>
+    public void RegisterSampleState(string name, Action<Account> make) => _sampleStates[name] = make;
+
+    /// <summary>
+    /// Makes the named state for the stored player once the features are registered, before anyone who waits for them
+    /// goes on; a name no feature registered is logged as an error and changes nothing.
+    /// </summary>
+    public void MakeSampleState(string name, Account account) => AfterRegistration(server =>
+    {
+        if (server._sampleStates.TryGetValue(name, out var make)) make(account);
+        else Log.Error(Category, $"no feature makes the sample state '{name}'");
+    });
 
     /// <summary>The feature whose handlers are being registered; set by <see cref="StandInFeatures.Register"/>.</summary>
     internal StandInFeature? RegisteringFeature { get; set; }

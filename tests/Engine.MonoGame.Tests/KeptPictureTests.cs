@@ -188,6 +188,39 @@ public sealed class KeptPictureTests
     }
 
     [Fact]
+    public void While_the_camera_moves_over_a_still_back_its_picture_is_copied_scaled_and_moved_and_the_frame_looks_as_drawn_afresh()
+    {
+        _graphics.Run(device =>
+        {
+            using var host = new HeadlessHost(GraphicsThread.Width, GraphicsThread.Height);
+            using var kept = new DrawListRenderer(device);
+            using var afresh = new DrawListRenderer(device);
+            var scene = new Scene();
+            // Two frames alike settle the still back and draw its picture.
+            Show(device, kept, host, present: false);
+            Show(device, kept, host, present: false);
+            var failures = new List<string>();
+            // In, held, back out to where it was drawn; a shake, where the picture leaves strips at the window's edges;
+            // a little out past it; then far out, where the background no longer fills the window.
+            foreach (var (size, x, exact) in (ReadOnlySpan<(float, float, bool)>)[(80f, 0f, false), (70f, 4f, false), (70f, 4f, false), (85f, 2f, false), (90f, 0f, true),
+                         (90f, 3.5f, false), (90f, -6f, false), (93f, 0f, false), (150f, 0f, true)])
+            {
+                scene.World.OrthographicSize = size;
+                scene.World.Transform.LocalPosition = new Vector3(x, 0, 0);
+                var incremental = Show(device, kept, host, present: false);
+                afresh.Invalidate();
+                var whole = Show(device, afresh, host, present: false);
+                var worst = Enumerable.Range(0, whole.Pixels.Length).Max(i => Distance(whole.Pixels[i], incremental.Pixels[i]));
+                // Scaled, the picture is filtered once more than the layers drawn afresh: a few levels where their colours turn.
+                if (exact ? worst > 0 : worst > 8) failures.Add($"camera {size} at {x}: a pixel {worst} levels off");
+            }
+            Assert.True(failures.Count == 0, string.Join('\n', failures));
+        });
+    }
+
+    static int Distance(XnaColor a, XnaColor b) => Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
+
+    [Fact]
     public void A_present_after_which_the_back_buffer_holds_other_pixels_keeps_the_picture_in_a_render_target()
     {
         _graphics.Run(device =>

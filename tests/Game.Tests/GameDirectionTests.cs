@@ -219,8 +219,10 @@ public sealed class GameDirectionTests
     [Fact]
     public void The_reader_sees_a_known_edge_from_a_method_body_and_places_types_by_folder()
     {
-        // The scene set-up asks the modules in its body; the module base sits in core.
-        Assert.Equal("core/modules/FeatureModule.cs", References.FileOf(typeof(FeatureModule)));
+        // The scene set-up asks the modules in its body; the module base, which names a door of every level of the
+        // house, sits with the root on top, and the modules' list the house asks sits in core.
+        Assert.Equal("root/modules/FeatureModule.cs", References.FileOf(typeof(FeatureModule)));
+        Assert.Equal("core/modules/FeatureModules.cs", References.FileOf(typeof(FeatureModules)));
         Assert.Contains(References.Edges(), e => e.From == typeof(GameScenes) && e.To == typeof(FeatureModules));
         // An edge up that the list allows is seen, so the rule against it is live.
         Assert.Contains(References.Edges(), e => e.From == typeof(Orlin.ProjectMirel.Config.ClientDataConfigTemplateManager) && Against(e));

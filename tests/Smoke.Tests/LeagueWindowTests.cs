@@ -31,6 +31,18 @@ public sealed class LeagueWindowTests
             Assert.True(Count(shot, x0, x1, 200, 400, Saturated) > 8000, $"no portrait between x {x0} and {x1}");
     }
 
+    [Fact]
+    public void A_waiting_fight_reward_s_pressed_cards_turn_to_their_pictures()
+    {
+        using var dir = new TempFolder();
+        var run = BuiltClient.Window(dir, "leaguereward.png", BuiltClient.Settle, "--login", "guest", "--open", "leaguereward");
+        Assert.Contains("[Script]\tthe cards show 钻石 x20, 金币 x500, 培养丹 x1", run.LogText);
+        var shot = run.Shot;
+        // Each turned card shows its reward's picture in its frame, not the card's bare face.
+        foreach (var x in new[] { 437, 640, 842 })
+            Assert.True(Count(shot, x - 40, x + 40, 290, 370, Saturated) > 3000, $"no picture on the card at x {x}");
+    }
+
     static bool Saturated(Color c) => Math.Max(c.R, Math.Max(c.G, c.B)) - Math.Min(c.R, Math.Min(c.G, c.B)) > 0.35f;
 
     static int Count(Texture shot, int x0, int x1, int y0, int y1, Func<Color, bool> test)

@@ -31,6 +31,8 @@ public sealed class CameraPass
     /// <summary>True when an opaque quad over the whole pass hides its clear colour.</summary>
     public bool ClearHidden { get; internal set; }
 
+    internal void Regroup(int firstBatch, int batchCount) => (FirstBatch, BatchCount) = (firstBatch, batchCount);
+
     internal void Begin(string name, Matrix4x4 viewProjection, RectF pixelRect, Color? clearColor, int firstBatch)
     {
         Name = name;

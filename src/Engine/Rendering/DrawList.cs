@@ -84,7 +84,8 @@ public sealed class DrawList
     /// <summary>Adds a quad whose corners go around in order (for example bottom-left, top-left, top-right, bottom-right).</summary>
     public void AddQuad(Texture? texture, in Vertex a, in Vertex b, in Vertex c, in Vertex d, BlendMode blend = BlendMode.Alpha)
     {
-        if (_clip is { IsEmpty: true }) return;
+        // A quad faded out draws nothing in either blend, yet would cost every pixel it covers.
+        if (_clip is { IsEmpty: true } || a.Color.A <= 0f && b.Color.A <= 0f && c.Color.A <= 0f && d.Color.A <= 0f) return;
         EnsureRoom(4, 6);
         var v = VertexCount;
         _vertices[v] = a;
@@ -125,6 +126,14 @@ public sealed class DrawList
         VertexCount += vertices.Length;
         IndexCount += indices.Length;
         Extend(texture ?? TextureFactory.White, blend, indices.Length);
+    }
+
+    /// <summary>The frame's indices and batches in a new draw order, as many indices as before.</summary>
+    internal void ReplaceOrder(ReadOnlySpan<int> indices, ValueList<DrawBatch> batches)
+    {
+        indices.CopyTo(_indices);
+        _batches.Clear();
+        foreach (var batch in batches) _batches.Add(batch);
     }
 
     internal void SetOpaque(int batch) => _batches[batch] = _batches[batch] with { Opaque = true };

@@ -52,6 +52,7 @@ public static class RenderPipeline
         }
         Entries.Clear();
         Cameras.Clear();
+        SameTextureBatches.Group(list);
         HiddenDraws.Mark(list);
     }
 

@@ -11,7 +11,9 @@ public sealed class BattleFeature : FeatureModule
 
     public override void RegisterScenes(EngineHost host) => BattleScene.Register(host);
 
-    public override IEnumerable<object> Doors => [new RewardPickPopups(), new BattleDoor()];
+    public override IRewardPickPopups RewardPicks => new RewardPickPopups();
+
+    public override IBattleDoor Battle => new BattleDoor();
 
     public override IEnumerable<ScreenScript> Scripts => [BattleScripts.Result(), BattleScripts.Story()];
 }

@@ -45,6 +45,21 @@ public static partial class BattleIntents
         ? (board.newFunction > 0, board.newFunctionObject is { ActiveInHierarchy: true })
         : null;
 
+    static UIPopupFightReward? FightReward => SceneObject.FindFirst<UIPopupFightReward>();
+
+    /// <summary>A card of the fight reward's pick-a-card popup while it stands on screen waiting for a pick; none otherwise.</summary>
+    public static Component? FightRewardCardToPick(int index) =>
+        FightReward is { State: UIState.Onscreen, goSelect.ActiveSelf: false } popup && ScreenBlocker.InputFree && index < popup.cards.Length ? popup.cards[index] : null;
+
+    /// <summary>Whether a card of the fight reward's popup has been picked.</summary>
+    public static bool FightRewardPicked() => FightReward?.goSelect?.ActiveSelf == true;
+
+    /// <summary>What the fight reward's three cards show once all have turned ("钻石 x20, ..."); none before.</summary>
+    public static string? FightRewardTurned() =>
+        FightReward is { } popup && popup.cards.All(c => c is { frontCard.ActiveSelf: true, anim_select.IsPlaying: false, anim_auto.IsPlaying: false })
+            ? string.Join(", ", popup.cards.Select(c => $"{c!.lbName?.Text} x{c.Holding?.Count}"))
+            : null;
+
     /// <summary>What a waiting script sees of the battle: its story panel and its progress, when they are there.</summary>
     public static string Seen() =>
         (Story is { } story ? $", story playing {story.Playing} typing {story.DialogShowing} figures {story.SkeletonPlaying} next {story.nextButton?.ActiveSelf}" : "")

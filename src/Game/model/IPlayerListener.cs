@@ -2,7 +2,7 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 
 /// <summary>
 /// What a feature's screens hear of the player's data as the server's messages change it: a feature's module lists
-/// its listener among its doors, and the player tells every listener, never naming the feature.
+/// its listener (its PlayerListener), and the player tells every listener, never naming the feature.
 /// </summary>
 public interface IPlayerListener
 {

@@ -52,7 +52,7 @@ public sealed class MissingResources
             var first = missing._told.Add(loadResourceType);
             if (!first && (!screen || missing.First is not null)) return;
             var owner = template is null ? null : FeatureModules.OwnerOfTemplate(template);
-            var who = owner is null ? "the feature module whose screens load it" : owner.GetType().Name;
+            var who = owner ?? "the feature module whose screens load it";
             text = $"resource category \"{loadResourceType}\"" + (template is null ? "" : $" (asked for {template})")
                 + $" is described neither by BuildTarget.xml nor by a feature module: {who} should declare it among its ResourceCategories";
             if (screen) missing.First ??= text;

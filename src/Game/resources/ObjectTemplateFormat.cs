@@ -109,7 +109,11 @@ public static class ObjectTemplateFormat
             foreach (var n in sprites.SpriteNames.Order(StringComparer.Ordinal))
             {
                 var s = sprites.GetSprite(n)!;
-                text.Append("region ").Append(s.Name).Append(' ').Append(s.X).Append(' ').Append(s.Y).Append(' ').Append(s.Width).Append(' ').Append(s.Height).Append('\n');
+                // Each frame is cut to the part that shows: the rest would be drawn, pixel by pixel, as nothing.
+                var (x, y, width, height) = ShownPart.Of(sprites.Texture, s.X, s.Y, s.Width, s.Height);
+                text.Append("region ").Append(s.Name).Append(' ').Append(x).Append(' ').Append(y).Append(' ').Append(width).Append(' ').Append(height)
+                    .Append(" offset ").Append(x - s.X).Append(' ').Append(s.Y + s.Height - (y + height))
+                    .Append(" original ").Append(s.Width).Append(' ').Append(s.Height).Append('\n');
             }
             var read = RegionAtlas.Read(text.ToString(), path + "/" + name, _ => sprites.Texture);
             result = read.Succeeded ? read.Value : null;

@@ -10,7 +10,7 @@ public sealed class GameStartup : Component
     protected override void OnCreate()
     {
         Log.Info(Category, "GameStartup created");
-        IBattleDoor.I?.InTheGame();
+        FeatureModules.Door<IBattleDoor>()?.InTheGame();
         Common.Initiaize();
     }
 

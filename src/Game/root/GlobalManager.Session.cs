@@ -7,7 +7,7 @@ public sealed partial class GlobalManager
     {
         ChatManager.getInstance.LoadFromProto(Me.Ins.ChatSnapshot);
         Me.Ins.UserLogin();
-        IBattleDoor.I?.ReadSavedSpeed();
+        FeatureModules.Door<IBattleDoor>()?.ReadSavedSpeed();
         ActivateDailyTimer();
         Me.Ins.mActivity?.CheckNewActivityOpen();
         OpActivityInfo.Release();

@@ -115,9 +115,7 @@ public sealed partial class GlobalManager : Component, IGameRoot
         if (InterfaceSDK.Activity is null or Sdk.DesktopActivity) InterfaceSDK.Activity = Sdk.DesktopActivity.Create(DesktopActivityOptions());
         _ = ConfigManager.Instance;
         // A module that breaks its contract stops the start here, named, instead of a screen failing when it is used.
-        var faults = FeatureModules.Faults(PreferenceConfigManager.Instance.BuildTargetDesc.Describes);
-        foreach (var fault in faults) Log.Error(Category, fault);
-        if (faults.Count > 0) return;
+        if (!FeatureModules.Install(PreferenceConfigManager.Instance.BuildTargetDesc.Describes)) return;
         InitialQuene();
         _initialized = true;
     }

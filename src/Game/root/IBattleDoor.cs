@@ -2,12 +2,11 @@ namespace Orlin.ProjectMirel.Root;
 
 /// <summary>
 /// What the start-up, the scene manager and the session's start ask of the battle without naming it; the battle's
-/// module opens it.
+/// module opens it (its Battle), and the asker finds it among the modules' doors: the door names no module, so that
+/// it stands in no loop with them.
 /// </summary>
 public interface IBattleDoor
 {
-    static IBattleDoor? I => FeatureModules.Doors<IBattleDoor>().FirstOrDefault();
-
     /// <summary>The battle runs inside the game, so that a battle scene does not load the configuration itself.</summary>
     void InTheGame();
 

@@ -123,7 +123,7 @@ public sealed class SceneManager : Component, ISceneChanger
         resetUnderGuidance();
         EnterState(SceneType.Login, false);
         Globals?.AudioManager?.StopBGM();
-        IBattleDoor.I?.ResetSpeed();
+        FeatureModules.Door<IBattleDoor>()?.ResetSpeed();
         if (Globals?.CurState == GlobalManager.UserState.InGame) Globals.UserLogout();
         // A plain load: it takes effect at the end of the frame, so the steps below run before the scene is in place.
         EngineScenes.Load(MirelConst.SCENENAME_LOGIN);
@@ -201,7 +201,7 @@ public sealed class SceneManager : Component, ISceneChanger
     /// <summary>Plays the battle the report holder has; without a report only a screen message shows.</summary>
     public void EnterBattleMainStage()
     {
-        if (IBattleDoor.I?.HasReport != true)
+        if (FeatureModules.Door<IBattleDoor>()?.HasReport != true)
         {
             Globals?.FloatingBoardManager?.ShowMessage("战斗数据异常", null, null);
             return;
@@ -210,7 +210,7 @@ public sealed class SceneManager : Component, ISceneChanger
         SdkWrapper.SetAlwaysAwake(true);
         // The first round's bundles are read, decoded and backed up while the loading screen fades in: the battle's
         // loader then finds them ready instead of loading them after the fade.
-        IBattleDoor.I?.MakeFirstRoundReady();
+        FeatureModules.Door<IBattleDoor>()?.MakeFirstRoundReady();
         ShowLoading(LoadingUI.LoadingUIType.ShowPercentLoadingUI, () => StartRoutine(EnterBattleMainStageAsync()));
     }
 

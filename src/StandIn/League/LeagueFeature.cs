@@ -11,6 +11,11 @@ public sealed class LeagueFeature : StandInFeature
 {
     const string Category = "StandIn";
 
+    /// <summary>The sample state of a won orange-card fight whose reward waits to be picked up (the league's reward route asks for it).</summary>
+    public const string FightRewardState = "league-fight-reward";
+
+    const int OrangeCards = 1;
+
     public override IEnumerable<PlayerRecordKind> Records => [LeaguePlayerRecord.Kind];
 
     public override void Register(StandInServer server)
@@ -25,5 +30,6 @@ public sealed class LeagueFeature : StandInFeature
         var simulator = tablesForBattles is null ? null : new BattleSimulator(tablesForBattles);
         var seasons = new LeagueSeasons(server, tables, simulator);
         new LeagueRequests(server, tables, seasons, new LeaguePlayoffs(server, tables, seasons, simulator)).Register();
+        server.RegisterSampleState(FightRewardState, account => seasons.LeaveFightReward(account, OrangeCards));
     }
 }

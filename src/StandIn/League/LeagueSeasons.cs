@@ -210,6 +210,9 @@ public sealed class LeagueSeasons(StandInServer server, LeagueTables tables, Bat
     public CrossPlayerSummaryInfoProto? SummaryOf(ulong playerId) =>
         server.Players.FindByPlayerId(playerId) is { } account && server.Players.Snapshot(account)?.Player is { } player ? Summary(account, player) : null;
 
+    /// <summary>A won fight's reward waiting in the player's season of the kind, as a won fight leaves it.</summary>
+    public void LeaveFightReward(Account account, int kind) => With(account, kind, (r, _) => r.RewardGroupId = 1, change: true);
+
     /// <summary>The gold of a won fight, with the crystals and the bean shown beside it.</summary>
     public S2CrossPersonPickBattleRewardAck PickFightReward(Account account, int kind)
     {

@@ -64,6 +64,32 @@ public sealed class TemplateSpriteTests : IDisposable
     }
 
     [Fact]
+    public void A_frame_draws_only_its_shown_part_where_the_whole_frame_would_lie()
+    {
+        // A 16-pixel frame, transparent but for a 4-pixel square at its top left, 2 pixels in.
+        var picture = new Texture(16, 16, "spark");
+        for (var y = 2; y < 6; y++)
+        for (var x = 2; x < 6; x++) picture.SetPixel(x, y, Color.White);
+        var builder = new AtlasBuilder("frames");
+        builder.Add("spark", picture, SpriteBorder.None);
+        var atlas = builder.Build();
+        var template = new ObjectTemplateFormat.Node("fx", Sprite: new ObjectTemplateFormat.SpriteNode("frames", ["spark"]));
+        var bundle = AssetBundle.LoadFromMemory(AssetBundleWriter.Write([new BundleEntry("fx", BundleEntryKind.ObjectTemplate, ObjectTemplateFormat.Write(template)),
+            new BundleEntry("frames", BundleEntryKind.SpriteAtlas, SpriteAtlasFormat.Write(atlas.Texture.EncodePng(), atlas.SpriteNames.Select(n => atlas.GetSprite(n)!)))]), "test")!;
+        bundle.Name = "test";
+        var fx = SceneObject.Instantiate(bundle.LoadAsset<SceneObject>("fx")!);
+        fx.SetActive(true);
+        new SceneObject("camera").AddComponent<Camera>();
+
+        var list = _host.Render();
+
+        // The square and a pixel round it: columns 1..6 of the frame centred on 0 (x -7..-1), rows 1..6 from its top (y 7..1).
+        var xs = list.Vertices.ToArray().Select(v => v.Position.X).ToArray();
+        var ys = list.Vertices.ToArray().Select(v => v.Position.Y).ToArray();
+        Assert.Equal((-7f, -1f, 1f, 7f), (xs.Min(), xs.Max(), ys.Min(), ys.Max()));
+    }
+
+    [Fact]
     public void A_sliced_sprite_keeps_its_borders_through_the_atlas_format()
     {
         var atlas = SpriteAtlasFormat.Read(Frames("panel").Payload, "frames")!;

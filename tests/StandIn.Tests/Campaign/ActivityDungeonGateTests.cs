@@ -87,9 +87,11 @@ public sealed class ActivityDungeonGateTests : StandInTest
         var client = InGame().Client;
         Hold(OpenLevel, Energy);
         var opened = Open(client);
-        foreach (var cell in new[] { 3, 7 }) client.Send(new C2SActivityOpenBoxItemNtf { DuplicateId = Stage, Postion = cell });
+        // The prizes are drawn by chance; a board without one shows its boss at the first turned cell and takes no more.
+        var cells = new[] { 3, 7 }.Take(opened.ItemList!.Items.Count + 1).ToArray();
+        foreach (var cell in cells) client.Send(new C2SActivityOpenBoxItemNtf { DuplicateId = Stage, Postion = cell });
         var shown = Board(Open(client));
-        Assert.EndsWith("turned 3,7, used 1", shown);
+        Assert.EndsWith($"turned {string.Join(",", cells)}, used 1", shown);
 
         Server.Dispose();
         Start(new StandInOptions { Clock = Clock, DataFolder = _folder });

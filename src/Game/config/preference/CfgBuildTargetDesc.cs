@@ -93,7 +93,7 @@ public sealed class CfgBuildTargetDesc
         {
             if (read.Contains(category.LoadResourceType))
             {
-                DebugLog.LogError($"resource category \"{category.LoadResourceType}\" is described both by BuildTarget.xml and by {module.GetType().Name}; the file's entry stands", DebugLog.defaultLogType);
+                DebugLog.LogError($"resource category \"{category.LoadResourceType}\" is described both by BuildTarget.xml and by {module}; the file's entry stands", DebugLog.defaultLogType);
                 continue;
             }
             BuildTargetList[category.LoadResourceType] =

@@ -2,7 +2,7 @@ namespace Orlin.ProjectMirel.Core.Modules;
 
 /// <summary>
 /// The home stage's hero figures, which another screen borrows to stand one on itself: the home screen's module
-/// lists this door, and the borrower never reaches the home screen.
+/// opens this door, and the borrower never reaches the home screen.
 /// </summary>
 public interface IHomeStageFigures
 {

@@ -269,7 +269,7 @@ public static class UiSprites
             new SpriteArt(d.Dish + "_font", () => Bar(160, 36, ArtPalette.Shade(d.Tone, 0.6f)), Slice8),
         }),
         // Each feature paints its own sprites of the shared atlas beside its code.
-        .. FeatureModules.All.SelectMany(m => m.Sprites),
+        .. FeatureModules.Sprites,
     ];
 
     static readonly Shapes.Emblem[] GuildEmblems =

@@ -19,7 +19,9 @@ public sealed class ArenaFeature : FeatureModule
 
     public override IEnumerable<SpriteArt> Sprites => UiSprites.HubPicture(Ladder, Shapes.Sword, new Color(0.95f, 0.4f, 0.3f));
 
-    public override IEnumerable<object> Doors => [new StackDoor(IntentStackPolicyType.Arena, _ => new ArenaIntent()), new LadderFigures()];
+    public override IEnumerable<StackDoor> Stacks => [new StackDoor(IntentStackPolicyType.Arena, _ => new ArenaIntent())];
+
+    public override IFiguresUnderBoards FiguresUnderBoards => new LadderFigures();
 
     /// <summary>The ladder's figures stand above the interface; a board over the arena hides them.</summary>
     sealed class LadderFigures : IFiguresUnderBoards

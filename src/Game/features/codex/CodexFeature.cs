@@ -24,7 +24,11 @@ public sealed class CodexFeature : FeatureModule
         DropSourceTemplates.Register(templates);
     }
 
-    public override IEnumerable<object> Doors => [new DrawState(), new ThingDetails(), new ThingDetails.NewHeroes()];
+    public override IPlayerListener PlayerListener => new DrawState();
+
+    public override IThingDetails ThingDetails => new ThingDetails();
+
+    public override INewHeroesShow NewHeroes => new ThingDetails.NewHeroes();
 
     /// <summary>The card draw takes its free-draw times from the enter-game snapshot.</summary>
     sealed class DrawState : IPlayerListener

@@ -33,7 +33,7 @@ public sealed class CultivationFeature : FeatureModule
         NavigationLink.To(8, (link, _) => new LianHuaIntent(link.Param1) { ChooseLianHuaType = link.Param1 }),
     ];
 
-    public override IEnumerable<object> Doors =>
+    public override IEnumerable<ScreenDoor> Screens =>
     [
         ScreenDoor.Of(ScreenDoors.GearBag, () => new GearBagIntents()),
         ScreenDoor.Of(ScreenDoors.GearBagSell, () => new GearBagIntents { InitSellMode = true }),

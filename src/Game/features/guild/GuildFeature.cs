@@ -9,7 +9,7 @@ public sealed class GuildFeature : FeatureModule
         GuildTemplates.Register(templates);
     }
 
-    public override IEnumerable<object> Doors => [new GuildBoards.PlayerCards()];
+    public override IPlayerCards PlayerCards => new GuildBoards.PlayerCards();
 
     public override IEnumerable<ScreenScript> Scripts => [GuildScripts.Guild, GuildScripts.GuildBattle, GuildScripts.GuildBattleResult];
 }

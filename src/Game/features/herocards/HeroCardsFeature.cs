@@ -17,14 +17,18 @@ public sealed class HeroCardsFeature : FeatureModule
     public override IEnumerable<NavigationLink> Links =>
         [NavigationLink.To(6, (link, o) => new CardStrengthenIntent(o as Hero, (CardStrengthenIntent.ETab)(link.Param1 - 1)))];
 
-    public override IEnumerable<object> Doors =>
+    public override IEnumerable<ScreenDoor> Screens =>
     [
         ScreenDoor.Of(ScreenDoors.CardBag, () => new CardBagIntents()),
         ScreenDoor.Of(ScreenDoors.CardBagSell, () => new CardBagIntents { _initSellMode = true }),
         ScreenDoor.Of(ScreenDoors.CardStrengthen, () => new CardStrengthenIntent(null, CardStrengthenIntent.ETab.Levelup)),
-        new DetailFigure(),
-        new QiPropsBoard(),
     ];
+
+    public override IQiPropsBoard QiProps => new QiPropsBoard();
+
+    public override IFiguresUnderBoards FiguresUnderBoards => new DetailFigure();
+
+    public override IFiguresUnderFullImage FiguresUnderFullImage => new DetailFigure();
 
     /// <summary>The strengthening screen's qi tab shows a hero's gathered bonuses on the message boards.</summary>
     sealed class QiPropsBoard : IQiPropsBoard

@@ -19,7 +19,13 @@ public sealed class HomeFeature : FeatureModule
 
     public override IEnumerable<NavigationLink> Links => [NavigationLink.To(11, (_, _) => new MainSceneIntents())];
 
-    public override IEnumerable<object> Doors => [new Redpacks(), new StackDoor(IntentStackPolicyType.MainStage, _ => new MainSceneIntents()), new Renaming(), new StageFigures()];
+    public override IPlayerListener PlayerListener => new Redpacks();
+
+    public override IEnumerable<StackDoor> Stacks => [new StackDoor(IntentStackPolicyType.MainStage, _ => new MainSceneIntents())];
+
+    public override INameChangePanel NameChange => new Renaming();
+
+    public override IHomeStageFigures HomeStageFigures => new StageFigures();
 
     /// <summary>The arena's record borrows the captain's figure from the home stage.</summary>
     sealed class StageFigures : IHomeStageFigures

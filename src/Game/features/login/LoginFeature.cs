@@ -13,5 +13,5 @@ public sealed class LoginFeature : FeatureModule
 
     public override IEnumerable<ScreenScript> Scripts => [LoginWidgetScripts.ServerWidgets];
 
-    public override IEnumerable<object> Doors => [new WarmUpDoor("login screen", LoginScene.ReadyAhead, LoginScene.MakeAhead)];
+    public override IEnumerable<WarmUpDoor> WarmUps => [new WarmUpDoor("login screen", LoginScene.ReadyAhead, LoginScene.MakeAhead)];
 }

@@ -19,15 +19,16 @@ public sealed class PveFeature : FeatureModule
     public override IEnumerable<HomeEntry> HomeEntries =>
         [new(ActivityButton, () => HomeFeatures.Open(new ActivityChooseIntent(), hide: true, effects: true, frees: false)) { Caption = "探索", Cell = 100 }];
 
-    internal static readonly HubCard Campaign = new("btnPve", "主线关卡", "game_mode00", 0, PlayPointIntents.OpenCampaign) { RedDot = true };
+    internal static readonly HubCard CampaignCard = new("btnPve", "主线关卡", "game_mode00", 0, PlayPointIntents.OpenCampaign) { RedDot = true };
 
-    public override IEnumerable<HubCard> HubCards => [Campaign];
+    public override IEnumerable<HubCard> HubCards => [CampaignCard];
 
-    public override IEnumerable<SpriteArt> Sprites => UiSprites.HubPicture(Campaign, Shapes.Flag, new Color(0.95f, 0.55f, 0.2f));
+    public override IEnumerable<SpriteArt> Sprites => UiSprites.HubPicture(CampaignCard, Shapes.Flag, new Color(0.95f, 0.55f, 0.2f));
 
-    public override IEnumerable<object> Doors =>
+    public override ICampaignDoor Campaign => new CampaignDoor();
+
+    public override IEnumerable<StackDoor> Stacks =>
     [
-        new CampaignDoor(),
         new StackDoor(IntentStackPolicyType.PVE, _ => new PveIntents()),
         new StackDoor(IntentStackPolicyType.PVEChapter, content => new PveChapterIntent(content.iParam1, -1)),
     ];

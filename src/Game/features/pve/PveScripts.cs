@@ -47,7 +47,7 @@ public static class PveScripts
     static ScriptStep[] ToMap() =>
     [
         .. ToHub(),
-        ScriptStep.Press("the hub's campaign card", () => ScriptInput.Named(PveFeature.Campaign.Button), () => IntentStack.Peek() is PveIntents),
+        ScriptStep.Press("the hub's campaign card", () => ScriptInput.Named(PveFeature.CampaignCard.Button), () => IntentStack.Peek() is PveIntents),
         ScriptStep.WaitFor("the world map at rest", () => ScriptStep.IsOnTop<PveIntents>(out _) && Map is { CurrentUIStatus: 0, PVEDupList.Count: > 0 }),
         ScriptStep.Do("count the chapters", () => Log.Info(Category, $"the world map shows {Map?.PVEDupList.Count} chapters")),
     ];

@@ -32,7 +32,7 @@ public sealed class PvpFeature : FeatureModule
     public override void LoggedOut() => MakyouData.Clear();
 
     public override IEnumerable<ScreenScript> Scripts => [
-        LeagueScripts.Season, LeagueScripts.OpponentList, LeagueScripts.Player, LeagueScripts.Fight, LeagueScripts.Playoffs, LeagueScripts.PlayoffReports, LeagueScripts.PlayoffReplay,
+        LeagueScripts.Season, LeagueScripts.OpponentList, LeagueScripts.Player, LeagueScripts.Fight, LeagueScripts.Reward, LeagueScripts.Playoffs, LeagueScripts.PlayoffReports, LeagueScripts.PlayoffReplay,
         LeagueScripts.SupportRanks, LeagueScripts.RankLists, LeagueScripts.RankRewards,
     ];
 

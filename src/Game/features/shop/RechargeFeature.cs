@@ -30,7 +30,9 @@ public sealed class RechargeFeature : FeatureModule
         NavigationLink.To(24, (_, _) => new ChargeIntent()),
     ];
 
-    public override IEnumerable<object> Doors => [ScreenDoor.Of(ScreenDoors.Recharge, () => new ChargeIntent()), new VipRise()];
+    public override IEnumerable<ScreenDoor> Screens => [ScreenDoor.Of(ScreenDoors.Recharge, () => new ChargeIntent())];
+
+    public override IPlayerListener PlayerListener => new VipRise();
 
     /// <summary>A risen VIP level shows its level-up popup.</summary>
     sealed class VipRise : IPlayerListener

@@ -25,7 +25,9 @@ public sealed class ShopsFeature : FeatureModule
         NavigationLink.To(28, (_, _) => new MakyouShopIntent()),
     ];
 
-    public override IEnumerable<object> Doors => [ScreenDoor.Of(ScreenDoors.MysteryShop, () => new ShopMisteryChooseIntent()), new MysteryNotice()];
+    public override IEnumerable<ScreenDoor> Screens => [ScreenDoor.Of(ScreenDoors.MysteryShop, () => new ShopMisteryChooseIntent())];
+
+    public override IMysteryShopNotice MysteryShopNotice => new MysteryNotice();
 
     /// <summary>The mystery shop's announcement on the message boards.</summary>
     sealed class MysteryNotice : IMysteryShopNotice

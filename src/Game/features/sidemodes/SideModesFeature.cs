@@ -40,7 +40,7 @@ public sealed class SideModesFeature : FeatureModule
         .. ConvoyArt.Sprites(),
     ];
 
-    public override IEnumerable<object> Doors => [new EscortDoor()];
+    public override IEscortDoor Escort => new EscortDoor();
 
     public override IEnumerable<NavigationLink> Links =>
     [

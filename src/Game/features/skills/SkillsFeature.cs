@@ -9,7 +9,7 @@ public sealed class SkillsFeature : FeatureModule
 
     public override IEnumerable<SpriteArt> Sprites => SkillsArt.Sprites();
 
-    public override IEnumerable<object> Doors =>
+    public override IEnumerable<ScreenDoor> Screens =>
     [
         ScreenDoor.Of(ScreenDoors.SkillBag, () => new SkillBagIntents()),
         ScreenDoor.Of(ScreenDoors.SkillBagSell, () => new SkillBagIntents { InitSellMode = true }),

@@ -13,7 +13,7 @@ public sealed class TasksFeature : FeatureModule
         new(TaskButton, () => HomeFeatures.Open(new TaskAchiveIntent(), hide: true, effects: true, frees: false)) { Caption = "任务", Cell = 80 },
     ];
 
-    public override IEnumerable<object> Doors => [ScreenDoor.Of(ScreenDoors.Tasks, () => new TaskAchiveIntent())];
+    public override IEnumerable<ScreenDoor> Screens => [ScreenDoor.Of(ScreenDoors.Tasks, () => new TaskAchiveIntent())];
 
     public override IEnumerable<ScreenScript> Scripts => [TaskScripts.Tasks, TaskScripts.Achievements];
 

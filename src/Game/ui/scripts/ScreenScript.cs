@@ -37,6 +37,12 @@ public sealed record ScreenScript(string Name, IReadOnlyList<ScriptStep> Steps)
     /// <summary>A Friday noon: the escort hours and the weekday dungeons of the sample tables are open.</summary>
     public static readonly DateTime DefaultServerStart = new(2027, 1, 1, 12, 30, 0);
 
+    /// <summary>
+    /// A state of the stored guest that a feature of the embedded stand-in makes before the game starts, by the name
+    /// that feature registers it under, for a screen that play reaches only by chance.
+    /// </summary>
+    public string? GuestState { get; init; }
+
     /// <summary>The tutorial progress bits the stored guest is given before the game starts (his stored ones stay when unset).</summary>
     public int? GuestTutorialMark { get; init; }
 

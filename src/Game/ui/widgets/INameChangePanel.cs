@@ -1,7 +1,7 @@
 namespace Orlin.ProjectMirel.UI.Widgets;
 
 /// <summary>
-/// The rename panel, which the home screen builds: its module lists this door, and the popup manager's rename flow
+/// The rename panel, which the home screen builds: its module opens this door, and the popup manager's rename flow
 /// shows what it makes on a board.
 /// </summary>
 public interface INameChangePanel

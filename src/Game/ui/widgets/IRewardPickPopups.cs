@@ -2,7 +2,7 @@ namespace Orlin.ProjectMirel.UI.Widgets;
 
 /// <summary>
 /// The battle's reward popups (the face-down cards and the pick of one card of three), which the battle builds: its
-/// module lists this door, and the popup manager shows what it makes on a board. Each comes filled, its confirm
+/// module opens this door, and the popup manager shows what it makes on a board. Each comes filled, its confirm
 /// calling the action given.
 /// </summary>
 public interface IRewardPickPopups

@@ -182,6 +182,7 @@ public sealed class PostBattlePopupTests : IDisposable
 
         Assert.Equal([other1, other2, chosen], cards.Select(c => c.Holding));
         Assert.Equal((false, true), (popup.goNoselect.ActiveSelf, popup.goSelect!.ActiveSelf));
+        _s.Seconds(0.6f);
         Assert.All(cards, c => Assert.True(c.frontCard!.ActiveSelf));
     }
 

@@ -43,7 +43,7 @@ public sealed partial class FeaturePlugInTests
         Assert.NotEmpty(cards);
         var hub = Directory.GetFiles(Path.Combine(Game, "features", "pve", "playpoint"), "*.cs")
             .Append(Path.Combine(Game, "features", "pve", "templates", "PlayPointTemplates.cs"))
-            .Concat(Directory.GetFiles(Path.Combine(Game, "core", "modules"), "*.cs"));
+            .Concat(Directory.GetFiles(Path.Combine(Game, "core", "modules"), "*.cs")).Concat(Directory.GetFiles(Path.Combine(Game, "root", "modules"), "*.cs"));
         var hubLiterals = hub.SelectMany(f => Literals(File.ReadAllText(f))).ToHashSet();
         None("the hub's names", cards.SelectMany(c => new[] { c.Button, c.Caption, c.Picture, c.ClosedText, c.Note }).OfType<string>().Where(hubLiterals.Contains));
 
@@ -68,7 +68,8 @@ public sealed partial class FeaturePlugInTests
         None("the art kit's partials", Directory.GetFiles(Path.Combine(Game, "devtools", "art"), "UiSprites.*.cs").Select(Path.GetFileName).OfType<string>());
         // The module base's members carry names and actions, never a value per feature; the home panel binds what
         // the modules declare by the bar's names, not case by case.
-        None("enums in core/modules", Directory.GetFiles(Path.Combine(Game, "core", "modules"), "*.cs").Where(f => EnumDeclaration().IsMatch(File.ReadAllText(f))));
+        None("enums in the modules' folders", Directory.GetFiles(Path.Combine(Game, "core", "modules"), "*.cs").Concat(Directory.GetFiles(Path.Combine(Game, "root", "modules"), "*.cs"))
+            .Where(f => EnumDeclaration().IsMatch(File.ReadAllText(f))));
         Assert.DoesNotMatch(EnumDeclaration(), Source("features/home/MainSceneManager.cs").Replace("public enum ButtonType", ""));
         Assert.DoesNotContain("switch", Source("features/home/MainSceneManager.cs"));
     }

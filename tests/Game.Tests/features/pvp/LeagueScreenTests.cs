@@ -9,6 +9,7 @@ using Widgets;
 using Assert = Xunit.Assert;
 using Game.Tests.UI;
 using Orlin.ProjectMirel.Features.Pvp.League;
+using Orlin.ProjectMirel.Battle.Results.Popups;
 
 namespace Game.Tests.Features.Pvp;
 
@@ -171,6 +172,44 @@ public sealed class LeagueScreenTests : IDisposable
         screen.EnterScreen();
         _screens.Settle();
         Assert.Null(SceneObject.FindFirst<UIMakyouRegularWin>());
+    }
+
+    [Fact]
+    public void The_picked_card_and_the_two_others_turn_whole_from_back_to_face_showing_each_reward_s_picture_and_count()
+    {
+        Season(r => r.RewardGroupId = 1);
+        MakyouData.AfterFightData = new MakyouData.AfterFightDataChange { IsWinner = true, PointChange = 30 };
+        OpenOpponents();
+        Until(() => SceneObject.FindFirst<UIMakyouRegularWin>() is { State: UIState.Onscreen }, "no win popup");
+        PlayerPointer.Press(SceneObject.FindFirst<UIMakyouRegularWin>()!.ButtonConfirm!);
+        Until(() => SceneObject.FindFirst<UIPopupFightReward>() is { State: UIState.Onscreen } && ScreenBlocker.InputFree, "no reward cards");
+        var cards = SceneObject.FindFirst<UIPopupFightReward>()!.cards.Select(c => c!).ToArray();
+        static float Width(UIPopupCard c) => (c.backCard!.ActiveSelf ? c.backCard : c.frontCard!).GetComponentInChildren<Sprite>()!.WorldRect.Width;
+        // The cards breathe a little while they wait: whole is within a few hundredths of the width they came with.
+        var whole = Width(cards[0]);
+
+        PlayerPointer.Press(cards[1]);
+        // The two others wait their turn face down and whole, not edge-on.
+        _screens.Session.Advance(0.1);
+        Assert.All(new[] { cards[0], cards[2] }, c =>
+        {
+            Assert.Equal((true, false), (c.backCard!.ActiveSelf, c.frontCard!.ActiveSelf));
+            Assert.InRange(Width(c), whole * 0.95f, whole * 1.05f);
+        });
+        _screens.Session.Advance(0.5);
+
+        Assert.Equal([20, 500, 1], cards.Select(c => c.Holding!.Count));
+        foreach (var card in cards)
+        {
+            Assert.Equal((false, true), (card.backCard!.ActiveSelf, card.frontCard!.ActiveSelf));
+            Assert.InRange(Width(card), whole * 0.95f, whole * 1.05f);
+            var face = card.frontCard.FindChild("Face")!.GetComponent<Sprite>()!;
+            var picture = card.icon!.txThingOption!;
+            Until(() => picture.MainTexture is not null, card.Holding!.ThingItem!.Name + " has no picture");
+            Assert.True(picture.Depth > face.Depth && card.icon.lbNum!.Depth > face.Depth, "the face covers the icon");
+            Assert.True(picture.WorldRect is { Width: > 60, Height: > 60 }, card.lbName!.Text + " picture at " + picture.WorldRect);
+            Assert.Equal((true, card.Holding.Count.ToString(System.Globalization.CultureInfo.InvariantCulture)), (card.icon.lbNum.Object.ActiveInHierarchy, card.icon.lbNum.Text));
+        }
     }
 
     [Fact]

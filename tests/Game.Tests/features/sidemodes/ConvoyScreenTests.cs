@@ -113,6 +113,45 @@ public sealed class ConvoyScreenTests : IDisposable
     }
 
     [Fact]
+    public void Ships_side_by_side_in_every_lane_keep_their_words_clear_of_each_other_and_of_the_hulls_over_them()
+    {
+        // The words are measured in the shipped font, as the window draws them.
+        var font = Engine.Font.Default;
+        Engine.Font.Default = Game.Tests.UI.Widgets.WidgetFixture.Shipped;
+        try
+        {
+            ShipsInEveryLane();
+        }
+        finally
+        {
+            Engine.Font.Default = font;
+        }
+    }
+
+    void ShipsInEveryLane()
+    {
+        var stage = Open();
+        var lanes = Me.Ins.ConvoyShipLayerManager;
+        for (var lane = 0; lane < ShipLayerManager.SHIP_DISPLAY_RANGE; lane++)
+        {
+            var id = 800 + lane;
+            lanes.RegisterShipLayerInfo(new ShipLayerInfo { CarID = id, LayerID = lane, SubLayerID = lanes.GetAFreeSubLayer(lane) });
+            stage.OnCarInfoChange(new S2CEscortCarInfoChangeNtf { Status = Status.New, TargetCarInfo = Ship(id, 70000 + (ulong)id, _global.EscortDistance / 2.0, 0, gold: 12000) });
+            var ship = stage.SearchShip(id)!;
+            // Every word a ship can show at once: the encouragement and the time left beside the name and the gold.
+            ship.UpdateEncourageInfo(100, 1);
+            ship.SetShipTimeLeft("00:29:59");
+        }
+        _screens.Session.Until(() => false, 0.2);
+        var column = Enumerable.Range(800, ShipLayerManager.SHIP_DISPLAY_RANGE).Select(id => stage.SearchShip(id)!).ToList();
+        Assert.Single(column.Select(s => s.Transform.Position.X).Distinct());
+        Assert.Equal(ShipLayerManager.SHIP_DISPLAY_RANGE, column.Select(s => s.Transform.Position.Y).Distinct().Count());
+
+        var faults = Orlin.ProjectMirel.UI.Framework.Text.TextOverrun.Find([stage.Object]);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
     public void A_new_ship_of_the_player_or_past_thirty_ships_is_not_spawned_and_a_speed_up_keeps_the_ship_where_it_is()
     {
         var stage = Open();
@@ -295,6 +334,17 @@ public sealed class ConvoyScreenTests : IDisposable
         stage.OnViewShip(stage.myShip.ShipData!);
         _screens.Settle();
         Assert.True(Depth(UIConvoyPopupBase.PopupID.SelfInfo, d => d.Min()) > Depth(UIConvoyPopupBase.PopupID.ShipList, d => d.Max()), "the ship's view lies under the list");
+        ((UIConvoyShipInfoPopup)stage.Popups[UIConvoyPopupBase.PopupID.SelfInfo]).ClosePanel();
+        _screens.Settle();
+        // The own ship, put to sea last, is the list's last row, below the rows the list shows at once: the wheel
+        // over the list brings it up and its 查看 opens its view.
+        var rows = ((UIConvoyShipListPanel)stage.Popups[UIConvoyPopupBase.PopupID.ShipList]).Rows;
+        Assert.True(rows.Count > 6, $"{rows.Count} ships listed");
+        var own = rows[^1];
+        Assert.Equal(UIConvoyShipListItem.ViewCaption, own.LootCaptionLabel!.Text);
+        UI.PlayerPointer.ScrollIntoView(own.LootButton!);
+        UI.PlayerPointer.Press(own.LootButton!);
+        Until(() => stage.Popups.ContainsKey(UIConvoyPopupBase.PopupID.SelfInfo), "the own row's 查看 opened nothing");
         ((UIConvoyShipInfoPopup)stage.Popups[UIConvoyPopupBase.PopupID.SelfInfo]).ClosePanel();
         stage.OnViewShip(stage.ShipList.First(s => !s.isMyShip).ShipData!);
         _screens.Settle();

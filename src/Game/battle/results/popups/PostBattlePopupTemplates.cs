@@ -9,7 +9,7 @@ namespace Orlin.ProjectMirel.Battle.Results.Popups;
 public static class PostBattlePopupTemplates
 {
     public const string CardDirectory = "UIPopupCard";
-    const int CardWidth = 130, CardHeight = 170;
+    const int CardWidth = 130, CardHeight = 170, FaceDepth = 10;
 
     public static void Register(Templates templates)
     {
@@ -106,7 +106,7 @@ public static class PostBattlePopupTemplates
         UiKit.Label(back, "Mark", "?", 56, 12, color: UiTheme.Gold);
         card.backCard = back;
         var front = new SceneObject("frontCard", root);
-        UiKit.Sprite(front, "Face", "Panel_Inner", CardWidth, CardHeight, 10, sliced: true);
+        UiKit.Sprite(front, "Face", "Panel_Inner", CardWidth, CardHeight, FaceDepth, sliced: true);
         var icon = EngineHost.RequireCurrent().Templates.Instantiate(WidgetTemplates.CommonDirectory + "/" + UniIcon.TemplateName, front);
         if (icon is not null)
         {
@@ -114,6 +114,13 @@ public static class PostBattlePopupTemplates
             icon.Transform.LocalPosition = new Vector3(0, 18, 0);
             icon.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1);
             card.icon = icon.GetComponent<UniIcon>();
+            // The icon draws its picture and count from its base depth up: left at its own base it lay under the
+            // face, and a turned card showed only the frame drawn at the face's depth.
+            if (card.icon is not null)
+            {
+                card.icon.BaseWidgetDepth = FaceDepth + 1;
+                card.icon.ReorderDepth();
+            }
         }
         card.lbName = UiKit.Label(front, "lbName", "", UiTheme.NoteSize, 14, 0, -60);
         front.SetActive(false);
@@ -128,8 +135,8 @@ public static class PostBattlePopupTemplates
             breathe.TargetScale = new Vector3(1.04f, 1.04f, 1);
             foreach (var slot in breathe.curves) slot.Curve = Curves.Rise;
         });
-        card.anim_select = Commander(root, "anim_select", o => Pop(o, 0, 0.35f, root).InitialScale = new Vector3(0.2f, 1, 1));
-        card.anim_auto = Commander(root, "anim_auto", o => Pop(o, 0.15f, 0.35f, root).InitialScale = new Vector3(0.2f, 1, 1));
+        card.anim_select = Commander(root, "anim_select", o => Turn(o, root, back, front, 0));
+        card.anim_auto = Commander(root, "anim_auto", o => Turn(o, root, back, front, 0.15f));
         card.anim_cardPrize = Commander(root, "anim_cardPrize", o =>
         {
             Pop(o, 0, 0.3f, root).InitialScale = new Vector3(0.1f, 1, 1);
@@ -147,12 +154,29 @@ public static class PostBattlePopupTemplates
         return commander;
     }
 
+    const float TurnSeconds = 0.35f;
+
+    // A picked card turns over: it narrows to its edge and widens again, its back giving way to its face at the edge.
+    // Until its turn begins a card waiting to turn stays whole and face down, rather than standing as a sliver.
+    static void Turn(SceneObject o, SceneObject root, SceneObject back, SceneObject front, float delay)
+    {
+        var turn = o.AddComponent<OrlinScalingAnimator>();
+        turn.target = root;
+        turn.AnimationDelay = delay;
+        turn.AnimationLength = TurnSeconds;
+        turn.InitialScale = new Vector3(0, 1, 1);
+        foreach (var slot in turn.curves) slot.Curve = Curves.Polyline((0, 1), (0.5f, 0), (1, 1));
+        Reveal(o, back, turnsOn: false, TurnSeconds, delay);
+        Reveal(o, front, turnsOn: true, TurnSeconds, delay);
+    }
+
     // Turns one face of the card on or off halfway through the turn.
-    static void Reveal(SceneObject o, SceneObject face, bool turnsOn)
+    static void Reveal(SceneObject o, SceneObject face, bool turnsOn, float length = 0.3f, float delay = 0)
     {
         var flip = o.AddComponent<OrlinEnableAnimator>();
         flip.target = face;
-        flip.AnimationLength = 0.3f;
+        flip.AnimationLength = length;
+        flip.AnimationDelay = delay;
         (flip.initEnable, flip.targetEnable) = turnsOn ? (0f, 1f) : (1f, 0f);
         flip.curves[0].Curve = Curves.Polyline((0, 0), (0.49f, 0), (0.5f, 1), (1, 1));
     }
@@ -180,8 +204,8 @@ public static class PostBattlePopupTemplates
         var (root, board, _, _) = Panel(UIPopupFightReward.TemplateName, "胜利奖励", 640, 420);
         var popup = root.AddComponent<UIPopupFightReward>();
         popup.anim_in = Commander(root, "anim_in", o => Pop(o, 0, 0.3f, board));
-        popup.goNoselect = UiKit.Label(board, "goNoselect", "选择一张卡牌", UiTheme.SmallSize, 5, 0, 140).Object;
-        popup.goSelect = UiKit.Label(board, "goSelect", "获得奖励", UiTheme.SmallSize, 5, 0, 140, color: UiTheme.Gold).Object;
+        popup.goNoselect = UiKit.Label(board, "goNoselect", "选择一张卡牌", UiTheme.SmallSize, 5, 0, 124).Object;
+        popup.goSelect = UiKit.Label(board, "goSelect", "获得奖励", UiTheme.SmallSize, 5, 0, 124, color: UiTheme.Gold).Object;
         var cards = new UIPopupCard?[3];
         for (var i = 0; i < 3; i++)
         {

@@ -41,6 +41,20 @@ public static class LeagueScripts
 
     public static readonly ScreenScript Season = new("league", ToSeason()) { IsRoute = true, GuestLevel = RaisedLevel };
 
+    /// <summary>The state the stand-in's league makes on asking: a won orange-card fight whose reward waits to be picked up.</summary>
+    const string FightRewardState = "league-fight-reward";
+
+    // A won fight is the battle's luck; the stand-in leaves one's reward waiting, and the page picks it up as it opens.
+    public static readonly ScreenScript Reward = new("leaguereward",
+    [
+        .. ToSeason(),
+        ScriptStep.WaitFor("the won fight's three cards", () => BattleIntents.FightRewardCardToPick(1) is not null),
+        ScriptStep.Press("the middle card", () => BattleIntents.FightRewardCardToPick(1), BattleIntents.FightRewardPicked),
+        ScriptStep.WaitFor("the three cards turned", () => BattleIntents.FightRewardTurned() is not null),
+        ScriptStep.Do("read the cards", () => Log.Info(Category, "the cards show " + BattleIntents.FightRewardTurned())),
+    ])
+    { IsRoute = true, GuestLevel = RaisedLevel, GuestState = FightRewardState };
+
     static ScriptStep[] ToPlayoffs() =>
     [
         .. ToSeason(),

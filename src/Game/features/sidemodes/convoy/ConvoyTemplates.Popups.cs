@@ -4,24 +4,31 @@ public static partial class ConvoyTemplates
 {
     const int ShipWidth = 120, ShipHeight = 84, ListWidth = 640;
 
-    /// <summary>A ship: its hull, the name plate above it with the owner's name, its gold, encouragement badge, time left and guard mark.</summary>
+    /// <summary>
+    /// A ship: its hull, and over it one row of plates: its encouragement, the owner's name with the guard mark, its
+    /// gold and its time left. The lanes lie 30 units apart, less than a hull's height, so ships in neighbouring
+    /// lanes pass over each other; every word and mark of a ship lies in that one row, lower than a lane's spacing
+    /// and clear of the hull below, so a neighbour's hull or row never covers it, whatever their distance along the sea.
+    /// </summary>
     static SceneObject BuildShip(int kind)
     {
+        const float row = 56;
         var root = new SceneObject("UIConvoyShip" + kind);
         var ship = root.AddComponent<UIConvoyShip>();
         var hull = UiKit.Sprite(root, "Ship", "ConvoyShip" + kind, ShipWidth, ShipHeight, 1);
-        ship.nameBG = UiKit.Sprite(root, "nameBG", "Convoy4_title_bg_enemy1", 130, 26, 2, 0, 56, sliced: true);
-        ship.nameSplitter = UiKit.Sprite(root, "nameSplitter", "Convoy4_title_bg_enemy2", 110, 4, 3, 0, 42, sliced: true);
-        ship.textName = UiKit.Label(root, "textName", "", UiTheme.NoteSize, 4, 0, 56);
-        // The gold stands on a plate of its own: ships in neighbouring lanes pass over each other, and the nearer
-        // one's plate covers the other's gold instead of running into it.
-        UiKit.Sprite(root, "goldBG", "bg_nameframe", 96, 26, 3, 4, -50, sliced: true);
-        UiKit.Sprite(root, "CoinIcon", "ConvoyCoin", 20, 20, 4, -30, -50);
-        ship.textGold = UiKit.Label(root, "textGold", "", UiTheme.NoteSize, 4, -16, -50, Pivot.Left, UiTheme.Gold);
-        ship.encourageIcon = UiKit.Sprite(root, "encourageIcon", "ConvoyEncourage", 24, 24, 4, 52, 20);
-        ship.textEncourageValue = UiKit.Label(root, "textEncourageValue", "", UiTheme.TinySize, 5, 52, 0, color: UiTheme.Alert);
-        ship.textTimeLeft = UiKit.Label(root, "textTimeLeft", "", UiTheme.TinySize, 5, 0, 80, color: UiTheme.Bright);
-        ship.BodyGuardAni = UiKit.Sprite(root, "BodyGuardAni", "ConvoyGuard", 28, 28, 4, -52, 20).Object;
+        ship.nameBG = UiKit.Sprite(root, "nameBG", "Convoy4_title_bg_enemy1", 140, 26, 2, 0, row, sliced: true);
+        ship.nameSplitter = UiKit.Sprite(root, "nameSplitter", "Convoy4_title_bg_enemy2", 120, 4, 3, 0, row - 11, sliced: true);
+        ship.BodyGuardAni = UiKit.Sprite(root, "BodyGuardAni", "ConvoyGuard", 22, 22, 3, -56, row).Object;
+        ship.textName = UiKit.Label(root, "textName", "", UiTheme.NoteSize, 4, 8, row);
+        UiKit.Sprite(root, "goldBG", "bg_nameframe", 96, 26, 2, 124, row, sliced: true);
+        UiKit.Sprite(root, "CoinIcon", "ConvoyCoin", 20, 20, 3, 90, row);
+        ship.textGold = UiKit.Label(root, "textGold", "", UiTheme.NoteSize, 4, 104, row, Pivot.Left, UiTheme.Gold);
+        // The encouragement and the time left show only at times; each carries its plate, shown and hidden with it.
+        ship.textEncourageValue = UiKit.Label(root, "textEncourageValue", "", UiTheme.NoteSize, 4, -156, row, Pivot.Left, UiTheme.Alert);
+        UiKit.Sprite(ship.textEncourageValue.Object, "encourageBG", "bg_nameframe", 108, 26, 2, 28, 0, sliced: true);
+        ship.encourageIcon = UiKit.Sprite(root, "encourageIcon", "ConvoyEncourage", 22, 22, 3, -170, row);
+        ship.textTimeLeft = UiKit.Label(root, "textTimeLeft", "", UiTheme.NoteSize, 4, 226, row, color: UiTheme.Bright);
+        UiKit.Sprite(ship.textTimeLeft.Object, "timeBG", "bg_nameframe", 100, 26, 2, sliced: true);
         hull.Object.AddComponent<BoxCollider>().Size = new Vector2(ShipWidth, ShipHeight);
         ship.SelectButton = EventListener.Get(hull.Object);
         // The hull's breathing follows the sea's motion tick (UIConvoyShip.Breathe): the ship has no animator of its own.
@@ -153,7 +160,7 @@ public static partial class ConvoyTemplates
     /// <summary>A ship's row: the owner over his guild, the ship with its guard mark, its gold and the view or loot button.</summary>
     static SceneObject BuildShipListRow()
     {
-        var root = UiKit.ListRow(UIConvoyShipListPanel.RowTemplate, ListWidth, 64);
+        var root = UiKit.ListRow(UIConvoyShipListPanel.RowTemplate, ListWidth, 64, takesDrags: true);
         var row = root.AddComponent<UIConvoyShipListItem>();
         row.PlayerName = UiKit.Label(root, "PlayerName", "", UiTheme.SmallSize, 5, -300, 12, Pivot.Left, UiTheme.Ink);
         row.GuildName = UiKit.Label(root, "GuildName", "", UiTheme.CaptionSize, 5, -300, -16, Pivot.Left, UiTheme.Ink);
@@ -182,7 +189,7 @@ public static partial class ConvoyTemplates
     /// <summary>A report's row: the other player's face in its frame, his level, name, VIP and guild, the outcome with its mark, the age and the replay.</summary>
     static SceneObject BuildReportRow()
     {
-        var root = UiKit.ListRow(UIConvoyReportPanel.RowTemplate, ListWidth, 84);
+        var root = UiKit.ListRow(UIConvoyReportPanel.RowTemplate, ListWidth, 84, takesDrags: true);
         var row = root.AddComponent<UIConvoyReportItem>();
         var portrait = UiKit.Child(root, "Portrait", -280, 0).AddComponent<TextureWidget>();
         (portrait.Size, portrait.Depth) = (new Vector2(64, 41), 5);

@@ -2,7 +2,7 @@ namespace Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>
 /// What the house opens of the campaign (a drop-source row's level, a popup's go-to button, the lost battle's replay
-/// route): its world map and a chapter over it. The campaign feature's module lists its door; the house asks here.
+/// route): its world map and a chapter over it. The campaign feature's module opens it (its Campaign); the house asks here.
 /// </summary>
 public interface ICampaignDoor
 {
@@ -12,7 +12,7 @@ public interface ICampaignDoor
         get
         {
             var door = FeatureModules.Doors<ICampaignDoor>().FirstOrDefault();
-            if (door is null) DebugLog.LogError("no feature module opens the campaign: its module lists an ICampaignDoor among its doors", "ScreenDoor");
+            if (door is null) DebugLog.LogError("no feature module opens the campaign: its module sets its Campaign", "ScreenDoor");
             return door;
         }
     }

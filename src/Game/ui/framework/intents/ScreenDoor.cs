@@ -2,7 +2,7 @@ namespace Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>
 /// A screen the house opens by its name (a popup's go-to button, the assistant's shortcuts, the crystal button),
-/// made by the feature that has it: its module lists the door among its <see cref="FeatureModule.Doors"/>.
+/// made by the feature that has it: its module lists the door among its <see cref="FeatureModule.Screens"/>.
 /// </summary>
 public sealed class ScreenDoor
 {

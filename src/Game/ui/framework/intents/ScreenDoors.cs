@@ -25,11 +25,15 @@ public static class ScreenDoors
 
     const string Category = "ScreenDoor";
 
+    /// <summary>Every name above, which the start checks each feature's doors against.</summary>
+    public static IEnumerable<string> Names =>
+        typeof(ScreenDoors).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static).Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!);
+
     /// <summary>The door of that name, or null with the error logged: the feature's module that has the screen lists it.</summary>
     public static ScreenDoor? Find(string name)
     {
         var door = FeatureModules.Doors<ScreenDoor>().FirstOrDefault(d => d.Name == name);
-        if (door is null) DebugLog.LogError($"no feature module opens the screen \"{name}\": the module that has it lists a ScreenDoor of that name among its doors", Category);
+        if (door is null) DebugLog.LogError($"no feature module opens the screen \"{name}\": the module that has it lists a ScreenDoor of that name among its Screens", Category);
         return door;
     }
 

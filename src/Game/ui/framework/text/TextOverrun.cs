@@ -21,7 +21,7 @@ public static class TextOverrun
         foreach (var (label, rect, panel) in texts)
         {
             // A picture thinner than the text is a bar or a line it is written on, not its box.
-            var under = pictures.Where(p => p.Panel == panel && p.Sprite.Depth < label.Depth && p.Rect.Contains(rect.Center) && p.Rect.Height >= rect.Height - Slack)
+            var under = pictures.Where(p => p.Panel == panel && p.Sprite.Depth < label.Depth && p.Rect.Contains(rect.Center) && p.Rect.Height >= rect.Height - Slack && !Twins(label, p.Sprite))
                 .OrderBy(p => p.Rect.Width * p.Rect.Height).Select(p => ((Sprite, RectF)?)(p.Sprite, p.Rect)).FirstOrDefault();
             if (under is var (plate, box) && !Inside(rect, box)) faults.Add(Fault(label, rect, "runs out of its plate " + Name(plate) + " " + Show(box)));
             foreach (var (other, otherRect, otherPanel) in texts)
@@ -44,10 +44,13 @@ public static class TextOverrun
     /// <summary>What of a widget's drawn area its panel lets through.</summary>
     static RectF Clipped(Widget w, RectF drawn) => w.Panel?.EffectiveClip is { } clip && !drawn.IsEmpty ? drawn.Intersect(clip) : drawn;
 
-    /// <summary>Two like pieces of a map or a list (two ships at one place of the sea) may pass over each other as they move.</summary>
+    /// <summary>
+    /// Two like pieces on one line of a map or a list (two ships of one lane of the sea) may pass over each other as
+    /// they move; like pieces on different lines must not cover each other wherever they pass.
+    /// </summary>
     static bool Twins(Widget a, Widget b) =>
         a.Object.GetComponentInParent<OrlinUIBase>() is { } ownerA && b.Object.GetComponentInParent<OrlinUIBase>() is { } ownerB
-        && ownerA != ownerB && ownerA.GetType() == ownerB.GetType();
+        && ownerA != ownerB && ownerA.GetType() == ownerB.GetType() && Math.Abs(ownerA.Transform.Position.Y - ownerB.Transform.Position.Y) < Slack;
 
     /// <summary>A picture the label holds is set in its text (an icon in the room its spaces leave).</summary>
     static bool InText(Widget icon, Label label) => icon.Object.GetComponentInParent<Label>() == label;

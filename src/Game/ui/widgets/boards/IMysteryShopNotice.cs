@@ -1,7 +1,7 @@
 namespace Orlin.ProjectMirel.UI.Widgets.Boards;
 
 /// <summary>
-/// The mystery shop's announcement, which the shops build: their module lists this door, and the message boards show
+/// The mystery shop's announcement, which the shops build: their module opens this door, and the message boards show
 /// what it makes.
 /// </summary>
 public interface IMysteryShopNotice

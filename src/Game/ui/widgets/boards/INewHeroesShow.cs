@@ -1,7 +1,7 @@
 namespace Orlin.ProjectMirel.UI.Widgets.Boards;
 
 /// <summary>
-/// The presentation of heroes just gained, one after another, which the card draw builds: its module lists this door,
+/// The presentation of heroes just gained, one after another, which the card draw builds: its module opens this door,
 /// and the reward boards open it after their list.
 /// </summary>
 public interface INewHeroesShow

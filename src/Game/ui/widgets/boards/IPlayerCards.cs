@@ -2,7 +2,7 @@ namespace Orlin.ProjectMirel.UI.Widgets.Boards;
 
 /// <summary>
 /// Another player's card, which the guild builds (its president's variant carries the guild's buttons): the guild's
-/// module lists this door, and the message boards show what it makes for every screen that shows a player.
+/// module opens this door, and the message boards show what it makes for every screen that shows a player.
 /// </summary>
 public interface IPlayerCards
 {

@@ -1,7 +1,7 @@
 namespace Orlin.ProjectMirel.UI.Widgets.Boards;
 
 /// <summary>
-/// A hero's gathered qi bonuses, a board the hero cards build: their module lists this door, and the message boards
+/// A hero's gathered qi bonuses, a board the hero cards build: their module opens this door, and the message boards
 /// show what it makes.
 /// </summary>
 public interface IQiPropsBoard

@@ -1,7 +1,7 @@
 namespace Orlin.ProjectMirel.UI.Widgets.Boards;
 
 /// <summary>
-/// The details and drop-source popups of things, which the codex builds: its module lists this door, and the message
+/// The details and drop-source popups of things, which the codex builds: its module opens this door, and the message
 /// boards show what it makes. Each popup comes initialised, filled and wired to the callbacks given.
 /// </summary>
 public interface IThingDetails

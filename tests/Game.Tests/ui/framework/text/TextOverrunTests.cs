@@ -83,8 +83,10 @@ public sealed class TextOverrunTests : IDisposable
         Assert.Empty(Faults());
     }
 
-    [Fact]
-    public void Two_like_pieces_passing_over_each_other_are_no_fault()
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(12, true)]
+    public void Two_like_pieces_passing_over_each_other_on_one_line_are_no_fault_but_on_two_lines_they_are(float apart, bool fault)
     {
         var board = Board();
         Plate(board, "Back", 0, 0, 600, 300, 1);
@@ -92,9 +94,10 @@ public sealed class TextOverrunTests : IDisposable
         {
             var ship = new SceneObject("ship_" + x, board);
             ship.AddComponent<Orlin.ProjectMirel.Features.SideModes.Convoy.UIConvoyShip>();
+            ship.Transform.LocalPosition = new System.Numerics.Vector3(0, x == 0 ? 0 : -apart, 0);
             Plate(ship, "nameBG", x, 0, 120, 26, 2 + (int)x);
             Text(ship, "textName", "霸王龙", x, 0).Depth = 3 + (int)x;
         }
-        Assert.Empty(Faults());
+        Assert.Equal(fault, Faults().Count > 0);
     }
 }
