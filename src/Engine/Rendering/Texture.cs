@@ -101,6 +101,13 @@ public sealed class Texture : EngineObject
             if (_pixels is not null || _native is not null) LetGo(encoded);
     }
 
+    /// <summary>
+    /// For a picture loaded well ahead of its first draw and read once already (for the part of it that shows): if it
+    /// is a decoded picture nobody has changed, its pixels go now and are decoded again when next read, at its first
+    /// draw, rather than held until then. Main thread only.
+    /// </summary>
+    public void ReleasePixelsUntilRead() => ReleasePixels();
+
     // Under the gate: the pixels go, to be decoded from the file when next read.
     void LetGo(byte[] encoded)
     {
@@ -116,7 +123,7 @@ public sealed class Texture : EngineObject
     /// </summary>
     internal void DecodeReleasedAhead()
     {
-        if ((long)Width * Height < SmallPicture || _pending is not { IsValueCreated: false } pending) return;
+        if ((long)Width * Height < LargePicture || _pending is not { IsValueCreated: false } pending) return;
         PictureQueue.Add(() => pending.Value);
     }
 
@@ -341,28 +348,11 @@ public sealed class Texture : EngineObject
         return DecodedAhead.GetOrAdd(name, _ => new Ahead(bytes, PictureQueue.Add(() => DecodePixels(bytes, name)))).Image;
     }
 
-    /// <summary>Pixels of a picture below which <see cref="QueueLargeDecode"/> leaves it to its first read: 1024 by 1024.</summary>
-    public const int SmallPicture = 1024 * 1024;
+    /// <summary>Pixels of a picture from which decoding it again on the main thread would hold a frame: 1024 by 1024.</summary>
+    const int LargePicture = 1024 * 1024;
 
-    /// <summary>
-    /// As <see cref="QueueDecode"/> for a picture of at least <see cref="SmallPicture"/> pixels; a smaller one is
-    /// decoded when its pixels are first read, as its first draw sends it to the GPU (an effect's frames of 512 by 196
-    /// in about a millisecond, the largest effect's 1024 by 584 in a few): the pictures a battle's round loads but has
-    /// not drawn yet then hold no pixels.
-    /// </summary>
-    public static Task QueueLargeDecode(byte[] bytes, string name)
-    {
-        if (Header(bytes) is not var (width, height) || (long)width * height >= SmallPicture) return QueueDecode(bytes, name);
-        DecodedLater.TryAdd(name, new Later(bytes, new Lazy<Decoded?>(() => DecodePixels(bytes, name))));
-        return Task.CompletedTask;
-    }
-
-    /// <summary>Drops a picture decoded ahead, or left to its first read, that will not be asked for after all, so that its pixels are let go.</summary>
-    public static void ForgetDecoded(string name)
-    {
-        DecodedAhead.TryRemove(name, out _);
-        DecodedLater.TryRemove(name, out _);
-    }
+    /// <summary>Drops a picture decoded ahead that will not be asked for after all, so that its pixels are let go.</summary>
+    public static void ForgetDecoded(string name) => DecodedAhead.TryRemove(name, out _);
 
     static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Later> DecodedLater = new(StringComparer.Ordinal);
 

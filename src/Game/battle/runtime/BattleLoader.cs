@@ -221,17 +221,14 @@ public sealed partial class BattleLoader : Component
         else _preparing.Add(new Preparing(group, config, pictures));
     }
 
-    /// <summary>
-    /// The decoding of the group's loaded bundle's pictures, queued, but for the small ones, decoded as they are first
-    /// drawn; none when the bundle is not loaded.
-    /// </summary>
+    /// <summary>The decoding of the group's loaded bundle's pictures, queued; none when the bundle is not loaded.</summary>
     static List<(string Name, Task Decoded)> QueuePictures(ToLoadResourcesList group, BuildTargetContent config)
     {
         var pictures = new List<(string, Task)>();
         if (config.ResourceType == BuildTargetContent.ResourceEnum.Prefab
             && GlobalManager.Instance?.BundleManager?.AllBundles.CheckBundleState(group._realBundleName, group._loadResourceType, out var bundle) == AssetBundleState.Loaded
             && bundle is not null)
-            foreach (var (name, picture) in bundle.Pictures()) pictures.Add((name, Texture.QueueLargeDecode(picture, name)));
+            foreach (var (name, picture) in bundle.Pictures()) pictures.Add((name, Texture.QueueDecode(picture, name)));
         return pictures;
     }
 
@@ -295,7 +292,9 @@ public sealed partial class BattleLoader : Component
                 DebugLog.Log(Utility.F("SpawnToPoolManager {0}@{1}", content._content.name, content._content.resType), Category);
             }
         // Unloading keeps what was loaded: a clip is itself that, so it stays for the round's sounds.
-        if (config.ResourceType != BuildTargetContent.ResourceEnum.Music) bundles?.UnloadBundle(group._realBundleName, group._loadResourceType, false);
+        if (config.ResourceType == BuildTargetContent.ResourceEnum.Music) return;
+        if (bundles?.AllBundles.CheckBundleState(group._realBundleName, group._loadResourceType, out var bundle) == AssetBundleState.Loaded) bundle?.ReleaseSmallPictures();
+        bundles?.UnloadBundle(group._realBundleName, group._loadResourceType, false);
     }
 
     void MarkComplete(ToLoadResourcesList group)
