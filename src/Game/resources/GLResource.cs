@@ -11,6 +11,8 @@ namespace Orlin.ProjectMirel.Resources;
 /// </summary>
 public sealed class GLResource
 {
+    static BundleManager? Bundles => BundleManager.Current;
+
     public enum UnloadResourceType
     {
         All = 0,
@@ -23,7 +25,7 @@ public sealed class GLResource
 
     public void CleanResources(UnloadResourceType type)
     {
-        var bundles = BundleManager.Current;
+        var bundles = Bundles;
         switch (type)
         {
             case UnloadResourceType.All:

@@ -9,6 +9,9 @@ namespace Orlin.ProjectMirel.Features.Arena;
 /// </summary>
 public sealed class MeDisplayer : PlayerDisplayer
 {
+    static Me Me => Me.Ins;
+    static ReputationTemplateManager? ReputationTemplates => ReputationTemplateManager.Instance;
+
     const string Category = "Arena";
 
     public static MeDisplayer? Self { get => Summary.Self; private set => Summary.Self = value; }
@@ -34,7 +37,7 @@ public sealed class MeDisplayer : PlayerDisplayer
             Write(RankingText, value.Ranking);
             Write(LevelText, value.Level);
             Write(ReputationText, value.Reputation);
-            Write(PowerText, Me.Ins.ActiveArray?.Power ?? 0);
+            Write(PowerText, Me.ActiveArray?.Power ?? 0);
             SetBadge(value.Ranking);
             if (FunnyRendererPlaceHolder is { Children.Count: 0 }) CreateFigure(value);
         }
@@ -60,7 +63,7 @@ public sealed class MeDisplayer : PlayerDisplayer
         var hour = ServerHour();
         if (nextRefreshTime is not null) nextRefreshTime.Text = NextRefreshHour(hours, hour).ToString(CultureInfo.InvariantCulture);
         if (NextReputation is not null && mePlayer is { } me)
-            NextReputation.Text = (ReputationTemplateManager.Instance?.GetReputaionByRank(me.Ranking) ?? 0).ToString(CultureInfo.InvariantCulture);
+            NextReputation.Text = (ReputationTemplates?.GetReputaionByRank(me.Ranking) ?? 0).ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The first hour after <paramref name="hour"/> while the day has one left, else the day's first (0 with none).</summary>
