@@ -18,6 +18,9 @@ public sealed class MeDisplayer : PlayerDisplayer
 
     public Label? RankingText, nextRefreshTime, NextReputation;
 
+    /// <summary>The placeholder's scale for the figure lent by the home stage, and for one loaded here.</summary>
+    const float LentScale = 0.6f, LoadedScale = 1.25f;
+
     PVPPlayer? mePlayer;
     UIHeroLoader? uiHeroLoader;
     SceneObject? lent;
@@ -94,7 +97,7 @@ public sealed class MeDisplayer : PlayerDisplayer
             figure.SetParent(holder, false);
             figure.Transform.LocalPosition = Vector3.Zero;
             ShowOnInterface(figure, holder);
-            holder.Transform.LocalScale = new Vector3(-0.6f, 0.6f, 1);
+            holder.Transform.LocalScale = new Vector3(-LentScale, LentScale, 1);
             if (figure.GetComponentInChildren<AnimatedSkeletonView>(true) is { } view)
             {
                 if (view.Data?.FindAnimation("idle_a") is not null) view.Play(0, "idle_a", true);
@@ -114,12 +117,17 @@ public sealed class MeDisplayer : PlayerDisplayer
                 skeleton.SetParent(holder, false);
                 skeleton.Transform.LocalPosition = Vector3.Zero;
                 ShowOnInterface(skeleton, holder);
+                // A loaded template and the home stage's figure are drawn at one size in the interface's units, so
+                // the figure is shrunk by what the larger placeholder adds: the player meets his captain at one size
+                // whether he came from home or back from a battle.
+                skeleton.Transform.LocalScale *= LentScale / LoadedScale;
                 if (loaderObject.FindChild("shadow") is { } shadow)
                 {
                     shadow.SetParent(holder, false);
                     shadow.SetLayerRecursively(holder.Layer);
+                    shadow.Transform.LocalScale *= LentScale / LoadedScale;
                 }
-                holder.Transform.LocalScale = new Vector3(-1.25f, 1.25f, 1);
+                holder.Transform.LocalScale = new Vector3(-LoadedScale, LoadedScale, 1);
                 holder.Transform.LocalRotation = UIArena.GuidanceActivate ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
             }
             EngineObject.Destroy(loaderObject);
