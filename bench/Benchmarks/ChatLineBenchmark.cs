@@ -18,12 +18,14 @@ static class ChatLineBenchmark
         if (!WindowRun.HasDisplay(name)) return;
         var client = WindowRun.Client(repoRoot);
         var rounds = new List<(double, double)>();
+        var loads = 0;
         for (var i = 0; i < Rounds; i++)
         {
             double? hub = null, line = null;
-            if (i % 2 == 1) hub = Wait(client, "playpoint", "pressing the adventure button", "the play-mode hub at rest");
-            line = Wait(client, "chat", "pressing the send button", "the greeting at the bottom of the list");
-            if (i % 2 == 0) hub = Wait(client, "playpoint", "pressing the adventure button", "the play-mode hub at rest");
+            if (i % 2 == 1) hub = Wait(client, "playpoint", "pressing the adventure button", "the play-mode hub at rest").Wait;
+            (line, var loaded) = Wait(client, "chat", "pressing the send button", "the greeting at the bottom of the list");
+            loads = Math.Max(loads, loaded);
+            if (i % 2 == 0) hub = Wait(client, "playpoint", "pressing the adventure button", "the play-mode hub at rest").Wait;
             if (hub is null || line is null)
             {
                 Console.WriteLine($"{name}: not measured — a route did not reach its marks (see the client's log)");
@@ -34,12 +36,20 @@ static class ChatLineBenchmark
         var c = Harness.Comparison.Of(rounds);
         Report.Line(name, string.Create(CultureInfo.InvariantCulture, $"{c.Ours.SecondsPerOp * 1000:0} ms"),
             string.Create(CultureInfo.InvariantCulture, $"opening the play-mode hub {c.Reference.SecondsPerOp * 1000:0} ms"), c, "<= 1.00");
+        // The sender's head is on the home screen and the lobby's lines a few seconds before the send: a send that
+        // loaded it again would load a bundle it loaded within the minute.
+        Report.Line("chat line in the window: bundles the send loads, from its press to the line shown, its heads shown on the screens of the minute before",
+            $"{loads} bundle loads (the most of a run)", "none", loads, "<= 0.00 (no bundle loaded again within the minute)");
     }
 
-    static double? Wait(string client, string route, string from, string to)
+    const string BundleLoad = "loading url... : ";
+
+    /// <summary>The wait between the two marks and the bundles loaded in it; no wait when the route did not reach them.</summary>
+    static (double? Wait, int Loads) Wait(string client, string route, string from, string to)
     {
         using var run = WindowRun.Start(client, folder => ["--login", "guest", "--open", route, "--screenshot", Path.Combine(folder, "shot.png"), "--frames", "30"]);
-        var wait = run.WaitFor(from) is { } a && run.WaitFor(to) is { } b ? b - a : (double?)null;
-        return run.WaitForExit() ? wait : null;
+        var (a, b) = (run.WaitFor(from), run.WaitFor(to));
+        var loads = a is { } start && b is { } end ? run.CountBetween(BundleLoad, start, end) : 0;
+        return (run.WaitForExit() && a is not null && b is not null ? b - a : null, loads);
     }
 }

@@ -33,6 +33,7 @@ if (Want("startup"))
 if (Want("memory")) MemoryBenchmark.Run(sample);
 if (Want("memory")) CardBagMemoryBenchmark.Run(sample);
 if (Want("memory")) WindowMemoryBenchmark.Run(RepoRoot());
+if (Want("memory")) BattleEntryMemoryBenchmark.Run(RepoRoot());
 if (Want("network")) RoundTripBenchmark.Run(sample);
 if (Want("battles"))
 {

@@ -15,6 +15,7 @@ sealed class WindowRun : IDisposable
     readonly Stopwatch _clock;
     readonly List<(double Ms, string Line)> _lines = [];
     readonly DirectoryInfo _data;
+    readonly Dictionary<string, List<long>> _watched = [];
     readonly bool _ownData;
 
     WindowRun(string program, Func<string, IEnumerable<string>> args, bool realTime, IReadOnlyDictionary<string, string>? environment, DirectoryInfo? data, string? cores)
@@ -43,6 +44,8 @@ sealed class WindowRun : IDisposable
             lock (_lines)
             {
                 _lines.Add((_clock.Elapsed.TotalMilliseconds, e.Data));
+                foreach (var (marker, sets) in _watched)
+                    if (e.Data.Contains(marker, StringComparison.Ordinal)) sets.Add(WorkingSet());
                 Monitor.PulseAll(_lines);
             }
         };
@@ -129,6 +132,28 @@ sealed class WindowRun : IDisposable
         foreach (var (ms, line) in _lines)
             if (ms >= after && line.Contains(marker, StringComparison.Ordinal) && ++seen == occurrence) return ms;
         return null;
+    }
+
+    /// <summary>
+    /// From now on, the working set is read as each line holding <paramref name="marker"/> comes, while the program
+    /// goes on (a read once the benchmark asks would come as late as the benchmark asks); see <see cref="WorkingSetAt"/>.
+    /// </summary>
+    public void WatchWorkingSet(string marker)
+    {
+        lock (_lines) _watched[marker] = [];
+    }
+
+    /// <summary>The working set read as the first watched line holding <paramref name="marker"/> came, waiting for it; null when it never came.</summary>
+    public long? WorkingSetAt(string marker)
+    {
+        if (WaitFor(marker) is null) return null;
+        lock (_lines) return _watched.TryGetValue(marker, out var sets) && sets.Count > 0 ? sets[0] : null;
+    }
+
+    /// <summary>How many lines holding <paramref name="marker"/> came between the two times (since the process was started).</summary>
+    public int CountBetween(string marker, double from, double to)
+    {
+        lock (_lines) return _lines.Count(l => l.Ms >= from && l.Ms <= to && l.Line.Contains(marker, StringComparison.Ordinal));
     }
 
     /// <summary>The first line holding <paramref name="marker"/>, waiting for it; null when it never came.</summary>

@@ -44,6 +44,7 @@ sealed class GpuTextures(GraphicsDevice device) : IDisposable
             if (texture.TakeChanges(entry.Version) is { } part && entry.Version >= 0) Upload(texture, entry.Gpu, part.X, part.Y, part.Width, part.Height);
             else Upload(texture, entry.Gpu, 0, 0, texture.Width, texture.Height);
             entry.Version = texture.Version;
+            texture.ReleasePixels();
         }
         entry.LastUsed = _frame;
         return entry.Gpu;
@@ -65,6 +66,7 @@ sealed class GpuTextures(GraphicsDevice device) : IDisposable
         {
             _entries[texture].Gpu.Dispose();
             _entries.Remove(texture);
+            if (!texture.IsDestroyed) texture.DecodeReleasedAhead();
         }
         _expired.Clear();
     }
@@ -78,7 +80,7 @@ sealed class GpuTextures(GraphicsDevice device) : IDisposable
         if (width <= 0 || height <= 0) return;
         var rows = System.Math.Clamp(BandPixels / width, 1, height);
         if (_scratch.Length < rows * width * 4) _scratch = new byte[rows * width * 4];
-        var pixels = MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan());
+        var pixels = MemoryMarshal.Cast<byte, uint>(texture.PixelSpan);
         var into = MemoryMarshal.Cast<byte, uint>(_scratch.AsSpan());
         for (var top = y; top < y + height; top += rows)
         {

@@ -1,6 +1,9 @@
 namespace Engine.MonoGame.Tests;
 
-/// <summary>Pictures reach the GPU premultiplied, whatever mix of clear, opaque and partly clear pixels they hold, and wherever a changed part of them lies.</summary>
+/// <summary>
+/// Pictures reach the GPU premultiplied, whatever mix of clear, opaque and partly clear pixels they hold, and wherever a
+/// changed part of them lies; a decoded picture's pixels are let go once it is there.
+/// </summary>
 [Collection(GraphicsThread.Collection)]
 public sealed class GpuTexturesTests
 {
@@ -77,6 +80,35 @@ public sealed class GpuTexturesTests
             picture.MarkChanged(10, 5, 280, 240);
             Assert.Same(gpu, textures.Get(picture));
             Assert.Equal(Premultiplied(picture), Read(gpu));
+        });
+    }
+
+    [Fact]
+    public void A_decoded_picture_lets_its_pixels_go_once_uploaded_and_an_edited_one_keeps_its_edits()
+    {
+        var drawn = new Texture(64, 48, "drawn");
+        Paint(drawn, 0, 0, 64, 48, seed: 3);
+        var original = (byte[])drawn.Pixels.Clone();
+        var (decoded, edited) = (Texture.Decode(drawn.EncodePng(), "decoded")!, Texture.Decode(drawn.EncodePng(), "edited")!);
+        edited.SetPixel(5, 7, Color.FromBytes(1, 2, 3, 255));
+        edited.MarkChanged(5, 7, 1, 1);
+        var editedPixels = (byte[])edited.Pixels.Clone();
+
+        _graphics.Run(device =>
+        {
+            using var textures = new GpuTextures(device);
+            var gpu = textures.Get(decoded);
+            Assert.Equal(Premultiplied(drawn), Read(gpu));
+            // Read again, the pixels are decoded anew from the picture's file, as they were.
+            var before = Texture.PixelsDecodedOnThisThread;
+            Assert.Equal(original, decoded.Pixels);
+            Assert.Equal(64 * 48, Texture.PixelsDecodedOnThisThread - before);
+
+            var editedGpu = textures.Get(edited);
+            before = Texture.PixelsDecodedOnThisThread;
+            Assert.Equal(editedPixels, edited.Pixels);
+            Assert.Equal(0, Texture.PixelsDecodedOnThisThread - before);
+            Assert.Equal(Premultiplied(edited), Read(editedGpu));
         });
     }
 

@@ -44,6 +44,8 @@ public sealed class PlainPngTests
         Assert.Equal(general.Data, plain.Data);
         // Other writers spread the packed rows over several chunks.
         Assert.Equal(general.Data, PlainPng.TryDecode(InChunks(png, 3))!.Data);
+        using var native = PlainPng.TryDecodeNative(png)!;
+        Assert.Equal(general.Data, native.Span.ToArray());
     }
 
     [Fact]

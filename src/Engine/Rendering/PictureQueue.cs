@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using StbImageSharp;
 
 namespace Engine;
 
@@ -8,11 +7,11 @@ static class PictureQueue
 {
     public static readonly int Workers = Math.Clamp(Environment.ProcessorCount / 4, 1, 3);
 
-    static readonly BlockingCollection<(Func<ImageResult?> Decode, TaskCompletionSource<ImageResult?> Done)> Work = Start();
+    static readonly BlockingCollection<(Func<Texture.Decoded?> Decode, TaskCompletionSource<Texture.Decoded?> Done)> Work = Start();
 
-    static BlockingCollection<(Func<ImageResult?>, TaskCompletionSource<ImageResult?>)> Start()
+    static BlockingCollection<(Func<Texture.Decoded?>, TaskCompletionSource<Texture.Decoded?>)> Start()
     {
-        var work = new BlockingCollection<(Func<ImageResult?>, TaskCompletionSource<ImageResult?>)>();
+        var work = new BlockingCollection<(Func<Texture.Decoded?>, TaskCompletionSource<Texture.Decoded?>)>();
         for (var i = 0; i < Workers; i++)
             new Thread(() =>
             {
@@ -23,9 +22,9 @@ static class PictureQueue
     }
 
     /// <summary>The decode's result once a worker has run it; the decode reports its own failures and gives null.</summary>
-    public static Task<ImageResult?> Add(Func<ImageResult?> decode)
+    public static Task<Texture.Decoded?> Add(Func<Texture.Decoded?> decode)
     {
-        var done = new TaskCompletionSource<ImageResult?>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var done = new TaskCompletionSource<Texture.Decoded?>(TaskCreationOptions.RunContinuationsAsynchronously);
         Work.Add((decode, done));
         return done.Task;
     }

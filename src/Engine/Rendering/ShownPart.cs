@@ -19,7 +19,8 @@ public static class ShownPart
         width = System.Math.Clamp(width, 0, texture.Width - x);
         height = System.Math.Clamp(height, 0, texture.Height - y);
         if (width == 0 || height == 0) return (x, y, width, height);
-        var pixels = texture.Pixels;
+        // Read where they lie: a decoded picture's pixels stay off the collected heap.
+        var pixels = texture.PixelSpan;
         var stride = texture.Width * 4;
         // Each edge is found by reading inwards from it, so a picture costs about its margins, not its area.
         var top = y;
@@ -38,7 +39,7 @@ public static class ShownPart
         return (left, top, right - left + 1, bottom - top + 1);
     }
 
-    static bool RowClear(byte[] pixels, int stride, int row, int x, int width)
+    static bool RowClear(ReadOnlySpan<byte> pixels, int stride, int row, int x, int width)
     {
         var start = row * stride + x * 4 + 3;
         for (var i = start; i < start + width * 4; i += 4)
@@ -46,7 +47,7 @@ public static class ShownPart
         return true;
     }
 
-    static bool ColumnClear(byte[] pixels, int stride, int column, int top, int bottom)
+    static bool ColumnClear(ReadOnlySpan<byte> pixels, int stride, int column, int top, int bottom)
     {
         for (var row = top; row <= bottom; row++)
             if (pixels[row * stride + column * 4 + 3] != 0) return false;

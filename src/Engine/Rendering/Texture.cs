@@ -3,9 +3,10 @@ using StbImageSharp;
 namespace Engine;
 
 /// <summary>
-/// An image kept on the CPU as straight-alpha RGBA bytes, rows from the top. A backend uploads it on first
-/// use and again whenever <see cref="Version"/> changes, so code that edits pixels calls <see cref="MarkChanged()"/>,
-/// or <see cref="MarkChanged(int, int, int, int)"/> for a part, which the backend then uploads alone.
+/// An image as straight-alpha RGBA bytes, rows from the top. A backend uploads it on first use and again whenever
+/// <see cref="Version"/> changes, so code that edits pixels calls <see cref="MarkChanged()"/>, or
+/// <see cref="MarkChanged(int, int, int, int)"/> for a part, which the backend then uploads alone. A decoded picture
+/// nobody has changed holds its pixels only until the backend has its copy, and decodes them again when read.
 /// </summary>
 public sealed class Texture : EngineObject
 {
@@ -21,23 +22,20 @@ public sealed class Texture : EngineObject
         Id = Interlocked.Increment(ref _nextId);
     }
 
-    /// <summary>A texture that takes the decoder's bytes as its own rather than copying them.</summary>
-    Texture(int width, int height, string name, byte[] pixels)
+    /// <summary>A texture of a decoded picture: it takes the decoder's pixels as its own rather than copying them.</summary>
+    Texture(Decoded image, string name, byte[] encoded)
+        : this(image.Width, image.Height, name, new Lazy<Decoded?>(image), encoded)
     {
-        Width = width;
-        Height = height;
-        Name = name;
-        _pixels = pixels;
-        Id = Interlocked.Increment(ref _nextId);
+        TakePending();
     }
 
     /// <summary>A texture whose pixels are decoded when first read, unless a worker has decoded them by then.</summary>
-    Texture(int width, int height, string name, Lazy<ImageResult?> pending)
+    Texture(int width, int height, string name, Lazy<Decoded?> pending, byte[] encoded)
     {
         Width = width;
         Height = height;
         Name = name;
-        (_pending, _pendingGate) = (pending, new Lock());
+        (_pending, _encoded, _pendingGate) = (pending, encoded, new Lock());
         Id = Interlocked.Increment(ref _nextId);
     }
 
@@ -48,28 +46,126 @@ public sealed class Texture : EngineObject
 
     public int Height { get; }
 
-    public byte[] Pixels => _pixels ?? TakePending();
+    /// <summary>The pixels to read and change; a decoded picture's are brought onto the collected heap for it.</summary>
+    public byte[] Pixels => _pixels ?? OnHeap();
 
     byte[]? _pixels;
-    Lazy<ImageResult?>? _pending;
+    NativePixels? _native;
+    Lazy<Decoded?>? _pending;
     readonly Lock? _pendingGate;
 
-    // The decoded picture and its file's bytes are let go once taken. A picture whose header was sound but whose
-    // pixels do not decode is logged by the decoder and left transparent.
-    byte[] TakePending()
+    // The file a decoded picture came from, while its pixels are still what it decodes to: they can then be let go
+    // and decoded from it again.
+    byte[]? _encoded;
+
+    /// <summary>
+    /// What a decoder gives: the pixels on the collected heap (<see cref="Data"/>, as the general decoder makes them)
+    /// or off it (<see cref="Native"/>, as the art kit's pictures are decoded).
+    /// </summary>
+    internal sealed class Decoded(int width, int height, byte[]? data, NativePixels? native)
+    {
+        public int Width => width;
+
+        public int Height => height;
+
+        public byte[]? Data => data;
+
+        public NativePixels? Native => native;
+    }
+
+    /// <summary>The pixels as they are, without a copy: for a backend's upload and the opacity test.</summary>
+    internal ReadOnlySpan<byte> PixelSpan
+    {
+        get
+        {
+            if (_pixels is { } pixels) return pixels;
+            lock (_pendingGate!)
+            {
+                TakePending();
+                return _native is { } native ? native.Span : _pixels!;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Lets go of the pixels of a decoded picture that nothing has changed since, once a backend holds its copy: a
+    /// battle's backgrounds and effects were held twice, in the process and in the software renderer. A later read
+    /// of <see cref="Pixels"/> decodes them again. Whether it is opaque is worked out first, as the drawing asks it
+    /// every frame. Main thread only, where pixels are read and changed.
+    /// </summary>
+    internal void ReleasePixels()
+    {
+        if (_encoded is not { } encoded || Version != 0) return;
+        _ = IsOpaque;
+        lock (_pendingGate!)
+            if (_pixels is not null || _native is not null) LetGo(encoded);
+    }
+
+    /// <summary>
+    /// For a picture loaded well ahead of its first draw and read once already (for the part of it that shows): if it
+    /// is a decoded picture nobody has changed, its pixels go now and are decoded again when next read, at its first
+    /// draw, rather than held until then. Main thread only.
+    /// </summary>
+    public void ReleasePixelsUntilRead() => ReleasePixels();
+
+    // Under the gate: the pixels go, to be decoded from the file when next read.
+    void LetGo(byte[] encoded)
+    {
+        _native?.Dispose();
+        (_native, _pixels) = (null, null);
+        _pending = new Lazy<Decoded?>(() => DecodePixels(encoded, Name));
+    }
+
+    /// <summary>
+    /// For a large picture whose backend copy goes while the picture lives on (the shared interface atlas through a
+    /// battle): its pixels, if they were let go, are decoded again on the picture queue, so that drawing it again does
+    /// not hold a frame for the decoder. A small one decodes on its next draw within a millisecond or so.
+    /// </summary>
+    internal void DecodeReleasedAhead()
+    {
+        if ((long)Width * Height < LargePicture || _pending is not { IsValueCreated: false } pending) return;
+        PictureQueue.Add(() => pending.Value);
+    }
+
+    /// <summary>The pixels of a decoded picture, copied onto the collected heap if they lie off it.</summary>
+    byte[] OnHeap()
     {
         lock (_pendingGate!)
         {
-            if (_pixels is not null) return _pixels;
-            if (!_pending!.IsValueCreated) _decodedHere += (long)Width * Height;
-            var image = _pending.Value;
-            _pending = null;
-            var size = Width * Height * 4;
-            if (image is not null && image.Width == Width && image.Height == Height && image.Data.Length == size) return _pixels = image.Data;
-            var pixels = new byte[size];
-            if (image is not null && image.Width == Width && image.Height == Height) Buffer.BlockCopy(image.Data, 0, pixels, 0, size);
-            return _pixels = pixels;
+            TakePending();
+            if (_native is { } native)
+            {
+                _pixels = native.Span.ToArray();
+                native.Dispose();
+                _native = null;
+            }
+            return _pixels!;
         }
+    }
+
+    // Under the gate. The decoded picture and its file's bytes are let go once taken. A picture whose header was sound
+    // but whose pixels do not decode is logged by the decoder and left transparent.
+    void TakePending()
+    {
+        if (_pending is not { } pending) return;
+        if (!pending.IsValueCreated) _decodedHere += (long)Width * Height;
+        var image = pending.Value;
+        _pending = null;
+        var size = Width * Height * 4;
+        if (image is { Native: { } native } && native.Width == Width && native.Height == Height)
+        {
+            _native = native;
+            return;
+        }
+        if (image is { Data: { } data } && image.Width == Width && image.Height == Height && data.Length == size)
+        {
+            _pixels = data;
+            return;
+        }
+        image?.Native?.Dispose();
+        var pixels = new byte[size];
+        if (image is { Data: { } part } && image.Width == Width && image.Height == Height) Buffer.BlockCopy(part, 0, pixels, 0, System.Math.Min(size, part.Length));
+        _pixels = pixels;
     }
 
     public int Version { get; private set; }
@@ -98,8 +194,9 @@ public sealed class Texture : EngineObject
 
     bool FindOpaque()
     {
-        for (var i = 3; i < Pixels.Length; i += 4)
-            if (Pixels[i] != 255) return false;
+        var pixels = PixelSpan;
+        for (var i = 3; i < pixels.Length; i += 4)
+            if (pixels[i] != 255) return false;
         return true;
     }
 
@@ -121,6 +218,9 @@ public sealed class Texture : EngineObject
     /// <summary>Pixels of the rectangle (x, y from the top left) changed.</summary>
     public void MarkChanged(int x, int y, int width, int height)
     {
+        // Changed pixels are no longer what the file decodes to: they are kept from here on.
+        if (_encoded is not null) _ = Pixels;
+        _encoded = null;
         Version++;
         var (x1, y1) = (System.Math.Min(Width, x + width), System.Math.Min(Height, y + height));
         (x, y) = (System.Math.Max(0, x), System.Math.Max(0, y));
@@ -174,12 +274,15 @@ public sealed class Texture : EngineObject
     /// <summary>Bytes of a PNG's filtered rows per file byte beyond which its header is not believed: deflate packs at most about 1032 to 1.</summary>
     const long MaxPacking = 1100;
 
-    /// <summary>Decodes PNG (or JPEG, BMP, TGA) bytes; null with a logged error naming the source when they are not an image.</summary>
+    /// <summary>
+    /// Decodes PNG (or JPEG, BMP, TGA) bytes; null with a logged error naming the source when they are not an image.
+    /// The texture keeps the bytes, to decode them again once its pixels were let go: they must not change.
+    /// </summary>
     public static Texture? Decode(byte[] bytes, string name)
     {
-        ImageResult? image;
+        Decoded? image;
         if (DecodedLater.TryRemove(name, out var later) && later.Bytes.AsSpan().SequenceEqual(bytes) && Header(bytes) is var (width, height))
-            return new Texture(width, height, name, later.Image);
+            return new Texture(width, height, name, later.Image, bytes);
         // A result still being made is waited for here: the wait holds this thread as long as decoding would.
         bool here;
         if (DecodedAhead.TryRemove(name, out var ahead) && ahead.Bytes.AsSpan().SequenceEqual(bytes))
@@ -193,11 +296,7 @@ public sealed class Texture : EngineObject
             image = DecodePixels(bytes, name);
         }
         if (here && image is not null) _decodedHere += (long)image.Width * image.Height;
-        if (image is null) return null;
-        if (image.Data.Length == image.Width * image.Height * 4) return new Texture(image.Width, image.Height, name, image.Data);
-        var t = new Texture(image.Width, image.Height, name);
-        Buffer.BlockCopy(image.Data, 0, t.Pixels, 0, t.Pixels.Length);
-        return t;
+        return image is null ? null : new Texture(image, name, bytes);
     }
 
     [ThreadStatic] static long _decodedHere;
@@ -210,18 +309,18 @@ public sealed class Texture : EngineObject
 
     // The maps' values are small classes, not tuples: a map over a tuple value is a library instantiation the JIT
     // compiles at every start, where one over classes shares the library's precompiled code.
-    sealed class Ahead(byte[] bytes, Task<ImageResult?> image)
+    sealed class Ahead(byte[] bytes, Task<Decoded?> image)
     {
         public byte[] Bytes => bytes;
 
-        public Task<ImageResult?> Image => image;
+        public Task<Decoded?> Image => image;
     }
 
-    sealed class Later(byte[] bytes, Lazy<ImageResult?> image)
+    sealed class Later(byte[] bytes, Lazy<Decoded?> image)
     {
         public byte[] Bytes => bytes;
 
-        public Lazy<ImageResult?> Image => image;
+        public Lazy<Decoded?> Image => image;
     }
 
     static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Ahead> DecodedAhead = new(StringComparer.Ordinal);
@@ -249,6 +348,9 @@ public sealed class Texture : EngineObject
         return DecodedAhead.GetOrAdd(name, _ => new Ahead(bytes, PictureQueue.Add(() => DecodePixels(bytes, name)))).Image;
     }
 
+    /// <summary>Pixels of a picture from which decoding it again on the main thread would hold a frame: 1024 by 1024.</summary>
+    const int LargePicture = 1024 * 1024;
+
     /// <summary>Drops a picture decoded ahead that will not be asked for after all, so that its pixels are let go.</summary>
     public static void ForgetDecoded(string name) => DecodedAhead.TryRemove(name, out _);
 
@@ -261,7 +363,7 @@ public sealed class Texture : EngineObject
     /// </summary>
     public static void DecodeAfter(byte[] bytes, string name, Task after)
     {
-        var image = new Lazy<ImageResult?>(() => DecodePixels(bytes, name));
+        var image = new Lazy<Decoded?>(() => DecodePixels(bytes, name));
         if (!DecodedLater.TryAdd(name, new Later(bytes, image))) return;
         after.ContinueWith(ended =>
         {
@@ -310,7 +412,7 @@ public sealed class Texture : EngineObject
             System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(20)));
     }
 
-    static ImageResult? DecodePixels(byte[] bytes, string name)
+    static Decoded? DecodePixels(byte[] bytes, string name)
     {
         using var _ = StartupTrace.Time("picture decode");
         try
@@ -339,7 +441,9 @@ public sealed class Texture : EngineObject
                 Log.Error("Texture", $"cannot decode image '{name}': a chunk runs past the end of the file");
                 return null;
             }
-            return PlainPng.TryDecode(bytes) ?? ImageResult.FromMemory(bytes, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+            if (PlainPng.TryDecodeNative(bytes) is { } plain) return new Decoded(plain.Width, plain.Height, null, plain);
+            var image = ImageResult.FromMemory(bytes, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+            return new Decoded(image.Width, image.Height, image.Data, null);
         }
         catch (Exception e)
         {
@@ -389,5 +493,12 @@ public sealed class Texture : EngineObject
     /// <summary>The picture as a PNG file's bytes, in the form the game's own pictures are decoded fastest from.</summary>
     public byte[] EncodePng() => PngWriter.Write(Pixels, Width, Height);
 
-    internal override void DestroyNow() => IsDestroyed = true;
+    internal override void DestroyNow()
+    {
+        IsDestroyed = true;
+        // Pixels off the collected heap are given back now rather than when the finaliser comes to them.
+        if (_pendingGate is null || _encoded is not { } encoded) return;
+        lock (_pendingGate)
+            if (_native is not null) LetGo(encoded);
+    }
 }

@@ -6,6 +6,10 @@ namespace Orlin.ProjectMirel.Config;
 /// </summary>
 public sealed class CfgProtoDuplication
 {
+    static CfgChapterTexts? CfgChapterTexts => CfgChapterTexts.Instance;
+    static CfgLevelText? CfgLevelText => CfgLevelText.Instance;
+    static ConfigManager Config => ConfigManager.Instance;
+
     readonly Dictionary<int, CfgDuplicateTemplate> _duplicationDic = [];
     readonly List<int> _chapterCollection = [];
 
@@ -60,15 +64,15 @@ public sealed class CfgProtoDuplication
         return -1;
     }
 
-    public string GetChapterName(int chapterId) => CfgChapterTexts.Instance?.GetChapterName(chapterId) ?? "";
+    public string GetChapterName(int chapterId) => CfgChapterTexts?.GetChapterName(chapterId) ?? "";
 
-    public string GetName(int chapterId, int index) => CfgLevelText.Instance?.GetLevelName(GetDuplicationId(chapterId, index)) ?? "";
+    public string GetName(int chapterId, int index) => CfgLevelText?.GetLevelName(GetDuplicationId(chapterId, index)) ?? "";
 
     /// <summary>The translated name of the stage's enemy, or the empty text with the miss logged.</summary>
     public string GetEnemy(int chapterId, int index)
     {
         var stage = GetDuplicationInfo(chapterId, index);
-        if (stage != null) return ConfigManager.Instance.Translator?[stage.EnemyName ?? ""] ?? "";
+        if (stage != null) return Config.Translator?[stage.EnemyName ?? ""] ?? "";
         DebugLog.LogError(string.Format("CfgDuplication::GetChapterName cannot find enemy name: ChapterId = {0}, Index = {1}", chapterId, index), "ConfigManager");
         return "";
     }

@@ -11,6 +11,9 @@ namespace Orlin.ProjectMirel.Config;
 /// </summary>
 public sealed class ConfigManager
 {
+    static CfgChapterTexts? CfgChapterTexts => CfgChapterTexts.Instance;
+    static CfgLevelText? CfgLevelText => CfgLevelText.Instance;
+
     static readonly Lazy<ConfigManager> instance = new(() => new ConfigManager());
 
     /// <summary>
@@ -104,7 +107,7 @@ public sealed class ConfigManager
         ("94", _ => GuildConstructionTemplateManager.Load()),
         ("95", _ => GuildActiveBuffTemplateManager.Load()),
         ("96", _ => GuildActiveBuffTextTemplateManager.Load()),
-        ("96a", m => (m.ChapterText, m.LevelText) = (CfgChapterTexts.Instance, CfgLevelText.Instance)),
+        ("96a", m => (m.ChapterText, m.LevelText) = (CfgChapterTexts, CfgLevelText)),
         ("97", _ => CardStrengthGassTemplateManager.Load()),
         ("98", _ => CrossGuildSeasonRankBonusManager.Load()),
         ("99", _ => CrossPersonRankBonusManager.Load()),

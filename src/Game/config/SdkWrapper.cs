@@ -11,6 +11,8 @@ namespace Orlin.ProjectMirel.Config;
 /// </summary>
 public static class SdkWrapper
 {
+    static PreferenceConfigManager Preferences => PreferenceConfigManager.Instance;
+
     /// <summary>App settings holding the ids of the three statistics targets.</summary>
     public const string StatisFirstSetting = "StatisFirst";
     public const string StatisSecondSetting = "StatisSecond";
@@ -126,7 +128,7 @@ public static class SdkWrapper
     static string Target(ref string cached, string setting)
     {
         if (cached.Length > 0) return cached;
-        if (PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings.TryGetValue(setting, out var value)) cached = value;
+        if (Preferences.GameSettingsDesc.AppSettings.TryGetValue(setting, out var value)) cached = value;
         else DebugLog.LogError("app setting " + setting + " is missing", Category);
         return cached;
     }

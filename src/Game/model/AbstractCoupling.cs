@@ -6,6 +6,8 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// </summary>
 public abstract class AbstractCoupling
 {
+    static BondTemplateManager? BondTemplates => BondTemplateManager.Instance;
+
     static Dictionary<int, AbstractCoupling> couplings = [];
 
     public int ID { get; private set; }
@@ -27,7 +29,7 @@ public abstract class AbstractCoupling
     /// <summary>Runs after the hero configs, whose groups the bonds name.</summary>
     public static void LoadFromTemplates()
     {
-        var rows = BondTemplateManager.Instance?.Items ?? [];
+        var rows = BondTemplates?.Items ?? [];
         couplings = new Dictionary<int, AbstractCoupling>(rows.Count);
         foreach (var row in rows)
         {

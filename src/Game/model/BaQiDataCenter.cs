@@ -8,6 +8,8 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// </summary>
 public static class BaQiDataCenter
 {
+    static Me Me => Me.Ins;
+
     /// <summary>The hero the aura screens work on.</summary>
     public static Hero? SelectedHero { get => Selected.SelectedHero; set => Selected.SelectedHero = value; }
 
@@ -58,7 +60,7 @@ public static class BaQiDataCenter
     {
         if (item is null) return;
         var holding = ThingsFactory.CreateHoldingForAchivement(item.mateType, item.id, item.total);
-        item.curCount = holding?.ThingItem is AbstractItem thing ? Me.Ins.Luggage.GetGasHoldingCount(thing) : 0;
+        item.curCount = holding?.ThingItem is AbstractItem thing ? Me.Luggage.GetGasHoldingCount(thing) : 0;
     }
 
     public static bool CheckHeroItemEquip(Hero hero, int index) => (hero.GasMaterialMark & (1 << (index % 32))) != 0;
@@ -68,7 +70,7 @@ public static class BaQiDataCenter
     /// <summary>Whether the bag can make the thing by combining fragments.</summary>
     public static bool CheckItemComprose(int type, int id, bool all)
     {
-        var bag = Me.Ins.Luggage;
+        var bag = Me.Luggage;
         switch (ThingsFactory.CreateThing((ItemType)type, id))
         {
             case Gear gear:

@@ -132,7 +132,7 @@ public sealed partial class BattleArray
     {
         if (CardCount == 1 || hero is null || !FindByLocalId(hero.LocalID, out var row, out var column)) return this;
         Undress(hero);
-        if (Me.Ins.HeroList.FindByLocalID(hero.LocalID, false) is { } mine && mine != hero) Undress(mine);
+        if (Me.HeroList.FindByLocalID(hero.LocalID, false) is { } mine && mine != hero) Undress(mine);
         var needsCaptain = CaptainsCount <= 1 && IsCaptain(hero);
         this[row, column] = null;
         shiftCaptainIndexs(hero.LocalID, EMPTY);

@@ -6,6 +6,9 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// </summary>
 public sealed partial class BattleArray(Player? owner)
 {
+    static Me Me => Me.Ins;
+    static FormationTemplateManager? FormationTemplates => FormationTemplateManager.Instance;
+
     public const int EMPTY = -2;
     public const int Source_Index_Mine = 0;
     public const int Source_Index_Supporter = 3;
@@ -159,7 +162,7 @@ public sealed partial class BattleArray(Player? owner)
     /// <summary>The local player's formation of a snapshot.</summary>
     public static BattleArray CreateFromProto(PlayerFormationItemInfoProto proto)
     {
-        var formation = new BattleArray(Me.Ins);
+        var formation = new BattleArray(Me);
         formation.fromProto(proto);
         return formation;
     }
@@ -173,7 +176,7 @@ public sealed partial class BattleArray(Player? owner)
             for (var row = 0; row < RowCount; row++)
             {
                 var slot = C2S(row, column);
-                if (slot < slots.Count && slots[slot] > 0 && Me.Ins.HeroList.FindByLocalID(slots[slot], false) is { } hero) this[row, column] = hero;
+                if (slot < slots.Count && slots[slot] > 0 && Me.HeroList.FindByLocalID(slots[slot], false) is { } hero) this[row, column] = hero;
             }
         ResolveLeaders(proto.LeaderHeroIndexs);
     }
@@ -233,7 +236,7 @@ public sealed partial class BattleArray(Player? owner)
     public static BattleArray CreateFromProto(BattleFormationProto proto, bool duplicateMe)
     {
         var id = unchecked((int)proto.PlayerId);
-        var owner = id == Me.Ins.ID && !duplicateMe ? Me.Ins : Player.CreateWithIdentifier(id);
+        var owner = id == Me.ID && !duplicateMe ? Me : Player.CreateWithIdentifier(id);
         var formation = new BattleArray(owner);
         formation.ProtoToHeroes(proto);
         owner.ClearArray();
@@ -255,7 +258,7 @@ public sealed partial class BattleArray(Player? owner)
     public static BattleArrayMisc CreateMachineArray(int formationID, int columns, string displayName)
     {
         var formation = new BattleArray(Player.CreateWithIdentifier(MachineOwnerId));
-        var template = FormationTemplateManager.Instance?.TryGetItemTemplate(formationID);
+        var template = FormationTemplates?.TryGetItemTemplate(formationID);
         Assert.AssertNotNull(template);
         formation.AddColumn(columns, CaptainIndexsType.Machine, null, EMPTY, null);
         var monsters = template?.Monsters ?? [];
@@ -315,7 +318,7 @@ public sealed partial class BattleArray(Player? owner)
         var opens = ModelConfig.Global.FormationOpenLists ?? [];
         level = opens.Length > 6 ? opens[6] : opens.LastOrDefault();
         if (Owner is null) return false;
-        if (Owner.ID != Me.Ins.ID) return true;
+        if (Owner.ID != Me.ID) return true;
         return OpenedSlotsCount > 6;
     }
 }

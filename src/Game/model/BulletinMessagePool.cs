@@ -3,6 +3,9 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// <summary>The scrolling bulletin lines, oldest first; it receives world chat only while the home screen shows the bulletin.</summary>
 public sealed class BulletinMessagePool
 {
+    static NetManager? Net => NetManager.Current;
+    static Me Me => Me.Ins;
+
     public const int PoolSize = 300;
 
     readonly Queue<BulletinMessage> messages = new();
@@ -15,7 +18,7 @@ public sealed class BulletinMessagePool
         new BulletinOpenCloseNtf(true).Do(_ => { }, null);
         // A second begin without an end must not deliver each line twice.
         Unregister();
-        NetManager.Current?.RegisterMessageHandler(LibClientProtoProvider.MsgId_S2CChatNtf, OnChatNotice, false);
+        Net?.RegisterMessageHandler(LibClientProtoProvider.MsgId_S2CChatNtf, OnChatNotice, false);
     }
 
     public void EndReceiveMessage()
@@ -32,11 +35,11 @@ public sealed class BulletinMessagePool
         messages.Clear();
     }
 
-    void Unregister() => NetManager.Current?.UnRegisterMessageHandler(LibClientProtoProvider.MsgId_S2CChatNtf, OnChatNotice);
+    void Unregister() => Net?.UnRegisterMessageHandler(LibClientProtoProvider.MsgId_S2CChatNtf, OnChatNotice);
 
     void OnChatNotice(object msg, int msgId)
     {
-        if (msg is not S2CChatNtf chat || Me.Ins.currentSettings is not { } settings || !Utility.IsBulletinOn(settings) || (int)chat.Type != 0) return;
+        if (msg is not S2CChatNtf chat || Me.currentSettings is not { } settings || !Utility.IsBulletinOn(settings) || (int)chat.Type != 0) return;
         PushMessage(new BulletinMessage(chat.Message ?? "", chat.Sender?.Vip ?? 0));
     }
 

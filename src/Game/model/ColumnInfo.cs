@@ -6,6 +6,8 @@ namespace Orlin.ProjectMirel.Model;
 /// </summary>
 public sealed class ColumnInfo
 {
+    static Me Me => Me.Ins;
+
     public enum Relation { None = 0, Friend = 1, Stranger = 2 }
 
     public const int NoCaptain = -2;
@@ -105,5 +107,5 @@ public sealed class ColumnInfo
         [.. heroProtos.Select(record => record.HeroInfo is { } info ? Hero.CreateFromProto(info, OwnerOf(record)) : null)];
 
     static Player OwnerOf(BattleFormationHeroProto record) =>
-        record.PlayerId == (ulong)Me.Ins.ID ? Me.Ins : Player.CreateWithIdentifier((int)record.PlayerId);
+        record.PlayerId == (ulong)Me.ID ? Me : Player.CreateWithIdentifier((int)record.PlayerId);
 }

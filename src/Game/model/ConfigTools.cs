@@ -6,6 +6,20 @@ namespace Orlin.ProjectMirel.Config;
 /// </summary>
 public static class ConfigTools
 {
+    static SkillTemplateManager? SkillTemplates => SkillTemplateManager.Instance;
+    static BuffTemplateManager? BuffTemplates => BuffTemplateManager.Instance;
+    static MonsterTemplateManager? MonsterTemplates => MonsterTemplateManager.Instance;
+    static VoiceTemplateManager? VoiceTemplates => VoiceTemplateManager.Instance;
+    static HeroEffectTemplateManager? HeroEffectTemplates => HeroEffectTemplateManager.Instance;
+    static TextTemplateManager? TextTemplates => TextTemplateManager.Instance;
+    static DialogTemplateManager? DialogTemplates => DialogTemplateManager.Instance;
+    static EffectBundleTemplateManager? EffectBundleTemplates => EffectBundleTemplateManager.Instance;
+    static Me Me => Me.Ins;
+    static ChapterTemplateManager? ChapterTemplates => ChapterTemplateManager.Instance;
+    static ConfigManager Config => ConfigManager.Instance;
+    static ClientDataConfigTemplateManager? ClientDataConfigTemplates => ClientDataConfigTemplateManager.Instance;
+    static HeroTemplateManager? HeroTemplates => HeroTemplateManager.Instance;
+
     /// <summary>A unit id from here up is a monster.</summary>
     public const int MonsterIdStart = 999999;
 
@@ -33,12 +47,12 @@ public static class ConfigTools
 
     // Skills.
 
-    static SkillTemplateExt? Skill(int skillId) => SkillTemplateManager.Instance?.GetSkillInfo(skillId);
+    static SkillTemplateExt? Skill(int skillId) => SkillTemplates?.GetSkillInfo(skillId);
 
     public static int GetSkillIdByPrefabName(string prefabName)
     {
         var id = NoSkillId;
-        foreach (var skill in SkillTemplateManager.Instance?.SkillsDic.Values ?? [])
+        foreach (var skill in SkillTemplates?.SkillsDic.Values ?? [])
         {
             if (skill.Prefab != prefabName) continue;
             id = skill.SkillId;
@@ -77,7 +91,7 @@ public static class ConfigTools
 
     // Buffs.
 
-    static BuffTemplate? Buff(int buffId) => BuffTemplateManager.Instance?.GetItemTemplate(buffId);
+    static BuffTemplate? Buff(int buffId) => BuffTemplates?.GetItemTemplate(buffId);
 
     public static string GetBuffPrefab(int buffId, BuffStage stage)
     {
@@ -112,7 +126,7 @@ public static class ConfigTools
         return false;
     }
 
-    public static bool IsNeedAffactFsmBuff(int buffId, BuffStage stage) => BuffTemplateManager.Instance?.NeedAffactFsm(buffId, stage) ?? false;
+    public static bool IsNeedAffactFsmBuff(int buffId, BuffStage stage) => BuffTemplates?.NeedAffactFsm(buffId, stage) ?? false;
 
     // Heroes and monsters.
 
@@ -122,7 +136,7 @@ public static class ConfigTools
     public static int GetRealHeroId(int unitId)
     {
         if (IsHero(unitId)) return unitId;
-        var monster = MonsterTemplateManager.Instance?.GetItemTemplate(unitId);
+        var monster = MonsterTemplates?.GetItemTemplate(unitId);
         if (monster != null) return monster.HeroId;
         DebugLog.LogError("Monster not exist!" + unitId);
         return 1;
@@ -145,7 +159,7 @@ public static class ConfigTools
     /// <summary>The hero's voice row; null for a hero without a voice.</summary>
     public static VoiceTemplate? GetHeroVoiceTemp(int unitId)
     {
-        var voices = VoiceTemplateManager.Instance;
+        var voices = VoiceTemplates;
         if (voices == null)
         {
             DebugLog.LogError("voiceManager is null!");
@@ -158,7 +172,7 @@ public static class ConfigTools
     /// <summary>The effects on the hero's bones in row order; null for a hero without any, and nothing is logged.</summary>
     public static List<HeroBoneEffectItem>? GetHeroBoneEffects(int heroId)
     {
-        var pairs = HeroEffectTemplateManager.Instance?.TryGetItemTemplate(heroId)?.BoneEffectPairs;
+        var pairs = HeroEffectTemplates?.TryGetItemTemplate(heroId)?.BoneEffectPairs;
         if (pairs == null || pairs.Length == 0) return null;
         return [.. pairs.Select(pair => new HeroBoneEffectItem(heroId, pair.BoneName ?? "", pair.EffectName ?? ""))];
     }
@@ -179,12 +193,12 @@ public static class ConfigTools
 
     // Texts and dialogs.
 
-    public static string? GetText(string key) => TextTemplateManager.Instance?.GetString(key);
+    public static string? GetText(string key) => TextTemplates?.GetString(key);
 
     /// <summary>The hero's line for the moment of the battle; a monster speaks its hero's lines.</summary>
     public static string GetDialogText(int unitId, BattleDialogTextType type)
     {
-        var heroId = IsHero(unitId) ? unitId : MonsterTemplateManager.Instance?.GetItemTemplate(unitId)?.HeroId ?? 0;
+        var heroId = IsHero(unitId) ? unitId : MonsterTemplates?.GetItemTemplate(unitId)?.HeroId ?? 0;
         var hero = heroId == 0 ? null : HeroConfig.Get(heroId);
         var line = type switch
         {
@@ -199,7 +213,7 @@ public static class ConfigTools
 
     public static string GetStoryTextureImageName(int heroId)
     {
-        var dialog = DialogTemplateManager.Instance?.TryGetItemTemplate(heroId);
+        var dialog = DialogTemplates?.TryGetItemTemplate(heroId);
         if (dialog != null) return dialog.Image ?? "";
         DebugLog.LogError("DialogTemplate not contains hero " + heroId);
         return "";
@@ -227,7 +241,7 @@ public static class ConfigTools
 
     public static string GetEffectBundleType(string effectName)
     {
-        var bundles = EffectBundleTemplateManager.Instance?.EffectBundleDic;
+        var bundles = EffectBundleTemplates?.EffectBundleDic;
         if (bundles != null && bundles.TryGetValue(effectName, out var bundle)) return "effect_" + bundle;
         DebugLog.LogError("Effect not exist:" + effectName);
         return "effect_";
@@ -268,36 +282,36 @@ public static class ConfigTools
         var chapterId = stageId / 100;
         if (stageId is >= 30001 and <= 39999)
         {
-            var chapter = Me.Ins.mActivity?.Chapters.Find(c => c.ChapterID == chapterId);
+            var chapter = Me.mActivity?.Chapters.Find(c => c.ChapterID == chapterId);
             if (chapter != null) return chapter.BG;
             DebugLog.LogError("DuplicateDesc do not contains Activity Level id: " + stageId);
             return DefaultBattleScene;
         }
-        var row = ChapterTemplateManager.Instance?.GetItemTemplate(chapterId);
+        var row = ChapterTemplates?.GetItemTemplate(chapterId);
         if (row != null) return row.BattleScene ?? "";
         DebugLog.LogError("ChapterTemplateManager do not contains id: " + stageId);
         return DefaultBattleScene;
     }
 
     public static float GetProfessionKeyTime(int professionIndex, string keyName) =>
-        ConfigManager.Instance.ProfessionDesc.GetKeyTime(professionIndex, keyName);
+        Config.ProfessionDesc.GetKeyTime(professionIndex, keyName);
 
     public static List<BattleResourceItem>? GetBattleFsmResources(string prefabName)
     {
-        if (ConfigManager.Instance.FsmResourcesDesc.PrefabResDic.TryGetValue(prefabName, out var resources)) return resources;
+        if (Config.FsmResourcesDesc.PrefabResDic.TryGetValue(prefabName, out var resources)) return resources;
         DebugLog.LogError("Fsm resources dictionary does not contains prefab: " + prefabName);
         return null;
     }
 
-    public static float GetClientConfigData(string key) => ClientDataConfigTemplateManager.Instance?.GetClientConfigData(key) ?? 0;
+    public static float GetClientConfigData(string key) => ClientDataConfigTemplates?.GetClientConfigData(key) ?? 0;
 
     /// <summary>The fight cards open at the player level: every opening level not above it, wherever it stands in the list.</summary>
     public static int GetFightCardNumberByLevel(int level) =>
-        ConfigManager.Instance.GlobalConfigDesc?.FormationOpenLists?.Count(open => open <= level) ?? 0;
+        Config.GlobalConfigDesc?.FormationOpenLists?.Count(open => open <= level) ?? 0;
 
     static HeroTemplateExt? HeroRow(int heroId)
     {
-        var hero = HeroTemplateManager.Instance?.GetItemTemplate(heroId);
+        var hero = HeroTemplates?.GetItemTemplate(heroId);
         if (hero == null) DebugLog.LogError("Hero not exist!" + heroId);
         return hero;
     }

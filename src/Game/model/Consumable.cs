@@ -3,6 +3,9 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// <summary>An item the player uses up; the stones and break-through materials are its kinds.</summary>
 public class Consumable : MiscItem
 {
+    static Me Me => Me.Ins;
+    static ItemTemplateManager? ItemTemplates => ItemTemplateManager.Instance;
+
     static Dictionary<int, Consumable> consumables = [];
 
     protected Consumable(ItemTemplateExt template) : base(template)
@@ -40,17 +43,17 @@ public class Consumable : MiscItem
         if (Template.Actions is not { Length: > 0 }) return false;
         if (Template.Statements is not { Length: > 0 } statements) return true;
         var first = statements[0];
-        if (first.StatementType != 1 || Me.Ins.PlayerInfo.Level < first.Param2 || !IsConsumable(first.Param1)) return false;
+        if (first.StatementType != 1 || Me.PlayerInfo.Level < first.Param2 || !IsConsumable(first.Param1)) return false;
         var needed = Get(first.Param1);
-        return needed is not null && Me.Ins.Luggage.GetHoldingCount(needed) >= 1;
+        return needed is not null && Me.Luggage.GetHoldingCount(needed) >= 1;
     }
 
     public static void LoadFromTemplate()
     {
         consumables = [];
-        foreach (var row in ItemTemplateManager.Instance?.Items ?? []) consumables[row.Id] = new Consumable(row) { DropLevels = DropsOf(row) };
+        foreach (var row in ItemTemplates?.Items ?? []) consumables[row.Id] = new Consumable(row) { DropLevels = DropsOf(row) };
     }
 
     /// <summary>The item row of a fixed id, or null when the table lacks it.</summary>
-    protected static ItemTemplateExt? Row(int id) => ItemTemplateManager.Instance?.TryGetItemTemplate(id);
+    protected static ItemTemplateExt? Row(int id) => ItemTemplates?.TryGetItemTemplate(id);
 }

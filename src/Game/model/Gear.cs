@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// <summary>A gear kind, one per row of the equipment table.</summary>
 public sealed class Gear : AbstractItem
 {
+    static EquipmentTemplateManager? EquipmentTemplates => EquipmentTemplateManager.Instance;
+
     public const int MinLevel = 1;
     public const int MaxLevel = 180;
     public const int SlotTypeCount = 4;
@@ -64,7 +66,7 @@ public sealed class Gear : AbstractItem
     public static void LoadFromTemplates()
     {
         gears = [];
-        foreach (var row in EquipmentTemplateManager.Instance?.Items ?? [])
+        foreach (var row in EquipmentTemplates?.Items ?? [])
         {
             var gear = new Gear(row) { DropLevels = CopyDropLevels(row.DropLevels, d => new DropLevelClient(d.Type, d.Param1, d.Param2)) };
             gears[row.Id] = gear;

@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// <summary>An owned piece of gear with its strengthening and refining state as the server reports it.</summary>
 public sealed class GearHolding : EquipableItemHolding
 {
+    static Me Me => Me.Ins;
+
     int level = 1;
 
     public GearHolding(Gear? gear, int localID, int count) : base(gear, localID, count) =>
@@ -50,7 +52,7 @@ public sealed class GearHolding : EquipableItemHolding
     public RefineInfo PrevRefineInfo { get; } = new();
     public bool IsRefineReturnable { get; set; }
 
-    public int MaxLevel => Me.Ins.PlayerInfo.Level * ModelConfig.Global.EquipmentLevelRate;
+    public int MaxLevel => Me.PlayerInfo.Level * ModelConfig.Global.EquipmentLevelRate;
 
     public int MaxRefineLevel
     {
@@ -72,5 +74,5 @@ public sealed class GearHolding : EquipableItemHolding
 
     public override int SellingPrice => (int)(ModelConfig.Global.SoldReturnGoldRate * LevelupCostGold) + (Gear?.Template.SoldPrice ?? 0);
 
-    public override void AddToMe() => Me.Ins.Luggage.AddGear(this);
+    public override void AddToMe() => Me.Luggage.AddGear(this);
 }

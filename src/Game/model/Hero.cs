@@ -6,6 +6,9 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// </summary>
 public sealed class Hero : ItemHolding
 {
+    static CardStrengthGassTemplateManager? CardStrengthGassTemplates => CardStrengthGassTemplateManager.Instance;
+    static Me Me => Me.Ins;
+
     public const int GearCount = 4;
     public const int EquipableSkillCount = 3;
     public const int SupporterLocalID = int.MinValue;
@@ -55,7 +58,7 @@ public sealed class Hero : ItemHolding
     public IReadOnlyList<GearHolding?> Gears => gears;
     public IReadOnlyList<SkillHolding?> Skills => skills;
 
-    bool IsMine => Owner is not null && Owner == Me.Ins;
+    bool IsMine => Owner is not null && Owner == Me;
 
     public static Hero CreateFromProto(PlayerHeroInfoProto proto, Player? owner)
     {
@@ -100,13 +103,13 @@ public sealed class Hero : ItemHolding
         for (var i = 1; i < proto.Skills.Count; i++)
         {
             var entry = proto.Skills[i];
-            if (IsMine) SetSkill(i - 1, Me.Ins.Luggage.GetHolding(Me.Ins.Luggage.Skills, entry.Index) as SkillHolding);
+            if (IsMine) SetSkill(i - 1, Me.Luggage.GetHolding(Me.Luggage.Skills, entry.Index) as SkillHolding);
             else if (Skill.Get(entry.Id) is { } skill) SetSkill(i - 1, new SkillHolding(skill, entry.Index, 1));
         }
         foreach (var entry in proto.Equips)
         {
             GearHolding? holding;
-            if (IsMine) holding = Me.Ins.Luggage.GetHolding(Me.Ins.Luggage.Gears, entry.Index) as GearHolding;
+            if (IsMine) holding = Me.Luggage.GetHolding(Me.Luggage.Gears, entry.Index) as GearHolding;
             else if (Gear.Get(entry.Id) is { } gear) holding = new GearHolding(gear, entry.Index, 1) { Level = entry.Level, RefineLevel = entry.RefineLevel };
             else holding = null;
             if (holding?.Gear is { } worn) SetGear((int)worn.Slot, holding);
@@ -185,13 +188,13 @@ public sealed class Hero : ItemHolding
             Assert.Fail("The gear ({0}) cannot be equipped at the specified slot ({1})", gear.ID, slot);
             return;
         }
-        if (Place(gears, slot, holding) && holding is not null && IsMine) Me.Ins.Luggage.ApplyChangeByGearHolding(holding);
+        if (Place(gears, slot, holding) && holding is not null && IsMine) Me.Luggage.ApplyChangeByGearHolding(holding);
     }
 
     public void SetSkill(int slot, SkillHolding? holding)
     {
         if (!Assert.AssertInRange(slot, 0, EquipableSkillCount - 1)) return;
-        if (Place(skills, slot, holding) && holding is not null && IsMine) Me.Ins.Luggage.ApplyChangeBySkillHolding(holding);
+        if (Place(skills, slot, holding) && holding is not null && IsMine) Me.Luggage.ApplyChangeBySkillHolding(holding);
     }
 
     /// <summary>Swaps the slot's holding, moving the user mark; false when it already holds this one.</summary>
@@ -234,13 +237,13 @@ public sealed class Hero : ItemHolding
         {
             if (skill is null) continue;
             skill.SetUser(null);
-            if (IsMine) Me.Ins.Luggage.ApplyChangeBySkillHolding(skill);
+            if (IsMine) Me.Luggage.ApplyChangeBySkillHolding(skill);
         }
         foreach (var gear in gears)
         {
             if (gear is null) continue;
             gear.SetUser(null);
-            if (IsMine) Me.Ins.Luggage.ApplyChangeByGearHolding(gear);
+            if (IsMine) Me.Luggage.ApplyChangeByGearHolding(gear);
         }
     }
 
@@ -250,9 +253,9 @@ public sealed class Hero : ItemHolding
 
     public bool GetLockStatus() => (_cardStatus & (int)CardStatusType.Locked) != 0;
 
-    public bool IsOnField => Me.Ins.HeroInBattleArray(LocalID);
+    public bool IsOnField => Me.HeroInBattleArray(LocalID);
 
-    public override void AddToMe() => Me.Ins.HeroList.AddHero(this, LocalID > 0, false);
+    public override void AddToMe() => Me.HeroList.AddHero(this, LocalID > 0, false);
 
     /// <summary>Index of the feeding-cost table: five-star purples and goldens step one up.</summary>
     public static int GetHeroIndex(ERarity rarity, int star) =>
@@ -276,12 +279,12 @@ public sealed class Hero : ItemHolding
     {
         if (!IsMine) return false;
         var type = slot is >= 0 and < EquipableSkillCount ? SlotSkillTypes[slot] : ESkillType.Leader;
-        return Me.Ins.Luggage.Skills.Any(h => h is SkillHolding { User: null, Skill: { } s } && s.SkillType == type);
+        return Me.Luggage.Skills.Any(h => h is SkillHolding { User: null, Skill: { } s } && s.SkillType == type);
     }
 
     /// <summary>A free gear of the slot waits in the bag.</summary>
     public bool CanShowRedDot(EGearSlot gearSlot) =>
-        IsMine && Me.Ins.Luggage.Gears.Any(h => h is GearHolding { User: null, Gear: { } g } && g.Slot == gearSlot);
+        IsMine && Me.Luggage.Gears.Any(h => h is GearHolding { User: null, Gear: { } g } && g.Slot == gearSlot);
 
     public bool CanShowRedDot()
     {
@@ -297,7 +300,7 @@ public sealed class Hero : ItemHolding
     public bool CanGasEquipItem()
     {
         if (Config is not { } config) return false;
-        var levels = global::Orlin.ProjectMirel.Config.CardStrengthGassTemplateManager.Instance?.GetHeroMaxGassLevel(config.GroupID) ?? -1;
+        var levels = CardStrengthGassTemplates?.GetHeroMaxGassLevel(config.GroupID) ?? -1;
         if (levels <= 0 || GasLevel >= levels) return false;
         foreach (var item in BaQiDataCenter.GetItemsByHero(config.GroupID, GasLevel) ?? [])
         {
@@ -310,7 +313,7 @@ public sealed class Hero : ItemHolding
     public bool CanShowUpgradeTip()
     {
         if (!IsMine || CanShowRedDot() || Config is not { } config) return false;
-        var heroMax = ModelConfig.PlayerLevelRow(Me.Ins.PlayerInfo.Level)?.HeroMax ?? 0;
+        var heroMax = ModelConfig.PlayerLevelRow(Me.PlayerInfo.Level)?.HeroMax ?? 0;
         return Level < Math.Min(config.MaxLevel, heroMax);
     }
 

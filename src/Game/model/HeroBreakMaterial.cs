@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// <summary>A material of a hero's break-through.</summary>
 public sealed class HeroBreakMaterial : Consumable
 {
+    static ItemTemplateManager? ItemTemplates => ItemTemplateManager.Instance;
+
     public const int MaterialSideMin = 40000021;
     public const int MaterialSideMax = 40000035;
     public const int Medicine = 40000014;
@@ -21,7 +23,7 @@ public sealed class HeroBreakMaterial : Consumable
     public static new void LoadFromTemplate()
     {
         materials = [];
-        foreach (var row in ItemTemplateManager.Instance?.Items ?? [])
+        foreach (var row in ItemTemplates?.Items ?? [])
             if (row.Id is >= MaterialSideMin and <= MaterialSideMax or Medicine) materials[row.Id] = new HeroBreakMaterial(row) { DropLevels = DropsOf(row) };
     }
 }

@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// <summary>The read-only kind of a hero card, one per row of the hero table, with the grades of its group linked.</summary>
 public sealed class HeroConfig : AbstractItem
 {
+    static HeroTemplateManager? HeroTemplates => HeroTemplateManager.Instance;
+
     /// <summary>A feature that owned heroes show in place of another.</summary>
     const int ReplacedFeature = 515043, UnitedFeature = 515472;
 
@@ -75,7 +77,7 @@ public sealed class HeroConfig : AbstractItem
     public List<int> GetUnitedFeatures()
     {
         var united = new List<int>();
-        foreach (var row in HeroTemplateManager.Instance?.Items ?? [])
+        foreach (var row in HeroTemplates?.Items ?? [])
         {
             if (row.Group != GroupID || row.Features is null) continue;
             foreach (var feature in row.Features)
@@ -119,7 +121,7 @@ public sealed class HeroConfig : AbstractItem
         entireGroups = [];
         groups = [];
         heroFragmentRelation = [];
-        foreach (var row in HeroTemplateManager.Instance?.Items ?? [])
+        foreach (var row in HeroTemplates?.Items ?? [])
         {
             var config = new HeroConfig(row) { DropLevels = CopyDropLevels(row.DropLevels, d => new DropLevelClient(d.Type, d.Param1, d.Param2)) };
             if (row.SkillId != 0) config.Talent = Skill.Get(row.SkillId);

@@ -3,6 +3,9 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// <summary>The local player's card bag: the owned cards, the purple-card set's cards and the owned cards by config id.</summary>
 public sealed class HeroList : DataModelBase
 {
+    static Me Me => Me.Ins;
+    static NotifyManager Notices => NotifyManager.Instance;
+
     bool mIsChanged = true;
     readonly List<Hero> mHeroCard = [];
     readonly List<Hero> mHeroCardNotInFormaion = [];
@@ -48,7 +51,7 @@ public sealed class HeroList : DataModelBase
             RemoveHero(found);
             return true;
         }
-        if (own) (purple ? Me.Ins.PurpleCardDictRecords : Me.Ins.dictRecords).AddRecord(h);
+        if (own) (purple ? Me.PurpleCardDictRecords : Me.dictRecords).AddRecord(h);
         var list = purple ? PurchCardHeroes : Heroes;
         var configId = h.Config?.ID ?? 0;
         var index = list.FindIndex(x => x.LocalID == h.LocalID);
@@ -62,7 +65,7 @@ public sealed class HeroList : DataModelBase
         }
         mIsChanged = true;
         if (own && h.IsFirstGet) h.IsNew = true;
-        if (h.IsFirstGet) NotifyManager.Instance.NotifyStatus(NotifyType.NewCard, true);
+        if (h.IsFirstGet) Notices.NotifyStatus(NotifyType.NewCard, true);
         list.Add(h);
         GetHeroByID(configId).Add(h);
         return true;
@@ -86,13 +89,13 @@ public sealed class HeroList : DataModelBase
     public void MarkAllNewHeroOff()
     {
         foreach (var hero in Heroes) hero.IsNew = false;
-        NotifyManager.Instance.NotifyStatusOff(NotifyType.NewCard);
+        Notices.NotifyStatusOff(NotifyType.NewCard);
     }
 
     public bool CheckNewCard()
     {
         var any = Heroes.Any(h => h.IsNew);
-        NotifyManager.Instance.NotifyStatus(NotifyType.NewCard, any);
+        Notices.NotifyStatus(NotifyType.NewCard, any);
         return any;
     }
 
@@ -138,7 +141,7 @@ public sealed class HeroList : DataModelBase
         mHeroCardNotInFormaion.Clear();
         mHeroCardNotInFormaion.AddRange(mHeroCard);
         mFormaionCard.Clear();
-        if (Me.Ins.ActiveArray is not { } array) return;
+        if (Me.ActiveArray is not { } array) return;
         for (var row = 0; row < BattleArray.RowCount; row++)
             for (var column = 0; column < array.ColumnCount; column++)
             {

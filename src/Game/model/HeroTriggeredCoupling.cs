@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// <summary>A bond active while every listed hero group is fielded, in the formation or at a bond position.</summary>
 public sealed class HeroTriggeredCoupling : AbstractCoupling
 {
+    static Me Me => Me.Ins;
+
     /// <summary>
     /// Whether the last trigger group of the latest check stood at a bond position. One flag for every bond: the
     /// screens read it right after their own check.
@@ -17,7 +19,7 @@ public sealed class HeroTriggeredCoupling : AbstractCoupling
     public override bool IsTriggered(Hero? hero)
     {
         if (hero?.Owner is not { } owner) return false;
-        var me = Me.Ins;
+        var me = Me;
         var formation = me.CrossType == 0 ? me.PurchAcrdActiveArray : owner.ActiveArray;
         if (formation is null || formation.MyCardCount == 0) return false;
         foreach (var group in TriggerHeroGroupIDs)

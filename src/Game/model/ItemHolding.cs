@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// <summary>A holding of a template-backed item.</summary>
 public class ItemHolding(AbstractItem? item, int localID, int count) : ThingHolding(item, count, localID)
 {
+    static Me Me => Me.Ins;
+
     int sellingPrice;
 
     public AbstractItem? Item => ThingItem as AbstractItem;
@@ -19,7 +21,7 @@ public class ItemHolding(AbstractItem? item, int localID, int count) : ThingHold
     /// <summary>Adds the item to the bag, then re-evaluates the fragment red dot of its form.</summary>
     public override void AddToMe()
     {
-        var bag = Me.Ins.Luggage;
+        var bag = Me.Luggage;
         bag.AddItem(this);
         switch (ThingItem?.ItemForm)
         {

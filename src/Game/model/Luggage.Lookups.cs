@@ -36,17 +36,17 @@ public sealed partial class Luggage
     public List<ItemHolding> GetHoldings(AbstractItem item) => GetList(item)?.Where(h => h.ThingItem?.ID == item.ID).ToList() ?? [];
 
     public int GetHoldingCount(AbstractItem item) =>
-        item is HeroConfig hero ? Me.Ins.HeroList.GetHeroCountByConfigID(hero.ID) : GetHoldings(item).Sum(h => h.Count);
+        item is HeroConfig hero ? Me.HeroList.GetHeroCountByConfigID(hero.ID) : GetHoldings(item).Sum(h => h.Count);
 
     /// <summary>The aura system's free material: worn holdings of either active formation are left out.</summary>
     public int GetGasHoldingCount(AbstractItem item) =>
-        item is HeroConfig hero ? Me.Ins.HeroList.GetHeroCountByConfigID(hero.ID) : GetHoldings(item).Where(h => !isEquipItemHolding(h)).Sum(h => h.Count);
+        item is HeroConfig hero ? Me.HeroList.GetHeroCountByConfigID(hero.ID) : GetHoldings(item).Where(h => !isEquipItemHolding(h)).Sum(h => h.Count);
 
     public static bool isEquipItemHolding(ItemHolding holding)
     {
         if (holding is not EquipableItemHolding) return false;
         var skill = holding.ThingItem?.ItemForm == EItemType.Skill;
-        foreach (var array in new[] { Me.Ins.ActiveArray, Me.Ins.PurchAcrdActiveArray })
+        foreach (var array in new[] { Me.ActiveArray, Me.PurchAcrdActiveArray })
         {
             if (array is null) continue;
             foreach (var hero in array.MyCards)
@@ -100,14 +100,14 @@ public sealed partial class Luggage
 
     static bool SetDot(NotifyType dot, bool on)
     {
-        NotifyManager.Instance.NotifyStatus(dot, on);
+        Notices.NotifyStatus(dot, on);
         return on;
     }
 
     public bool CheckSkillFragmentCanFore()
     {
         var can = OpenFunctions.IsOpen(FunctionType.FragmentRob) && HasSkillCanCombine();
-        NotifyManager.Instance.NotifyStatus(NotifyType.SkillFragmentCanFore, can);
+        Notices.NotifyStatus(NotifyType.SkillFragmentCanFore, can);
         return can;
     }
 
@@ -136,7 +136,7 @@ public sealed partial class Luggage
     static bool CheckNew(MonintoredList<ItemHolding> list, NotifyType dot)
     {
         var any = list.Any(h => h.IsNew);
-        NotifyManager.Instance.NotifyStatus(dot, any);
+        Notices.NotifyStatus(dot, any);
         return any;
     }
 
@@ -147,6 +147,6 @@ public sealed partial class Luggage
     static void MarkAllNewOff(MonintoredList<ItemHolding> list, NotifyType dot)
     {
         foreach (var holding in list) holding.IsNew = false;
-        NotifyManager.Instance.NotifyStatusOff(dot);
+        Notices.NotifyStatusOff(dot);
     }
 }

@@ -6,6 +6,10 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// </summary>
 public sealed partial class Luggage
 {
+    static Me Me => Me.Ins;
+    static NotifyManager Notices => NotifyManager.Instance;
+    static Config.ItemTemplateManager? ItemTemplates => Config.ItemTemplateManager.Instance;
+
     public enum SkillFilter { Default = 0, Quality = 1, Star = 2, Type = 3, _NUM = 4 }
 
     public enum GearFilter { Default = 0, Quality = 1, Level = 2, Position = 3, _NUM = 4 }
@@ -37,7 +41,7 @@ public sealed partial class Luggage
     {
         if (bag is null) return;
         foreach (var r in bag.HeroChip?.Items ?? [])
-            if (Config.ItemTemplateManager.Instance?.TryGetItemTemplate(r.Id) is { } row) CardFragments.Add(new ItemHolding(new HeroFragment(row), r.Index, r.Number));
+            if (ItemTemplates?.TryGetItemTemplate(r.Id) is { } row) CardFragments.Add(new ItemHolding(new HeroFragment(row), r.Index, r.Number));
         SortByRarity(CardFragments);
         foreach (var r in bag.Equipment?.Items ?? []) Gears.Add(BuildGearHoldingFromProto(r));
         SortByRarity(Gears);
@@ -143,7 +147,7 @@ public sealed partial class Luggage
         if (holding is ItemHolding item)
         {
             item.AddToMe();
-            Me.Ins.dictRecords.AddRecord(item);
+            Me.dictRecords.AddRecord(item);
         }
         return holding.ThingItem?.ID == HiddenItemId ? null : holding;
     }
@@ -196,7 +200,7 @@ public sealed partial class Luggage
         Gears.Add(change);
         if (!change.IsFirstGet) return;
         change.IsNew = true;
-        NotifyManager.Instance.NotifyStatus(NotifyType.NewGear, true);
+        Notices.NotifyStatus(NotifyType.NewGear, true);
     }
 
     /// <summary>A count below 1 is a decrease of the skill of that local id; otherwise the skill's new state.</summary>
@@ -220,7 +224,7 @@ public sealed partial class Luggage
         Skills.Add(change);
         if (!change.IsFirstGet) return;
         change.IsNew = true;
-        NotifyManager.Instance.NotifyStatus(NotifyType.NewSkill, true);
+        Notices.NotifyStatus(NotifyType.NewSkill, true);
     }
 
     public void RemoveSkill(SkillHolding holding)

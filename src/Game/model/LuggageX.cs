@@ -3,13 +3,15 @@ namespace Orlin.ProjectMirel.UI.Util;
 /// <summary>What the local player may sell, with every sell-cart mark cleared first.</summary>
 public static class LuggageX
 {
+    static Me Me => Me.Ins;
+
     /// <summary>Gold cards, then battle cards neither in a formation nor locked, then material cards.</summary>
     public static List<Hero> GetSellingCardList()
     {
         var gold = new List<Hero>();
         var battle = new List<Hero>();
         var material = new List<Hero>();
-        foreach (var hero in Me.Ins.mHeroList.Heroes)
+        foreach (var hero in Me.mHeroList.Heroes)
         {
             hero.CartStatus = false;
             switch (hero.Config?.CardType)
@@ -32,10 +34,10 @@ public static class LuggageX
     }
 
     /// <summary>Gear no hero wears, lower rarity first.</summary>
-    public static List<ItemHolding> GetSellingGearList() => Unworn(Me.Ins.Luggage.Gears, UIAeSorting.GearRarityDown);
+    public static List<ItemHolding> GetSellingGearList() => Unworn(Me.Luggage.Gears, UIAeSorting.GearRarityDown);
 
     /// <summary>Skills no hero uses, lower rarity first.</summary>
-    public static List<ItemHolding> GetSellingSkillList() => Unworn(Me.Ins.Luggage.Skills, UIAeSorting.SkillRarityDown);
+    public static List<ItemHolding> GetSellingSkillList() => Unworn(Me.Luggage.Skills, UIAeSorting.SkillRarityDown);
 
     static List<ItemHolding> Unworn(IEnumerable<ItemHolding> holdings, IComparer<ItemHolding> order)
     {

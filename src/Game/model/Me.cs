@@ -6,6 +6,10 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// </summary>
 public sealed partial class Me : Player
 {
+    static NotifyManager Notices => NotifyManager.Instance;
+    static FloatingBoardManager? Boards => FloatingBoardManager.Current;
+    static Config.ConfigManager Configs => Config.ConfigManager.Instance;
+
     static Me? ins { get => ClientSession.Current.Find<Me>(); set => ClientSession.Current.Keep(value); }
 
     public static Me Ins => ins ??= new Me();
@@ -185,8 +189,8 @@ public sealed partial class Me : Player
         PlayerInfo.StartTimer();
         // 20: the red-dot registry; 21: chat, kept for its feature's store; 22: operational activities; 23: package and item shops.
         ChatSnapshot = p.ChatInfo;
-        NotifyManager.Instance.BeginNotifyManager();
-        NotifyManager.Instance.UpdateAllStateFromProto(p.NewNotices);
+        Notices.BeginNotifyManager();
+        Notices.UpdateAllStateFromProto(p.NewNotices);
         if (p.OperateInfo is { } operate) mOpActivity!.LoadFromProto(operate);
         mOpActivity!.Reload();
         PackageShop = new PackageItemShop();
@@ -243,7 +247,7 @@ public sealed partial class Me : Player
         var shown = new List<ThingHolding>();
         foreach (var change in changes)
             if (ThingsFactory.CreateHoldingFromProto(change) is { } holding) shown.Add(holding);
-        if (FloatingBoardManager.Current is { } boards) boards.ShowAwardThings(shown, onClose, -1, false);
+        if (Boards is { } boards) boards.ShowAwardThings(shown, onClose, -1, false);
         else if (shown.Count == 0) DelegateX.InvokeSafely(onClose);
     }
 
@@ -300,10 +304,10 @@ public sealed partial class Me : Player
 
     /// <summary>Campaign stages ask the campaign progress, any other id the activity progress.</summary>
     public bool isPastLevel(int duplicationId) =>
-        (Config.ConfigManager.Instance.DuplicateDesc.GetDuplicationInfo(duplicationId) is not null ? PveProgress : PveActivity)?.isPastLevel(duplicationId) == true;
+        (Configs.DuplicateDesc.GetDuplicationInfo(duplicationId) is not null ? PveProgress : PveActivity)?.isPastLevel(duplicationId) == true;
 
     public bool isBossLevel(int duplicationId) =>
-        Config.ConfigManager.Instance.DuplicateDesc.GetDuplicationInfo(duplicationId)?.StageType == Config.StageTypeEnum.Boss;
+        Configs.DuplicateDesc.GetDuplicationInfo(duplicationId)?.StageType == Config.StageTypeEnum.Boss;
 
     public bool isMultiSelectMax() => HoldingsMultiSelectNumber >= HoldingsMultiSelectMax && HoldingsMultiSelectMax != -1;
 

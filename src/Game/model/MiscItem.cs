@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// <summary>Every item-table row that is neither a hero, a gear nor a skill; the kinds are looked up by id.</summary>
 public abstract class MiscItem : AbstractItem
 {
+    static ItemTemplateManager? ItemTemplates => ItemTemplateManager.Instance;
+
     protected MiscItem(ItemTemplateExt template) => Template = template;
 
     public ItemTemplateExt Template { get; }
@@ -34,7 +36,7 @@ public abstract class MiscItem : AbstractItem
     }
 
     protected static IEnumerable<ItemTemplateExt> Rows(ItemType type) =>
-        (ItemTemplateManager.Instance?.Items ?? []).Where(r => r.Type == type);
+        (ItemTemplates?.Items ?? []).Where(r => r.Type == type);
 
     protected static DropLevelClient[] DropsOf(ItemTemplateExt row) =>
         CopyDropLevels(row.DropLevels, d => new DropLevelClient(d.Type, d.Param1, d.Param2));

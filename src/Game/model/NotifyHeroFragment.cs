@@ -3,5 +3,7 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// <summary>Some hero can be summoned from the fragments held.</summary>
 public sealed class NotifyHeroFragment : INotifyEvent
 {
-    public override bool CheckStatus() => Me.Ins.Luggage.HasHeroFragmentCanSummon();
+    static Me Me => Me.Ins;
+
+    public override bool CheckStatus() => Me.Luggage.HasHeroFragmentCanSummon();
 }

@@ -5,6 +5,9 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// <summary>The red-dot flags, one per kind, the callbacks registered per kind, and the server's new-notice path.</summary>
 public sealed class NotifyManager
 {
+    static NetManager? Net => NetManager.Current;
+    static Me Me => Me.Ins;
+
     const int Count = (int)NotifyType.Count;
 
     static NotifyManager? instance { get => ClientSession.Current.Find<NotifyManager>(); set => ClientSession.Current.Keep(value); }
@@ -81,7 +84,7 @@ public sealed class NotifyManager
     /// <summary>Listens to the server's new notices; each enter-game fill calls it again, so the old registration goes first.</summary>
     public void BeginNotifyManager()
     {
-        if (NetManager.Current is not { } net) return;
+        if (Net is not { } net) return;
         net.UnRegisterMessageHandler(LibClientProtoProvider.MsgId_S2CNewNoticeNtf, OnReceiveMsg);
         net.RegisterMessageHandler(LibClientProtoProvider.MsgId_S2CNewNoticeNtf, OnReceiveMsg, false);
     }
@@ -93,7 +96,7 @@ public sealed class NotifyManager
         {
             updateState(notice);
             // A mystery shop already open at login does not pop up.
-            if (notice.Type == ServerType.ShopPveAppear) Me.Ins.mGameShop.ShowMisteryPopup = false;
+            if (notice.Type == ServerType.ShopPveAppear) Me.mGameShop.ShowMisteryPopup = false;
         }
     }
 
@@ -112,7 +115,7 @@ public sealed class NotifyManager
         {
             case ServerType.ShopPveAppear:
                 if (notice.Data is null || Decode<ShopPveAppearProto>(notice) is not { } shop) return;
-                Me.Ins.mGameShop.UpdateStatusFromProto(shop);
+                Me.mGameShop.UpdateStatusFromProto(shop);
                 NotifyStatus(NotifyType.ShopPveAppear, true);
                 return;
             case ServerType.Friend:
@@ -121,10 +124,10 @@ public sealed class NotifyManager
                 switch (friend.Code)
                 {
                     case FriendNewNoticeProto.StatusCode.AddFriend when friend.FriendInfo is { } info:
-                        Me.Ins.FriendThings.AddNewFriend(Friend.CreateFromProto(info));
+                        Me.FriendThings.AddNewFriend(Friend.CreateFromProto(info));
                         break;
                     case FriendNewNoticeProto.StatusCode.EggEnablePick when friend.EggInfo is { } eggs:
-                        Me.Ins.FriendThings.EggInfo = eggs;
+                        Me.FriendThings.EggInfo = eggs;
                         break;
                     case FriendNewNoticeProto.StatusCode.NewNotice:
                         NotifyStatus(NotifyType.FriendNotice, true);

@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// <summary>The online-time reward: the step last received and the server-local time the next one is due.</summary>
 public sealed class OnlineReward
 {
+    static OnlineRewardTemplateManager? OnlineRewardTemplates => OnlineRewardTemplateManager.Instance;
+
     int _progressId;
     DateTime _receiveTime;
 
@@ -24,7 +26,7 @@ public sealed class OnlineReward
     /// <summary>The new day starts again at the first step.</summary>
     public void ResetTime()
     {
-        var first = OnlineRewardTemplateManager.Instance?.GetByProgress(1)?.Time ?? 0;
+        var first = OnlineRewardTemplates?.GetByProgress(1)?.Time ?? 0;
         _receiveTime = Utility.ToLocalServerDateTime(Utility.CurDateTime).AddSeconds(first);
         _progressId = 0;
     }
@@ -32,7 +34,7 @@ public sealed class OnlineReward
     /// <summary>Whole seconds to the next reward, 0 when due, int.MaxValue once every step is taken.</summary>
     public int GetDowncountTime()
     {
-        if (OnlineRewardTemplateManager.Instance?.GetByProgress(_progressId + 1) is null) return int.MaxValue;
+        if (OnlineRewardTemplates?.GetByProgress(_progressId + 1) is null) return int.MaxValue;
         var left = (_receiveTime - Utility.ToLocalServerDateTime(Utility.CurDateTime)).TotalSeconds;
         return left <= 0 ? 0 : (int)left;
     }

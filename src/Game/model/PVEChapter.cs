@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// <summary>One campaign chapter: its levels by index and the three star-reward boxes taken.</summary>
 public sealed class PVEChapter(ChapterType chapterType)
 {
+    static ConfigManager Config => ConfigManager.Instance;
+
     public bool[] ChapterRewardFlag { get; } = new bool[3];
     public ChapterType ChapterType { get; } = chapterType;
     public int ChapterId { get; set; } = -1;
@@ -12,7 +14,7 @@ public sealed class PVEChapter(ChapterType chapterType)
 
     bool IsActivity => ChapterType == ChapterType.Activity;
 
-    static CfgProtoDuplication Table => ConfigManager.Instance.DuplicateDesc;
+    static CfgProtoDuplication Table => Config.DuplicateDesc;
 
     public bool bAccess => IsActivity || LevelInfo.Values.Any(l => l.bAccess);
 

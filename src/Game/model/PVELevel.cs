@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// <summary>One campaign level (duplication) as the player has reached it.</summary>
 public sealed class PVELevel(ChapterType chapterType)
 {
+    static ConfigManager Config => ConfigManager.Instance;
+
     public ChapterType ChapterType { get; } = chapterType;
     public int DuplicationId { get; set; } = -1;
 
@@ -28,7 +30,7 @@ public sealed class PVELevel(ChapterType chapterType)
     public int GetStatimaConsume()
     {
         if (ChapterType == ChapterType.Activity) return -1;
-        if (ConfigManager.Instance.DuplicateDesc.GetDuplicationInfo(DuplicationId) is { } row) return row.Energy;
+        if (Config.DuplicateDesc.GetDuplicationInfo(DuplicationId) is { } row) return row.Energy;
         DebugLog.LogError("PVELevel::GetStatimaConsume null.", "UIPVE");
         return -1;
     }

@@ -7,6 +7,10 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// </summary>
 public sealed class PVEProgress
 {
+    static ConfigManager Config => ConfigManager.Instance;
+    static Me Me => Me.Ins;
+    static ChapterTemplateManager? ChapterTemplates => ChapterTemplateManager.Instance;
+
     public enum PVEType
     {
         Normal = 0,
@@ -37,7 +41,7 @@ public sealed class PVEProgress
     /// <summary>A boss battle has just opened a new hero chapter; the map shows it once.</summary>
     public bool isEliteOpen { get; set; }
 
-    static CfgProtoDuplication Table => ConfigManager.Instance.DuplicateDesc;
+    static CfgProtoDuplication Table => Config.DuplicateDesc;
 
     int[] Record => CurPVEType == PVEType.Hero ? _heroDefaultDuplicationRecord : _normalDefaultDuplicationRecord;
 
@@ -78,7 +82,7 @@ public sealed class PVEProgress
         UpdateMapPosition(PVEType.Hero);
         InitDefaultSelectDuplication();
         CurPVEType = PVEType.Normal;
-        SetDefaultDuplication((Me.Ins.PveProgress ?? this).CurrentOpenDuplication);
+        SetDefaultDuplication((Me.PveProgress ?? this).CurrentOpenDuplication);
     }
 
     void UpdateMapPosition(PVEType type)
@@ -253,15 +257,15 @@ public sealed class PVEProgress
     public bool CheckLevelEnough(int chapterId, out int openLevel)
     {
         openLevel = 0;
-        if (ChapterTemplateManager.Instance?.TryGetItemTemplate(chapterId) is not { } row) return false;
+        if (ChapterTemplates?.TryGetItemTemplate(chapterId) is not { } row) return false;
         openLevel = row.OpenLevel;
-        return Me.Ins.PlayerInfo.Level >= openLevel;
+        return Me.PlayerInfo.Level >= openLevel;
     }
 
     /// <summary>Whether one of the chapter's three star rewards is earned and not yet claimed.</summary>
     public bool HasClaimableReward(int chapterId)
     {
-        if (_chapterList.GetValueOrDefault(chapterId) is not { } chapter || ChapterTemplateManager.Instance?.TryGetItemTemplate(chapterId) is not { } row) return false;
+        if (_chapterList.GetValueOrDefault(chapterId) is not { } chapter || ChapterTemplates?.TryGetItemTemplate(chapterId) is not { } row) return false;
         var stars = GetChapterTotalStars(chapterId);
         var flags = chapter.ChapterRewardFlag;
         return (chapter.bAllPast && !flags[0]) || (stars >= row.Bonus2Star && !flags[1]) || (stars >= row.Bonus3Star && !flags[2]);

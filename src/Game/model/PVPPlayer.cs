@@ -3,6 +3,9 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// <summary>An arena opponent.</summary>
 public sealed class PVPPlayer : Player
 {
+    static ReputationTemplateManager? ReputationTemplates => ReputationTemplateManager.Instance;
+    static Me Me => Me.Ins;
+
     public PVPPlayer(bool revenge) => Revenge = revenge;
 
     /// <summary>A copy of a player's identity and active formation.</summary>
@@ -48,11 +51,11 @@ public sealed class PVPPlayer : Player
         player.Level = s.Level;
         player.Ranking = r.Rank;
         player.Power = s.CombatValue;
-        player.Reputation = ReputationTemplateManager.Instance?.GetReputaionByRank(r.Rank) ?? 0;
+        player.Reputation = ReputationTemplates?.GetReputaionByRank(r.Rank) ?? 0;
         player.Portrait = s.HeadIconId;
         if (!HeroConfig.Is(s.LeaderId)) return player;
         var hero = new Hero(HeroConfig.Get(s.LeaderId), player, 0);
-        player.HeroList.AddHero(hero, player.ID == Me.Ins.ID, false);
+        player.HeroList.AddHero(hero, player.ID == Me.ID, false);
         var formation = new BattleArray(player);
         formation.AddColumn(3, CaptainIndexsType.Solo, null, hero.LocalID, null);
         formation[0, 0] = hero; // the Solo captain list already names it captain

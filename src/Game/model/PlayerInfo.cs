@@ -6,6 +6,10 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// </summary>
 public sealed class PlayerInfo : DataModelBase
 {
+    static OpActivityInfo OpActivityInfo => OpActivityInfo.Instance;
+    static NotifyManager Notices => NotifyManager.Instance;
+    static Me Me => Me.Ins;
+
     int crystal, gold, energy, transformSoul, reputation, trialCoin, level = 1, buyCrystal;
     Timer? firstPointTimer, regenerationTimer, countdownTimer;
 
@@ -145,7 +149,7 @@ public sealed class PlayerInfo : DataModelBase
     public int EnergyMax => ModelConfig.PlayerLevelRow(level)?.EnergyMax ?? 0;
 
     /// <summary>The credit balance: the lucky wheel's score as its record last held it.</summary>
-    public int Credit => OpActivityInfo.Instance.Op_7_BigWhell.RawProto?.Score ?? 0;
+    public int Credit => OpActivityInfo.Op_7_BigWhell.RawProto?.Score ?? 0;
 
     public void CreditChanged() => DelegateX.InvokeSafely(OnCreditChanged, Credit);
 
@@ -298,13 +302,13 @@ public sealed class PlayerInfo : DataModelBase
         foreach (var (f, dot) in NewFunctionDots)
         {
             if (f != function) continue;
-            NotifyManager.Instance.NotifyStatus(dot, true);
-            if (function == 9) Me.Ins.PveProgress?.InitDefaultSelectDuplication();
+            Notices.NotifyStatus(dot, true);
+            if (function == 9) Me.PveProgress?.InitDefaultSelectDuplication();
         }
     }
 
     public static void ClearNewFunctionOpen()
     {
-        foreach (var (_, dot) in NewFunctionDots) NotifyManager.Instance.NotifyStatusOff(dot);
+        foreach (var (_, dot) in NewFunctionDots) Notices.NotifyStatusOff(dot);
     }
 }

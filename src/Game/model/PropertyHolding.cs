@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// <summary>An amount of a currency; always local id -1.</summary>
 public sealed class PropertyHolding(PropertyThing? thing, int count) : ThingHolding(thing, count, -1)
 {
+    static Me Me => Me.Ins;
+
     public PropertyThing? PropertyItem
     {
         get => ThingItem as PropertyThing;
@@ -15,12 +17,12 @@ public sealed class PropertyHolding(PropertyThing? thing, int count) : ThingHold
     /// </summary>
     public override void AddToMe()
     {
-        var info = Me.Ins.PlayerInfo;
+        var info = Me.PlayerInfo;
         switch (ThingItem)
         {
             case CoinProperty: info.Gold += Count; break;
             case EnergyProperty: info.Energy += Count; break;
-            case FriendShipProperty: Me.Ins.FriendThings.FriendShipTotal += Count; break;
+            case FriendShipProperty: Me.FriendThings.FriendShipTotal += Count; break;
             case CrystalProperty: info.Crystal += Count; break;
             case ExpProperty: info.TotalExp += Count; break;
             case ReputationProperty: info.Reputation += Count; break;

@@ -7,6 +7,10 @@ namespace Orlin.ProjectMirel.Model;
 /// </summary>
 public static class PushLocalNotification
 {
+    static ConfigManager Config => ConfigManager.Instance;
+    static Me Me => Me.Ins;
+    static IGameRoot? Root => IGameRoot.Current;
+
     const string Category = "PushLocalNotification";
 
     /// <summary>A reminder as worked out: its text key, seconds until its moment (none for full energy) and text.</summary>
@@ -43,7 +47,7 @@ public static class PushLocalNotification
 
     static Reminder? PushMeal(int hour, string key)
     {
-        if (!ConfigManager.Instance.Initialized) return null;
+        if (!Config.Initialized) return null;
         // Device-local time until the server time is known, then server-local time.
         var now = Utility.IsInitedServerTimeInfo ? Utility.ToLocalServerDateTime(Utility.CurDateTime) : SystemClock.Now;
         var target = now.Date.AddHours(hour);
@@ -54,7 +58,7 @@ public static class PushLocalNotification
     /// <summary>Full energy, while in the game and more than 4 seconds from full; it names no moment.</summary>
     public static Reminder? PushFullStamina()
     {
-        if (!InGame || Me.Ins.PlayerInfo.TotalEnergyRemainSecond <= 4) return null;
+        if (!InGame || Me.PlayerInfo.TotalEnergyRemainSecond <= 4) return null;
         return Planned("energy_notice", null);
     }
 
@@ -62,15 +66,15 @@ public static class PushLocalNotification
     public static Reminder? PushOpenConvoy()
     {
         if (!InGame) return null;
-        var seconds = get_total_seconds(ConfigManager.Instance.GlobalConfigDesc?.EscortOpenTime ?? "");
+        var seconds = get_total_seconds(Config.GlobalConfigDesc?.EscortOpenTime ?? "");
         return seconds > 5 ? Planned("escort_notice", seconds) : null;
     }
 
-    static bool InGame => IGameRoot.Current?.InGame == true;
+    static bool InGame => Root?.InGame == true;
 
     static Reminder Planned(string key, double? delay)
     {
-        var reminder = new Reminder(key, delay, ConfigManager.Instance.Translator?.TryToGetString(key) ?? "");
+        var reminder = new Reminder(key, delay, Config.Translator?.TryToGetString(key) ?? "");
         Log.Info(Category, delay is { } d
             ? Utility.F("Reminder {0} in {1} s: {2}", key, d.ToString("0.###", CultureInfo.InvariantCulture), reminder.Text)
             : Utility.F("Reminder {0}: {1}", key, reminder.Text));

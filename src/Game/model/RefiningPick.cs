@@ -6,6 +6,8 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// </summary>
 public sealed class RefiningPick
 {
+    static Me Me => Me.Ins;
+
     public bool IsLianhua { get; set; }
 
     public static RefiningPick Current => ClientSession.Current.Part<RefiningPick>();
@@ -14,7 +16,7 @@ public sealed class RefiningPick
     public static bool IsInArray(Hero? hero)
     {
         if (!Current.IsLianhua || hero is null) return false;
-        var me = Me.Ins;
+        var me = Me;
         if (me.PurchAcrdActiveArray?.FindHeroByLocalID(hero, out _, out _) == true) return true;
         return OnBond(me.FerrerArrayHeroInfo, hero) || OnBond(me.PruchCardFerrerArrayHeroInfo, hero);
     }

@@ -7,6 +7,8 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 /// </summary>
 public sealed class RequestChallengersOp(bool isForceRefesh) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CRankIngListAck, bShowLoadingBlock: true)
 {
+    static Me Me => Me.Ins;
+
     public const string DuplicatedRank = "Fatal Error: Rank has Duplication!";
     const string Category = "Arena";
 
@@ -34,9 +36,9 @@ public sealed class RequestChallengersOp(bool isForceRefesh) : Operation(isNeedR
             BoughtChallengeTimes = ack.BuyChallengeTimes, Reputation = ack.Reputation, ChallengeCoolDownOverTime = ack.ChallengeCoolDownOverTime,
         };
         OperationData = data;
-        Me.Ins.PlayerInfo.Reputation = ack.Reputation;
-        Me.Ins.MaxRanking = ack.MaxRanking;
-        Me.Ins.Ranking = data.OwnRank;
+        Me.PlayerInfo.Reputation = ack.Reputation;
+        Me.MaxRanking = ack.MaxRanking;
+        Me.Ranking = data.OwnRank;
 
         var players = new List<PVPPlayer>();
         Take(players, ack.Tops, false);

@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// <summary>A skill kind, one per row of the skill table; the skills of a group form a chain of grades by star.</summary>
 public sealed class Skill : AbstractItem
 {
+    static SkillTemplateManager? SkillTemplates => SkillTemplateManager.Instance;
+
     public const int TypeCount = 4;
 
     static Dictionary<int, Skill> skills = [];
@@ -65,7 +67,7 @@ public sealed class Skill : AbstractItem
         skills = [];
         groups = [];
         var byGroup = new Dictionary<int, List<Skill>>();
-        foreach (var row in SkillTemplateManager.Instance?.Items ?? [])
+        foreach (var row in SkillTemplates?.Items ?? [])
         {
             var skill = new Skill(row) { DropLevels = CopyDropLevels(row.DropLevels, d => new DropLevelClient(d.Type, d.Param1, d.Param2)) };
             skills[row.SkillId] = skill;

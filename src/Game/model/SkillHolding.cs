@@ -3,9 +3,11 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// <summary>An owned skill.</summary>
 public sealed class SkillHolding(Skill? skill, int localID, int count) : EquipableItemHolding(skill, localID, count)
 {
+    static Me Me => Me.Ins;
+
     public Skill? Skill => ThingItem as Skill;
 
-    public override void AddToMe() => Me.Ins.Luggage.AddSkill(this);
+    public override void AddToMe() => Me.Luggage.AddSkill(this);
 
     public override int SellingPrice => (int)(ModelConfig.Global.SoldReturnGoldRate * GetLevelupCostGold()) + (Skill?.Template.SoldPrice ?? 0);
 

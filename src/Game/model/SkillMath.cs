@@ -3,6 +3,9 @@ namespace Orlin.ProjectMirel.UI.GameMath;
 /// <summary>The material places and gold of raising a skill by one star, and whether the bag can pay for it.</summary>
 public static class SkillMath
 {
+    static ConfigManager Config => ConfigManager.Instance;
+    static Me Me => Me.Ins;
+
     const int MaxStar = 5;
 
     /// <summary>The stone counts of stars 2 to 5, read by the skill upgrader.</summary>
@@ -11,7 +14,7 @@ public static class SkillMath
     /// <summary>The gold of stars 2 to 5.</summary>
     public static int[] upgradeCost { get; } = new int[4];
 
-    static GlobalConfigTemplateExt Global => ConfigManager.Instance.GlobalConfigDesc!;
+    static GlobalConfigTemplateExt Global => Config.GlobalConfigDesc!;
 
     public static int GetMaxStar(Skill skill) => MaxStar;
 
@@ -71,7 +74,7 @@ public static class SkillMath
     {
         if (skill.NextGrade is null) return true;
         var need = SkillStone.GetSkillStoneCount(skill.Rarity, skill.Star + 1);
-        var luggage = Me.Ins.Luggage;
+        var luggage = Me.Luggage;
         var have = 0;
         foreach (var holding in luggage.Skills)
         {

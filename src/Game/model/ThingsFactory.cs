@@ -5,6 +5,8 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// <summary>Turns the server's item records into things and holdings; keeps no state. There is no type code 5.</summary>
 public static class ThingsFactory
 {
+    static Me Me => Me.Ins;
+
     public static Thing? CreateThing(ItemType type, int id)
     {
         switch (type)
@@ -62,7 +64,7 @@ public static class ThingsFactory
         switch (change.Type)
         {
             case ItemType.Hero:
-                var hero = new Hero(thing as HeroConfig, Me.Ins, change.Index);
+                var hero = new Hero(thing as HeroConfig, Me, change.Index);
                 if (change.HeroInfo is { } info) hero.FromProto(info);
                 else DebugLog.LogError("proto.HeroInfo is null! please check" + change.Id + ", " + change.Type + ", " + change.Count);
                 hero.Count = change.Count;
@@ -89,7 +91,7 @@ public static class ThingsFactory
         switch (type)
         {
             case ItemType.Hero:
-                holding = new Hero(HeroConfig.Get(id), Me.Ins, localId) { Count = count };
+                holding = new Hero(HeroConfig.Get(id), Me, localId) { Count = count };
                 break;
             case ItemType.Equip: holding = new GearHolding(Gear.Get(id), localId, count); break;
             case ItemType.Skill: holding = new SkillHolding(Skill.Get(id), localId, count); break;
@@ -120,7 +122,7 @@ public static class ThingsFactory
     {
         switch ((ItemType)type)
         {
-            case ItemType.Hero: return new Hero(HeroConfig.Get(id), Me.Ins, -1) { Count = count };
+            case ItemType.Hero: return new Hero(HeroConfig.Get(id), Me, -1) { Count = count };
             case ItemType.Equip: return new GearHolding(Gear.Get(id), -1, count);
             case ItemType.Skill: return new SkillHolding(Skill.Get(id), -1, count) { IsNew = markSkillNew };
             case ItemType.Item: return MiscItem.Get(id) is { } misc ? new ItemHolding(misc, -1, count) : null;

@@ -3,6 +3,9 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// <summary>A VIP level and its row of daily purchase limits.</summary>
 public sealed class VIP
 {
+    static VIPLevelTemplateManager? VIPLevelTemplates => VIPLevelTemplateManager.Instance;
+    static Me Me => Me.Ins;
+
     static int maxVipLevel = -1;
 
     public int VipLevel { get; private set; }
@@ -19,21 +22,21 @@ public sealed class VIP
     public void SetVipLevel(int level)
     {
         VipLevel = level;
-        Template = VIPLevelTemplateManager.Instance?.GetVIPLevelTemplate(level);
+        Template = VIPLevelTemplates?.GetVIPLevelTemplate(level);
     }
 
     /// <summary>Asked once and kept for the run.</summary>
-    public static int MaxVipLevel => maxVipLevel >= 0 ? maxVipLevel : maxVipLevel = VIPLevelTemplateManager.Instance?.CheckMaxVipLevel() ?? -1;
+    public static int MaxVipLevel => maxVipLevel >= 0 ? maxVipLevel : maxVipLevel = VIPLevelTemplates?.CheckMaxVipLevel() ?? -1;
 
     public bool IsMaxVipLevel => (Template?.Level ?? VipLevel) >= MaxVipLevel;
 
     /// <summary>The share of the way from this level's charged total to the next one's; 1 at the top.</summary>
     public float GetVipProgress()
     {
-        if (Me.Ins.VIP?.IsMaxVipLevel != false) return 1;
+        if (Me.VIP?.IsMaxVipLevel != false) return 1;
         var money = Template?.Money ?? 0;
-        var next = VIPLevelTemplateManager.Instance?.GetVIPLevelTemplate(VipLevel + 1)?.Money ?? money;
-        return (float)(Me.Ins.PlayerInfo.BuyCrystal - money) / (next - money);
+        var next = VIPLevelTemplates?.GetVIPLevelTemplate(VipLevel + 1)?.Money ?? money;
+        return (float)(Me.PlayerInfo.BuyCrystal - money) / (next - money);
     }
 
     public int ShopRereshMax => Template?.ShopRefresh ?? 0;

@@ -60,41 +60,41 @@ public sealed partial class NetManager
                 return true;
             case LibClientProtoProvider.MsgId_S2CHeroInfoChangeNtf:
                 var hero = ((S2CHeroInfoChangeNtf)msg).HeroInfo ?? throw new InvalidDataException("the hero notice holds no hero");
-                Me.Ins.mHeroList.AddHero(Hero.CreateFromProto(hero, Me.Ins), own: true, purple: false);
+                Me.mHeroList.AddHero(Hero.CreateFromProto(hero, Me), own: true, purple: false);
                 return true;
             case LibClientProtoProvider.MsgId_S2CPlayerPropertyInfoChangeNtf:
-                var level = Me.Ins.PlayerInfo.Level;
-                Me.Ins.UpdatePropertyFromNtf(((S2CPlayerPropertyInfoChangeNtf)msg).Property ?? throw new InvalidDataException("the property notice holds no property"));
-                if (Me.Ins.PlayerInfo.Level != level) SdkWrapper.StatisticSetLevel(Me.Ins.PlayerInfo.Level);
+                var level = Me.PlayerInfo.Level;
+                Me.UpdatePropertyFromNtf(((S2CPlayerPropertyInfoChangeNtf)msg).Property ?? throw new InvalidDataException("the property notice holds no property"));
+                if (Me.PlayerInfo.Level != level) SdkWrapper.StatisticSetLevel(Me.PlayerInfo.Level);
                 return true;
             case LibClientProtoProvider.MsgId_S2CItemsChangeNtf:
-                Me.Ins.Luggage.ApplyChangeItemProtos(((S2CItemsChangeNtf)msg).Changes);
+                Me.Luggage.ApplyChangeItemProtos(((S2CItemsChangeNtf)msg).Changes);
                 return true;
             case LibClientProtoProvider.MsgId_S2CFriendEggsInfoNtf:
-                if (((S2CFriendEggsInfoNtf)msg).EggsInfo is { } eggs) Me.Ins.FriendThings.EggInfo = eggs;
-                NotifyManager.Instance.NotifyStatus(NotifyType.FriendEgg, true);
+                if (((S2CFriendEggsInfoNtf)msg).EggsInfo is { } eggs) Me.FriendThings.EggInfo = eggs;
+                Notices.NotifyStatus(NotifyType.FriendEgg, true);
                 return true;
             case LibClientProtoProvider.MsgId_S2CAnnouncementNtf:
-                Me.Ins.Notifications.PushNewAnnouncement((S2CAnnouncementNtf)msg);
+                Me.Notifications.PushNewAnnouncement((S2CAnnouncementNtf)msg);
                 return true;
             case LibClientProtoProvider.MsgId_S2CChargeSuccessNtf:
                 OnChargeSuccess(((S2CChargeSuccessNtf)msg).Id);
                 return true;
             case LibClientProtoProvider.MsgId_S2COperateOpenNtf:
-                if (Me.Ins.mOpActivity is { } activities)
+                if (Me.mOpActivity is { } activities)
                 {
                     activities.LoadFromInfoProto((S2COperateOpenNtf)msg);
                     if (activities.CheckShowRedDot()) activities.ShowRedDot();
                 }
                 return true;
             case LibClientProtoProvider.MsgId_S2CFriendshipValueNtf:
-                Me.Ins.FriendThings.FriendShipTotal = ((S2CFriendshipValueNtf)msg).FriendshipValue;
+                Me.FriendThings.FriendShipTotal = ((S2CFriendshipValueNtf)msg).FriendshipValue;
                 return true;
             case LibClientProtoProvider.MsgId_S2CRedPackStatusNtf:
-                Me.Ins.NotifyRedpackStatus((S2CRedPackStatusNtf)msg);
+                Me.NotifyRedpackStatus((S2CRedPackStatusNtf)msg);
                 return true;
             case LibClientProtoProvider.MsgId_S2CPlayerGuildSummaryInfoNtf:
-                Me.Ins.UpdateGuildInfoFromNtf((S2CPlayerGuildSummaryInfoNtf)msg);
+                Me.UpdateGuildInfoFromNtf((S2CPlayerGuildSummaryInfoNtf)msg);
                 return true;
             case LibClientProtoProvider.MsgId_S2CKickNtf:
                 ReturnToLoginScreen(GetKickString((int)((S2CKickNtf)msg).Type));
@@ -107,19 +107,19 @@ public sealed partial class NetManager
     /// <summary>The recharge notice: names the product on a screen message.</summary>
     public void OnChargeSuccess(int chargeId)
     {
-        if (Me.Ins.mChargeList.GetChargeInfoByID(chargeId) is not { } product)
+        if (Me.mChargeList.GetChargeInfoByID(chargeId) is not { } product)
         {
             DebugLog.LogError(" Buy charge success with Wrong ID ! " + chargeId, Category);
             return;
         }
-        if (ConfigManager.Instance.Translator?.TryToGetString("topup_tip_1") is { } text) ShowScreenMessage(Utility.F(text, product.Name));
+        if (Config.Translator?.TryToGetString("topup_tip_1") is { } text) ShowScreenMessage(Utility.F(text, product.Name));
     }
 
     bool OnNewUser()
     {
         ScreenLoadingBlocker.Unblock();
         if (!TryCheckReconnect()) _finish_loadingbar();
-        var root = IGameRoot.Current!;
+        var root = Root!;
         if (root.UnderGuidance) return false;
         root.EnterGuidance();
         return true;
@@ -129,15 +129,15 @@ public sealed partial class NetManager
     {
         var player = ntf.PlayerAllInfo ?? throw new InvalidDataException("the enter-game notice holds no player");
         if (ITutorialController.I is { } tutorial && player.NewStagesInfo is { } stages) tutorial.SetProgressAfterLogin(stages.NewStagesMark, stages.Data);
-        Me.Ins.SecretCode = ntf.PayDarvToken ?? "";
+        Me.SecretCode = ntf.PayDarvToken ?? "";
         DebugLog.Log("Player info received", Category);
         Utility.SetServerTimeInfo(ntf.UnixTimestamp, ntf.TimeZoneRawOffset);
         DebugLog.Log("0");
-        Me.Ins.FromProto(player);
+        Me.FromProto(player);
         DebugLog.Log("1");
-        Me.Ins.currentSettings = ntf.SettingInfo;
+        Me.currentSettings = ntf.SettingInfo;
         MirelConst.bEnableVIP_Function = ntf.IsShowVip;
-        var settings = PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings;
+        var settings = Preferences.GameSettingsDesc.AppSettings;
         var level = player.PropertyBaseInfo?.Level ?? 0;
         if (bool.TryParse(settings.GetValueOrDefault("UsingLogin"), out var usingLogin) && usingLogin)
         {
@@ -150,7 +150,7 @@ public sealed partial class NetManager
         if (TryCheckReconnect()) return;
         _finish_loadingbar();
         // A new player is still in the prelude's lines after his naming: the prelude enters the game at its end.
-        if (PreludeGuidance.Current.IsUnderGuidance && ISceneChanger.Current?.InGuidanceScene == true) return;
-        ISceneChanger.Current?.EnterMainStage(true);
+        if (PreludeGuidance.IsUnderGuidance && Scenes?.InGuidanceScene == true) return;
+        Scenes?.EnterMainStage(true);
     }
 }

@@ -13,6 +13,16 @@ namespace Orlin.ProjectMirel.Net;
 /// </summary>
 public sealed partial class NetManager : Component, IClientEventHandler
 {
+    static Me Me => Me.Ins;
+    static NotifyManager Notices => NotifyManager.Instance;
+    static ConfigManager Config => ConfigManager.Instance;
+    static IGameRoot? Root => IGameRoot.Current;
+    static PreferenceConfigManager Preferences => PreferenceConfigManager.Instance;
+    static PreludeGuidance PreludeGuidance => PreludeGuidance.Current;
+    static ISceneChanger? Scenes => ISceneChanger.Current;
+    static FloatingBoardManager? Boards => FloatingBoardManager.Current;
+    static AppForeground Foreground => AppForeground.Current;
+
     /// <summary>The global manager's NetManager, which it keeps in the session as it makes it; null before and after.</summary>
     public static NetManager? Current => ClientSession.Current.Find<NetManager>();
 
@@ -43,7 +53,7 @@ public sealed partial class NetManager : Component, IClientEventHandler
     /// <summary>True while the login watchdog runs: a login has started and not yet reached the game.</summary>
     public bool IsLoggingIn => waitCloseLoadingBar is not null;
 
-    static string ClientVersion => IGameRoot.Current!.ServerVersion;
+    static string ClientVersion => Root!.ServerVersion;
 
     public static string GetKickString(int code) => kickStrings[code];
 
@@ -66,7 +76,7 @@ public sealed partial class NetManager : Component, IClientEventHandler
         var authToken = BuildAuthToken(username, serverId);
         // The token is a login credential: only where it goes is written.
         DebugLog.Log(string.Format("Try login by auth token to {0}:{1}", host, port), Category);
-        PlayerPrefs.SetInt("Guidance", Me.Ins.CloseGuidance ? 0 : 1);
+        PlayerPrefs.SetInt("Guidance", Me.CloseGuidance ? 0 : 1);
         Client.LoginByAuthToken(host, port, authToken, ClientVersion);
     }
 
@@ -84,9 +94,9 @@ public sealed partial class NetManager : Component, IClientEventHandler
         var json = new Dictionary<string, object> { ["serverid"] = serverId };
         var aid = SdkWrapper.GetAId();
         if (!string.IsNullOrEmpty(aid)) json["aid"] = aid;
-        var settings = PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings;
+        var settings = Preferences.GameSettingsDesc.AppSettings;
         var checkToken = settings.GetValueOrDefault("SDKID", "") + "|" + Common.ServerInfo.SelectServerPort + "|0|0|CPS";
-        Me.Ins.CheckLogToken = checkToken;
+        Me.CheckLogToken = checkToken;
         return Common.GetTestAuthToken(username) + "|" + JsonSerializer.Serialize(json) + "|" + checkToken;
     }
 
@@ -129,10 +139,10 @@ public sealed partial class NetManager : Component, IClientEventHandler
         tryLoginCount = 0;
         ClearHandlers();
         sessionToken_ = null;
-        var boards = FloatingBoardManager.Current;
+        var boards = Boards;
         if (!InLoginScene)
         {
-            var scenes = ISceneChanger.Current;
+            var scenes = Scenes;
             if (string.IsNullOrEmpty(tipString) || boards is null) scenes?.EnterLoginScene();
             else boards.ShowMessage(tipString, () => scenes?.EnterLoginScene(), () => scenes?.EnterLoginScene());
             return;
@@ -173,7 +183,7 @@ public sealed partial class NetManager : Component, IClientEventHandler
         if (code == LoginBySessionTokenResoult.GAMESERVER_SESSIONLOGIN_RESULT_SAVEUNREADABLE && InLoginScene)
         {
             ReturnToLoginScreen("");
-            FloatingBoardManager.Current?.ShowOkMessage("", SaveUnreadableText, null, null, true);
+            Boards?.ShowOkMessage("", SaveUnreadableText, null, null, true);
         }
         else ReturnToLoginScreen(SessionResultText(code));
         DelegateX.InvokeSafely(E_OnLoginFail);
@@ -192,7 +202,7 @@ public sealed partial class NetManager : Component, IClientEventHandler
         }
         var hadRequests = RemoveMessageDispatcher();
         var show = hadRequests
-            ? Time.UnscaledTimeSinceStart - AppForeground.Current.Since > 0.5
+            ? Time.UnscaledTimeSinceStart - Foreground.Since > 0.5
             : status == ConnectionStatus.AuthTokenChecking;
         if (show) ShowScreenMessage("网络异常，请稍后尝试。");
     }
@@ -214,11 +224,11 @@ public sealed partial class NetManager : Component, IClientEventHandler
 
     static bool InLoginScene => EngineHost.Current?.Scenes.ActiveName == MirelConst.SCENENAME_LOGIN;
 
-    static void ShowScreenMessage(string text) => FloatingBoardManager.Current?.ShowMessage(text, null, null);
+    static void ShowScreenMessage(string text) => Boards?.ShowMessage(text, null, null);
 
     static void PostToMainThread(Action action)
     {
-        if (IGameRoot.Current is { } root) root.Post(action);
+        if (Root is { } root) root.Post(action);
         else Log.Error(Category, "no global manager to post a connection event to");
     }
 

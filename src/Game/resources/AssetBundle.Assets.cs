@@ -92,6 +92,20 @@ public sealed partial class AssetBundle
         return null;
     }
 
+    /// <summary>Pictures below which <see cref="ReleaseSmallPictures"/> lets a picture's pixels go: 1024 by 1024.</summary>
+    const long SmallPicture = 1024 * 1024;
+
+    /// <summary>
+    /// The pictures made so far under <see cref="SmallPicture"/> pixels let their pixels go until they are drawn, when
+    /// each decodes again in a millisecond or a few (an effect's frames of 512 by 196): a battle's round made its
+    /// effects' templates, reading their pictures, long before most of them are first drawn.
+    /// </summary>
+    public void ReleaseSmallPictures()
+    {
+        foreach (var taken in _taken)
+            if (taken is Texture picture && (long)picture.Width * picture.Height < SmallPicture) picture.ReleasePixelsUntilRead();
+    }
+
     /// <summary>Drops the bundle's data; with <paramref name="unloadAllLoadedObjects"/> the assets made from it are destroyed too.</summary>
     public void Unload(bool unloadAllLoadedObjects)
     {

@@ -10,6 +10,8 @@ namespace Orlin.ProjectMirel.Resources;
 /// </summary>
 public sealed partial class AssetBundleList
 {
+    static PreferenceConfigManager Preferences => PreferenceConfigManager.Instance;
+
     const string Category = "BundleManager";
 
     readonly BuildTargetContent? _buildConfig;
@@ -19,7 +21,7 @@ public sealed partial class AssetBundleList
     public AssetBundleList(string loadResourceType, string languageVersion)
     {
         _loadResourceType = loadResourceType;
-        _buildConfig = PreferenceConfigManager.Instance.BuildTargetDesc.GetBuildConfig(loadResourceType, languageVersion);
+        _buildConfig = Preferences.BuildTargetDesc.GetBuildConfig(loadResourceType, languageVersion);
         if (_buildConfig is null)
             DebugLog.LogError(Utility.F("AssetBundleList:: Cannot Recognize LoadResourceType: {0}  LanguageVersion: {1}", loadResourceType, languageVersion), Category);
     }

@@ -7,11 +7,13 @@ namespace Orlin.ProjectMirel.Resources;
 /// <summary>Every bundle record, one list per resource type; a list lives only while it holds a record. Also the relative paths of bundle files.</summary>
 public sealed class AssetBundlePackage
 {
+    static PreferenceConfigManager Preferences => PreferenceConfigManager.Instance;
+
     const string Category = "BundleManager";
 
     readonly Dictionary<string, AssetBundleList> m_mAllAssetBundles = new(StringComparer.Ordinal);
 
-    static CfgBuildTargetDesc BuildTargets => PreferenceConfigManager.Instance.BuildTargetDesc;
+    static CfgBuildTargetDesc BuildTargets => Preferences.BuildTargetDesc;
 
     public bool GetProgress(string bundlename, string loadResourceType, out float progress)
     {

@@ -6,6 +6,8 @@ namespace Orlin.ProjectMirel.Resources;
 /// <summary>Reads music and sound clips, one file each, from the package, the writable folder or the resource server, and keeps them by "name|type".</summary>
 public sealed class AudioDownloadManager : Component
 {
+    static Orlin.Client.PreferenceConfigManager Preferences => Orlin.Client.PreferenceConfigManager.Instance;
+
     /// <summary>The global manager's AudioDownloadManager, which it keeps in the session as it makes it; null before and after.</summary>
     public static AudioDownloadManager? Current => ClientSession.Current.Find<AudioDownloadManager>();
 
@@ -105,7 +107,7 @@ public sealed class AudioDownloadManager : Component
             DebugLog.LogError(Utility.F("AudioManager::GetAudioResourceFile buildContent cannot be found. LoadResourceType = {0}, LanguageVersion = {1}", loadResourceType, Common.LanguageVersion), Category);
             return false;
         }
-        var language = Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc.GetRealLanguageVersion(loadResourceType, Common.LanguageVersion);
+        var language = Preferences.BuildTargetDesc.GetRealLanguageVersion(loadResourceType, Common.LanguageVersion);
         relatedPath = language + "/" + config.ResourceDirectory + "/" + audioName + audio_SUFFIX;
         DebugLog.Log("AudioManager::GetAudioResourceFile Audio related file name = " + relatedPath, Category);
         url = Common.GetBundleUrl(audioName, loadResourceType, relatedPath, out var fromServer);

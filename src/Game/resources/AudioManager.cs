@@ -9,6 +9,8 @@ namespace Orlin.ProjectMirel.Resources;
 /// </summary>
 public sealed class AudioManager : Component
 {
+    static AudioDownloadManager? AudioDownloads => AudioDownloadManager.Current;
+
     /// <summary>The global manager's AudioManager, which it keeps in the session as it makes it; null before and after.</summary>
     public static AudioManager? Current => ClientSession.Current.Find<AudioManager>();
 
@@ -134,7 +136,7 @@ public sealed class AudioManager : Component
 
     void PlayBGMContinue(AudioContent? source, string loadResourceType, string audioName, float volumn, float timeLength, bool bOnce)
     {
-        var clip = AudioDownloadManager.Current?.GetAudioClip(loadResourceType, audioName);
+        var clip = AudioDownloads?.GetAudioClip(loadResourceType, audioName);
         if (clip is null)
         {
             DownloadAndPlay(null, loadResourceType, audioName, volumn, timeLength, PlayBGMContinue, bOnce);
@@ -201,7 +203,7 @@ public sealed class AudioManager : Component
 
     void PlaySoundContinue(AudioContent? content, string loadResourceType, string audioName, float volumn, float soundLength, bool bOnce)
     {
-        var clip = AudioDownloadManager.Current?.GetAudioClip(loadResourceType, audioName);
+        var clip = AudioDownloads?.GetAudioClip(loadResourceType, audioName);
         if (clip is null) DownloadAndPlay(content, loadResourceType, audioName, volumn, soundLength, PlaySoundContinue, bOnce);
         else PlayOnSource(content!, clip, volumn, soundLength);
     }
@@ -235,7 +237,7 @@ public sealed class AudioManager : Component
 
     public void DownloadAndPlay(AudioContent? source, string loadResourceType, string audioName, float volumn, float timeLength, H_OnPlayAudio onPlay, bool bOnce)
     {
-        if (AudioDownloadManager.Current is not { } downloads) return;
+        if (AudioDownloads is not { } downloads) return;
         downloads.Spawn([new AudioDownloadManager.AudioDownloadContent(loadResourceType, audioName)], () =>
         {
             if (downloads.IsLoaded(loadResourceType, audioName)) onPlay(source, loadResourceType, audioName, volumn, timeLength, bOnce);

@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.Resources;
 /// <summary>Plays one UI sound, by clip or by name, when its object is enabled.</summary>
 public sealed class AudioPlayer : Component
 {
+    static AudioManager? Audio => AudioManager.Current;
+
     public const string ResCategorType = MirelConst.RESTYPE_SOUND_NOSTREAM;
 
     static readonly Logger logger = new("AudioPlayer");
@@ -22,7 +24,7 @@ public sealed class AudioPlayer : Component
 
     public void Play()
     {
-        var audio = AudioManager.Current;
+        var audio = Audio;
         if (audioClip is not null) audio?.PlaySound(audioClip, fVolumn, 0);
         else if (soundName == UISoundName.None) logger.Error("AudioPlayer cannot play audio: it has neither a clip nor an audio name");
         else audio?.PlaySound(ResCategorType, soundName.ToString(), fVolumn, 0);

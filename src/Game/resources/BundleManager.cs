@@ -12,6 +12,10 @@ namespace Orlin.ProjectMirel.Resources;
 /// </summary>
 public sealed partial class BundleManager : Component
 {
+    static AudioDownloadManager? AudioDownloads => AudioDownloadManager.Current;
+    static DownloadManager? Downloads => DownloadManager.Current;
+    static ILoadingVeil? Veil => ILoadingVeil.Current;
+
     /// <summary>The global manager's BundleManager, which it keeps in the session as it makes it; null before and after.</summary>
     public static BundleManager? Current => ClientSession.Current.Find<BundleManager>();
 
@@ -60,7 +64,7 @@ public sealed partial class BundleManager : Component
                 StartRoutine(DoLoadOneJpgAsync(loadResourceType, bundleName, bForceFromUrl, callback));
                 return;
             case BuildTargetContent.ResourceEnum.Music:
-                if (AudioDownloadManager.Current is { } audio) audio.DoLoadOneAudio(loadResourceType, bundleName, callback);
+                if (AudioDownloads is { } audio) audio.DoLoadOneAudio(loadResourceType, bundleName, callback);
                 else DelegateX.InvokeSafely(callback, false);
                 return;
         }
@@ -248,7 +252,7 @@ public sealed partial class BundleManager : Component
         DebugLog.Log(header.ToString(), Category);
         var local = new Dictionary<string, List<string>>(StringComparer.Ordinal);
         var remote = new Dictionary<string, List<string>>(StringComparer.Ordinal);
-        var downloads = DownloadManager.Current;
+        var downloads = Downloads;
         foreach (var (type, names) in bundlesDic)
         {
             var entries = Config(type)?.BuildType == BuildTargetContent.BuildEnum.AllPrefabsOneAB ? [Common.GetRealBundleName(type, "noname")] : names;
@@ -267,7 +271,7 @@ public sealed partial class BundleManager : Component
             foreach (var name in names) text.Append("LoadResourceType: ").Append(type).Append(", BundleName = ").Append(name).Append('\n');
         DebugLog.Log(text.ToString(), Category);
         var count = local.Values.Sum(l => l.Count) + remote.Values.Sum(l => l.Count);
-        ILoadingVeil.Current?.RegistResourcesLoadList(remote, local);
+        Veil?.RegistResourcesLoadList(remote, local);
         if (count == 0)
         {
             DelegateX.InvokeSafely(onCallback);
@@ -307,7 +311,7 @@ public sealed partial class BundleManager : Component
             return false;
         }
         if (config.ResourceType == BuildTargetContent.ResourceEnum.Music)
-            return AudioDownloadManager.Current?.Unload(bundleName, loadResourceType) ?? false;
+            return AudioDownloads?.Unload(bundleName, loadResourceType) ?? false;
         var result = m_mAllBundles.Unload(bundleName, loadResourceType, unloadAll);
         if (config.ResourceType != BuildTargetContent.ResourceEnum.Jpg) return result;
         var texture = _jpgContainer.Get(loadResourceType, bundleName);
@@ -335,7 +339,7 @@ public sealed partial class BundleManager : Component
         var config = Config(loadResourceType, bundleName);
         if (config is null) return 0;
         if (config.ResourceType == BuildTargetContent.ResourceEnum.Music)
-            return AudioDownloadManager.Current?.GetProgress(loadResourceType, bundleName) ?? 0;
+            return AudioDownloads?.GetProgress(loadResourceType, bundleName) ?? 0;
         m_mAllBundles.GetProgress(bundleName, loadResourceType, out var progress);
         return progress;
     }

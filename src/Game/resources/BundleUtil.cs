@@ -6,6 +6,8 @@ namespace Orlin.ProjectMirel.Resources;
 /// <summary>Version comparison, real bundle names and name lists of the version lists and the download record.</summary>
 public static class BundleUtil
 {
+    static Me Me => Me.Ins;
+
     const string Category = "DownloadManager";
 
     /// <summary>
@@ -14,7 +16,7 @@ public static class BundleUtil
     /// </summary>
     public static int CompareVersion(string? version1, string? version2)
     {
-        if (!Me.Ins.IsOnHotFix) return 0;
+        if (!Me.IsOnHotFix) return 0;
         var a = (version1 ?? "").Split('_');
         var b = (version2 ?? "").Split('_');
         if (a.Length != 2 || b.Length != 2

@@ -8,6 +8,8 @@ namespace Orlin.ProjectMirel.Resources;
 /// </summary>
 public sealed class ClientVersion : Component
 {
+    static Me Me => Me.Ins;
+
     public const string PackageFileName = "Veskadan.apk";
 
     public Button? Confirm { get; set; }
@@ -42,7 +44,7 @@ public sealed class ClientVersion : Component
         Confirm?.Object.SetActive(false);
         Cancel?.Object.SetActive(false);
         Slider?.Object.SetActive(true);
-        StartRoutine(InstallApk(Me.Ins.Url));
+        StartRoutine(InstallApk(Me.Url));
     }
 
     public void CancelClick(SceneObject? clicked) => Application.Quit();

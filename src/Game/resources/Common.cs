@@ -8,6 +8,9 @@ namespace Orlin.ProjectMirel.Resources;
 /// </summary>
 public static class Common
 {
+    static DownloadManager? Downloads => DownloadManager.Current;
+    static PreferenceConfigManager Preferences => PreferenceConfigManager.Instance;
+
     const string Category = "BundleManager";
     const int CacheBusterBound = 200000;
 
@@ -57,7 +60,7 @@ public static class Common
     /// <summary>Where the file is read from, by what the download record says of it.</summary>
     public static string GetBundleUrl(string bundlename, string loadResourceType, string relatedPath, out bool loadFromUrl)
     {
-        var state = DownloadManager.Current?.NeedDownload(bundlename, loadResourceType) ?? DownloadManager.DownLoadRecord.LoadStateEnum.NotLoaded;
+        var state = Downloads?.NeedDownload(bundlename, loadResourceType) ?? DownloadManager.DownLoadRecord.LoadStateEnum.NotLoaded;
         loadFromUrl = false;
         switch (state)
         {
@@ -130,7 +133,7 @@ public static class Common
     /// <summary>The type's build description for the current language; a type without one is told once (see <see cref="MissingResources"/>).</summary>
     internal static BuildTargetContent? BuildConfig(string loadResourceType, string? bundleName = null)
     {
-        var config = PreferenceConfigManager.Instance.BuildTargetDesc.GetBuildConfig(loadResourceType, LanguageVersion);
+        var config = Preferences.BuildTargetDesc.GetBuildConfig(loadResourceType, LanguageVersion);
         if (config is null) MissingResources.Report(loadResourceType, bundleName);
         return config;
     }

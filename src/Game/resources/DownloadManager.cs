@@ -9,6 +9,8 @@ namespace Orlin.ProjectMirel.Resources;
 /// </summary>
 public sealed partial class DownloadManager : Component
 {
+    static Orlin.Client.PreferenceConfigManager Preferences => Orlin.Client.PreferenceConfigManager.Instance;
+
     /// <summary>The global manager's DownloadManager, which it keeps in the session as it makes it; null before and after.</summary>
     public static DownloadManager? Current => ClientSession.Current.Find<DownloadManager>();
 
@@ -38,7 +40,7 @@ public sealed partial class DownloadManager : Component
     /// <summary>type + "_" + real bundle name + "_" + real language; an unknown type's parts are empty.</summary>
     public static string GetDownloadRecordKey(string loadResourceType, string bundleName) =>
         loadResourceType + "_" + BundleUtil.GetRealBundleName(loadResourceType, bundleName) + "_"
-        + Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc.GetRealLanguageVersion(loadResourceType, Common.LanguageVersion);
+        + Preferences.BuildTargetDesc.GetRealLanguageVersion(loadResourceType, Common.LanguageVersion);
 
     public static string GetRemoteVersionKey(string loadResourceType, string bundleName) => GetDownloadRecordKey(loadResourceType, bundleName);
 

@@ -6,10 +6,13 @@ namespace Orlin.ProjectMirel.Resources;
 /// drops the shared caches of pictures (objects taken out of bundles and the card heads of the card lists); a picture
 /// on screen keeps its texture and the next load takes it again. The levels that free unused resources also drop the
 /// heroes' parsed skeleton data; figures alive keep what they stand on. The two lighter levels that collect skip the
-/// collection when there is nothing new to free.
+/// collection when there is nothing new to free, and every level but the scene change's leaves it to a collection
+/// begun less than <see cref="SharedSeconds"/> before.
 /// </summary>
 public sealed class GLResource
 {
+    static BundleManager? Bundles => BundleManager.Current;
+
     public enum UnloadResourceType
     {
         All = 0,
@@ -22,7 +25,7 @@ public sealed class GLResource
 
     public void CleanResources(UnloadResourceType type)
     {
-        var bundles = BundleManager.Current;
+        var bundles = Bundles;
         switch (type)
         {
             case UnloadResourceType.All:
@@ -80,10 +83,24 @@ public sealed class GLResource
         Collect();
     }
 
+    /// <summary>
+    /// Seconds of the engine's clock within which a clean-up's collection is left to the one begun before it: entering
+    /// a battle, the confirmation's close, the scene change, the battle's start and its first round's load each asked
+    /// for one, five full collections in half a second, the last of them running on into the battle's first frames.
+    /// </summary>
+    public const double SharedSeconds = 2;
+
+    // When, and on whose clock: another host's clock (a test's) says nothing of this one's collections.
+    double _collectedAt;
+    WeakReference<EngineHost>? _collectedOn;
+
     // A full collection still, but in the background: blocking, each held its frame for some 30 ms, two of them in
     // the battle scene's first frames and one in the next scene's behind the loading screen.
     void Collect(GCCollectionMode mode = GCCollectionMode.Default)
     {
+        var (now, host) = (Time.UnscaledTimeSinceStart, EngineHost.Current);
+        if (mode != GCCollectionMode.Forced && host is not null && _collectedOn?.TryGetTarget(out var last) == true && last == host && now - _collectedAt < SharedSeconds) return;
+        (_collectedAt, _collectedOn) = (now, host is null ? null : new WeakReference<EngineHost>(host));
         _destroyedAtCollection = EngineHost.Current?.World.DestroyedComponents ?? -1;
         Collections++;
         GC.Collect(GC.MaxGeneration, mode, blocking: false);

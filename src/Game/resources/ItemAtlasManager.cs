@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.Resources;
 /// <summary>The two icon atlases, "Items" and "Heroes", and which one a sprite name belongs to.</summary>
 public sealed class ItemAtlasManager
 {
+    static BundleManager? Bundles => BundleManager.Current;
+
     /// <summary>The global manager's ItemAtlasManager, which it keeps in the session as it makes it; null before and after.</summary>
     public static ItemAtlasManager? Current => ClientSession.Current.Find<ItemAtlasManager>();
 
@@ -25,7 +27,7 @@ public sealed class ItemAtlasManager
         foreach (var name in atlasNames)
         {
             Log.Info("Engine", "Ready init altas : " + name);
-            var atlas = BundleManager.Current?.LoadSpecificResource<Atlas>(name, "atlas");
+            var atlas = Bundles?.LoadSpecificResource<Atlas>(name, "atlas");
             Log.Info("Engine", "finish init altas : " + name);
             atlasGroup.Add(atlas);
         }

@@ -6,6 +6,8 @@ namespace Orlin.ProjectMirel.Resources;
 /// <summary>The emotion bubble of a story character, and a JSON dump of one battle round for debugging.</summary>
 public static class MirelTools
 {
+    static ResourcesManager? Resources => ResourcesManager.Current;
+
     public const string EmoteResourceType = "npcem";
 
     /// <summary>One action of the round dump: its type and its decoded payload (none for a type without a record).</summary>
@@ -22,7 +24,7 @@ public static class MirelTools
     public static SceneObject? CreateEmObject(int npcId, SceneObject parent)
     {
         var id = npcId.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var emote = ResourcesManager.Current?.Instance("npc0" + id, EmoteResourceType);
+        var emote = Resources?.Instance("npc0" + id, EmoteResourceType);
         if (emote is null) return null;
         ResourcesManager.PlaceUnder(emote, parent);
         emote.Name = id;

@@ -11,6 +11,8 @@ namespace Orlin.ProjectMirel.Resources;
 /// </summary>
 public sealed class MissingResources
 {
+    static PreferenceConfigManager Preferences => PreferenceConfigManager.Instance;
+
     const string Category = "BundleManager";
 
     readonly Lock _gate = new();
@@ -23,7 +25,7 @@ public sealed class MissingResources
     public static MissingResources Current => ClientSession.Current.Part<MissingResources>();
 
     /// <summary>Whether the build-target table describes the category.</summary>
-    public static bool Has(string loadResourceType) => PreferenceConfigManager.Instance.BuildTargetDesc.BuildTargetList.ContainsKey(loadResourceType);
+    public static bool Has(string loadResourceType) => Preferences.BuildTargetDesc.BuildTargetList.ContainsKey(loadResourceType);
 
     /// <summary>Tells of a category the table lacks, once per category; <paramref name="template"/> is what was asked of it, when known.</summary>
     public static void Report(string loadResourceType, string? template) => Report(loadResourceType, template, screen: false);

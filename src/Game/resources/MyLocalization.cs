@@ -5,6 +5,8 @@ namespace Orlin.ProjectMirel.Resources;
 /// <summary>A key-to-text table read from "localization.assetbundle". Nothing in the client reads it; every display text comes from the text table.</summary>
 public static class MyLocalization
 {
+    static DownloadManager? Downloads => DownloadManager.Current;
+
     /// <summary>None until loaded, and this client never loads it.</summary>
     static readonly Dictionary<string, string>? _texts = null;
 
@@ -13,7 +15,7 @@ public static class MyLocalization
     {
         var written = Common.GetDownloadWritePath() + "localization.assetbundle";
         var url = File.Exists(written) ? DownloadManager.HEAD + written : Common.GetPreloadReadPath() + "localization.assetbundle";
-        DownloadManager.Current?.DownloadFromWWW(url, 1, _ => { });
+        Downloads?.DownloadFromWWW(url, 1, _ => { });
     }
 
     public static string Get(string key)

@@ -8,6 +8,8 @@ namespace Orlin.ProjectMirel.Resources;
 /// </summary>
 public sealed class PoolManager
 {
+    static BundleManager? Bundles => BundleManager.Current;
+
     public const string RootName = "__PoolManager";
     const string Category = "ResourcesManager";
 
@@ -163,7 +165,7 @@ public sealed class PoolManager
 
     SceneObject? CreateToScene(string loadResourceType, string bundleName)
     {
-        var template = BundleManager.Current?.LoadSpecificResource<SceneObject>(bundleName, loadResourceType);
+        var template = Bundles?.LoadSpecificResource<SceneObject>(bundleName, loadResourceType);
         if (template is null)
         {
             DebugLog.LogError("Resource not found: " + bundleName + "@" + loadResourceType, Category);

@@ -5,6 +5,10 @@ namespace Orlin.ProjectMirel.Resources;
 /// <summary>Makes scene objects from templates in bundles, fills and empties the object pool, and loads preload policies.</summary>
 public sealed class ResourcesManager : Component
 {
+    static BundleManager? Bundles => BundleManager.Current;
+    static PreferenceConfigManager Preferences => PreferenceConfigManager.Instance;
+    static DownloadManager? Downloads => DownloadManager.Current;
+
     /// <summary>The global manager's ResourcesManager, which it keeps in the session as it makes it; null before and after.</summary>
     public static ResourcesManager? Current => ClientSession.Current.Find<ResourcesManager>();
 
@@ -36,7 +40,7 @@ public sealed class ResourcesManager : Component
     public T? Instance<T>(string bundleName, string loadResourceType, Vector3 position, Quaternion rotation) where T : class
     {
         if (string.IsNullOrWhiteSpace(bundleName)) return null;
-        var template = BundleManager.Current?.LoadSpecificResource<SceneObject>(bundleName, loadResourceType);
+        var template = Bundles?.LoadSpecificResource<SceneObject>(bundleName, loadResourceType);
         if (template is null)
         {
             MissingResources.ReportTemplate(bundleName, loadResourceType);
@@ -69,8 +73,8 @@ public sealed class ResourcesManager : Component
     {
         var toLoad = new Dictionary<string, List<string>>(StringComparer.Ordinal);
         DebugLog.Log("Enter load Policy: " + loadPolicyId, Category);
-        var policies = PreferenceConfigManager.Instance.PreloadPolicyDesc.PreloadPolicyList;
-        var bundles = BundleManager.Current;
+        var policies = Preferences.PreloadPolicyDesc.PreloadPolicyList;
+        var bundles = Bundles;
         if (!policies.TryGetValue(loadPolicyId, out var policy) || bundles is null)
         {
             DebugLog.LogError("Cannot find load policy. LoadPolicyId: " + loadPolicyId, Category);
@@ -122,8 +126,8 @@ public sealed class ResourcesManager : Component
             bundlePackage.Add(loadResourceType, bundlename);
             return;
         }
-        var language = PreferenceConfigManager.Instance.BuildTargetDesc.GetRealLanguageVersion(loadResourceType, Common.LanguageVersion);
-        var names = DownloadManager.Current?.GetAllBundlenameList(loadResourceType, language) ?? [];
+        var language = Preferences.BuildTargetDesc.GetRealLanguageVersion(loadResourceType, Common.LanguageVersion);
+        var names = Downloads?.GetAllBundlenameList(loadResourceType, language) ?? [];
         foreach (var name in names)
         {
             BundleUtil.PushBundleToList(toLoadList, loadResourceType, Common.GetRealBundleName(loadResourceType, name));

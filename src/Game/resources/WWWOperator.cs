@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.Resources;
 /// <summary>Saves finished downloads under the writable folder and repeats a download at an interval.</summary>
 public static class WWWOperator
 {
+    static DownloadManager? Downloads => DownloadManager.Current;
+
     /// <summary>Bumped by <see cref="StopRepeatUpdateWWWResource"/>: a chain started under an older value ends.</summary>
     static int _repeatGeneration;
 
@@ -37,7 +39,7 @@ public static class WWWOperator
             DebugLog.LogError("Save www failed: " + path + ": " + e.Message, "WWWOperator");
             return false;
         }
-        DownloadManager.Current?.DownloadComplete(loadResourceType, bundleName);
+        Downloads?.DownloadComplete(loadResourceType, bundleName);
         DebugLog.Log("WWWOperator::SaveWWWToFile save www to file path = " + path, "BundleManager");
         return true;
     }
@@ -55,7 +57,7 @@ public static class WWWOperator
         bool Alive() => generation == _repeatGeneration;
         Defer.Seconds(interval, () =>
         {
-            if (!Alive() || DownloadManager.Current is not { } manager) return;
+            if (!Alive() || Downloads is not { } manager) return;
             manager.DownloadFromWWW(url, 3, request =>
             {
                 Defer.Seconds(interval, () => { if (Alive()) Repeat(url, interval, callback, generation); });

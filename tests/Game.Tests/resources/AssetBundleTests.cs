@@ -80,6 +80,26 @@ public sealed class AssetBundleTests : IDisposable
     }
 
     [Fact]
+    public void A_bundle_s_small_pictures_let_their_pixels_go_and_decode_again_when_read_and_a_large_one_keeps_them()
+    {
+        static byte[] Png(int width, int height)
+        {
+            var picture = new Texture(width, height, "drawn");
+            picture.Fill(new Color(0.2f, 0.4f, 0.6f, 0.5f));
+            return picture.EncodePng();
+        }
+        var bundle = AssetBundle.LoadFromMemory(AssetBundleWriter.Write([new("small", BundleEntryKind.Image, Png(512, 196)), new("large", BundleEntryKind.Image, Png(1024, 1024))]), "pictures")!;
+        var (small, large) = (bundle.LoadAsset<Texture>("small")!, bundle.LoadAsset<Texture>("large")!);
+        var kept = small.Pixels.ToArray();
+
+        bundle.ReleaseSmallPictures();
+        var before = Texture.PixelsDecodedOnThisThread;
+        Assert.Equal(kept, small.Pixels);
+        _ = large.Pixels;
+        Assert.Equal(512 * 196, Texture.PixelsDecodedOnThisThread - before);
+    }
+
+    [Fact]
     public void The_writer_refuses_a_duplicate_name()
     {
         Assert.Throws<ArgumentException>(() => AssetBundleWriter.Write([new("a", BundleEntryKind.Text, []), new("a", BundleEntryKind.Raw, [])]));

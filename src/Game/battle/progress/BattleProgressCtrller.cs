@@ -55,7 +55,8 @@ public sealed partial class BattleProgressCtrller : Component
     UIBtButtons? FootBtnsCtrller;
     BattleReport? report;
     BattleManager battleManager = null!;
-    BattleReportM? reportManager;
+    /// <summary>The report holder whose battle this plays (its report, kind and stage), handed in as the scene is built.</summary>
+    public BattleReportM? reportManager;
     PipelineManager? pipelineManager;
     public int currentRound;
     public int currentAction;
@@ -131,7 +132,6 @@ public sealed partial class BattleProgressCtrller : Component
     void InitManager()
     {
         BattleGlobalData.AdaptScreenEdge();
-        reportManager = GlobalManager.Instance?.BattleReportManager;
         battleManager = BattleManager.Instance;
         pipelineManager = new PipelineManager(CheckHerosWander);
         battleManager.SetRootNodes(HerosNode!, SkillsNode!, BuffsNode!, SkillUnblockNode!, EffectsNode!, uiCtrller);

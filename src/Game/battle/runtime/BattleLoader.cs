@@ -292,7 +292,9 @@ public sealed partial class BattleLoader : Component
                 DebugLog.Log(Utility.F("SpawnToPoolManager {0}@{1}", content._content.name, content._content.resType), Category);
             }
         // Unloading keeps what was loaded: a clip is itself that, so it stays for the round's sounds.
-        if (config.ResourceType != BuildTargetContent.ResourceEnum.Music) bundles?.UnloadBundle(group._realBundleName, group._loadResourceType, false);
+        if (config.ResourceType == BuildTargetContent.ResourceEnum.Music) return;
+        if (bundles?.AllBundles.CheckBundleState(group._realBundleName, group._loadResourceType, out var bundle) == AssetBundleState.Loaded) bundle?.ReleaseSmallPictures();
+        bundles?.UnloadBundle(group._realBundleName, group._loadResourceType, false);
     }
 
     void MarkComplete(ToLoadResourcesList group)

@@ -1,5 +1,6 @@
 using Orlin.ProjectMirel.Battle.Hud;
 using Orlin.ProjectMirel.Battle.Progress;
+using Orlin.ProjectMirel.Battle.Report;
 using Orlin.ProjectMirel.Battle.Runtime;
 
 namespace Orlin.ProjectMirel.Battle.Scene;
@@ -16,12 +17,15 @@ public sealed record BattleSceneParts(
     SceneObject SkillUnblock,
     SceneObject Effects);
 
-/// <summary>Builds the battle scene's playing parts under a root: the camera, the HUD, the loader, the five container nodes and the progress machine.</summary>
+/// <summary>
+/// Builds the battle scene's playing parts under a root: the camera, the HUD, the loader, the five container nodes and
+/// the progress machine, which plays the battle of the report holder it is given.
+/// </summary>
 public static class BattleSceneBuilder
 {
     public const string HudRootName = "UIBattleRoot";
 
-    public static BattleSceneParts Build(SceneObject root)
+    public static BattleSceneParts Build(SceneObject root, BattleReportM? holder)
     {
         var cameraObject = new SceneObject(BattleCameraCtrller.CameraObjectName, root);
         // The battle camera draws the fighters, the HUD's own camera its widgets.
@@ -49,6 +53,7 @@ public static class BattleSceneBuilder
         progress.battleLoader = loader;
         progress.uiCtrller = hud;
         progress.battleCameraCtrller = camera;
+        progress.reportManager = holder;
         return new BattleSceneParts(progress, loader, hud, camera, heros, skills, buffs, unblock, effects);
     }
 }

@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.Config;
 /// <summary>The escort's gold factor per player level, in ascending, non-overlapping level ranges.</summary>
 public sealed class EscortRangeTemplateManager : ConfigSingleExtend<EscortRangeTemplateManager, EscortRangeTemplate>
 {
+    static EscortCarTemplateManager? EscortCarTemplates => EscortCarTemplateManager.Instance;
+
     public EscortRangeTemplateManager() => Init(EscortRangeTemplate.Load(), row => row.Id);
 
     /// <summary>
@@ -28,7 +30,7 @@ public sealed class EscortRangeTemplateManager : ConfigSingleExtend<EscortRangeT
     {
         var entry = GetRangeOrder(level);
         if (entry == null) return 0;
-        var ships = EscortCarTemplateManager.Instance?.Items ?? [];
+        var ships = EscortCarTemplates?.Items ?? [];
         if (shipId < 1 || shipId > ships.Count)
         {
             DebugLog.LogError("EscortRangeTemplateManager::GetGoldReward has no ship " + shipId, "ConfigManager");

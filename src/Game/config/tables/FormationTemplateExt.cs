@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.Config;
 /// <summary>An enemy formation with its monsters resolved and their combat values summed.</summary>
 public sealed class FormationTemplateExt : FormationTemplate
 {
+    static MonsterTemplateManager? MonsterTemplates => MonsterTemplateManager.Instance;
+
     /// <summary>One entry per position; an empty position holds null.</summary>
     public List<MonsterTemplateExt?> Monsters = [];
     public double CombatValue;
@@ -24,7 +26,7 @@ public sealed class FormationTemplateExt : FormationTemplate
                 Monsters.Add(null);
                 continue;
             }
-            var monster = MonsterTemplateManager.Instance?.TryGetItemTemplate(id)
+            var monster = MonsterTemplates?.TryGetItemTemplate(id)
                 ?? throw new InvalidDataException(string.Format("Formation[{0}] has a monster[{1}] that is not found", Id, id));
             Monsters.Add(monster);
             CombatValue += monster.CombatValue;

@@ -6,6 +6,11 @@ namespace Orlin.ProjectMirel.Config;
 /// </summary>
 public sealed class HeroTemplateExt : HeroTemplate
 {
+    static HeroLevelTemplateManager? HeroLevelTemplates => HeroLevelTemplateManager.Instance;
+    static CardTextTemplateManager? CardTextTemplates => CardTextTemplateManager.Instance;
+    static ItemTemplateManager? ItemTemplates => ItemTemplateManager.Instance;
+    static SkillTemplateManager? SkillTemplates => SkillTemplateManager.Instance;
+
     public CardTextTemplate? TextTemplate;
     public ItemTemplateExt? ChipTemplate;
     readonly PropertyItemModel[] properties_ = new PropertyItemModel[(int)HeroPropertyType.AntiBlock + 1];
@@ -21,7 +26,7 @@ public sealed class HeroTemplateExt : HeroTemplate
     public new ERarity Rarity => (ERarity)(base.Rarity - 1);
 
     /// <summary>The cumulative experience of the base level in the hero's experience column.</summary>
-    public int BaseExpTotal => HeroLevelTemplateManager.Instance?.GetExp(BaseLevel, ExpType) ?? 0;
+    public int BaseExpTotal => HeroLevelTemplates?.GetExp(BaseLevel, ExpType) ?? 0;
 
     public PropertyItem HpProperty => Read(HeroPropertyType.Hp);
     public PropertyItem AttackProperty => Read(HeroPropertyType.Attack);
@@ -42,12 +47,12 @@ public sealed class HeroTemplateExt : HeroTemplate
     /// <summary>The referenced tables load first; a missing skill is a broken table and fails the load.</summary>
     public void DelayInit()
     {
-        TextTemplate = CardTextTemplateManager.Instance?.TryGetItemTemplate(HeroId);
+        TextTemplate = CardTextTemplates?.TryGetItemTemplate(HeroId);
         if (TextTemplate == null) DebugLog.LogError(string.Format("hero text config not has {0} 's text", HeroId), "ConfigManager");
-        if (Chip != 0) ChipTemplate = ItemTemplateManager.Instance?.TryGetItemTemplate(Chip);
-        SkillTmpl = SkillTemplateManager.Instance?.TryGetItemTemplate(SkillId)
+        if (Chip != 0) ChipTemplate = ItemTemplates?.TryGetItemTemplate(Chip);
+        SkillTmpl = SkillTemplates?.TryGetItemTemplate(SkillId)
             ?? throw new ArgumentException(string.Format("Hero skill {0} not found", SkillId));
-        FeatureTmpls = (Features ?? []).Select(id => SkillTemplateManager.Instance?.TryGetItemTemplate(id)
+        FeatureTmpls = (Features ?? []).Select(id => SkillTemplates?.TryGetItemTemplate(id)
             ?? throw new ArgumentException(string.Format("Hero feature skill {0} not found", id))).ToArray();
         CalculationProperty();
         BuildCombatValue();

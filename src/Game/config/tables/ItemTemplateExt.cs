@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.Config;
 /// <summary>An item with its text row.</summary>
 public sealed class ItemTemplateExt : ItemTemplate
 {
+    static ItemTextTemplateManager? ItemTextTemplates => ItemTextTemplateManager.Instance;
+
     public ItemTextTemplate? TextTemplate;
 
     public new ItemType Type => (ItemType)base.Type;
@@ -13,7 +15,7 @@ public sealed class ItemTemplateExt : ItemTemplate
 
     void DelayInit()
     {
-        TextTemplate = ItemTextTemplateManager.Instance?.TryGetItemTemplate(Id);
+        TextTemplate = ItemTextTemplates?.TryGetItemTemplate(Id);
         if (TextTemplate == null) DebugLog.LogError(string.Format("item text config not has {0}'s text", Id), "ConfigManager");
     }
 }

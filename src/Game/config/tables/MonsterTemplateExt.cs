@@ -6,6 +6,9 @@ namespace Orlin.ProjectMirel.Config;
 /// </summary>
 public sealed class MonsterTemplateExt : MonsterTemplate
 {
+    static HeroTemplateManager? HeroTemplates => HeroTemplateManager.Instance;
+    static SkillTemplateManager? SkillTemplates => SkillTemplateManager.Instance;
+
     public const int kIsSkillEnableValue = 1;
 
     /// <summary>Replaces a hero feature that a monster must not use.</summary>
@@ -31,7 +34,7 @@ public sealed class MonsterTemplateExt : MonsterTemplate
     public int Batter => Value(HeroPropertyType.Batter);
     public int AntiBatter => Value(HeroPropertyType.AntiBatter);
 
-    public EHeroProfession Profession => HeroTemplateManager.Instance?.TryGetItemTemplate(HeroId)?.Profession ?? EHeroProfession.None;
+    public EHeroProfession Profession => HeroTemplates?.TryGetItemTemplate(HeroId)?.Profession ?? EHeroProfession.None;
 
     public bool IsTalentSkillEnable => TalentSkill == kIsSkillEnableValue;
 
@@ -40,7 +43,7 @@ public sealed class MonsterTemplateExt : MonsterTemplate
     /// <summary>The hero and skill tables load first; a missing reference or a bad rate is a broken table and fails the load.</summary>
     public void DelayInit()
     {
-        var hero = HeroTemplate = HeroTemplateManager.Instance?.TryGetItemTemplate(HeroId)
+        var hero = HeroTemplate = HeroTemplates?.TryGetItemTemplate(HeroId)
             ?? throw new InvalidDataException(string.Format("hero[{0}] not found in monsterconifg [{1}]", HeroId, Id));
         var skillIds = new List<int>();
         if (IsTalentSkillEnable) skillIds.Add(hero.SkillId);
@@ -121,7 +124,7 @@ public sealed class MonsterTemplateExt : MonsterTemplate
         CombatValue = builder.Build();
     }
 
-    static SkillTemplateExt? FindSkill(int id) => SkillTemplateManager.Instance?.TryGetItemTemplate(id);
+    static SkillTemplateExt? FindSkill(int id) => SkillTemplates?.TryGetItemTemplate(id);
 
     int Value(HeroPropertyType type) => properties_[(int)type].Value;
 }

@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.Config;
 /// <summary>The account levels: experience thresholds, energy granted, and the feature each level opens.</summary>
 public sealed class PlayerLevelTemplateManager : ConfigSingle<PlayerLevelTemplateManager, PlayerLevelTemplate>
 {
+    static Me Me => Me.Ins;
+
     public PlayerLevelTemplateManager() => Init(PlayerLevelTemplate.Load());
 
     public int MaxLevel => items_.Length;
@@ -63,7 +65,7 @@ public sealed class PlayerLevelTemplateManager : ConfigSingle<PlayerLevelTemplat
     public int GetFunctionOpenLevel(int feature) => Array.Find(items_, row => row.NewFuction == feature)?.Level ?? 0;
 
     /// <summary>Whether the local player's level opens the feature; before login the player has level 0.</summary>
-    public bool FunctionOpened(int feature) => Me.Ins.PlayerInfo.Level >= GetFunctionOpenLevel(feature);
+    public bool FunctionOpened(int feature) => Me.PlayerInfo.Level >= GetFunctionOpenLevel(feature);
 
     /// <summary>The next feature a level above the current one opens, 0 when none.</summary>
     public int GetNextOpenFunction(int currentLevel) =>

@@ -3,6 +3,9 @@ namespace Orlin.ProjectMirel.Config;
 /// <summary>A skill with its text row and combat value, and the scan of its permanent property bonuses.</summary>
 public sealed class SkillTemplateExt : SkillTemplate
 {
+    static SkillTextTemplateManager? SkillTextTemplates => SkillTextTemplateManager.Instance;
+    static BuffTemplateManager? BuffTemplates => BuffTemplateManager.Instance;
+
     /// <summary>A skill action's type that adds a buff.</summary>
     public const int kAddBuffAction = 2;
 
@@ -39,7 +42,7 @@ public sealed class SkillTemplateExt : SkillTemplate
 
     void DelayInit()
     {
-        TextTemplate = SkillTextTemplateManager.Instance?.TryGetItemTemplate(SkillId);
+        TextTemplate = SkillTextTemplates?.TryGetItemTemplate(SkillId);
         if (TextTemplate == null) DebugLog.LogError(string.Format("skill text config not has {0}'s text", SkillId), "ConfigManager");
     }
 
@@ -50,7 +53,7 @@ public sealed class SkillTemplateExt : SkillTemplate
         foreach (var skillAction in Actions)
         {
             if (skillAction.ActionType != kAddBuffAction) continue;
-            var buff = BuffTemplateManager.Instance?.TryGetItemTemplate(skillAction.IParam1);
+            var buff = BuffTemplates?.TryGetItemTemplate(skillAction.IParam1);
             if (buff == null)
             {
                 DebugLog.LogError(string.Format("skill[{0}]'s Action[{1}] has a buff[{2}] is not found", SkillId, skillAction.ActionType, skillAction.IParam1), "ConfigManager");

@@ -8,6 +8,11 @@ namespace Orlin.ProjectMirel.UI.Intents;
 /// </summary>
 public sealed class ArenaIntent : SimpUIIntent
 {
+    static PlayerLevelTemplateManager? PlayerLevelTemplates => PlayerLevelTemplateManager.Instance;
+    static Me Me => Me.Ins;
+    static GlobalManager? Global => GlobalManager.Instance;
+    static NotifyManager Notices => NotifyManager.Instance;
+
     public const string IntentKey = UIArena.PanelName, OpenLevelText = "竞技场在{0}级开放";
     public const int ArenaFunction = 1;
 
@@ -29,9 +34,9 @@ public sealed class ArenaIntent : SimpUIIntent
 
     public override bool IsPerformable(bool showMessage)
     {
-        var level = PlayerLevelTemplateManager.Instance?.GetFunctionOpenLevel(ArenaFunction) ?? 0;
-        if (Me.Ins.PlayerInfo.Level >= level) return true;
-        if (showMessage) GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(Utility.F(OpenLevelText, level), null, null);
+        var level = PlayerLevelTemplates?.GetFunctionOpenLevel(ArenaFunction) ?? 0;
+        if (Me.PlayerInfo.Level >= level) return true;
+        if (showMessage) Global?.FloatingBoardManager?.ShowMessage(Utility.F(OpenLevelText, level), null, null);
         return false;
     }
 
@@ -47,7 +52,7 @@ public sealed class ArenaIntent : SimpUIIntent
             arena.OnRefresh = arena.Refresh;
             arena.OnChallengerClicked = (target, isTrial, challenged, bought) => OpenConfirmation(arena, target, isTrial, challenged, bought);
         }
-        NotifyManager.Instance.NotifyStatusOff(NotifyType.NewFunction_PVP);
+        Notices.NotifyStatusOff(NotifyType.NewFunction_PVP);
         ITutorialController.I?.TutorialTest(MirelConst.TutorialArena);
     }
 
@@ -65,7 +70,7 @@ public sealed class ArenaIntent : SimpUIIntent
     static void OpenConfirmation(UIArena arena, Player target, bool isTrial, int challenged, int bought) =>
         new RequestChallengerArrayOp(target).Do(_ =>
         {
-            new ArrayConfirmPVPIntent(Me.Ins, target, arena, isTrial, challenged, bought).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+            new ArrayConfirmPVPIntent(Me, target, arena, isTrial, challenged, bought).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
             arena.ActivateFunnyRenderers(false);
         }, null);
 

@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.Features.Arena;
 /// <summary>The arena's rank list; it asks for the ranking when it opens and goes back to a fresh arena when it closes.</summary>
 public sealed class ArenaRankIntent : SimpUIIntent
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const string PanelName = "ArenaRankList", NoRanking = "暂无排行";
 
     public override string getUIName() => PanelName;
@@ -25,5 +27,5 @@ public sealed class ArenaRankIntent : SimpUIIntent
         }, null);
     }
 
-    public static void tip(string text) => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(text, null, null);
+    public static void tip(string text) => Global?.FloatingBoardManager?.ShowMessage(text, null, null);
 }

@@ -165,7 +165,9 @@ public static partial class ArenaTemplates
         displayer.PowerText = Label(details, "PowerText", "", UiTheme.TinySize, 5, 6, -14, Pivot.Left, UiTheme.Gold);
         Label(details, "ReputationCaption", "声望", 14, 5, -30, -36, Pivot.Left, UiTheme.Hint);
         displayer.ReputationText = Label(details, "ReputationText", "", UiTheme.TinySize, 5, 6, -36, Pivot.Left, UiTheme.Gold);
-        displayer.GuildName = Label(details, "GuildName", "", 12, 5, -64, -34, color: UiTheme.Hint);
+        // Under the badge, clear of the captions: a long guild name takes a second line rather than their room.
+        var guild = displayer.GuildName = Label(details, "GuildName", "", 12, 5, -64, -34, color: UiTheme.Hint);
+        (guild.Width, guild.Overflow) = (64, LabelOverflow.ResizeHeight);
         displayer.VIPSprite = Sprite(details, "VIP", "VIP1", 48, 20, 5, 66, 8);
     }
 

@@ -9,11 +9,17 @@ namespace Orlin.ProjectMirel.Features.Arena;
 /// </summary>
 public sealed class MeDisplayer : PlayerDisplayer
 {
+    static Me Me => Me.Ins;
+    static ReputationTemplateManager? ReputationTemplates => ReputationTemplateManager.Instance;
+
     const string Category = "Arena";
 
     public static MeDisplayer? Self { get => Summary.Self; private set => Summary.Self = value; }
 
     public Label? RankingText, nextRefreshTime, NextReputation;
+
+    /// <summary>The placeholder's scale for the figure lent by the home stage, and for one loaded here.</summary>
+    const float LentScale = 0.6f, LoadedScale = 1.25f;
 
     PVPPlayer? mePlayer;
     UIHeroLoader? uiHeroLoader;
@@ -34,7 +40,7 @@ public sealed class MeDisplayer : PlayerDisplayer
             Write(RankingText, value.Ranking);
             Write(LevelText, value.Level);
             Write(ReputationText, value.Reputation);
-            Write(PowerText, Me.Ins.ActiveArray?.Power ?? 0);
+            Write(PowerText, Me.ActiveArray?.Power ?? 0);
             SetBadge(value.Ranking);
             if (FunnyRendererPlaceHolder is { Children.Count: 0 }) CreateFigure(value);
         }
@@ -60,7 +66,7 @@ public sealed class MeDisplayer : PlayerDisplayer
         var hour = ServerHour();
         if (nextRefreshTime is not null) nextRefreshTime.Text = NextRefreshHour(hours, hour).ToString(CultureInfo.InvariantCulture);
         if (NextReputation is not null && mePlayer is { } me)
-            NextReputation.Text = (ReputationTemplateManager.Instance?.GetReputaionByRank(me.Ranking) ?? 0).ToString(CultureInfo.InvariantCulture);
+            NextReputation.Text = (ReputationTemplates?.GetReputaionByRank(me.Ranking) ?? 0).ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The first hour after <paramref name="hour"/> while the day has one left, else the day's first (0 with none).</summary>
@@ -91,7 +97,7 @@ public sealed class MeDisplayer : PlayerDisplayer
             figure.SetParent(holder, false);
             figure.Transform.LocalPosition = Vector3.Zero;
             ShowOnInterface(figure, holder);
-            holder.Transform.LocalScale = new Vector3(-0.6f, 0.6f, 1);
+            holder.Transform.LocalScale = new Vector3(-LentScale, LentScale, 1);
             if (figure.GetComponentInChildren<AnimatedSkeletonView>(true) is { } view)
             {
                 if (view.Data?.FindAnimation("idle_a") is not null) view.Play(0, "idle_a", true);
@@ -111,12 +117,17 @@ public sealed class MeDisplayer : PlayerDisplayer
                 skeleton.SetParent(holder, false);
                 skeleton.Transform.LocalPosition = Vector3.Zero;
                 ShowOnInterface(skeleton, holder);
+                // A loaded template and the home stage's figure are drawn at one size in the interface's units, so
+                // the figure is shrunk by what the larger placeholder adds: the player meets his captain at one size
+                // whether he came from home or back from a battle.
+                skeleton.Transform.LocalScale *= LentScale / LoadedScale;
                 if (loaderObject.FindChild("shadow") is { } shadow)
                 {
                     shadow.SetParent(holder, false);
                     shadow.SetLayerRecursively(holder.Layer);
+                    shadow.Transform.LocalScale *= LentScale / LoadedScale;
                 }
-                holder.Transform.LocalScale = new Vector3(-1.25f, 1.25f, 1);
+                holder.Transform.LocalScale = new Vector3(-LoadedScale, LoadedScale, 1);
                 holder.Transform.LocalRotation = UIArena.GuidanceActivate ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
             }
             EngineObject.Destroy(loaderObject);

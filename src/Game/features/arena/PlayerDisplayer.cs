@@ -7,6 +7,8 @@ namespace Orlin.ProjectMirel.Features.Arena;
 /// </summary>
 public class PlayerDisplayer : OrlinUIBase
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const string ResCategory = "uiarena", UIVIP = "VIP", CustomTip = "ArenaPopUpCustom";
     public const int RankSpriteDepth = 6;
     public const float RightDetailsX = 166, RightFigureX = -20, LeftDetailsX = -183, LeftFigureX = 20;
@@ -115,7 +117,7 @@ public class PlayerDisplayer : OrlinUIBase
     /// <summary>The portrait of the hero <paramref name="heroId"/> in the placeholder; <paramref name="done"/> once it is shown or known missing.</summary>
     public void ShowPortrait(int heroId, Action done)
     {
-        if (FunnyRendererPlaceHolder is not { } holder || HeroConfig.Get(heroId) is not { } hero || GlobalManager.Instance?.BundleManager is not { } bundles)
+        if (FunnyRendererPlaceHolder is not { } holder || HeroConfig.Get(heroId) is not { } hero || Global?.BundleManager is not { } bundles)
         {
             done();
             return;

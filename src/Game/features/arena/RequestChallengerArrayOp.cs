@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 /// <summary>Fetches a challenger's formation; a reply that is his replaces his heroes and formations with it.</summary>
 public sealed class RequestChallengerArrayOp : Operation
 {
+    static Me Me => Me.Ins;
+
     public RequestChallengerArrayOp(Player challenger) : base(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CGetFormationInfoAck, bShowLoadingBlock: true)
     {
         Assert.AssertNotNull(challenger);
@@ -12,7 +14,7 @@ public sealed class RequestChallengerArrayOp : Operation
     public Player Challenger { get; }
 
     protected override object BuildRequest() =>
-        new C2SGetFormationInfoReq { PlayerId = (ulong)Challenger.ID, CrossType = Me.Ins.CrossType == -1 ? 2 : Me.Ins.CrossType };
+        new C2SGetFormationInfoReq { PlayerId = (ulong)Challenger.ID, CrossType = Me.CrossType == -1 ? 2 : Me.CrossType };
 
     protected override void ApplyChanges(object response)
     {

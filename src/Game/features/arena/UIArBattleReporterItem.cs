@@ -7,6 +7,8 @@ namespace Orlin.ProjectMirel.Features.Arena;
 /// <summary>One arena report: the other player, attack or defence, the places won or lost, how long ago, and its replay.</summary>
 public sealed class UIArBattleReporterItem : OrlinUIBase
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const string BattleReportChallenge = "UIPVPBRChallenge", BattleReportDefense = "UIPVPBRDefense";
 
     public Sprite? Profession, Frame, Direction, Vip;
@@ -57,7 +59,7 @@ public sealed class UIArBattleReporterItem : OrlinUIBase
         Direction?.SetSprite(entry.IsAttacker ? BattleReportChallenge : BattleReportDefense);
         if (HeroConfig.Get(other.HeadIconId) is { } hero)
         {
-            GlobalManager.Instance?.BundleManager?.SetUITexture(Portrait, "icon_heroes", hero.Icon, null);
+            Global?.BundleManager?.SetUITexture(Portrait, "icon_heroes", hero.Icon, null);
             if (Portrait is not null) Portrait.UvRect = UIArena.LayoutRect;
             Profession?.Object.SetActive(false);
             if (Frame is not null) Frame.SpriteName = "HeadFrame_0";
@@ -89,7 +91,7 @@ public sealed class UIArBattleReporterItem : OrlinUIBase
         }, (_, code) => Toast(NetManager.TimeOutOr(code, UIArena.UnknownError)));
     }
 
-    static void Toast(string text) => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(text, null, null);
+    static void Toast(string text) => Global?.FloatingBoardManager?.ShowMessage(text, null, null);
 
     protected override void DoDispose()
     {

@@ -8,6 +8,10 @@ namespace Orlin.ProjectMirel.Features.Arena;
 /// </summary>
 public sealed class UIArChallengeCounter : Component
 {
+    static VIPLevelTemplateManager? VIPLevelTemplates => VIPLevelTemplateManager.Instance;
+    static Me Me => Me.Ins;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const string ClearCDTemplate = "ArenaPopUpClearCD", Countdown = "{0}后可再次挑战";
     public const string NoDiamonds = "钻石不足", BoughtOut = "今日购买挑战次数已用完";
 
@@ -60,7 +64,7 @@ public sealed class UIArChallengeCounter : Component
         RemainLabelBG?.Object.SetActive(false);
         usedCount = used;
         var bought = UIArena.Arena?.BoughtTimes ?? 0;
-        var max = VIPLevelTemplateManager.Instance?.GetBuyChallengePVPMaxCount(Me.Ins.VIPLevel) ?? 0;
+        var max = VIPLevelTemplates?.GetBuyChallengePVPMaxCount(Me.VIPLevel) ?? 0;
         if (bought - max < 0 || ModelConfig.Global.UseableChallengeTimes - usedCount > 0)
         {
             remaining = Utility.GetDateTime(cool) - Utility.CurDateTime;
@@ -116,7 +120,7 @@ public sealed class UIArChallengeCounter : Component
 
     void ClearCoolDown(int cost)
     {
-        if (Me.Ins.PlayerInfo.Crystal < cost)
+        if (Me.PlayerInfo.Crystal < cost)
         {
             Board(NoDiamonds);
             return;
@@ -144,6 +148,6 @@ public sealed class UIArChallengeCounter : Component
         UIArena.Arena?.ActivateFunnyRenderers(false);
         Action back = () => UIArena.Arena?.ActivateFunnyRenderers(true);
         // A confirm board reports its one button: the figures come back with it.
-        GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(text, back, back);
+        Global?.FloatingBoardManager?.ShowMessage(text, back, back);
     }
 }

@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.Features.Arena;
 /// <summary>The arena ladder as the server ranks it, one row per player; closing it brings a fresh arena back.</summary>
 public sealed class UIArRankList : OrlinUIBase
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public Button? closeBtn;
     public UIArRLList? RankListContainer;
     public Table? Table;
@@ -29,7 +31,7 @@ public sealed class UIArRankList : OrlinUIBase
         Table?.Reposition();
     }
 
-    void close() => GlobalManager.Instance?.LoadingUI?.ShowLoadingUI(() =>
+    void close() => Global?.LoadingUI?.ShowLoadingUI(() =>
         IntentStack.RevokeCurrentIntent(() => new ArenaIntent().Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true), restorePreviousPanel: false, playEnterEffects: true, playExitEffects: false, releaseMemory: true),
         LoadingUI.LoadingUIType.FlashLoadingUI);
 

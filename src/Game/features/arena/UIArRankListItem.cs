@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.Features.Arena;
 /// <summary>One rank row: background and badge by rank, portrait, VIP, name, guild, level, power and the rank in digits.</summary>
 public sealed class UIArRankListItem : OrlinUIBase
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const string BadgePrefix = ArenaRankDigits.UIPvPBadge, BGPrefix = "UIPvPRLItemBG";
     public const string PlainFrame = "HeadFrame_1";
     public const int RankSpriteDepth = 6;
@@ -30,7 +32,7 @@ public sealed class UIArRankListItem : OrlinUIBase
         Badge?.SetSprite(BadgePrefix + ArenaRankDigits.BadgeSuffix(rank));
         if (HeroConfig.Get(info.HeadIconId) is { } hero)
         {
-            GlobalManager.Instance?.BundleManager?.SetUITexture(Portrait, "icon_heroes", hero.Icon, null);
+            Global?.BundleManager?.SetUITexture(Portrait, "icon_heroes", hero.Icon, null);
             if (Portrait is not null) Portrait.UvRect = UIArena.LayoutRect;
             Profession?.Object.SetActive(false);
             if (VIP is not null)

@@ -10,6 +10,12 @@ namespace Orlin.ProjectMirel.Features.Arena;
 /// </summary>
 public sealed class UIArena : OrlinUIBase
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+    static VIPLevelTemplateManager? VIPLevelTemplates => VIPLevelTemplateManager.Instance;
+    static NotifyManager Notices => NotifyManager.Instance;
+    static TextTemplateManager? TextTemplates => TextTemplateManager.Instance;
+
     public const string PanelName = "Arena", ResCategory = "uiarena";
     public const string BattleReporterTemplate = "ArenaBattleReporter", RulesTemplate = "ArenaRulesDisplayer", RankListTemplate = "ArenaRankList";
     public const string Unavailable = "当前服务器PVP功能不可用", UnknownError = "当前操作产生未知错误";
@@ -89,9 +95,9 @@ public sealed class UIArena : OrlinUIBase
         if (area is not null) area.OnClickEvent = _ => action();
     }
 
-    static LoadingUI? Loading => GlobalManager.Instance?.LoadingUI;
+    static LoadingUI? Loading => Global?.LoadingUI;
 
-    static void Toast(string text) => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(text, null, null);
+    static void Toast(string text) => Global?.FloatingBoardManager?.ShowMessage(text, null, null);
 
     void RequestFirst()
     {
@@ -151,7 +157,7 @@ public sealed class UIArena : OrlinUIBase
         challengedTimes = d.UsedChallengeTimes;
         BoughtTimes = d.BoughtChallengeTimes;
         Counter?.SetDetails(d.ChallengeCoolDownOverTime, d.UsedChallengeTimes);
-        if (MeDisp is { } me) me.Player = new PVPPlayer(Me.Ins).SetProperties(d);
+        if (MeDisp is { } me) me.Player = new PVPPlayer(Me).SetProperties(d);
         fullPlayerList.Clear();
         fullPlayerList.AddRange(d.Challengers);
         if (fullPlayerList.Count == 0)
@@ -237,8 +243,8 @@ public sealed class UIArena : OrlinUIBase
     public void handlePlayerDisplayerClicked(PlayerDisplayer displayer, PVPPlayer p)
     {
         var coolDown = MeDisp?.Player is { } mine ? (Utility.GetDateTime(mine.ChallengeCoolDownOverTime) - Utility.CurDateTime).TotalSeconds : 0;
-        var max = VIPLevelTemplateManager.Instance?.GetBuyChallengePVPMaxCount(Me.Ins.VIPLevel) ?? 0;
-        switch (Judge(ownRank, p.Ranking, p.ID == Me.Ins.ID, ModelConfig.Global.UseableChallengeTimes, challengedTimes, BoughtTimes, max, coolDown))
+        var max = VIPLevelTemplates?.GetBuyChallengePVPMaxCount(Me.VIPLevel) ?? 0;
+        switch (Judge(ownRank, p.Ranking, p.ID == Me.ID, ModelConfig.Global.UseableChallengeTimes, challengedTimes, BoughtTimes, max, coolDown))
         {
             case ChallengeVerdict.Practice: DelegateX.InvokeSafely(OnChallengerClicked, (Player)p, true, challengedTimes, BoughtTimes); break;
             case ChallengeVerdict.Fight: DelegateX.InvokeSafely(OnChallengerClicked, (Player)p, false, challengedTimes, BoughtTimes); break;
@@ -273,7 +279,7 @@ public sealed class UIArena : OrlinUIBase
 
     void OpenBattleReports()
     {
-        NotifyManager.Instance.NotifyStatusOff(NotifyType.NewPVPBattleReport);
+        Notices.NotifyStatusOff(NotifyType.NewPVPBattleReport);
         var op = new PVPFetchBattleReportsOP();
         op.Do(_ =>
         {
@@ -304,7 +310,7 @@ public sealed class UIArena : OrlinUIBase
     {
         clean();
         ActivateFunnyRenderers(false);
-        var text = "[000000]" + (TextTemplateManager.Instance?.GetString("arena_rules") ?? "").Replace("\\n", "\n", StringComparison.Ordinal);
+        var text = "[000000]" + (TextTemplates?.GetString("arena_rules") ?? "").Replace("\\n", "\n", StringComparison.Ordinal);
         var rules = UILoader.Load<UIArRulesDisplayer>(RulesTemplate, ResCategory, Object.Parent);
         if (rules is null) return;
         rulesDisplayer = rules;

@@ -9,6 +9,10 @@ namespace Orlin.ProjectMirel.UI.Intents;
 /// </summary>
 public abstract class ChatIntentBase : OrlinUIIntent
 {
+    static PreferenceConfigManager Preferences => PreferenceConfigManager.Instance;
+    static Me Me => Me.Ins;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const string LevelText = "6级开启聊天功能";
     const int OpenAbove = 5;
 
@@ -22,12 +26,12 @@ public abstract class ChatIntentBase : OrlinUIIntent
 
     /// <summary>The app setting "DebugMode" reads "true", in any case.</summary>
     public static bool IsDebugMode() =>
-        string.Equals(PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings.GetValueOrDefault("DebugMode"), "true", StringComparison.OrdinalIgnoreCase);
+        string.Equals(Preferences.GameSettingsDesc.AppSettings.GetValueOrDefault("DebugMode"), "true", StringComparison.OrdinalIgnoreCase);
 
     public override bool IsPerformable(bool showMessage)
     {
-        if (mIsDebugMode || Me.Ins.PlayerInfo.Level > OpenAbove) return true;
-        if (showMessage) GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(LevelText, null, null);
+        if (mIsDebugMode || Me.PlayerInfo.Level > OpenAbove) return true;
+        if (showMessage) Global?.FloatingBoardManager?.ShowMessage(LevelText, null, null);
         return false;
     }
 

@@ -8,6 +8,9 @@ namespace Orlin.ProjectMirel.Features.Chat;
 /// </summary>
 public sealed class ItemChat : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const int OneLineHeight = 80, TwoLineHeight = 100;
     const string NameColour = "[5a372e]", MyGuildColour = "[92865b]", OtherGuildColour = "[4ca998]";
 
@@ -69,7 +72,7 @@ public sealed class ItemChat : OrlinUIBase
         MyTime = Utility.ToLocalServerDateTime(line.Time);
         if (lbMessage is not null) lbMessage.Text = text;
         var mine = IsMine(line);
-        var me = Me.Ins;
+        var me = Me;
         var name = mine ? me.Name : line.Sender?.Name ?? "";
         var vip = mine ? me.VIPLevel : line.Sender?.Vip ?? 0;
         if (lbName is not null) lbName.Text = NameText(name, line.Sender?.GuildInfo?.Name, line.Type == C2SChatReq.TypeEnum.Guild, me.GuildInfo.Name);
@@ -81,7 +84,7 @@ public sealed class ItemChat : OrlinUIBase
         ShowHead(mine ? me.PortraHeroID : line.Sender?.HeadIconId ?? 0);
     }
 
-    public static bool IsMine(S2CChatNtf line) => line.Sender is { } sender && unchecked((int)sender.PlayerId) == Me.Ins.ID;
+    public static bool IsMine(S2CChatNtf line) => line.Sender is { } sender && unchecked((int)sender.PlayerId) == Me.ID;
 
     /// <summary>The name in its colour, followed on a world line by the sender's guild, coloured as the player's own guild or another.</summary>
     public static string NameText(string name, string? guild, bool guildLine, string myGuild)
@@ -94,7 +97,7 @@ public sealed class ItemChat : OrlinUIBase
     {
         if (HeroConfig.TryGet(heroId) is not { } hero || HeadIcon is null) return;
         ShownHeadId = hero.ID;
-        GlobalManager.Instance?.BundleManager?.SetUITexture(HeadIcon, MirelConst.RESTYPE_HERO_HEADICON, hero.Icon, null);
+        Global?.BundleManager?.SetUITexture(HeadIcon, MirelConst.RESTYPE_HERO_HEADICON, hero.Icon, null);
     }
 
     /// <summary>A text over one line makes the bubble taller; the label has its size one frame after its text.</summary>

@@ -6,6 +6,9 @@ namespace Orlin.ProjectMirel.Features.Chat;
 /// </summary>
 public sealed class UIChat : UIChatBase
 {
+    static Me Me => Me.Ins;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const string TemplateName = "UIChat", RowTemplateName = "ItemChatGroup";
     public const string GuildClosedText = "社团聊天功能尚未开启，敬请期待～", NetworkFailedText = "网络连接失败";
 
@@ -35,7 +38,7 @@ public sealed class UIChat : UIChatBase
         base.DoPrepare();
         if (OutMainButton is not null) OutMainButton.OnClickEvent = _ => DelegateX.InvokeSafely(eventOutMain);
         if (OutBackButton is not null) OutBackButton.OnClickEvent = _ => DelegateX.InvokeSafely(eventOutBack);
-        _crystalSource = Me.Ins.PlayerInfo;
+        _crystalSource = Me.PlayerInfo;
         _crystalSource.OnCrystalChanged -= ShowCrystal;
         _crystalSource.OnCrystalChanged += ShowCrystal;
         ShowCrystal(_crystalSource.Crystal);
@@ -56,8 +59,8 @@ public sealed class UIChat : UIChatBase
     /// <summary>The speaker's add-friend popup: add him, or see his formation behind his head.</summary>
     protected override void OnHeadClick(S2CChatNtf? line)
     {
-        if (line?.Sender is not { } sender || GlobalManager.Instance?.FloatingBoardManager is not { } boards) return;
-        var popup = GlobalManager.Instance.ResourcesManager?.Instance<UIFriendAddPopup>(UIFriendAddPopup.TemplateName, UIFriendAddPopup.Bundle, default, System.Numerics.Quaternion.Identity);
+        if (line?.Sender is not { } sender || Global?.FloatingBoardManager is not { } boards) return;
+        var popup = Global.ResourcesManager?.Instance<UIFriendAddPopup>(UIFriendAddPopup.TemplateName, UIFriendAddPopup.Bundle, default, System.Numerics.Quaternion.Identity);
         if (popup is null) return;
         var friend = new Friend
         {
@@ -77,7 +80,7 @@ public sealed class UIChat : UIChatBase
         popup.E_OnAddFriend = _ =>
         {
             boards.CloseFloatingBoard(null);
-            Me.Ins.FriendThings.RequestAddFriend(friend.ID, null);
+            Me.FriendThings.RequestAddFriend(friend.ID, null);
         };
         boards.ShowCustomPanel(popup.Object, null, 300, 640, null, true, FloatingBoardManager.SoundEffect.PopupNormal);
     }

@@ -9,6 +9,10 @@ namespace Orlin.ProjectMirel.Features.Chat;
 /// </summary>
 public abstract class UIChatBase : OrlinUIBase
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static ConfigManager Config => ConfigManager.Instance;
+    static Me Me => Me.Ins;
+
     public const string TooLongText = "聊天最多26字，发送失败", NoGuildText = "无公会", FailedText = "发送失败", NoCrystalText = "钻石不足";
     public const float FillSecondsPerLine = 0.08f, PushSeconds = 0.5f;
     const string Category = "Chat";
@@ -50,7 +54,7 @@ public abstract class UIChatBase : OrlinUIBase
         new PlayerInfoGetOp((long)sender.PlayerId).Do(reply =>
         {
             if (reply is S2CQueryPlayerSummaryInfoAck ack)
-                GlobalManager.Instance?.FloatingBoardManager?.ShowPlayerInfoPanel(player, ack.GuildPostion, ack.PveRanking, Object.Parent, guildLine);
+                Global?.FloatingBoardManager?.ShowPlayerInfoPanel(player, ack.GuildPostion, ack.PveRanking, Object.Parent, guildLine);
         }, null);
     }
 
@@ -117,7 +121,7 @@ public abstract class UIChatBase : OrlinUIBase
         if (CloseButton is not null) CloseButton.OnClickEvent = null;
         if (ChatManager.IfAny is { } chat) chat.E_ReceiveMsg = null;
         // A screen disposed as the game shuts down has no connection left to tell.
-        if (GlobalManager.Instance?.NetManager is not null) new ChatEndOp().Do(_ => { }, null);
+        if (Global?.NetManager is not null) new ChatEndOp().Do(_ => { }, null);
     }
 
     void HideUnreadTags()
@@ -173,7 +177,7 @@ public abstract class UIChatBase : OrlinUIBase
     }
 
     /// <summary>On a later turn of the main loop, once the rows have their places: brings the list in and scrolls to the newest line.</summary>
-    void UpdateContent(float seconds, bool animate) => GlobalManager.Instance?.Post(() =>
+    void UpdateContent(float seconds, bool animate) => Global?.Post(() =>
     {
         if (ChatList is not { } list || list.IsDestroyed) return;
         list.DataList?.CheckWidgetsVisibility();
@@ -199,13 +203,13 @@ public abstract class UIChatBase : OrlinUIBase
         var paid = channel.FreeSendCount < 1;
         freeParent?.SetActive(!paid);
         priceParent?.SetActive(paid);
-        if (paid && lbPrice is not null) lbPrice.Text = (ConfigManager.Instance.GlobalConfigDesc?.ChatPurchasePrice ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (paid && lbPrice is not null) lbPrice.Text = (Config.GlobalConfigDesc?.ChatPurchasePrice ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (!paid && lbFreeTimes is not null) lbFreeTimes.Text = channel.FreeSendCount + "次";
     }
 
     protected virtual void OnChangeTab(int previous, int index)
     {
-        if (Me.Ins.IsInGuild())
+        if (Me.IsInGuild())
         {
             mSelectedIndex = index;
             mCurChat = index == 1 ? ChatManager.getInstance.GuildChat : ChatManager.getInstance.WorldChat;
@@ -241,14 +245,14 @@ public abstract class UIChatBase : OrlinUIBase
 
     string? RefusalOf(string text, ChatChannel channel)
     {
-        var global = ConfigManager.Instance.GlobalConfigDesc;
+        var global = Config.GlobalConfigDesc;
         if (text.Length == 0) return "聊天信息不可为空";
         if (text.Length > (global?.ChatWordsLimitation ?? 0)) return TooLongText;
         if (channel.Type != ChatType.World) return null;
         var level = global?.ChatLevelLimitation ?? 0;
-        if (level > 0 && !mIsDebugMode && Me.Ins.PlayerInfo.Level < level) return Utility.F(ModelConfig.Tr("chat_limitation_tip"), level);
+        if (level > 0 && !mIsDebugMode && Me.PlayerInfo.Level < level) return Utility.F(ModelConfig.Tr("chat_limitation_tip"), level);
         if (!channel.IsCDOver) return ModelConfig.Tr("chat_frequency");
-        if (channel.FreeSendCount < 1 && Me.Ins.PlayerInfo.Crystal < (global?.ChatPurchasePrice ?? 0)) return NoCrystalText;
+        if (channel.FreeSendCount < 1 && Me.PlayerInfo.Crystal < (global?.ChatPurchasePrice ?? 0)) return NoCrystalText;
         return null;
     }
 
@@ -271,5 +275,5 @@ public abstract class UIChatBase : OrlinUIBase
         }
     }
 
-    protected static void Say(string text) => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage("", text, null, null, true);
+    protected static void Say(string text) => Global?.FloatingBoardManager?.ShowMessage("", text, null, null, true);
 }

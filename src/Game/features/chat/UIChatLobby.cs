@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.Features.Chat;
 /// <summary>The chat lobby: the world channel first, the guild channel on the second tab, and the customer service when the platform gives one.</summary>
 public sealed class UIChatLobby : UIChatBase
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const string TemplateName = "UIChatLobby", RowTemplateName = "ItemChatGroupLobby";
 
     public Button? CustomerService;
@@ -17,7 +19,7 @@ public sealed class UIChatLobby : UIChatBase
     {
         base.DoPrepare();
         if (CustomerService is not { } service) return;
-        var url = GlobalManager.Instance?.SdkManager?.CustomServiceUrl ?? "";
+        var url = Global?.SdkManager?.CustomServiceUrl ?? "";
         service.Object.SetActive(url.Length > 0);
         service.OnClickEvent = _ => InterfaceSDK.openWebView(url);
     }

@@ -13,6 +13,8 @@ namespace Orlin.ProjectMirel.Features.Codex;
 /// </summary>
 public static class CodexScripts
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     const string Category = "Script";
     const int TrialSourceType = 12;
     /// <summary>The trial opens at level 24 of the sample tables.</summary>
@@ -25,7 +27,7 @@ public static class CodexScripts
         IntentStack.IsActive && IntentStack.Peek() is CollectionIntent intent && intent.Panel<UICollection>() is { State: UIState.Onscreen } codex && !ScreenBlocker.IsShown ? codex : null;
 
     static UIItemFromPopup? Details =>
-        GlobalManager.Instance?.FloatingBoardManager?.Board is { State: UIState.Onscreen } board ? board.GetComponentInChildren<UIItemFromPopup>() : null;
+        Global?.FloatingBoardManager?.Board is { State: UIState.Onscreen } board ? board.GetComponentInChildren<UIItemFromPopup>() : null;
 
     static bool PageShown(UIIllustDict? dict) => dict?.Controller(dict.CurrentTab) is { State: UIState.Onscreen } tab && tab.CurrentPageComb.CurrentLogicalPage > 0;
 

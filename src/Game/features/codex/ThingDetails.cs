@@ -5,6 +5,8 @@ namespace Orlin.ProjectMirel.Features.Codex;
 /// <summary>The codex's details and drop-source popups as the message boards show them.</summary>
 sealed class ThingDetails : IThingDetails
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public OrlinUIBase? Sources(ItemHolding? holding, bool showButtons, Action<bool, object?> onActionComplete, Action? onBeforeGotoUI, Action onClose)
     {
         var popup = Load<UIItemFromPopup>(UIItemFromPopup.TemplateName);
@@ -47,7 +49,7 @@ sealed class ThingDetails : IThingDetails
 
     public OrlinUIBase? CardSources(AbstractItem item, Action onClose, Action onSell)
     {
-        var popup = GlobalManager.Instance?.ResourcesManager?.Instance<UICardFromPopup>(UICardFromPopup.TemplateName, UICardFromPopup.TemplateCategory, default, System.Numerics.Quaternion.Identity);
+        var popup = Global?.ResourcesManager?.Instance<UICardFromPopup>(UICardFromPopup.TemplateName, UICardFromPopup.TemplateCategory, default, System.Numerics.Quaternion.Identity);
         if (popup is null) return null;
         popup.Init();
         popup.Prepare();
@@ -68,7 +70,7 @@ sealed class ThingDetails : IThingDetails
     }
 
     static T? Load<T>(string template) where T : UIItemFromPopup =>
-        GlobalManager.Instance?.ResourcesManager?.Instance<T>(template, UIItemFromPopup.TemplateCategory, default, System.Numerics.Quaternion.Identity);
+        Global?.ResourcesManager?.Instance<T>(template, UIItemFromPopup.TemplateCategory, default, System.Numerics.Quaternion.Identity);
 
     /// <summary>The card draw's presentation of the heroes a reward gave, shown only, never drawn again.</summary>
     internal sealed class NewHeroes : INewHeroesShow

@@ -12,6 +12,9 @@ namespace Orlin.ProjectMirel.Features.Codex;
 /// </summary>
 public sealed class UIBaQiItemFromPopup : UIItemFromPopup
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+
     public new const string TemplateName = "UIBaQiItemFromPopup";
     public const string PropsTemplateName = "BaQiItemFromInfo";
     const string Category = "UI";
@@ -49,7 +52,7 @@ public sealed class UIBaQiItemFromPopup : UIItemFromPopup
     {
         base.setInfo();
         if (baqiItemProps is not null) EngineObject.Destroy(baqiItemProps.Object);
-        baqiItemProps = GlobalManager.Instance?.ResourcesManager?.Instance<BaQiItemPropsAnimator>(PropsTemplateName, TemplateCategory, default, Quaternion.Identity);
+        baqiItemProps = Global?.ResourcesManager?.Instance<BaQiItemPropsAnimator>(PropsTemplateName, TemplateCategory, default, Quaternion.Identity);
         if (baqiItemProps is null) DebugLog.LogError("UIBaQiItemFromPopup: no " + PropsTemplateName + "@" + TemplateCategory, Category);
         baqiItemProps?.SetProp(item);
         if (Icon is not null)
@@ -76,7 +79,7 @@ public sealed class UIBaQiItemFromPopup : UIItemFromPopup
         eventAction?.Object.SetActive(true);
         if (lbActionText is not null) lbActionText.Text = EquipText;
         var thing = mData?.ThingItem as AbstractItem;
-        var held = thing is null ? 0 : Me.Ins.Luggage.GetGasHoldingCount(thing);
+        var held = thing is null ? 0 : Me.Luggage.GetGasHoldingCount(thing);
         var isShort = held < (mData?.Count ?? 0);
         canExchange = item is not null && thing is Gear { ChipCount: > 0 } or Skill && BaQiDataCenter.CheckItemComprose(item!, false);
         eventShowHide?.Object.SetActive(true);
@@ -151,7 +154,7 @@ public sealed class UIBaQiItemFromPopup : UIItemFromPopup
     {
         if (gear.ChipID == 0) return;
         var fragment = MiscItem.Get(gear.ChipID);
-        var held = fragment is null ? 0 : Me.Ins.Luggage.GetHoldingCount(fragment);
+        var held = fragment is null ? 0 : Me.Luggage.GetHoldingCount(fragment);
         var holding = ThingsFactory.CreateThingHolding(ItemType.Item, gear.ChipID, held, -1) as ItemHolding;
         Boards?.CloseFloatingBoard(null);
         Boards?.ShowInfoScourcePopup(holding, OnGearForgeResponse, null, null, true);
@@ -162,9 +165,9 @@ public sealed class UIBaQiItemFromPopup : UIItemFromPopup
     {
         Boards?.CloseFloatingBoard(null);
         if (skill.ChipCount <= 0) return;
-        if (Me.Ins.Luggage.SkillFragments.Select(h => h.ThingItem).OfType<SkillFragment>().FirstOrDefault(f => f.Target?.ID == skill.ID) is not { } fragment) return;
+        if (Me.Luggage.SkillFragments.Select(h => h.ThingItem).OfType<SkillFragment>().FirstOrDefault(f => f.Target?.ID == skill.ID) is not { } fragment) return;
         var intent = new FragmentRobCombineIntents { defaultSkill = fragment.Target };
-        HomeFeatures.Open(intent, hide: true, effects: true, frees: true, () => GlobalManager.Instance?.LoadingUI?.HideLoadingUI());
+        HomeFeatures.Open(intent, hide: true, effects: true, frees: true, () => Global?.LoadingUI?.HideLoadingUI());
     }
 
     /// <summary>A forged gear shows on the reward board and the qi tab below shows what the bag now holds.</summary>

@@ -8,6 +8,8 @@ namespace Orlin.ProjectMirel.Features.Codex;
 /// </summary>
 public sealed class UICardFromPopup : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+
     public const string TemplateName = "UICardFromPopup";
     public const string TemplateCategory = "uiitemdrop";
     /// <summary>Half-width units per line of the description.</summary>
@@ -35,7 +37,7 @@ public sealed class UICardFromPopup : OrlinUIBase
         Item = item;
         Set(lbCardName, item.GetDetailName());
         Set(lbCardDesc, UIUtil.StringLineFeed(item.Desc, DescriptionWidth));
-        Set(lbCount, Me.Ins.Luggage.GetHoldingCount(item).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Set(lbCount, Me.Luggage.GetHoldingCount(item).ToString(System.Globalization.CultureInfo.InvariantCulture));
         DropSourceRows.Clear(table);
         if (item.DropLevels is not { Length: > 0 }) return;
         eventSell?.Object.SetActive(E_OnSell is not null && item is HeroConfig { CardType: HeroCardType.GoldCard });

@@ -14,6 +14,9 @@ namespace Orlin.ProjectMirel.Features.Codex;
 /// </summary>
 public class UIItemFromPopup : OrlinUIBase
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+
     public const string TemplateName = "UIItemFromPopup";
     public const string TemplateCategory = "uiitemdrop";
     public const string NoSourceText = "暂无来源";
@@ -51,7 +54,7 @@ public class UIItemFromPopup : OrlinUIBase
 
     public ItemHolding? Data => mData;
 
-    protected static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
+    protected static FloatingBoardManager? Boards => Global?.FloatingBoardManager;
 
     protected override void DoInit()
     {
@@ -115,7 +118,7 @@ public class UIItemFromPopup : OrlinUIBase
         var thing = mData?.ThingItem;
         if (thing is null) return;
         Set(lbName, thing.GetDetailNameColored());
-        Set(lbNum, "[FFA44A]" + (thing is AbstractItem item ? Me.Ins.Luggage.GetHoldingCount(item) : mData!.Count) + "[-]");
+        Set(lbNum, "[FFA44A]" + (thing is AbstractItem item ? Me.Luggage.GetHoldingCount(item) : mData!.Count) + "[-]");
         Set(lbDesc, thing.Desc);
         if (Icon is not null)
         {
@@ -152,7 +155,7 @@ public class UIItemFromPopup : OrlinUIBase
             case HeroFragment fragment:
                 Set(lbPopupTitle, Title("title_card_fragment", "碎片信息"));
                 if (HeroConfig.GetByFragmentID(fragment.ID) is not { } hero) return;
-                Icon?.Set(new Hero(hero, Me.Ins, -1));
+                Icon?.Set(new Hero(hero, Me, -1));
                 Icon?.ShowNum(false);
                 Icon?.ShowHeroStars(true);
                 Set(lbNum, "[FFA44A]" + mData!.Count + "[-]");
@@ -212,7 +215,7 @@ public class UIItemFromPopup : OrlinUIBase
     {
         PartGearStone?.SetActive(true);
         var stone = GearStone.GetByRaity(formula.Rarity);
-        Set(lbCountGearStone, (stone is null ? 0 : Me.Ins.Luggage.GetHoldingCount(stone)).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Set(lbCountGearStone, (stone is null ? 0 : Me.Luggage.GetHoldingCount(stone)).ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (spGearStone is not null && StoneIndex(formula.Rarity) > 0)
         {
             spGearStone.SpriteName = "icon_GearStone_s_" + StoneIndex(formula.Rarity);
@@ -263,7 +266,7 @@ public class UIItemFromPopup : OrlinUIBase
         }
     }
 
-    static int StonesFor(GearFormula formula) => GearStone.GetByRaity(formula.Rarity) is { } stone ? Me.Ins.Luggage.GetHoldingCount(stone) : 0;
+    static int StonesFor(GearFormula formula) => GearStone.GetByRaity(formula.Rarity) is { } stone ? Me.Luggage.GetHoldingCount(stone) : 0;
 
     protected virtual void OnActionTake()
     {
@@ -377,7 +380,7 @@ public class UIItemFromPopup : OrlinUIBase
         {
             if (id != a && id != b) continue;
             var partner = Consumable.Get(id == a ? b : a);
-            return Math.Min(holding.Count, partner is null ? 0 : Me.Ins.Luggage.GetHoldingCount(partner));
+            return Math.Min(holding.Count, partner is null ? 0 : Me.Luggage.GetHoldingCount(partner));
         }
         return holding.Count;
     }

@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 /// <summary>Uses a number of one consumable; a success's changes take the items and give what they hold.</summary>
 public sealed class UseConsumeItemOperation(ItemHolding holding, int count = 1) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CConsumeItemUseAck, bShowLoadingBlock: true)
 {
+    static Me Me => Me.Ins;
+
     public ItemHolding ConsumeHolding { get; } = holding;
 
     public int count { get; } = count;
@@ -11,13 +13,15 @@ public sealed class UseConsumeItemOperation(ItemHolding holding, int count = 1) 
 
     protected override void ApplyChanges(object response)
     {
-        if (response is S2CConsumeItemUseAck { Code: S2CConsumeItemUseAck.ResultCode.Sucess } ack) Me.Ins.Luggage.ApplyChangeItemProtos(ack.Changes);
+        if (response is S2CConsumeItemUseAck { Code: S2CConsumeItemUseAck.ResultCode.Sucess } ack) Me.Luggage.ApplyChangeItemProtos(ack.Changes);
     }
 }
 
 /// <summary>Uses whole stacks of consumables in one request, in the caller's order; a success's changes are applied.</summary>
 public sealed class BatchUseConsumeItemOperation(IEnumerable<ItemHolding> holdings) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CConsumeItemUseBatchAck, bShowLoadingBlock: true)
 {
+    static Me Me => Me.Ins;
+
     public IReadOnlyList<ItemHolding> ConsumeItems { get; } = [.. holdings];
 
     protected override object BuildRequest()
@@ -29,6 +33,6 @@ public sealed class BatchUseConsumeItemOperation(IEnumerable<ItemHolding> holdin
 
     protected override void ApplyChanges(object response)
     {
-        if (response is S2CConsumeItemUseBatchAck { Code: S2CConsumeItemUseBatchAck.ResultCode.Sucess } ack) Me.Ins.Luggage.ApplyChangeItemProtos(ack.Changes);
+        if (response is S2CConsumeItemUseBatchAck { Code: S2CConsumeItemUseBatchAck.ResultCode.Sucess } ack) Me.Luggage.ApplyChangeItemProtos(ack.Changes);
     }
 }

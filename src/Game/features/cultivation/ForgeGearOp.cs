@@ -6,6 +6,8 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 /// </summary>
 public sealed class ForgeGearOp : Operation
 {
+    static Me Me => Me.Ins;
+
     const string Category = "Operation";
 
     public ForgeGearOp(ItemHolding holding) : base(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CEquipmentCombineAck, bShowLoadingBlock: true)
@@ -16,7 +18,7 @@ public sealed class ForgeGearOp : Operation
             DebugLog.LogError("Not gear gear fragment", Category);
             return;
         }
-        var stones = GearStone.GetByRaity(formula.Rarity) is { } stone ? Me.Ins.Luggage.GetHoldingCount(stone) : 0;
+        var stones = GearStone.GetByRaity(formula.Rarity) is { } stone ? Me.Luggage.GetHoldingCount(stone) : 0;
         if (stones + GetFragmentCount(holding) < GetFragmentRequirement(holding)) DebugLog.LogError("Insufficient fragment", Category);
     }
 
@@ -28,7 +30,7 @@ public sealed class ForgeGearOp : Operation
     /// <summary>The formula holding the forge used, set with the reply.</summary>
     public ItemHolding? UsedFragments { get; private set; }
 
-    public static int GetFragmentCount(ItemHolding holding) => holding.ThingItem is AbstractItem item ? Me.Ins.Luggage.GetHoldingCount(item) : 0;
+    public static int GetFragmentCount(ItemHolding holding) => holding.ThingItem is AbstractItem item ? Me.Luggage.GetHoldingCount(item) : 0;
 
     public static int GetFragmentRequirement(ItemHolding holding) => (holding.ThingItem as GearFormula)?.Requirement ?? 0;
 
@@ -38,9 +40,9 @@ public sealed class ForgeGearOp : Operation
     {
         if (response is not S2CEquipmentCombineAck ack) return;
         if (ack.Code == S2CEquipmentCombineAck.ResultCode.Error) DebugLog.LogError("Fail response! This implies internal server error", Category);
-        Me.Ins.ApplyChange(ack.Changes, false, null);
+        Me.ApplyChange(ack.Changes, false, null);
         UsedFragments = Formula;
-        var luggage = Me.Ins.Luggage;
+        var luggage = Me.Luggage;
         ForgedGear = ack.Changes.Where(c => c is { Type: ItemChangeProto.ItemType.Equip, Count: > 0 })
             .Select(c => luggage.GetHolding(luggage.Gears, c.Index)).OfType<GearHolding>().FirstOrDefault();
     }

@@ -24,6 +24,8 @@ public sealed class StrengthenGearOp : Operation
 /// </summary>
 public abstract class GearRefineOperation(GearHolding holding, int ackId) : Operation(isNeedResponse: true, ackId, bShowLoadingBlock: true)
 {
+    static Me Me => Me.Ins;
+
     public GearHolding OldHolding { get; } = holding;
 
     public GearHolding? NewHolding { get; private set; }
@@ -37,7 +39,7 @@ public abstract class GearRefineOperation(GearHolding holding, int ackId) : Oper
         }
         var holding = Luggage.BuildGearHoldingFromProto(info);
         holding.SetUser(OldHolding.User);
-        Me.Ins.Luggage.ApplyChangeByGearHolding(holding);
+        Me.Luggage.ApplyChangeByGearHolding(holding);
         NewHolding = holding;
     }
 }
@@ -58,12 +60,14 @@ public sealed class RefineGearOp(GearHolding holding, EquipmentItemProto.LockCod
 /// <summary>Steps a refined gear back one level; the stones given back come as item changes, applied first.</summary>
 public sealed class RefineReturnGearOp(GearHolding holding) : GearRefineOperation(holding, LibClientProtoProvider.MsgId_S2CEquipmentRefineReturnAck)
 {
+    static Me Me => Me.Ins;
+
     protected override object BuildRequest() => new C2SEquipmentRefineReturnReq { Index = OldHolding.LocalID };
 
     protected override void ApplyChanges(object response)
     {
         if (response is not S2CEquipmentRefineReturnAck { Code: S2CEquipmentRefineReturnAck.ResultCode.Success } ack) return;
-        Me.Ins.Luggage.ApplyChangeItemProtos(ack.Changes);
+        Me.Luggage.ApplyChangeItemProtos(ack.Changes);
         FileNewHolding(ack.Info);
     }
 }
@@ -71,12 +75,14 @@ public sealed class RefineReturnGearOp(GearHolding holding) : GearRefineOperatio
 /// <summary>Takes a gear back to refine level 0; the stones given back come as item changes, applied first.</summary>
 public sealed class RefineClearGearOp(GearHolding holding) : GearRefineOperation(holding, LibClientProtoProvider.MsgId_S2CEquipmentRefineClearAck)
 {
+    static Me Me => Me.Ins;
+
     protected override object BuildRequest() => new C2SEquipmentRefineClearReq { Index = OldHolding.LocalID };
 
     protected override void ApplyChanges(object response)
     {
         if (response is not S2CEquipmentRefineClearAck { Code: S2CEquipmentRefineClearAck.ResultCode.Success } ack) return;
-        Me.Ins.Luggage.ApplyChangeItemProtos(ack.Changes);
+        Me.Luggage.ApplyChangeItemProtos(ack.Changes);
         FileNewHolding(ack.Info);
     }
 }

@@ -7,6 +7,10 @@ namespace Orlin.ProjectMirel.Features.Cultivation;
 /// <summary>The refining screen ("LianHua"), open from its function level; re-entered from the stack it keeps the places chosen.</summary>
 public sealed class LianHuaIntent : OrlinUIIntent
 {
+    static PlayerLevelTemplateManager? PlayerLevelTemplates => PlayerLevelTemplateManager.Instance;
+    static GlobalManager? Global => GlobalManager.Instance;
+    static NotifyManager Notices => NotifyManager.Instance;
+
     public const string PanelName = "LianHua", TemplateName = "UILianHua", Bundle = "uilianhua";
 
     public LianHuaIntent(int chooseType)
@@ -30,9 +34,9 @@ public sealed class LianHuaIntent : OrlinUIIntent
 
     public override bool IsPerformable(bool showMessage)
     {
-        var levels = PlayerLevelTemplateManager.Instance;
+        var levels = PlayerLevelTemplates;
         if (levels is null || levels.FunctionOpened((int)FunctionType.LianHua)) return true;
-        if (showMessage) GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(Utility.F("物品炼化在{0}级开放", levels.GetFunctionOpenLevel((int)FunctionType.LianHua)), null, null);
+        if (showMessage) Global?.FloatingBoardManager?.ShowMessage(Utility.F("物品炼化在{0}级开放", levels.GetFunctionOpenLevel((int)FunctionType.LianHua)), null, null);
         return false;
     }
 
@@ -47,7 +51,7 @@ public sealed class LianHuaIntent : OrlinUIIntent
         screen.OnPickSlot = slot => Pick(screen, slot);
         screen.Prepare();
         screen.SetSelectData(AfterSelectData);
-        NotifyManager.Instance.NotifyStatusOff(NotifyType.NewFunction_LianHua);
+        Notices.NotifyStatusOff(NotifyType.NewFunction_LianHua);
         ITutorialController.I?.TutorialTest(MirelConst.TutorialLianhua);
     }
 

@@ -31,6 +31,8 @@ public sealed class LianHuaPreviewOp(LianHuaKind kind, IEnumerable<int> indexes)
 /// </summary>
 public sealed class LianHuaOp(LianHuaKind kind, IEnumerable<ThingHolding> chosen) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CItemTransformAck, bShowLoadingBlock: true)
 {
+    static Me Me => Me.Ins;
+
     public IReadOnlyList<ThingHolding> Chosen { get; } = [.. chosen];
 
     protected override object BuildRequest()
@@ -43,7 +45,7 @@ public sealed class LianHuaOp(LianHuaKind kind, IEnumerable<ThingHolding> chosen
     protected override void ApplyChanges(object response)
     {
         if (response is not S2CItemTransformAck { Code: S2CItemTransformAck.ResultCode.Success } ack) return;
-        var me = Me.Ins;
+        var me = Me;
         foreach (var holding in Chosen)
         {
             switch (holding)

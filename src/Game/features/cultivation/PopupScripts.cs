@@ -9,17 +9,20 @@ namespace Orlin.ProjectMirel.Features.Cultivation;
 /// </summary>
 public static class PopupScripts
 {
+    static Me Me => Me.Ins;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     const string Category = "Script";
 
     /// <summary>The bag's first gear below blue: the starter bag's plain gear, whatever refinable gear sorts before it.</summary>
-    static GearHolding? FirstGear => Me.Ins.Luggage.Gears.OfType<GearHolding>().FirstOrDefault(g => g.Gear?.Rarity < ERarity.Blue);
+    static GearHolding? FirstGear => Me.Luggage.Gears.OfType<GearHolding>().FirstOrDefault(g => g.Gear?.Rarity < ERarity.Blue);
 
     static ScreenScript Popup(string name, string what, Func<FloatingBoardManager, bool> show) => new(name,
     [
         MainSceneIntents.Up(),
         new("show " + what, () =>
         {
-            if (GlobalManager.Instance?.FloatingBoardManager is not { } boards) return false;
+            if (Global?.FloatingBoardManager is not { } boards) return false;
             var shown = show(boards);
             Log.Info(Category, "sample: " + name + (shown ? " shown" : " not shown"));
             return shown;
@@ -44,7 +47,7 @@ public static class PopupScripts
         }, null));
 
     public static readonly ScreenScript SkillPopup = Popup("skillpopup", "the first skill's popup", boards =>
-        Me.Ins.Luggage.Skills.OfType<SkillHolding>().FirstOrDefault() is { } skill && Host<UISkillPopup>(boards, UISkillPopup.TemplateName, p =>
+        Me.Luggage.Skills.OfType<SkillHolding>().FirstOrDefault() is { } skill && Host<UISkillPopup>(boards, UISkillPopup.TemplateName, p =>
         {
             p.SetData(skill, true);
             p.OnCancel = _ => boards.CloseFloatingBoard(null);

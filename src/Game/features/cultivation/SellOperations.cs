@@ -42,6 +42,8 @@ public abstract class SellOperation<T>(IEnumerable<T> sold) : Operation(isNeedRe
 /// <summary>Sells gear and skills; a worn or unsellable holding is reported and still sent, the server refusing it.</summary>
 public sealed class SellItemsOperation : SellOperation<ItemHolding>
 {
+    static Me Me => Me.Ins;
+
     public SellItemsOperation(IEnumerable<ItemHolding> holdings) : base(holdings)
     {
         foreach (var holding in this.holdings)
@@ -63,13 +65,15 @@ public sealed class SellItemsOperation : SellOperation<ItemHolding>
         }
     }
 
-    protected override void Remove(ItemHolding holding) => Me.Ins.Luggage.GetList(holding.ThingItem as AbstractItem)?.Remove(holding);
+    protected override void Remove(ItemHolding holding) => Me.Luggage.GetList(holding.ThingItem as AbstractItem)?.Remove(holding);
 }
 
 /// <summary>Sells heroes; a success takes them out of the hero list.</summary>
 public sealed class SellCardsOperation(IEnumerable<Hero> heroes) : SellOperation<Hero>(heroes)
 {
+    static Me Me => Me.Ins;
+
     protected override ItemType TypeOf(Hero holding) => ItemType.Hero;
 
-    protected override void Remove(Hero holding) => Me.Ins.mHeroList.RemoveHero(holding);
+    protected override void Remove(Hero holding) => Me.mHeroList.RemoveHero(holding);
 }

@@ -15,6 +15,9 @@ namespace Orlin.ProjectMirel.Features.Formation;
 /// </summary>
 public static class FormationScripts
 {
+    static Me Me => Me.Ins;
+    static FormationTemplateManager? FormationTemplates => FormationTemplateManager.Instance;
+
     const string Category = "Script";
 
     static ScriptStep Say(string what, Func<string> line) => ScriptStep.Do(what, () => Log.Info(Category, line()));
@@ -118,9 +121,9 @@ public static class FormationScripts
     /// <summary>As the supporter choice would: the first friend's captain takes the first hero's cell, which becomes the substitute.</summary>
     static bool OpenPveConfirmation()
     {
-        var own = Me.Ins.ActiveArray;
-        var captain = Me.Ins.FriendThings.GetList()?.OfType<Friend>().Select(f => f.ActiveArray?.Captain).FirstOrDefault(c => c is not null);
-        if (own is null || captain is null || FormationTemplateManager.Instance?.Items.FirstOrDefault() is not { } stage) return false;
+        var own = Me.ActiveArray;
+        var captain = Me.FriendThings.GetList()?.OfType<Friend>().Select(f => f.ActiveArray?.Captain).FirstOrDefault(c => c is not null);
+        if (own is null || captain is null || FormationTemplates?.Items.FirstOrDefault() is not { } stage) return false;
         var side = BattleArray.CopyBattleArray(own);
         var lent = new Hero(captain.Config, captain.Owner, captain.LocalID) { Level = captain.Level };
         Hero.MarkHeroAsSupporter(lent);
@@ -129,7 +132,7 @@ public static class FormationScripts
         var substitute = side[row, column];
         side[row, column] = lent;
         Log.Info(Category, $"opening the PVE confirmation with {lent.Config?.Name} lent in place of {substitute?.Config?.Name}");
-        var intent = new ArrayConfirmPVEIntent(new BattleArrayMisc(Me.Ins.Name, side), BattleArray.CreateMachineArray(stage.Id, 3, ""));
+        var intent = new ArrayConfirmPVEIntent(new BattleArrayMisc(Me.Name, side), BattleArray.CreateMachineArray(stage.Id, 3, ""));
         ArrayConfirmPVEIntent.UpdateSubstitution(substitute);
         return intent.Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }

@@ -6,36 +6,42 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 /// <summary>The friend record: stored whatever the reply's code, as long as it holds one.</summary>
 public sealed class FriendListOp() : ReplyOperation<S2CFriendsInfoAck>(P.MsgId_S2CFriendsInfoAck)
 {
+    static Me Me => Me.Ins;
+
     protected override object BuildRequest() => new C2SFriendsInfoReq();
 
     protected override void ApplyChanges(object response)
     {
         base.ApplyChanges(response);
-        if (ACK?.FriendInfo is { } info) Me.Ins.FriendThings.RawFriendInfoData = info;
+        if (ACK?.FriendInfo is { } info) Me.FriendThings.RawFriendInfoData = info;
     }
 }
 
 /// <summary>The players offered to be invited, in the server's order.</summary>
 public sealed class FriendListPromoteOp() : ReplyOperation<S2CFriendPromoteListAck>(P.MsgId_S2CFriendPromoteListAck)
 {
+    static Me Me => Me.Ins;
+
     protected override object BuildRequest() => new C2SFriendPromoteListReq();
 
     protected override void ApplyChanges(object response)
     {
         base.ApplyChanges(response);
-        if (ACK is { Code: S2CFriendPromoteListAck.ResultCode.Success } ack) Me.Ins.FriendThings.CreatePromoteFriendListFromProto(ack.SummaryInfos);
+        if (ACK is { Code: S2CFriendPromoteListAck.ResultCode.Success } ack) Me.FriendThings.CreatePromoteFriendListFromProto(ack.SummaryInfos);
     }
 }
 
 /// <summary>The friend requests and messages, newest first.</summary>
 public sealed class FriendNoticeListOp() : ReplyOperation<S2CFriendNoticesAck>(P.MsgId_S2CFriendNoticesAck)
 {
+    static Me Me => Me.Ins;
+
     protected override object BuildRequest() => new C2SFriendNoticesReq();
 
     protected override void ApplyChanges(object response)
     {
         base.ApplyChanges(response);
-        if (ACK is { Code: S2CFriendNoticesAck.ResultCode.Success } ack) Me.Ins.FriendThings.CreateNotifyListFromProto(ack.Notices);
+        if (ACK is { Code: S2CFriendNoticesAck.ResultCode.Success } ack) Me.FriendThings.CreateNotifyListFromProto(ack.Notices);
     }
 }
 
@@ -51,6 +57,8 @@ public sealed class ReplayFriendRequestOp(int friendIdToAnswer, bool isAccept) :
 /// <summary>A gift to a friend; a success writes the friendship the server counts and today's gift.</summary>
 public sealed class SendFriendGiftOp(Friend friend) : ReplyOperation<S2CPresentationFriendAck>(P.MsgId_S2CPresentationFriendAck)
 {
+    static Me Me => Me.Ins;
+
     public Friend Friend { get; } = friend;
 
     protected override object BuildRequest() => new C2SPresentationFriendReq { FriendId = unchecked((ulong)(long)Friend.ID) };
@@ -62,7 +70,7 @@ public sealed class SendFriendGiftOp(Friend friend) : ReplyOperation<S2CPresenta
         Friend.IsGiftRewardEnable = ack.IsPickRewardEnable;
         Friend.GiftLevel = ack.FrinedshipLevel;
         Friend.CaculateExp(ack.FriendshipTotal);
-        Me.Ins.FriendThings.CountPresentFriendToday++;
+        Me.FriendThings.CountPresentFriendToday++;
         Friend.IsTodayAlreadyPresent = true;
     }
 }
@@ -90,6 +98,8 @@ public sealed class SendFriendGiftRewardOp(Friend friend) : ReplyOperation<S2CFr
 /// <summary>Opens the full egg; code 0 is the success of this reply.</summary>
 public sealed class GetMyEggGiftOp() : ReplyOperation<S2CFriendEggsPickAck>(P.MsgId_S2CFriendEggsPickAck)
 {
+    static Me Me => Me.Ins;
+
     protected override object BuildRequest() => new C2SFriendEggsPickReq();
 
     protected override void ApplyChanges(object response)
@@ -97,7 +107,7 @@ public sealed class GetMyEggGiftOp() : ReplyOperation<S2CFriendEggsPickAck>(P.Ms
         base.ApplyChanges(response);
         if (ACK is not { Code: S2CFriendEggsPickAck.ResultCode.Success } ack) return;
         // Written in place: storing a new record would raise the egg's red dot.
-        var eggs = Me.Ins.FriendThings.EggInfo;
+        var eggs = Me.FriendThings.EggInfo;
         eggs.Count = ack.EggCount;
         eggs.EggPickCdOverTime = ack.EggPickCdOverTime;
         FriendRewards.AddToMe(ack.Changes);
@@ -122,6 +132,8 @@ static class FriendRewards
 /// <summary>Leaves a message for a friend; built from the friend record, a success puts the sent message first in the notices.</summary>
 public sealed class FriendLeaveMsgOp : ReplyOperation<S2CFriendLeaveMessageAck>
 {
+    static Me Me => Me.Ins;
+
     public FriendLeaveMsgOp(Friend friend, string message) : base(P.MsgId_S2CFriendLeaveMessageAck) => (this.friend, this.message, FriendId) = (friend, message, friend.ID);
 
     public FriendLeaveMsgOp(int friendId, string message) : base(P.MsgId_S2CFriendLeaveMessageAck) => (this.message, FriendId) = (message, friendId);
@@ -136,13 +148,15 @@ public sealed class FriendLeaveMsgOp : ReplyOperation<S2CFriendLeaveMessageAck>
     {
         base.ApplyChanges(response);
         if (ACK is { Code: S2CFriendLeaveMessageAck.ResultCode.Success } && friend is not null)
-            Me.Ins.FriendThings.FriendNotityList.Insert(0, FriendNotification.CreateForMsgSendFriend(friend, message));
+            Me.FriendThings.FriendNotityList.Insert(0, FriendNotification.CreateForMsgSendFriend(friend, message));
     }
 }
 
 /// <summary>A sparring fight with a friend: a success counts the fight, adds its friendship and keeps its report.</summary>
 public sealed class FriendQieCuoOp(Friend friend) : ReplyOperation<S2CFriendBattleAck>(P.MsgId_S2CFriendBattleAck)
 {
+    static Me Me => Me.Ins;
+
     public const string ErrorText = "发生错误";
 
     public Friend friend { get; } = friend;
@@ -165,7 +179,7 @@ public sealed class FriendQieCuoOp(Friend friend) : ReplyOperation<S2CFriendBatt
             friend.CaculateExp(friend.GiftExpTotal);
         }
         mFrindPoint = ack.Friendship;
-        Me.Ins.FriendThings.QieCuoCountAdd();
+        Me.FriendThings.QieCuoCountAdd();
         if (ack.BattleReport is { } report) mRsBattleReport = report;
     }
 
@@ -177,13 +191,15 @@ public sealed class FriendQieCuoOp(Friend friend) : ReplyOperation<S2CFriendBatt
 /// <summary>The sparring reports, newest first by their full time.</summary>
 public sealed class FriendBattleListOp() : ReplyOperation<S2CFriendBattleReportAck>(P.MsgId_S2CFriendBattleReportAck)
 {
+    static Me Me => Me.Ins;
+
     protected override object BuildRequest() => new C2SFriendBattleReportReq();
 
     protected override void ApplyChanges(object response)
     {
         base.ApplyChanges(response);
         if (ACK is not { Code: S2CFriendBattleReportAck.ResultCode.Success } ack) return;
-        Me.Ins.FriendThings.BattleList = [.. (ack.ReportInfo?.Items ?? []).OrderByDescending(item => item.Time)];
+        Me.FriendThings.BattleList = [.. (ack.ReportInfo?.Items ?? []).OrderByDescending(item => item.Time)];
     }
 }
 

@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.Features.Friends;
 /// <summary>A recommended player: level, name, power, guild and the invite button, or the sent mark once he was invited.</summary>
 public sealed class ItemFriendAdd : OrlinUIBase, IFriendRow<Friend>
 {
+    static Me Me => Me.Ins;
+
     public const string TemplateName = "ItemFriendAdd";
 
     public Label? lbLevel, lbName, lbPower, lbGuild;
@@ -22,7 +24,7 @@ public sealed class ItemFriendAdd : OrlinUIBase, IFriendRow<Friend>
         if (lbName is not null) lbName.Text = friend.Name;
         if (lbPower is not null) lbPower.Text = friend.Power.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (lbGuild is not null) lbGuild.Text = Utility.FormatGuildName(friend.GuildInfo, null);
-        var invited = Me.Ins.FriendThings.IsInvited(friend.ID);
+        var invited = Me.FriendThings.IsInvited(friend.ID);
         bnInvite?.Object.SetActive(!invited);
         spriteSent?.SetActive(invited);
         spDark?.SetActive(invited);

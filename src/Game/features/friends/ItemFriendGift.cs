@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.Features.Friends;
 /// <summary>A friend of the gift tab: his friendship level and its bar, the send button and the level reward.</summary>
 public sealed class ItemFriendGift : OrlinUIBase, IFriendRow<Friend>
 {
+    static FriendshipLevelTemplateManager? FriendshipLevelTemplates => FriendshipLevelTemplateManager.Instance;
+
     public const string TemplateName = "ItemFriendGift";
 
     public Label? lbName, lbLevel, lbGiftLevel, lbGiftProgress;
@@ -16,7 +18,7 @@ public sealed class ItemFriendGift : OrlinUIBase, IFriendRow<Friend>
 
     public Friend? Friend { get; private set; }
 
-    public static int TopLevel => FriendshipLevelTemplateManager.Instance?.Last?.Level ?? 1;
+    public static int TopLevel => FriendshipLevelTemplates?.Last?.Level ?? 1;
 
     public void SetData(Friend friend)
     {

@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.Features.Friends;
 /// <summary>A row of the friend list: rank, head, level, name, power, guild and last login; my own row is marked and does nothing.</summary>
 public sealed class ItemFriendInfo : OrlinUIBase, IFriendRow<Friend>
 {
+    static Me Me => Me.Ins;
+
     public const string TemplateName = "ItemFriendInfo";
     public const string LastLoginFormat = "{0}前登录";
 
@@ -24,7 +26,7 @@ public sealed class ItemFriendInfo : OrlinUIBase, IFriendRow<Friend>
         Assert.AssertNotNull(lbGuild);
         Assert.AssertNotNull(lbLastLogin);
         Friend = friend;
-        var mine = friend.ID == Me.Ins.ID;
+        var mine = friend.ID == Me.ID;
         if (lbLevel is not null) lbLevel.Text = "Lv." + friend.Level;
         if (lbName is not null) lbName.Text = friend.Name;
         if (lbPower is not null) lbPower.Text = friend.Power.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -43,7 +45,7 @@ public sealed class ItemFriendInfo : OrlinUIBase, IFriendRow<Friend>
 
     void Pressed()
     {
-        if (Friend is not { } friend || friend.ID == Me.Ins.ID) return;
+        if (Friend is not { } friend || friend.ID == Me.ID) return;
         DelegateX.InvokeSafely(OnFriendDetailInfo, friend);
     }
 }

@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.Features.Friends;
 /// <summary>A notice: a friend request with accept and refuse (or what was answered), or a message, left or sent.</summary>
 public sealed class ItemFriendNotify : OrlinUIBase, IFriendRow<FriendNotification>
 {
+    static Me Me => Me.Ins;
+
     public const string TemplateName = "ItemFriendNotify", SentPrefix = "TO: ";
 
     public Label? lbName, lbLevel, lbGuild, lbMessage, lbTime;
@@ -50,7 +52,7 @@ public sealed class ItemFriendNotify : OrlinUIBase, IFriendRow<FriendNotificatio
     void Accept()
     {
         if (Notice is not { State: FriendMessageState.ChooseYesOrNo } notice) return;
-        if (Me.Ins.FriendThings.IsFriendMax)
+        if (Me.FriendThings.IsFriendMax)
         {
             HomeFeatures.Toast(FriendThings.FriendsFullText);
             return;

@@ -6,6 +6,9 @@ namespace Orlin.ProjectMirel.Features.Friends;
 /// </summary>
 public sealed class MailContent : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     const string Category = "UI";
     public const string ReceiverText = "系统", TakeFailedText = "邮件领取失败";
 
@@ -60,9 +63,9 @@ public sealed class MailContent : OrlinUIBase
                 if (mail.IsNeedDelete())
                 {
                     DebugLog.Log(" Is OutOfDate to  remove ", Category);
-                    Me.Ins.mMail.RemoveMail(mail);
+                    Me.mMail.RemoveMail(mail);
                 }
-                GlobalManager.Instance?.FloatingBoardManager?.ShowAwardThings(mail.mAttchments.mAttachList, null, -1, false);
+                Global?.FloatingBoardManager?.ShowAwardThings(mail.mAttchments.mAttachList, null, -1, false);
             }
             else
             {
@@ -79,7 +82,7 @@ public sealed class MailContent : OrlinUIBase
 
     void Close()
     {
-        if (Mail is { } mail && mail.IsNeedDelete()) Me.Ins.mMail.RemoveMail(mail);
+        if (Mail is { } mail && mail.IsNeedDelete()) Me.mMail.RemoveMail(mail);
         DelegateX.InvokeSafely(E_OnClose);
     }
 

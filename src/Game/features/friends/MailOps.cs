@@ -5,6 +5,8 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 /// <summary>The mailbox: rebuilt from the reply's mails whatever its code.</summary>
 public sealed class MailListOp() : ReplyOperation<S2CMailListAck>(P.MsgId_S2CMailListAck)
 {
+    static Me Me => Me.Ins;
+
     // The request carries no range: the server sends the whole box.
     public int Form { get; } = 0;
     public int To { get; } = ModelConfig.Global.EmailLimited;
@@ -14,7 +16,7 @@ public sealed class MailListOp() : ReplyOperation<S2CMailListAck>(P.MsgId_S2CMai
     protected override void ApplyChanges(object response)
     {
         base.ApplyChanges(response);
-        if (ACK is { } ack) Me.Ins.mMail.SetMailAll(ack.Mails);
+        if (ACK is { } ack) Me.mMail.SetMailAll(ack.Mails);
     }
 }
 
@@ -29,6 +31,8 @@ public sealed class MailReadOp(int mailId) : ReplyOperation<S2CMailReadAck>(P.Ms
 /// <summary>Takes one mail's attachments, or every mail's; a success puts the changes into the luggage.</summary>
 public sealed class MailAttachGetOp : ReplyOperation<S2CMailPickAck>
 {
+    static Me Me => Me.Ins;
+
     public MailAttachGetOp() : base(P.MsgId_S2CMailPickAck) => IsPickAll = true;
 
     public MailAttachGetOp(int mailId) : base(P.MsgId_S2CMailPickAck) => MailId = mailId;
@@ -44,6 +48,6 @@ public sealed class MailAttachGetOp : ReplyOperation<S2CMailPickAck>
     {
         base.ApplyChanges(response);
         if (!Succeeded) return;
-        foreach (var change in ACK!.Changes) Me.Ins.Luggage.ApplyChange(change);
+        foreach (var change in ACK!.Changes) Me.Luggage.ApplyChange(change);
     }
 }

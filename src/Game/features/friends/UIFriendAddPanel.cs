@@ -8,6 +8,8 @@ namespace Orlin.ProjectMirel.Features.Friends;
 /// </summary>
 public sealed class UIFriendAddPanel : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+
     const string Category = "UI";
     public const string NoSuchIdText = "查无此id", SelfText = "不能添加自己", LackedKey = "friend_id_lacked", MyIdFormat = "我的ID：{0}";
 
@@ -19,7 +21,7 @@ public sealed class UIFriendAddPanel : OrlinUIBase
     public bool mIsEnable { get; private set; }
     public List<Friend>? mCurListToInvite { get; private set; }
 
-    static FriendThings Friends => Me.Ins.FriendThings;
+    static FriendThings Friends => Me.FriendThings;
 
     protected override void DoInit()
     {
@@ -35,7 +37,7 @@ public sealed class UIFriendAddPanel : OrlinUIBase
         if (bnSearch is not null) bnSearch.OnClickEvent = _ => { if (mIsEnable) OnSearchClick(); };
         if (bnRefresh is not null) bnRefresh.OnClickEvent = _ => { if (mIsEnable) OnRefreshClick(); };
         if (bnInviteAll is not null) bnInviteAll.OnClickEvent = _ => { if (mIsEnable) OnInviteAllClick(); };
-        if (lbMyID is not null) lbMyID.Text = string.Format(CultureInfo.InvariantCulture, MyIdFormat, Me.Ins.ID);
+        if (lbMyID is not null) lbMyID.Text = string.Format(CultureInfo.InvariantCulture, MyIdFormat, Me.ID);
         RequestPromote();
     }
 
@@ -108,7 +110,7 @@ public sealed class UIFriendAddPanel : OrlinUIBase
             refusal = NoSuchIdText;
             return null;
         }
-        if (id == unchecked((ulong)(long)Me.Ins.ID))
+        if (id == unchecked((ulong)(long)Me.ID))
         {
             refusal = SelfText;
             return null;

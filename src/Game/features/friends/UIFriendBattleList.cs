@@ -6,6 +6,9 @@ namespace Orlin.ProjectMirel.Features.Friends;
 /// <summary>The list of sparring reports, newest first; a report's replay plays in the battle scene.</summary>
 public sealed class UIFriendBattleList : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const string TemplateName = "UIFriendBattleList", NetworkFailedText = "网络连接失败";
 
     public UIFriendBattleListAnimator? List;
@@ -29,7 +32,7 @@ public sealed class UIFriendBattleList : OrlinUIBase
 
     protected override void DoShowOffscreen()
     {
-        if (List is not null) FriendListFill.Refill(List, Me.Ins.FriendThings.BattleList, true);
+        if (List is not null) FriendListFill.Refill(List, Me.FriendThings.BattleList, true);
     }
 
     /// <summary>Asks for one report and plays it; a refusal is said by the request itself and the list stays.</summary>
@@ -40,8 +43,8 @@ public sealed class UIFriendBattleList : OrlinUIBase
         {
             if (op.Report is not { } report) return;
             BattleIntents.Hold(report, BattleReportType.FriendPractise_Video);
-            GlobalManager.Instance?.LoadingUI?.ShowLoadingUI(() => IntentStack.RevokeCurrentIntent(
-                () => Defer.Frames(1, () => GlobalManager.Instance?.SceneManager?.EnterBattleMainStage()), restorePreviousPanel: true, playEnterEffects: false, playExitEffects: false, releaseMemory: true),
+            Global?.LoadingUI?.ShowLoadingUI(() => IntentStack.RevokeCurrentIntent(
+                () => Defer.Frames(1, () => Global?.SceneManager?.EnterBattleMainStage()), restorePreviousPanel: true, playEnterEffects: false, playExitEffects: false, releaseMemory: true),
                 LoadingUI.LoadingUIType.ShowPercentLoadingUI);
         }, (_, code) => HomeFeatures.Toast(FriendThings.TimeOutOr(code, NetworkFailedText)));
     }

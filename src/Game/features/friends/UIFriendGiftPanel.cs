@@ -8,6 +8,10 @@ namespace Orlin.ProjectMirel.Features.Friends;
 /// </summary>
 public sealed class UIFriendGiftPanel : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+    static NotifyManager Notices => NotifyManager.Instance;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     const string Category = "UI";
     public const string RewardWaitingKey = "friend_tip_4", RuleKey = "friend_gift_rule";
     public const string NoGiftsLeftText = "今天送礼次数已用完", LevelGapText = "与好友等级相差过大,对方无法收到礼物,是否继续？";
@@ -22,7 +26,7 @@ public sealed class UIFriendGiftPanel : OrlinUIBase
     public UpdateTimerUTC? CDTimer;
     public Button? bnEgg, bnRule;
 
-    static FriendThings Friends => Me.Ins.FriendThings;
+    static FriendThings Friends => Me.FriendThings;
 
     protected override void DoInit()
     {
@@ -53,7 +57,7 @@ public sealed class UIFriendGiftPanel : OrlinUIBase
     {
         Header();
         Fill();
-        NotifyManager.Instance.RegistListener(NotifyType.FriendEgg, OnEggInfoChanged);
+        Notices.RegistListener(NotifyType.FriendEgg, OnEggInfoChanged);
     }
 
     /// <summary>Total hours, minutes and seconds, without leading zeros: 27:5:3.</summary>
@@ -121,8 +125,8 @@ public sealed class UIFriendGiftPanel : OrlinUIBase
             HomeFeatures.Toast(NoGiftsLeftText);
             return;
         }
-        if (Math.Abs(friend.Level - Me.Ins.Level) < FriendThings.MaxFriendGiftLevelDiff) SendGift(row, friend);
-        else GlobalManager.Instance?.FloatingBoardManager?.ShowOkCancelMessage("", LevelGapText, () => SendGift(row, friend), null, null, true);
+        if (Math.Abs(friend.Level - Me.Level) < FriendThings.MaxFriendGiftLevelDiff) SendGift(row, friend);
+        else Global?.FloatingBoardManager?.ShowOkCancelMessage("", LevelGapText, () => SendGift(row, friend), null, null, true);
     }
 
     void SendGift(ItemFriendGift row, Friend friend)
@@ -195,7 +199,7 @@ public sealed class UIFriendGiftPanel : OrlinUIBase
             {
                 case EggCode.Success:
                     if (!IsDestroyed) Header();
-                    NotifyManager.Instance.NotifyStatusOff(NotifyType.FriendEgg);
+                    Notices.NotifyStatusOff(NotifyType.FriendEgg);
                     ShowReward(FriendRewards.Holdings(op.ACK.Changes), " ----Get EGG  reward NULL  ");
                     break;
                 case EggCode.IsInCd: HomeFeatures.Toast(EggCoolingText); break;
@@ -209,7 +213,7 @@ public sealed class UIFriendGiftPanel : OrlinUIBase
     static void ShowReward(List<ThingHolding> holdings, string noneLine)
     {
         if (holdings.Count == 0) DebugLog.LogError(noneLine, Category);
-        else GlobalManager.Instance?.FloatingBoardManager?.ShowAwardThings(holdings, null, -1, false);
+        else Global?.FloatingBoardManager?.ShowAwardThings(holdings, null, -1, false);
     }
 
     void ShowRule()
@@ -223,7 +227,7 @@ public sealed class UIFriendGiftPanel : OrlinUIBase
 
     protected override void DoDispose()
     {
-        NotifyManager.Instance.UnRegistListener(NotifyType.FriendEgg, OnEggInfoChanged);
+        Notices.UnRegistListener(NotifyType.FriendEgg, OnEggInfoChanged);
         CDTimer?.EndUpdate();
         List?.Dispose();
     }

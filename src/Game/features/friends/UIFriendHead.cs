@@ -3,6 +3,9 @@ namespace Orlin.ProjectMirel.Features.Friends;
 /// <summary>A player's head in a friend row: the portrait of the hero he shows, its frame and his VIP level.</summary>
 public sealed class UIFriendHead : Engine.Component
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+
     public TextureWidget? Portrait;
     public Sprite? Frame;
     public Label? Vip;
@@ -15,7 +18,7 @@ public sealed class UIFriendHead : Engine.Component
         {
             if (template is not null)
             {
-                GlobalManager.Instance?.BundleManager?.SetUITexture(Portrait, UIAeCardDisplayer.ResCategory, template.Portrait, null);
+                Global?.BundleManager?.SetUITexture(Portrait, UIAeCardDisplayer.ResCategory, template.Portrait, null);
                 Portrait.UvRect = UIAeCardDisplayer.LayoutRect;
             }
             else Portrait.MainTexture = KitTextures.Blank();
@@ -31,7 +34,7 @@ public sealed class UIFriendHead : Engine.Component
     /// <summary>The head a friend record shows: his chosen head, else his leader (mine is my formation's captain).</summary>
     public void SetData(Friend friend)
     {
-        var leader = friend.ID == Me.Ins.ID ? Me.Ins.ActiveArray?.Captain?.Config?.ID ?? 0 : friend.LeaderHeroId;
+        var leader = friend.ID == Me.ID ? Me.ActiveArray?.Captain?.Config?.ID ?? 0 : friend.LeaderHeroId;
         SetData(friend.HeadIconID > 0 ? friend.HeadIconID : leader, friend.VIPLevel);
     }
 }

@@ -5,6 +5,10 @@ namespace Orlin.ProjectMirel.Features.Friends;
 /// <summary>The friend list tab: my friends and my own row, strongest first, with the count against my limit; a row opens the player's card.</summary>
 public sealed class UIFriendListPanel : OrlinUIBase
 {
+    static NotifyManager Notices => NotifyManager.Instance;
+    static Me Me => Me.Ins;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     const string Category = "UI";
     public const string NoFriendUI = "Can not find FriendUI in parents when trying to show player info panel";
 
@@ -23,13 +27,13 @@ public sealed class UIFriendListPanel : OrlinUIBase
 
     protected override void DoPrepare()
     {
-        NotifyManager.Instance.NotifyStatusOff(NotifyType.FriendAdded);
+        Notices.NotifyStatusOff(NotifyType.FriendAdded);
         List?.Prepare();
     }
 
     protected override void DoShowOffscreen()
     {
-        NotifyManager.Instance.NotifyStatusOff(NotifyType.FriendAdded);
+        Notices.NotifyStatusOff(NotifyType.FriendAdded);
         WriteTitle();
         new FriendListOp().Do(_ =>
         {
@@ -41,13 +45,13 @@ public sealed class UIFriendListPanel : OrlinUIBase
 
     void WriteTitle()
     {
-        if (lbFriendCount is not null) lbFriendCount.Text = Me.Ins.FriendThings.FriendCount + "/" + FriendThings.FriendMax;
+        if (lbFriendCount is not null) lbFriendCount.Text = Me.FriendThings.FriendCount + "/" + FriendThings.FriendMax;
     }
 
     /// <summary>With friends: theirs and my row, ranked; without: the hint and no row at all.</summary>
     void Fill()
     {
-        var friends = Me.Ins.FriendThings.GetList() ?? [];
+        var friends = Me.FriendThings.GetList() ?? [];
         DebugLog.Log("friend count:" + friends.Count, Category);
         goHint?.SetActive(friends.Count == 0);
         var rows = friends.Count == 0 ? [] : new List<Friend>(friends) { Friend.CreateFromMe() };
@@ -67,7 +71,7 @@ public sealed class UIFriendListPanel : OrlinUIBase
         op.Do(_ =>
         {
             if (IsDestroyed) return;
-            _card = GlobalManager.Instance?.FloatingBoardManager?.ShowPlayerInfoPanel(friend, op.ACK?.GuildPostion ?? default, op.ACK?.PveRanking ?? 0, host.Object.Parent, false) as UIGuildMemberInfo;
+            _card = Global?.FloatingBoardManager?.ShowPlayerInfoPanel(friend, op.ACK?.GuildPostion ?? default, op.ACK?.PveRanking ?? 0, host.Object.Parent, false) as UIGuildMemberInfo;
             if (_card is not null) _card.E_AfterDeleteFriend = () => AfterDeleteFriend(friend);
         }, null);
     }
@@ -76,7 +80,7 @@ public sealed class UIFriendListPanel : OrlinUIBase
     {
         _card?.Destroy(onDestroyed: null, playEffects: true, blockScreen: true);
         _card = null;
-        Me.Ins.FriendThings.RemoveFriend(friend.ID);
+        Me.FriendThings.RemoveFriend(friend.ID);
         WriteTitle();
         List?.Dispose(() =>
         {

@@ -5,6 +5,10 @@ namespace Orlin.ProjectMirel.Features.Friends;
 /// <summary>The notice tab: friend requests to answer and messages to reply to, newest first, and the way to the sparring reports.</summary>
 public sealed class UIFriendNotifyPanel : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+    static NotifyManager Notices => NotifyManager.Instance;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const string NoticeFailedText = "通知获取失败", RequesterFullText = "对方好友已满,无法添加", NoReportText = "暂无战报";
     public const string MessageLeftText = "留言成功", MessageFailedText = "留言失败", NetworkFailedText = "网络连接失败";
 
@@ -12,7 +16,7 @@ public sealed class UIFriendNotifyPanel : OrlinUIBase
     public SceneObject? goHint;
     public Button? bnBattleList;
 
-    static FriendThings Friends => Me.Ins.FriendThings;
+    static FriendThings Friends => Me.FriendThings;
 
     protected override void DoInit()
     {
@@ -31,7 +35,7 @@ public sealed class UIFriendNotifyPanel : OrlinUIBase
 
     protected override void DoShowOffscreen()
     {
-        NotifyManager.Instance.NotifyStatusOff(NotifyType.FriendNotice);
+        Notices.NotifyStatusOff(NotifyType.FriendNotice);
         new FriendNoticeListOp().Do(reply =>
         {
             if (reply is S2CFriendNoticesAck { Code: S2CFriendNoticesAck.ResultCode.Success }) Fill();
@@ -71,8 +75,8 @@ public sealed class UIFriendNotifyPanel : OrlinUIBase
     void Reply(FriendNotification notice)
     {
         var friend = Friends.GetFriendByID(notice.ID);
-        var boards = GlobalManager.Instance?.FloatingBoardManager;
-        var dialog = GlobalManager.Instance?.ResourcesManager?.Instance<DialogLeaveMsg>(DialogLeaveMsg.TemplateName, FriendIntent.ResCategory, default, System.Numerics.Quaternion.Identity);
+        var boards = Global?.FloatingBoardManager;
+        var dialog = Global?.ResourcesManager?.Instance<DialogLeaveMsg>(DialogLeaveMsg.TemplateName, FriendIntent.ResCategory, default, System.Numerics.Quaternion.Identity);
         if (dialog is null || boards is null) return;
         dialog.Prepare();
         dialog.SetName(notice.Name);
@@ -93,7 +97,7 @@ public sealed class UIFriendNotifyPanel : OrlinUIBase
 
     void OpenBattleList()
     {
-        NotifyManager.Instance.NotifyStatusOff(NotifyType.FriendBattle);
+        Notices.NotifyStatusOff(NotifyType.FriendBattle);
         new FriendBattleListOp().Do(_ =>
         {
             if (Friends.BattleList.Count == 0) HomeFeatures.Toast(NoReportText);

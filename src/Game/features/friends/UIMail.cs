@@ -3,6 +3,10 @@ namespace Orlin.ProjectMirel.Features.Friends;
 /// <summary>The mailbox: all, system and battle mails, newest first, with the count against the box's limit and take-all.</summary>
 public sealed class UIMail : OrlinUIBase
 {
+    static NotifyManager Notices => NotifyManager.Instance;
+    static Me Me => Me.Ins;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     const string Category = "UI";
     public const string NoticeKey = "email_tips", AllTakenText = "邮件已领取完毕,无需再次领取！";
 
@@ -51,7 +55,7 @@ public sealed class UIMail : OrlinUIBase
     {
         Tabs?.EnterScreen();
         if (lbNotice is not null) lbNotice.Text = Utility.F(ModelConfig.Tr(NoticeKey), maxMail);
-        NotifyManager.Instance.NotifyStatusOff(NotifyType.Mail);
+        Notices.NotifyStatusOff(NotifyType.Mail);
         RequestAllMail();
     }
 
@@ -60,7 +64,7 @@ public sealed class UIMail : OrlinUIBase
     public void Redraw()
     {
         if (IsDestroyed || State < UIState.Offscreen) return;
-        var mails = Me.Ins.mMail.GetMailListByCatalog(Shown) ?? [];
+        var mails = Me.mMail.GetMailListByCatalog(Shown) ?? [];
         if (lbTitleMailCount is not null) lbTitleMailCount.Text = mails.Count + "/" + maxMail;
         goEmpty?.SetActive(mails.Count == 0);
         if (List is not null) FriendListFill.Refill(List, mails, true);
@@ -106,7 +110,7 @@ public sealed class UIMail : OrlinUIBase
                 HomeFeatures.Toast(AllTakenText);
                 return;
             }
-            GlobalManager.Instance?.FloatingBoardManager?.ShowAwardThings(holdings, RequestAllMail, -1, false);
+            Global?.FloatingBoardManager?.ShowAwardThings(holdings, RequestAllMail, -1, false);
         }, null);
     }
 

@@ -17,6 +17,8 @@ namespace Orlin.ProjectMirel.Features.Guild;
 /// </summary>
 public static class GuildBattleIntents
 {
+    static Me Me => Me.Ins;
+
     const string Category = "Script";
 
     static GuildRootCtrller? Home => ScriptStep.IsOnTop<GuildInfoIntent>(out var home) ? home.Panel<GuildRootCtrller>() : null;
@@ -28,7 +30,7 @@ public static class GuildBattleIntents
     static T? Page<T>() where T : Component => Home?.Object.GetComponentInChildren<T>(true);
 
     /// <summary>The guild at the battle's level and its president holding the sign-up's contribution.</summary>
-    static bool Ready() => Me.Ins.GuildInfo.Level >= ModelConfig.Global.CrossGuildLevel && Me.Ins.PlayerInfo.GuildContribution >= ModelConfig.Global.CrossGuildJoinCost;
+    static bool Ready() => Me.GuildInfo.Level >= ModelConfig.Global.CrossGuildLevel && Me.PlayerInfo.GuildContribution >= ModelConfig.Global.CrossGuildJoinCost;
 
     /// <summary>The days, each a step, until the sign-up is open to the player; an error line when <paramref name="daysAtMost"/> did not do.</summary>
     public static IEnumerable<ScriptStep> DaysToTheBattle(int daysAtMost, Func<bool> tend)
@@ -41,7 +43,7 @@ public static class GuildBattleIntents
         }
         yield return ScriptStep.Do("say the guild's days", () =>
         {
-            var (guild, contribution) = (Me.Ins.GuildInfo.Level, Me.Ins.PlayerInfo.GuildContribution);
+            var (guild, contribution) = (Me.GuildInfo.Level, Me.PlayerInfo.GuildContribution);
             if (Ready()) Log.Info(Category, $"the guild is level {guild} and its president holds {contribution} contribution after {days} days");
             else Log.Error(Category, $"after {daysAtMost} days the guild is level {guild} and its president holds {contribution} contribution, short of the battle's sign-up");
         });
@@ -165,7 +167,7 @@ public static class GuildBattleIntents
             {
                 if (map.ResultCtrller is not { Object.ActiveSelf: true } result) return false;
                 if (!confirmed) confirmed = ScriptInput.Press(result.ConfirmBtn?.Object, "the result's 确定");
-                if (confirmed) Log.Info(Category, $"the cross-server battle fought: contribution {Me.Ins.PlayerInfo.GuildContribution}, courage {Me.Ins.PlayerInfo.MakyouCoin}");
+                if (confirmed) Log.Info(Category, $"the cross-server battle fought: contribution {Me.PlayerInfo.GuildContribution}, courage {Me.PlayerInfo.MakyouCoin}");
                 return confirmed;
             }
             if (Home is { State: UIState.Onscreen } home)

@@ -9,12 +9,14 @@ namespace Orlin.ProjectMirel.Features.Guild;
 /// </summary>
 public static class GuildBoards
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     extension(FloatingBoardManager boards)
     {
         /// <summary>One guild skill on a board; learning it reports the skill's row to <paramref name="onOK"/>. The popup, for its refill after a learn.</summary>
         public UIGuildSkillPopUp? ShowGuildSkillPopup(int c, UIGuildSkillItem.EState state, GuildActiveBuffTemplate? t, GuildActiveBuffTextTemplate? tt, Action<GuildActiveBuffTemplate>? onOK)
         {
-            var popup = GlobalManager.Instance?.ResourcesManager?.Instance<UIGuildSkillPopUp>(UIGuildSkillPopUp.TemplateName, UIGuildSkillPopUp.TemplateCategory, default, Quaternion.Identity);
+            var popup = Global?.ResourcesManager?.Instance<UIGuildSkillPopUp>(UIGuildSkillPopUp.TemplateName, UIGuildSkillPopUp.TemplateCategory, default, Quaternion.Identity);
             if (popup is null) return null;
             popup.Prepare();
             popup.SetData(c, state, t, tt);

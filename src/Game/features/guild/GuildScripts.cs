@@ -15,6 +15,8 @@ namespace Orlin.ProjectMirel.Features.Guild;
 /// </summary>
 public static class GuildScripts
 {
+    static Me Me => Me.Ins;
+
     const string Category = "Script";
     /// <summary>The guild opens at this player level in the sample tables.</summary>
     const int GuildLevel = 32;
@@ -166,9 +168,9 @@ public static class GuildScripts
     static bool GrowToBattleLevel()
     {
         if (Home is not { } home || !Settled) return false;
-        if (Me.Ins.GuildInfo.Level >= BattleLevel && Me.Ins.PlayerInfo.GuildContribution >= ModelConfig.Global.CrossGuildJoinCost)
+        if (Me.GuildInfo.Level >= BattleLevel && Me.PlayerInfo.GuildContribution >= ModelConfig.Global.CrossGuildJoinCost)
         {
-            Log.Info(Category, $"the guild is level {Me.Ins.GuildInfo.Level} and its president holds {Me.Ins.PlayerInfo.GuildContribution} contribution after {daysGrown} more days of donations");
+            Log.Info(Category, $"the guild is level {Me.GuildInfo.Level} and its president holds {Me.PlayerInfo.GuildContribution} contribution after {daysGrown} more days of donations");
             return true;
         }
         if (home.CurrentTab != GuildData.TabIndex_Build)

@@ -12,6 +12,9 @@ namespace Orlin.ProjectMirel.Features.Guild;
 /// </summary>
 public sealed class UIGuildMemberInfo : OrlinUIBase
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+
     public const string TemplatePresident = "UIGuildMemberInfoA", TemplateOther = "UIGuildMemberInfoB", TemplateCategory = "uiguild";
     public const string FriendDialogs = "uifriend";
 
@@ -26,7 +29,7 @@ public sealed class UIGuildMemberInfo : OrlinUIBase
 
     public Friend? playerInfo { get; private set; }
 
-    static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
+    static FloatingBoardManager? Boards => Global?.FloatingBoardManager;
 
     protected override void DoInit()
     {
@@ -69,7 +72,7 @@ public sealed class UIGuildMemberInfo : OrlinUIBase
         NoGuildGroup?.SetActive(!inGuild);
         Set(ArenaRank, arenaRank < 1 ? "暂无排行" : arenaRank.ToString(CultureInfo.InvariantCulture));
         Set(Signature, string.IsNullOrEmpty(player.Signature) ? "暂无签名" : player.Signature);
-        var friend = Me.Ins.FriendThings.IsMyFriend(player.ID);
+        var friend = Me.FriendThings.IsMyFriend(player.ID);
         ButtonAddFriend?.Object.SetActive(!friend);
         ButtonDeleteFriend?.Object.SetActive(friend);
         ShowPostButtons(post);
@@ -85,13 +88,13 @@ public sealed class UIGuildMemberInfo : OrlinUIBase
 
     void AddFriend()
     {
-        if (playerInfo is { } player) Me.Ins.FriendThings.RequestAddFriend(player.ID, E_AfterAddFriend);
+        if (playerInfo is { } player) Me.FriendThings.RequestAddFriend(player.ID, E_AfterAddFriend);
     }
 
     void DeleteFriend()
     {
         if (playerInfo is not { } player) return;
-        Me.Ins.FriendThings.RequestDeleteFriend(player.ID, () =>
+        Me.FriendThings.RequestDeleteFriend(player.ID, () =>
         {
             ButtonAddFriend?.Object.SetActive(true);
             ButtonDeleteFriend?.Object.SetActive(false);
@@ -116,7 +119,7 @@ public sealed class UIGuildMemberInfo : OrlinUIBase
         }, null);
     }
 
-    T? Dialog<T>(string name) where T : OrlinUIBase => GlobalManager.Instance?.ResourcesManager?.Instance<T>(name, FriendDialogs, default, System.Numerics.Quaternion.Identity);
+    T? Dialog<T>(string name) where T : OrlinUIBase => Global?.ResourcesManager?.Instance<T>(name, FriendDialogs, default, System.Numerics.Quaternion.Identity);
 
     static void Host(OrlinUIBase dialog)
     {

@@ -7,6 +7,8 @@ namespace Orlin.ProjectMirel.Features.HeroCards;
 /// <summary>The hero card screens: the bag, the detail screen, strengthening and the strengthening link.</summary>
 public sealed class HeroCardsFeature : FeatureModule
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public override void RegisterTemplates(Templates templates)
     {
         CardBagTemplates.Register(templates);
@@ -35,7 +37,7 @@ public sealed class HeroCardsFeature : FeatureModule
     {
         public OrlinUIBase? Make(Hero? hero, Action onClose)
         {
-            var board = GlobalManager.Instance?.ResourcesManager?.Instance<UICardBaQiPropsShow>(UICardBaQiPropsShow.TemplateName, UICardBaQiPropsShow.TemplateCategory, default, System.Numerics.Quaternion.Identity);
+            var board = Global?.ResourcesManager?.Instance<UICardBaQiPropsShow>(UICardBaQiPropsShow.TemplateName, UICardBaQiPropsShow.TemplateCategory, default, System.Numerics.Quaternion.Identity);
             if (board is null) return null;
             board.Init();
             board.Prepare();

@@ -8,6 +8,9 @@ namespace Orlin.ProjectMirel.Features.HeroCards;
 /// <summary>The client's samples of the card screens, each entered from the home screen as a player enters it.</summary>
 public static class HeroCardsScripts
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+
     static IEnumerable<ScriptStep> Bag() =>
     [
         MainSceneIntents.Up(),
@@ -67,7 +70,7 @@ public static class HeroCardsScripts
         MainSceneIntents.Up(),
         new("show the card bag's expansion offer", () =>
         {
-            if (GlobalManager.Instance is not { FloatingBoardManager: { } boards, ResourcesManager: { } resources }) return false;
+            if (Global is not { FloatingBoardManager: { } boards, ResourcesManager: { } resources }) return false;
             var popup = resources.Instance<UIPopupAddCardBagSlot>(UIPopupAddCardBagSlot.TemplateName, UIPopupBagFull.TemplateCategory, default, System.Numerics.Quaternion.Identity);
             if (popup is null) return false;
             boards.ShowCustomPanel(popup.Object, popup.SetData, 0, 0, null, true, FloatingBoardManager.SoundEffect.PopupNormal);
@@ -85,7 +88,7 @@ public static class HeroCardsScripts
         MainSceneIntents.Up(),
         ScriptStep.Do("open the strengthening screen on the formation's first hero", () =>
         {
-            var hero = Me.Ins.ActiveArray?.MyCards.FirstOrDefault() ?? Me.Ins.mHeroList.Heroes[0];
+            var hero = Me.ActiveArray?.MyCards.FirstOrDefault() ?? Me.mHeroList.Heroes[0];
             var opened = new CardStrengthenIntent(hero, tab).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
             Log.Info("Script", $"the strengthening screen {(opened ? "opened" : "did not open")} on hero {hero.LocalID} ({hero.Config?.Name})");
         }),

@@ -19,6 +19,9 @@ public sealed class CouponOp(string couponCode) : ReplyOperation<S2CApplyCouponA
 /// <summary>Claims today's sign-in reward; a success rebuilds the sign-in record and adds the rewards to the player's possessions.</summary>
 public sealed class AccSignOp() : ReplyOperation<S2CAccumulationSignAck>(P.MsgId_S2CAccumulationSignAck)
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+
     public bool isOK { get; private set; }
 
     public List<ThingHolding> Rewards { get; } = [];
@@ -31,13 +34,13 @@ public sealed class AccSignOp() : ReplyOperation<S2CAccumulationSignAck>(P.MsgId
         if (ACK is not { Code: S2CAccumulationSignAck.ResultCode.Success } ack)
         {
             isOK = false;
-            GlobalManager.Instance?.FloatingBoardManager?.CloseFloatingBoard(() => Toast.Show("今日奖励已领取，请耐心等待明天的奖励哟"));
+            Global?.FloatingBoardManager?.CloseFloatingBoard(() => Toast.Show("今日奖励已领取，请耐心等待明天的奖励哟"));
             return;
         }
         isOK = true;
-        if (ack.Info is { } info) Me.Ins.accSignData.BuildFromProto(info);
+        if (ack.Info is { } info) Me.accSignData.BuildFromProto(info);
         foreach (var change in ack.Changes)
-            if (Me.Ins.Luggage.ApplyChange(change) is { } holding) Rewards.Add(holding);
+            if (Me.Luggage.ApplyChange(change) is { } holding) Rewards.Add(holding);
     }
 }
 

@@ -9,6 +9,8 @@ namespace Orlin.ProjectMirel.Features.Home;
 /// <summary>The client's samples and routes of the home screen and the panels it opens.</summary>
 public static class HomeScripts
 {
+    static Me Me => Me.Ins;
+
     static MainSceneManager? Manager => IntentStack.GetIntentByType(typeof(MainSceneIntents))?.Panel<MainSceneManager>();
 
     /// <summary>The bottom bar's card button, pressed until the card bag begins to open.</summary>
@@ -91,9 +93,9 @@ public static class HomeScripts
             MainSceneIntents.Up(),
             ScriptStep.Do("open the gold exchange as the bar's add-gold button does", () => Manager?.E_OnAddGold?.Invoke()),
             ScriptStep.WaitFor("the gold exchange on screen", () => PopupManager.uiPopupExchangeGold is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0),
-            ScriptStep.Do("note the gold", () => before = Me.Ins.PlayerInfo.Gold),
+            ScriptStep.Do("note the gold", () => before = Me.PlayerInfo.Gold),
             ScriptStep.Tap("the exchange button", () => PopupManager.uiPopupExchangeGold?.btnConfirm),
-            ScriptStep.WaitFor("the exchanged gold", () => Me.Ins.PlayerInfo.Gold > before && ScreenBlocker.Counter == 0),
+            ScriptStep.WaitFor("the exchanged gold", () => Me.PlayerInfo.Gold > before && ScreenBlocker.Counter == 0),
         ]);
     }
 }

@@ -10,6 +10,9 @@ namespace Orlin.ProjectMirel.Features.Home;
 /// </summary>
 public sealed class MainSceneIntents : OrlinUIIntent
 {
+    static Me Me => Me.Ins;
+    static UIControlTemplateManager? UIControlTemplates => UIControlTemplateManager.Instance;
+
     public const string IntentKeyword = "MainScene";
     public const string TemplateName = "UIMainScene";
     public const string Bundle = "uimainscene";
@@ -133,8 +136,8 @@ public sealed class MainSceneIntents : OrlinUIIntent
     public static List<MainSceneManager.ButtonType> constructHideButtonsList()
     {
         var hidden = new List<MainSceneManager.ButtonType>();
-        var level = Me.Ins.PlayerInfo.Level;
-        var rows = UIControlTemplateManager.Instance?.Items ?? [];
+        var level = Me.PlayerInfo.Level;
+        var rows = UIControlTemplates?.Items ?? [];
         if (level <= 0) return hidden;
         var reached = rows.Where(r => r.Level <= level).ToList();
         if (reached.Count == 0) return hidden;

@@ -11,6 +11,12 @@ namespace Orlin.ProjectMirel.Features.Home;
 /// </summary>
 public sealed class MainSceneManager : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+    static NotifyManager Notices => NotifyManager.Instance;
+    static GlobalManager? Global => GlobalManager.Instance;
+    static PlayerLevelTemplateManager? PlayerLevelTemplates => PlayerLevelTemplateManager.Instance;
+    static ConfigManager Config => ConfigManager.Instance;
+
     const string Category = "MainScene";
     const string VoiceSound = "ui_homepage_voice";
     const string VoiceType = "sound_stream";
@@ -64,8 +70,8 @@ public sealed class MainSceneManager : OrlinUIBase
         Action top = both, bottom = both;
         EnterBar(topPanel, top);
         EnterBar(bottomPanel, bottom);
-        var formation = Me.Ins.ActiveArray;
-        NotifyManager.Instance.NotifyStatus(NotifyType.Party, formation is not null && formation.RedDot);
+        var formation = Me.ActiveArray;
+        Notices.NotifyStatus(NotifyType.Party, formation is not null && formation.RedDot);
     }
 
     static void EnterBar(OrlinUIBase? bar, Action done)
@@ -114,11 +120,11 @@ public sealed class MainSceneManager : OrlinUIBase
         E_OnMail += activeMail;
         AssignDeclared();
         E_OnAddGold = () => PopupManager.PopupExchangeGold(null);
-        E_OnAddStamina = () => GlobalManager.Instance?.FloatingBoardManager?.ShowBuyEnergyDialog(() => topPanel?.UpdateEnergy(0), null, null);
+        E_OnAddStamina = () => Global?.FloatingBoardManager?.ShowBuyEnergyDialog(() => topPanel?.UpdateEnergy(0), null, null);
         E_OnHongBao = activeRedPackDisplayer;
         E_OnCheckin = ShowAccSignPanel;
         E_OnNextNewFunction = OpenNextFunction;
-        Me.Ins.E_OnNameChanged += OnNameChanged;
+        Me.E_OnNameChanged += OnNameChanged;
     }
 
     /// <summary>
@@ -149,7 +155,7 @@ public sealed class MainSceneManager : OrlinUIBase
         E_OnMail -= activeMail;
         E_OnHuoDong = E_OnChat = E_OnTask = E_OnActivity = E_OnShopMistery = E_OnAddGold = E_OnAddCrystal = E_OnAddStamina = null;
         E_OnPlayerInfo = E_OnVip = E_OnLianHua = E_OnHongBao = E_OnCheckin = E_OnProjGrowth = E_OnOpenCele = E_OnNextNewFunction = E_OnDicIllustion = null;
-        Me.Ins.E_OnNameChanged -= OnNameChanged;
+        Me.E_OnNameChanged -= OnNameChanged;
     }
 
     /// <summary>The stage's openers join the home buttons' slots, or leave them.</summary>
@@ -178,7 +184,7 @@ public sealed class MainSceneManager : OrlinUIBase
         if (topPanel is { } top)
         {
             _energyListener = top.UpdateEnergy;
-            Me.Ins.PlayerInfo.OnEnergyChanged += _energyListener;
+            Me.PlayerInfo.OnEnergyChanged += _energyListener;
             top.Prepare();
             top.E_OnVip = () => DelegateX.InvokeSafely(E_OnVip);
             top.E_OnAddGold = () => DelegateX.InvokeSafely(E_OnAddGold);
@@ -220,7 +226,7 @@ public sealed class MainSceneManager : OrlinUIBase
 
     void UnInitPanel()
     {
-        if (_energyListener is not null) Me.Ins.PlayerInfo.OnEnergyChanged -= _energyListener;
+        if (_energyListener is not null) Me.PlayerInfo.OnEnergyChanged -= _energyListener;
         _energyListener = null;
         topPanel?.ClearEvents();
         bottomPanel?.ClearEvents();
@@ -228,7 +234,7 @@ public sealed class MainSceneManager : OrlinUIBase
 
     void OnNameChanged()
     {
-        if (topPanel?.uiPlayerInfo?.lbPlayerName is { } label) label.Text = Me.Ins.Name;
+        if (topPanel?.uiPlayerInfo?.lbPlayerName is { } label) label.Text = Me.Name;
     }
 
     void activeMail() => HomeFeatures.Open(new MailIntent(), hide: true, effects: true, frees: true);
@@ -248,7 +254,7 @@ public sealed class MainSceneManager : OrlinUIBase
 
     void OpenNextFunction()
     {
-        var next = PlayerLevelTemplateManager.Instance?.GetNextOpenFunction(Me.Ins.PlayerInfo.Level) ?? 0;
+        var next = PlayerLevelTemplates?.GetNextOpenFunction(Me.PlayerInfo.Level) ?? 0;
         DebugLog.Log("next new code:" + next, Category);
         if (next >= 1) HomeFeatures.Open(new MainNextFunctionIntent(next), hide: false, effects: true, frees: false);
     }
@@ -259,11 +265,11 @@ public sealed class MainSceneManager : OrlinUIBase
     public void Refresh()
     {
         topPanel?.uiOnlineReward?.Refresh();
-        Me.Ins.HeroList.CheckNewCard();
-        Me.Ins.Luggage.CheckNewGear();
-        Me.Ins.Luggage.CheckNewSkill();
-        if (!Me.Ins.isFirstIn) return;
-        Me.Ins.isFirstIn = false;
+        Me.HeroList.CheckNewCard();
+        Me.Luggage.CheckNewGear();
+        Me.Luggage.CheckNewSkill();
+        if (!Me.isFirstIn) return;
+        Me.isFirstIn = false;
         if (Common.ServerInfo.ShowBulletin) PopupManager.PopupAnnounceNotification(() => { }, false);
     }
 
@@ -302,7 +308,7 @@ public sealed class MainSceneManager : OrlinUIBase
     /// </summary>
     void RequestFormations()
     {
-        var me = Me.Ins;
+        var me = Me;
         me.CrossType = 0;
         if (me.PurchAcrdActiveArray is not { MyCardCount: > 0 })
             new RequestRobberyArrayOp(me, true).Do(reply => ApplyPurpleFormation(reply as S2CGetFormationInfoAck), null);
@@ -312,7 +318,7 @@ public sealed class MainSceneManager : OrlinUIBase
     static void ApplyPurpleFormation(S2CGetFormationInfoAck? ack)
     {
         if (ack?.Formation is not { } record) return;
-        var me = Me.Ins;
+        var me = Me;
         var formation = new BattleArray(me);
         var heroes = formation.ProtoToHeroes(record);
         me.ClearPurpleCardArray();
@@ -334,7 +340,7 @@ public sealed class MainSceneManager : OrlinUIBase
     void ResuestFerrer(bool PurchCrad, Action? then)
     {
         DebugLog.Log("请求阵容", Category);
-        var me = Me.Ins;
+        var me = Me;
         me.CrossType = PurchCrad ? 0 : 1;
         new GetBondPositionInfoOp((ulong)me.ID).Do(reply =>
         {
@@ -371,12 +377,12 @@ public sealed class MainSceneManager : OrlinUIBase
 
     IEnumerator PlaySound()
     {
-        var global = ConfigManager.Instance.GlobalConfigDesc;
+        var global = Config.GlobalConfigDesc;
         if (global is null || Random.Range(0, 99) >= global.HeroSpeakRate) yield break;
         DebugLog.Log("Ready to play sound.", Category);
         var range = global.HeroSpeakTimeRange;
         yield return Wait.Seconds(Random.Range((float)(range?.Min ?? 0), range?.Max ?? 0));
-        GlobalManager.Instance?.AudioManager?.PlaySound(VoiceType, VoiceSound + Random.Range(1, 6), 1f, 0f);
+        Global?.AudioManager?.PlaySound(VoiceType, VoiceSound + Random.Range(1, 6), 1f, 0f);
         _pendingVoice = null;
     }
 }

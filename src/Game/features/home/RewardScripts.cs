@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.Features.Home;
 /// <summary>Boards over the home screen: the reward list of a claim (a hero, a hero chip, a gear, a skill, crystals and gold, with a toast over it) and the older stand-alone board.</summary>
 public static class RewardScripts
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     const string Category = "Script";
 
     public static readonly ScreenScript Rewards = new("rewards",
@@ -10,7 +12,7 @@ public static class RewardScripts
         MainSceneIntents.Up(),
         ScriptStep.Do("queue the reward list", QueueRewards),
         ScriptStep.BoardUp("the reward list"),
-        ScriptStep.Do("show a toast over it", () => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage("获得奖励", null, null)),
+        ScriptStep.Do("show a toast over it", () => Global?.FloatingBoardManager?.ShowMessage("获得奖励", null, null)),
     ]);
 
     /// <summary>The older stand-alone board with OK and cancel, on the interface layer of the anchor it sits under.</summary>
@@ -36,7 +38,7 @@ public static class RewardScripts
 
     static void QueueRewards()
     {
-        if (GlobalManager.Instance?.FloatingBoardManager is not { } boards) return;
+        if (Global?.FloatingBoardManager is not { } boards) return;
         var hero = HeroConfig.Heroes.First(h => h.CardType == HeroCardType.BattleFieldCard && h.Star > 1);
         List<ThingHolding> rewards =
         [

@@ -6,6 +6,9 @@ namespace Orlin.ProjectMirel.Features.Home;
 /// </summary>
 public sealed class UIMainSceneBottomPanel : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+    static NotifyManager Notices => NotifyManager.Instance;
+
     public UIMainSceneEnchance? enchancePanel { get; set; }
     public UIMainSceneLuggage? luggagePanel { get; set; }
     public UIMainSceneSocial? socialPanel { get; set; }
@@ -61,11 +64,11 @@ public sealed class UIMainSceneBottomPanel : OrlinUIBase
 
     protected override void DoPrepare()
     {
-        ArrayEditorIntent.RestoreLeagueOnBack(Me.Ins.CrossType);
+        ArrayEditorIntent.RestoreLeagueOnBack(Me.CrossType);
         foreach (var menu in SubMenus) menu?.Prepare();
         Bind(btnParty, () =>
         {
-            NotifyManager.Instance.NotifyStatusOff(NotifyType.NewBattleFieldOpen);
+            Notices.NotifyStatusOff(NotifyType.NewBattleFieldOpen);
             CloseThen(E_OnParty);
         });
         Bind(btnCard, () => CloseThen(E_OnCard));

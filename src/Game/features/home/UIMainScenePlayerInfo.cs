@@ -5,6 +5,9 @@ namespace Orlin.ProjectMirel.Features.Home;
 /// <summary>The player summary of the top bar: name, level with its progress, formation power and VIP level.</summary>
 public sealed class UIMainScenePlayerInfo : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     const string Category = "MainScene";
 
     public Label? lbLevel { get; set; }
@@ -34,16 +37,16 @@ public sealed class UIMainScenePlayerInfo : OrlinUIBase
         WriteChanging();
         if (lbPlayerName is { } name)
         {
-            if (string.IsNullOrEmpty(Me.Ins.Name))
+            if (string.IsNullOrEmpty(Me.Name))
             {
                 DebugLog.LogError("Me.Ins.Name is null", Category);
                 name.Text = "NULL";
             }
-            else name.Text = Me.Ins.Name;
+            else name.Text = Me.Name;
         }
-        if (lbVipLevel is not null && Me.Ins.VIP is not null) DebugLog.Log("Me.Ins.VIP level is" + lbVipLevel.Text, Category);
+        if (lbVipLevel is not null && Me.VIP is not null) DebugLog.Log("Me.Ins.VIP level is" + lbVipLevel.Text, Category);
         if (btnVip is { } vip) vip.OnClickEvent = _ => DelegateX.InvokeSafely(E_OnVip);
-        if (spLevelRatio is { } ratio) ratio.FillAmount = Math.Clamp(Me.Ins.PlayerInfo.LevelRatio, 0f, 1f);
+        if (spLevelRatio is { } ratio) ratio.FillAmount = Math.Clamp(Me.PlayerInfo.LevelRatio, 0f, 1f);
     }
 
     /// <summary>Level, power and VIP level follow the player every frame.</summary>
@@ -54,23 +57,23 @@ public sealed class UIMainScenePlayerInfo : OrlinUIBase
 
     void WriteChanging()
     {
-        if (HeadIcon is { } head && Me.Ins.PortraHeroID != _shownHeadId) ShowHead(head);
-        if (lbLevel is { } level) _level.Write(level, Me.Ins.PlayerInfo.Level);
-        if (lbFightValue is { } power) _power.Write(power, Me.Ins.ActiveArray?.Power ?? 0);
-        if (lbVipLevel is { } vip && Me.Ins.VIP is not null) _vip.Write(vip, Me.Ins.VIPLevel);
+        if (HeadIcon is { } head && Me.PortraHeroID != _shownHeadId) ShowHead(head);
+        if (lbLevel is { } level) _level.Write(level, Me.PlayerInfo.Level);
+        if (lbFightValue is { } power) _power.Write(power, Me.ActiveArray?.Power ?? 0);
+        if (lbVipLevel is { } vip && Me.VIP is not null) _vip.Write(vip, Me.VIPLevel);
     }
 
     /// <summary>The portrait hero's head, as the profile shows it; the frame stays empty while the player has none.</summary>
     void ShowHead(TextureWidget head)
     {
-        _shownHeadId = Me.Ins.PortraHeroID;
+        _shownHeadId = Me.PortraHeroID;
         if (HeroConfig.TryGet(_shownHeadId) is not { } hero)
         {
             head.Object.SetActive(false);
             return;
         }
         head.UvRect = UIPortraItem.HeadBand;
-        GlobalManager.Instance?.BundleManager?.SetUITexture(head, MirelConst.RESTYPE_HERO_HEADICON, hero.Icon, () => head.Object.SetActive(true));
+        Global?.BundleManager?.SetUITexture(head, MirelConst.RESTYPE_HERO_HEADICON, hero.Icon, () => head.Object.SetActive(true));
     }
 
     readonly NumberText _level = new(), _power = new(), _vip = new();
@@ -93,7 +96,7 @@ public sealed class UIMainScenePlayerInfo : OrlinUIBase
     /// <summary>Reports the player to the platform.</summary>
     public void PlayerData()
     {
-        var me = Me.Ins;
+        var me = Me;
         var servers = Common.ServerInfo;
         InterfaceSDK.SetData(string.IsNullOrEmpty(me.Name) ? "NULL" : me.Name, me.ID.ToString(), me.VIPLevel.ToString(), me.PlayerInfo.Crystal.ToString(),
             me.PlayerInfo.Level.ToString(), me.IsInGuild() ? me.GuildInfo.Name : "无公会", Math.Max(0, me.PlayerInfo.BuyCrystal),

@@ -11,6 +11,11 @@ namespace Orlin.ProjectMirel.Features.Home;
 /// </summary>
 public sealed class UIMainSceneTopPanel : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+    static NotifyManager Notices => NotifyManager.Instance;
+    static GlobalManager? Global => GlobalManager.Instance;
+    static PlayerLevelTemplateManager? PlayerLevelTemplates => PlayerLevelTemplateManager.Instance;
+
     public const string BoundPhonePanel = "UI/BoundPhone/BoundPhonePanel";
     public const string ChangeBackgroundPanel = "UI/ChangeBackground/ChangeBackground";
     public static readonly Vector3 MarqueeParking = new(-1080, -360, 0);
@@ -88,7 +93,7 @@ public sealed class UIMainSceneTopPanel : OrlinUIBase
         globalNotification = uiNotification;
         if (globalBulletinPanel is null && bulletinBoard is not null)
         {
-            Me.Ins.bulletinMsgPool.BeginReceiveMessage();
+            Me.bulletinMsgPool.BeginReceiveMessage();
             var marquee = UILoader.Load<UIBulletinPanel>(UIBulletinPanel.TemplateName, UIBulletinPanel.Bundle, bulletinBoard.Object);
             if (marquee is not null)
             {
@@ -100,11 +105,11 @@ public sealed class UIMainSceneTopPanel : OrlinUIBase
         Marquee?.Prepare();
         uiPlayerInfo?.Prepare();
         uiOnlineReward?.Prepare();
-        Me.Ins.PlayerInfo.CleanDirty();
+        Me.PlayerInfo.CleanDirty();
         Top.OnRedpackChanged = handleRedpackBtnStatus;
-        handleRedpackBtnStatus(Me.Ins.SampleRedpackStatus());
+        handleRedpackBtnStatus(Me.SampleRedpackStatus());
         handleNextNewBtnStatus();
-        if (!_shopListening) NotifyManager.Instance.RegistListener(NotifyType.ShopPveAppear, OnShopMisteryAppear);
+        if (!_shopListening) Notices.RegistListener(NotifyType.ShopPveAppear, OnShopMisteryAppear);
         _shopListening = true;
         hideTemporarily();
         if (btnBindMobile is { } bind)
@@ -117,14 +122,14 @@ public sealed class UIMainSceneTopPanel : OrlinUIBase
     }
 
     /// <summary>Once per load of the main scene, after the first preparation: the phone binding offer.</summary>
-    protected override void OnStart() => btnBindMobile?.Object.SetActive(Me.Ins.isPhoneBind && !Me.Ins.BindingOK);
+    protected override void OnStart() => btnBindMobile?.Object.SetActive(Me.isPhoneBind && !Me.BindingOK);
 
     protected override void OnUpdate()
     {
         KeepGridLayout();
-        if (!Me.Ins.PlayerInfo.IsDirty || State < UIState.Prepared) return;
+        if (!Me.PlayerInfo.IsDirty || State < UIState.Prepared) return;
         RefreshDynaticData();
-        Me.Ins.PlayerInfo.CleanDirty();
+        Me.PlayerInfo.CleanDirty();
     }
 
     /// <summary>
@@ -190,21 +195,21 @@ public sealed class UIMainSceneTopPanel : OrlinUIBase
     /// <summary>The celebration runs for seven days from midnight, server time, of the server's opening day.</summary>
     public static bool CelebrationOpen(DateTime now)
     {
-        if (Me.Ins.mOpActivity?.OpenServerInfo is not { } open) return false;
+        if (Me.mOpActivity?.OpenServerInfo is not { } open) return false;
         var openingDay = Utility.ToLocalServerDateTime(Utility.GetDateTime(open.OpenTime)).Date;
         return Utility.ToLocalServerDateTime(now) - openingDay < TimeSpan.FromDays(7);
     }
 
     protected override void DoShowOffscreen()
     {
-        Me.Ins.E_accSignUpdateMainScene -= UpdateCheckinRedDot;
+        Me.E_accSignUpdateMainScene -= UpdateCheckinRedDot;
         OnShopMisteryAppear();
     }
 
     protected override void DoShowOnscreen()
     {
-        Me.Ins.E_accSignUpdateMainScene -= UpdateCheckinRedDot;
-        Me.Ins.E_accSignUpdateMainScene += UpdateCheckinRedDot;
+        Me.E_accSignUpdateMainScene -= UpdateCheckinRedDot;
+        Me.E_accSignUpdateMainScene += UpdateCheckinRedDot;
         UpdateCheckinRedDot();
         uiGrid?.Reposition();
     }
@@ -236,9 +241,9 @@ public sealed class UIMainSceneTopPanel : OrlinUIBase
             if (button is not null) button.OnClickEvent = null;
         if (uiPlayerInfo is { } info) info.E_OnVip = null;
         Top.OnRedpackChanged = null;
-        NotifyManager.Instance.UnRegistListener(NotifyType.ShopPveAppear, OnShopMisteryAppear);
+        Notices.UnRegistListener(NotifyType.ShopPveAppear, OnShopMisteryAppear);
         _shopListening = false;
-        Me.Ins.E_accSignUpdateMainScene -= UpdateCheckinRedDot;
+        Me.E_accSignUpdateMainScene -= UpdateCheckinRedDot;
     }
 
     protected override void DoDispose()
@@ -246,7 +251,7 @@ public sealed class UIMainSceneTopPanel : OrlinUIBase
         uiPlayerInfo?.Dispose();
         uiOnlineReward?.Dispose();
         if (btnBindMobile is { } bind) bind.OnClickEvent = null;
-        if (GlobalManager.Instance?.SdkManager is { } sdk) sdk.E_OnBindMobile = null;
+        if (Global?.SdkManager is { } sdk) sdk.E_OnBindMobile = null;
     }
 
     /// <summary>Forgets every listener of the bar's events.</summary>
@@ -260,7 +265,7 @@ public sealed class UIMainSceneTopPanel : OrlinUIBase
     {
         foreach (var (button, raised) in EventButtons)
             if (button is not null) button.OnClickEvent = _ => DelegateX.InvokeSafely(raised());
-        var player = Me.Ins.PlayerInfo;
+        var player = Me.PlayerInfo;
         if (lbCrystal is { } crystal) crystal.Text = player.Crystal.ToString();
         if (lbGold is { } gold) gold.Text = player.Gold.ToString();
         if (lbEnergy is { } energy) energy.Text = player.EnergyFullDesc;
@@ -276,12 +281,12 @@ public sealed class UIMainSceneTopPanel : OrlinUIBase
     /// <summary>Rewrites the energy label; the value is read from the player.</summary>
     public void UpdateEnergy(int _)
     {
-        if (lbEnergy is { } energy) energy.Text = Me.Ins.PlayerInfo.EnergyFullDesc;
+        if (lbEnergy is { } energy) energy.Text = Me.PlayerInfo.EnergyFullDesc;
     }
 
     public void UpdateCheckinRedDot()
     {
-        var ready = Me.Ins.accSignData.GetStatus() == AccSignData.StatusCode.readyToSign;
+        var ready = Me.accSignData.GetStatus() == AccSignData.StatusCode.readyToSign;
         if (ready)
         {
             CheckinReddot?.SetActive(true);
@@ -294,7 +299,7 @@ public sealed class UIMainSceneTopPanel : OrlinUIBase
         }
     }
 
-    public void OnShopMisteryAppear() => bnShopMistery?.Object.SetActive(Me.Ins.mGameShop.CanOpenMisteryShop());
+    public void OnShopMisteryAppear() => bnShopMistery?.Object.SetActive(Me.mGameShop.CanOpenMisteryShop());
 
     public void handleRedpackBtnStatus(bool has)
     {
@@ -310,7 +315,7 @@ public sealed class UIMainSceneTopPanel : OrlinUIBase
     public void handleNextNewBtnStatus()
     {
         if (btnNextNewFunction is not { } button) return;
-        var next = PlayerLevelTemplateManager.Instance?.GetNextOpenFunction(Me.Ins.PlayerInfo.Level) ?? 0;
+        var next = PlayerLevelTemplates?.GetNextOpenFunction(Me.PlayerInfo.Level) ?? 0;
         button.Object.SetActive(next >= 1);
         if (next < 1) return;
         var name = NextFunctionSpriteName(next);
@@ -348,7 +353,7 @@ public sealed class UIMainSceneTopPanel : OrlinUIBase
     {
         globalNotification = null;
         if (globalBulletinPanel is not { } bulletin) return;
-        Me.Ins.bulletinMsgPool?.EndReceiveMessage();
+        Me.bulletinMsgPool?.EndReceiveMessage();
         EngineObject.Destroy(bulletin.Object);
         globalBulletinPanel = null;
     }

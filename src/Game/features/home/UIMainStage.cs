@@ -18,6 +18,10 @@ namespace Orlin.ProjectMirel.Features.Home;
 /// </summary>
 public sealed class UIMainStage : Component, IMainStage
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static NotifyManager Notices => NotifyManager.Instance;
+    static PlayerLevelTemplateManager? PlayerLevelTemplates => PlayerLevelTemplateManager.Instance;
+
     public const string ObjectName = SceneManager.MainStageObject;
     public const int SUB_PANEL_DEPTH_DELTA = 10;
     const string Category = "UIMainStage";
@@ -49,7 +53,7 @@ public sealed class UIMainStage : Component, IMainStage
             DebugLog.Log("==================>  not Activate Main Scene  <===============", Category);
             return;
         }
-        GlobalManager.Instance?.UserLogin();
+        Global?.UserLogin();
         Defer.Frames(1, activateMainScene);
         SceneManager.bStartGaming = true;
         DebugLog.Log("==================>  Activate Main Scene  <===============", Category);
@@ -138,7 +142,7 @@ public sealed class UIMainStage : Component, IMainStage
     {
         activePanel = EPanels.PlayPoint;
         HomeFeatures.Open(new PlayPointIntents(), hide: true, effects: true, frees: true);
-        NotifyManager.Instance.NotifyStatusOff(NotifyType.NewPveOpen);
+        Notices.NotifyStatusOff(NotifyType.NewPveOpen);
     }
 
     public void activateArena() =>
@@ -148,7 +152,7 @@ public sealed class UIMainStage : Component, IMainStage
     public void activateGuild()
     {
         DebugLog.Log("-------------activateGuild------", Category);
-        var levels = PlayerLevelTemplateManager.Instance;
+        var levels = PlayerLevelTemplates;
         if (levels is not null && !levels.FunctionOpened((int)FunctionType.Guild))
         {
             HomeFeatures.Toast(Utility.F("公会在{0}级开放", levels.GetFunctionOpenLevel((int)FunctionType.Guild)));

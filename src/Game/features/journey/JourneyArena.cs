@@ -10,9 +10,12 @@ namespace Orlin.ProjectMirel.Features.Journey;
 /// </summary>
 public static class JourneyArena
 {
+    static PlayerLevelTemplateManager? PlayerLevelTemplates => PlayerLevelTemplateManager.Instance;
+    static Me Me => Me.Ins;
+
     const string Category = "Script";
 
-    public static int OpenLevel => PlayerLevelTemplateManager.Instance?.GetFunctionOpenLevel((int)FunctionType.PVP) ?? 0;
+    public static int OpenLevel => PlayerLevelTemplates?.GetFunctionOpenLevel((int)FunctionType.PVP) ?? 0;
 
     public static IEnumerable<ScriptStep> ChallengeOnce()
     {
@@ -25,7 +28,7 @@ public static class JourneyArena
             if (ScriptStep.IsOnTop<PlayPointIntents>(out _)) return ScriptInput.Press(ScriptInput.Named("btnPVP")?.Object, "the hub's arena card");
             return false;
         });
-        yield return ScriptStep.Do("remember the player's place", () => place = Me.Ins.Ranking);
+        yield return ScriptStep.Do("remember the player's place", () => place = Me.Ranking);
         yield return JourneyTending.Reach("the arena battle under way", JourneyCampaign.InBattle, () =>
         {
             if (!JourneyHome.AtRest) return false;
@@ -38,7 +41,7 @@ public static class JourneyArena
         yield return JourneyTending.Reach("the arena battle left", () => !JourneyCampaign.InBattle() && ArenaIntent.IsUp() && JourneyHome.AtRest);
         yield return JourneyShots.Mark("arena");
         yield return ScriptStep.Do("say the arena's outcome", () =>
-            Log.Info(Category, $"the arena challenge fought: place {place} to {Me.Ins.Ranking}"));
+            Log.Info(Category, $"the arena challenge fought: place {place} to {Me.Ranking}"));
         yield return JourneyHome.Back("home after the arena");
     }
 }

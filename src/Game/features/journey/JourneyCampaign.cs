@@ -12,9 +12,13 @@ namespace Orlin.ProjectMirel.Features.Journey;
 /// </summary>
 public static class JourneyCampaign
 {
+    static Me Me => Me.Ins;
+    static Orlin.ProjectMirel.Config.ConfigManager Config => Orlin.ProjectMirel.Config.ConfigManager.Instance;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     const string Category = "Script";
 
-    static PVEProgress? Progress => Me.Ins.PveProgress;
+    static PVEProgress? Progress => Me.PveProgress;
 
     /// <summary>The chapter's screen while it is on top with its levels laid out; null otherwise.</summary>
     public static PveChapterIntent? ChapterView(int chapter) => PveChapterIntent.Showing(chapter);
@@ -23,7 +27,7 @@ public static class JourneyCampaign
 
     /// <summary>The lowest level of the chapter not yet starred; 0 when all are.</summary>
     public static int NextLevel(int chapter) =>
-        Orlin.ProjectMirel.Config.ConfigManager.Instance.DuplicateDesc.DuplicationDic.Keys.Where(id => id / 100 == chapter).Order()
+        Config.DuplicateDesc.DuplicationDic.Keys.Where(id => id / 100 == chapter).Order()
             .FirstOrDefault(id => Progress?.GetByDuplicationId(id) is not { Star: > 0 });
 
     public static int Stars(int chapter) => Progress?.ChapterList.GetValueOrDefault(chapter)?.Star ?? 0;
@@ -43,7 +47,7 @@ public static class JourneyCampaign
 
     static bool Starred(int level) => Progress?.GetByDuplicationId(level) is { Star: > 0 };
 
-    static bool BackFromBattle => GlobalManager.Instance?.SceneManager?.curState == SceneManager.SceneType.UI && AtRest
+    static bool BackFromBattle => Global?.SceneManager?.curState == SceneManager.SceneType.UI && AtRest
         && (MainSceneIntents.IsUp() || ScriptStep.IsOnTop<PveChapterIntent>(out _) || ScriptStep.IsOnTop<PveIntents>(out _));
 
     /// <summary>Every level of the chapter fought in order until it has a star.</summary>
@@ -65,7 +69,7 @@ public static class JourneyCampaign
             yield return ScriptStep.Do($"say level {level}'s stars", () =>
             {
                 if (!Starred(level)) Log.Error(Category, $"level {level} was lost {Attempts} times");
-                Log.Info(Category, $"level {level}: {Progress?.GetByDuplicationId(level)?.Star} stars, player level {Me.Ins.PlayerInfo.Level}, energy {Me.Ins.PlayerInfo.Energy}");
+                Log.Info(Category, $"level {level}: {Progress?.GetByDuplicationId(level)?.Star} stars, player level {Me.PlayerInfo.Level}, energy {Me.PlayerInfo.Energy}");
             });
         }
     }
@@ -88,12 +92,12 @@ public static class JourneyCampaign
         yield return JourneyTending.Reach($"back from level {level}", () => BackFromBattle);
         yield return ScriptStep.Do($"say the player level after level {level} again", () =>
         {
-            if (Me.Ins.PlayerInfo.Level < playerLevel()) Log.Error(Category, $"after {times} battles of level {level} the player is level {Me.Ins.PlayerInfo.Level}, not {playerLevel()}");
-            else Log.Info(Category, $"player level {Me.Ins.PlayerInfo.Level} after level {level} again, energy {Me.Ins.PlayerInfo.Energy}");
+            if (Me.PlayerInfo.Level < playerLevel()) Log.Error(Category, $"after {times} battles of level {level} the player is level {Me.PlayerInfo.Level}, not {playerLevel()}");
+            else Log.Info(Category, $"player level {Me.PlayerInfo.Level} after level {level} again, energy {Me.PlayerInfo.Energy}");
         });
     }
 
-    static ScriptStep Until(Func<int> playerLevel, ScriptStep step) => new(step.What, () => Me.Ins.PlayerInfo.Level >= playerLevel() || step.Run());
+    static ScriptStep Until(Func<int> playerLevel, ScriptStep step) => new(step.What, () => Me.PlayerInfo.Level >= playerLevel() || step.Run());
 
     /// <summary>The level chosen in the chapter's list, so that the information panel's buttons are its.</summary>
     public static bool Select(int chapter, int level)
@@ -123,5 +127,5 @@ public static class JourneyCampaign
         return Select(chapter, level) && ScriptInput.Press(ScriptInput.OnTop("btnBattleStart")?.Object, "the fight button");
     });
 
-    public static bool InBattle() => GlobalManager.Instance?.SceneManager?.curState == SceneManager.SceneType.Battle;
+    public static bool InBattle() => Global?.SceneManager?.curState == SceneManager.SceneType.Battle;
 }

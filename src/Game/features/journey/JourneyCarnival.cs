@@ -11,6 +11,8 @@ namespace Orlin.ProjectMirel.Features.Journey;
 /// </summary>
 public static class JourneyCarnival
 {
+    static Me Me => Me.Ins;
+
     const string Category = "Script";
     const int Days = 7;
     static readonly string[] Columns = ["Column0", "Column1", "Column2"];
@@ -18,7 +20,7 @@ public static class JourneyCarnival
     /// <summary>Today's index in the carnival (0 to 6), counted from the midnight of the server's opening day; -1 when it is over.</summary>
     static int Today()
     {
-        if (Me.Ins.mOpActivity?.OpenServerInfo?.OpenTime is not { } open) return -1;
+        if (Me.mOpActivity?.OpenServerInfo?.OpenTime is not { } open) return -1;
         var passed = Utility.CurDateTime - Utility.GetDayDateTime(Utility.GetDateTime(open), 0, 0, 0);
         return passed.TotalDays is >= 0 and < Days ? (int)passed.TotalDays : -1;
     }
@@ -75,7 +77,7 @@ public static class JourneyCarnival
         bool Open() => today >= 0;
         ScriptStep Only(ScriptStep step) => new(step.What, () => !Open() || step.Run());
         yield return JourneyHome.Back("home before the carnival");
-        yield return ScriptStep.Do("see the carnival's day", () => (today, crystals) = (Today(), Me.Ins.PlayerInfo.Crystal));
+        yield return ScriptStep.Do("see the carnival's day", () => (today, crystals) = (Today(), Me.PlayerInfo.Crystal));
         yield return Only(JourneyTending.Reach("the carnival", () => Up, () =>
             JourneyHome.AtRest && MainSceneIntents.IsUp() && ScriptInput.Press(ScriptInput.Named(ActivitiesFeature.CelebrationButton)?.Object, "the celebration button")));
         for (var d = 0; d < Days; d++)
@@ -96,6 +98,6 @@ public static class JourneyCarnival
             return false;
         }));
         yield return ScriptStep.Do("say what the carnival gave", () => Log.Info(Category,
-            Open() ? $"the carnival's day {today + 1}: crystals {crystals} to {Me.Ins.PlayerInfo.Crystal}" : "the carnival is over"));
+            Open() ? $"the carnival's day {today + 1}: crystals {crystals} to {Me.PlayerInfo.Crystal}" : "the carnival is over"));
     }
 }

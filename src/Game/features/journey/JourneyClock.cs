@@ -8,6 +8,8 @@ namespace Orlin.ProjectMirel.Features.Journey;
 /// </summary>
 public static class JourneyClock
 {
+    static Me Me => Me.Ins;
+
     const string Category = "Script";
 
     /// <summary>Minutes since the game started, on the frame clock (the stand-in's clock moved for time away is not in it).</summary>
@@ -23,7 +25,7 @@ public static class JourneyClock
     static void Note()
     {
         var seen = Seen;
-        var level = Me.Ins.PlayerInfo.Level;
+        var level = Me.PlayerInfo.Level;
         if (level > seen.Level)
         {
             if (seen.Level > 0) Log.Info(Category, $"journey: level {level} at minute {Minutes:0.0}");

@@ -10,6 +10,9 @@ namespace Orlin.ProjectMirel.Features.Journey;
 /// </summary>
 public static class JourneyDays
 {
+    static PlayerLevelTemplateManager? PlayerLevelTemplates => PlayerLevelTemplateManager.Instance;
+    static Me Me => Me.Ins;
+
     const string Category = "Script";
 
     /// <summary>Rounds of ten sweeps between two visits to the carnival: about a day of energy.</summary>
@@ -21,7 +24,7 @@ public static class JourneyDays
     /// <summary>A morning after the second leg, whose clock ran from the first of January for about two days: the player comes back some days later.</summary>
     static readonly DateTime NextMorning = new(2027, 1, 8, 10, 30, 0);
 
-    static int OpenLevel(FunctionType function) => PlayerLevelTemplateManager.Instance?.GetFunctionOpenLevel((int)function) ?? 0;
+    static int OpenLevel(FunctionType function) => PlayerLevelTemplates?.GetFunctionOpenLevel((int)function) ?? 0;
 
     static ScriptStep Say(string what) => ScriptStep.Do("say " + what, () => Log.Info(Category, $"journey: {what}; {JourneyScripts.Holdings()}"));
 
@@ -32,17 +35,17 @@ public static class JourneyDays
     static IEnumerable<ScriptStep> DaysUntil(FunctionType function, string unlock, Func<int> kept)
     {
         // The sweeps' target drops to none once the crystals no longer pay ten runs past what is kept back.
-        int Paid() => Me.Ins.PlayerInfo.Crystal - kept() >= JourneyLevelling.RunsAtOnce * ModelConfig.Global.SweepPrice ? OpenLevel(function) : 0;
+        int Paid() => Me.PlayerInfo.Crystal - kept() >= JourneyLevelling.RunsAtOnce * ModelConfig.Global.SweepPrice ? OpenLevel(function) : 0;
         for (var day = 0; day < DaysAtMost; day++)
         {
-            ScriptStep Short(ScriptStep step) => new(step.What, () => Me.Ins.PlayerInfo.Level >= OpenLevel(function) || step.Run());
+            ScriptStep Short(ScriptStep step) => new(step.What, () => Me.PlayerInfo.Level >= OpenLevel(function) || step.Run());
             foreach (var step in JourneyCarnival.TakeToday()) yield return Short(step);
             foreach (var step in JourneyLevelling.SweepUntil(Paid, unlock, RoundsADay, mustReach: false)) yield return Short(step);
         }
         yield return ScriptStep.Do($"say the level reached for {unlock}", () =>
         {
-            if (Me.Ins.PlayerInfo.Level < OpenLevel(function)) Log.Error(Category, $"after {DaysAtMost} days the player is level {Me.Ins.PlayerInfo.Level}, not {OpenLevel(function)} for {unlock}");
-            else Log.Info(Category, $"player level {Me.Ins.PlayerInfo.Level} for {unlock}");
+            if (Me.PlayerInfo.Level < OpenLevel(function)) Log.Error(Category, $"after {DaysAtMost} days the player is level {Me.PlayerInfo.Level}, not {OpenLevel(function)} for {unlock}");
+            else Log.Info(Category, $"player level {Me.PlayerInfo.Level} for {unlock}");
         });
     }
 

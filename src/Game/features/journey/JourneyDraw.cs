@@ -9,6 +9,8 @@ namespace Orlin.ProjectMirel.Features.Journey;
 /// </summary>
 public static class JourneyDraw
 {
+    static Me Me => Me.Ins;
+
     const string Category = "Script";
 
     /// <summary>The lesson a purple hero from a draw brings.</summary>
@@ -28,7 +30,7 @@ public static class JourneyDraw
         yield return JourneyHome.Back("home before the draw");
         yield return JourneyTending.Reach("the card shop on its draw tab", () => DrawCardIntent.DrawTabUp() && JourneyHome.AtRest,
             () => MainSceneIntents.IsUp() && ScriptInput.Press(ScriptInput.Named("btnShop")?.Object, "the shop button"));
-        yield return ScriptStep.Do("remember the diamonds and heroes", () => (crystals, heroes) = (Me.Ins.PlayerInfo.Crystal, Me.Ins.mHeroList.Count));
+        yield return ScriptStep.Do("remember the diamonds and heroes", () => (crystals, heroes) = (Me.PlayerInfo.Crystal, Me.mHeroList.Count));
         yield return JourneyTending.Reach("the diamond draw's dialog", () => Dialog is not null && JourneyHome.AtRest,
             () => DrawCardIntent.DrawTabUp() && ScriptInput.Press(ScriptInput.OnTop("eventDraw")?.Object, "the diamond draw"));
         yield return DrawnAndClosed("the diamond draw");
@@ -43,7 +45,7 @@ public static class JourneyDraw
         var again = DrawnAndClosed("the lesson's draw");
         yield return new(again.What, () => !lessonDue || again.Run());
         yield return ScriptStep.Do("say what the draw gave", () =>
-            Log.Info(Category, $"the diamond draw: diamonds {crystals} to {Me.Ins.PlayerInfo.Crystal}, heroes {heroes} to {Me.Ins.mHeroList.Count}"));
+            Log.Info(Category, $"the diamond draw: diamonds {crystals} to {Me.PlayerInfo.Crystal}, heroes {heroes} to {Me.mHeroList.Count}"));
         yield return JourneyHome.Back("home after the draw");
     }
 

@@ -6,9 +6,12 @@ namespace Orlin.ProjectMirel.Features.Journey;
 /// </summary>
 public static class JourneyEnergy
 {
+    static Orlin.ProjectMirel.Config.ConfigManager Config => Orlin.ProjectMirel.Config.ConfigManager.Instance;
+    static Me Me => Me.Ins;
+
     const string Category = "Script";
 
-    static int Cost(int level) => Orlin.ProjectMirel.Config.ConfigManager.Instance.DuplicateDesc.GetDuplicationInfo(level)?.Energy ?? 0;
+    static int Cost(int level) => Config.DuplicateDesc.GetDuplicationInfo(level)?.Energy ?? 0;
 
     public static ScriptStep Enough(int level) => Enough(() => level, $"energy for level {level}");
 
@@ -19,7 +22,7 @@ public static class JourneyEnergy
         var wanted = 0;
         return new(what, () =>
         {
-            var info = Me.Ins.PlayerInfo;
+            var info = Me.PlayerInfo;
             if (restarting) return JourneyRestart.Back() && info.Energy >= wanted;
             if (info.Energy >= Cost(level()) * runs) return true;
             if (ScriptServerClock.Advance is not { } advance)

@@ -11,9 +11,11 @@ namespace Orlin.ProjectMirel.Features.Journey;
 /// </summary>
 public static class JourneyEscort
 {
+    static Me Me => Me.Ins;
+
     const string Category = "Script";
 
-    static ConvoyInfoOp? Lobby => Me.Ins.convoyInfoOp as ConvoyInfoOp;
+    static ConvoyInfoOp? Lobby => Me.convoyInfoOp as ConvoyInfoOp;
 
     static bool Sailing => Lobby?.Mine is not null;
 

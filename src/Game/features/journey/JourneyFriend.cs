@@ -9,10 +9,13 @@ namespace Orlin.ProjectMirel.Features.Journey;
 /// </summary>
 public static class JourneyFriend
 {
+    static Me Me => Me.Ins;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     const string Category = "Script";
     const string SocialCaption = "社交", FriendsCaption = "好友", NoticesCaption = "好友通知", AgreeButton = "bnYes";
 
-    static bool HomeAs(int id) => Me.Ins.ID == id && GlobalManager.Instance?.SceneManager?.curState == SceneManager.SceneType.UI && JourneyHome.Up;
+    static bool HomeAs(int id) => Me.ID == id && Global?.SceneManager?.curState == SceneManager.SceneType.UI && JourneyHome.Up;
 
     /// <summary>The shown agree button of the notice row that names the player.</summary>
     static SceneObject? AgreeTo(string name)
@@ -34,7 +37,7 @@ public static class JourneyFriend
         }
         Log.Info(Category, $"the game is left for {who}");
         armed();
-        GlobalManager.Instance?.NetManager?.ShutdownNoMsg();
+        Global?.NetManager?.ShutdownNoMsg();
         return true;
     });
 
@@ -42,10 +45,10 @@ public static class JourneyFriend
     {
         var (me, myName, friend, friendName) = (0, "", 0, "");
         yield return JourneyHome.Back("home before the friend's visit");
-        yield return ScriptStep.Do("remember who the player is", () => (me, myName) = (Me.Ins.ID, Me.Ins.Name));
+        yield return ScriptStep.Do("remember who the player is", () => (me, myName) = (Me.ID, Me.Name));
         yield return LogIn("the supporter", () => ScriptServer.LogInAsGuest);
-        yield return JourneyTending.Reach("the supporter's home screen", () => Me.Ins.ID != me && HomeAs(Me.Ins.ID));
-        yield return ScriptStep.Do("remember who the supporter is", () => (friend, friendName) = (Me.Ins.ID, Me.Ins.Name));
+        yield return JourneyTending.Reach("the supporter's home screen", () => Me.ID != me && HomeAs(Me.ID));
+        yield return ScriptStep.Do("remember who the supporter is", () => (friend, friendName) = (Me.ID, Me.Name));
         yield return JourneyTending.Reach("the supporter's friend notices with the player's invitation", () => AgreeTo(myName) is not null && JourneyHome.AtRest,
             () => JourneyInput.Shown(NoticesCaption) is { } tab ? ScriptInput.Press(tab, NoticesCaption) : OpenFriends());
         var agreed = false;

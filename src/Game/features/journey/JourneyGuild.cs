@@ -13,6 +13,8 @@ namespace Orlin.ProjectMirel.Features.Journey;
 /// </summary>
 public static class JourneyGuild
 {
+    static Me Me => Me.Ins;
+
     const string Category = "Script";
 
     /// <summary>A name within the guild's five characters.</summary>
@@ -54,9 +56,9 @@ public static class JourneyGuild
     {
         var (typed, created, crystals) = (false, false, 0);
         yield return JourneyHome.Back("home before the guild");
-        yield return ScriptStep.Do("remember the crystals before the founding", () => crystals = Me.Ins.PlayerInfo.Crystal);
+        yield return ScriptStep.Do("remember the crystals before the founding", () => crystals = Me.PlayerInfo.Crystal);
         yield return JourneyTending.Reach("the founded guild's home, its lesson over", () =>
-            Me.Ins.IsInGuild() && JourneyHome.AtRest && !JourneyLessons.Holding && ScriptStep.IsOnTop<GuildInfoIntent>(out _), () =>
+            Me.IsInGuild() && JourneyHome.AtRest && !JourneyLessons.Holding && ScriptStep.IsOnTop<GuildInfoIntent>(out _), () =>
         {
             if (!JourneyHome.AtRest) return false;
             if (MainSceneIntents.IsUp())
@@ -77,7 +79,7 @@ public static class JourneyGuild
             return false;
         });
         yield return ScriptStep.Do("say the guild founded", () => Log.Info(Category,
-            $"the guild founded: id {Me.Ins.GuildInfo.ID}, crystals {crystals} to {Me.Ins.PlayerInfo.Crystal}, top {IntentStack.Peek()?.GetType().Name}"));
+            $"the guild founded: id {Me.GuildInfo.ID}, crystals {crystals} to {Me.PlayerInfo.Crystal}, top {IntentStack.Peek()?.GetType().Name}"));
         yield return JourneyHome.Back("home after the guild");
     }
 }

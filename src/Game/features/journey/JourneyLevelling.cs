@@ -8,18 +8,21 @@ namespace Orlin.ProjectMirel.Features.Journey;
 /// </summary>
 public static class JourneyLevelling
 {
+    static ConfigManager Config => ConfigManager.Instance;
+    static Me Me => Me.Ins;
+
     const string Category = "Script";
 
     public const int RunsAtOnce = 10;
 
     static readonly int[] Chapters = [103, 102, 101];
 
-    static DuplicateTemplate? Row(int level) => ConfigManager.Instance.DuplicateDesc.GetDuplicationInfo(level);
+    static DuplicateTemplate? Row(int level) => Config.DuplicateDesc.GetDuplicationInfo(level);
 
     /// <summary>The chapter's three-star level with the most experience and ten runs left today; 0 when none has.</summary>
     static int Best(int chapter)
     {
-        var progress = Me.Ins.PveProgress;
+        var progress = Me.PveProgress;
         return progress?.ChapterList.GetValueOrDefault(chapter)?.LevelInfo.Values
             .Where(l => l.Star == 3 && Row(l.DuplicationId) is { } row && progress.DuplicationDailyTimes.GetValueOrDefault(l.DuplicationId) + RunsAtOnce <= row.LimitTimes)
             .OrderByDescending(l => Row(l.DuplicationId)!.Exp).Select(l => l.DuplicationId).FirstOrDefault() ?? 0;
@@ -39,8 +42,8 @@ public static class JourneyLevelling
             ScriptStep Only(ScriptStep step) => new(step.What, () => !Going() || step.Run());
             yield return ScriptStep.Do($"choose a level of chapter {chapter % 100} to sweep for {unlock}", () =>
             {
-                level = Me.Ins.PlayerInfo.Level >= playerLevel() ? 0 : Best(chapter);
-                (exp, crystals) = (Me.Ins.PlayerInfo.TotalExp, Me.Ins.PlayerInfo.Crystal);
+                level = Me.PlayerInfo.Level >= playerLevel() ? 0 : Best(chapter);
+                (exp, crystals) = (Me.PlayerInfo.TotalExp, Me.PlayerInfo.Crystal);
             });
             yield return Only(JourneyHome.Back($"home before sweeping chapter {chapter % 100}"));
             yield return Only(JourneyEnergy.Enough(() => level, $"energy for {RunsAtOnce} runs of chapter {chapter % 100}", RunsAtOnce));
@@ -55,13 +58,13 @@ public static class JourneyLevelling
             yield return Only(JourneyTending.Reach($"the result of {RunsAtOnce} sweeps closed", () => JourneySweep.Result is null && JourneySweep.Board is null && JourneyHome.AtRest,
                 () => ScriptInput.Press(JourneySweep.Button(JourneySweep.Result, "OnOK"), "the sweep result's OK")));
             yield return Only(ScriptStep.Do("say what the sweeps gave", () => Log.Info(Category,
-                $"swept level {level}: exp {exp} to {Me.Ins.PlayerInfo.TotalExp}, crystals {crystals} to {Me.Ins.PlayerInfo.Crystal}, player level {Me.Ins.PlayerInfo.Level}")));
+                $"swept level {level}: exp {exp} to {Me.PlayerInfo.TotalExp}, crystals {crystals} to {Me.PlayerInfo.Crystal}, player level {Me.PlayerInfo.Level}")));
         }
         yield return JourneyHome.Back($"home at the level of {unlock}");
         yield return ScriptStep.Do($"say the level reached for {unlock}", () =>
         {
-            if (mustReach && Me.Ins.PlayerInfo.Level < playerLevel()) Log.Error(Category, $"after {rounds} rounds of sweeps the player is level {Me.Ins.PlayerInfo.Level}, not {playerLevel()} for {unlock}");
-            else Log.Info(Category, $"player level {Me.Ins.PlayerInfo.Level} for {unlock}");
+            if (mustReach && Me.PlayerInfo.Level < playerLevel()) Log.Error(Category, $"after {rounds} rounds of sweeps the player is level {Me.PlayerInfo.Level}, not {playerLevel()} for {unlock}");
+            else Log.Info(Category, $"player level {Me.PlayerInfo.Level} for {unlock}");
         });
     }
 }

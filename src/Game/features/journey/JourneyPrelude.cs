@@ -11,12 +11,14 @@ namespace Orlin.ProjectMirel.Features.Journey;
 /// </summary>
 public static class JourneyPrelude
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     static PreludeManager? Prelude => SceneObject.FindFirst<PreludeManager>();
 
     /// <summary>The prelude's naming board while it shows, found by its name; its field and button are pressed by theirs.</summary>
     static SceneObject? Naming => SceneObject.FindByName("NameYou") is { ActiveInHierarchy: true } naming ? naming : null;
 
-    static bool InScene(SceneManager.SceneType scene) => GlobalManager.Instance?.SceneManager?.curState == scene && !EngineHost.RequireCurrent().Scenes.IsLoading;
+    static bool InScene(SceneManager.SceneType scene) => Global?.SceneManager?.curState == scene && !EngineHost.RequireCurrent().Scenes.IsLoading;
 
     /// <summary>The prelude to the home screen: its blocks and show battle skipped, or watched to their end.</summary>
     public static IEnumerable<ScriptStep> Steps(string name, bool watched = false)

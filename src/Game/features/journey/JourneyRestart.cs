@@ -5,6 +5,9 @@ namespace Orlin.ProjectMirel.Features.Journey;
 /// <summary>The game left for its login screen and entered again with the same account, as after a restart.</summary>
 public static class JourneyRestart
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+
     const string Category = "Script";
     static bool _left { get => Left._left; set => Left._left = value; }
 
@@ -19,7 +22,7 @@ public static class JourneyRestart
         Log.Info(Category, "the player leaves the game and comes back");
         again();
         _left = true;
-        GlobalManager.Instance?.NetManager?.ShutdownNoMsg();
+        Global?.NetManager?.ShutdownNoMsg();
         return true;
     }
 
@@ -27,7 +30,7 @@ public static class JourneyRestart
     public static bool Back()
     {
         if (!_left) return true;
-        if (GlobalManager.Instance?.SceneManager?.curState != SceneManager.SceneType.UI || !MainSceneIntents.IsUp() || !JourneyHome.AtRest)
+        if (Global?.SceneManager?.curState != SceneManager.SceneType.UI || !MainSceneIntents.IsUp() || !JourneyHome.AtRest)
         {
             JourneyTending.Tend();
             return false;
@@ -51,7 +54,7 @@ public static class JourneyRestart
         yield return ScriptStep.Do("remember what the player holds", () =>
         {
             before = snapshot();
-            energy = Me.Ins.PlayerInfo.Energy;
+            energy = Me.PlayerInfo.Energy;
         });
         yield return new("leave the game for a while", () =>
         {
@@ -62,7 +65,7 @@ public static class JourneyRestart
         yield return ScriptStep.WaitFor("the energy of the time away", () =>
         {
             // The interval already under way when the player left may end while he is away: one point more.
-            var (max, now) = (Me.Ins.PlayerInfo.EnergyMax, Me.Ins.PlayerInfo.Energy);
+            var (max, now) = (Me.PlayerInfo.EnergyMax, Me.PlayerInfo.Energy);
             var (least, most) = (Math.Min(max, energy + AwayPoints), Math.Min(max, energy + AwayPoints + 1));
             if (now < least || now > most) Log.Error(Category, $"after the time away the energy is {now}, not {least} to {most}");
             else Log.Info(Category, $"energy {energy} before the time away, {now} after it");

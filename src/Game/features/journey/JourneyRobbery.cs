@@ -11,6 +11,8 @@ namespace Orlin.ProjectMirel.Features.Journey;
 /// </summary>
 public static class JourneyRobbery
 {
+    static Me Me => Me.Ins;
+
     const string Category = "Script";
 
     public static IEnumerable<ScriptStep> RobOnce()
@@ -33,7 +35,7 @@ public static class JourneyRobbery
         yield return JourneyTending.Reach("the robbery battle left", () => !JourneyCampaign.InBattle() && JourneyHome.AtRest
             && (ScriptStep.IsOnTop<FragmentRobRobberyIntents>(out _) || ScriptStep.IsOnTop<FragmentRobCombineIntents>(out _)));
         yield return JourneyShots.Mark("robbery");
-        yield return ScriptStep.Do("say the robbery's outcome", () => Log.Info(Category, $"the robbery fought: robberies left {Me.Ins.RobberyInfo?.RobberyCount}"));
+        yield return ScriptStep.Do("say the robbery's outcome", () => Log.Info(Category, $"the robbery fought: robberies left {Me.RobberyInfo?.RobberyCount}"));
         yield return JourneyHome.Back("home after the robbery");
     }
 }

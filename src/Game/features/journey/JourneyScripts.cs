@@ -9,6 +9,8 @@ namespace Orlin.ProjectMirel.Features.Journey;
 /// </summary>
 public static class JourneyScripts
 {
+    static Me Me => Me.Ins;
+
     const string Category = "Script";
 
     /// <summary>Long enough for every battle of the journey at the game's own pace.</summary>
@@ -25,9 +27,9 @@ public static class JourneyScripts
     /// <summary>What the player holds, as the restart must keep it.</summary>
     public static string Holdings()
     {
-        var info = Me.Ins.PlayerInfo;
-        var stars = string.Join(",", (Me.Ins.PveProgress?.ChapterList.Values ?? []).OrderBy(c => c.ChapterId).Select(c => $"{c.ChapterId}:{c.Star}"));
-        return $"level {info.Level}, exp {info.TotalExp}, gold {info.Gold}, crystals {info.Crystal}, heroes {Me.Ins.mHeroList.Count}, stars {stars}";
+        var info = Me.PlayerInfo;
+        var stars = string.Join(",", (Me.PveProgress?.ChapterList.Values ?? []).OrderBy(c => c.ChapterId).Select(c => $"{c.ChapterId}:{c.Star}"));
+        return $"level {info.Level}, exp {info.TotalExp}, gold {info.Gold}, crystals {info.Crystal}, heroes {Me.mHeroList.Count}, stars {stars}";
     }
 
     static ScriptStep Say(string what) => ScriptStep.Do("say " + what, () => Log.Info(Category, $"journey: {what}; {Holdings()}; minute {JourneyClock.Minutes:0.0}"));

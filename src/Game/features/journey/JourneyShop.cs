@@ -10,6 +10,8 @@ namespace Orlin.ProjectMirel.Features.Journey;
 /// </summary>
 public static class JourneyShop
 {
+    static Me Me => Me.Ins;
+
     const string Category = "Script";
 
     static SceneObject? Shop => ScriptStep.IsOnTop<MisteryShopIntent>(out var shop) ? shop.Panel()?.Object : null;
@@ -20,7 +22,7 @@ public static class JourneyShop
     static SceneObject? ToBattle => SceneObject.Find("UIDialogShopGotoBattle(Clone)");
 
     static ItemShopGoods? Affordable => Shop?.GetComponentsInChildren<ItemShopGoods>()
-        .FirstOrDefault(g => g is { mEnable: true, mData: { PayType: CurrencyType.Gold } item } && item.Price <= Me.Ins.PlayerInfo.Gold && g.eventDetail?.Object.ActiveInHierarchy == true);
+        .FirstOrDefault(g => g is { mEnable: true, mData: { PayType: CurrencyType.Gold } item } && item.Price <= Me.PlayerInfo.Gold && g.eventDetail?.Object.ActiveInHierarchy == true);
 
     public static IEnumerable<ScriptStep> BuyInMystery()
     {
@@ -28,15 +30,15 @@ public static class JourneyShop
         yield return JourneyHome.Back("home before the mystery shop");
         yield return ScriptStep.Do("see whether the mystery shop is open", () =>
         {
-            open = Me.Ins.mGameShop.CanOpenMisteryShop();
+            open = Me.mGameShop.CanOpenMisteryShop();
             if (!open) Log.Error(Category, "the mystery shop of the first win is not open");
-            gold = Me.Ins.PlayerInfo.Gold;
+            gold = Me.PlayerInfo.Gold;
         });
         yield return JourneyTending.Reach("the mystery shop's three shops", () => !open || ShopMisteryChooseIntent.IsUp() && JourneyHome.AtRest,
             () => MainSceneIntents.IsUp() && ScriptInput.Press(ScriptInput.Named("bnShopMistery")?.Object, "the mystery shop button"));
         yield return JourneyTending.Reach("the easy mystery shop with its goods", () => !open || Affordable is not null && JourneyHome.AtRest,
             () => ShopMisteryChooseIntent.IsUp() && ScriptInput.Press(ScriptInput.OnTop("eventChallage1")?.Object, "the easy mystery shop"));
-        yield return JourneyTending.Reach("a good bought in the mystery shop", () => !open || Me.Ins.PlayerInfo.Gold < gold && Shop is not null && Popup is null && JourneyHome.AtRest, () =>
+        yield return JourneyTending.Reach("a good bought in the mystery shop", () => !open || Me.PlayerInfo.Gold < gold && Shop is not null && Popup is null && JourneyHome.AtRest, () =>
         {
             if (ScriptStep.IsOnTop<FormationChangeBeforeBattleIntent>(out _))
                 return ScriptInput.Press(ScriptInput.OnTop("ChallengeBtn")?.Object, "the mystery challenge's start");
@@ -46,7 +48,7 @@ public static class JourneyShop
         });
         yield return ScriptStep.Do("say what the mystery shop took", () =>
         {
-            if (open) Log.Info(Category, $"bought in the mystery shop: gold {gold} to {Me.Ins.PlayerInfo.Gold}");
+            if (open) Log.Info(Category, $"bought in the mystery shop: gold {gold} to {Me.PlayerInfo.Gold}");
         });
         yield return JourneyHome.Back("home after the mystery shop");
     }

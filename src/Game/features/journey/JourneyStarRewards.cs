@@ -6,6 +6,9 @@ namespace Orlin.ProjectMirel.Features.Journey;
 /// </summary>
 public static class JourneyStarRewards
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+
     const string Category = "Script";
 
     /// <summary>The claim button of the first reward that glows, on the chapter's screen.</summary>
@@ -19,19 +22,19 @@ public static class JourneyStarRewards
         yield return toChapter;
         // What the chapter's last battle gave may still be on its way; the count starts once nothing is.
         yield return ScriptStep.WaitFor($"chapter {chapter % 100}'s last answers in",
-            () => JourneyHome.AtRest && GlobalManager.Instance?.NetManager is not { WaitingCount: > 0 });
+            () => JourneyHome.AtRest && Global?.NetManager is not { WaitingCount: > 0 });
         yield return ScriptStep.Do($"remember what the player holds before chapter {chapter % 100}'s star rewards", () =>
-            (crystals, gold, energy) = (Me.Ins.PlayerInfo.Crystal, Me.Ins.PlayerInfo.Gold, Me.Ins.PlayerInfo.Energy));
+            (crystals, gold, energy) = (Me.PlayerInfo.Crystal, Me.PlayerInfo.Gold, Me.PlayerInfo.Energy));
         yield return JourneyTending.Reach($"chapter {chapter % 100}'s star rewards shown",
             () => JourneyCampaign.ChapterView(chapter) is { StarRewardsShown: true } && JourneyHome.AtRest,
             () => JourneyCampaign.ChapterView(chapter) is null ? toChapter.Run() : ScriptInput.Press(ScriptInput.OnTop("btnChapterBonus")?.Object, "the chapter's star rewards button"));
         yield return JourneyTending.Reach($"chapter {chapter % 100}'s star rewards claimed",
-            () => Me.Ins.PveProgress?.HasClaimableReward(chapter) != true && JourneyHome.AtRest,
+            () => Me.PveProgress?.HasClaimableReward(chapter) != true && JourneyHome.AtRest,
             () => JourneyHome.AtRest && ScriptInput.Press(Claimable(chapter), $"a star reward of chapter {chapter % 100}"));
         yield return ScriptStep.Do($"say chapter {chapter % 100}'s star rewards", () =>
         {
-            var flags = Me.Ins.PveProgress?.ChapterList.GetValueOrDefault(chapter)?.ChapterRewardFlag ?? [];
-            Log.Info(Category, $"chapter {chapter % 100} star rewards claimed {string.Join(",", flags)}: crystals {crystals} to {Me.Ins.PlayerInfo.Crystal}, gold {gold} to {Me.Ins.PlayerInfo.Gold}, energy {energy} to {Me.Ins.PlayerInfo.Energy}");
+            var flags = Me.PveProgress?.ChapterList.GetValueOrDefault(chapter)?.ChapterRewardFlag ?? [];
+            Log.Info(Category, $"chapter {chapter % 100} star rewards claimed {string.Join(",", flags)}: crystals {crystals} to {Me.PlayerInfo.Crystal}, gold {gold} to {Me.PlayerInfo.Gold}, energy {energy} to {Me.PlayerInfo.Energy}");
         });
     }
 }

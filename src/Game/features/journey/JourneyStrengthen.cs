@@ -13,6 +13,8 @@ namespace Orlin.ProjectMirel.Features.Journey;
 /// </summary>
 public static class JourneyStrengthen
 {
+    static Me Me => Me.Ins;
+
     const string Category = "Script";
 
     /// <summary>A widget of the level-up tab of the screen on top, by its name.</summary>
@@ -55,15 +57,15 @@ public static class JourneyStrengthen
         yield return ScriptStep.Do("remember the gear and the gold", () =>
         {
             var chosen = Gear(GearStrengthenIntents.LevelupGear())!;
-            (gear, level, gold) = (chosen.LocalID, chosen.Level, Me.Ins.PlayerInfo.Gold);
+            (gear, level, gold) = (chosen.LocalID, chosen.Level, Me.PlayerInfo.Gold);
         });
-        yield return JourneyTending.Reach("the gear strengthened", () => Gear(gear)?.Level > level && Me.Ins.PlayerInfo.Gold < gold && JourneyHome.AtRest,
+        yield return JourneyTending.Reach("the gear strengthened", () => Gear(gear)?.Level > level && Me.PlayerInfo.Gold < gold && JourneyHome.AtRest,
             () => ScriptInput.Press(GearStrengthenIntents.LevelupButton(), "the gear strengthen button"));
         yield return ScriptStep.Do("say what the gear's strengthening cost", () =>
-            Log.Info(Category, $"gear {gear} strengthened: level {level} to {Gear(gear)?.Level}, gold {gold} to {Me.Ins.PlayerInfo.Gold}"));
+            Log.Info(Category, $"gear {gear} strengthened: level {level} to {Gear(gear)?.Level}, gold {gold} to {Me.PlayerInfo.Gold}"));
     }
 
-    static GearHolding? Gear(int localId) => Me.Ins.Luggage.GetHolding(Me.Ins.Luggage.Gears, localId) as GearHolding;
+    static GearHolding? Gear(int localId) => Me.Luggage.GetHolding(Me.Luggage.Gears, localId) as GearHolding;
 
     /// <summary>A skill its next star asks nothing of but gold: no copies and no stones to place.</summary>
     static bool RaisedForGold(ItemHolding? holding) => holding is SkillHolding { Skill: { NextGrade: not null } s } && SkillMath.GetUpgradeSacrificesRequirement(s) == 0;
@@ -87,9 +89,9 @@ public static class JourneyStrengthen
         yield return ScriptStep.Do("remember the skill and the gold", () =>
         {
             var chosen = LuggageSkillUpgradeIntents.ShownTarget()!;
-            (skill, id, star, gold) = (chosen.LocalID, chosen.ThingItem!.ID, chosen.Skill!.Star, Me.Ins.PlayerInfo.Gold);
+            (skill, id, star, gold) = (chosen.LocalID, chosen.ThingItem!.ID, chosen.Skill!.Star, Me.PlayerInfo.Gold);
         });
-        yield return JourneyTending.Reach("the skill raised", () => Skill(skill)?.Skill?.Star > star && Me.Ins.PlayerInfo.Gold < gold && JourneyHome.AtRest, () =>
+        yield return JourneyTending.Reach("the skill raised", () => Skill(skill)?.Skill?.Star > star && Me.PlayerInfo.Gold < gold && JourneyHome.AtRest, () =>
         {
             if (LuggageSkillUpgradeIntents.SuccessButton() is { } success) return ScriptInput.Press(success, "the upgrade's success");
             return ScriptInput.Press(LuggageSkillUpgradeIntents.UpgradeButton(), "the skill upgrade button");
@@ -97,11 +99,11 @@ public static class JourneyStrengthen
         yield return JourneyTending.Reach("the upgrade's success closed", () => LuggageSkillUpgradeIntents.SuccessButton() is null && JourneyHome.AtRest,
             () => ScriptInput.Press(LuggageSkillUpgradeIntents.SuccessButton(), "the upgrade's success"));
         yield return ScriptStep.Do("say what the skill's upgrade cost", () =>
-            Log.Info(Category, $"skill {skill} raised: id {id} to {Skill(skill)?.ThingItem?.ID}, star {star} to {Skill(skill)?.Skill?.Star}, gold {gold} to {Me.Ins.PlayerInfo.Gold}"));
+            Log.Info(Category, $"skill {skill} raised: id {id} to {Skill(skill)?.ThingItem?.ID}, star {star} to {Skill(skill)?.Skill?.Star}, gold {gold} to {Me.PlayerInfo.Gold}"));
         yield return JourneyHome.Back("home after the skill upgrade");
     }
 
-    static SkillHolding? Skill(int localId) => Me.Ins.Luggage.GetHolding(Me.Ins.Luggage.Skills, localId) as SkillHolding;
+    static SkillHolding? Skill(int localId) => Me.Luggage.GetHolding(Me.Luggage.Skills, localId) as SkillHolding;
 
     public static IEnumerable<ScriptStep> LevelHero()
     {
@@ -123,16 +125,17 @@ public static class JourneyStrengthen
         yield return ScriptStep.Do("remember the hero and the gold", () =>
         {
             var chosen = CardStrengthenIntent.LevelupHero()!;
-            (hero, exp, gold, heroes) = (chosen.LocalID, chosen.ExpTotal, Me.Ins.PlayerInfo.Gold, Me.Ins.mHeroList.Count);
+            (hero, exp, gold, heroes) = (chosen.LocalID, chosen.ExpTotal, Me.PlayerInfo.Gold, Me.mHeroList.Count);
         });
         yield return JourneyTending.Reach("materials added", () => CardStrengthenIntent.LevelupMaterials() > 0 && JourneyHome.AtRest,
             () => ScriptInput.Press(OnTab("AutoAddBtn"), "the add materials button"));
-        yield return JourneyTending.Reach("the hero strengthened", () => Me.Ins.mHeroList.FindByLocalID(hero, false)?.ExpTotal > exp && JourneyHome.AtRest,
+        // The hero's exp and the gold it cost come in two notices, which may land in different frames: both are waited for.
+        yield return JourneyTending.Reach("the hero strengthened", () => Me.mHeroList.FindByLocalID(hero, false)?.ExpTotal > exp && Me.PlayerInfo.Gold < gold && JourneyHome.AtRest,
             () => ScriptInput.Press(OnTab("LvupBtn"), "the strengthen button"));
         yield return ScriptStep.Do("say what the strengthening cost", () =>
         {
-            var grown = Me.Ins.mHeroList.FindByLocalID(hero, false);
-            Log.Info(Category, $"hero {hero} strengthened: exp {exp} to {grown?.ExpTotal}, level {grown?.Level}, gold {gold} to {Me.Ins.PlayerInfo.Gold}, heroes {heroes} to {Me.Ins.mHeroList.Count}");
+            var grown = Me.mHeroList.FindByLocalID(hero, false);
+            Log.Info(Category, $"hero {hero} strengthened: exp {exp} to {grown?.ExpTotal}, level {grown?.Level}, gold {gold} to {Me.PlayerInfo.Gold}, heroes {heroes} to {Me.mHeroList.Count}");
         });
         yield return JourneyHome.Back("home after strengthening");
     }

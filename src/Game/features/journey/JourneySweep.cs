@@ -6,9 +6,12 @@ namespace Orlin.ProjectMirel.Features.Journey;
 /// </summary>
 public static class JourneySweep
 {
+    static PlayerLevelTemplateManager? PlayerLevelTemplates => PlayerLevelTemplateManager.Instance;
+    static Me Me => Me.Ins;
+
     const string Category = "Script";
 
-    public static int OpenLevel => PlayerLevelTemplateManager.Instance?.GetFunctionOpenLevel((int)FunctionType.Sweeper) ?? 0;
+    public static int OpenLevel => PlayerLevelTemplates?.GetFunctionOpenLevel((int)FunctionType.Sweeper) ?? 0;
 
     /// <summary>The sweep board and its result while they show, found by their screens' names as they are on screen.</summary>
     public static SceneObject? Board => Shown("UISweepMenu(Clone)");
@@ -28,15 +31,15 @@ public static class JourneySweep
         // The level the chapter's screen opens on, when it has three stars; else the chapter's first with three.
         yield return ScriptStep.Do($"choose a level of chapter {chapter % 100} with three stars", () =>
         {
-            var levels = Me.Ins.PveProgress?.ChapterList.GetValueOrDefault(chapter)?.LevelInfo.Values.Where(l => l.Star == 3).Select(l => l.DuplicationId).Order().ToList() ?? [];
+            var levels = Me.PveProgress?.ChapterList.GetValueOrDefault(chapter)?.LevelInfo.Values.Where(l => l.Star == 3).Select(l => l.DuplicationId).Order().ToList() ?? [];
             var shown = JourneyCampaign.ChapterView(chapter)?.ShownLevel ?? 0;
             level = levels.Contains(shown) ? shown : levels.FirstOrDefault();
-            if (Me.Ins.PlayerInfo.Level < OpenLevel || level == 0)
-                Log.Error(Category, $"no sweep: player level {Me.Ins.PlayerInfo.Level} of {OpenLevel}, three-star level {level}");
+            if (Me.PlayerInfo.Level < OpenLevel || level == 0)
+                Log.Error(Category, $"no sweep: player level {Me.PlayerInfo.Level} of {OpenLevel}, three-star level {level}");
         });
         yield return JourneyEnergy.Enough(() => level, "energy for the sweep");
         yield return ScriptStep.Do("remember what the player holds before the sweep", () =>
-            (energy, exp, gold) = (Me.Ins.PlayerInfo.Energy, Me.Ins.PlayerInfo.TotalExp, Me.Ins.PlayerInfo.Gold));
+            (energy, exp, gold) = (Me.PlayerInfo.Energy, Me.PlayerInfo.TotalExp, Me.PlayerInfo.Gold));
         yield return JourneyTending.Reach("the sweep's board", () => level == 0 || Board is not null && JourneyHome.AtRest, () =>
         {
             if (JourneyCampaign.ChapterView(chapter) is null) return toChapter.Run();
@@ -49,7 +52,7 @@ public static class JourneySweep
         yield return ScriptStep.Do("say what the sweep gave", () =>
         {
             if (level == 0) return;
-            Log.Info(Category, $"the sweep of level {level}: energy {energy} to {Me.Ins.PlayerInfo.Energy}, exp {exp} to {Me.Ins.PlayerInfo.TotalExp}, gold {gold} to {Me.Ins.PlayerInfo.Gold}");
+            Log.Info(Category, $"the sweep of level {level}: energy {energy} to {Me.PlayerInfo.Energy}, exp {exp} to {Me.PlayerInfo.TotalExp}, gold {gold} to {Me.PlayerInfo.Gold}");
         });
     }
 }

@@ -7,12 +7,14 @@ namespace Orlin.ProjectMirel.Features.Journey;
 /// </summary>
 public static class JourneyUnlocks
 {
+    static PlayerLevelTemplateManager? PlayerLevelTemplates => PlayerLevelTemplateManager.Instance;
+
     const string Category = "Script";
 
     /// <summary>Rounds of ten sweeps, at most, from one unlock to the next.</summary>
     const int RoundsAtMost = 12;
 
-    static int OpenLevel(FunctionType function) => PlayerLevelTemplateManager.Instance?.GetFunctionOpenLevel((int)function) ?? 0;
+    static int OpenLevel(FunctionType function) => PlayerLevelTemplates?.GetFunctionOpenLevel((int)function) ?? 0;
 
     static ScriptStep Say(string what) => ScriptStep.Do("say " + what, () => Log.Info(Category, $"journey: {what}; {JourneyScripts.Holdings()}"));
 

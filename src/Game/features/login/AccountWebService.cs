@@ -11,6 +11,9 @@ namespace Orlin.ProjectMirel.Features.Login;
 /// </summary>
 public static class AccountWebService
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static PreferenceConfigManager Preferences => PreferenceConfigManager.Instance;
+
     public const string Category = "AccountService";
 
     public readonly record struct Reply(int Code, string? Data);
@@ -27,7 +30,7 @@ public static class AccountWebService
     public static bool IsLogin(Reply reply) => reply.Code == 0 && !string.IsNullOrEmpty(reply.Data);
 
     /// <summary>A short message without buttons.</summary>
-    public static void Toast(string text) => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(text, null, null);
+    public static void Toast(string text) => Global?.FloatingBoardManager?.ShowMessage(text, null, null);
 
     /// <summary>The signature of a request: the MD5 of the signed text followed by the service's key.</summary>
     public static string Sign(string text) => BoundPhoneCtr.GetMd5Str1(text + Setting(GlobalManager.BindPhoneSignKeySetting));
@@ -79,7 +82,7 @@ public static class AccountWebService
 
     static string Setting(string key)
     {
-        if (PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings.TryGetValue(key, out var value)) return value;
+        if (Preferences.GameSettingsDesc.AppSettings.TryGetValue(key, out var value)) return value;
         DebugLog.LogError("app setting " + key + " is missing", Category);
         return "";
     }

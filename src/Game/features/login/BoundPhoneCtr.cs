@@ -11,6 +11,9 @@ namespace Orlin.ProjectMirel.Features.Login;
 /// </summary>
 public sealed partial class BoundPhoneCtr : OrlinUIBase
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+
     const int CountdownSeconds = 60;
 
     /// <summary>The code button's colour while it takes clicks.</summary>
@@ -40,11 +43,11 @@ public sealed partial class BoundPhoneCtr : OrlinUIBase
     /// <summary>The open panel's handler of the phone side's binding result; none when no panel is open.</summary>
     public static Action<string>? Back
     {
-        get => GlobalManager.Instance?.PhoneBindingResult;
+        get => Global?.PhoneBindingResult;
         set
         {
             // The panel opens only in a running game, whose global manager takes the phone side's answers.
-            if (GlobalManager.Instance is { } globals) globals.PhoneBindingResult = value;
+            if (Global is { } globals) globals.PhoneBindingResult = value;
         }
     }
 
@@ -70,7 +73,7 @@ public sealed partial class BoundPhoneCtr : OrlinUIBase
 
     protected override void OnStart()
     {
-        logintype = Me.Ins.LogIntype == 1 ? "wx" : "qq";
+        logintype = Me.LogIntype == 1 ? "wx" : "qq";
         if (ConfirmBtn is not null) ConfirmBtn.OnClickEvent = _ => Confirm();
         if (GetcodeBtn is not null) GetcodeBtn.OnClickEvent = _ => GetCode();
         if (CancelBtn is not null) CancelBtn.OnClickEvent = _ => Destroy();
@@ -171,7 +174,7 @@ public sealed partial class BoundPhoneCtr : OrlinUIBase
     void SendBinding()
     {
         var address = AccountWebService.Address("{0}bindphone.php?ac=bind&phoneno={1}&authtoken={2}&password={3}&gameid={4}&sign={5}&channel={6}",
-            Phone, Me.Ins.Token, Password, Me.Ins.ID.ToString(CultureInfo.InvariantCulture), AccountWebService.Sign(Phone), logintype);
+            Phone, Me.Token, Password, Me.ID.ToString(CultureInfo.InvariantCulture), AccountWebService.Sign(Phone), logintype);
         StartRoutine(AccountWebService.Send(address, Bound, emptyIsNothing: true));
     }
 
@@ -180,7 +183,7 @@ public sealed partial class BoundPhoneCtr : OrlinUIBase
         if (reply.Code == 0)
         {
             AccountWebService.Toast("绑定成功");
-            Me.Ins.BindingOK = true;
+            Me.BindingOK = true;
             DelegateX.InvokeSafely(BindCallbackAc);
         }
         else

@@ -14,6 +14,12 @@ namespace Orlin.ProjectMirel.Features.Login;
 /// </summary>
 public sealed class LoginFsmManager : Component
 {
+    static LocalGameServer? LocalGameServer => LocalGameServer.Current;
+    static Me Me => Me.Ins;
+    static GlobalManager? Global => GlobalManager.Instance;
+    static ConfigManager Config => ConfigManager.Instance;
+    static PreferenceConfigManager Preferences => PreferenceConfigManager.Instance;
+
     const string DownloadCategory = "DownloadManager";
     const string NoneCategory = "None";
     const string BundleName = "GameConfig.assetbundle";
@@ -61,7 +67,7 @@ public sealed class LoginFsmManager : Component
 
     protected override void OnCreate()
     {
-        loadingRoot?.SetActive(Me.Ins.IsOnHotFix);
+        loadingRoot?.SetActive(Me.IsOnHotFix);
         spProgressBar?.FillAmount = 0f;
         lbVersion?.Text = VersionText();
     }
@@ -69,7 +75,7 @@ public sealed class LoginFsmManager : Component
     /// <summary>"版本号: title.sub" in debug builds, "版本号: title" otherwise.</summary>
     public static string VersionText()
     {
-        var globals = GlobalManager.Instance;
+        var globals = Global;
         var title = globals?.version_title ?? "";
         var debug = bool.TryParse(Setting("DebugMode"), out var on) && on;
         return debug ? string.Format(CultureInfo.InvariantCulture, "版本号: {0}.{1}", title, globals?.version_sub ?? "")
@@ -79,13 +85,13 @@ public sealed class LoginFsmManager : Component
     protected override void OnStart()
     {
         btnUrl?.OnClickEvent = _ => OpenFilingPage();
-        if (LocalGameServer.Current is { Down: true } local) ShowServerDown(local);
+        if (LocalGameServer is { Down: true } local) ShowServerDown(local);
         else StartLoadServerInfos(ServerListSaved);
-        if (Me.Ins.IsOnHotFix && LogBg?.GetComponent<TextureWidget>() is { } background
+        if (Me.IsOnHotFix && LogBg?.GetComponent<TextureWidget>() is { } background
             && BuiltInResources.Load<Texture>("Texture/WallPaper/LoginStageNew") is { } wallpaper) background.MainTexture = wallpaper;
     }
 
-    void ServerListSaved() => fsm?.Send(Me.Ins.IsOnHotFix ? "StartUpdateComplete" : "StartInEditor");
+    void ServerListSaved() => fsm?.Send(Me.IsOnHotFix ? "StartUpdateComplete" : "StartInEditor");
 
     // ---- this machine's game server, down ----
 
@@ -110,7 +116,7 @@ public sealed class LoginFsmManager : Component
     IEnumerator FetchThenLoadServerInfos()
     {
         ShowStatus("");
-        if (GlobalManager.Instance is { } globals) yield return globals.GetClientVersioninfo(Setting("SDKID"));
+        if (Global is { } globals) yield return globals.GetClientVersioninfo(Setting("SDKID"));
         StartLoadServerInfos(ServerListSaved);
     }
 
@@ -118,7 +124,7 @@ public sealed class LoginFsmManager : Component
     void ShowStatus(string text)
     {
         lbInformation?.Text = text;
-        loadingRoot?.SetActive(text.Length > 0 || Me.Ins.IsOnHotFix);
+        loadingRoot?.SetActive(text.Length > 0 || Me.IsOnHotFix);
     }
 
     /// <summary>Only an http or https address is opened; anything else in the setting is logged and ignored.</summary>
@@ -133,7 +139,7 @@ public sealed class LoginFsmManager : Component
         if (!paused) fsm?.Send("OnRetry");
     }
 
-    protected override void OnDestroy() => GlobalManager.Instance?.DownloadManager?.StopAllRoutines();
+    protected override void OnDestroy() => Global?.DownloadManager?.StopAllRoutines();
 
     // ---- the two documents ----
 
@@ -219,7 +225,7 @@ public sealed class LoginFsmManager : Component
 
     public void ShowProgress(string ratio)
     {
-        if (Me.Ins.IsOnHotFix) loadingRoot?.SetActive(true);
+        if (Me.IsOnHotFix) loadingRoot?.SetActive(true);
         if (float.TryParse(ratio, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)) spProgressBar?.FillAmount = value;
         else DebugLog.LogError("ShowProgress: not a ratio: " + ratio, DownloadCategory);
     }
@@ -248,7 +254,7 @@ public sealed class LoginFsmManager : Component
 
     static void QuitWith(string text) => Boards?.ShowMessage(text, Application.Quit, Application.Quit);
 
-    static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
+    static FloatingBoardManager? Boards => Global?.FloatingBoardManager;
 
     // ---- the bundle and the tables ----
 
@@ -279,7 +285,7 @@ public sealed class LoginFsmManager : Component
 
     void AsyncLoadGameXml()
     {
-        if (ConfigManager.Instance.Initial(true))
+        if (Config.Initial(true))
         {
             Volatile.Write(ref _loadXmlFinished, true);
             return;
@@ -332,5 +338,5 @@ public sealed class LoginFsmManager : Component
     }
 
     static string Setting(string key) =>
-        PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings.TryGetValue(key, out var value) ? value : "";
+        Preferences.GameSettingsDesc.AppSettings.TryGetValue(key, out var value) ? value : "";
 }

@@ -10,6 +10,10 @@ namespace Orlin.ProjectMirel.Features.Login;
 /// </summary>
 public sealed class LoginFsmStep2Manager : Component
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static PreferenceConfigManager Preferences => PreferenceConfigManager.Instance;
+    static Me Me => Me.Ins;
+
     const string Category = "Login";
     public const string NameMissingText = "请输入账号";
     public const string BusyText = "游戏正在初始化（不会占用任何网络带宽）\n第一次加载可能较慢，请耐心等待一下哟！";
@@ -62,9 +66,9 @@ public sealed class LoginFsmStep2Manager : Component
         authToken = "";
     }
 
-    static SdkManager? Sdk => GlobalManager.Instance?.SdkManager;
+    static SdkManager? Sdk => Global?.SdkManager;
 
-    static NetManager? Net => GlobalManager.Instance?.NetManager;
+    static NetManager? Net => Global?.NetManager;
 
     bool TablesLoaded => fsmStep1?.bLoadXmlFinished ?? false;
 
@@ -93,7 +97,7 @@ public sealed class LoginFsmStep2Manager : Component
 
     void internalResetLogin()
     {
-        var setting = PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings.GetValueOrDefault("UsingLogin", "");
+        var setting = Preferences.GameSettingsDesc.AppSettings.GetValueOrDefault("UsingLogin", "");
         if (bool.TryParse(setting, out var usingLogin) && !usingLogin)
         {
             EnterEditorMode();
@@ -231,13 +235,13 @@ public sealed class LoginFsmStep2Manager : Component
         Common.ServerInfo.SelectServerPort = server.Port;
         StartRoutine(GetNotice());
         if (int.TryParse(server.ID, NumberStyles.Integer, CultureInfo.InvariantCulture, out var serverId))
-            GlobalManager.Instance?.NetManager?.Login(server.IpAddress, server.Port, authToken, serverId);
+            Global?.NetManager?.Login(server.IpAddress, server.Port, authToken, serverId);
         else
             DebugLog.LogError($"the server id \"{server.ID}\" is not a number; the login token cannot carry it", Category);
         PlayerPrefs.SetString("LastSelectedAreaId", server.ID);
         PlayerPrefs.SetString("LastServerInfo", MyServerInfo.LastServerInfoOf(server));
         curSelectServerInfoId = server.ID;
-        Me.Ins.Token = authToken;
+        Me.Token = authToken;
     }
 
     protected override void OnUpdate()
@@ -296,7 +300,7 @@ public sealed class LoginFsmStep2Manager : Component
     /// <summary>"/api/bulletin.php?serverport=…&amp;sign=…", with "&amp;chanleId=…" when the SDK id is set.</summary>
     public static string NoticeUrl()
     {
-        var settings = PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings;
+        var settings = Preferences.GameSettingsDesc.AppSettings;
         var port = Common.ServerInfo.SelectServerPort.ToString(CultureInfo.InvariantCulture);
         var url = settings.GetValueOrDefault(BulletinBaseSetting, "").TrimEnd('/') + "/api/bulletin.php?serverport=" + port + "&sign=" + SignMD5(port);
         var sdk = settings.GetValueOrDefault("SDKID", "");
@@ -304,9 +308,9 @@ public sealed class LoginFsmStep2Manager : Component
     }
 
     public static string SignMD5(string text) =>
-        GlobalManager.MD5Encrypt(text + PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings.GetValueOrDefault(BulletinSignKeySetting, ""));
+        GlobalManager.MD5Encrypt(text + Preferences.GameSettingsDesc.AppSettings.GetValueOrDefault(BulletinSignKeySetting, ""));
 
-    static void Toast(string text) => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(text, null, null);
+    static void Toast(string text) => Global?.FloatingBoardManager?.ShowMessage(text, null, null);
 
     /// <summary>The server chosen in this session.</summary>
     sealed class Choice

@@ -11,6 +11,10 @@ namespace Orlin.ProjectMirel.Features.Login;
 /// </summary>
 public sealed class LoginManager : OrlinUIBase
 {
+    static PreferenceConfigManager Preferences => PreferenceConfigManager.Instance;
+    static Me Me => Me.Ins;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const string AgreementToast = "请仔细阅读隐私协议和用户协议并同意才可进入游戏！";
     /// <summary>The app setting with the base address of the operator's text host.</summary>
     public const string TextHostSetting = TextHost.Setting;
@@ -58,7 +62,7 @@ public sealed class LoginManager : OrlinUIBase
 
     /// <summary>The channel setting in lower case, "default" when missing.</summary>
     public static string Channel =>
-        PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings.GetValueOrDefault("Channel", "default").ToLowerInvariant();
+        Preferences.GameSettingsDesc.AppSettings.GetValueOrDefault("Channel", "default").ToLowerInvariant();
 
     protected override void DoInit()
     {
@@ -92,14 +96,14 @@ public sealed class LoginManager : OrlinUIBase
         {
             GuidanceChoose.Set(PlayerPrefs.HasKey("Guidance") && PlayerPrefs.GetInt("Guidance", 0) == 1, notify: false);
             GuidanceChoose.OnChange = (_, _) => OnGundanceValeChange();
-            Me.Ins.CloseGuidance = !GuidanceChoose.Value;
+            Me.CloseGuidance = !GuidanceChoose.Value;
         }
     }
 
     protected override void OnStart()
     {
         UsernameInput?.Value = readPrefs();
-        AccountLogin?.Object.SetActive(Me.Ins.isPhoneLogin && !Me.Ins.BindingOK);
+        AccountLogin?.Object.SetActive(Me.isPhoneLogin && !Me.BindingOK);
     }
 
     protected override void PlayEnterEffects(Action onEnterScreen)
@@ -187,12 +191,12 @@ public sealed class LoginManager : OrlinUIBase
     public bool CheckAgreement()
     {
         if (right is null || right.ActiveSelf) return true;
-        GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(AgreementToast, null, null);
+        Global?.FloatingBoardManager?.ShowMessage(AgreementToast, null, null);
         return false;
     }
 
     /// <summary>A guest is logged in by the device's id.</summary>
-    static void GuestLogin() => DelegateX.InvokeSafely(GlobalManager.Instance?.SdkManager?.E_OnLoginSuccess, Platform.GetDeviceID());
+    static void GuestLogin() => DelegateX.InvokeSafely(Global?.SdkManager?.E_OnLoginSuccess, Platform.GetDeviceID());
 
     public static void savePrefs(string name) => PlayerPrefs.SetString("SavedUsername", name);
 
@@ -203,7 +207,7 @@ public sealed class LoginManager : OrlinUIBase
     public void OnGundanceValeChange()
     {
         if (GuidanceChoose is null) return;
-        Me.Ins.CloseGuidance = !GuidanceChoose.Value;
+        Me.CloseGuidance = !GuidanceChoose.Value;
         ITutorialController.I?.SetGuidance();
     }
 
@@ -260,7 +264,7 @@ public sealed class LoginManager : OrlinUIBase
         yield return request;
         _fetches.Remove(request);
         var answer = request.Succeeded ? request.Text : request.Error ?? "";
-        AccountLogin?.Object.SetActive(answer != "0" && !Me.Ins.BindingOK);
+        AccountLogin?.Object.SetActive(answer != "0" && !Me.BindingOK);
     }
 
     static void Wire(Button? button, Action action) => button?.OnClickEvent = _ => action();

@@ -6,6 +6,8 @@ namespace Orlin.ProjectMirel.Features.Login;
 /// </summary>
 public sealed class RigesterCtrolPanel : OrlinUIBase
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     const float CloseDelaySeconds = 0.1f;
 
     public Button? CloseBtn;
@@ -80,7 +82,7 @@ public sealed class RigesterCtrolPanel : OrlinUIBase
             AccountWebService.Toast("登录失败,账号不存在或者密码错误， 请联系客服重新绑定");
             return;
         }
-        GlobalManager.Instance?.AccountLogInCB(reply.Data!);
+        Global?.AccountLogInCB(reply.Data!);
         Defer.Seconds(CloseDelaySeconds, () => Destroy());
     }
 }

@@ -8,6 +8,8 @@ namespace Orlin.ProjectMirel.Features.Login;
 /// </summary>
 public sealed class UILoginCGCtrl : Component
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public enum EState { PlayingCG = 0, EnterTag = 1, WaitingFinish = 2 }
 
     const float SkipWindowSeconds = 4f;
@@ -35,7 +37,7 @@ public sealed class UILoginCGCtrl : Component
         if (isPlaying) return;
         // Marked first: activating the object below would otherwise start the film a second time.
         isPlaying = true;
-        if (audioCG is not null) GlobalManager.Instance?.AudioManager?.PlayBGMOnce(audioCG, 1f);
+        if (audioCG is not null) Global?.AudioManager?.PlayBGMOnce(audioCG, 1f);
         Object.SetActive(true);
         StartRoutine(StopAfterLength());
         ScreenBlocker.Block();
@@ -98,7 +100,7 @@ public sealed class UILoginCGCtrl : Component
     bool CleanUp()
     {
         if (!isPlaying) return false;
-        GlobalManager.Instance?.AudioManager?.StopBGM();
+        Global?.AudioManager?.StopBGM();
         isPlaying = false;
         StopAllRoutines();
         ScreenBlocker.Unblock();

@@ -10,6 +10,8 @@ namespace Orlin.ProjectMirel.Features.Login;
 public sealed class accountctr : OrlinUIBase
 #pragma warning restore CS8981
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const string SavedAccountKey = "SavedAccount";
     public const string SavedPasswordKey = "SavedPassword";
     const float CloseDelaySeconds = 0.1f;
@@ -57,7 +59,7 @@ public sealed class accountctr : OrlinUIBase
             AccountWebService.Toast("登录失败,账号不存在或者密码错误，请联系客服重新绑定");
             return;
         }
-        GlobalManager.Instance?.AccountLogInCB(reply.Data!);
+        Global?.AccountLogInCB(reply.Data!);
         var remember = Remember?.Value == true;
         PlayerPrefs.SetString(SavedAccountKey, remember ? account : "");
         PlayerPrefs.Save();

@@ -5,6 +5,9 @@ namespace Orlin.ProjectMirel.Features.Shop;
 /// <summary>The recharge screen, open while the app setting "EnableCharge" allows charging.</summary>
 public sealed class ChargeIntent : OrlinUIIntent
 {
+    static Orlin.Client.PreferenceConfigManager Preferences => Orlin.Client.PreferenceConfigManager.Instance;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const string PanelKey = "ChargeUI", SettingKey = "EnableCharge", RefusedText = "充值商店功能尚未开启";
 
     /// <summary>An unparsable setting leaves charging on; a missing one turns it off and says so in the log.</summary>
@@ -12,7 +15,7 @@ public sealed class ChargeIntent : OrlinUIIntent
     {
         get
         {
-            if (!Orlin.Client.PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings.TryGetValue(SettingKey, out var setting))
+            if (!Preferences.GameSettingsDesc.AppSettings.TryGetValue(SettingKey, out var setting))
             {
                 DebugLog.LogError("GameSetting has no key " + SettingKey + ": charging is off", "UI");
                 return false;
@@ -24,7 +27,7 @@ public sealed class ChargeIntent : OrlinUIIntent
     public override bool IsPerformable(bool showMessage)
     {
         if (AbleToPerform) return true;
-        if (showMessage) GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(RefusedText, null, null);
+        if (showMessage) Global?.FloatingBoardManager?.ShowMessage(RefusedText, null, null);
         return false;
     }
 

@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.Features.Shop;
 /// <summary>One product of the recharge list: its picture, price, bonus and tags; a click buys it.</summary>
 public sealed class ItemCharge : Component
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public Label? lbPrice, lbName, lbAwardWord, lbExtra;
     public TextureWidget? Icon;
     public SceneObject? ShowRoot, ExtraRoot, TagFirstBuy, TagTuiJian;
@@ -67,7 +69,7 @@ public sealed class ItemCharge : Component
         SetText(lbExtra, extra.ToString(CultureInfo.InvariantCulture));
         if (Icon is null) return;
         Icon.Object.SetActive(false);
-        GlobalManager.Instance?.BundleManager?.SetUITexture(Icon, MirelConst.RESTYPE_ITEM_ICON, data.Icon, () =>
+        Global?.BundleManager?.SetUITexture(Icon, MirelConst.RESTYPE_ITEM_ICON, data.Icon, () =>
         {
             if (!EngineObject.IsNullOrDestroyed(Icon)) Icon.Object.SetActive(true);
         });

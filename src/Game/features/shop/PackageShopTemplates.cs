@@ -29,7 +29,7 @@ public static class PackageShopTemplates
 
     static SceneObject BuildRow()
     {
-        var root = UiKit.ListRow(ItemPkgItem.TemplateName, ListWidth, RowHeight);
+        var root = UiKit.ListRow(ItemPkgItem.TemplateName, ListWidth, RowHeight, takesDrags: true);
         var row = root.AddComponent<ItemPkgItem>();
         UiKit.Sprite(root, "Back", "Panel_Inner", ListWidth - 8, RowHeight - 8, 2, sliced: true);
         var iconPos = UiKit.Child(root, "IconPos", -450, 0);

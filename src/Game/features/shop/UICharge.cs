@@ -9,6 +9,9 @@ namespace Orlin.ProjectMirel.Features.Shop;
 /// </summary>
 public sealed class UICharge : OrlinUIBase, OrlinUIReusableList<ChargeItemN>.IVisualizer
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+
     public const string TemplateName = "UICharge", Bundle = "uicharge", Directory = "UI/Charge";
     public const string NoConnectionText = "无法连接服务器，不能充值";
     public const int FirstAwardSlots = 4;
@@ -37,7 +40,7 @@ public sealed class UICharge : OrlinUIBase, OrlinUIReusableList<ChargeItemN>.IVi
 
     bool mListening;
 
-    static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
+    static FloatingBoardManager? Boards => Global?.FloatingBoardManager;
 
     protected override void DoInit()
     {
@@ -46,20 +49,20 @@ public sealed class UICharge : OrlinUIBase, OrlinUIReusableList<ChargeItemN>.IVi
             ChargeList.Visualizer = this;
             ChargeList.Init();
         }
-        mChargeList = Me.Ins.mChargeList;
+        mChargeList = Me.mChargeList;
         // The VIP screen opens over this one, so that its return comes back here.
         if (eventVIP is not null) eventVIP.OnClickEvent = _ => Leave(() => new VipIntent(), over: true);
         if (eventPackage is not null) eventPackage.OnClickEvent = _ => Leave(() => new DrawCardIntent(UICardShopFrame.GiftTab));
         eventPackage?.Object.SetActive(MirelConst.bEnableVIP_Function);
         VIPShow?.Object.SetActive(MirelConst.bEnableVIP_Function);
-        Me.Ins.PlayerInfo.OnCrystalChanged += OnCrystalChange;
+        Me.PlayerInfo.OnCrystalChanged += OnCrystalChange;
     }
 
     protected override void DoPrepare() => ChargeList?.Prepare();
 
     protected override void DoShowOffscreen()
     {
-        if (!mListening) GlobalManager.Instance?.NetManager?.RegisterMessageHandler(LibClientProtoProvider.MsgId_S2CChargeSuccessNtf, OnChargeSuccess, false);
+        if (!mListening) Global?.NetManager?.RegisterMessageHandler(LibClientProtoProvider.MsgId_S2CChargeSuccessNtf, OnChargeSuccess, false);
         mListening = true;
         FillFirstCharge();
         setTitle();
@@ -68,9 +71,9 @@ public sealed class UICharge : OrlinUIBase, OrlinUIReusableList<ChargeItemN>.IVi
 
     protected override void DoDispose()
     {
-        if (mListening) GlobalManager.Instance?.NetManager?.UnRegisterMessageHandler(LibClientProtoProvider.MsgId_S2CChargeSuccessNtf, OnChargeSuccess);
+        if (mListening) Global?.NetManager?.UnRegisterMessageHandler(LibClientProtoProvider.MsgId_S2CChargeSuccessNtf, OnChargeSuccess);
         mListening = false;
-        Me.Ins.PlayerInfo.OnCrystalChanged -= OnCrystalChange;
+        Me.PlayerInfo.OnCrystalChanged -= OnCrystalChange;
         ChargeList?.DataList?.Clear();
         ChargeList?.Dispose();
         GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.Unused);
@@ -81,21 +84,21 @@ public sealed class UICharge : OrlinUIBase, OrlinUIReusableList<ChargeItemN>.IVi
     /// <summary>The crystals, the VIP block and the level and progress the next bar run starts from.</summary>
     public void setTitle()
     {
-        if (lbMoney is not null) lbMoney.Text = Me.Ins.PlayerInfo.Crystal.ToString(CultureInfo.InvariantCulture);
+        if (lbMoney is not null) lbMoney.Text = Me.PlayerInfo.Crystal.ToString(CultureInfo.InvariantCulture);
         VIPShow?.SetData();
-        lvBefore = Me.Ins.VIPLevel;
-        pBefore = Me.Ins.VIP?.GetVipProgress() ?? 0;
+        lvBefore = Me.VIPLevel;
+        pBefore = Me.VIP?.GetVipProgress() ?? 0;
         eventVIP?.Object.SetActive(MirelConst.bEnableVIP_Function);
     }
 
     void FillFirstCharge()
     {
         // The gift comes with the first charge only: once the server counts a charge, the offer is gone.
-        var offered = Me.Ins.PlayerInfo.BuyCrystal == 0;
+        var offered = Me.PlayerInfo.BuyCrystal == 0;
         FirstChargeBlock?.SetActive(offered);
         FirstChargeHint?.SetActive(offered);
-        var awards = Me.Ins.mChargeList.FisrtAwards;
-        var keys = Me.Ins.mChargeList.FisrtAwardNameKeys;
+        var awards = Me.mChargeList.FisrtAwards;
+        var keys = Me.mChargeList.FisrtAwardNameKeys;
         for (var i = 0; i < FirstAwardSlots; i++)
         {
             if (FirstAwardSlot[i] is not { } slot) continue;
@@ -126,7 +129,7 @@ public sealed class UICharge : OrlinUIBase, OrlinUIReusableList<ChargeItemN>.IVi
     {
         if (ChargeList?.DataList is not { } list) return;
         list.Clear();
-        foreach (var pair in Me.Ins.mChargeList.DoubleList) list.Add(pair);
+        foreach (var pair in Me.mChargeList.DoubleList) list.Add(pair);
         ChargeList.EnterScreen(() => StartRoutine(RecheckNextFrame()), playEffects: true, blockScreen: true, waitOneFrame: true);
     }
 
@@ -170,7 +173,7 @@ public sealed class UICharge : OrlinUIBase, OrlinUIReusableList<ChargeItemN>.IVi
             DebugLog.Log("charge product: " + product.ProductID, Category);
             DebugLog.Log("charge id: " + product.ID.ToString(CultureInfo.InvariantCulture), Category);
             var server = Common.ServerInfo;
-            InterfaceSDK.wxPay(product.ProductID, product.ID.ToString(CultureInfo.InvariantCulture), product.Name, Me.Ins.ID.ToString(CultureInfo.InvariantCulture),
+            InterfaceSDK.wxPay(product.ProductID, product.ID.ToString(CultureInfo.InvariantCulture), product.Name, Me.ID.ToString(CultureInfo.InvariantCulture),
                 product.Price.ToString(CultureInfo.InvariantCulture), server.SelectServerPort.ToString(CultureInfo.InvariantCulture), server.SelectServerID, server.SelectServerName);
         }, (_, _) => Refuse());
     }
@@ -202,7 +205,7 @@ public sealed class UICharge : OrlinUIBase, OrlinUIReusableList<ChargeItemN>.IVi
         {
             bar.SetExp(lvBefore, pBefore);
             bar.OnFinish = setTitle;
-            bar.AnimateTo(Me.Ins.VIPLevel, Me.Ins.VIP?.GetVipProgress() ?? 0);
+            bar.AnimateTo(Me.VIPLevel, Me.VIP?.GetVipProgress() ?? 0);
         }
         mBuying = null;
     }

@@ -11,6 +11,9 @@ namespace Orlin.ProjectMirel.Features.Shop;
 /// </summary>
 public sealed class UIPkgItemShop : OrlinUIBase, OrlinUIReusableList<PkgItem>.IVisualizer
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+
     public const string TemplateName = "UIPkgItemShop", Bundle = "uipackageshop", Directory = "UI/PackageShop";
     public const string FailedText = "网络连接失败", BuyFailedText = "购买失败", UsedUpText = "购买次数已用完", NoCrystalText = "钻石不足";
 
@@ -33,7 +36,7 @@ public sealed class UIPkgItemShop : OrlinUIBase, OrlinUIReusableList<PkgItem>.IV
     // The list's clipper is put back here each time the panel is shown; nothing moves it.
     readonly Vector3 mPanelPosStore = Vector3.Zero;
 
-    static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
+    static FloatingBoardManager? Boards => Global?.FloatingBoardManager;
 
     protected override void DoInit()
     {
@@ -47,20 +50,20 @@ public sealed class UIPkgItemShop : OrlinUIBase, OrlinUIReusableList<PkgItem>.IV
     protected override void DoShowOffscreen()
     {
         if (ShopList?.Clipper is { } clip) clip.Transform.LocalPosition = mPanelPosStore;
-        Me.Ins.PlayerInfo.OnCrystalChanged -= SetUI;
-        Me.Ins.PlayerInfo.OnCrystalChanged += SetUI;
+        Me.PlayerInfo.OnCrystalChanged -= SetUI;
+        Me.PlayerInfo.OnCrystalChanged += SetUI;
     }
 
     protected override void DoDispose()
     {
         ShopList?.DataList?.Clear();
         ShopList?.Dispose();
-        Me.Ins.PlayerInfo.OnCrystalChanged -= SetUI;
+        Me.PlayerInfo.OnCrystalChanged -= SetUI;
     }
 
     public void SetUI(int _)
     {
-        if (lbCrystal is not null) lbCrystal.Text = Me.Ins.PlayerInfo.Crystal.ToString(CultureInfo.InvariantCulture);
+        if (lbCrystal is not null) lbCrystal.Text = Me.PlayerInfo.Crystal.ToString(CultureInfo.InvariantCulture);
     }
 
     public void OpenShop()
@@ -68,7 +71,7 @@ public sealed class UIPkgItemShop : OrlinUIBase, OrlinUIReusableList<PkgItem>.IV
         Openings++;
         SetUI(0);
         if (ShopList?.DataList is { DataCount: > 0 } shown) shown.Clear();
-        mUsingShop = OpenShopType == ShopType.Item ? Me.Ins.ItemShop : Me.Ins.PackageShop;
+        mUsingShop = OpenShopType == ShopType.Item ? Me.ItemShop : Me.PackageShop;
         if (mUsingShop is not { } shop)
         {
             ShopList?.DataList?.CheckWidgetsVisibility();
@@ -128,7 +131,7 @@ public sealed class UIPkgItemShop : OrlinUIBase, OrlinUIReusableList<PkgItem>.IV
             return;
         }
         // An item without a daily limit may be bought as often as the crystals allow.
-        var max = item.IsLimitDaily ? item.BuyCountRestToday : Math.Max(1, Me.Ins.PlayerInfo.Crystal / Math.Max(1, item.Price));
+        var max = item.IsLimitDaily ? item.BuyCountRestToday : Math.Max(1, Me.PlayerInfo.Crystal / Math.Max(1, item.Price));
         PopupManager.PopupMultiItemBuy(item.BuyItems.FirstOrDefault()?.ThingItem as AbstractItem, (_, count) => buyItem(item, count), 1, max, 1, item.Price, CurrencyType.Crystal);
     }
 
@@ -145,14 +148,14 @@ public sealed class UIPkgItemShop : OrlinUIBase, OrlinUIReusableList<PkgItem>.IV
             Boards?.ShowMessage("VIP等级不足", null, null);
             return;
         }
-        if (Me.Ins.PlayerInfo.Crystal < (long)count * item.Price)
+        if (Me.PlayerInfo.Crystal < (long)count * item.Price)
         {
             Boards?.ShowChargeCancelMessage(tag: null, "钻石不足,是否前往充值？", onCancel: null, onClose: null, replaceIntent: false, bContainCollider: true);
             return;
         }
         if (!item.CanBuyToday)
         {
-            if (item.IsLimitedByVip) Boards?.ShowVipRelatedDialog(VipRelatedDialogType.BuyChest, Me.Ins.VIP?.Template?.BuyTreasureBox ?? 0, true);
+            if (item.IsLimitedByVip) Boards?.ShowVipRelatedDialog(VipRelatedDialogType.BuyChest, Me.VIP?.Template?.BuyTreasureBox ?? 0, true);
             else Boards?.ShowMessage(UsedUpText, null, null);
             return;
         }
@@ -207,7 +210,7 @@ public sealed class UIPkgItemShop : OrlinUIBase, OrlinUIReusableList<PkgItem>.IV
     /// <summary>The shop's item popup over a board: for the entry itself, or for one holding of a package.</summary>
     void ShowItemPopup(PkgItem item, ItemHolding? holding, Action onBuy, Action? onCancel)
     {
-        var popup = GlobalManager.Instance?.ResourcesManager?.Instance<ShopItemPopup>(ShopItemPopup.TemplateName, "uishop", default, Quaternion.Identity);
+        var popup = Global?.ResourcesManager?.Instance<ShopItemPopup>(ShopItemPopup.TemplateName, "uishop", default, Quaternion.Identity);
         if (popup is null) return;
         if (holding is null) popup.SetData(item);
         else popup.SetData(holding);

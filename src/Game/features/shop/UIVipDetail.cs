@@ -8,6 +8,8 @@ namespace Orlin.ProjectMirel.Features.Shop;
 /// </summary>
 public sealed class UIVipDetail : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+
     public const string TemplateName = "UIVipDetail";
 
     public VipInfoCtrller? MyInfo;
@@ -43,9 +45,9 @@ public sealed class UIVipDetail : OrlinUIBase
     public void SetData()
     {
         MyInfo?.SetData();
-        var level = Me.Ins.VIPLevel;
+        var level = Me.VIPLevel;
         BtnList?.Select(level);
         BtnList?.ScrollTo(level * VipDetailBtnListCtrller.ScrollPerLevel);
-        if (CrystalLabel is not null) CrystalLabel.Text = Me.Ins.PlayerInfo.Crystal.ToString(CultureInfo.InvariantCulture);
+        if (CrystalLabel is not null) CrystalLabel.Text = Me.PlayerInfo.Crystal.ToString(CultureInfo.InvariantCulture);
     }
 }

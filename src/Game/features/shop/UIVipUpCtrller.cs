@@ -7,6 +7,8 @@ namespace Orlin.ProjectMirel.Features.Shop;
 /// </summary>
 public sealed class UIVipUpCtrller : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+
     public const string TemplateName = "UIVipUp";
     public const float AutoCloseSeconds = 4f;
     const int LargeBadgeLevel = 10;
@@ -21,7 +23,7 @@ public sealed class UIVipUpCtrller : OrlinUIBase
 
     public void SetData()
     {
-        var level = Me.Ins.VIPLevel;
+        var level = Me.VIPLevel;
         if (spVip is not null)
         {
             spVip.SpriteName = "VIP" + level.ToString(CultureInfo.InvariantCulture);
@@ -29,7 +31,7 @@ public sealed class UIVipUpCtrller : OrlinUIBase
             spVip.Transform.LocalScale = level >= LargeBadgeLevel ? new Vector3(0.95f, 0.95f, 1) : Vector3.One;
         }
         if (TitleVip is not null) TitleVip.Text = level.ToString(CultureInfo.InvariantCulture);
-        if (ContentName is not null) ContentName.Text = Me.Ins.Name;
+        if (ContentName is not null) ContentName.Text = Me.Name;
         if (eventConfirm is not null) eventConfirm.OnClickEvent = _ => Close();
     }
 

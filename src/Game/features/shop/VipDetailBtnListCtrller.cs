@@ -6,6 +6,8 @@ namespace Orlin.ProjectMirel.Features.Shop;
 /// </summary>
 public sealed class VipDetailBtnListCtrller : Component
 {
+    static TextTemplateManager? TextTemplates => TextTemplateManager.Instance;
+
     public const int ButtonCount = 17;
     public const float ScrollPerLevel = 0.0625f;
 
@@ -61,7 +63,7 @@ public sealed class VipDetailBtnListCtrller : Component
         if (contentTitleLv is not null) contentTitleLv.Text = level.ToString(CultureInfo.InvariantCulture);
         if (contentText is not null)
         {
-            var text = TextTemplateManager.Instance?.GetString(string.Create(CultureInfo.InvariantCulture, $"vip{level}_desc")) ?? "";
+            var text = TextTemplates?.GetString(string.Create(CultureInfo.InvariantCulture, $"vip{level}_desc")) ?? "";
             contentText.Text = "[000000]" + text.Replace("\\n", "\n", StringComparison.Ordinal) + "[-]";
         }
         contentScrollView?.ResetPosition();

@@ -3,19 +3,22 @@ namespace Orlin.ProjectMirel.Features.Shop;
 /// <summary>The VIP block: the level, the crystals still to charge for the next one and the bar of the way there.</summary>
 public sealed class VipInfoCtrller : Component
 {
+    static Me Me => Me.Ins;
+    static VIPLevelTemplateManager? VIPLevelTemplates => VIPLevelTemplateManager.Instance;
+
     public Label? currentLv, nextLv, nextCharge, lbProgress;
     public Sprite? spFill;
     public SceneObject? wordObject;
 
     public void SetData()
     {
-        if (Me.Ins.PlayerInfo is not { } player)
+        if (Me.PlayerInfo is not { } player)
         {
             DebugLog.LogError("Me.Ins.PlayerInfo == null", "UI");
             return;
         }
-        var level = Me.Ins.VIPLevel;
-        var levels = VIPLevelTemplateManager.Instance;
+        var level = Me.VIPLevel;
+        var levels = VIPLevelTemplates;
         var charged = player.BuyCrystal;
         if (level >= VIP.MaxVipLevel)
         {

@@ -3,6 +3,9 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 /// <summary>Buys goods of the credit shop; the credit balance becomes the server's, never a local subtraction.</summary>
 public sealed class CreditShopBuyItemOp(ShopItem toBuy, int count) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CBigWheelShopBuyAck, bShowLoadingBlock: true)
 {
+    static Me Me => Me.Ins;
+    static OpActivityInfo OpActivityInfo => OpActivityInfo.Instance;
+
     readonly ShopItem mToBuy = toBuy;
     readonly int mButCount = count;
 
@@ -11,7 +14,7 @@ public sealed class CreditShopBuyItemOp(ShopItem toBuy, int count) : Operation(i
     protected override void ApplyChanges(object response)
     {
         if (response is not S2CBigWheelShopBuyAck { Code: S2CBigWheelShopBuyAck.ResultCode.Success } ack) return;
-        Me.Ins.Luggage.ApplyChangeItemProtos(ack.Changes);
-        if (OpActivityInfo.Instance.Op_7_BigWhell.RawProto is { } wheel) wheel.Score = ack.Score;
+        Me.Luggage.ApplyChangeItemProtos(ack.Changes);
+        if (OpActivityInfo.Op_7_BigWhell.RawProto is { } wheel) wheel.Score = ack.Score;
     }
 }

@@ -8,6 +8,8 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 /// </summary>
 public sealed class ShopBuyItemOp() : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CShopBuyAck, bShowLoadingBlock: true)
 {
+    static Me Me => Me.Ins;
+
     public TypeCode ShopType { get; set; } = TypeCode.RefineShop;
 
     public ShopItem? ShopItemToBuy { get; set; }
@@ -15,12 +17,12 @@ public sealed class ShopBuyItemOp() : Operation(isNeedResponse: true, LibClientP
     public void SetTypeRefine() => ShopType = TypeCode.RefineShop;
 
     protected override object BuildRequest() =>
-        new C2SShopBuyReq { Type = ShopType, Pos = ShopItemToBuy?.ShopIndex ?? 0, CrossType = Me.Ins.CrossType };
+        new C2SShopBuyReq { Type = ShopType, Pos = ShopItemToBuy?.ShopIndex ?? 0, CrossType = Me.CrossType };
 
     protected override void ApplyChanges(object response)
     {
         if (response is not S2CShopBuyAck { Code: S2CShopBuyAck.ResultCode.Success } ack) return;
-        var me = Me.Ins;
+        var me = Me;
         me.ApplyChange(ack.Itmes, false, null);
         if (ShopItemToBuy is not { } goods) return;
         switch (goods.PayType)

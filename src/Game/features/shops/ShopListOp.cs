@@ -5,6 +5,8 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 /// <summary>Asks for one shop's goods; a successful reply replaces the goods of the player's record of that shop.</summary>
 public sealed class ShopListOp(TypeCode shopType) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CShopListAck, bShowLoadingBlock: true)
 {
+    static Me Me => Me.Ins;
+
     public TypeCode ShopType { get; set; } = shopType;
 
     // The list leaves the cross-server kind unset: the server answers the player's own assortment.
@@ -13,6 +15,6 @@ public sealed class ShopListOp(TypeCode shopType) : Operation(isNeedResponse: tr
     protected override void ApplyChanges(object response)
     {
         if (response is not S2CShopListAck { Code: S2CShopListAck.ResultCode.Success } ack) return;
-        Me.Ins.mGameShop.GetShopList(Shop.ConvertClientType(ShopType))?.CreateFromProto(ack);
+        Me.mGameShop.GetShopList(Shop.ConvertClientType(ShopType))?.CreateFromProto(ack);
     }
 }

@@ -8,6 +8,8 @@ namespace Orlin.ProjectMirel.Features.Shops;
 /// <summary>The currency and mystery shops: their home button and the shop links.</summary>
 public sealed class ShopsFeature : FeatureModule
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public override void RegisterTemplates(Engine.Templates templates) => ShopTemplates.Register(templates);
 
     public override IEnumerable<HomeEntry> HomeEntries =>
@@ -34,7 +36,7 @@ public sealed class ShopsFeature : FeatureModule
     {
         public Component? Make(Action<bool> onChoose)
         {
-            var popup = GlobalManager.Instance?.ResourcesManager?.Instance<UIMisteryShopAppearPopup>(UIMisteryShopAppearPopup.TemplateName, UIShopBase.Bundle, default, System.Numerics.Quaternion.Identity);
+            var popup = Global?.ResourcesManager?.Instance<UIMisteryShopAppearPopup>(UIMisteryShopAppearPopup.TemplateName, UIShopBase.Bundle, default, System.Numerics.Quaternion.Identity);
             if (popup is null) return null;
             popup.OnChoose = onChoose;
             return popup;

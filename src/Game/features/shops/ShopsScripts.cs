@@ -12,6 +12,9 @@ namespace Orlin.ProjectMirel.Features.Shops;
 /// </summary>
 public static class ShopsScripts
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+
     const int ArenaShopLink = 16, RaisedLevel = 40;
 
     public static readonly ScreenScript MonthCard = new("monthcard",
@@ -56,7 +59,7 @@ public static class ShopsScripts
     ];
 
     static UIDialogYesNoRefreshShop? RefreshQuestion =>
-        GlobalManager.Instance?.FloatingBoardManager?.Board?.Object.GetComponentsInChildren<UIDialogYesNoRefreshShop>().FirstOrDefault();
+        Global?.FloatingBoardManager?.Board?.Object.GetComponentsInChildren<UIDialogYesNoRefreshShop>().FirstOrDefault();
 
     /// <summary>
     /// The goods the player can pay that are not sold out, as the shop's list shows them: only a row already showing
@@ -64,9 +67,9 @@ public static class ShopsScripts
     /// </summary>
     static ItemShopGoods? Affordable() => ArenaShop?.GetComponentsInChildren<ItemShopGoods>()
         .FirstOrDefault(g => g.mData is { IsAlreadyBuy: false } goods && ArenaShop.CurrentShop?.ShopItemList.Contains(goods) == true
-            && Me.Ins.IsMyCurrencyEnough(goods.PayType, goods.Price));
+            && Me.IsMyCurrencyEnough(goods.PayType, goods.Price));
 
-    static ShopItemPopup? BuyPopup => GlobalManager.Instance?.FloatingBoardManager?.Board?.Object.GetComponentsInChildren<ShopItemPopup>().FirstOrDefault();
+    static ShopItemPopup? BuyPopup => Global?.FloatingBoardManager?.Board?.Object.GetComponentsInChildren<ShopItemPopup>().FirstOrDefault();
 
     public static readonly ScreenScript Shop = new("shop", ToShop()) { IsRoute = true, GuestLevel = RaisedLevel };
 

@@ -48,7 +48,9 @@ public abstract class LuggageSkillSelectIntent : OrlinUIIntent
 /// <summary>Any bag skill as the upgrader's target.</summary>
 public sealed class LuggageSelectSkillIntents : LuggageSkillSelectIntent
 {
-    protected override IEnumerable<SkillHolding> Candidates() => Me.Ins.Luggage.Skills.OfType<SkillHolding>();
+    static Me Me => Me.Ins;
+
+    protected override IEnumerable<SkillHolding> Candidates() => Me.Luggage.Skills.OfType<SkillHolding>();
 
     protected override void Answer(LuggageSkillUpgradeIntents upgrader, SkillHolding skill) => upgrader.SetSkill(skill);
 }
@@ -56,13 +58,15 @@ public sealed class LuggageSelectSkillIntents : LuggageSkillSelectIntent
 /// <summary>A copy of the source skill, not the source itself and not placed already, for one material place of the upgrader.</summary>
 public sealed class LuggageSkillMaterialSelectIntents(SkillHolding source, int slot) : LuggageSkillSelectIntent
 {
+    static Me Me => Me.Ins;
+
     readonly SkillHolding source = source;
     readonly int slot = slot;
 
     protected override IEnumerable<SkillHolding> Candidates()
     {
-        var placed = Me.Ins.Luggage.SkillUpgradeMaterials.OfType<SkillHolding>().Select(s => s.LocalID).ToHashSet();
-        return Me.Ins.Luggage.Skills.OfType<SkillHolding>()
+        var placed = Me.Luggage.SkillUpgradeMaterials.OfType<SkillHolding>().Select(s => s.LocalID).ToHashSet();
+        return Me.Luggage.Skills.OfType<SkillHolding>()
             .Where(s => s.ThingItem?.ID == source.ThingItem?.ID && s.LocalID != source.LocalID && !placed.Contains(s.LocalID));
     }
 

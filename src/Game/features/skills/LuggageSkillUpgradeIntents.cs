@@ -8,6 +8,10 @@ namespace Orlin.ProjectMirel.Features.Skills;
 /// </summary>
 public sealed class LuggageSkillUpgradeIntents : OrlinUIIntent
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static PlayerLevelTemplateManager? PlayerLevelTemplates => PlayerLevelTemplateManager.Instance;
+    static Me Me => Me.Ins;
+
     public const string PanelName = "SkillUpgrader", TemplateName = "SkillUpgrader", Bundle = "uiluggage";
     public const string SuccessTemplate = "SkillUpgradeSuccess", SuccessBundle = "uiskillupgradepopup";
     public const string FragmentZeroText = "没有碎片，无法抢夺。", LevelNotEnoughText = "碎片抢夺在{0}级开放";
@@ -128,17 +132,17 @@ public sealed class LuggageSkillUpgradeIntents : OrlinUIIntent
 
     static void FragmentRob()
     {
-        var boards = GlobalManager.Instance?.FloatingBoardManager;
+        var boards = Global?.FloatingBoardManager;
         switch (FragmentRobCombineIntents.AbleToPerform)
         {
             case FragmentRobCombineIntents.EState.LevelNotEnough:
-                boards?.ShowMessage(Utility.F(LevelNotEnoughText, PlayerLevelTemplateManager.Instance?.GetFunctionOpenLevel((int)FunctionType.FragmentRob) ?? 0), null, null);
+                boards?.ShowMessage(Utility.F(LevelNotEnoughText, PlayerLevelTemplates?.GetFunctionOpenLevel((int)FunctionType.FragmentRob) ?? 0), null, null);
                 return;
             case FragmentRobCombineIntents.EState.FragmentZero:
                 boards?.ShowMessage(FragmentZeroText, null, null);
                 return;
         }
-        var loading = GlobalManager.Instance?.LoadingUI;
+        var loading = Global?.LoadingUI;
         if (loading is null)
         {
             new FragmentRobCombineIntents().Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
@@ -160,7 +164,7 @@ public sealed class LuggageSkillUpgradeIntents : OrlinUIIntent
 
     static void ShowRefusal(Orlin.ProjectMirel.Protocol.S2CSkillStarLevelupAck.ResultCode code)
     {
-        var boards = GlobalManager.Instance?.FloatingBoardManager;
+        var boards = Global?.FloatingBoardManager;
         boards?.CloseFloatingBoard(null);
         boards?.ShowMessage("", code.ToString(), null, null, true);
     }
@@ -168,9 +172,9 @@ public sealed class LuggageSkillUpgradeIntents : OrlinUIIntent
     /// <summary>The success popup on the board; closing it starts the next step on the raised skill.</summary>
     void ShowSuccess(SkillHolding raised)
     {
-        Me.Ins.Luggage.ClearSkillUpgradeMaterials();
-        Me.Ins.Luggage.ClearSkillUpgradeStones();
-        var boards = GlobalManager.Instance?.FloatingBoardManager;
+        Me.Luggage.ClearSkillUpgradeMaterials();
+        Me.Luggage.ClearSkillUpgradeStones();
+        var boards = Global?.FloatingBoardManager;
         var popup = UILoader.Load<UILgSkillUpgradeSuccess>(SuccessTemplate, SuccessBundle, null);
         if (boards is null || popup is null)
         {
@@ -194,6 +198,6 @@ public sealed class LuggageSkillUpgradeIntents : OrlinUIIntent
     void NextStep(SkillHolding raised)
     {
         SetSkill(raised);
-        Me.Ins.Luggage.AddSkill(raised);
+        Me.Luggage.AddSkill(raised);
     }
 }

@@ -6,6 +6,8 @@ namespace Orlin.ProjectMirel.Features.Skills;
 /// </summary>
 public sealed class SelectSkillIntent : UILgSelectIntent<UILgSkillSelector, UILgSkillDisplayer, SkillHolding>
 {
+    static Me Me => Me.Ins;
+
     public const string PanelName = "SkillSelector", TemplateName = "SkillSelector", Bundle = "uiluggage";
 
     public SelectSkillIntent(Hero card, int skillSlot) : base(PanelName)
@@ -27,7 +29,7 @@ public sealed class SelectSkillIntent : UILgSelectIntent<UILgSkillSelector, UILg
         panel.Init();
         panel.Prepare();
         var worn = Enumerable.Range(0, 3).Where(i => i != SkillSlot).Select(i => Card.GetSkill(i)?.Skill?.GroupID).OfType<int>().ToHashSet();
-        foreach (var skill in Me.Ins.Luggage.Skills.OfType<SkillHolding>())
+        foreach (var skill in Me.Luggage.Skills.OfType<SkillHolding>())
             if (skill.Skill is { } s && !worn.Contains(s.GroupID)) panel.Add(skill);
         BindAnswers(panel);
     }

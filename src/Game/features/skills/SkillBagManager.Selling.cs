@@ -21,7 +21,7 @@ public sealed partial class SkillBagManager
     public override void OnSellClicked()
     {
         SwitchMode(false);
-        Me.Ins.Luggage.MarkAllNewSkillOff();
+        Me.Luggage.MarkAllNewSkillOff();
         CloseList(() =>
         {
             BuildData();
@@ -58,7 +58,7 @@ public sealed partial class SkillBagManager
         RefreshCounter();
     }
 
-    static int SoldCount() => Me.Ins.Luggage.Skills.Count(s => s.CartStatus && s.Count > 0);
+    static int SoldCount() => Me.Luggage.Skills.Count(s => s.CartStatus && s.Count > 0);
 
     /// <summary>A tick: White and Green skills into the normal cart, the rest into the high-level one.</summary>
     public void OnSkillSelected(ItemHolding skill, bool selected)

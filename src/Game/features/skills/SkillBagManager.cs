@@ -9,6 +9,10 @@ namespace Orlin.ProjectMirel.Features.Skills;
 /// </summary>
 public sealed partial class SkillBagManager : BagScreen
 {
+    static Me Me => Me.Ins;
+    static GlobalManager? Global => GlobalManager.Instance;
+    static PlayerLevelTemplateManager? PlayerLevelTemplates => PlayerLevelTemplateManager.Instance;
+
     public const string RowTemplate = "UISkillItemGroup", RowBundle = "uiskillitemgroup";
     public const string FilterTemplate = "UISkillFilterPopup", FilterBundle = "uiskillbag";
     const int SeparatorHeight = 10;
@@ -24,7 +28,7 @@ public sealed partial class SkillBagManager : BagScreen
 
     public void SetData()
     {
-        Me.Ins.HoldingsMultiSelectMax = -1;
+        Me.HoldingsMultiSelectMax = -1;
         BuildData();
         if (!InitSellMode) EnterList();
         OnSwitchStatus(true);
@@ -33,7 +37,7 @@ public sealed partial class SkillBagManager : BagScreen
     void BuildData()
     {
         SkillItems.Clear();
-        var source = mStatus == BagStatus.MultiSelect ? LuggageX.GetSellingSkillList() : Me.Ins.Luggage.FilteredSkillList().Cast<ItemHolding>();
+        var source = mStatus == BagStatus.MultiSelect ? LuggageX.GetSellingSkillList() : Me.Luggage.FilteredSkillList().Cast<ItemHolding>();
         Skills = [.. source.Where(s => s.Count >= 1)];
         if (skillList?.DataList is { } rows)
         {
@@ -50,7 +54,7 @@ public sealed partial class SkillBagManager : BagScreen
         btnAddSlot?.Object.SetActive(mStatus == BagStatus.Show && Me.SkillMaxNumber < ModelConfig.Global.SkillBagLimit);
     }
 
-    void RefreshFilterTips() => ShowFilterTip(lblFilterTips, Me.Ins.Luggage.skillFilter switch
+    void RefreshFilterTips() => ShowFilterTip(lblFilterTips, Me.Luggage.skillFilter switch
     {
         Luggage.SkillFilter.Quality => "select_3",
         Luggage.SkillFilter.Star => "select_5",
@@ -93,7 +97,7 @@ public sealed partial class SkillBagManager : BagScreen
     // ---- presses ----
 
     void OnSkillClicked(ItemHolding skill) =>
-        GlobalManager.Instance?.FloatingBoardManager?.ShowInfoScourcePopup(skill, null, () => { }, null, true);
+        Global?.FloatingBoardManager?.ShowInfoScourcePopup(skill, null, () => { }, null, true);
 
     void OnFilterClicked() => filterPopup?.Open(OnFilterPicked);
 
@@ -115,7 +119,7 @@ public sealed partial class SkillBagManager : BagScreen
 
     void OnFragmentRob()
     {
-        var boards = GlobalManager.Instance?.FloatingBoardManager;
+        var boards = Global?.FloatingBoardManager;
         switch (FragmentRobCombineIntents.AbleToPerform)
         {
             case FragmentRobCombineIntents.EState.FragmentZero:
@@ -123,7 +127,7 @@ public sealed partial class SkillBagManager : BagScreen
                 break;
             case FragmentRobCombineIntents.EState.LevelNotEnough:
                 boards?.ShowMessage(Utility.F(LuggageSkillUpgradeIntents.LevelNotEnoughText,
-                    PlayerLevelTemplateManager.Instance?.GetFunctionOpenLevel((int)FunctionType.FragmentRob) ?? 0), null, null);
+                    PlayerLevelTemplates?.GetFunctionOpenLevel((int)FunctionType.FragmentRob) ?? 0), null, null);
                 break;
             default:
                 new FragmentRobCombineIntents().Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
@@ -184,7 +188,7 @@ public sealed partial class SkillBagManager : BagScreen
 
     protected override void PlayExitEffects(Action onExitScreen)
     {
-        Me.Ins.Luggage.MarkAllNewSkillOff();
+        Me.Luggage.MarkAllNewSkillOff();
         CloseList(onExitScreen);
     }
 

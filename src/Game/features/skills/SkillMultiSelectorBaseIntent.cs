@@ -8,6 +8,8 @@ namespace Orlin.ProjectMirel.Features.Skills;
 /// </summary>
 public abstract class SkillMultiSelectorBaseIntent : MultiSelectorIntents
 {
+    static Me Me => Me.Ins;
+
     protected override string PanelName => "SkillMultiSelector";
 
     protected override UICommonMultiSelector.ESelectorType SelectorType => UICommonMultiSelector.ESelectorType.Skill;
@@ -31,7 +33,7 @@ public abstract class SkillMultiSelectorBaseIntent : MultiSelectorIntents
     /// </summary>
     protected static IEnumerable<ItemHolding?> DefaultWalk(Func<SkillHolding, bool> keep)
     {
-        var luggage = Me.Ins.Luggage;
+        var luggage = Me.Luggage;
         luggage.skillFilter = Luggage.SkillFilter.Default;
         var seen = new HashSet<int>();
         var kept = new List<ItemHolding?>();

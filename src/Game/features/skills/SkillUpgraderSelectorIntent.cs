@@ -10,9 +10,11 @@ using EState = UICommonItem.EState;
 /// </summary>
 public sealed class SkillUpgraderSelectorIntent : SkillMultiSelectorBaseIntent
 {
+    static Me Me => Me.Ins;
+
     public override IEnumerable<ItemHolding?> GetFilterList()
     {
-        var skills = Me.Ins.Luggage.Skills.OfType<SkillHolding>().Where(s => s.Count >= 1 && s.Skill is { SkillType: not ESkillType.Leader }).ToList();
+        var skills = Me.Luggage.Skills.OfType<SkillHolding>().Where(s => s.Count >= 1 && s.Skill is { SkillType: not ESkillType.Leader }).ToList();
         bool Upgradable(SkillHolding s) => SkillMath.CheckUpgradable(s.Skill!);
         List<SkillHolding> Group(bool worn, bool upgradable) => FilterX.SortSkillByRarityStar(skills.Where(s => (s.User is not null) == worn && Upgradable(s) == upgradable).ToList());
         return [.. Group(worn: true, upgradable: true), .. Group(worn: false, upgradable: true), .. Group(worn: true, upgradable: false), .. Group(worn: false, upgradable: false)];

@@ -11,6 +11,9 @@ namespace Orlin.ProjectMirel.Features.Skills;
 /// </summary>
 public sealed partial class UILgSkillUpgrader : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const int SlotCount = 5, StoneKinds = 4;
 
     /// <summary>The text key of what to choose while no target is placed.</summary>
@@ -48,7 +51,7 @@ public sealed partial class UILgSkillUpgrader : OrlinUIBase
     public Action? OnHomePage { get; set; }
     public Action? E_OnFragmentRob { get; set; }
 
-    static Luggage Bag => Me.Ins.Luggage;
+    static Luggage Bag => Me.Luggage;
 
     Skill? Next => target?.Skill?.NextGrade;
 
@@ -77,7 +80,7 @@ public sealed partial class UILgSkillUpgrader : OrlinUIBase
 
     static string T(string key) => ModelConfig.Tr(key);
 
-    static void Board(string text) => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(text, null, null);
+    static void Board(string text) => Global?.FloatingBoardManager?.ShowMessage(text, null, null);
 
     protected override void DoInit() => SkillMath.InitUpgradeArray();
 
@@ -98,7 +101,7 @@ public sealed partial class UILgSkillUpgrader : OrlinUIBase
         ImgStone?.Object.SetActive(false);
         EmptySlot?.SetActive(true);
         StopGlow();
-        if (GoldText is not null) GoldText.Text = Me.Ins.PlayerInfo.Gold.ToString(CultureInfo.InvariantCulture);
+        if (GoldText is not null) GoldText.Text = Me.PlayerInfo.Gold.ToString(CultureInfo.InvariantCulture);
         Choice?.Show(skill?.Skill is not null, T(NoTargetKey));
         if (skill?.Skill is not { } s) return;
         target = skill;
@@ -115,7 +118,7 @@ public sealed partial class UILgSkillUpgrader : OrlinUIBase
             NextStar?.Star = next.Star;
             if (lbEffectNow is not null) lbEffectNow.Text = s.Desc;
             if (lbEffectNext is not null) lbEffectNext.Text = next.Desc;
-            if (Me.Ins.PlayerInfo.Gold < SkillMath.GetUpgradeCost(s)) precondition = T("skill_money_lacked");
+            if (Me.PlayerInfo.Gold < SkillMath.GetUpgradeCost(s)) precondition = T("skill_money_lacked");
         }
         else
         {

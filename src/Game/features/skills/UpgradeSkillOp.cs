@@ -7,6 +7,8 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 /// </summary>
 public sealed class UpgradeSkillOp : Operation
 {
+    static Me Me => Me.Ins;
+
     public UpgradeSkillOp(SkillHolding target, IReadOnlyList<SkillHolding> sacrifices, IReadOnlyList<int> stones) : base(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CSkillStarLevelupAck, bShowLoadingBlock: true)
     {
         Target = target;
@@ -56,14 +58,14 @@ public sealed class UpgradeSkillOp : Operation
         if (user is not null) user.SetSkill(user.GetSkillSlotIndex(Target), raised);
         raised.SetUser(user);
         NewSkill = raised;
-        Me.Ins.dictRecords.AddRecord(raised);
+        Me.dictRecords.AddRecord(raised);
         foreach (var sacrifice in Sacrifices)
         {
             sacrifice.User?.SetSkill(sacrifice.User.GetSkillSlotIndex(sacrifice), null);
-            Me.Ins.Luggage.RemoveSkill(sacrifice);
+            Me.Luggage.RemoveSkill(sacrifice);
         }
         // The raised skill takes the target's place at once, so a screen left before the success popup closes still sees it.
-        Me.Ins.Luggage.ApplyChangeBySkillHolding(raised);
-        foreach (var change in ack.Changes) Me.Ins.Luggage.ApplyChange(change);
+        Me.Luggage.ApplyChangeBySkillHolding(raised);
+        foreach (var change in ack.Changes) Me.Luggage.ApplyChange(change);
     }
 }

@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.Features.Tasks;
 /// <summary>An achievement chain's row: its current achievement's icon, texts, progress and reward, and its claim button.</summary>
 public sealed class ItemAchieve : Component
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public Label? lbTitle, lbDesc, lbProgress, lbReward;
     public TextureWidget? Icon;
     public SceneObject? btnReWardEnabled, btnReWardDislable, RewardPos;
@@ -33,6 +35,6 @@ public sealed class ItemAchieve : Component
         var claimable = achive is { IsAchiveComplete: true, IsAwardGot: false };
         btnReWardEnabled?.SetActive(claimable);
         btnReWardDislable?.SetActive(!claimable);
-        if (Icon is not null) GlobalManager.Instance?.BundleManager?.SetUITexture(Icon, MirelConst.RESTYPE_ITEM_ICON, achive.Icon, null);
+        if (Icon is not null) Global?.BundleManager?.SetUITexture(Icon, MirelConst.RESTYPE_ITEM_ICON, achive.Icon, null);
     }
 }

@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.Features.Tasks;
 /// <summary>A daily task's row: its icon, texts, progress and rewards, and the claim or go button its state allows.</summary>
 public sealed class ItemDailyTask : Component
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public Label? lbTitle, lbDesc, lbProgress;
     public TextureWidget? Icon;
     public SceneObject? RewardPos, spNoTime;
@@ -32,7 +34,7 @@ public sealed class ItemDailyTask : Component
         btnGo?.Object.SetActive(go);
         spNoTime?.SetActive(task.IsTimeType && !claimable);
         IconName = task.Icon + (task.IsTimeType ? claimable ? "_a" : "_b" : "");
-        if (Icon is not null) GlobalManager.Instance?.BundleManager?.SetUITexture(Icon, MirelConst.RESTYPE_ITEM_ICON, IconName, null);
+        if (Icon is not null) Global?.BundleManager?.SetUITexture(Icon, MirelConst.RESTYPE_ITEM_ICON, IconName, null);
         TaskRewards.Show(RewardPos, task.Rewards);
     }
 }

@@ -5,6 +5,8 @@ namespace Orlin.ProjectMirel.UI.Intents;
 /// <summary>The daily tasks and achievements screen; opening it clears the new-function mark of the daily tasks.</summary>
 public sealed class TaskAchiveIntent : OrlinUIIntent
 {
+    static NotifyManager Notices => NotifyManager.Instance;
+
     public const string PanelKey = "TaskAchive";
 
     UITaskAchive? Screen => Panel<UITaskAchive>();
@@ -22,7 +24,7 @@ public sealed class TaskAchiveIntent : OrlinUIIntent
     public override void SetPanelData()
     {
         base.SetPanelData();
-        NotifyManager.Instance.NotifyStatusOff(NotifyType.NewFunction_DailyTask);
+        Notices.NotifyStatusOff(NotifyType.NewFunction_DailyTask);
         if (Screen is not { } screen) return;
         if (screen.eventMain is not null) screen.eventMain.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(callback: null, playEnterEffects: false, playExitEffects: false);
         if (screen.eventBack is not null) screen.eventBack.OnClickEvent = _ => IntentStack.GoBack();

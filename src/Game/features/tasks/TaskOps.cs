@@ -3,13 +3,15 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 /// <summary>Today's daily tasks into the model.</summary>
 public sealed class DailyTaskListOp() : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CDailyTaskListAck, bShowLoadingBlock: true)
 {
+    static Me Me => Me.Ins;
+
     protected override object BuildRequest() => new C2SDailyTaskListReq();
 
     protected override void ApplyChanges(object response)
     {
         if (response is not S2CDailyTaskListAck ack) return;
         DebugLog.Log("---------------Receive  set Task : " + ack.Tasks.Count, "UI");
-        Me.Ins.mDailyTask.SetTaskAll(ack.Tasks);
+        Me.mDailyTask.SetTaskAll(ack.Tasks);
     }
 }
 
@@ -29,13 +31,15 @@ public sealed class DailyTaskAwardOp(DailyTask task) : Operation(isNeedResponse:
 /// <summary>The achievement chains into the model; an empty reply keeps the model as it was.</summary>
 public sealed class AchiveListOp() : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CAchievementListAck, bShowLoadingBlock: true)
 {
+    static Me Me => Me.Ins;
+
     protected override object BuildRequest() => new C2SAchievementListReq();
 
     protected override void ApplyChanges(object response)
     {
         if (response is not S2CAchievementListAck { Groups.Count: > 0 } ack) return;
         DebugLog.Log("---------------Receive  Achive : " + ack.Groups.Count, "UI");
-        Me.Ins.mAchive.SetAchiveAll(ack.Groups);
+        Me.mAchive.SetAchiveAll(ack.Groups);
     }
 }
 

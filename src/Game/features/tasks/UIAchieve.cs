@@ -6,10 +6,14 @@ namespace Orlin.ProjectMirel.Features.Tasks;
 /// </summary>
 public sealed class UIAchieve : OrlinUIBase, OrlinUIReusableList<AchiveGroup>.IVisualizer
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+    static NotifyManager Notices => NotifyManager.Instance;
+
     public AchieveAnimator? AchieveList;
     public SceneObject? txAchieveComplete;
 
-    static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
+    static FloatingBoardManager? Boards => Global?.FloatingBoardManager;
 
     protected override void DoInit()
     {
@@ -33,7 +37,7 @@ public sealed class UIAchieve : OrlinUIBase, OrlinUIReusableList<AchiveGroup>.IV
         if (AchieveList?.DataList is not { } list) return;
         list.Clear();
         GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.Unused);
-        var groups = Me.Ins.mAchive.AllAchiveGroup;
+        var groups = Me.mAchive.AllAchiveGroup;
         if (groups.Count == 0)
         {
             txAchieveComplete?.SetActive(true);
@@ -52,8 +56,8 @@ public sealed class UIAchieve : OrlinUIBase, OrlinUIReusableList<AchiveGroup>.IV
         AchieveList?.DataList?.CheckWidgetsVisibility();
     }
 
-    static void MarkRedDot() => NotifyManager.Instance.NotifyStatus(NotifyType.Achievement,
-        Me.Ins.mAchive.AllAchiveGroup.Any(g => g.CurrentAchive is { IsAchiveComplete: true, IsAwardGot: false }));
+    static void MarkRedDot() => Notices.NotifyStatus(NotifyType.Achievement,
+        Me.mAchive.AllAchiveGroup.Any(g => g.CurrentAchive is { IsAchiveComplete: true, IsAwardGot: false }));
 
     public SceneObject CreateWidget(SceneObject widgetsHolder) => UILoader.Load(TaskTemplates.AchieveRowName, UITaskAchive.Bundle, widgetsHolder)!;
 
@@ -79,7 +83,7 @@ public sealed class UIAchieve : OrlinUIBase, OrlinUIReusableList<AchiveGroup>.IV
             {
                 if (group.IsLastAchive && group.CurrentAchive is { IsAwardGot: true })
                 {
-                    Me.Ins.mAchive.AllAchiveGroup.Remove(group);
+                    Me.mAchive.AllAchiveGroup.Remove(group);
                     Fill();
                 }
                 else if (AchieveList?.DataList is { } list) list.RefreshData(group);

@@ -6,6 +6,10 @@ namespace Orlin.ProjectMirel.Features.Tasks;
 /// </summary>
 public sealed class UITaskAchive : OrlinUIBase
 {
+    static PlayerLevelTemplateManager? PlayerLevelTemplates => PlayerLevelTemplateManager.Instance;
+    static Me Me => Me.Ins;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const string TemplateName = "UITaskAchive", Bundle = "uitask", Directory = "UI/Task";
     public const int DailyTab = 0, AchieveTab = 1;
 
@@ -17,7 +21,7 @@ public sealed class UITaskAchive : OrlinUIBase
 
     OrlinUIBase? Tab(int index) => index == DailyTab ? Daily : Achieve;
 
-    static bool DailyOpen => PlayerLevelTemplateManager.Instance?.GetFunctionListByLevel(Me.Ins.PlayerInfo.Level).Contains((int)FunctionType.DailyTask) == true;
+    static bool DailyOpen => PlayerLevelTemplates?.GetFunctionListByLevel(Me.PlayerInfo.Level).Contains((int)FunctionType.DailyTask) == true;
 
     protected override void DoInit()
     {
@@ -52,8 +56,8 @@ public sealed class UITaskAchive : OrlinUIBase
         if (index == DailyTab && !DailyOpen)
         {
             TabButton?.SelectButton(old, false);
-            GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(
-                Utility.F("每日任务在{0}级开放", PlayerLevelTemplateManager.Instance?.GetFunctionOpenLevel((int)FunctionType.DailyTask) ?? 0), null, null);
+            Global?.FloatingBoardManager?.ShowMessage(
+                Utility.F("每日任务在{0}级开放", PlayerLevelTemplates?.GetFunctionOpenLevel((int)FunctionType.DailyTask) ?? 0), null, null);
             return;
         }
         if (Tab(old) is { } shown)

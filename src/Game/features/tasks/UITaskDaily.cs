@@ -9,6 +9,10 @@ namespace Orlin.ProjectMirel.Features.Tasks;
 /// </summary>
 public sealed class UITaskDaily : OrlinUIBase, OrlinUIReusableList<DailyTask>.IVisualizer
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+    static NotifyManager Notices => NotifyManager.Instance;
+
     public const string ListFailedText = "获取每日任务列表失败", ClaimFailedText = "奖励领取失败", UnknownErrorText = "当前操作产生未知错误";
 
     public DailyTaskAnimator? TaskList;
@@ -17,7 +21,7 @@ public sealed class UITaskDaily : OrlinUIBase, OrlinUIReusableList<DailyTask>.IV
     /// <summary>The player's level when the tab came on screen or after the last level-up popup.</summary>
     public int enterLevel { get; private set; }
 
-    static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
+    static FloatingBoardManager? Boards => Global?.FloatingBoardManager;
 
     protected override void DoInit()
     {
@@ -30,7 +34,7 @@ public sealed class UITaskDaily : OrlinUIBase, OrlinUIReusableList<DailyTask>.IV
 
     protected override void DoShowOffscreen() => RequestList();
 
-    protected override void DoShowOnscreen() => enterLevel = Me.Ins.PlayerInfo.Level;
+    protected override void DoShowOnscreen() => enterLevel = Me.PlayerInfo.Level;
 
     protected override void DoDispose()
     {
@@ -57,15 +61,15 @@ public sealed class UITaskDaily : OrlinUIBase, OrlinUIReusableList<DailyTask>.IV
             }, playEffects: true, blockScreen: false);
             return;
         }
-        var tasks = Me.Ins.mDailyTask.AllTask;
+        var tasks = Me.mDailyTask.AllTask;
         txDailyTaskComplete?.SetActive(tasks.Count == 0);
         if (tasks.Count == 0)
         {
-            NotifyManager.Instance.NotifyStatusOff(NotifyType.DailyTask);
+            Notices.NotifyStatusOff(NotifyType.DailyTask);
             return;
         }
         foreach (var task in tasks) list.Add(task);
-        NotifyManager.Instance.NotifyStatus(NotifyType.DailyTask, tasks.Any(t => t.IsTaskComplete && !t.IsAwardGot));
+        Notices.NotifyStatus(NotifyType.DailyTask, tasks.Any(t => t.IsTaskComplete && !t.IsAwardGot));
         TaskList.EnterScreen(() => StartRoutine(RecheckNextFrame()), playEffects: true, blockScreen: true, waitOneFrame: true);
     }
 
@@ -100,7 +104,7 @@ public sealed class UITaskDaily : OrlinUIBase, OrlinUIReusableList<DailyTask>.IV
         {
             task.IsAwardGot = true;
             RequestList();
-            var level = Me.Ins.PlayerInfo.Level;
+            var level = Me.PlayerInfo.Level;
             if (level <= enterLevel) return;
             new TeamLevelupIntent(enterLevel, level).Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
             enterLevel = level;

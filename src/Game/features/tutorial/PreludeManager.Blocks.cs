@@ -99,7 +99,7 @@ public sealed partial class PreludeManager
         if (BattleEntered) return;
         BattleEntered = true;
         Skip?.Object.SetActive(false);
-        var globals = GlobalManager.Instance;
+        var globals = Global;
         globals?.AudioManager?.StopBGM();
         SkipCoverAnim?.PlayAll(null);
         globals?.BinPlayed = true;

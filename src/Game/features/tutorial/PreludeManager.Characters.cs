@@ -20,14 +20,14 @@ public sealed partial class PreludeManager
             Right => (RightNPC, RightNPCName, NPCRightShow, RightNPCShake),
             _ => (null, null, null, null),
         };
-        if (picture is null || DialogTemplateManager.Instance?.TryGetItemTemplate(row.CharacterId) is not { } character) return;
+        if (picture is null || DialogTemplates?.TryGetItemTemplate(row.CharacterId) is not { } character) return;
         if (plate is not null && !string.IsNullOrEmpty(character.Name))
         {
             plate.Text = character.Name;
             plate.Object.Parent?.SetActive(true);
         }
         var id = row.CharacterId;
-        GlobalManager.Instance?.BundleManager?.SetUITexture(picture, ResType, character.Image ?? "", () =>
+        Global?.BundleManager?.SetUITexture(picture, ResType, character.Image ?? "", () =>
         {
             if (picture.IsDestroyed) return;
             DestroyChildren(picture);

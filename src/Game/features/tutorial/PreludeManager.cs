@@ -12,12 +12,18 @@ namespace Orlin.ProjectMirel.Features.Tutorial;
 /// </summary>
 public sealed partial class PreludeManager : Component
 {
+    static PreludeGuidance PreludeGuidance => PreludeGuidance.Current;
+    static GlobalManager? Global => GlobalManager.Instance;
+    static DialogTemplateManager? DialogTemplates => DialogTemplateManager.Instance;
+    static NewPlayerStoryTemplateManager? NewPlayerStoryTemplates => NewPlayerStoryTemplateManager.Instance;
+    static Me Me => Me.Ins;
+
     public const int BEFORE_GIVE_NAME = 1, AFTER_GIVE_NAME = 2;
     const string Category = "Prelude";
     const int CharsPerSecond = 15;
 
     /// <summary>True from the prelude's creation until the main scene is requested.</summary>
-    public static bool IsUnderGuidance { get => PreludeGuidance.Current.IsUnderGuidance; private set => PreludeGuidance.Current.IsUnderGuidance = value; }
+    public static bool IsUnderGuidance { get => PreludeGuidance.IsUnderGuidance; private set => PreludeGuidance.IsUnderGuidance = value; }
 
     public const string TransTxt = "Texture/TransparentBlank";
     public const string ResType = MirelConst.RESTYPE_DIALOG_IMAGE;
@@ -46,11 +52,11 @@ public sealed partial class PreludeManager : Component
     protected override void OnCreate()
     {
         IsUnderGuidance = true;
-        if (NewPlayerStoryTemplateManager.Instance is not { } table)
+        if (NewPlayerStoryTemplates is not { } table)
         {
             _broken = true;
-            GlobalManager.Instance?.FloatingBoardManager?.ShowMessage("发生错误", null, null);
-            GlobalManager.Instance?.SceneManager?.EnterLoginScene();
+            Global?.FloatingBoardManager?.ShowMessage("发生错误", null, null);
+            Global?.SceneManager?.EnterLoginScene();
             return;
         }
         allStories = [.. table.Items];
@@ -70,13 +76,13 @@ public sealed partial class PreludeManager : Component
     protected override void OnStart()
     {
         if (_broken) return;
-        if (!Me.Ins.isShowCG || GlobalManager.Instance?.BinPlayed == true)
+        if (!Me.isShowCG || Global?.BinPlayed == true)
         {
             StartDialogue();
             return;
         }
         ReadShowBattle();
-        GlobalManager.Instance?.AudioManager?.PlayBGM(AudioKind, BGM1, 1f, true);
+        Global?.AudioManager?.PlayBGM(AudioKind, BGM1, 1f, true);
         PlayBlock();
     }
 
@@ -88,7 +94,7 @@ public sealed partial class PreludeManager : Component
         MaskGroup?.SetActive(false);
         DialogGroup?.SetActive(true);
         foreach (var block in BlockObjects) block.SetActive(false);
-        GlobalManager.Instance?.AudioManager?.PlayBGM(AudioKind, BGM2, 1f, false);
+        Global?.AudioManager?.PlayBGM(AudioKind, BGM2, 1f, false);
         PlayList(stories_before, OpenNaming);
     }
 
@@ -149,7 +155,7 @@ public sealed partial class PreludeManager : Component
     void OpenNaming()
     {
         Driver?.Object.GetComponent<BoxCollider>()?.Enabled = false;
-        GlobalManager.Instance?.UnderGuidance = true;
+        Global?.UnderGuidance = true;
         ClearLine();
         if (NameYouUI is null)
         {
@@ -179,15 +185,15 @@ public sealed partial class PreludeManager : Component
     {
         if (IsDestroyed) return;
         // The game needs the player's data, which the server sends after the naming; a quick reader waits for it.
-        if (!Utility.IsInitedServerTimeInfo || Me.Ins.ID == 0)
+        if (!Utility.IsInitedServerTimeInfo || Me.ID == 0)
         {
             Defer.Frames(1, Leave);
             return;
         }
         IsUnderGuidance = false;
         GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.Unused);
-        GlobalManager.Instance?.UnderGuidance = false;
-        GlobalManager.Instance?.SceneManager?.EnterMainStage(true);
+        Global?.UnderGuidance = false;
+        Global?.SceneManager?.EnterMainStage(true);
     }
 
     void ClearLine()

@@ -52,7 +52,7 @@ public sealed partial class Squander
             stage.Transform.LocalPosition = System.Numerics.Vector3.Zero;
             yield break;
         }
-        if (GlobalManager.Instance?.FloatingBoardManager is not { } boards)
+        if (Global?.FloatingBoardManager is not { } boards)
         {
             DebugLog.LogError("no message board for the squeezed stage " + StageID, Category);
             Interrupt(true);

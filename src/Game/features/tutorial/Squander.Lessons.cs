@@ -59,11 +59,11 @@ public sealed partial class Squander
             if (!IsLessonFinished(MirelConst.Tutorial25)) Launch(Id(MirelConst.Tutorial25), squeeze: true);
             yield break;
         }
-        if (GlobalManager.Instance?.SceneManager is not { } scenes) yield break;
+        if (Global?.SceneManager is not { } scenes) yield break;
         void Again()
         {
             scenes.OnEnteredMainScene -= Again;
-            ShowPreemBonus(Me.Ins.PlayerInfo.Level, Me.Ins.PlayerInfo.Crystal);
+            ShowPreemBonus(Me.PlayerInfo.Level, Me.PlayerInfo.Crystal);
         }
         scenes.OnEnteredMainScene += Again;
     }
@@ -99,7 +99,7 @@ public sealed partial class Squander
     IEnumerator PreemAfter(int frames, int level, int crystal)
     {
         yield return Wait.Frames(frames);
-        if (ConfigManager.Instance.GlobalConfigDesc?.GachaTipss is not { Length: > 0 } tips || DrawCardIntent.IsDiamondFirstAlready is not { } drawnFirst) yield break;
+        if (Config.GlobalConfigDesc?.GachaTipss is not { Length: > 0 } tips || DrawCardIntent.IsDiamondFirstAlready is not { } drawnFirst) yield break;
         if (level >= tips[0] && !drawnFirst && crystal >= tips[^1] / 288 * 800) TutorialTest(MirelConst.Tutorial25);
     }
 }

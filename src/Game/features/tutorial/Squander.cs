@@ -11,6 +11,11 @@ namespace Orlin.ProjectMirel.Features.Tutorial;
 /// </summary>
 public sealed partial class Squander : Component, ITutorialController
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+    static ConfigManager Config => ConfigManager.Instance;
+    static PreferenceConfigManager Preferences => PreferenceConfigManager.Instance;
+
     public const int MAX = 32;
     public const string UIAnchorTag = "SquanderGuidance";
     public const string UIPath = "UI/SquanderGuidance/";
@@ -108,7 +113,7 @@ public sealed partial class Squander : Component, ITutorialController
     protected override void OnStart()
     {
         EngineHost.RequireCurrent().Input.GenericReceiver = Object;
-        isEnable = ReadUsingGuidance(PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings);
+        isEnable = ReadUsingGuidance(Preferences.GameSettingsDesc.AppSettings);
     }
 
     /// <summary>"true" or "false" in any case; an unparsable value switches the tutorial off, an absent one leaves it on.</summary>
@@ -139,7 +144,7 @@ public sealed partial class Squander : Component, ITutorialController
     }
 
     /// <summary>Takes the enabled state from the login screen's tutorial choice.</summary>
-    public void SetGuidance() => isEnable = !Me.Ins.CloseGuidance;
+    public void SetGuidance() => isEnable = !Me.CloseGuidance;
 
     /// <summary>Stops judging and clears the per-login state.</summary>
     public void LogOut()
@@ -173,7 +178,7 @@ public sealed partial class Squander : Component, ITutorialController
 
     public bool IsStageFinished(int stage)
     {
-        if (!isEnable || Me.Ins.PlayerInfo.Level > OpenLevel) return true;
+        if (!isEnable || Me.PlayerInfo.Level > OpenLevel) return true;
         return stage is >= 1 and <= MAX && (Progress & (1u << (stage - 1))) != 0;
     }
 

@@ -5,6 +5,8 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 /// <summary>Commits one tutorial stage as finished (its step id is the stage's index); the server's code is not examined.</summary>
 public sealed class SquanderGuidanceSyncProgress(int index) : Operation(isNeedResponse: true, P.MsgId_S2CNewStagesStepAck, bShowLoadingBlock: false)
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const string FailText = "提交新手教程进度失败";
 
     public int Index { get; } = index;
@@ -16,7 +18,7 @@ public sealed class SquanderGuidanceSyncProgress(int index) : Operation(isNeedRe
     protected override void ApplyChanges(object response)
     {
         ACK = response as S2CNewStagesStepAck;
-        if (ACK is null) GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(FailText, null, null);
+        if (ACK is null) Global?.FloatingBoardManager?.ShowMessage(FailText, null, null);
     }
 
     // The network layer keeps one request per reply id: a commit sent while another awaits its reply would be dropped,
@@ -66,7 +68,7 @@ public sealed class SquanderGuidanceSyncProgress(int index) : Operation(isNeedRe
 
     internal static bool NoConnection(int index)
     {
-        if (GlobalManager.Instance?.NetManager is not null) return false;
+        if (Global?.NetManager is not null) return false;
         DebugLog.LogWarning("no connection for the tutorial's mark " + index, "Tutorial");
         return true;
     }

@@ -15,6 +15,8 @@ namespace Orlin.ProjectMirel.Features.Tutorial;
 /// </summary>
 public static class TutorialScripts
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     const string Category = "Script";
 
     static Squander? Controller => Squander.I;
@@ -73,7 +75,7 @@ public static class TutorialScripts
     public static readonly ScreenScript Dialogue = new("preludedialogue",
     [
         .. ShowBattle.Steps,
-        ScriptStep.Do("end the show battle as its last frame does", () => GlobalManager.Instance?.SceneManager?.EnterGuidanceScene()),
+        ScriptStep.Do("end the show battle as its last frame does", () => Global?.SceneManager?.EnterGuidanceScene()),
         ScriptStep.WaitFor("the first line whole, its speaker on her side", () =>
             Prelude is { BattleEntered: false, driverEnable: true, LeftNPC.MainTexture: { } picture } && picture != BuiltInResources.Load<Texture>(PreludeManager.TransTxt)),
     ])

@@ -3,6 +3,12 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// <summary>The activity dungeons: their chapters from the tables, the server's progress and the once-a-day notice that new ones are open.</summary>
 public sealed class Activity
 {
+    static ActivityLevelTemplateManager? ActivityLevelTemplates => ActivityLevelTemplateManager.Instance;
+    static ActivityChapterTemplateManager? ActivityChapterTemplates => ActivityChapterTemplateManager.Instance;
+    static NotifyManager Notices => NotifyManager.Instance;
+    static Me Me => Me.Ins;
+    static PlayerLevelTemplateManager? PlayerLevelTemplates => PlayerLevelTemplateManager.Instance;
+
     public const string NotifyExploreTimeDayKey = "LastNotifyExploreDayOfYear";
     const string Category = "Activity";
 
@@ -18,7 +24,7 @@ public sealed class Activity
 
     void CreateMappingChapterLevel()
     {
-        foreach (var row in ActivityLevelTemplateManager.Instance?.Items ?? [])
+        foreach (var row in ActivityLevelTemplates?.Items ?? [])
         {
             if (row is null) continue;
             if (!mMaping.TryGetValue(row.ChapterIndex, out var levels)) mMaping[row.ChapterIndex] = levels = [];
@@ -28,7 +34,7 @@ public sealed class Activity
 
     void LoadAllActivityChapter()
     {
-        foreach (var row in ActivityChapterTemplateManager.Instance?.GetAll() ?? [])
+        foreach (var row in ActivityChapterTemplates?.GetAll() ?? [])
             Chapters.Add(new ActivityChapter(row) { Levels = mMaping.GetValueOrDefault(row.Id) });
     }
 
@@ -62,15 +68,15 @@ public sealed class Activity
     public void NotifyActivityOpen()
     {
         PlayerPrefs.SetInt(NotifyExploreTimeDayKey, Today);
-        NotifyManager.Instance.NotifyStatus(NotifyType.NewActivityOpen, true);
+        Notices.NotifyStatus(NotifyType.NewActivityOpen, true);
         NotifyGuildBuildOpen();
     }
 
     static void NotifyGuildBuildOpen()
     {
-        if (!Me.Ins.IsInGuild() || PlayerLevelTemplateManager.Instance?.FunctionOpened((int)FunctionType.Guild) != true) return;
+        if (!Me.IsInGuild() || PlayerLevelTemplates?.FunctionOpened((int)FunctionType.Guild) != true) return;
         // What it tells is the day's red dot on the guild's construction, information and no fault.
         DebugLog.Log("notify guild build!", Category);
-        NotifyManager.Instance.NotifyStatus(NotifyType.GuildBuild, true);
+        Notices.NotifyStatus(NotifyType.GuildBuild, true);
     }
 }

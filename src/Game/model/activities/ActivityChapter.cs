@@ -6,6 +6,8 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// </summary>
 public sealed class ActivityChapter
 {
+    static Me Me => Me.Ins;
+
     const string Category = "Activity";
 
     public int CurLevelIndex { get; set; } = 1;
@@ -105,7 +107,7 @@ public sealed class ActivityChapter
 
     public int CurLevelID => ChapterID * 100 + CurLevelIndex;
 
-    public int MaxBuyToday => Me.Ins.VIP?.ActivityBuyMax ?? 0;
+    public int MaxBuyToday => Me.VIP?.ActivityBuyMax ?? 0;
 
     static DateTime Now => Utility.LocalServerNow;
 
@@ -146,7 +148,7 @@ public sealed class ActivityChapter
     public bool IsAcheronLevelEnable() => Levels is { Count: >= 4 } && CurLevelIndex >= 4 && LevelReached(3);
 
     /// <summary>Whether the player's level reaches the open level of the level at the position; a missing position does not.</summary>
-    bool LevelReached(int position) => Levels is { } levels && position < levels.Count && Me.Ins.PlayerInfo.Level >= levels[position].OpenLevel;
+    bool LevelReached(int position) => Levels is { } levels && position < levels.Count && Me.PlayerInfo.Level >= levels[position].OpenLevel;
 
     /// <summary>After a won battle: the next difficulty opens, never past the fourth; a lower difficulty changes nothing.</summary>
     public void ActiveNextLevel(ActivityLevel level)

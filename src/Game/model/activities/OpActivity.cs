@@ -6,6 +6,9 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// </summary>
 public sealed class OpActivity
 {
+    static NotifyManager Notices => NotifyManager.Instance;
+    static Me Me => Me.Ins;
+
     const string RedDotKey = "FINISHTIME_OPACTIVITY_{0}_{1}";
     const int TypeToId = 3;
 
@@ -67,7 +70,7 @@ public sealed class OpActivity
 
     public void ShowRedDot()
     {
-        NotifyManager.Instance.NotifyStatus(NotifyType.OperationActivityEntrance, true);
+        Notices.NotifyStatus(NotifyType.OperationActivityEntrance, true);
         foreach (var id in _order)
             if (id >= TypeToId) PlayerPrefs.SetString(Key(id), openInfos[id].ToString(CultureInfo.InvariantCulture));
     }
@@ -89,5 +92,5 @@ public sealed class OpActivity
     // The stored text keeps whole seconds; an end with a fraction of a second would otherwise raise the dot forever.
     static DateTime WholeSeconds(DateTime time) => new(time.Ticks - time.Ticks % TimeSpan.TicksPerSecond, time.Kind);
 
-    static string Key(int id) => Utility.F(RedDotKey, Me.Ins.ID, id);
+    static string Key(int id) => Utility.F(RedDotKey, Me.ID, id);
 }

@@ -8,6 +8,8 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// </summary>
 public sealed class ChatChannel(C2SChatReq.TypeEnum type, int cacheSize)
 {
+    static FloatingBoardManager? Boards => FloatingBoardManager.Current;
+
     public C2SChatReq.TypeEnum Type { get; } = type;
 
     public int CacheSize { get; } = cacheSize;
@@ -53,7 +55,7 @@ public sealed class ChatChannel(C2SChatReq.TypeEnum type, int cacheSize)
             DelegateX.InvokeSafely(onResult, ok);
         }, (_, code) =>
         {
-            if (code == NetManager.CoreErrorCode.NetWorkTimeOut) FloatingBoardManager.Current?.ShowMessage(NetManager.TimeOutText, null, null);
+            if (code == NetManager.CoreErrorCode.NetWorkTimeOut) Boards?.ShowMessage(NetManager.TimeOutText, null, null);
             DelegateX.InvokeSafely(onResult, false);
         });
     }

@@ -6,6 +6,9 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// </summary>
 public sealed class ChatManager
 {
+    static ConfigManager Config => ConfigManager.Instance;
+    static NetManager? Net => NetManager.Current;
+
     public const int GuildCacheSize = 50;
     const string Category = "Chat";
 
@@ -13,7 +16,7 @@ public sealed class ChatManager
 
     ChatManager()
     {
-        WorldChat = new ChatChannel(C2SChatReq.TypeEnum.World, ConfigManager.Instance.GlobalConfigDesc?.ChatSaveNumber ?? 0);
+        WorldChat = new ChatChannel(C2SChatReq.TypeEnum.World, Config.GlobalConfigDesc?.ChatSaveNumber ?? 0);
         GuildChat = new ChatChannel(C2SChatReq.TypeEnum.Guild, GuildCacheSize);
         BeginReceiveChat();
     }
@@ -53,10 +56,10 @@ public sealed class ChatManager
     };
 
     void BeginReceiveChat() =>
-        NetManager.Current?.RegisterMessageHandler(LibClientProtoProvider.MsgId_S2CChatNtf, OnReceiveChatMsg, false);
+        Net?.RegisterMessageHandler(LibClientProtoProvider.MsgId_S2CChatNtf, OnReceiveChatMsg, false);
 
     void EndReceiveChat() =>
-        NetManager.Current?.UnRegisterMessageHandler(LibClientProtoProvider.MsgId_S2CChatNtf, OnReceiveChatMsg);
+        Net?.UnRegisterMessageHandler(LibClientProtoProvider.MsgId_S2CChatNtf, OnReceiveChatMsg);
 
     void OnReceiveChatMsg(object msg, int msgId)
     {

@@ -6,6 +6,9 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// </summary>
 public class Friend : Player
 {
+    static FriendshipLevelTemplateManager? FriendshipLevelTemplates => FriendshipLevelTemplateManager.Instance;
+    static Me Me => Me.Ins;
+
     int _leaderHeroId;
     DateTime _lastLogoutTime;
     int _leaderCombatValue;
@@ -33,7 +36,7 @@ public class Friend : Player
     /// </summary>
     public void CaculateExp(int total)
     {
-        var levels = FriendshipLevelTemplateManager.Instance;
+        var levels = FriendshipLevelTemplates;
         var rows = levels?.Items ?? [];
         var last = levels?.Last;
         int level;
@@ -59,12 +62,12 @@ public class Friend : Player
 
     public float GetGiftProgress() => GiftExpMax == 0 ? 1f : Math.Clamp((float)GiftExp / GiftExpMax, 0f, 1f);
 
-    public bool IsGiftLevelMax => GiftExpTotal >= (FriendshipLevelTemplateManager.Instance?.Last?.FriendshipTotal ?? 0);
+    public bool IsGiftLevelMax => GiftExpTotal >= (FriendshipLevelTemplates?.Last?.FriendshipTotal ?? 0);
 
     public bool CanSendGift()
     {
         if (IsGiftRewardEnable || IsTodayAlreadyPresent) return false;
-        return Me.Ins.FriendThings.RestPresentFriendToday > 0;
+        return Me.FriendThings.RestPresentFriendToday > 0;
     }
 
     public static Friend CreateFromProto(PlayerFriendInfoProto proto)
@@ -114,7 +117,7 @@ public class Friend : Player
 
     public static Friend CreateFromMe()
     {
-        var me = Me.Ins;
+        var me = Me;
         var friend = new Friend
         {
             ID = me.ID,
@@ -167,7 +170,7 @@ public class Friend : Player
         var formation = new BattleArray(this);
         formation.AddColumn(3, CaptainIndexsType.Solo, null, 0, null);
         var leader = new Hero(config, this, 0) { Power = summary.LeaderCombatValue };
-        mHeroList.AddHero(leader, ID == Me.Ins.ID, false);
+        mHeroList.AddHero(leader, ID == Me.ID, false);
         formation[0, 0] = leader;
         formation.Promote(leader);
         AddArray(formation);

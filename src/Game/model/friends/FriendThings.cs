@@ -9,6 +9,10 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// </summary>
 public sealed class FriendThings : DataModelList<Friend>
 {
+    static Me Me => Me.Ins;
+    static NotifyManager Notices => NotifyManager.Instance;
+    static FloatingBoardManager? Boards => FloatingBoardManager.Current;
+
     public const string AddFailedText = "好友添加失败";
     public const string AlreadyFriendText = "你们已经是好友啦", FriendsFullText = "好友数已达到上限", InvitedText = "已发出好友邀请";
     const string RemoveFailedText = "好友删除失败";
@@ -66,7 +70,7 @@ public sealed class FriendThings : DataModelList<Friend>
     public static int MaxEgg => ModelConfig.Global.BirdCDMaxCount;
     public static int MaxFriendGiftLevelDiff => ModelConfig.Global.FeedBirdFriendRange;
     public static int ToadyMaxQieCuo => ModelConfig.Global.BonusTimes;
-    public static int FriendMax => ModelConfig.PlayerLevelRow(Me.Ins.Level)?.FriendMax ?? 0;
+    public static int FriendMax => ModelConfig.PlayerLevelRow(Me.Level)?.FriendMax ?? 0;
 
     /// <summary>The egg record; storing a full one whose cool-down is over raises the egg red dot.</summary>
     public FriendEggsProto EggInfo
@@ -77,7 +81,7 @@ public sealed class FriendThings : DataModelList<Friend>
             if (value is null) return;
             mEggInfo = value;
             mEggCDEndTime = Utility.ToLocalServerDateTime(value.EggPickCdOverTime);
-            if (IsMyEggFull && Utility.LocalServerNow > mEggCDEndTime) NotifyManager.Instance.NotifyStatus(NotifyType.FriendEgg, true);
+            if (IsMyEggFull && Utility.LocalServerNow > mEggCDEndTime) Notices.NotifyStatus(NotifyType.FriendEgg, true);
         }
     }
 
@@ -147,7 +151,7 @@ public sealed class FriendThings : DataModelList<Friend>
         friend.Index = _friends!.Count;
         _friends.Add(friend);
         SetDirty();
-        NotifyManager.Instance.NotifyStatus(NotifyType.FriendAdded, true);
+        Notices.NotifyStatus(NotifyType.FriendAdded, true);
         return true;
     }
 
@@ -218,7 +222,7 @@ public sealed class FriendThings : DataModelList<Friend>
 
     public void RequestDeleteFriend(int playerId, Action? onDone)
     {
-        FloatingBoardManager.Current?.CloseFloatingBoard(null);
+        Boards?.CloseFloatingBoard(null);
         new FriendRemoveOp { FriendIDToDel = playerId }.Do(reply =>
         {
             if ((reply as S2CFrinedRemoveAck)?.Code == S2CFrinedRemoveAck.ResultCode.Success)
@@ -233,7 +237,7 @@ public sealed class FriendThings : DataModelList<Friend>
     /// <summary>The failure rule of the friend requests: the time-out has its own text, any other failure the caller's.</summary>
     public static string TimeOutOr(NetManager.CoreErrorCode code, string other) => NetManager.TimeOutOr(code, other);
 
-    static void Board(string text) => FloatingBoardManager.Current?.ShowMessage(text, null, null);
+    static void Board(string text) => Boards?.ShowMessage(text, null, null);
 
     static Friend Indexed(Friend friend, int index)
     {

@@ -5,6 +5,8 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// <summary>One entry of the gift-package shop or the item shop, with its price, limits and the server's purchase count.</summary>
 public sealed class PkgItem
 {
+    static Me Me => Me.Ins;
+
     public PkgType Type { get; private set; }
     public int ID { get; private set; }
     public string Name { get; private set; } = "";
@@ -29,7 +31,7 @@ public sealed class PkgItem
     public bool IsLimitedByVip => mBuyLimitToday < 0;
     public bool IsLimitDaily => mBuyLimitToday != 0;
     public int BuyCountRestToday => Math.Max(0, BuyLimitToday - BuyCountToday);
-    public bool IsMyVipCanBuy => Me.Ins.VIPLevel >= VIPLimit;
+    public bool IsMyVipCanBuy => Me.VIPLevel >= VIPLimit;
 
     /// <summary>Below 0 the VIP row's treasure-box limit applies.</summary>
     public int BuyLimitToday
@@ -37,7 +39,7 @@ public sealed class PkgItem
         get
         {
             if (mBuyLimitToday >= 0) return mBuyLimitToday;
-            if (Me.Ins.VIP?.Template is { } vip) return vip.BuyTreasureBox;
+            if (Me.VIP?.Template is { } vip) return vip.BuyTreasureBox;
             DebugLog.LogError("Can not found VIP buy count !", "UI");
             return 0;
         }

@@ -5,6 +5,9 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// <summary>The recharge products of this build's sales channel, paired for the two-column screen, and the purchase state.</summary>
 public sealed class ChargeList
 {
+    static PreferenceConfigManager Preferences => PreferenceConfigManager.Instance;
+    static RmbShopTemplateManager? RmbShopTemplates => RmbShopTemplateManager.Instance;
+
     const string ChannelKey = "ChannelID";
     // A product correction of the table: rows priced 1028 are sold as 1024 with 10240 crystals, for the whole run.
     const double CorrectedPrice = 1028, NewPrice = 1024;
@@ -21,7 +24,7 @@ public sealed class ChargeList
 
     public void LoadConfig()
     {
-        if (!PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings.TryGetValue(ChannelKey, out var text))
+        if (!Preferences.GameSettingsDesc.AppSettings.TryGetValue(ChannelKey, out var text))
         {
             DebugLog.LogError("GameSetting did not have Channled ID key : " + ChannelKey, "UI");
             return;
@@ -39,7 +42,7 @@ public sealed class ChargeList
         foreach (var reward in ModelConfig.Global.FirstChargeRewards ?? [])
             if (ThingsFactory.CreateHoldingForAchivement(reward.Type, reward.Id, reward.Count) is { } holding) FisrtAwards.Add(holding);
         FisrtAwardNameKeys.AddRange(ModelConfig.Global.FirstChargeRewardTexts ?? []);
-        foreach (var row in RmbShopTemplateManager.Instance?.Items ?? [])
+        foreach (var row in RmbShopTemplates?.Items ?? [])
         {
             if (row is null) continue;
             if (row.Rmb == CorrectedPrice)

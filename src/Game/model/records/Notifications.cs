@@ -5,6 +5,8 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// <summary>The server's announcements for the ticker, in four rings by priority; a full ring replaces its oldest entry.</summary>
 public sealed class Notifications
 {
+    static AnnouncementTemplateManager? AnnouncementTemplates => AnnouncementTemplateManager.Instance;
+
     const int SmeltEvent = 15;
     const int ConvoyEvent = 16;
 
@@ -22,7 +24,7 @@ public sealed class Notifications
             DebugLog.LogError("S2CAnnouncementNtf is null, cannot be pushed into list", "UI");
             return;
         }
-        var template = AnnouncementTemplateManager.Instance?.GetConfigByTypeId(notice.Arg1);
+        var template = AnnouncementTemplates?.GetConfigByTypeId(notice.Arg1);
         if (template is null)
         {
             DebugLog.LogError(Utility.F("Unknow S2CAnnouncementNtf type can be found. Type:{0}, Arg0:{1}", notice.Arg1, notice.Arg2), "UI");

@@ -5,6 +5,8 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// <summary>The local player's currency shops, made anew at every enter-game fill.</summary>
 public sealed class GameShop
 {
+    static ShopGeneralTemplateManager? ShopGeneralTemplates => ShopGeneralTemplateManager.Instance;
+
     readonly Dictionary<int, ShopType> mShopDict = [];
 
     public GameShop()
@@ -18,7 +20,7 @@ public sealed class GameShop
         mCreditShop = new Shop(ShopType.CreditShop);
         mGuildShop = new Shop(ShopType.GuildShop);
         mMakyouShop = new Shop(ShopType.MakyouShop);
-        foreach (var row in ShopGeneralTemplateManager.Instance?.Items ?? []) mShopDict[row.Id] = TypeOfTemplate(row.Id);
+        foreach (var row in ShopGeneralTemplates?.Items ?? []) mShopDict[row.Id] = TypeOfTemplate(row.Id);
     }
 
     public Shop mMysteryShop1 { get; }

@@ -5,6 +5,10 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// <summary>One currency shop: the goods the server last sent, the paid refreshes bought today and the daily free refresh times.</summary>
 public sealed class Shop : DataModelList<ShopItem>
 {
+    static ShopGeneralTemplateManager? ShopGeneralTemplates => ShopGeneralTemplateManager.Instance;
+    static Me Me => Me.Ins;
+    static PriceTemplateManager? PriceTemplates => PriceTemplateManager.Instance;
+
     static readonly Logger logger = new("Shop");
 
     readonly List<int> mRefreshHour = [];
@@ -16,7 +20,7 @@ public sealed class Shop : DataModelList<ShopItem>
     public Shop(ShopType type)
     {
         Type = type;
-        mTmp = ShopGeneralTemplateManager.Instance?.Items.FirstOrDefault(row => row.Id == (int)type);
+        mTmp = ShopGeneralTemplates?.Items.FirstOrDefault(row => row.Id == (int)type);
         LoadRefreshTimes();
     }
 
@@ -57,7 +61,7 @@ public sealed class Shop : DataModelList<ShopItem>
         _ => TypeCode.PVEShop1,
     };
 
-    public int RefreshCountMax => Me.Ins.VIP?.Template?.ShopRefresh ?? 0;
+    public int RefreshCountMax => Me.VIP?.Template?.ShopRefresh ?? 0;
     public int RefreshCountRest => Math.Max(0, RefreshCountMax - RefreshCount);
     public bool CanRefresh => RefreshCountMax - RefreshCount > 0;
 
@@ -85,7 +89,7 @@ public sealed class Shop : DataModelList<ShopItem>
 
     PriceInfo? RefreshPrice()
     {
-        var prices = PriceTemplateManager.Instance?.ShopRefreshInfo;
+        var prices = PriceTemplates?.ShopRefreshInfo;
         return prices?.GetPriceInfo(RefreshCount + 1) ?? prices?.GetPriceInfo(1);
     }
 
@@ -115,7 +119,7 @@ public sealed class Shop : DataModelList<ShopItem>
     public int GetChallageFormationID()
     {
         if (Type is not (ShopType.PVEShop1 or ShopType.PVEShop2 or ShopType.PVEShop3)) return -1;
-        var row = ShopGeneralTemplateManager.Instance?.Items.FirstOrDefault(r => r.Id == (int)Type && r.Condition?.Type == 2);
+        var row = ShopGeneralTemplates?.Items.FirstOrDefault(r => r.Id == (int)Type && r.Condition?.Type == 2);
         return row?.Condition?.Param1 ?? -1;
     }
 

@@ -3,6 +3,10 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// <summary>One rank or level bracket of the arena, trial or guild shop with the goods it unlocks.</summary>
 public sealed class ShopAwardData
 {
+    static ShopGeneralTemplateManager? ShopGeneralTemplates => ShopGeneralTemplateManager.Instance;
+    static Me Me => Me.Ins;
+    static TrialGuardBonusTemplateManager? TrialGuardBonusTemplates => TrialGuardBonusTemplateManager.Instance;
+
     /// <summary>The trial shop's brackets carry this id.</summary>
     public const int TrialBracketId = 11;
 
@@ -16,7 +20,7 @@ public sealed class ShopAwardData
     {
         ID = id;
         AwardOhterText = ModelConfig.Tr("arena_shop_" + id);
-        var row = ShopGeneralTemplateManager.Instance?.Items.FirstOrDefault(r => r.Id == id);
+        var row = ShopGeneralTemplates?.Items.FirstOrDefault(r => r.Id == id);
         if (row?.Condition is { Type: 1 } condition)
         {
             RankFrom = condition.Param1;
@@ -27,8 +31,8 @@ public sealed class ShopAwardData
     public void CreateFromGuildShop(int id)
     {
         ID = id;
-        AwardOhterText = ModelConfig.Tr("GuildShop_" + (id - Me.Ins.mGameShop.GetMinIDByShopType(ShopType.GuildShop) + 1));
-        var row = ShopGeneralTemplateManager.Instance?.Items.FirstOrDefault(r => r.Id == id);
+        AwardOhterText = ModelConfig.Tr("GuildShop_" + (id - Me.mGameShop.GetMinIDByShopType(ShopType.GuildShop) + 1));
+        var row = ShopGeneralTemplates?.Items.FirstOrDefault(r => r.Id == id);
         if (row?.Condition is { Type: 3 } condition)
         {
             RankFrom = condition.Param1;
@@ -39,18 +43,18 @@ public sealed class ShopAwardData
     public void CrateFormTrailGurad(int rankFrom, int rankTo)
     {
         Reset(rankFrom, rankTo);
-        var row = TrialGuardBonusTemplateManager.Instance?.Items.FirstOrDefault(r => r.Rank == RankTo);
+        var row = TrialGuardBonusTemplates?.Items.FirstOrDefault(r => r.Rank == RankTo);
         foreach (var bonus in row?.GuardBonuss ?? []) Append(bonus.Type, bonus.Id, bonus.Number);
     }
 
     public void CrateFormTrailBoss(int rank)
     {
         Reset(rank, rank);
-        var row = TrialGuardBonusTemplateManager.Instance?.Items.FirstOrDefault(r => r.Rank == RankTo);
+        var row = TrialGuardBonusTemplates?.Items.FirstOrDefault(r => r.Rank == RankTo);
         foreach (var bonus in row?.BossBonuss ?? []) Append(bonus.Type, bonus.Id, bonus.Number);
     }
 
-    public string GetTitleString() => Me.Ins.mGameShop.GetShopTypeByShopID(ID) switch
+    public string GetTitleString() => Me.mGameShop.GetShopTypeByShopID(ID) switch
     {
         ShopType.PVPShop or ShopType.TrialShop => GetPVPIndexString(),
         ShopType.GuildShop => GetGuildIndexString(),

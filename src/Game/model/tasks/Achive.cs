@@ -3,6 +3,9 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// <summary>One achievement of a group with its progress, texts and rewards.</summary>
 public sealed class Achive
 {
+    static AchievementTemplateManager? AchievementTemplates => AchievementTemplateManager.Instance;
+    static AchievementTextManager? AchievementTexts => AchievementTextManager.Instance;
+
     public int ID { get; private set; }
     public int ProgressCurValue { get; private set; }
     public int ProgressFinishValue { get; private set; }
@@ -19,7 +22,7 @@ public sealed class Achive
 
     public bool CreateFormProto(AchievementItemProto proto)
     {
-        var template = AchievementTemplateManager.Instance?.TryGetItemTemplate(proto.Id);
+        var template = AchievementTemplates?.TryGetItemTemplate(proto.Id);
         if (template is null) return false;
         ID = proto.Id;
         ProgressCurValue = proto.CurrentValue;
@@ -30,7 +33,7 @@ public sealed class Achive
             Type = info.Type;
             (Params[0], Params[1], Params[2], Params[3]) = (info.Param1, info.Param2, info.Param3, info.Param4);
         }
-        var text = AchievementTextManager.Instance?.TryGetItemTemplate(proto.Id);
+        var text = AchievementTexts?.TryGetItemTemplate(proto.Id);
         Title = text?.AchievementName ?? "";
         Desc = text?.AchievementTaskDesc ?? "";
         Icon = template.TaskIcon ?? "";

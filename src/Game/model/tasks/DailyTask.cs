@@ -3,6 +3,9 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// <summary>One of today's daily tasks with its progress, texts and rewards.</summary>
 public sealed class DailyTask
 {
+    static DailyTaskTemplateManager? DailyTaskTemplates => DailyTaskTemplateManager.Instance;
+    static DailyTaskTextManager? DailyTaskTexts => DailyTaskTextManager.Instance;
+
     const int TimeTaskType = 4;
     const int PveTaskType = 2;
 
@@ -26,7 +29,7 @@ public sealed class DailyTask
 
     public bool CreateFormProto(TaskItemProto proto)
     {
-        var template = DailyTaskTemplateManager.Instance?.TryGetItemTemplate(proto.Id);
+        var template = DailyTaskTemplates?.TryGetItemTemplate(proto.Id);
         if (template is null)
         {
             DebugLog.LogError("Unknow TaskItemProto.Id " + proto.Id, "UI");
@@ -36,7 +39,7 @@ public sealed class DailyTask
         ProgressCurValue = proto.CurrentValue;
         ProgressFinishValue = proto.FinishValue;
         IsAwardGot = proto.IsAlreadyPick;
-        var text = DailyTaskTextManager.Instance?.TryGetItemTemplate(proto.Id);
+        var text = DailyTaskTexts?.TryGetItemTemplate(proto.Id);
         Title = text?.TaskName ?? "";
         Desc = text?.DailyTaskDesc ?? "";
         Icon = template.TaskIcon ?? "";

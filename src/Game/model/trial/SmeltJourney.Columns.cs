@@ -18,7 +18,7 @@ public static partial class SmeltJourney
         InPositions.Clear();
         Backups.Clear();
         MyArrayCount = 0;
-        if (Me.Ins.ActiveArray is { } active)
+        if (Me.ActiveArray is { } active)
             for (var c = 0; c < OwnColumns; c++)
             {
                 var own = OwnColumn(active, c);
@@ -40,7 +40,7 @@ public static partial class SmeltJourney
     static ColumnInfo OwnColumn(BattleArray active, int c)
     {
         var column = new ColumnInfo(c, NewHeroArray(active, c), [.. active.CaptainIndexs]);
-        column.SetPlayerInfo(Me.Ins.Name, Me.Ins.ID, ColumnInfo.Relation.None, false);
+        column.SetPlayerInfo(Me.Name, Me.ID, ColumnInfo.Relation.None, false);
         column.arrayLocation = c;
         return column;
     }
@@ -55,8 +55,8 @@ public static partial class SmeltJourney
 
     /// <summary>The relation of a player to the local one: himself, a friend or anyone else.</summary>
     static ColumnInfo.Relation Relationship(int playerId) =>
-        playerId == Me.Ins.ID ? ColumnInfo.Relation.None
-        : Me.Ins.FriendThings.IsMyFriend(playerId) ? ColumnInfo.Relation.Friend
+        playerId == Me.ID ? ColumnInfo.Relation.None
+        : Me.FriendThings.IsMyFriend(playerId) ? ColumnInfo.Relation.Friend
         : ColumnInfo.Relation.Stranger;
 
     /// <summary>
@@ -66,7 +66,7 @@ public static partial class SmeltJourney
     /// </summary>
     public static void HollowOutActiveArray()
     {
-        if (Me.Ins.ActiveArray is not { } active) return;
+        if (Me.ActiveArray is not { } active) return;
         var fresh = Enumerable.Range(0, OwnColumns).Select(c => OwnColumn(active, c)).ToList();
         var placed = new bool[OwnColumns];
         foreach (var list in new[] { InPositions, Backups })
@@ -152,6 +152,6 @@ public static partial class SmeltJourney
     {
         TrialInfo?.Friends.Clear();
         TrialInfo?.Strangers.Clear();
-        InPositions.RemoveAll(c => c.ID != Me.Ins.ID);
+        InPositions.RemoveAll(c => c.ID != Me.ID);
     }
 }

@@ -8,6 +8,9 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// </summary>
 public static partial class SmeltJourney
 {
+    static Me Me => Me.Ins;
+    static ConfigManager Config => ConfigManager.Instance;
+
     const string Category = "SmeltJourney";
     /// <summary>Own columns carry indicators below this; borrowed ones from it on.</summary>
     const int OwnColumns = 3;
@@ -30,7 +33,7 @@ public static partial class SmeltJourney
         set
         {
             coin = value;
-            Me.Ins.PlayerInfo.TrialCoin = value;
+            Me.PlayerInfo.TrialCoin = value;
         }
     }
 
@@ -112,7 +115,7 @@ public static partial class SmeltJourney
         TimeSpan point;
         try
         {
-            point = Utility.ParseTimeSpan(ConfigManager.Instance.GlobalConfigDesc?.TrialRefreshTime ?? "");
+            point = Utility.ParseTimeSpan(Config.GlobalConfigDesc?.TrialRefreshTime ?? "");
         }
         catch (Exception e) when (e is FormatException or OverflowException or ArgumentException)
         {

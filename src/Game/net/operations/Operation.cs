@@ -7,6 +7,8 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 /// </summary>
 public abstract class Operation
 {
+    static NetManager? Nets => NetManager.Current;
+
     public static Action<int>? OnMirrorSent { get => Mirror.OnMirrorSent; set => Mirror.OnMirrorSent = value; }
     public static Action<int, object>? OnMirrorResponse { get => Mirror.OnMirrorResponse; set => Mirror.OnMirrorResponse = value; }
     public static Action<int>? OnMirrorFailure { get => Mirror.OnMirrorFailure; set => Mirror.OnMirrorFailure = value; }
@@ -54,7 +56,7 @@ public abstract class Operation
 
     public static void InvokeMirrorFailureHander(int ackId) => OnMirrorFailure?.Invoke(ackId);
 
-    static NetManager Net => NetManager.Current ?? throw new InvalidOperationException("no session manager");
+    static NetManager Net => Nets ?? throw new InvalidOperationException("no session manager");
 
     void TrySend()
     {

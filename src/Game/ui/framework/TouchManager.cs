@@ -6,6 +6,9 @@ namespace Orlin.ProjectMirel.UI.Framework;
 /// </summary>
 public sealed class TouchManager : Component
 {
+    static IGameRoot? Root => IGameRoot.Current;
+    static ResourcesManager? Resources => ResourcesManager.Current;
+
     public const string EffectName = "touchScreen";
     public const double TOUCH_DELTA_TIME = 0.5;
 
@@ -28,7 +31,7 @@ public sealed class TouchManager : Component
     {
         if (!bStart)
         {
-            if (IGameRoot.Current?.Initialized != true) return;
+            if (Root?.Initialized != true) return;
             bStart = true;
         }
         var input = EngineHost.RequireCurrent().Input;
@@ -45,7 +48,7 @@ public sealed class TouchManager : Component
     {
         if (Effect is null || Effect.IsDestroyed)
         {
-            Effect = ResourcesManager.Current?.Instance(EffectName, MirelConst.RESTYPE_COMMON);
+            Effect = Resources?.Instance(EffectName, MirelConst.RESTYPE_COMMON);
             if (Effect is null) return;
             Effect.Name = EffectName;
             if (root is not null)

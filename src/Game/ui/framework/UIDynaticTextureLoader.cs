@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.UI.Framework;
 /// <summary>Loads a picture from a bundle into a texture widget when it starts, and shows the listed objects once it has arrived.</summary>
 public sealed class UIDynaticTextureLoader : Component
 {
+    static BundleManager? Bundles => BundleManager.Current;
+
     public string loadResourceType = MirelConst.RESTYPE_DIALOG_IMAGE;
     public string bundlename = "dialog_image_";
     public TextureWidget? texture;
@@ -12,7 +14,7 @@ public sealed class UIDynaticTextureLoader : Component
 
     protected override void OnStart()
     {
-        var bundles = BundleManager.Current;
+        var bundles = Bundles;
         if (bundles is null)
         {
             DebugLog.LogError("UIDynaticTextureLoader: no bundle manager to load " + bundlename, "UI");

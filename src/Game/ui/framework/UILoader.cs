@@ -3,11 +3,13 @@ namespace Orlin.ProjectMirel.UI.Util;
 /// <summary>Makes named copies of templates, and destroys objects; the by-reference forms also clear the caller's reference.</summary>
 public static class UILoader
 {
+    static ResourcesManager? Resources => ResourcesManager.Current;
+
     /// <summary>A new active copy of the template, named exactly as it, reset under the parent (on its layer) when one is given; null
     /// (reported) for a blank name. The resource manager reports a name it cannot find.</summary>
     public static SceneObject? Load(string resName, string resCategory, SceneObject? parent)
     {
-        var copy = ResourcesManager.Current?.Instance(resName, resCategory);
+        var copy = Resources?.Instance(resName, resCategory);
         if (!Assert.AssertNotNull(copy)) return null;
         copy!.Name = resName;
         if (parent is not null)

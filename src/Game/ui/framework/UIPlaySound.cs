@@ -7,6 +7,8 @@ namespace Orlin.ProjectMirel.UI.Framework;
 /// </summary>
 public class UIPlaySound : Component, IClickHandler, IHoverHandler, IPressHandler, ISelectHandler, IAnimatorsPlayedHandler
 {
+    static AudioManager? Audio => AudioManager.Current;
+
     public enum Trigger
     {
         OnClick = 0,
@@ -27,7 +29,7 @@ public class UIPlaySound : Component, IClickHandler, IHoverHandler, IPressHandle
     bool mIsOver;
     public float volume = 1f;
 
-    public void Play() => AudioManager.Current?.PlaySound(ResCategorType, audioName.ToString(), volume, 0);
+    public void Play() => Audio?.PlaySound(ResCategorType, audioName.ToString(), volume, 0);
 
     public void AnimatorsPlayed()
     {

@@ -8,6 +8,8 @@ namespace Orlin.ProjectMirel.UI.Framework;
 /// </summary>
 public static class UIUtil
 {
+    static ResourcesManager? Resources => ResourcesManager.Current;
+
     public static readonly Color DisabledColor = new(0.5f, 0.5f, 0.5f, 1f);
 
     const float Epsilon = 1e-6f;
@@ -235,7 +237,7 @@ public static class UIUtil
         SceneObject? renderer;
         try
         {
-            renderer = ResourcesManager.Current?.Instance(hero.Config?.AnimationModelName ?? "", "hero");
+            renderer = Resources?.Instance(hero.Config?.AnimationModelName ?? "", "hero");
             if (renderer is not null) renderer.Transform.LocalPosition = placeHolder.LocalPosition;
         }
         catch (Exception e)

@@ -7,6 +7,8 @@ namespace Orlin.ProjectMirel.UI.Kit;
 /// </summary>
 public static partial class UiKit
 {
+    static FloatingBoardManager? Boards => FloatingBoardManager.Current;
+
     /// <summary>Places the object at (x, y) in its parent's units and returns it.</summary>
     public static SceneObject At(SceneObject o, float x, float y)
     {
@@ -75,7 +77,7 @@ public static partial class UiKit
         field.DefaultText = hint;
         field.CharacterLimit = limit;
         field.Caret = Sprite(o, "Caret", "Veil", UiTheme.CaretWidth, UiTheme.BodySize + 4, depth + 2, color: UiTheme.Text);
-        field.OnCut = max => FloatingBoardManager.Current?.ShowMessage(string.Format(System.Globalization.CultureInfo.InvariantCulture, UiTheme.InputCutText, max), null, null);
+        field.OnCut = max => Boards?.ShowMessage(string.Format(System.Globalization.CultureInfo.InvariantCulture, UiTheme.InputCutText, max), null, null);
         if (password) field.Kind = InputKind.Password;
         return field;
     }

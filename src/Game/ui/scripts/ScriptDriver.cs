@@ -7,6 +7,10 @@ namespace Orlin.ProjectMirel.UI.Scripts;
 /// </summary>
 public sealed class ScriptDriver : Component
 {
+    static MissingResources MissingResources => MissingResources.Current;
+    static FloatingBoardManager? Boards => FloatingBoardManager.Current;
+    static NetManager? Net => NetManager.Current;
+
     public const float Limit = 150;
     const string Category = "Script";
 
@@ -34,7 +38,7 @@ public sealed class ScriptDriver : Component
     protected override void OnUpdate()
     {
         if (_script is null || Ended) return;
-        if (MissingResources.Current.First is { } fault)
+        if (MissingResources.First is { } fault)
         {
             // No frame can bring a screen whose resource category the build lacks.
             GaveUp = true;
@@ -65,9 +69,9 @@ public sealed class ScriptDriver : Component
     static string WhatStands()
     {
         var top = IntentStack.IsActive ? IntentStack.Peek() : null;
-        var boards = FloatingBoardManager.Current;
+        var boards = Boards;
         var board = boards?.Board is { } shown ? $"a board ({shown.State}) saying \"{boards.Queue.FirstOrDefault()?.Message}\"" : "no board";
-        var net = NetManager.Current;
+        var net = Net;
         return $"scene {EngineHost.Current?.Scenes.ActiveName}, on top {top?.GetType().Name ?? "nothing"}{(top is { IsPresent: false } ? " (not shown)" : "")}, "
             + $"{ScreenBlocker.Counter} input blocks, {ScreenLoadingBlocker.Count} loading veils, {board}, "
             + $"{(net is null ? "no connection manager" : $"{net.WaitingCount} requests waiting{(net.IsLoggingIn ? ", logging in" : "")}")}";

@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.UI.Scripts;
 /// <summary>Finds widgets by path or caption and presses them through the input, where a player's pointer would.</summary>
 public static class ScriptInput
 {
+    static NetManager? Net => NetManager.Current;
+
     const string Category = "Script";
 
     /// <summary>Frames a widget must stand still before it is pressed, so a press never lands on a widget still sliding in.</summary>
@@ -78,7 +80,7 @@ public static class ScriptInput
     /// </summary>
     public static bool Drag(SceneObject from, SceneObject to, string what)
     {
-        if (NetManager.Current is { WaitingCount: > 0 }) return false;
+        if (Net is { WaitingCount: > 0 }) return false;
         if (!Ready(from) || !Ready(to) || ScreenPoint(from) is not { } start || ScreenPoint(to) is not { } end || !StandsStill(from, start)) return false;
         Log.Info(Category, "dragging " + what);
         EngineHost.RequireCurrent().Input.Drag(start, end);

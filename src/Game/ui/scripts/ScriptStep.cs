@@ -6,6 +6,8 @@ namespace Orlin.ProjectMirel.UI.Scripts;
 /// </summary>
 public sealed record ScriptStep(string What, Func<bool> Run)
 {
+    static FloatingBoardManager? Boards => FloatingBoardManager.Current;
+
     /// <summary>Done once the condition holds.</summary>
     public static ScriptStep WaitFor(string what, Func<bool> shown) => new(what, shown);
 
@@ -21,7 +23,7 @@ public sealed record ScriptStep(string What, Func<bool> Run)
 
     /// <summary>Done once a message board stands on screen.</summary>
     public static ScriptStep BoardUp(string what) =>
-        WaitFor(what, () => FloatingBoardManager.Current?.Board is { State: UIState.Onscreen } && ScreenBlocker.InputFree);
+        WaitFor(what, () => Boards?.Board is { State: UIState.Onscreen } && ScreenBlocker.InputFree);
 
     /// <summary>Runs the action once.</summary>
     public static ScriptStep Do(string what, Action act) => new(what, () =>

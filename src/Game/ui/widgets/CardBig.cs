@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.UI.Widgets;
 /// <summary>The large hero card: name, stars, rarity frame, profession and the full picture, with an optional entry animation.</summary>
 public sealed class CardBig : Component
 {
+    static BundleManager? Bundles => BundleManager.Current;
+
     public const string TemplateName = "UICardBig", PictureBundle = "cardimages";
     public const int PictureWidth = 340, PictureHeight = 508, StarSpacing = 44;
     /// <summary>The frame sprite of each rarity, white to red.</summary>
@@ -38,7 +40,7 @@ public sealed class CardBig : Component
         SetCardStars(config.Star);
         if (Frame is not null) Frame.SpriteName = FrameOf(config.Rarity);
         if (Profession is not null) Profession.SpriteName = "job_0" + ((int)config.Profession + 1);
-        if (BundleManager.Current is { } bundles && txHeader is not null)
+        if (Bundles is { } bundles && txHeader is not null)
             bundles.SetUITexture(txHeader, PictureBundle, config.Image, OnCardTextureLoad);
     }
 

@@ -3,6 +3,10 @@ namespace Orlin.ProjectMirel.UI.Widgets;
 /// <summary>Opens the plain title board and, from anywhere in the game, a campaign level.</summary>
 public sealed class CommonPopupManager
 {
+    static ResourcesManager? Resources => ResourcesManager.Current;
+    static Me Me => Me.Ins;
+    static ILoadingVeil? Veil => ILoadingVeil.Current;
+
     const int Popup0btnHeight = 490, Popup0btnWidth = 810;
 
     /// <summary>The one the whole run shares.</summary>
@@ -17,7 +21,7 @@ public sealed class CommonPopupManager
     /// <summary>A board with a title that a touch closes, then runs <paramref name="callback"/>.</summary>
     public void SetPopup0btn(string title, Action? callback)
     {
-        var popup = ResourcesManager.Current?.Instance<UIPopup0btn>(UIPopup0btn.TemplateName, UIPopup0btn.TemplateCategory, default, System.Numerics.Quaternion.Identity);
+        var popup = Resources?.Instance<UIPopup0btn>(UIPopup0btn.TemplateName, UIPopup0btn.TemplateCategory, default, System.Numerics.Quaternion.Identity);
         if (popup is null) return;
         (PopupObj, Popup0btn) = (popup.Object, popup);
         popup.SetData(title);
@@ -35,7 +39,7 @@ public sealed class CommonPopupManager
     /// </summary>
     public void OnCallPVEDuplication(int duplicationID)
     {
-        if (Me.Ins.PveProgress?.GetByDuplicationId(duplicationID) is not { bAccess: true })
+        if (Me.PveProgress?.GetByDuplicationId(duplicationID) is not { bAccess: true })
         {
             Boards?.ShowMessage("", ModelConfig.Tr("dumplicate_unlock"), OnClosePopup0btn, OnClosePopup0btn, true);
             return;
@@ -44,12 +48,12 @@ public sealed class CommonPopupManager
         var mapShown = SceneObject.FindByName("PVE") is not null;
         var map = campaign.Map(fromProgress: true, onEntered: () =>
         {
-            if (!mapShown) ILoadingVeil.Current?.HideLoadingUI();
+            if (!mapShown) Veil?.HideLoadingUI();
             campaign.Chapter(duplicationID / 100, duplicationID).Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         });
         void Step() => map.Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         if (mapShown) Step();
-        else if (ILoadingVeil.Current is { } loading) loading.ShowFlash(Step);
+        else if (Veil is { } loading) loading.ShowFlash(Step);
         else Step();
     }
 }

@@ -5,6 +5,8 @@ namespace Orlin.ProjectMirel.UI.Widgets;
 /// <summary>Finding a hero figure's skeleton in a template copy: the game's character view first, then the two newer runtime versions.</summary>
 public static class HeroFigures
 {
+    static BundleManager? Bundles => BundleManager.Current;
+
     public const string HeroCategory = "hero";
     public const string PlainShader = "Unlit/Transparent Colored With HSV";
     public const string TopShader = "Unlit/Transparent Colored With HSV (Top)";
@@ -19,5 +21,5 @@ public static class HeroFigures
     public static bool IsNewer(SkeletonView view) => view is not AnimatedSkeletonView;
 
     /// <summary>Gives the hero template back to the bundle manager, keeping what was taken from it.</summary>
-    public static void Release(string bundleName) => BundleManager.Current?.UnloadBundle(bundleName, HeroCategory, false);
+    public static void Release(string bundleName) => Bundles?.UnloadBundle(bundleName, HeroCategory, false);
 }

@@ -17,7 +17,7 @@ public static partial class PopupManager
     public static void PopupChargeAward(int id, bool bFirstCharge)
     {
         info = null;
-        var product = Me.Ins.mChargeList.mList.FirstOrDefault(c => c.ID == id);
+        var product = Me.mChargeList.mList.FirstOrDefault(c => c.ID == id);
         if (product is null) return;
         info = product;
         isFirstCharge = bFirstCharge;
@@ -41,7 +41,7 @@ public static partial class PopupManager
             default:
                 var extra = bFirstCharge ? product.AwardCsytalExtraFirstBuy : product.AwardCsytalExtra;
                 List<ThingHolding>? extras = extra != 0 ? [ThingsFactory.CreatePropertyHolding(CurrencyType.Crystal, extra)] : null;
-                popup.SetData(product.AwardCsytal, bFirstCharge ? Me.Ins.mChargeList.FisrtAwards : null, extras);
+                popup.SetData(product.AwardCsytal, bFirstCharge ? Me.mChargeList.FisrtAwards : null, extras);
                 break;
         }
         Boards?.ShowCustomPanel(popup.Object, () => popup.EnterScreen(popup.Reposition, playEffects: true, blockScreen: true, waitOneFrame: false), 0, 0, () =>

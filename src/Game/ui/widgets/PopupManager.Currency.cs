@@ -5,7 +5,7 @@ public static partial class PopupManager
     /// <summary>True when the player has that much of the currency; otherwise its shortage toast, if it has one, and false.</summary>
     public static bool IsMyCurrencyEnoughPopup(CurrencyType cType, int cost)
     {
-        if (Me.Ins.IsMyCurrencyEnough(cType, cost)) return true;
+        if (Me.IsMyCurrencyEnough(cType, cost)) return true;
         var text = ShortageText(cType);
         if (text.Length > 0) Toast(text);
         return false;

@@ -8,8 +8,8 @@ public static partial class PopupManager
     /// <summary>The gold exchange popup, or the VIP offer when today's exchanges are used up.</summary>
     public static void PopupExchangeGold(Action? onClose)
     {
-        var max = Me.Ins.VIP?.GoldBuyMax ?? 0;
-        if (Me.Ins.PlayerInfo.BuyGoldTimes >= max)
+        var max = Me.VIP?.GoldBuyMax ?? 0;
+        if (Me.PlayerInfo.BuyGoldTimes >= max)
         {
             ClosePopupExchangeGold(() =>
             {
@@ -18,7 +18,7 @@ public static partial class PopupManager
             });
             return;
         }
-        var popup = ResourcesManager.Current?.Instance<UIPopupExchangeGold>(UIPopupExchangeGold.TemplateName, UIPopupExchangeGold.TemplateCategory, default, System.Numerics.Quaternion.Identity);
+        var popup = Resources?.Instance<UIPopupExchangeGold>(UIPopupExchangeGold.TemplateName, UIPopupExchangeGold.TemplateCategory, default, System.Numerics.Quaternion.Identity);
         if (popup is null) return;
         uiPopupExchangeGold = popup;
         popup.E_OnClose = () => ClosePopupExchangeGold(onClose);

@@ -12,7 +12,7 @@ public static partial class PopupManager
     public static void PupupNameChange(Action<string>? onSuccess)
     {
         var global = ModelConfig.Global;
-        if (Me.Ins.Level < global.NameChangeLevel)
+        if (Me.Level < global.NameChangeLevel)
         {
             Toast(Utility.F(RenameLevelText, global.NameChangeLevel));
             return;
@@ -25,7 +25,7 @@ public static partial class PopupManager
     static void OnRenameChecked(string name, Action<string>? onSuccess)
     {
         var cost = ModelConfig.Global.NameChangeCost;
-        if (Me.Ins.PlayerInfo.Crystal < cost)
+        if (Me.PlayerInfo.Crystal < cost)
         {
             Toast("钻石不足，无法改名");
             return;
@@ -41,7 +41,7 @@ public static partial class PopupManager
             switch (op.ACK?.Code)
             {
                 case Code.Success:
-                    Me.Ins.SetName(name);
+                    Me.SetName(name);
                     DelegateX.InvokeSafely(onSuccess, name);
                     break;
                 case Code.AlreadyUsed: Toast(NameRules.UsedText); break;

@@ -20,7 +20,7 @@ public static partial class PopupManager
             return;
         }
         if (ITutorialController.I is { IsUnderGuide: true }) return;
-        var board = ResourcesManager.Current?.Instance<UINActivityNotice>(UINActivityNotice.TemplateName, UINActivityNotice.TemplateCategory, default, System.Numerics.Quaternion.Identity);
+        var board = Resources?.Instance<UINActivityNotice>(UINActivityNotice.TemplateName, UINActivityNotice.TemplateCategory, default, System.Numerics.Quaternion.Identity);
         if (board is null) return;
         uiActivityNotice = board;
         // Above the custom board that hosts it.

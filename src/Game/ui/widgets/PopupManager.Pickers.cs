@@ -68,7 +68,7 @@ public static partial class PopupManager
 
     static T? LoadPicker<T>(string template) where T : UIMultiItemCounter
     {
-        var picker = ResourcesManager.Current?.Instance<T>(template, UIMultiItemCounter.TemplateCategory, default, System.Numerics.Quaternion.Identity);
+        var picker = Resources?.Instance<T>(template, UIMultiItemCounter.TemplateCategory, default, System.Numerics.Quaternion.Identity);
         picker?.Prepare();
         return picker;
     }

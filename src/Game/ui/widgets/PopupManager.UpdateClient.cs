@@ -5,7 +5,7 @@ public static partial class PopupManager
     /// <summary>The client-update prompt on the message-board queue; its button hands the three values to the SDK bridge.</summary>
     public static void PopupUpdateClient(string version, string content, string url)
     {
-        var popup = ResourcesManager.Current?.Instance<UIPopupUpdateClient>(UIPopupUpdateClient.TemplateName,
+        var popup = Resources?.Instance<UIPopupUpdateClient>(UIPopupUpdateClient.TemplateName,
             UIPopupUpdateClient.TemplateCategory, default, System.Numerics.Quaternion.Identity);
         if (popup is null) return;
         uiPopupUpdateClient = popup;
@@ -13,7 +13,7 @@ public static partial class PopupManager
         popup.Prepare();
         popup.SetData(version, content);
         popup.E_OnUpdate = () => SdkWrapper.UpdateClient(version, content, url);
-        FloatingBoardManager.Current?.ShowCustomPanel(popup.Object, () => popup.EnterScreen(onEntered: null, playEffects: true, blockScreen: false, waitOneFrame: false), 0, 0, null, false,
+        Boards?.ShowCustomPanel(popup.Object, () => popup.EnterScreen(onEntered: null, playEffects: true, blockScreen: false, waitOneFrame: false), 0, 0, null, false,
             FloatingBoardManager.SoundEffect.PopupNormal);
     }
 

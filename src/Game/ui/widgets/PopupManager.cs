@@ -10,6 +10,10 @@ namespace Orlin.ProjectMirel.UI.Widgets;
 /// </summary>
 public static partial class PopupManager
 {
+    static Me Me => Me.Ins;
+    static ResourcesManager? Resources => ResourcesManager.Current;
+    static Orlin.ProjectMirel.Config.PriceTemplateManager? PriceTemplates => Orlin.ProjectMirel.Config.PriceTemplateManager.Instance;
+
     const string Category = "UI";
     const int GearSkillBagPrice = 500;
     const string TenSlotsOffer = "[000000]花费[-]/crystal[872812]{0}[-][000000]扩充十格，是否继续？[-]";
@@ -33,21 +37,21 @@ public static partial class PopupManager
 
     public static bool CheckCardBagSpaceEnough(bool allowPopup, int needSpace)
     {
-        if (Me.CardMaxNumber >= Me.Ins.mHeroList.Count + needSpace) return true;
+        if (Me.CardMaxNumber >= Me.mHeroList.Count + needSpace) return true;
         if (allowPopup) cardBagFullPopup = ShowBagFull<UIPopupCardBagFull>(UIPopupCardBagFull.TemplateName, () => cardBagFullPopup = null);
         return false;
     }
 
     public static bool CheckGearBagSpaceEnough(bool allowPopup, int needSpace)
     {
-        if (Me.TestEquicMaxNumber >= Me.Ins.Luggage.Gears.Count + needSpace) return true;
+        if (Me.TestEquicMaxNumber >= Me.Luggage.Gears.Count + needSpace) return true;
         if (allowPopup) gearBagFullPopup = ShowBagFull<UIPopupGearBagFull>(UIPopupGearBagFull.TemplateName, () => gearBagFullPopup = null);
         return false;
     }
 
     public static bool CheckSkillBagSpaceEnough(bool allowPopup, int needSpace)
     {
-        if (Me.TestSkillMaxNumber >= Me.Ins.Luggage.Skills.Count + needSpace) return true;
+        if (Me.TestSkillMaxNumber >= Me.Luggage.Skills.Count + needSpace) return true;
         if (allowPopup) skillBagFullPopup = ShowBagFull<UIPopupSkillBagFull>(UIPopupSkillBagFull.TemplateName, () => skillBagFullPopup = null);
         return false;
     }
@@ -55,7 +59,7 @@ public static partial class PopupManager
     /// <summary>Queues a bag-full popup as a frameless board; it fills itself once the board has entered.</summary>
     static T? ShowBagFull<T>(string template, Action onClosed) where T : UIPopupBagFull
     {
-        var popup = ResourcesManager.Current?.Instance<T>(template, UIPopupBagFull.TemplateCategory, default, System.Numerics.Quaternion.Identity);
+        var popup = Resources?.Instance<T>(template, UIPopupBagFull.TemplateCategory, default, System.Numerics.Quaternion.Identity);
         if (popup is null) return null;
         Boards?.ShowCustomPanel(popup.Object, popup.SetData, 0, 0, onClosed, false, FloatingBoardManager.SoundEffect.PopupNormal);
         return popup;
@@ -140,7 +144,7 @@ public static partial class PopupManager
 
     static void OnAddBagSlotEnsure(BagExpansion bag)
     {
-        if (Me.Ins.PlayerInfo.Crystal < bag.Price())
+        if (Me.PlayerInfo.Crystal < bag.Price())
         {
             Toast("钻石不足");
             bag.SetHandler(null);
@@ -180,8 +184,8 @@ public static partial class PopupManager
     public static void PopupBuyFragmentRobTimes(bool bUsingFlashFloatingboard)
     {
         UsingFlashFloatingboard = bUsingFlashFloatingboard;
-        var bought = Me.Ins.RobberyInfo?.BuyRobberyCount ?? 0;
-        var max = Me.Ins.VIP?.BuyRobSkill ?? 0;
+        var bought = Me.RobberyInfo?.BuyRobberyCount ?? 0;
+        var max = Me.VIP?.BuyRobSkill ?? 0;
         if (bought >= max)
         {
             if (EngineHost.RequireCurrent().Scenes.ActiveName == "Stage3_Battle") Toast("抢夺次数不足");
@@ -193,13 +197,13 @@ public static partial class PopupManager
         Boards?.ShowOkCancelMessage(Utility.F("今日可购买次数:{0}/{1}", max - bought, max), text, EnsureBuyFragmentRobTimes, null, null, true);
     }
 
-    static int RobPrice(int bought) => Orlin.ProjectMirel.Config.PriceTemplateManager.Instance?.RobSkill.GetPriceInfo(bought + 1)?.Count ?? 0;
+    static int RobPrice(int bought) => PriceTemplates?.RobSkill.GetPriceInfo(bought + 1)?.Count ?? 0;
 
     static void EnsureBuyFragmentRobTimes()
     {
         Action? report = UsingFlashFloatingboard ? null : () => { };
         void Report(string text) => Boards?.ShowMessage(text, report, null);
-        if (Me.Ins.PlayerInfo.Crystal < RobPrice(Me.Ins.RobberyInfo?.BuyRobberyCount ?? 0))
+        if (Me.PlayerInfo.Crystal < RobPrice(Me.RobberyInfo?.BuyRobberyCount ?? 0))
         {
             Report("钻石不足");
             return;
@@ -211,7 +215,7 @@ public static partial class PopupManager
             {
                 case Code.Error: Report("购买抢夺次数失败"); break;
                 case Code.Success:
-                    Me.Ins.RobberyInfo?.BuyRobberyCountOnce();
+                    Me.RobberyInfo?.BuyRobberyCountOnce();
                     Report(Utility.F("抢夺次数＋{0}", ModelConfig.Global.OncePurchaseFragmentRob));
                     break;
                 case Code.MoneyLess: Report("钻石不足"); break;

@@ -19,6 +19,8 @@ public sealed class RoleSetNameOp(string name) : ReplyOperation<S2CRoleNameSetAc
 /// <summary>Makes a collected hero the player's portrait; a refusal closes the open board and says why. Changes no data.</summary>
 public sealed class ChangePortraOp(int heroId) : ReplyOperation<S2CHeadIconSetAck>(P.MsgId_S2CHeadIconSetAck)
 {
+    static FloatingBoardManager? Boards => FloatingBoardManager.Current;
+
     public const string Refused = "您尚未解锁该使徒，无法设置为头像";
 
     public bool IsOK { get; private set; }
@@ -31,6 +33,6 @@ public sealed class ChangePortraOp(int heroId) : ReplyOperation<S2CHeadIconSetAc
         // A reply that is none of this request's says nothing about the hero: the portrait and the boards stay.
         if (ACK is null) return;
         IsOK = ACK.Code == S2CHeadIconSetAck.ResultCode.Success;
-        if (!IsOK) FloatingBoardManager.Current?.CloseFloatingBoard(() => Toast.Show(Refused));
+        if (!IsOK) Boards?.CloseFloatingBoard(() => Toast.Show(Refused));
     }
 }

@@ -6,6 +6,8 @@ namespace Orlin.ProjectMirel.UI.Widgets;
 /// </summary>
 public sealed class UICardHalfBodyPortrait : OrlinUIBase
 {
+    static BundleManager? Bundles => BundleManager.Current;
+
     const string ResTypeHead = "icon_heroes";
     static readonly string[] CaseSprites = ["FrameWhite", "FrameGreen", "FrameBlue", "FramePurple", "FrameGolden", "FrameRed"];
     static readonly string[] NameColors = ["[C4C4C2]", "[70D026]", "[3ECCFD]", "[E769E9]", "[F9D500]", "[e64646]"];
@@ -48,7 +50,7 @@ public sealed class UICardHalfBodyPortrait : OrlinUIBase
     public void onLoadTexture(Action? callback)
     {
         if (card is null || BodyPortrait is null || BodyPortrait.MainTexture?.Name == card.Icon) return;
-        if (BundleManager.Current is { } bundles) bundles.SetUITextureNew1(BodyPortrait, ResTypeHead, card.Icon, callback);
+        if (Bundles is { } bundles) bundles.SetUITextureNew1(BodyPortrait, ResTypeHead, card.Icon, callback);
         else DelegateX.InvokeSafely(callback);
     }
 
@@ -60,7 +62,7 @@ public sealed class UICardHalfBodyPortrait : OrlinUIBase
     {
         if (BodyPortrait is not null) BodyPortrait.MainTexture = null;
         // A head image kept in the shared table stays loaded, so that the next portrait of the card can show it until a clean-up drops the table.
-        if (card is not null && !Mlist.ContainsKey(card.Icon)) BundleManager.Current?.UnloadBundle(card.Icon, ResTypeHead, true);
+        if (card is not null && !Mlist.ContainsKey(card.Icon)) Bundles?.UnloadBundle(card.Icon, ResTypeHead, true);
         if (BodyPortrait is not null) BodyPortrait.MainTexture = KitTextures.Blank();
         card = null;
     }

@@ -8,6 +8,8 @@ namespace Orlin.ProjectMirel.UI.Widgets;
 /// </summary>
 public sealed class UIHeroLoader : Component
 {
+    static BundleManager? Bundles => BundleManager.Current;
+
     const string Category = "UIHeroLoader";
 
     /// <summary>Lowered by the arena when it leaves: every pending load then completes without placing a figure.</summary>
@@ -52,7 +54,7 @@ public sealed class UIHeroLoader : Component
             return;
         }
         if (blocker) ScreenBlocker.Block();
-        if (BundleManager.Current is not { } bundles)
+        if (Bundles is not { } bundles)
         {
             Completed(bundleName, null, blocker);
             return;

@@ -68,7 +68,7 @@ sealed class BattleWorld : IDisposable
         Host = new HeadlessHost(1136, 640);
         Globals = new SceneObject(GlobalManager.ObjectName).AddComponent<GlobalManager>();
         if (battleTemplates) BattleTemplates.Register(Host.Templates);
-        var parts = BattleSceneBuilder.Build(new SceneObject("Battle"));
+        var parts = BattleSceneBuilder.Build(new SceneObject("Battle"), Globals.BattleReportManager);
         (Progress, Loader, Hud, Camera) = (parts.Progress, parts.Loader, parts.Hud, parts.Camera);
         (Heros, Skills, Buffs, Unblocked, Effects) = (parts.Heros, parts.Skills, parts.Buffs, parts.SkillUnblock, parts.Effects);
         Progress.StateChanged += s =>

@@ -64,6 +64,29 @@ public sealed class ApplicationManagerIdleTests : IDisposable
         Assert.Equal(collections + 2, resource.Collections);
         Assert.Equal(0, GameLogic.ResourceCache.Count);
     }
+
+    [Fact]
+    public void Clean_ups_asked_within_two_seconds_of_a_collection_share_it_but_a_scene_change_collects_at_once()
+    {
+        _client.Boot();
+        _client.BootToLogin();
+        Seconds(3);
+        var resource = GameLogic.Resource;
+        var collections = resource.Collections;
+        resource.CleanResources(GLResource.UnloadResourceType.Tiny);
+        resource.CleanResources(GLResource.UnloadResourceType.All);
+        resource.CleanResources(GLResource.UnloadResourceType.Tiny);
+        Assert.Equal(collections + 1, resource.Collections);
+        resource.CleanResources(GLResource.UnloadResourceType.ChangeScene);
+        Assert.Equal(collections + 2, resource.Collections);
+
+        _client.Host.StepFrames(7, 0.25f);
+        resource.CleanResources(GLResource.UnloadResourceType.Tiny);
+        Assert.Equal(collections + 2, resource.Collections);
+        _client.Host.Step(0.25f);
+        resource.CleanResources(GLResource.UnloadResourceType.Tiny);
+        Assert.Equal(collections + 3, resource.Collections);
+    }
 }
 
 /// <summary>Pause and resume in the login and main scenes, against the stand-in and a resource root serving "ver.txt".</summary>

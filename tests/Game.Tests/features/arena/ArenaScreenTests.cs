@@ -113,6 +113,47 @@ public sealed class ArenaScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_ladder_player_s_guild_of_the_longest_name_stands_under_his_badge_clear_of_the_captions_beside_it()
+    {
+        var guilded = Record(3, "有公会", 1001);
+        guilded.PlayerInfo!.GuildInfo = new PlayerSummaryInfoProto.GuildInfoProto { Id = 7, Name = "五字的公会", Level = 2 };
+        Script(new S2CRankIngListAck { Code = S2CRankIngListAck.ResultCode.Success, Ranking = 10, Challenges = { guilded, Record(5, "无会", 1002) } });
+        // The lines are measured as drawn, in the shipped font.
+        var font = Font.Default;
+        Font.Default = Game.Tests.UI.Widgets.WidgetFixture.Shipped;
+        try
+        {
+            AssertGuildLinesClear(Open());
+        }
+        finally
+        {
+            Font.Default = font;
+        }
+    }
+
+    void AssertGuildLinesClear(UIArena arena)
+    {
+        _screens.Settle();
+
+        // The reply counts places from 0.
+        foreach (var (place, text) in new[] { (4, "公会：五字的公会"), (6, "无公会") })
+        {
+            var shown = At(arena, place);
+            var guild = shown.GuildName!;
+            Assert.Equal(text, guild.Text);
+            var details = guild.Object.Parent!;
+            var back = details.Children.Single(c => c.Name == "Back").GetComponent<Widgets.Sprite>()!;
+            var captions = details.Children.Where(c => c.Name.EndsWith("Caption", StringComparison.Ordinal)).Select(c => c.GetComponent<Label>()!).ToList();
+            guild.ProcessText();
+            var (x, y, size) = (guild.Transform.LocalPosition.X, guild.Transform.LocalPosition.Y, guild.PrintedSize);
+            var (left, right, top, bottom) = (x - size.X / 2f, x + size.X / 2f, y + size.Y / 2f, y - size.Y / 2f);
+            Assert.True(left >= -back.Width / 2f && bottom >= -back.Height / 2f, $"{text} runs out of its board: {left}, {bottom}");
+            Assert.All(captions, c => Assert.True(right <= c.Transform.LocalPosition.X || top < c.Transform.LocalPosition.Y - c.PrintedSize.Y / 2f,
+                $"{text} ({left}..{right}) runs into {c.Text} at {c.Transform.LocalPosition.X}"));
+        }
+    }
+
+    [Fact]
     public void A_ladder_reply_of_error_changes_nothing()
     {
         Me.Ins.Ranking = 42;

@@ -105,4 +105,32 @@ public sealed class PackageShopTests : IDisposable
         UI.PlayerPointer.Press(picker.btnMax!);
         Assert.Equal(Me.Ins.PlayerInfo.Crystal / 100, picker.Count);
     }
+
+    [Fact]
+    public void The_item_list_scrolls_by_a_drag_on_its_rows_and_by_the_wheel_to_its_last_row()
+    {
+        var shop = Open(UICardShopFrame.ItemTab);
+        var rows = shop.ShopList!.DataList!.ItemWidgets.Select(w => w.GetComponent<ItemPkgItem>()!).ToList();
+        var clip = shop.ShopList.Clipper!.WorldClipRect;
+        Assert.True(rows[^1].Transform.Position.Y < clip.Y, "the last row is shown at once: nothing to scroll");
+
+        // A finger on the first row's description, clear of its buttons, pulls the rows up.
+        var host = Engine.EngineHost.RequireCurrent();
+        var first = rows[0];
+        var before = first.Transform.Position.Y;
+        var from = UI.PlayerPointer.Where(first.lbDesc!.Object);
+        host.Input.PointerDown(Engine.Input.MousePointer, from);
+        host.Step(Engine.HeadlessHost.DefaultDelta);
+        for (var i = 1; i <= 6; i++)
+        {
+            host.Input.PointerMove(Engine.Input.MousePointer, from + new System.Numerics.Vector2(0, 25 * i));
+            host.Step(Engine.HeadlessHost.DefaultDelta);
+        }
+        host.Input.PointerUp(Engine.Input.MousePointer, from + new System.Numerics.Vector2(0, 150));
+        _home.Session.Advance(1);
+        Assert.True(first.Transform.Position.Y > before + 50, $"the drag moved the first row from {before} to {first.Transform.Position.Y}");
+
+        UI.PlayerPointer.ScrollIntoView(rows[^1].btnBuy!);
+        Assert.InRange(rows[^1].btnBuy!.Transform.Position.Y, clip.Y, clip.YMax);
+    }
 }

@@ -335,6 +335,17 @@ public sealed class ConvoyScreenTests : IDisposable
         _screens.Settle();
         Assert.True(Depth(UIConvoyPopupBase.PopupID.SelfInfo, d => d.Min()) > Depth(UIConvoyPopupBase.PopupID.ShipList, d => d.Max()), "the ship's view lies under the list");
         ((UIConvoyShipInfoPopup)stage.Popups[UIConvoyPopupBase.PopupID.SelfInfo]).ClosePanel();
+        _screens.Settle();
+        // The own ship, put to sea last, is the list's last row, below the rows the list shows at once: the wheel
+        // over the list brings it up and its 查看 opens its view.
+        var rows = ((UIConvoyShipListPanel)stage.Popups[UIConvoyPopupBase.PopupID.ShipList]).Rows;
+        Assert.True(rows.Count > 6, $"{rows.Count} ships listed");
+        var own = rows[^1];
+        Assert.Equal(UIConvoyShipListItem.ViewCaption, own.LootCaptionLabel!.Text);
+        UI.PlayerPointer.ScrollIntoView(own.LootButton!);
+        UI.PlayerPointer.Press(own.LootButton!);
+        Until(() => stage.Popups.ContainsKey(UIConvoyPopupBase.PopupID.SelfInfo), "the own row's 查看 opened nothing");
+        ((UIConvoyShipInfoPopup)stage.Popups[UIConvoyPopupBase.PopupID.SelfInfo]).ClosePanel();
         stage.OnViewShip(stage.ShipList.First(s => !s.isMyShip).ShipData!);
         _screens.Settle();
         var other = (UIConvoyShipInfoPopup)stage.Popups[UIConvoyPopupBase.PopupID.InterceptInfo];

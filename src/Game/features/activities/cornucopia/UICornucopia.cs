@@ -11,6 +11,10 @@ namespace Orlin.ProjectMirel.Features.Activities.Cornucopia;
 /// </summary>
 public sealed class UICornucopia : OrlinUIBase
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+    static NotifyManager Notices => NotifyManager.Instance;
+
     public const string BuyingOverText = "活动已结束，无法购买";
 
     public CornucopiaInfoProto? _data;
@@ -23,17 +27,17 @@ public sealed class UICornucopia : OrlinUIBase
     public UICornucopiaGet? uiCornucopiaGet;
     public UICornucopiaReview? uiCornucopiaReview;
 
-    static void Toast(string text) => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(text, null, null);
+    static void Toast(string text) => Global?.FloatingBoardManager?.ShowMessage(text, null, null);
 
     void ShowCrystal(int _)
     {
-        if (lbCrystal is not null) lbCrystal.Text = Utility.F("{0}", Me.Ins.PlayerInfo.Crystal);
+        if (lbCrystal is not null) lbCrystal.Text = Utility.F("{0}", Me.PlayerInfo.Crystal);
     }
 
     protected override void DoPrepare()
     {
         ShowCrystal(0);
-        Me.Ins.PlayerInfo.OnCrystalChanged += ShowCrystal;
+        Me.PlayerInfo.OnCrystalChanged += ShowCrystal;
         if (btnHomePage is not null) btnHomePage.OnClickEvent = _ => IntentStack.GoBack();
         if (btnAddCrystal is not null) btnAddCrystal.OnClickEvent = _ => new ChargeIntent().Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         if (uiCornucopiaReview is not null) uiCornucopiaReview.E_OnClose = () => uiCornucopiaReview.Dispose(onDisposed: null, playEffects: true, blockScreen: true);
@@ -88,7 +92,7 @@ public sealed class UICornucopia : OrlinUIBase
             slotIndex = info.SlotIndex;
         }
         bShowTimeLeft = true;
-        NotifyManager.Instance.NotifyStatusOff(NotifyType.JuBaoPenOPA);
+        Notices.NotifyStatusOff(NotifyType.JuBaoPenOPA);
     }
 
     void OnBought(int grade, long boughtAt)
@@ -118,7 +122,7 @@ public sealed class UICornucopia : OrlinUIBase
 
     protected override void DoClearData()
     {
-        Me.Ins.PlayerInfo.OnCrystalChanged -= ShowCrystal;
+        Me.PlayerInfo.OnCrystalChanged -= ShowCrystal;
         if (btnHomePage is not null) btnHomePage.OnClickEvent = null;
         if (btnAddCrystal is not null) btnAddCrystal.OnClickEvent = null;
         if (btnHelp is not null) btnHelp.OnClickEvent = null;

@@ -6,6 +6,9 @@ namespace Orlin.ProjectMirel.Features.Activities.Cornucopia;
 /// <summary>The cornucopia's three grades with their prices, for a player who has bought none yet.</summary>
 public sealed class UICornucopiaChoose : OrlinUIBase
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+
     public const string ConfirmFormat = "[000000]购买聚宝盆消耗[-]/crystal[872812]{0}[-][000000][-]/return[000000]是否继续？[-]",
         BoughtText = "购买聚宝盆成功", NotOpenText = "聚宝盆尚未开启", AlreadyText = "开启失败，您已开启过聚宝盆", FailedText = "开启聚宝盆失败";
 
@@ -15,7 +18,7 @@ public sealed class UICornucopiaChoose : OrlinUIBase
     public EventListener? btnBuyGolden, btnBuySilver, btnBuyNormal;
     public Label? lbGoldenPrice, lbSilverPrice, lbNormalPrice;
 
-    static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
+    static FloatingBoardManager? Boards => Global?.FloatingBoardManager;
 
     static void Toast(string text) => Boards?.ShowMessage(text, null, null);
 
@@ -45,7 +48,7 @@ public sealed class UICornucopiaChoose : OrlinUIBase
 
     public void __internal_buy_cornucopia_(int grade, int price)
     {
-        if (Me.Ins.PlayerInfo.Crystal < price)
+        if (Me.PlayerInfo.Crystal < price)
         {
             Toast(OpActivityTexts.NoCrystalText);
             return;

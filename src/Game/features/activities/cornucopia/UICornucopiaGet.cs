@@ -7,6 +7,9 @@ namespace Orlin.ProjectMirel.Features.Activities.Cornucopia;
 /// <summary>The cornucopia bought: its grade, the days left, and today's reward to claim (with the final bonus on the last day).</summary>
 public sealed class UICornucopiaGet : OrlinUIBase
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+
     public const string DayLeftFormat = "[FF0000]{0}[-][FFFFFF]/{1}[-]", ClaimedText = "今日奖励已领取", MailText = "背包已满，请从邮箱收取。",
         ClaimFailedText = "领取奖励失败";
     public const float IconScale = 1.2f;
@@ -23,7 +26,7 @@ public sealed class UICornucopiaGet : OrlinUIBase
 
     int Days => _config is { } c && _slotIndex >= 0 && _slotIndex < c.Slots.Count ? c.Slots[_slotIndex].Days.Count : 0;
 
-    static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
+    static FloatingBoardManager? Boards => Global?.FloatingBoardManager;
 
     static void Toast(string text) => Boards?.ShowMessage(text, null, null);
 
@@ -112,7 +115,7 @@ public sealed class UICornucopiaGet : OrlinUIBase
                         if (bagFull) Toast(MailText);
                         _picked_();
                     }, -1, bagFull);
-                    Me.Ins.ApplyChange([.. ack.Changes], false, null);
+                    Me.ApplyChange([.. ack.Changes], false, null);
                     break;
                 case PickCode.NotOpen:
                     UIBigWhell.ShowLeavingBoard(OpActivityTexts.NotOpenText);

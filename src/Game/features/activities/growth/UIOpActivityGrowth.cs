@@ -11,6 +11,10 @@ namespace Orlin.ProjectMirel.Features.Activities.Growth;
 /// </summary>
 public sealed class UIOpActivityGrowth : OrlinUIBase
 {
+    static GlobalManager? Globals => GlobalManager.Instance;
+    static ConfigManager Config => ConfigManager.Instance;
+    static Me Me => Me.Ins;
+
     const string Category = "OpActivity";
     public const string VipText = "您的VIP等级不足，无法购买成长计划。", CrystalText = "钻石不足",
         ConfirmFormat = "[000000]购买成长计划需消耗[-]/crystal[872812]{0}[-]/return[000000]是否继续？[-]", BoughtText = "购买成长计划成功",
@@ -22,13 +26,13 @@ public sealed class UIOpActivityGrowth : OrlinUIBase
     public SceneObject? btnBuyGray, RowTemplate;
     public UIOpActivityGrowthList? list;
 
-    static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
+    static FloatingBoardManager? Boards => Globals?.FloatingBoardManager;
 
-    static GlobalConfigTemplateExt? Global => ConfigManager.Instance.GlobalConfigDesc;
+    static GlobalConfigTemplateExt? Global => Config.GlobalConfigDesc;
 
     static GlobalConfigTemplate.DevelopLevelBonus[] Steps => Global?.DevelopLevelBonuss ?? [];
 
-    static int Mark => Me.Ins.mOpActivity?.GrowingIndexMark ?? -1;
+    static int Mark => Me.mOpActivity?.GrowingIndexMark ?? -1;
 
     static void Toast(string text) => Boards?.ShowMessage(text, null, null);
 
@@ -45,8 +49,8 @@ public sealed class UIOpActivityGrowth : OrlinUIBase
     {
         if (lbBonus is not null) lbBonus.Text = Utility.F("{0}", Steps.Sum(s => s.Bonus));
         if (lbVip is not null) lbVip.Text = Utility.F("{0}", Global?.DevelopVIPLevel?.VIPLevel ?? 0);
-        OnCrystalChanged(Me.Ins.PlayerInfo.Crystal);
-        Me.Ins.PlayerInfo.OnCrystalChanged += OnCrystalChanged;
+        OnCrystalChanged(Me.PlayerInfo.Crystal);
+        Me.PlayerInfo.OnCrystalChanged += OnCrystalChanged;
         if (lbCost is not null) lbCost.Text = Utility.F("{0}", Global?.DevelopVIPLevel?.Price ?? 0);
         ShowBuyButtons();
         if (btnBuy is not null) btnBuy.OnClickEvent = _ => Buy();
@@ -91,12 +95,12 @@ public sealed class UIOpActivityGrowth : OrlinUIBase
     void Buy()
     {
         var price = Global?.DevelopVIPLevel;
-        if (Me.Ins.VIPLevel < (price?.VIPLevel ?? 0))
+        if (Me.VIPLevel < (price?.VIPLevel ?? 0))
         {
             Toast(VipText);
             return;
         }
-        if (Me.Ins.PlayerInfo.Crystal < (price?.Price ?? 0))
+        if (Me.PlayerInfo.Crystal < (price?.Price ?? 0))
         {
             Toast(CrystalText);
             return;
@@ -107,7 +111,7 @@ public sealed class UIOpActivityGrowth : OrlinUIBase
             switch (ack?.Code)
             {
                 case OpenCode.Success:
-                    if (Me.Ins.mOpActivity is { } activity) activity.GrowingIndexMark = ack.IndexMark;
+                    if (Me.mOpActivity is { } activity) activity.GrowingIndexMark = ack.IndexMark;
                     ShowBuyButtons();
                     foreach (var row in Rows) row.Refresh();
                     Toast(BoughtText);
@@ -130,7 +134,7 @@ public sealed class UIOpActivityGrowth : OrlinUIBase
             switch (ack?.Code)
             {
                 case PickCode.Success:
-                    if (Me.Ins.mOpActivity is { } activity) activity.GrowingIndexMark = ack.IndexMark;
+                    if (Me.mOpActivity is { } activity) activity.GrowingIndexMark = ack.IndexMark;
                     foreach (var row in Rows) row.Refresh();
                     Toast(Utility.F(TakenFormat, index < Steps.Length ? Steps[index].Bonus : 0));
                     break;
@@ -143,7 +147,7 @@ public sealed class UIOpActivityGrowth : OrlinUIBase
 
     protected override void DoDispose()
     {
-        Me.Ins.PlayerInfo.OnCrystalChanged -= OnCrystalChanged;
+        Me.PlayerInfo.OnCrystalChanged -= OnCrystalChanged;
         foreach (var button in new[] { btnBuy, btnCharge, btnAddCrystal, btnHomePage })
             if (button is not null) button.OnClickEvent = null;
         list?.Dispose(onDisposed: null, playEffects: false, blockScreen: false);

@@ -3,6 +3,9 @@ namespace Orlin.ProjectMirel.Features.Activities.Growth;
 /// <summary>A step of the growth fund: its level and crystals, and whether it can be taken, is taken or waits.</summary>
 public sealed class UIOpActivityGrowthContent : OrlinUIBase
 {
+    static ConfigManager Config => ConfigManager.Instance;
+    static Me Me => Me.Ins;
+
     public enum RowState { Inactive, Active, Received }
 
     public Label? lbLevelTitle, lbLevelContent, lbCrystal;
@@ -24,15 +27,15 @@ public sealed class UIOpActivityGrowthContent : OrlinUIBase
 
     public void Refresh()
     {
-        var steps = ConfigManager.Instance.GlobalConfigDesc?.DevelopLevelBonuss ?? [];
-        if (Index < 0 || Index >= steps.Length || Me.Ins.mOpActivity is not { } activity) return;
+        var steps = Config.GlobalConfigDesc?.DevelopLevelBonuss ?? [];
+        if (Index < 0 || Index >= steps.Length || Me.mOpActivity is not { } activity) return;
         var step = steps[Index];
         if (lbLevelTitle is not null) lbLevelTitle.Text = Utility.F("{0}", step.Level);
         if (lbLevelContent is not null) lbLevelContent.Text = Utility.F("{0}级", step.Level);
         if (lbCrystal is not null) lbCrystal.Text = Utility.F("x{0}", step.Bonus);
         Look = activity.GrowingIndexMark < 0 ? RowState.Inactive
             : activity.GetGrowGotByIndex(Index) ? RowState.Received
-            : Me.Ins.PlayerInfo.Level < step.Level ? RowState.Inactive : RowState.Active;
+            : Me.PlayerInfo.Level < step.Level ? RowState.Inactive : RowState.Active;
         activeRoot?.SetActive(Look == RowState.Active);
         inActiveRoot?.SetActive(Look == RowState.Inactive);
         received?.SetActive(Look == RowState.Received);

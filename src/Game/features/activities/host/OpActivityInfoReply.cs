@@ -8,6 +8,8 @@ namespace Orlin.ProjectMirel.Features.Activities.Host;
 /// </summary>
 public static class OpActivityInfoReply
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     const int Error = 0, Success = 1, NotOpen = 2;
 
     /// <summary>Shows a refusal and says false; true only for success. Other codes show nothing.</summary>
@@ -16,7 +18,7 @@ public static class OpActivityInfoReply
         switch (code)
         {
             case Error:
-                GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(OpActivityTexts.FailedText, null, null);
+                Global?.FloatingBoardManager?.ShowMessage(OpActivityTexts.FailedText, null, null);
                 return false;
             case NotOpen:
                 UIBigWhell.ShowLeavingBoard(OpActivityTexts.NotOpenText);

@@ -9,6 +9,10 @@ namespace Orlin.ProjectMirel.Features.Activities.Host;
 /// </summary>
 public sealed class UIOpActivity : OrlinUIBase
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static NotifyManager Notices => NotifyManager.Instance;
+    static Me Me => Me.Ins;
+
     public const string Category = "OpActivity", ImageBundle = "uiopactivityimage", ImagePrefix = "OpActivityImage",
         ActivityBundlePrefix = "uiopactivity", ActivityRoot = "Root", FailedText = "FAILED";
 
@@ -20,7 +24,7 @@ public sealed class UIOpActivity : OrlinUIBase
     public SceneObject? goOpActivity;
     public readonly Dictionary<int, UIOpActivityContent> imageDic = [];
 
-    static BundleManager? Bundles => GlobalManager.Instance?.BundleManager;
+    static BundleManager? Bundles => Global?.BundleManager;
 
     protected override void DoInit()
     {
@@ -36,8 +40,8 @@ public sealed class UIOpActivity : OrlinUIBase
     {
         imageDic.Clear();
         Bundles?.DoLoadOneBundleSync(ImageBundle, ImageBundle, false, OnImagesLoaded);
-        NotifyManager.Instance.NotifyStatus(NotifyType.OperationActivityEntrance, false);
-        NotifyManager.Instance.NotifyStatus(NotifyType.CornucopiaCanGet, false);
+        Notices.NotifyStatus(NotifyType.OperationActivityEntrance, false);
+        Notices.NotifyStatus(NotifyType.CornucopiaCanGet, false);
     }
 
     void OnImagesLoaded(bool loaded)
@@ -50,7 +54,7 @@ public sealed class UIOpActivity : OrlinUIBase
         }
         imageDic.Clear();
         var first = true;
-        foreach (var id in Me.Ins.mOpActivity?.GetAvailableActivityId() ?? [])
+        foreach (var id in Me.mOpActivity?.GetAvailableActivityId() ?? [])
         {
             if (Bundles?.LoadSpecificResource<SceneObject>(ImagePrefix + id, ImageBundle) is not { } template) continue;
             var tab = SceneObject.Instantiate(template);
@@ -147,6 +151,6 @@ public sealed class UIOpActivity : OrlinUIBase
     static void ShowFailed()
     {
         static void Leave() => IntentStack.GoBack();
-        GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(FailedText, Leave, Leave);
+        Global?.FloatingBoardManager?.ShowMessage(FailedText, Leave, Leave);
     }
 }

@@ -14,6 +14,10 @@ namespace Orlin.ProjectMirel.Features.Activities.LimitDraw;
 /// </summary>
 public sealed class UIDrawCardActivity : OrlinUIBase
 {
+    static OpActivityInfo OpActivityInfo => OpActivityInfo.Instance;
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+
     const string Category = "OpActivity";
     public const string RuleId = "xianshichouka_desc", LackedKey = "shop_drawitem_refresh_lacked", FailedText = "活动发生异常",
         PurpleNowText = "本次召唤，必得[ff00ff]紫色使徒[-]！", PurpleLaterFormat = "再召唤[aaaaaa]{0}[-]次，必得[ff00ff]紫色使徒[-]！",
@@ -35,9 +39,9 @@ public sealed class UIDrawCardActivity : OrlinUIBase
 
     Routine? mCarousel;
 
-    static LimitDrawCardInfo Record => OpActivityInfo.Instance.Op_8_LimitDrawCard;
+    static LimitDrawCardInfo Record => OpActivityInfo.Op_8_LimitDrawCard;
 
-    static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
+    static FloatingBoardManager? Boards => Global?.FloatingBoardManager;
 
     static void Toast(string text) => Boards?.ShowMessage(text, null, null);
 
@@ -62,14 +66,14 @@ public sealed class UIDrawCardActivity : OrlinUIBase
 
     protected override void DoShowOffscreen()
     {
-        Me.Ins.PlayerInfo.OnCrystalChanged += setTitle;
-        Me.Ins.FriendThings.OnFrienShipChange += setTitle;
+        Me.PlayerInfo.OnCrystalChanged += setTitle;
+        Me.FriendThings.OnFrienShipChange += setTitle;
         RequestInfo();
     }
 
     public void ShowMask(bool isShow) => BGMask?.SetActive(isShow);
 
-    public int RefreshDrawItem() => Me.Ins.Luggage.Consumables.FirstOrDefault(i => i.ThingItem?.ID == DrawCardItemId)?.Count ?? 0;
+    public int RefreshDrawItem() => Me.Luggage.Consumables.FirstOrDefault(i => i.ThingItem?.ID == DrawCardItemId)?.Count ?? 0;
 
     public void RequestInfo() => new LimitDrawInfoOp().Do(reply =>
     {
@@ -287,8 +291,8 @@ public sealed class UIDrawCardActivity : OrlinUIBase
             CDTimerDiamond.OnGetDateString = null;
             CDTimerDiamond.OnTimerEnd = null;
         }
-        Me.Ins.PlayerInfo.OnCrystalChanged -= setTitle;
-        Me.Ins.FriendThings.OnFrienShipChange -= setTitle;
+        Me.PlayerInfo.OnCrystalChanged -= setTitle;
+        Me.FriendThings.OnFrienShipChange -= setTitle;
         GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.Tiny);
     }
 }

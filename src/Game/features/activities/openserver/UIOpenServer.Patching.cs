@@ -52,7 +52,7 @@ public sealed partial class UIOpenServer
 
     void patchReward()
     {
-        var mark = Me.Ins.mOpActivity?.OpenServerInfo?.RewardMark ?? 0;
+        var mark = Me.mOpActivity?.OpenServerInfo?.RewardMark ?? 0;
         foreach (var reward in columns[0].Where(e => e.TC == OpenServerElement.TemplateCategory.Reward))
         {
             var taken = Utility.HasFlag(mark, 1 << clickedDayIndex);
@@ -70,6 +70,6 @@ public sealed partial class UIOpenServer
         redDotFlags[clickedDayIndex] = flags;
         for (var d = 0; d < SEVEN; d++) DayTab(d)?.ControlRedDot(redDotFlags[d] != 0 && d <= signDayIndex);
         for (var c = 0; c < FOUR; c++) ColumnTab(c)?.ControlRedDot(Utility.HasFlag(flags, 1 << c) && SignDayNotMeetFilter(false));
-        if (!redDotFlags.Take(signDayIndex + 1).Any(f => f != 0)) NotifyManager.Instance.NotifyStatusOff(NotifyType.OpenServer);
+        if (!redDotFlags.Take(signDayIndex + 1).Any(f => f != 0)) Notices.NotifyStatusOff(NotifyType.OpenServer);
     }
 }

@@ -10,6 +10,13 @@ namespace Orlin.ProjectMirel.Features.Activities.OpenServer;
 /// </summary>
 public sealed partial class UIOpenServer : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+    static NotifyManager Notices => NotifyManager.Instance;
+    static GlobalManager? Global => GlobalManager.Instance;
+    static OpenServerRewardTemplateManager? OpenServerRewardTemplates => OpenServerRewardTemplateManager.Instance;
+    static OpenServerSaleItemTemplateManager? OpenServerSaleItemTemplates => OpenServerSaleItemTemplateManager.Instance;
+    static OpenServerTaskTemplateManager? OpenServerTaskTemplates => OpenServerTaskTemplateManager.Instance;
+
     const string Category = "OpenServer";
     public const int SEVEN = 7, FOUR = 4;
     public const string Enable = "_enable_", Disable = "_disable_", UnknownErrorText = "活动产生未知错误", ClosedText = "活动已结束",
@@ -38,15 +45,15 @@ public sealed partial class UIOpenServer : OrlinUIBase
     Routine? countDown;
     TimeSpan left;
 
-    static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
+    static FloatingBoardManager? Boards => Global?.FloatingBoardManager;
 
     protected override void DoInit()
     {
         I = this;
         for (var d = 0; d < SEVEN; d++) redDotFlags[d] = 0;
-        rewards = [.. OpenServerRewardTemplateManager.Instance?.Items ?? []];
-        sales = [.. OpenServerSaleItemTemplateManager.Instance?.Items ?? []];
-        tasks = [.. OpenServerTaskTemplateManager.Instance?.Items ?? []];
+        rewards = [.. OpenServerRewardTemplates?.Items ?? []];
+        sales = [.. OpenServerSaleItemTemplates?.Items ?? []];
+        tasks = [.. OpenServerTaskTemplates?.Items ?? []];
         if (Left7DaysBtnGroup is not null)
         {
             Left7DaysBtnGroup.EnterScreen();
@@ -81,15 +88,15 @@ public sealed partial class UIOpenServer : OrlinUIBase
     {
         I = this;
         showGoldAndCrystal(0);
-        Me.Ins.PlayerInfo.OnGoldChanged += showGoldAndCrystal;
-        Me.Ins.PlayerInfo.OnCrystalChanged += showGoldAndCrystal;
+        Me.PlayerInfo.OnGoldChanged += showGoldAndCrystal;
+        Me.PlayerInfo.OnCrystalChanged += showGoldAndCrystal;
         ElementList?.Prepare();
     }
 
     protected override void DoDispose()
     {
-        Me.Ins.PlayerInfo.OnGoldChanged -= showGoldAndCrystal;
-        Me.Ins.PlayerInfo.OnCrystalChanged -= showGoldAndCrystal;
+        Me.PlayerInfo.OnGoldChanged -= showGoldAndCrystal;
+        Me.PlayerInfo.OnCrystalChanged -= showGoldAndCrystal;
         clicked = false;
         clickedDayIndex = signDayIndex;
         StopCountDown();
@@ -101,8 +108,8 @@ public sealed partial class UIOpenServer : OrlinUIBase
     /// <summary>Writes both balances; the argument is not read.</summary>
     void showGoldAndCrystal(int _)
     {
-        if (GoldLabel is not null) GoldLabel.Text = Utility.F("{0}", Me.Ins.PlayerInfo.Gold);
-        if (CrystalLabel is not null) CrystalLabel.Text = Utility.F("{0}", Me.Ins.PlayerInfo.Crystal);
+        if (GoldLabel is not null) GoldLabel.Text = Utility.F("{0}", Me.PlayerInfo.Gold);
+        if (CrystalLabel is not null) CrystalLabel.Text = Utility.F("{0}", Me.PlayerInfo.Crystal);
     }
 
     public void Re() => req(ack);
@@ -144,7 +151,7 @@ public sealed partial class UIOpenServer : OrlinUIBase
 
     void ack()
     {
-        var passed = Passed(Me.Ins.mOpActivity?.OpenServerInfo?.OpenTime ?? 0, Utility.CurDateTime);
+        var passed = Passed(Me.mOpActivity?.OpenServerInfo?.OpenTime ?? 0, Utility.CurDateTime);
         signDayIndex = SignDayOf(passed);
         var kept = clickedDayIndex;
         for (var d = 0; d < SEVEN; d++) leftGroup(d);

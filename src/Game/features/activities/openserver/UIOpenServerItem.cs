@@ -3,6 +3,11 @@ namespace Orlin.ProjectMirel.Features.Activities.OpenServer;
 /// <summary>One carnival row: a complex row (sign reward or task) or a simplex row (the day's sale).</summary>
 public sealed class UIOpenServerItem : Component
 {
+    static TextTemplateManager? TextTemplates => TextTemplateManager.Instance;
+    static OpenServerTaskTextTemplateManager? OpenServerTaskTextTemplates => OpenServerTaskTextTemplateManager.Instance;
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+
     public const string Color1 = "[5b4436]", Color2 = "[ba0f0a]", RewardTextId = "Open_Server_Reward", TaskTextError = "OpenServerTaskText Error!";
     const float IconScale = 0.8f;
 
@@ -25,12 +30,12 @@ public sealed class UIOpenServerItem : Component
         complex?.Set(element.TC == OpenServerElement.TemplateCategory.Task ? TaskTitle(element) : RewardTitle(), element.BtnType, element);
     }
 
-    public static string RewardTitle() => Color1 + (TextTemplateManager.Instance?.GetString(RewardTextId) is { Length: > 0 } text ? text : RewardTextId);
+    public static string RewardTitle() => Color1 + (TextTemplates?.GetString(RewardTextId) is { Length: > 0 } text ? text : RewardTextId);
 
     /// <summary>The task's text with its goal (type 2), unchanged (type 3), or with its goal, progress and goal again.</summary>
     public static string TaskTitle(OpenServerElement element)
     {
-        if (OpenServerTaskTextTemplateManager.Instance?.Items.FirstOrDefault(t => t.Id == element.Id) is not { TaskDesc: { } desc }) return TaskTextError;
+        if (OpenServerTaskTextTemplates?.Items.FirstOrDefault(t => t.Id == element.Id) is not { TaskDesc: { } desc }) return TaskTextError;
         var goal = element.TaskInfo?.Param1 ?? 0;
         var number = Color2 + Utility.F("{0}", goal) + "[-]";
         try
@@ -64,10 +69,10 @@ public sealed class UIOpenServerItem : Component
         grid.Reposition();
     }
 
-    static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
+    static FloatingBoardManager? Boards => Global?.FloatingBoardManager;
 
     public static void Tip(string text) => Boards?.ShowMessage(text, null, null);
 
     /// <summary>The gain board of a successful pick or buy.</summary>
-    public static void Gained(List<ItemChangeProto> changes) => Me.Ins.ApplyChange(changes, true, null);
+    public static void Gained(List<ItemChangeProto> changes) => Me.ApplyChange(changes, true, null);
 }

@@ -6,6 +6,8 @@ namespace Orlin.ProjectMirel.Features.Activities.OpenServer;
 /// <summary>A sign-reward or task row: its title, its rewards and one of go, get and taken.</summary>
 public sealed class UIOpenServerItemComplex : Component
 {
+    static Me Me => Me.Ins;
+
     public enum BtnType { Goto = 0, Get = 1, Got = 2, None = 3 }
 
     public const string TakenText = "奖励已领取";
@@ -106,7 +108,7 @@ public sealed class UIOpenServerItemComplex : Component
                 UIOpenServerItem.Tip(UIOpenServer.ClosedText);
                 return;
             case RewardCode.Success:
-                if (Me.Ins.mOpActivity?.OpenServerInfo is { } info) info.RewardMark = ack.RewardMark;
+                if (Me.mOpActivity?.OpenServerInfo is { } info) info.RewardMark = ack.RewardMark;
                 element.BtnType = BtnType.Got;
                 element.ShowRedDot = false;
                 Redraw(element);

@@ -5,6 +5,8 @@ namespace Orlin.ProjectMirel.Features.Activities.OpenServer;
 /// <summary>The day's sale row: its marks, both prices, the thing sold and buy or bought.</summary>
 public sealed class UIOpenServerItemSimplex : Component
 {
+    static Me Me => Me.Ins;
+
     public enum BtnType { Buy = 0, Bought = 1 }
 
     public const string NoCrystalText = "钻石不足", UsedUpText = "购买次数已用完", VipText = "VIP等级不足，无法购买";
@@ -35,7 +37,7 @@ public sealed class UIOpenServerItemSimplex : Component
     void Purchase(OpenServerElement element)
     {
         if (!UIOpenServer.SignDayNotMeetFilter(true)) return;
-        if (Me.Ins.PlayerInfo.Crystal < element.NowPrice)
+        if (Me.PlayerInfo.Crystal < element.NowPrice)
         {
             UIOpenServerItem.Tip(NoCrystalText);
             return;

@@ -6,6 +6,9 @@ namespace Orlin.ProjectMirel.Features.Activities.Recharge;
 /// </summary>
 public sealed partial class DayRechargContent : Component
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+
     public const string WeekText = "本周充值", DayText = "充值", CrystalsText = "钻石", ClaimFailedText = "领取奖励失败";
     const float IconScale = 0.7f;
 
@@ -16,7 +19,7 @@ public sealed partial class DayRechargContent : Component
     public int Mindex;
     public ExpenseInfoProto.ConfigProto.Slot? sl;
 
-    static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
+    static FloatingBoardManager? Boards => Global?.FloatingBoardManager;
 
     public void SetData(ExpenseInfoProto.ConfigProto.Slot slot, int indexMark, int MyIndex, int Count, int TotalCount, bool Week)
     {
@@ -73,7 +76,7 @@ public sealed partial class DayRechargContent : Component
     /// <summary>The claim steps every recharge row shares: the changes into the player, the row's rewards on the award board.</summary>
     public static void ShowClaimed(List<ItemChangeProto> changes, List<ThingProto> rewards)
     {
-        Me.Ins.ApplyChange([.. changes], false, null);
+        Me.ApplyChange([.. changes], false, null);
         var shown = rewards.Select(r => ThingsFactory.CreateHoldingForAchivement((int)r.Type, r.Id, r.Count)).OfType<ThingHolding>().ToList();
         Boards?.ShowAwardThings(shown, null, -1, changes.Count < rewards.Count);
     }

@@ -5,7 +5,9 @@ namespace Orlin.ProjectMirel.Features.Activities.Recharge;
 /// <summary>What the recharge panels share: their countdown, their buttons and the day and week panels' rows.</summary>
 static class RechargeRows
 {
-    public static void Toast(string text) => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(text, null, null);
+    static GlobalManager? Global => GlobalManager.Instance;
+
+    public static void Toast(string text) => Global?.FloatingBoardManager?.ShowMessage(text, null, null);
 
     /// <summary>Counts down to the activity's end; an end already past leaves the countdown off.</summary>
     public static void StartTimer(UpdateTimerUTC? timer, long end)

@@ -10,6 +10,9 @@ namespace Orlin.ProjectMirel.Features.Activities.Recharge;
 /// </summary>
 public sealed class UIOpActivityGrandTotal : OrlinUIBase
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+
     const string Category = "OpActivity";
     public const string CostText = "累计消耗不足，无法领取", ClaimedText = "您已领取奖励。", ClaimFailedText = "领取奖励失败";
 
@@ -21,7 +24,7 @@ public sealed class UIOpActivityGrandTotal : OrlinUIBase
 
     public List<ExpenseInfoProto.ConfigProto.Slot> list = [];
 
-    static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
+    static FloatingBoardManager? Boards => Global?.FloatingBoardManager;
 
     static void Toast(string text) => Boards?.ShowMessage(text, null, null);
 
@@ -37,7 +40,7 @@ public sealed class UIOpActivityGrandTotal : OrlinUIBase
 
     protected override void DoPrepare()
     {
-        if (lbCrystal is not null) lbCrystal.Text = Utility.F("{0}", Me.Ins.PlayerInfo.Crystal);
+        if (lbCrystal is not null) lbCrystal.Text = Utility.F("{0}", Me.PlayerInfo.Crystal);
         SendInfo();
         RechargeRows.BindButtons(btnAddCrystal, btnHomePage);
     }
@@ -59,7 +62,7 @@ public sealed class UIOpActivityGrandTotal : OrlinUIBase
         if (ack is null || !OpActivityInfoReply.Accepted((int)ack.Code)) return;
         var info = ack.ExpenseInfo;
         list = [.. info?.ConfigInfo?.Slots ?? []];
-        if (Me.Ins.mOpActivity is { } activity)
+        if (Me.mOpActivity is { } activity)
         {
             activity.SynchronizeGrandTotalMask(info?.IndexMark ?? 0);
             activity.GrandTotalCount = info?.TotalCount ?? 0;
@@ -95,7 +98,7 @@ public sealed class UIOpActivityGrandTotal : OrlinUIBase
             switch (ack?.Code)
             {
                 case PickCode.Success:
-                    Me.Ins.mOpActivity?.SynchronizeGrandTotalMask(ack.Info?.IndexMark ?? 0);
+                    Me.mOpActivity?.SynchronizeGrandTotalMask(ack.Info?.IndexMark ?? 0);
                     DayRechargContent.ShowClaimed(ack.Info?.Changes ?? [], index < list.Count ? list[index].Rewards : []);
                     foreach (var row in Rows) row.Refresh();
                     break;

@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.Features.Activities.Recharge;
 /// <summary>A tier row of the cumulative spending: the amount spent of its threshold, up to six rewards, and its state.</summary>
 public sealed class UIOpActivityGrandTotalContent : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+
     public enum RowState { Inactive, Active, Received }
 
     public const string TitleText = "累计消耗", OnceText = "(仅限领取一次)";
@@ -27,7 +29,7 @@ public sealed class UIOpActivityGrandTotalContent : OrlinUIBase
 
     public void Refresh()
     {
-        if (Data is not { } data || Me.Ins.mOpActivity is not { } activity) return;
+        if (Data is not { } data || Me.mOpActivity is not { } activity) return;
         var total = activity.GrandTotalCount;
         if (lbGold is not null) lbGold.Text = Utility.F("[000000]{0}/{1}[-]", Math.Min(data.Count, total), data.Count);
         Look = total < data.Count ? RowState.Inactive : activity.GetGrandTotalGotByIndex(data.Index) ? RowState.Received : RowState.Active;

@@ -11,6 +11,9 @@ namespace Orlin.ProjectMirel.Features.Activities.Recharge;
 /// </summary>
 public sealed class UIOpActivityRchargeReward : OrlinUIBase
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+
     public const string InfoText = "请及时领取礼包，活动结束后将无法领取哟", TotalInfoText = "当前累计充值", RuleId = "xianshichouka_desc",
         ClaimedText = "您已领取礼包。", ClaimFailedText = "领取礼包失败";
     const int BarMargin = 22, ArrowRewards = 5;
@@ -30,7 +33,7 @@ public sealed class UIOpActivityRchargeReward : OrlinUIBase
     public int indexMark, totalCount, rewardIndex = -1;
     public ButtonStatus Status { get; private set; } = ButtonStatus.Disabled;
 
-    static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
+    static FloatingBoardManager? Boards => Global?.FloatingBoardManager;
 
     static void Toast(string text) => Boards?.ShowMessage(text, null, null);
 
@@ -218,7 +221,7 @@ public sealed class UIOpActivityRchargeReward : OrlinUIBase
         }
         indexMark = ack.Info?.IndexMark ?? indexMark;
         var changes = ack.Info?.Changes ?? [];
-        Me.Ins.ApplyChange([.. changes], false, null);
+        Me.ApplyChange([.. changes], false, null);
         if (tier < list.Count)
         {
             var rewards = list[tier].Rewards;

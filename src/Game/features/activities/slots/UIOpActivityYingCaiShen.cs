@@ -13,6 +13,9 @@ namespace Orlin.ProjectMirel.Features.Activities.Slots;
 /// </summary>
 public sealed class UIOpActivityYingCaiShen : OrlinUIBase
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+
     const string Category = "OpActivity";
     public const string ChanceFormat = "还有{0}次机会哟", NoChanceText = "机会已用尽", UsedUpText = "次数已用完",
         WinnerFormat = "{0}受到财富女神的恩赐，获得{1}钻石", GainFormat = "恭喜获得{0}钻石";
@@ -35,7 +38,7 @@ public sealed class UIOpActivityYingCaiShen : OrlinUIBase
 
     bool HasChance => curIndex >= 0 && curIndex < moneyList.Count;
 
-    static void Toast(string text) => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(text, null, null);
+    static void Toast(string text) => Global?.FloatingBoardManager?.ShowMessage(text, null, null);
 
     protected override void OnCreate() => _set_button_state_(0, false);
 
@@ -48,7 +51,7 @@ public sealed class UIOpActivityYingCaiShen : OrlinUIBase
 
     void _bind_widget_event_()
     {
-        if (lbCrystal is not null) lbCrystal.Text = Utility.F("{0}", Me.Ins.PlayerInfo.Crystal);
+        if (lbCrystal is not null) lbCrystal.Text = Utility.F("{0}", Me.PlayerInfo.Crystal);
         if (btnAddCrystal is not null) btnAddCrystal.OnClickEvent = _ => new ChargeIntent().Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         if (btnHomePage is not null) btnHomePage.OnClickEvent = _ => IntentStack.GoBack();
         if (buttonSlotMachine is not null) buttonSlotMachine.IsEnabled = false;
@@ -113,7 +116,7 @@ public sealed class UIOpActivityYingCaiShen : OrlinUIBase
     void Spin()
     {
         if (!HasChance) return;
-        if (Me.Ins.PlayerInfo.Crystal < moneyList[curIndex])
+        if (Me.PlayerInfo.Crystal < moneyList[curIndex])
         {
             Toast(OpActivityTexts.NoCrystalText);
             return;
@@ -153,7 +156,7 @@ public sealed class UIOpActivityYingCaiShen : OrlinUIBase
         gain = won;
         ScreenBlocker.Block();
         numCtrller?.SetNumber(lost);
-        if (lbCrystal is not null) lbCrystal.Text = Utility.F("{0}", Me.Ins.PlayerInfo.Crystal - lost);
+        if (lbCrystal is not null) lbCrystal.Text = Utility.F("{0}", Me.PlayerInfo.Crystal - lost);
         anim_start.PlayAllSafely(() =>
         {
             numCtrller?.SetNumber(gain);
@@ -184,7 +187,7 @@ public sealed class UIOpActivityYingCaiShen : OrlinUIBase
         anim_stop.PlayAllSafely(() =>
         {
             ScreenBlocker.Unblock();
-            if (lbCrystal is not null) lbCrystal.Text = Utility.F("{0}", Me.Ins.PlayerInfo.Crystal);
+            if (lbCrystal is not null) lbCrystal.Text = Utility.F("{0}", Me.PlayerInfo.Crystal);
             if (HasChance) _set_button_state_(moneyList[curIndex], true);
             else _set_button_state_(0, false);
             Toast(Utility.F(GainFormat, gain));

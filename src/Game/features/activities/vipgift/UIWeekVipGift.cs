@@ -10,6 +10,9 @@ namespace Orlin.ProjectMirel.Features.Activities.VipGift;
 /// </summary>
 public sealed class UIWeekVipGift : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     const string Category = "OpActivity";
     const int DragRewards = 4, ArrowLabelTop = 13;
 
@@ -33,7 +36,7 @@ public sealed class UIWeekVipGift : OrlinUIBase
         UIBigWhell.InitEndTimer(EndTimer);
     }
 
-    protected override void OnUpdate() => OnCrystalChanged(Me.Ins.PlayerInfo.Crystal);
+    protected override void OnUpdate() => OnCrystalChanged(Me.PlayerInfo.Crystal);
 
     void OnCrystalChanged(int crystals)
     {
@@ -47,7 +50,7 @@ public sealed class UIWeekVipGift : OrlinUIBase
         RechargeRows.BindButtons(btnCharge, btnHomePage);
         if (btnAddCrystal is not null) btnAddCrystal.OnClickEvent = _ => new ChargeIntent().Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         if (btnBuy is not null) btnBuy.OnClickEvent = _ => BuyVipGift();
-        Me.Ins.PlayerInfo.OnCrystalChanged += OnCrystalChanged;
+        Me.PlayerInfo.OnCrystalChanged += OnCrystalChanged;
         RequestInfo();
     }
 
@@ -92,7 +95,7 @@ public sealed class UIWeekVipGift : OrlinUIBase
             DebugLog.LogError(VIPShopTexts.ConfigError, Category);
             return;
         }
-        var position = CurrentIndex >= 0 ? CurrentIndex : vipToPack.GetValueOrDefault(Me.Ins.VIPLevel, 0);
+        var position = CurrentIndex >= 0 ? CurrentIndex : vipToPack.GetValueOrDefault(Me.VIPLevel, 0);
         position = Math.Clamp(position, 0, packs.Count - 1);
         var pack = packs[position];
         if (lbMid is not null) lbMid.Text = Utility.F("{0}", pack.Vip);
@@ -110,7 +113,7 @@ public sealed class UIWeekVipGift : OrlinUIBase
         ShowRewards(pack.Rewards);
         var entry = status.LastOrDefault(s => s.VipLevel == pack.Vip);
         var bought = entry is { IsAlready: true };
-        var buyable = entry is not null ? !entry.IsAlready : Me.Ins.VIPLevel < pack.Vip;
+        var buyable = entry is not null ? !entry.IsAlready : Me.VIPLevel < pack.Vip;
         goBought?.SetActive(bought);
         btnBuy?.Object.SetActive(!bought && buyable);
         btnBuyGray?.SetActive(!bought && !buyable);
@@ -173,7 +176,7 @@ public sealed class UIWeekVipGift : OrlinUIBase
             DebugLog.LogError(VIPShopTexts.ParamError + CurrentIndex, Category);
             return;
         }
-        if (ConfigProto?.GiftConfig is { } packs && CurrentIndex < packs.Count && Me.Ins.VIPLevel < packs[CurrentIndex].Vip)
+        if (ConfigProto?.GiftConfig is { } packs && CurrentIndex < packs.Count && Me.VIPLevel < packs[CurrentIndex].Vip)
         {
             VIPShopTexts.Show(VIPShopTexts.VipText);
             return;
@@ -182,7 +185,7 @@ public sealed class UIWeekVipGift : OrlinUIBase
         op.Do(_ =>
         {
             if (op.ACK is not { Code: S2CWeekVipGiftPickAck.ResultCode.Success } ack) return;
-            GlobalManager.Instance?.FloatingBoardManager?.ShowAwardThings(op.Rewards, null, -1, false);
+            Global?.FloatingBoardManager?.ShowAwardThings(op.Rewards, null, -1, false);
             StatusProto = ack.Info;
             SetupUI();
         }, null);
@@ -191,7 +194,7 @@ public sealed class UIWeekVipGift : OrlinUIBase
     protected override void DoDispose()
     {
         ClearRewards();
-        Me.Ins.PlayerInfo.OnCrystalChanged -= OnCrystalChanged;
+        Me.PlayerInfo.OnCrystalChanged -= OnCrystalChanged;
         foreach (var button in new[] { btnCharge, btnAddCrystal, btnHomePage })
             if (button is not null) button.OnClickEvent = null;
     }

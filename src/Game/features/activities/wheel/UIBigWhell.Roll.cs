@@ -60,7 +60,7 @@ public sealed partial class UIBigWhell
     {
         if (mRolling) return;
         var wheel = Wheel;
-        if (!wheel.IsFree && !Me.Ins.PlayerInfo.IsEnoughCrystal(isRoll_10 ? wheel.RollCost_10 : wheel.RollCost))
+        if (!wheel.IsFree && !Me.PlayerInfo.IsEnoughCrystal(isRoll_10 ? wheel.RollCost_10 : wheel.RollCost))
         {
             Toast(OpActivityTexts.NoCrystalText);
             return;

@@ -11,6 +11,10 @@ namespace Orlin.ProjectMirel.Features.Activities.Wheel;
 /// </summary>
 public sealed partial class UIBigWhell : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+    static OpActivityInfo OpActivityInfo => OpActivityInfo.Instance;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     const string Category = "OpActivity";
     public const string EndText = "活动已结束", NoNetworkText = "网络连接失败", RuleId = "dazhuanpan_desc", PoolIcon = "icon_crystal_group",
         BigRecordFormat = "恭喜{0}在幸运摇摇乐中获取奖池大奖{1}×{2}", RecordFormat = "恭喜{0}获得{1}×{2}";
@@ -35,9 +39,9 @@ public sealed partial class UIBigWhell : OrlinUIBase
 
     public float EachDegree => 360f / DevideCount;
 
-    static BigWhellInfo Wheel => OpActivityInfo.Instance.Op_7_BigWhell;
+    static BigWhellInfo Wheel => OpActivityInfo.Op_7_BigWhell;
 
-    static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
+    static FloatingBoardManager? Boards => Global?.FloatingBoardManager;
 
     static void Toast(string text) => Boards?.ShowMessage(text, null, null);
 
@@ -115,8 +119,8 @@ public sealed partial class UIBigWhell : OrlinUIBase
 
     protected override void DoShowOffscreen()
     {
-        Me.Ins.PlayerInfo.OnCrystalChanged += setTitle;
-        GlobalManager.Instance?.NetManager?.RegisterMessageHandler(LibClientProtoProvider.MsgId_S2CBigWheelRecordNtf, OnServerNTF, false);
+        Me.PlayerInfo.OnCrystalChanged += setTitle;
+        Global?.NetManager?.RegisterMessageHandler(LibClientProtoProvider.MsgId_S2CBigWheelRecordNtf, OnServerNTF, false);
         RequestInfo();
     }
 
@@ -141,7 +145,7 @@ public sealed partial class UIBigWhell : OrlinUIBase
     /// <summary>Redraws the balances, the pool, the prices and both countdowns from the record; the argument is not read.</summary>
     public void setTitle(int _)
     {
-        var info = Me.Ins.PlayerInfo;
+        var info = Me.PlayerInfo;
         if (lbCountGem is not null) lbCountGem.Text = Utility.F("{0}", info.Crystal);
         if (lbCredit is not null) lbCredit.Text = Utility.F("{0}", info.Credit);
         var wheel = Wheel;
@@ -204,8 +208,8 @@ public sealed partial class UIBigWhell : OrlinUIBase
     {
         if (eventLottery is not null) eventLottery.OnClickEvent = null;
         GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.Tiny);
-        Me.Ins.PlayerInfo.OnCrystalChanged -= setTitle;
-        if (GlobalManager.Instance?.NetManager is { } net)
+        Me.PlayerInfo.OnCrystalChanged -= setTitle;
+        if (Global?.NetManager is { } net)
         {
             net.UnRegisterMessageHandler(LibClientProtoProvider.MsgId_S2CBigWheelRecordNtf, OnServerNTF);
             net.SendMessage(new C2SBigWheelCloseNtf());

@@ -11,13 +11,15 @@ namespace Orlin.ProjectMirel.Features.Activities.Wheel;
 /// </summary>
 public sealed class UIShopCredit : UIShopBase
 {
+    static Me Me => Me.Ins;
+
     public const string HintKey = "dazhuanpan_shop_tip", NoCreditText = "积分不足", NetworkText = "网络异常，请稍后尝试。";
     const string Category = "OpActivity";
     const int BagLimit = 10;
 
     public Label? lbCredit, lbHint;
 
-    static PlayerInfo Player => Me.Ins.PlayerInfo;
+    static PlayerInfo Player => Me.PlayerInfo;
 
     protected override void DoInit()
     {
@@ -41,7 +43,7 @@ public sealed class UIShopCredit : UIShopBase
     public override void OnOpenShop()
     {
         SetUI(0);
-        mShop = Me.Ins.mGameShop.GetShopList(ShopType.CreditShop);
+        mShop = Me.mGameShop.GetShopList(ShopType.CreditShop);
         if (mShop is { ShopItemList.Count: > 0 }) SetList(null);
         else RequestInfo();
     }
@@ -84,15 +86,15 @@ public sealed class UIShopCredit : UIShopBase
         switch (item.BuyItem?.ThingItem?.ItemForm)
         {
             case EItemType.Hero:
-                bag = Math.Min(Me.Ins.mHeroList.CardBagRestSpace, BagLimit);
+                bag = Math.Min(Me.mHeroList.CardBagRestSpace, BagLimit);
                 if (bag < 1) return BagFull(PopupManager.CheckCardBagSpaceEnough, allowPopup);
                 break;
             case EItemType.Skill:
-                bag = Math.Min(Me.TestSkillMaxNumber - Me.Ins.Luggage.Skills.Count, BagLimit);
+                bag = Math.Min(Me.TestSkillMaxNumber - Me.Luggage.Skills.Count, BagLimit);
                 if (bag < 1) return BagFull(PopupManager.CheckSkillBagSpaceEnough, allowPopup);
                 break;
             case EItemType.Equipment:
-                bag = Math.Min(Me.TestEquicMaxNumber - Me.Ins.Luggage.Gears.Count, BagLimit);
+                bag = Math.Min(Me.TestEquicMaxNumber - Me.Luggage.Gears.Count, BagLimit);
                 if (bag < 1) return BagFull(PopupManager.CheckGearBagSpaceEnough, allowPopup);
                 break;
         }

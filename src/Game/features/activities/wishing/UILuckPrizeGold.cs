@@ -9,6 +9,10 @@ namespace Orlin.ProjectMirel.Features.Activities.Wishing;
 /// </summary>
 public sealed class UILuckPrizeGold : OrlinUIBase
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+    static NotifyManager Notices => NotifyManager.Instance;
+
     public const string TakeFirstText = "请先领取累计奖励后再继续许愿吧～", NoticeKey = "KeepSignInNotice", CountFormat = "今日已许愿{0}次",
         UsedUpText = "今日次数已用完", NotYetText = "时间未到", MailedText = "背包已满，奖励已通过邮件发送", NothingText = "当前无奖励累积!",
         TakeSprite = "tx_LingQuJiangLi", LookSprite = "tx_ChaKanJiangLi", RedLook = "btn_red", GreyLook = "btn_gray", ZeroClock = "00:00:00";
@@ -29,14 +33,14 @@ public sealed class UILuckPrizeGold : OrlinUIBase
 
     int Streak => cfgDayCount * cfgBaseDayCount;
 
-    static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
+    static FloatingBoardManager? Boards => Global?.FloatingBoardManager;
 
     static void Toast(string text) => Boards?.ShowMessage(text, null, null);
 
     protected override void DoInit()
     {
         UIBigWhell.InitEndTimer(EndTimer);
-        Me.Ins.E_OpActivePrizeGoldUI += __sendInfoReq;
+        Me.E_OpActivePrizeGoldUI += __sendInfoReq;
         text_viewObj?.SetActive(false);
         if (prizeBtn is not null) prizeBtn.OnClickEvent = _ => onPrize();
         if (lookRewardBtn is not null) lookRewardBtn.OnClickEvent = _ => onLookReward();
@@ -61,7 +65,7 @@ public sealed class UILuckPrizeGold : OrlinUIBase
 
     protected override void DoPrepare() => __sendInfoReq();
 
-    protected override void DoShowOnscreen() => NotifyManager.Instance.NotifyStatus(NotifyType.LuckPrizeGodOPA, false);
+    protected override void DoShowOnscreen() => Notices.NotifyStatus(NotifyType.LuckPrizeGodOPA, false);
 
     void __sendInfoReq() => new OperationActivityLuckPrizeReqInfoOp().Do(reply =>
     {
@@ -213,7 +217,7 @@ public sealed class UILuckPrizeGold : OrlinUIBase
         else
             foreach (var change in ack.Changes)
             {
-                Me.Ins.Luggage.ApplyChange(change);
+                Me.Luggage.ApplyChange(change);
                 if (ThingsFactory.CreateHoldingFromProto(change) is { } holding) shown.Add(holding);
             }
         if (ack.Info is { } state)
@@ -255,7 +259,7 @@ public sealed class UILuckPrizeGold : OrlinUIBase
     void OnTaken(S2CGoddessGrailPickPrizeAck ack)
     {
         // Every change the server made is applied, so that the bag matches the server even when some went by mail.
-        foreach (var change in ack.Changes) Me.Ins.Luggage.ApplyChange(change);
+        foreach (var change in ack.Changes) Me.Luggage.ApplyChange(change);
         var bagShort = ack.Changes.Count < (protoInfo?.TotalGrailReward.Count ?? 0);
         var shown = bagShort && prizePop is not null
             ? prizePop.GetRewardList(protoInfo)
@@ -272,7 +276,7 @@ public sealed class UILuckPrizeGold : OrlinUIBase
         if (prizeBtn is not null) prizeBtn.OnClickEvent = null;
         if (lookRewardBtn is not null) lookRewardBtn.OnClickEvent = null;
         if (btnHome is not null) btnHome.OnClickEvent = null;
-        Me.Ins.E_OpActivePrizeGoldUI -= __sendInfoReq;
+        Me.E_OpActivePrizeGoldUI -= __sendInfoReq;
         newRewradAnimator?.ResetAll();
         newRewradAnimator.StopAllSafely();
         totalRewardAnimator?.ResetAll();

@@ -11,6 +11,9 @@ namespace Orlin.ProjectMirel.UI.Intents;
 /// </summary>
 public sealed class RedPackIntent(Kind tab) : SimpUIIntent
 {
+    static Me Me => Me.Ins;
+    static GlobalManager? Global => GlobalManager.Instance;
+
 
     public Kind Tab { get; } = tab;
 
@@ -23,7 +26,7 @@ public sealed class RedPackIntent(Kind tab) : SimpUIIntent
     public override void SetPanelData()
     {
         base.SetPanelData();
-        Me.Ins.RedPackScreenRequestAgain = RequestAgainOnTop;
+        Me.RedPackScreenRequestAgain = RequestAgainOnTop;
         SendRequest();
     }
 
@@ -34,7 +37,7 @@ public sealed class RedPackIntent(Kind tab) : SimpUIIntent
 
     public override void ClearPanelData()
     {
-        if (Me.Ins.RedPackScreenRequestAgain == RequestAgainOnTop) Me.Ins.RedPackScreenRequestAgain = null;
+        if (Me.RedPackScreenRequestAgain == RequestAgainOnTop) Me.RedPackScreenRequestAgain = null;
         base.ClearPanelData();
     }
 
@@ -77,5 +80,5 @@ public sealed class RedPackIntent(Kind tab) : SimpUIIntent
         UIArena.Arena?.ActivateFunnyRenderers(true);
     }, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
 
-    static void tip(string text) => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(text, null, null);
+    static void tip(string text) => Global?.FloatingBoardManager?.ShowMessage(text, null, null);
 }

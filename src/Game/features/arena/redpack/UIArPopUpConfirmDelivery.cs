@@ -5,6 +5,10 @@ namespace Orlin.ProjectMirel.Features.Arena.RedPack;
 /// <summary>The confirmation of a send: what the player's packet holds for his last rank (grabs, reputation or contribution, up to two drops).</summary>
 public sealed class UIArPopUpConfirmDelivery : OrlinUIBase
 {
+    static TextTemplateManager? TextTemplates => TextTemplateManager.Instance;
+    static GuildRedPackTemplateManager? GuildRedPackTemplates => GuildRedPackTemplateManager.Instance;
+    static RedPackTemplateManager? RedPackTemplates => RedPackTemplateManager.Instance;
+
     public const string Tip = "red_packet_tips_5";
 
     public bool ActiveFigures = true;
@@ -28,17 +32,17 @@ public sealed class UIArPopUpConfirmDelivery : OrlinUIBase
 
     public void SetDetail(Kind kind, int rank)
     {
-        if (Desc is not null) Desc.Text = ArenaPopups.Lines(TextTemplateManager.Instance?.GetString(Tip) ?? "");
+        if (Desc is not null) Desc.Text = ArenaPopups.Lines(TextTemplates?.GetString(Tip) ?? "");
         RedPackTemplateExt? row;
         switch (kind)
         {
             case Kind.Guild:
-                row = GuildRedPackTemplateManager.Instance?.TryGetItemTemplate(rank) is { } guild ? (RedPackTemplateExt)guild : null;
+                row = GuildRedPackTemplates?.TryGetItemTemplate(rank) is { } guild ? (RedPackTemplateExt)guild : null;
                 TypeSpecified[0]?.SetActive(false);
                 TypeSpecified[1]?.SetActive(true);
                 break;
             case Kind.Normal:
-                row = RedPackTemplateManager.Instance?.TryGetItemTemplate(rank) is { } arena ? (RedPackTemplateExt)arena : null;
+                row = RedPackTemplates?.TryGetItemTemplate(rank) is { } arena ? (RedPackTemplateExt)arena : null;
                 TypeSpecified[0]?.SetActive(true);
                 TypeSpecified[1]?.SetActive(false);
                 break;

@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.Features.Arena.RedPack;
 /// <summary>An offer of one extra red-pack send for crystals.</summary>
 public sealed class UIArPopUpExtraRedPack : OrlinUIBase
 {
+    static TextTemplateManager? TextTemplates => TextTemplateManager.Instance;
+
     public const string TipKey = "red_packet_tips_2";
 
     public bool ActiveFigures = true;
@@ -17,7 +19,7 @@ public sealed class UIArPopUpExtraRedPack : OrlinUIBase
     {
         onConfirm = action;
         if (Content is not null)
-            Content.Text = ArenaPopups.Lines("[000000]" + Utility.F(TextTemplateManager.Instance?.GetString(TipKey) ?? "", new string(' ', CrystalIconGap) + price));
+            Content.Text = ArenaPopups.Lines("[000000]" + Utility.F(TextTemplates?.GetString(TipKey) ?? "", new string(' ', CrystalIconGap) + price));
     }
 
     protected override void DoPrepare()

@@ -68,7 +68,7 @@ public sealed partial class UIArRedPackDisplayer
             tip(PurchasesSpent);
             return;
         }
-        var prices = PriceTemplateManager.Instance;
+        var prices = PriceTemplates;
         var price = (Kind)category switch
         {
             Kind.Normal => prices?.ExtraArenaRedPacketInfo.GetPriceInfo(bought + 1),
@@ -80,8 +80,8 @@ public sealed partial class UIArRedPackDisplayer
             tip(PurchasesSpent);
             return;
         }
-        var boards = GlobalManager.Instance?.FloatingBoardManager;
-        if (Me.Ins.PlayerInfo.Crystal < price.Count)
+        var boards = Global?.FloatingBoardManager;
+        if (Me.PlayerInfo.Crystal < price.Count)
         {
             var text = (Kind)category switch { Kind.Normal => NoCrystalsArena, Kind.Guild => NoCrystalsGuild, _ => "" };
             boards?.ShowOkCancelMessage("charge", text, () => HomeFeatures.Open(new ChargeIntent(), hide: true, effects: true, frees: true), null, null, true);

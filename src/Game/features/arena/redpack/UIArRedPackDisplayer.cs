@@ -11,6 +11,12 @@ namespace Orlin.ProjectMirel.Features.Arena.RedPack;
 /// </summary>
 public sealed partial class UIArRedPackDisplayer : OrlinUIBase
 {
+    static PriceTemplateManager? PriceTemplates => PriceTemplateManager.Instance;
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+    static VIPLevelTemplateManager? VIPLevelTemplates => VIPLevelTemplateManager.Instance;
+    static TextTemplateManager? TextTemplates => TextTemplateManager.Instance;
+
     public const string PanelName = "ArenaRedPackDisplayer", ResCategory = UIArena.ResCategory;
     public const string ConfirmDeliveryTemplate = "ArenaPopUpConfirmDelivery", CustomTemplate = "ArenaPopUpCustom", ItemTemplate = "RedPackItem";
     public const string RulesTemplate = UIArena.RulesTemplate, ResultTemplate = "ArenaPopUpRedPackResult", ExtraRedPackTemplate = "ArenaPopUpExtraRedPack";
@@ -42,7 +48,7 @@ public sealed partial class UIArRedPackDisplayer : OrlinUIBase
 
     public IReadOnlyList<UIArRedPackItem> Items => Table is null ? [] : [.. Table.Object.Children.Select(c => c.GetComponent<UIArRedPackItem>()).OfType<UIArRedPackItem>()];
 
-    static void tip(string text) => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(text, null, null);
+    static void tip(string text) => Global?.FloatingBoardManager?.ShowMessage(text, null, null);
 
     protected override void DoInit()
     {
@@ -76,8 +82,8 @@ public sealed partial class UIArRedPackDisplayer : OrlinUIBase
     /// <summary>The maximum of the day's grabs of a tab by the player's VIP level; 0 for a tab other than the two.</summary>
     static int TabMax(int tab) => (Kind)tab switch
     {
-        Kind.Normal => VIPLevelTemplateManager.Instance?.GetArenaRedPackPickMaxCount(Me.Ins.VIPLevel) ?? 0,
-        Kind.Guild => VIPLevelTemplateManager.Instance?.GetGuildRedPackPickMaxCount(Me.Ins.VIPLevel) ?? 0,
+        Kind.Normal => VIPLevelTemplates?.GetArenaRedPackPickMaxCount(Me.VIPLevel) ?? 0,
+        Kind.Guild => VIPLevelTemplates?.GetGuildRedPackPickMaxCount(Me.VIPLevel) ?? 0,
         _ => 0,
     };
 
@@ -136,7 +142,7 @@ public sealed partial class UIArRedPackDisplayer : OrlinUIBase
 
     void snatchRedPackage(RankingRedPackProto packet, UIArRedPackItem item)
     {
-        if (packet.PlayerInfo is { } sender && unchecked((int)(sender.PlayerId & 0xFFFFFFFF)) == Me.Ins.ID)
+        if (packet.PlayerInfo is { } sender && unchecked((int)(sender.PlayerId & 0xFFFFFFFF)) == Me.ID)
         {
             tip(Own);
             return;
@@ -149,7 +155,7 @@ public sealed partial class UIArRedPackDisplayer : OrlinUIBase
         // The showing tab's own maximum decides, as the remaining count shows it; the board names the arena's.
         if (pickCount >= TabMax(category))
         {
-            GlobalManager.Instance?.FloatingBoardManager?.ShowVipRelatedDialog(VipRelatedDialogType.GetRedPack, TabMax((int)Kind.Normal), false);
+            Global?.FloatingBoardManager?.ShowVipRelatedDialog(VipRelatedDialogType.GetRedPack, TabMax((int)Kind.Normal), false);
             return;
         }
         if (item.IsSelfCD)
@@ -177,16 +183,16 @@ public sealed partial class UIArRedPackDisplayer : OrlinUIBase
                 if (!item.IsDestroyed) item.ApplyCD(TimeSpan.Zero, true);
                 return;
             case PickCode.GuildNotMatch:
-                if (TextTemplateManager.Instance?.GetString(GuildOnlyKey) is { Length: > 0 } text) tip(text);
+                if (TextTemplates?.GetString(GuildOnlyKey) is { Length: > 0 } text) tip(text);
                 return;
             case PickCode.NoEnoughTimesError: tip(NoGrabsLeft); return;
             case PickCode.InCDError: tip(Wait); return;
             case PickCode.Success: break;
             default: return;
         }
-        Me.Ins.PlayerInfo.Reputation += ack.Reputation;
+        Me.PlayerInfo.Reputation += ack.Reputation;
         arena?.MeDisp?.RefreshReputation(ack.Reputation);
-        Me.Ins.Luggage.ApplyChangeItemProtos(ack.Items);
+        Me.Luggage.ApplyChangeItemProtos(ack.Items);
         pickCount++;
         popUpRedPackResult(ack, refreshRemainCount());
         if (!item.IsDestroyed) item.ApplyCD(Utility.GetDateTime(ack.OverTime) - Utility.CurDateTime, true);
@@ -200,7 +206,7 @@ public sealed partial class UIArRedPackDisplayer : OrlinUIBase
         if (ack.Reputation > 0) things.Add(ThingsFactory.CreatePropertyHolding(CurrencyType.Reputation, ack.Reputation));
         if (ack.Crystal > 0) things.Add(ThingsFactory.CreatePropertyHolding(CurrencyType.Crystal, ack.Crystal));
         if (things.Count == 0) return;
-        GlobalManager.Instance?.FloatingBoardManager?.ShowAwardThings(things, () => UIArena.Arena?.ActivateFunnyRenderers(false), remain, false);
+        Global?.FloatingBoardManager?.ShowAwardThings(things, () => UIArena.Arena?.ActivateFunnyRenderers(false), remain, false);
     }
 
     void patchAckData(int id, long overTime)
@@ -222,7 +228,7 @@ public sealed partial class UIArRedPackDisplayer : OrlinUIBase
 
     void handleRules()
     {
-        var text = "[000000]" + ArenaPopups.Lines(TextTemplateManager.Instance?.GetString(RulesKey) ?? "");
+        var text = "[000000]" + ArenaPopups.Lines(TextTemplates?.GetString(RulesKey) ?? "");
         var rules = UILoader.Load<UIArRulesDisplayer>(RulesTemplate, ResCategory, PopupParent, PopupDepth);
         if (rules is null) return;
         rules.Sentence = text;

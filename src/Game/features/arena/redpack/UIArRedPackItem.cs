@@ -7,6 +7,8 @@ namespace Orlin.ProjectMirel.Features.Arena.RedPack;
 /// </summary>
 public sealed class UIArRedPackItem : OrlinUIBase
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const string BGSlotYellow = "UIPvPRPYellow", BGSlotGray = "UIPvPRPGray", CountSlotYellow = "UIPvPRPTxtCountSlot", CountSlotGray = "UIPvPRPTxtCountSlotGray";
 
     public Sprite? Vip, Frame, BGSlot, TimerSprite, DoneSprite, CountSlot;
@@ -59,7 +61,7 @@ public sealed class UIArRedPackItem : OrlinUIBase
             if (sender is { Vip: not 0 }) Vip.SetSprite("VIP" + sender.Vip);
         }
         if (sender is null || HeroConfig.Get(sender.HeadIconId) is not { } hero) return;
-        GlobalManager.Instance?.BundleManager?.SetUITexture(Portrait, "icon_heroes", hero.Icon, null);
+        Global?.BundleManager?.SetUITexture(Portrait, "icon_heroes", hero.Icon, null);
         if (Portrait is not null) Portrait.UvRect = UIArena.LayoutRect;
         if (Frame is not null) Frame.SpriteName = "HeadFrame_0";
     }

@@ -5,10 +5,12 @@ public delegate void DictIconLoader(string resType, string name, Action<Texture?
 
 public static class DictIconLoaders
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     /// <summary>The icons from the game's bundles.</summary>
     public static readonly DictIconLoader Bundles = (resType, name, loaded) =>
     {
-        if (GlobalManager.Instance?.BundleManager is { } bundles) bundles.LoadAndGetObjectSync<Texture>(resType, name, loaded);
+        if (Global?.BundleManager is { } bundles) bundles.LoadAndGetObjectSync<Texture>(resType, name, loaded);
         else loaded(null);
     };
 }

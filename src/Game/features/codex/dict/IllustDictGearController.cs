@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.Features.Codex.Dict;
 /// <summary>The gear tab: every gear of the equipment table, filtered by slot.</summary>
 public sealed class IllustDictGearController : IllustDictListController<Gear>
 {
+    static EquipmentTemplateManager? EquipmentTemplates => EquipmentTemplateManager.Instance;
+
     public List<Gear> AllGearDataList => AllList;
     public List<Gear> FilteredGearDataList => FilteredList;
 
@@ -11,7 +13,7 @@ public sealed class IllustDictGearController : IllustDictListController<Gear>
     protected override string PanelName => "Gear";
 
     protected override IEnumerable<Gear> ReadRows() =>
-        (EquipmentTemplateManager.Instance?.Items ?? []).Select(row => Gear.Get(row.Id)).OfType<Gear>();
+        (EquipmentTemplates?.Items ?? []).Select(row => Gear.Get(row.Id)).OfType<Gear>();
 
     protected override Filter FilterOf(Gear entry) => (Filter)((int)entry.Slot + 8);
 

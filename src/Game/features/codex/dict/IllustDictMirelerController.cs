@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.Features.Codex.Dict;
 /// <summary>The heroes' tab: every hero of the hero table but the ignored ones, filtered by profession.</summary>
 public sealed class IllustDictMirelerController : IllustDictListController<HeroConfig>
 {
+    static HeroTemplateManager? HeroTemplates => HeroTemplateManager.Instance;
+
     public List<int> IgnoreList { get; private set; } = [];
 
     public List<HeroConfig> AllMirelerDataList => AllList;
@@ -15,7 +17,7 @@ public sealed class IllustDictMirelerController : IllustDictListController<HeroC
     protected override IEnumerable<HeroConfig> ReadRows()
     {
         IgnoreList = [.. IllustDictRecords.IgnoreList];
-        return (HeroTemplateManager.Instance?.Items ?? [])
+        return (HeroTemplates?.Items ?? [])
             .Where(row => !IgnoreList.Contains(row.HeroId))
             .Select(row => HeroConfig.TryGet(row.HeroId)).OfType<HeroConfig>();
     }

@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.Features.Codex.Dict;
 /// <summary>The skills' tab: the leader, assistant, passive and active skills of the skill table, filtered by type.</summary>
 public sealed class IllustDictSkillController : IllustDictListController<Skill>
 {
+    static SkillTemplateManager? SkillTemplates => SkillTemplateManager.Instance;
+
     public List<Skill> AllSkillDataList => AllList;
     public List<Skill> FilteredSkillDataList => FilteredList;
 
@@ -11,7 +13,7 @@ public sealed class IllustDictSkillController : IllustDictListController<Skill>
     protected override string PanelName => "Skill";
 
     protected override IEnumerable<Skill> ReadRows() =>
-        (SkillTemplateManager.Instance?.Items ?? [])
+        (SkillTemplates?.Items ?? [])
             .Where(row => row.SkillType <= ESkillType.Initiative)
             .Select(row => Skill.Get(row.SkillId)).OfType<Skill>();
 

@@ -9,6 +9,9 @@ namespace Orlin.ProjectMirel.Features.Codex.Dict;
 /// </summary>
 public sealed class UIDictItem : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const string TemplateName = "UIDictItem";
     public const string NotUnlockedText = "您尚未解锁该使徒";
     public const int MaxStars = 6;
@@ -50,7 +53,7 @@ public sealed class UIDictItem : OrlinUIBase
     {
         itemData = entry;
         if (entry is null) return;
-        var records = Me.Ins.dictRecords;
+        var records = Me.dictRecords;
         if (entry.MirelerData is { } hero)
         {
             Look(hero, "IllustDict4_profes_type_icon_" + (int)hero.Profession, hero.Star);
@@ -161,7 +164,7 @@ public sealed class UIDictItem : OrlinUIBase
 
     public void OnItemClicked()
     {
-        var boards = GlobalManager.Instance?.FloatingBoardManager;
+        var boards = Global?.FloatingBoardManager;
         switch (itemData)
         {
             case null:

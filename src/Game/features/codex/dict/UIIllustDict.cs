@@ -8,6 +8,8 @@ namespace Orlin.ProjectMirel.Features.Codex.Dict;
 /// </summary>
 public sealed class UIIllustDict : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+
     public const string TemplateName = "UIIllustDict", TemplateCategory = "uiillustdict";
 
     public IllustDictMirelerController? DictMirelerUI;
@@ -47,7 +49,7 @@ public sealed class UIIllustDict : OrlinUIBase
         ButtonsTab?.Init();
         ButtonsTab?.Prepare();
         var total = Controllers.Sum(c => c.GetItemTotalCount());
-        if (DictItemCountLabel is not null) DictItemCountLabel.Text = "[ffd800]" + Me.Ins.dictRecords.GetRecordsCount() + "[-]/[ffffff]" + total + "[-]";
+        if (DictItemCountLabel is not null) DictItemCountLabel.Text = "[ffd800]" + Me.dictRecords.GetRecordsCount() + "[-]/[ffffff]" + total + "[-]";
         if (ButtonReturn is not null) ButtonReturn.OnClickEvent = _ => OnReturnClicked();
         if (ButtonHomePage is not null) ButtonHomePage.OnClickEvent = _ => OnHomeClicked();
         if (ButtonOverview is not null) ButtonOverview.OnClickEvent = _ => new CollectionIntent().Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);

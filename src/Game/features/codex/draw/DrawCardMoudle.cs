@@ -9,6 +9,11 @@ namespace Orlin.ProjectMirel.Features.Codex.Draw;
 /// </summary>
 public static class DrawCardMoudle
 {
+    static NotifyManager Notices => NotifyManager.Instance;
+    static Me Me => Me.Ins;
+    static Orlin.ProjectMirel.Config.ConfigManager Config => Orlin.ProjectMirel.Config.ConfigManager.Instance;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const int DrawItemId = 40000114;
     const string Category = "DrawCard";
 
@@ -39,14 +44,14 @@ public static class DrawCardMoudle
     {
         drawCardInfo.NextFreeFriendTryTime = tick;
         NextFreeTimeFriend = Local(tick);
-        NotifyManager.Instance.NotifyStatus(NotifyType.DrawCardFree_Friend, Utility.LocalServerNow >= NextFreeTimeFriend);
+        Notices.NotifyStatus(NotifyType.DrawCardFree_Friend, Utility.LocalServerNow >= NextFreeTimeFriend);
     }
 
     public static void SetNextFreeTimeDiamond(long tick)
     {
         drawCardInfo.NextFreeDiamondTryTime = tick;
         NextFreeTimeDiamond = Local(tick);
-        NotifyManager.Instance.NotifyStatus(NotifyType.DrawCardFree_Diamond, Utility.LocalServerNow >= NextFreeTimeDiamond);
+        Notices.NotifyStatus(NotifyType.DrawCardFree_Diamond, Utility.LocalServerNow >= NextFreeTimeDiamond);
     }
 
     /// <summary>A tick from the server held to the years a date can hold, so a corrupt one cannot throw.</summary>
@@ -69,12 +74,12 @@ public static class DrawCardMoudle
 
     /// <summary>The count of the first draw item in the bag, 0 without one.</summary>
     public static int DrawItemCount(int itemId = DrawItemId) =>
-        Me.Ins.Luggage.Consumables.FirstOrDefault(h => h.ThingItem?.ID == itemId)?.Count ?? 0;
+        Me.Luggage.Consumables.FirstOrDefault(h => h.ThingItem?.ID == itemId)?.Count ?? 0;
 
     public static void drawCardByFriend(Action<List<ThingHolding>>? onShow, Action? onFail)
     {
         ScreenBlocker.Block();
-        if (!IsFreeToDraw(LotteryType.Friendship) && Me.Ins.FriendThings.FriendShipTotal - ModelConfig.Global.FriendPackPrice < 0)
+        if (!IsFreeToDraw(LotteryType.Friendship) && Me.FriendThings.FriendShipTotal - ModelConfig.Global.FriendPackPrice < 0)
         {
             Refuse(Text("shop_friendshippoint_lacked"), onFail);
             return;
@@ -145,7 +150,7 @@ public static class DrawCardMoudle
                 DebugLog.Log("----Draw Card Success---", Category);
                 var drawn = new List<ThingHolding>();
                 foreach (var change in ack.Heros)
-                    if (Me.Ins.Luggage.ApplyChange(change) is ItemHolding holding) drawn.Add(holding);
+                    if (Me.Luggage.ApplyChange(change) is ItemHolding holding) drawn.Add(holding);
                 DelegateX.InvokeSafely(onShow, drawn);
                 break;
             case S2CHeroLotteryAck.ResultCode.Error:
@@ -163,7 +168,7 @@ public static class DrawCardMoudle
             Refuse(null, onFail);
             return;
         }
-        var op = new DrawCardOp { MyId = Me.Ins.ID };
+        var op = new DrawCardOp { MyId = Me.ID };
         kind(op);
         drawCard(op, onShow, onFail);
     }
@@ -175,9 +180,9 @@ public static class DrawCardMoudle
         DelegateX.InvokeSafely(onFail);
     }
 
-    static string Text(string key) => Orlin.ProjectMirel.Config.ConfigManager.Instance.Translator?.TryToGetString(key) ?? key;
+    static string Text(string key) => Config.Translator?.TryToGetString(key) ?? key;
 
-    static void Message(string text) => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(text, null, null);
+    static void Message(string text) => Global?.FloatingBoardManager?.ShowMessage(text, null, null);
 
     /// <summary>The draws' state in this session.</summary>
     sealed class DrawState

@@ -5,6 +5,8 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 /// <summary>One hero draw of a kind; a successful reply updates the draw state before the screen hears of it.</summary>
 public sealed class DrawCardOp() : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CHeroLotteryAck, bShowLoadingBlock: true)
 {
+    static DataModel.Me Me => DataModel.Me.Ins;
+
     public C2SHeroLotteryReq.LotteryType Type { get; set; }
 
     /// <summary>The player who draws; kept for the reply's readers, not sent.</summary>
@@ -38,7 +40,7 @@ public sealed class DrawCardOp() : Operation(isNeedResponse: true, LibClientProt
                 break;
             case C2SHeroLotteryReq.LotteryType.Friendship:
                 // A free draw costs nothing, so the reply's total is not taken over.
-                if (!DrawCardMoudle.IsFreeToDraw(Type)) DataModel.Me.Ins.FriendThings.FriendShipTotal = ack.FriendshipValue;
+                if (!DrawCardMoudle.IsFreeToDraw(Type)) Me.FriendThings.FriendShipTotal = ack.FriendshipValue;
                 if (ack.NextFreeTime > 0) DrawCardMoudle.SetNextFreeTimeFriend(ack.NextFreeTime);
                 break;
         }

@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.Features.Codex.Draw;
 /// <summary>The small card of one drawn hero or hero fragment (the fragment's hero under a mask), with the thing's tooltip.</summary>
 public sealed class ItemCardForDraw : OrlinUIBase
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const string TemplateName = "ItemCardForDraw";
 
     public TextureWidget? CardPortrait;
@@ -55,7 +57,7 @@ public sealed class ItemCardForDraw : OrlinUIBase
 
     public void LoadPortrait(Action? callback)
     {
-        if (hero?.Config is not { } config || CardPortrait is null || GlobalManager.Instance?.BundleManager is not { } bundles)
+        if (hero?.Config is not { } config || CardPortrait is null || Global?.BundleManager is not { } bundles)
         {
             DelegateX.InvokeSafely(callback);
             return;

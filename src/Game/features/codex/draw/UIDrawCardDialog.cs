@@ -6,6 +6,9 @@ namespace Orlin.ProjectMirel.Features.Codex.Draw;
 /// </summary>
 public sealed class UIDrawCardDialog : Component
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static CardLotteryTemplateManager? CardLotteryTemplates => CardLotteryTemplateManager.Instance;
+
     public const string TemplateName = "UIDrawCardDialog";
     public const string FirstDrawText = "[000000]钻石首抽必得[8d3593]紫色使徒[-]![-]", FirstDraw10Text = "[000000]首次十连抽必得[8d3593]5星紫色使徒[-]![-]";
     const float ShowcasePeriod = 1.5f;
@@ -47,7 +50,7 @@ public sealed class UIDrawCardDialog : Component
 
     static void CloseThen(Action? then)
     {
-        if (GlobalManager.Instance?.FloatingBoardManager is { } boards) boards.CloseFloatingBoard(null);
+        if (Global?.FloatingBoardManager is { } boards) boards.CloseFloatingBoard(null);
         DelegateX.InvokeSafely(then);
     }
 
@@ -101,7 +104,7 @@ public sealed class UIDrawCardDialog : Component
 
     void drawRandomCardWithoutRepeat()
     {
-        CardLotteryTemplateManager.Instance?.GetRandomCardIDs(mIDs, GroupSize);
+        CardLotteryTemplates?.GetRandomCardIDs(mIDs, GroupSize);
         while (mIDs.Count > GroupSize) mIDs.RemoveAt(0);
     }
 

@@ -9,6 +9,10 @@ namespace Orlin.ProjectMirel.Features.Codex.Draw;
 /// </summary>
 public sealed class UIDrawCardPanel : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+    static Orlin.ProjectMirel.Config.ConfigManager Config => Orlin.ProjectMirel.Config.ConfigManager.Instance;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const string TemplateName = "UIDrawCardPanel";
     public const string DiamondFreeText = "[ffc600]当前免费[-]", FriendFreeText = "[00eaff]当前免费[-]";
 
@@ -34,8 +38,8 @@ public sealed class UIDrawCardPanel : OrlinUIBase
         SetUpTimer(CDTimerGold, DiamondFreeText, _ => OnTimerEnd(CDTimerGold, lbCostGold, DiamondFreeText));
         SetUpTimer(CDTimerFriend, FriendFreeText, _ => OnTimerEnd(CDTimerFriend, lbCostFriend, FriendFreeText));
         _onAmount = _ => setTitle();
-        Me.Ins.PlayerInfo.OnCrystalChanged += _onAmount;
-        Me.Ins.FriendThings.OnFrienShipChange += _onAmount;
+        Me.PlayerInfo.OnCrystalChanged += _onAmount;
+        Me.FriendThings.OnFrienShipChange += _onAmount;
     }
 
     static void SetUpTimer(UpdateTimerUTC? timer, string freeText, Action<UpdateTimerUTC> onEnd)
@@ -61,8 +65,8 @@ public sealed class UIDrawCardPanel : OrlinUIBase
             timer.OnGetDateString = null;
             timer.OnTimerEnd = null;
         }
-        Me.Ins.PlayerInfo.OnCrystalChanged -= _onAmount;
-        Me.Ins.FriendThings.OnFrienShipChange -= _onAmount;
+        Me.PlayerInfo.OnCrystalChanged -= _onAmount;
+        Me.FriendThings.OnFrienShipChange -= _onAmount;
         OutFrame = null;
     }
 
@@ -72,8 +76,8 @@ public sealed class UIDrawCardPanel : OrlinUIBase
     {
         if (Object.IsDestroyed) return;
         var global = ModelConfig.Global;
-        Text(lbCountGem, Me.Ins.PlayerInfo.Crystal);
-        Text(lbCountFriendPoint, Me.Ins.FriendThings.FriendShipTotal);
+        Text(lbCountGem, Me.PlayerInfo.Crystal);
+        Text(lbCountFriendPoint, Me.FriendThings.FriendShipTotal);
         Text(lbCountDrawItem, DrawCardMoudle.DrawItemCount(DrawCardMoudle.DrawItemId));
         Text(lbCostFriend, global.FriendPackPrice);
         Text(lbCostGold, global.DiamondPacPrice);
@@ -101,7 +105,7 @@ public sealed class UIDrawCardPanel : OrlinUIBase
 
     public static string OnGetDateString(TimeSpan rest) =>
         Utility.F("{0}:{1}:{2} {3}", ((int)rest.TotalHours).ToString("D2", CultureInfo.InvariantCulture), rest.Minutes.ToString("D2", CultureInfo.InvariantCulture),
-            rest.Seconds.ToString("D2", CultureInfo.InvariantCulture), Orlin.ProjectMirel.Config.ConfigManager.Instance.Translator?.TryToGetString("free_time") ?? "");
+            rest.Seconds.ToString("D2", CultureInfo.InvariantCulture), Config.Translator?.TryToGetString("free_time") ?? "");
 
     static void OnTimerEnd(UpdateTimerUTC? timer, Label? price, string freeText)
     {
@@ -141,7 +145,7 @@ public sealed class UIDrawCardPanel : OrlinUIBase
         if (UILoader.Load<UIDrawCardDialog>(UIDrawCardDialog.TemplateName, DrawCardIntent.Bundle, null) is not { } dialog) return;
         dialog.E_OnDraw = gotoDrawCardByDiamond;
         dialog.E_OnDraw10 = gotoDrawCardByDiamond10;
-        GlobalManager.Instance?.FloatingBoardManager?.ShowCustomPanel(dialog.Object, null, 0, 0, null, false, FloatingBoardManager.SoundEffect.PopupNormal);
+        Global?.FloatingBoardManager?.ShowCustomPanel(dialog.Object, null, 0, 0, null, false, FloatingBoardManager.SoundEffect.PopupNormal);
     }
 
     void gotoDrawCardByFriend() => DrawCardMoudle.drawCardByFriend(list => OnDrawn(list, PlayAnimateLeft), () => { });

@@ -6,6 +6,8 @@ namespace Orlin.ProjectMirel.Features.Codex.Draw;
 /// </summary>
 public sealed class UIShowCardMuti : Component
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     const string Category = "DrawCard";
 
     public int MaxSubCardCount = 10;
@@ -93,7 +95,7 @@ public sealed class UIShowCardMuti : Component
 
     public static void SetTips(bool enabled)
     {
-        if (GlobalManager.Instance?.TipManager is { } tips) tips.TipEnabe = enabled;
+        if (Global?.TipManager is { } tips) tips.TipEnabe = enabled;
     }
 
     void FindAnimators()

@@ -9,6 +9,9 @@ namespace Orlin.ProjectMirel.Features.Codex.Draw;
 /// </summary>
 public sealed class UIShowCardSingle : Component
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static VoiceTemplateManager? VoiceTemplates => VoiceTemplateManager.Instance;
+
     const string Category = "DrawCard";
     const string SoundCategory = "sound_nostream";
     const float MergeDelay = 0.35f;
@@ -87,7 +90,7 @@ public sealed class UIShowCardSingle : Component
     void StepSound()
     {
         var rare = mShowingCard?.Rarity is ERarity.Purple or ERarity.Golden;
-        GlobalManager.Instance?.AudioManager?.PlaySound(SoundCategory, rare ? "ui_gacha_rate" : "ui_gacha", 1f, -1f);
+        Global?.AudioManager?.PlaySound(SoundCategory, rare ? "ui_gacha_rate" : "ui_gacha", 1f, -1f);
         mProceduceOneCard.StepComplete();
     }
 
@@ -249,7 +252,7 @@ public sealed class UIShowCardSingle : Component
     {
         if (mShowingCard is not { } config || config.CardType is HeroCardType.MaterialCard or HeroCardType.GoldCard) return;
         var pick = _voiceRandom.Next(0, 8);
-        if (VoiceTemplateManager.Instance?.TryGetItemTemplate(config.Template.VoiceId) is not { } voice) return;
+        if (VoiceTemplates?.TryGetItemTemplate(config.Template.VoiceId) is not { } voice) return;
         var name = pick switch
         {
             0 or 5 => voice.NormalAttack1,
@@ -257,7 +260,7 @@ public sealed class UIShowCardSingle : Component
             2 or 3 => voice.HeavyAttack,
             _ => voice.SkillAttack,
         };
-        if (!string.IsNullOrEmpty(name)) GlobalManager.Instance?.AudioManager?.PlaySound(SoundCategory, name, 1f, -1f);
+        if (!string.IsNullOrEmpty(name)) Global?.AudioManager?.PlaySound(SoundCategory, name, 1f, -1f);
     }
 
     public void ClearSingleShow()

@@ -8,6 +8,8 @@ namespace Orlin.ProjectMirel.Features.Codex.Sources;
 /// </summary>
 public static class DropSourceRows
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const string UnknownErrorText = "当前操作产生未知错误";
 
     public static List<ItemItemDropFrom> Fill(Grid? grid, string rowTemplate, AbstractItem item, Action<Navigator, PVELevel> onGotoLevel, Action<Navigator> onGotoUI)
@@ -40,7 +42,7 @@ public static class DropSourceRows
         }
     }
 
-    static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
+    static FloatingBoardManager? Boards => Global?.FloatingBoardManager;
 
     /// <summary>A level row: goes to the level's chapter and takes the board down.</summary>
     public static void GotoLevel(Navigator navigator)

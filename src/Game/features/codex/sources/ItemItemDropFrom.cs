@@ -6,6 +6,11 @@ namespace Orlin.ProjectMirel.Features.Codex.Sources;
 /// </summary>
 public sealed class ItemItemDropFrom : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+    static ConfigManager Config => ConfigManager.Instance;
+    static CfgLevelText? CfgLevelText => CfgLevelText.Instance;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const string TemplateName = "ItemItemDropFrom", SmallTemplateName = "ItemItemDropFrom_S";
     public const string LevelClosedText = "该关卡尚未开启";
 
@@ -59,7 +64,7 @@ public sealed class ItemItemDropFrom : OrlinUIBase
         }
         else if (drop.Type is 1 or 2 && drop.Param1 != 0)
         {
-            if (Me.Ins.PveProgress?.GetOrCreateTempLevel(drop.Param2) is not { } level) return;
+            if (Me.PveProgress?.GetOrCreateTempLevel(drop.Param2) is not { } level) return;
             UIPart?.SetActive(false);
             PVELevelPart?.SetActive(true);
             SetDataPveLevel(level);
@@ -84,21 +89,21 @@ public sealed class ItemItemDropFrom : OrlinUIBase
         mPVELv = level;
         txIcon?.Object.SetActive(false);
         var id = level.DuplicationId;
-        if (ConfigManager.Instance.DuplicateDesc.GetDuplicationInfo(id) is not { } template)
+        if (Config.DuplicateDesc.GetDuplicationInfo(id) is not { } template)
         {
             DebugLog.LogError("Can not find Level Info :DuplicationId = " + id, "UI");
             return;
         }
-        var done = Me.Ins.PveProgress?.DuplicationDailyTimes.GetValueOrDefault(id) ?? 0;
+        var done = Me.PveProgress?.DuplicationDailyTimes.GetValueOrDefault(id) ?? 0;
         _progress = template.LimitTimes - done + "/" + template.LimitTimes;
-        if (lbChataNum is not null) lbChataNum.Text = Utility.F(ConfigManager.Instance.Translator?.TryToGetString("drop_chapter") ?? "{0}", template.ChapterId % 100);
-        _levelName = CfgLevelText.Instance?.GetLevelName(id) ?? "";
+        if (lbChataNum is not null) lbChataNum.Text = Utility.F(Config.Translator?.TryToGetString("drop_chapter") ?? "{0}", template.ChapterId % 100);
+        _levelName = CfgLevelText?.GetLevelName(id) ?? "";
         if (template.Difficulty is 1 or 2)
         {
             spTypeHero?.Object.SetActive(template.Difficulty == 2);
             spTypeNormal?.Object.SetActive(template.Difficulty == 1);
         }
-        mCanGo = Me.Ins.PveProgress?.isPastLevel(id) == true;
+        mCanGo = Me.PveProgress?.isPastLevel(id) == true;
         SetStatusEnable(mCanGo);
         if (txIcon is not null) loadTexture("chapter_icon_" + ChapterIconNumber(id));
     }
@@ -135,7 +140,7 @@ public sealed class ItemItemDropFrom : OrlinUIBase
         IconName = name;
         if (txIcon is null) return;
         txIcon.Object.SetActive(false);
-        GlobalManager.Instance?.BundleManager?.SetUITexture(txIcon, "icon_chapter", name, () =>
+        Global?.BundleManager?.SetUITexture(txIcon, "icon_chapter", name, () =>
         {
             if (IconName == name && !Object.IsDestroyed) txIcon.Object.SetActive(true);
         });
@@ -148,7 +153,7 @@ public sealed class ItemItemDropFrom : OrlinUIBase
         {
             if (!mCanGo)
             {
-                GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(LevelClosedText, null, null);
+                Global?.FloatingBoardManager?.ShowMessage(LevelClosedText, null, null);
                 return;
             }
             if (navigator.IsAbleToPerform(false)) DelegateX.InvokeSafely(OnGotoLevel, navigator, level);

@@ -19,7 +19,7 @@ public sealed partial class GearBagManager
     public override void OnSellClicked()
     {
         OnSwitchStatus(false);
-        Me.Ins.Luggage.MarkAllNewGearOff();
+        Me.Luggage.MarkAllNewGearOff();
         CloseList(gearList, () =>
         {
             GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.Unused);
@@ -61,7 +61,7 @@ public sealed partial class GearBagManager
         if (lbSellCount is not null) lbSellCount.Text = "0";
     }
 
-    static int SoldCount() => Me.Ins.Luggage.Gears.Count(g => g.CartStatus);
+    static int SoldCount() => Me.Luggage.Gears.Count(g => g.CartStatus);
 
     /// <summary>A tick: White and Green gear into the normal cart, the rest into the high-level one.</summary>
     public void OnGearSelected(ItemHolding gear, bool selected)

@@ -8,6 +8,10 @@ using Luggage = Orlin.ProjectMirel.UI.DataModel.Luggage;
 /// </summary>
 public sealed partial class GearBagManager : BagScreen
 {
+    static Me Me => Me.Ins;
+    static NotifyManager Notices => NotifyManager.Instance;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const string GearRowTemplate = "UIGearItemGroup", GearRowBundle = "uigearitemgroup";
     public const string FragmentRowTemplate = "UIGearFragItemGroup", FragmentRowBundle = "uigearfraggroup";
     public const string FilterTemplate = "UIGearFilterPopup", FragmentCellTemplate = "UIGearFragmentItem", FilterBundle = "uicardbag";
@@ -36,14 +40,14 @@ public sealed partial class GearBagManager : BagScreen
 
     public void SetData()
     {
-        Me.Ins.HoldingsMultiSelectMax = -1;
+        Me.HoldingsMultiSelectMax = -1;
         setData(true);
     }
 
     void setData(bool switchFlag)
     {
-        GearList = mStatus == BagStatus.MultiSelect ? LuggageX.GetSellingGearList() : Me.Ins.Luggage.FilteredGearList();
-        FragmentList = Me.Ins.Luggage.SortedGearFragments();
+        GearList = mStatus == BagStatus.MultiSelect ? LuggageX.GetSellingGearList() : Me.Luggage.FilteredGearList();
+        FragmentList = Me.Luggage.SortedGearFragments();
         Fill(gearList, GearList);
         Fill(fragmentList, FragmentList);
         RefreshCounter();
@@ -60,11 +64,11 @@ public sealed partial class GearBagManager : BagScreen
 
     void RefreshCounter()
     {
-        if (lbCount is not null) lbCount.Text = CounterText(Me.Ins.Luggage.Gears.Count, Me.GearMaxNumber);
+        if (lbCount is not null) lbCount.Text = CounterText(Me.Luggage.Gears.Count, Me.GearMaxNumber);
         btnAddSlot?.Object.SetActive(mStatus == BagStatus.Show && OnGearTab && Me.GearMaxNumber < ModelConfig.Global.EquipBagLimit);
     }
 
-    void RefreshFilterTips() => ShowFilterTip(lblFilterTips, Me.Ins.Luggage.gearFilter switch
+    void RefreshFilterTips() => ShowFilterTip(lblFilterTips, Me.Luggage.gearFilter switch
     {
         Luggage.GearFilter.Quality => "select_3",
         Luggage.GearFilter.Level => "select_4",
@@ -122,11 +126,11 @@ public sealed partial class GearBagManager : BagScreen
         {
             CloseList(gearList, () =>
             {
-                FragmentList = Me.Ins.Luggage.SortedGearFragments();
+                FragmentList = Me.Luggage.SortedGearFragments();
                 Fill(fragmentList, FragmentList);
                 EnterFragmentList();
             });
-            Me.Ins.Luggage.MarkAllNewGearOff();
+            Me.Luggage.MarkAllNewGearOff();
             GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.Unused);
         }
         if (oldTab.Length > 0) GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.UnloadExceptSelfArray);
@@ -139,19 +143,19 @@ public sealed partial class GearBagManager : BagScreen
 
     static void NoticesOff()
     {
-        NotifyManager.Instance.NotifyStatusOff(NotifyType.NewGearFragment);
-        NotifyManager.Instance.NotifyStatusOff(NotifyType.GearFragmentCanFore);
+        Notices.NotifyStatusOff(NotifyType.NewGearFragment);
+        Notices.NotifyStatusOff(NotifyType.GearFragmentCanFore);
     }
 
     // ---- presses ----
 
     /// <summary>A gear's details with its actions; what they change shows when the bag is next built.</summary>
     void OnGearClicked(ItemHolding gear) =>
-        GlobalManager.Instance?.FloatingBoardManager?.ShowInfoScourcePopup(gear, (_, _) => Refresh(), null, null, true);
+        Global?.FloatingBoardManager?.ShowInfoScourcePopup(gear, (_, _) => Refresh(), null, null, true);
 
     /// <summary>A stack's details; a forged gear re-enters the forging list and comes on the award board.</summary>
     void OnForge(ItemHolding stack) =>
-        GlobalManager.Instance?.FloatingBoardManager?.ShowInfoScourcePopup(stack, OnForgeComplete, null, null, true);
+        Global?.FloatingBoardManager?.ShowInfoScourcePopup(stack, OnForgeComplete, null, null, true);
 
     public void OnForgeComplete(bool success, object? reply)
     {
@@ -159,12 +163,12 @@ public sealed partial class GearBagManager : BagScreen
         var gained = ack.Changes.Where(c => c.Count > 0).Select(ThingsFactory.CreateHoldingFromProto).OfType<ThingHolding>().ToList();
         CloseList(fragmentList, () =>
         {
-            FragmentList = Me.Ins.Luggage.SortedGearFragments();
+            FragmentList = Me.Luggage.SortedGearFragments();
             Fill(fragmentList, FragmentList);
             EnterFragmentList();
             RefreshCounter();
         });
-        GlobalManager.Instance?.FloatingBoardManager?.ShowAwardThings(gained, null, -1, false);
+        Global?.FloatingBoardManager?.ShowAwardThings(gained, null, -1, false);
     }
 
     void OnFilterClicked()
@@ -265,7 +269,7 @@ public sealed partial class GearBagManager : BagScreen
 
     protected override void PlayExitEffects(Action onExitScreen)
     {
-        Me.Ins.Luggage.MarkAllNewGearOff();
+        Me.Luggage.MarkAllNewGearOff();
         if (!OnGearTab) NoticesOff();
         var done = new UntilLastCall(onExitScreen, 2);
         CloseList(OnGearTab ? gearList : fragmentList, done);

@@ -6,6 +6,10 @@ namespace Orlin.ProjectMirel.Features.Cultivation.Bags;
 /// </summary>
 public sealed class ItemBagManager : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+    static GlobalManager? Global => GlobalManager.Instance;
+    static NotifyManager Notices => NotifyManager.Instance;
+
     const string Category = "UI";
     public const string RowTemplate = "UIItemItemGroup", RowBundle = "uiitemitemgroup";
     const int SeparatorHeight = 10;
@@ -24,7 +28,7 @@ public sealed class ItemBagManager : OrlinUIBase
     public void SetData()
     {
         itemList?.Dispose();
-        var luggage = Me.Ins.Luggage;
+        var luggage = Me.Luggage;
         Items = [.. luggage.Consumables.Concat(luggage.SkillStones).Concat(luggage.RefineStones).Where(h => h.Count > 0)];
         Items.Sort(UIAeSorting.ItemSort);
         if (itemList?.DataList is { } rows)
@@ -46,7 +50,7 @@ public sealed class ItemBagManager : OrlinUIBase
     void OnItemSelected(ItemHolding holding)
     {
         DebugLog.LogError("Item bag --- OnItemSelected", Category);
-        GlobalManager.Instance?.FloatingBoardManager?.ShowInfoScourcePopup(holding, (used, _) =>
+        Global?.FloatingBoardManager?.ShowInfoScourcePopup(holding, (used, _) =>
         {
             if (used) SetData();
         }, null, null, true);
@@ -92,7 +96,7 @@ public sealed class ItemBagManager : OrlinUIBase
         OnReturn = OnHomePage = null;
         itemList?.DataList?.Clear();
         Items = [];
-        NotifyManager.Instance.NotifyStatusOff(NotifyType.NewItem);
+        Notices.NotifyStatusOff(NotifyType.NewItem);
         _emptyGo?.SetActive(false);
     }
 }

@@ -9,6 +9,8 @@ namespace Orlin.ProjectMirel.Features.Cultivation.Compact;
 /// </summary>
 public sealed class UILgGearStrengthener : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+
     const string Category = "UI";
     public const string TemplateName = "UILgGearStrengthener";
 
@@ -104,7 +106,7 @@ public sealed class UILgGearStrengthener : OrlinUIBase
         if (label is not null) label.Text = value.ToString(CultureInfo.InvariantCulture);
     }
 
-    void WriteCoins() => Write(CoinsText, Me.Ins.PlayerInfo.Gold);
+    void WriteCoins() => Write(CoinsText, Me.PlayerInfo.Gold);
 
     void OnStrengthenClicked()
     {
@@ -119,7 +121,7 @@ public sealed class UILgGearStrengthener : OrlinUIBase
         if (holding is null) return;
         DebugLog.Log(" >> OnAutoStrengthenClicked ", Category);
         clickAnimator?.PlayAll(null);
-        DelegateX.InvokeSafely(OnAutoStrengthen, holding, AutoTarget(holding, Me.Ins.PlayerInfo.Gold));
+        DelegateX.InvokeSafely(OnAutoStrengthen, holding, AutoTarget(holding, Me.PlayerInfo.Gold));
     }
 
     /// <summary>
@@ -136,7 +138,7 @@ public sealed class UILgGearStrengthener : OrlinUIBase
 
     protected override void OnUpdate()
     {
-        var player = Me.Ins.PlayerInfo;
+        var player = Me.PlayerInfo;
         if (!player.IsDirty) return;
         WriteCoins();
         player.CleanDirty();

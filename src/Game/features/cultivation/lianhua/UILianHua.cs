@@ -9,6 +9,10 @@ namespace Orlin.ProjectMirel.Features.Cultivation.Lianhua;
 /// </summary>
 public sealed class UILianHua : OrlinUIBase
 {
+    static RefiningPick RefiningPick => RefiningPick.Current;
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+
     const string Category = "UI";
     public const int SlotCount = 6;
     public const string NothingText = "无可炼化的材料", HighQualityText = "炼化含有高级物品，是否继续？";
@@ -16,7 +20,7 @@ public sealed class UILianHua : OrlinUIBase
     const int NurturePellet = 40000014, PlainRefineStone = 40000037;
 
     /// <summary>Set while the refining screen picks heroes; cleared by the home screen.</summary>
-    public static bool IsLianhua { get => RefiningPick.Current.IsLianhua; set => RefiningPick.Current.IsLianhua = value; }
+    public static bool IsLianhua { get => RefiningPick.IsLianhua; set => RefiningPick.IsLianhua = value; }
 
     /// <summary>While refining: the hero stands in the second formation or on a bond position of either formation.</summary>
     public static bool IsInArray(Hero? hero) => RefiningPick.IsInArray(hero);
@@ -50,7 +54,7 @@ public sealed class UILianHua : OrlinUIBase
 
     IEnumerable<ThingHolding> Chosen => mSelected.OfType<ThingHolding>();
 
-    static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
+    static FloatingBoardManager? Boards => Global?.FloatingBoardManager;
 
     static void Toast(string text) => Boards?.ShowMessage(text, null, null);
 
@@ -135,9 +139,9 @@ public sealed class UILianHua : OrlinUIBase
     {
         List<ThingHolding> found = kind switch
         {
-            LianHuaKind.Hero => Pick(Me.Ins.HeroList.Heroes, [ERarity.Blue, ERarity.Purple, ERarity.Golden], FreeHero),
-            LianHuaKind.Equip => Pick(Me.Ins.Luggage.Gears, [ERarity.Blue, ERarity.Purple, ERarity.Golden, ERarity.Red], FreeItem),
-            _ => Pick(Me.Ins.Luggage.Skills, [ERarity.Blue, ERarity.Purple, ERarity.Golden], FreeItem),
+            LianHuaKind.Hero => Pick(Me.HeroList.Heroes, [ERarity.Blue, ERarity.Purple, ERarity.Golden], FreeHero),
+            LianHuaKind.Equip => Pick(Me.Luggage.Gears, [ERarity.Blue, ERarity.Purple, ERarity.Golden, ERarity.Red], FreeItem),
+            _ => Pick(Me.Luggage.Skills, [ERarity.Blue, ERarity.Purple, ERarity.Golden], FreeItem),
         };
         if (found.Count == 0)
         {
@@ -169,7 +173,7 @@ public sealed class UILianHua : OrlinUIBase
 
     bool FreeItem(ThingHolding holding) =>
         (holding as EquipableItemHolding)?.User is not { } user
-        || (!CardsOnField.Contains(user.LocalID) && Me.Ins.PurchAcrdActiveArray?.FindHeroByLocalID(user, out _, out _) != true);
+        || (!CardsOnField.Contains(user.LocalID) && Me.PurchAcrdActiveArray?.FindHeroByLocalID(user, out _, out _) != true);
 
     // ---- preview and refine ----
 
@@ -219,7 +223,7 @@ public sealed class UILianHua : OrlinUIBase
     public void OnRefineClicked()
     {
         var chosen = Chosen.ToList();
-        var guarded = Me.Ins.PurchAcrdActiveArray?.MyCards.Any(h => h.Config?.ID == 1) == true;
+        var guarded = Me.PurchAcrdActiveArray?.MyCards.Any(h => h.Config?.ID == 1) == true;
         if (chosen.Count == 0 || guarded)
         {
             Toast(NothingText);
@@ -264,7 +268,7 @@ public sealed class UILianHua : OrlinUIBase
             });
             return;
         }
-        GlobalManager.Instance?.AudioManager?.PlaySound(SoundCategory, SoundName, 1, 0);
+        Global?.AudioManager?.PlaySound(SoundCategory, SoundName, 1, 0);
         AnimateLHResult.PlayAllSafely(() =>
         {
             ScreenBlocker.Unblock();
@@ -281,7 +285,7 @@ public sealed class UILianHua : OrlinUIBase
     protected override void DoInit()
     {
         CardsOnField.Clear();
-        foreach (var hero in Me.Ins.ActiveArray?.MyCards ?? []) CardsOnField.Add(hero.LocalID);
+        foreach (var hero in Me.ActiveArray?.MyCards ?? []) CardsOnField.Add(hero.LocalID);
     }
 
     protected override void DoPrepare()

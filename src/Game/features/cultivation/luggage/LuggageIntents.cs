@@ -13,6 +13,8 @@ using Orlin.ProjectMirel.Features.Skills;
 /// </summary>
 public sealed class LuggageIntents : OrlinUIIntent
 {
+    static Me Me => Me.Ins;
+
     public const string PanelName = "Luggage", TemplateName = "Luggage", Bundle = "uiluggage";
 
     public enum ETab
@@ -88,7 +90,7 @@ public sealed class LuggageIntents : OrlinUIIntent
     /// <summary>Every holding the state admits, kind by kind in bag order; no sorting.</summary>
     static void onList(OrlinUIReusableList<ItemHolding> rows, FilterState state)
     {
-        var bag = Me.Ins.Luggage;
+        var bag = Me.Luggage;
         foreach (var list in new[] { bag.CardFragments, bag.Gears, bag.GearFormulas, bag.Skills, bag.SkillFragments, bag.Consumables })
             foreach (var holding in list)
                 if (IsAcceptable(state, holding)) rows.Add(holding);

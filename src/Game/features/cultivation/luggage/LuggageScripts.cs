@@ -8,6 +8,9 @@ namespace Orlin.ProjectMirel.Features.Cultivation.Luggage;
 /// </summary>
 public static class LuggageScripts
 {
+    static Me Me => Me.Ins;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     static UILuggage? Panel => SceneObject.FindFirst<UILuggage>();
 
     static IEnumerable<ScriptStep> Open() =>
@@ -39,7 +42,7 @@ public static class LuggageScripts
     {
         var board = UiKit.Dialog(HeroRowsBoard, "英雄", 1060, 460, 40);
         board.SetParent(SceneObject.Find(UIPaths.Anchor), false);
-        var hero = Me.Ins.HeroList.Heroes.FirstOrDefault();
+        var hero = Me.HeroList.Heroes.FirstOrDefault();
         foreach (var (mode, y) in new[] { (UILgCardDisplayer.EMode.Viewer, 110f), (UILgCardDisplayer.EMode.Maker, -10f), (UILgCardDisplayer.EMode.Seller, -130f) })
         {
             var holder = UiKit.Child(board, mode.ToString(), 0, y);
@@ -63,7 +66,7 @@ public static class LuggageScripts
         ScriptStep.Press("the sell button", () => Panel?.SellButton, () => Panel?.CurrentState?.IsSellMode == true),
         ScriptStep.WaitFor("the skills for sale", () => Panel is { SkillList.State: UIState.Onscreen } && ScreenBlocker.Counter == 0),
         ScriptStep.Press("the first skill's tick", () => Panel?.SkillList?.DataList?.ItemWidgets.FirstOrDefault()?.GetComponent<UILgSkillDisplayer>()?.CheckBox, () => Panel?.Selection.Count == 1),
-        ScriptStep.Press("the ensure button", () => Panel?.EnsureButton, () => GlobalManager.Instance?.FloatingBoardManager?.Board is not null),
+        ScriptStep.Press("the ensure button", () => Panel?.EnsureButton, () => Global?.FloatingBoardManager?.Board is not null),
         ScriptStep.BoardUp("the sell menu"),
     ]);
 }

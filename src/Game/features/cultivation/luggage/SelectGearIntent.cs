@@ -6,6 +6,8 @@ namespace Orlin.ProjectMirel.Features.Cultivation.Luggage;
 /// </summary>
 public sealed class SelectGearIntent : UILgSelectIntent<UILgGearSelector, UILgGearDisplayer, GearHolding>
 {
+    static Me Me => Me.Ins;
+
     public const string PanelName = "GearSelector";
 
     public SelectGearIntent(Hero card, EGearSlot gearSlot) : base(PanelName)
@@ -28,7 +30,7 @@ public sealed class SelectGearIntent : UILgSelectIntent<UILgGearSelector, UILgGe
         if (Selector is not { } panel) return;
         panel.Init();
         panel.Prepare();
-        panel.Set(GearSlot.ToString(), Me.Ins.Luggage.Gears.OfType<GearHolding>().Where(g => g.Gear?.Slot == GearSlot).ToList<ItemHolding>());
+        panel.Set(GearSlot.ToString(), Me.Luggage.Gears.OfType<GearHolding>().Where(g => g.Gear?.Slot == GearSlot).ToList<ItemHolding>());
         BindAnswers(panel);
     }
 

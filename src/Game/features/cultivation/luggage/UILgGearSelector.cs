@@ -6,6 +6,8 @@ namespace Orlin.ProjectMirel.Features.Cultivation.Luggage;
 /// </summary>
 public sealed class UILgGearSelector : UILgSelector<UILgGearDisplayer, GearHolding>
 {
+    static Me Me => Me.Ins;
+
     public const string RowTemplate = "GearDisplayer", RowBundle = UILgList.RowBundle;
     public const string AllName = "All";
     static readonly string[] SlotNames = ["Head", "Weapon", "Upper", "Jewelry"];
@@ -34,8 +36,8 @@ public sealed class UILgGearSelector : UILgSelector<UILgGearDisplayer, GearHoldi
         list?.DataList?.Clear();
         list?.Dispose();
         var index = Array.FindIndex(filter?.Buttons ?? [], b => b.Name == NewTabButton);
-        var gears = Me.Ins.Luggage.Gears.OfType<GearHolding>().Where(g => index <= 0 || g.Gear?.Slot == (EGearSlot)(index - 1)).ToList<ItemHolding>();
-        var name = index <= 0 || Me.Ins.Luggage.Gears.Count == 0 ? AllName : SlotNames[index - 1];
+        var gears = Me.Luggage.Gears.OfType<GearHolding>().Where(g => index <= 0 || g.Gear?.Slot == (EGearSlot)(index - 1)).ToList<ItemHolding>();
+        var name = index <= 0 || Me.Luggage.Gears.Count == 0 ? AllName : SlotNames[index - 1];
         Set(name, gears);
         EnterListNextFrame();
         CurrentTabButton = NewTabButton;

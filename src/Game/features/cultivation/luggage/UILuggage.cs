@@ -10,6 +10,8 @@ namespace Orlin.ProjectMirel.Features.Cultivation.Luggage;
 /// </summary>
 public sealed partial class UILuggage : OrlinUIBase
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const string GearRowTemplate = "GearDisplayer", SkillRowTemplate = "SkillDisplayer", MiscRowTemplate = "MiscDisplayer", RowBundle = UILgList.RowBundle;
     public const string ForgePopupTemplate = UIGearCombinePopup.TemplateName, ForgePopupBundle = "uigearstrengthen";
     const int ForgePopupHeight = 490, ForgePopupWidth = 810;
@@ -171,14 +173,14 @@ public sealed partial class UILuggage : OrlinUIBase
 
     // ---- popups ----
 
-    public void OnPopup(ItemHolding holding) => GlobalManager.Instance?.FloatingBoardManager?.ShowInfoScourcePopup(holding, null, null, null, true);
+    public void OnPopup(ItemHolding holding) => Global?.FloatingBoardManager?.ShowInfoScourcePopup(holding, null, null, null, true);
 
     public void OnViewHolding(ItemHolding holding) => OnPopup(holding);
 
     /// <summary>The forged gear on a board; the popup's button, armed once the board is in, closes it.</summary>
     public void OnGearForgePopup(GearHolding holding)
     {
-        var boards = GlobalManager.Instance?.FloatingBoardManager;
+        var boards = Global?.FloatingBoardManager;
         var popup = UILoader.Load<UIGearCombinePopup>(ForgePopupTemplate, ForgePopupBundle, null);
         if (boards is null || popup is null) return;
         popup.closeCallback = () => boards.CloseFloatingBoard(null);

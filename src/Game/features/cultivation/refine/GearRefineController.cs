@@ -10,6 +10,12 @@ using Orlin.ProjectMirel.Features.Cultivation.Strengthen;
 /// </summary>
 public sealed class GearRefineController : OrlinUIBase
 {
+    static ConfigManager Config => ConfigManager.Instance;
+    static GlobalManager? Globals => GlobalManager.Instance;
+    static RefineLevelTemplateManager? RefineLevelTemplates => RefineLevelTemplateManager.Instance;
+    static Me Me => Me.Ins;
+    static NotifyManager Notices => NotifyManager.Instance;
+
     const string Category = "UI";
     public const string HelpRuleId = "equipment_refine_rules";
     const float RefinePause = 1f;
@@ -68,11 +74,11 @@ public sealed class GearRefineController : OrlinUIBase
 
     public bool IsInConfirmUI => CurrentUIState == GearRefineUIState.GRUI_Confirm;
 
-    static GlobalConfigTemplateExt Global => ConfigManager.Instance.GlobalConfigDesc!;
+    static GlobalConfigTemplateExt Global => Config.GlobalConfigDesc!;
 
-    static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
+    static FloatingBoardManager? Boards => Globals?.FloatingBoardManager;
 
-    static string Text(string key) => ConfigManager.Instance.Translator?.TryToGetString(key) is { Length: > 0 } text ? text : key;
+    static string Text(string key) => Config.Translator?.TryToGetString(key) is { Length: > 0 } text ? text : key;
 
     protected override void DoPrepare()
     {
@@ -197,8 +203,8 @@ public sealed class GearRefineController : OrlinUIBase
         if (gear is { } g && g.RefineLevel < g.MaxRefineLevel && g.Gear is { } template)
         {
             var next = g.RefineLevel + 1;
-            requiredCoin = RefineLevelTemplateManager.Instance?.GetRefineCoinCost(next, template.Rarity) ?? 0;
-            requiredStone = RefineLevelTemplateManager.Instance?.GetRefineStoneCost(next) ?? 0;
+            requiredCoin = RefineLevelTemplates?.GetRefineCoinCost(next, template.Rarity) ?? 0;
+            requiredStone = RefineLevelTemplates?.GetRefineStoneCost(next) ?? 0;
             var locks = (DataController?.IsSubPropALocked == true ? 1 : 0) + (DataController?.IsSubPropBLocked == true ? 1 : 0);
             requiredDiamond = Global.RefineLockCost * locks;
         }
@@ -228,8 +234,8 @@ public sealed class GearRefineController : OrlinUIBase
 
     protected override void OnUpdate()
     {
-        var stones = Me.Ins.Luggage.GetRefineStoneCount();
-        var (coins, diamonds) = (Me.Ins.PlayerInfo.Gold, Me.Ins.PlayerInfo.Crystal);
+        var stones = Me.Luggage.GetRefineStoneCount();
+        var (coins, diamonds) = (Me.PlayerInfo.Gold, Me.PlayerInfo.Crystal);
         if (stones == stoneCounter && coins == coinCounter && diamonds == diamondCounter) return;
         (stoneCounter, coinCounter, diamondCounter) = (stones, coins, diamonds);
         ConsumablesController?.SetData(stones, coins, diamonds);
@@ -349,24 +355,24 @@ public sealed class GearRefineController : OrlinUIBase
             GearUpData.GearChanged = false;
             SlotSetAni?.PlayAll(null);
         }
-        NotifyManager.Instance.NotifyStatusOff(NotifyType.NewFunction_Refine);
+        Notices.NotifyStatusOff(NotifyType.NewFunction_Refine);
         ConvertStones();
     }
 
     /// <summary>Turns the held coloured refine stones into plain ones in one request, then shows what went in and what came out.</summary>
     void ConvertStones()
     {
-        var stacks = Me.Ins.Luggage.GetAllRefineStoneItems();
+        var stacks = Me.Luggage.GetAllRefineStoneItems();
         if (stacks.Count == 0) return;
         myStoneItemsSnap.Clear();
         myStoneItemsSnap.AddRange(stacks.Select(s => new ItemHolding(s.Item, s.LocalID, s.Count)));
-        var before = Me.Ins.Luggage.GetRefineStoneCount();
+        var before = Me.Luggage.GetRefineStoneCount();
         new BatchUseConsumeItemOperation(stacks).Do(reply =>
         {
             if (reply is not S2CConsumeItemUseBatchAck { Code: S2CConsumeItemUseBatchAck.ResultCode.Sucess } || State < UIState.Prepared) return;
             if (UILoader.Load<GearRefineStoneConversion>(GearRefineStoneConversion.TemplateName, GearStrengthenIntents.Bundle, Object.Parent) is not { } popup) return;
             popup.Prepare();
-            popup.SetData(myStoneItemsSnap, Me.Ins.Luggage.GetRefineStoneCount() - before);
+            popup.SetData(myStoneItemsSnap, Me.Luggage.GetRefineStoneCount() - before);
             popup.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
             popup.Transform.LocalPosition = Vector3.Zero;
         }, null);

@@ -9,6 +9,11 @@ using Orlin.ProjectMirel.Features.Cultivation.Strengthen;
 /// </summary>
 public sealed class GearRefineDowngradeController : OrlinUIBase
 {
+    static ConfigManager Config => ConfigManager.Instance;
+    static RefineLevelTemplateManager? RefineLevelTemplates => RefineLevelTemplateManager.Instance;
+    static Me Me => Me.Ins;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     const string Category = "UI";
     public const string TemplateName = "UIGearRefineDowngrade";
     public const string RestoreAskText = "[000000]花费[-]/crystal[872812]{0}[-][000000]使装备恢复到未精炼状态[-]/return[000000]是否继续？[-]";
@@ -35,7 +40,7 @@ public sealed class GearRefineDowngradeController : OrlinUIBase
         if (DataAnchorPoint is not null) dataController = UILoader.Load<GearRefineDataController>(GearRefineDataController.TemplateName, GearStrengthenIntents.Bundle, DataAnchorPoint);
         if (dataController is null) DebugLog.LogError("Gear refine: Load gear refine data displayer failed", Category);
         if (StoneValue is not null) StoneValue.Text = "";
-        returnStoneRate = ConfigManager.Instance.GlobalConfigDesc?.RefineDeclineReturnStoneRate ?? 0;
+        returnStoneRate = Config.GlobalConfigDesc?.RefineDeclineReturnStoneRate ?? 0;
     }
 
     protected override void DoPrepare()
@@ -54,7 +59,7 @@ public sealed class GearRefineDowngradeController : OrlinUIBase
         }
         gear = holding;
         uiType = type;
-        var refine = RefineLevelTemplateManager.Instance;
+        var refine = RefineLevelTemplates;
         switch (type)
         {
             case UIType.GearRefineUI_Restore:
@@ -94,24 +99,24 @@ public sealed class GearRefineDowngradeController : OrlinUIBase
         switch (uiType)
         {
             case UIType.GearRefineUI_Restore:
-                (price, text) = (ConfigManager.Instance.GlobalConfigDesc!.RefineCleanUpPrice, RestoreAskText);
+                (price, text) = (Config.GlobalConfigDesc!.RefineCleanUpPrice, RestoreAskText);
                 break;
             case UIType.GearRefineUI_Downgrade when !gear.IsRefineReturnable:
                 DebugLog.LogError("Gear refine: downgrade/restore ui : OK button clickec but the gear is not returnable", Category);
                 return;
             case UIType.GearRefineUI_Downgrade:
-                (price, text) = (ConfigManager.Instance.GlobalConfigDesc!.RefineDeclinePrice, DowngradeAskText);
+                (price, text) = (Config.GlobalConfigDesc!.RefineDeclinePrice, DowngradeAskText);
                 break;
             default:
                 DebugLog.LogError("Gear refine: downgrade/restore ui \"OK button\" clicked but the ui is in an invalid state ", Category);
                 return;
         }
-        if (Me.Ins.PlayerInfo.Crystal < price)
+        if (Me.PlayerInfo.Crystal < price)
         {
-            GearRefineController.ShowAlone(ConfigManager.Instance.Translator?.TryToGetString("refine_tip_6") ?? "refine_tip_6");
+            GearRefineController.ShowAlone(Config.Translator?.TryToGetString("refine_tip_6") ?? "refine_tip_6");
             return;
         }
-        GlobalManager.Instance?.FloatingBoardManager?.ShowOkCancelMessage("", Utility.F(text, price), Send, null, null, true);
+        Global?.FloatingBoardManager?.ShowOkCancelMessage("", Utility.F(text, price), Send, null, null, true);
     }
 
     void Send()

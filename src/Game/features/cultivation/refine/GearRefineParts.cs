@@ -36,6 +36,8 @@ public sealed class GearRefineHeadController : Component
 /// <summary>The step's three costs, red where the stock is short; a cost of 0 hides its group.</summary>
 public sealed class GearRefineCostController : Component
 {
+    static Me Me => Me.Ins;
+
     public const string COLOR_YELLOW = "[FFE500]", COLOR_RED = "[FF0000]";
 
     public SceneObject? StoneGroup, CoinGroup, DiamondGroup;
@@ -47,9 +49,9 @@ public sealed class GearRefineCostController : Component
 
     public void SetData(int stone, int coin, int diamond)
     {
-        stoneInstock = Me.Ins.Luggage.GetRefineStoneCount();
-        coinInstock = Me.Ins.PlayerInfo.Gold;
-        diamondInstock = Me.Ins.PlayerInfo.Crystal;
+        stoneInstock = Me.Luggage.GetRefineStoneCount();
+        coinInstock = Me.PlayerInfo.Gold;
+        diamondInstock = Me.PlayerInfo.Crystal;
         Write(StoneGroup, StoneCostValue, stone, stoneInstock);
         Write(CoinGroup, CoinCostValue, coin, coinInstock);
         Write(DiamondGroup, DiamondCostValue, diamond, diamondInstock);

@@ -8,6 +8,8 @@ namespace Orlin.ProjectMirel.Features.Cultivation.Refiner;
 /// </summary>
 public sealed class UIGearDownLevel : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+
     public UIGearDisplayer? GearDisplayer;
     public Label? lblStoneNimber, lblCrystalNumber, lblGearName, lblRefineLevel, lblDownPrice, lblClearPrice, lblDownTips, lblClearTips;
     public RefineAttributeView Attributes = new();
@@ -20,7 +22,7 @@ public sealed class UIGearDownLevel : OrlinUIBase
     public int MinorBuf1Value { get; private set; }
     public int MinorBuf2Value { get; private set; }
 
-    static int Crystal => Me.Ins.PlayerInfo.Crystal;
+    static int Crystal => Me.PlayerInfo.Crystal;
 
     static string N(int n) => n.ToString(CultureInfo.InvariantCulture);
 
@@ -28,7 +30,7 @@ public sealed class UIGearDownLevel : OrlinUIBase
     {
         (holding, PreMajorValue, MinorBuf1, MinorBuf1Value, MinorBuf2, MinorBuf2Value) = (gear, majorAfter, minor1, value1, minor2, value2);
         GearDisplayer?.SetData(gear);
-        lblStoneNimber?.Text = N(Me.Ins.Luggage.GetRefineStones(ERarity.White).Count);
+        lblStoneNimber?.Text = N(Me.Luggage.GetRefineStones(ERarity.White).Count);
         lblCrystalNumber?.Text = N(Crystal);
         lblGearName?.Text = gear.ThingItem?.Name + (gear.RefineLevel >= 1 ? "[00ff00] + " + gear.RefineLevel : "");
         Attributes.Clear();

@@ -9,6 +9,11 @@ namespace Orlin.ProjectMirel.Features.Cultivation.Refiner;
 /// </summary>
 public sealed class UIGearRefiner : OrlinUIBase
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static RefineLevelTemplateManager? RefineLevelTemplates => RefineLevelTemplateManager.Instance;
+    static Me Me => Me.Ins;
+    static NotifyManager Notices => NotifyManager.Instance;
+
     public const string COLOR_YELLOW = "[FFE500]", COLOR_RED = "[FF0000]";
     public const string TimeoutText = "网络连接超时，请重新尝试。", FailureText = "网络连接失败";
     public const string DownLevelTemplate = "UIGearDownLevel", DownLevelBundle = "uigeardownlevel";
@@ -53,7 +58,7 @@ public sealed class UIGearRefiner : OrlinUIBase
 
     static string N(int n) => n.ToString(CultureInfo.InvariantCulture);
 
-    static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
+    static FloatingBoardManager? Boards => Global?.FloatingBoardManager;
 
     /// <summary>Closes the open board first, then shows the refusal.</summary>
     static void Refuse(string text)
@@ -63,7 +68,7 @@ public sealed class UIGearRefiner : OrlinUIBase
     }
 
     /// <summary>Whether a next refine step exists; at the top there is no row to read.</summary>
-    bool HasNextStep => holding is { } g && g.RefineLevel < g.MaxRefineLevel && RefineLevelTemplateManager.Instance?.TryGetItemTemplate(g.RefineLevel + 1) is not null;
+    bool HasNextStep => holding is { } g && g.RefineLevel < g.MaxRefineLevel && RefineLevelTemplates?.TryGetItemTemplate(g.RefineLevel + 1) is not null;
 
     void set(GearHolding? gear)
     {
@@ -71,17 +76,17 @@ public sealed class UIGearRefiner : OrlinUIBase
         Attributes.Clear();
         foreach (var toggle in MinorBufLock) if (toggle is not null) EventListener.Get(toggle.Object).OnClickEvent = null;
         holding = gear;
-        NormalRefineStoneCount = Me.Ins.Luggage.GetRefineStones(ERarity.White).Count;
+        NormalRefineStoneCount = Me.Luggage.GetRefineStones(ERarity.White).Count;
         GearSlot?.SetActive(gear is not null);
         GearDisplayer?.Object.SetActive(gear is not null);
         EmptySlot?.SetActive(gear is null);
         if (gear is not null) lblRefineLevel?.Text = gear.RefineLevel + "/" + gear.MaxRefineLevel;
-        lblGoldNumber?.Text = N(Me.Ins.PlayerInfo.Gold);
+        lblGoldNumber?.Text = N(Me.PlayerInfo.Gold);
         lblStoneNimber?.Text = N(NormalRefineStoneCount);
-        lblCrystalNumber?.Text = N(Me.Ins.PlayerInfo.Crystal);
+        lblCrystalNumber?.Text = N(Me.PlayerInfo.Crystal);
         if (gear?.Gear is not { Rarity: >= ERarity.Blue }) return;
         Refresh(gear);
-        NotifyManager.Instance.NotifyStatusOff(NotifyType.NewFunction_Refine);
+        Notices.NotifyStatusOff(NotifyType.NewFunction_Refine);
     }
 
     void Refresh(GearHolding gear)
@@ -116,9 +121,9 @@ public sealed class UIGearRefiner : OrlinUIBase
             return;
         }
         var next = gear.RefineLevel + 1;
-        requireRefineGold = RefineLevelTemplateManager.Instance?.GetRefineCoinCost(next, template.Rarity) ?? 0;
-        requireRefineStoneCount = RefineLevelTemplateManager.Instance?.GetRefineStoneCost(next) ?? 0;
-        lblConsumeGold?.Text = (Me.Ins.PlayerInfo.Gold < requireRefineGold ? COLOR_RED : COLOR_YELLOW) + N(requireRefineGold) + "[-]";
+        requireRefineGold = RefineLevelTemplates?.GetRefineCoinCost(next, template.Rarity) ?? 0;
+        requireRefineStoneCount = RefineLevelTemplates?.GetRefineStoneCost(next) ?? 0;
+        lblConsumeGold?.Text = (Me.PlayerInfo.Gold < requireRefineGold ? COLOR_RED : COLOR_YELLOW) + N(requireRefineGold) + "[-]";
         lblConsumeStones?.Text = (StonesEnough ? COLOR_YELLOW : COLOR_RED) + N(requireRefineStoneCount) + "[-]";
     }
 
@@ -151,7 +156,7 @@ public sealed class UIGearRefiner : OrlinUIBase
             Refuse(T("refine_crystal_lacked"));
             return;
         }
-        if (Me.Ins.PlayerInfo.Gold < requireRefineGold)
+        if (Me.PlayerInfo.Gold < requireRefineGold)
         {
             Refuse(T("shop_general_buy_lacked"));
             return;
@@ -209,7 +214,7 @@ public sealed class UIGearRefiner : OrlinUIBase
             popup.CloseButton?.OnClickEvent = _ => boards.CloseFloatingBoard(null);
         }, 0, 0, () =>
         {
-            NormalRefineStoneCount = Me.Ins.Luggage.GetRefineStones(ERarity.White).Count;
+            NormalRefineStoneCount = Me.Luggage.GetRefineStones(ERarity.White).Count;
             lblStoneNimber?.Text = N(NormalRefineStoneCount);
             RefreshCost();
             popup.Empty();

@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.Features.Cultivation.Refiner;
 /// <summary>The stand-alone refine panel's stone exchange: the green to golden refine stones, each press turning one into plain ones.</summary>
 public sealed class UIGearStoneExchange : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+
     static readonly ERarity[] Rarities = [ERarity.Green, ERarity.Blue, ERarity.Purple, ERarity.Golden];
 
     public UICmItemIcon?[] ReplaceStones = new UICmItemIcon?[4];
@@ -19,7 +21,7 @@ public sealed class UIGearStoneExchange : OrlinUIBase
     {
         for (var i = 0; i < 4; i++)
         {
-            var stack = Me.Ins.Luggage.GetRefineStones(Rarities[i]);
+            var stack = Me.Luggage.GetRefineStones(Rarities[i]);
             _stacks[i] = stack;
             _counts[i] = stack.Count;
             ReplaceStones[i]?.Set(stack);

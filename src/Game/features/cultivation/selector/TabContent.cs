@@ -20,20 +20,26 @@ public abstract class TabContent(int capacity, ERarity[]? forbidden)
 /// <summary>The battle cards off the formation; material and gold cards are not offered.</summary>
 public sealed class HeroTabContent(int capacity, ERarity[]? forbidden) : TabContent(capacity, forbidden)
 {
+    static Me Me => Me.Ins;
+
     protected override List<ItemHolding> Build() =>
-        [.. Me.Ins.HeroList.FilterCardList(addHeroCard: true, addInFormation: false, addMaterilCard: false, Forbidden, CardSortType.Default, isMatFirst: false)];
+        [.. Me.HeroList.FilterCardList(addHeroCard: true, addInFormation: false, addMaterilCard: false, Forbidden, CardSortType.Default, isMatFirst: false)];
 }
 
 /// <summary>The gear not worn.</summary>
 public sealed class GearTabContent(int capacity, ERarity[]? forbidden) : TabContent(capacity, forbidden)
 {
-    protected override List<ItemHolding> Build() => Me.Ins.Luggage.FilterForGearList(false, -1, Forbidden, Luggage.GearFilter.Default);
+    static Me Me => Me.Ins;
+
+    protected override List<ItemHolding> Build() => Me.Luggage.FilterForGearList(false, -1, Forbidden, Luggage.GearFilter.Default);
 }
 
 /// <summary>The skills not worn.</summary>
 public sealed class SkillTabContent(int capacity, ERarity[]? forbidden) : TabContent(capacity, forbidden)
 {
-    protected override List<ItemHolding> Build() => [.. Me.Ins.Luggage.FilteredSkillList(false, Forbidden, Luggage.SkillFilter.Default)];
+    static Me Me => Me.Ins;
+
+    protected override List<ItemHolding> Build() => [.. Me.Luggage.FilteredSkillList(false, Forbidden, Luggage.SkillFilter.Default)];
 }
 
 /// <summary>Items list nothing here.</summary>

@@ -10,6 +10,8 @@ namespace Orlin.ProjectMirel.Features.Cultivation.Selector;
 /// </summary>
 public abstract class UIHoldingPicker : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+
     public const string HeroRow = "UICardItemGroup", HeroRowBundle = "uicarditemgroup";
     const int SeparatorHeight = 10;
 
@@ -106,8 +108,8 @@ public abstract class UIHoldingPicker : OrlinUIBase
         foreach (var button in new[] { btnReturn, btnHome, btnEnsure }) button?.OnClickEvent = null;
         OnReturn = OnHomePage = null;
         foreach (var list in Lists) list?.DataList?.Clear();
-        Me.Ins.HoldingsMultiSelectMax = -1;
-        Me.Ins.HoldingsMultiSelectNumber = 0;
+        Me.HoldingsMultiSelectMax = -1;
+        Me.HoldingsMultiSelectNumber = 0;
     }
 }
 

@@ -9,6 +9,8 @@ using Orlin.ProjectMirel.Features.HeroCards.Bag;
 /// </summary>
 public sealed class UIItemMultiSelector : UIHoldingPicker
 {
+    static Me Me => Me.Ins;
+
     const string Category = "UI";
 
     public enum ESelectType
@@ -56,7 +58,7 @@ public sealed class UIItemMultiSelector : UIHoldingPicker
     public void SetData(ESelectType kind, int limit, IEnumerable<Hero>? pickedHeroes, IEnumerable<ItemHolding>? picked, Hero? mainHero, ItemHolding? mainHolding, EFilterType purpose)
     {
         (selectType, filterType, Limit) = (kind, purpose, limit);
-        Me.Ins.HoldingsMultiSelectMax = limit;
+        Me.HoldingsMultiSelectMax = limit;
         if (lblRemain is not null) lblRemain.Text = limit is 1 or -1 ? "" : limit.ToString(CultureInfo.InvariantCulture);
         switch (kind)
         {
@@ -70,8 +72,8 @@ public sealed class UIItemMultiSelector : UIHoldingPicker
     void SetHeroes(List<Hero> picked, Hero? main)
     {
         Heroes.Clear();
-        Me.Ins.cardFilter = CardFilter.Default;
-        IEnumerable<Hero> source = Me.Ins.FilterCardList(filterType == EFilterType.CardLevelup_Material);
+        Me.cardFilter = CardFilter.Default;
+        IEnumerable<Hero> source = Me.FilterCardList(filterType == EFilterType.CardLevelup_Material);
         if (filterType is EFilterType.ArrayEditor_Switch or EFilterType.ArrayEditor_AddNew) source = FormationCandidates(source, main, filterType == EFilterType.ArrayEditor_Switch);
         foreach (var hero in source)
         {
@@ -101,7 +103,7 @@ public sealed class UIItemMultiSelector : UIHoldingPicker
             if (hero.Config is null) DebugLog.LogError("HeroConfig " + hero + " is null!", Category);
             else if (hero.Config.CardType == HeroCardType.BattleFieldCard) candidates.Add(hero);
         }
-        foreach (var cell in Me.Ins.ActiveArray?.MyCards ?? [])
+        foreach (var cell in Me.ActiveArray?.MyCards ?? [])
         {
             candidates.RemoveAll(h => h.LocalID == cell.LocalID);
             if (switching && cell.Config?.GroupID == main?.Config?.GroupID) continue;
@@ -113,7 +115,7 @@ public sealed class UIItemMultiSelector : UIHoldingPicker
     void SetGear(List<ItemHolding> picked, ItemHolding? main)
     {
         Holdings.Clear();
-        var luggage = Me.Ins.Luggage;
+        var luggage = Me.Luggage;
         luggage.gearFilter = Luggage.GearFilter.Default;
         EGearSlot? slot = filterType is >= EFilterType.ArmGear_Head and <= EFilterType.ArmGear_Jewelry ? (EGearSlot)(filterType - EFilterType.ArmGear_Head) : null;
         foreach (var holding in luggage.FilteredGearList())
@@ -135,7 +137,7 @@ public sealed class UIItemMultiSelector : UIHoldingPicker
     void SetSkills(List<ItemHolding> picked, ItemHolding? main)
     {
         Holdings.Clear();
-        var luggage = Me.Ins.Luggage;
+        var luggage = Me.Luggage;
         luggage.skillFilter = Luggage.SkillFilter.Default;
         ESkillType? type = filterType is >= EFilterType.ArmSkill_Leader and <= EFilterType.ArmSkill_Initiative ? (ESkillType)(filterType - EFilterType.ArmSkill_Leader) : null;
         foreach (var skill in luggage.FilteredSkillList())
@@ -160,7 +162,7 @@ public sealed class UIItemMultiSelector : UIHoldingPicker
         if (on)
         {
             HeroCart.Add(hero);
-            if (Me.Ins.HoldingsMultiSelectMax == 1)
+            if (Me.HoldingsMultiSelectMax == 1)
             {
                 DelegateX.InvokeSafely(OnCardSelect, HeroCart);
                 return;
@@ -176,7 +178,7 @@ public sealed class UIItemMultiSelector : UIHoldingPicker
         if (on)
         {
             ItemCart.Add(holding);
-            if (Me.Ins.HoldingsMultiSelectMax == 1)
+            if (Me.HoldingsMultiSelectMax == 1)
             {
                 DelegateX.InvokeSafely(OnItemSelect, ItemCart);
                 return;
@@ -189,7 +191,7 @@ public sealed class UIItemMultiSelector : UIHoldingPicker
     void AfterTick()
     {
         btnEnsure?.Object.SetActive(Limit != 1 && CartCount > 0);
-        Me.Ins.HoldingsMultiSelectNumber = CartCount;
+        Me.HoldingsMultiSelectNumber = CartCount;
         if (Limit is not (-1 or 1) && lblRemain is not null) lblRemain.Text = (Limit - CartCount).ToString(CultureInfo.InvariantCulture);
     }
 
@@ -213,7 +215,7 @@ public sealed class UIItemMultiSelector : UIHoldingPicker
                     if (!gearOp.isOK) return;
                     if (gear.Gear is { } config) wearer?.SetGear((int)config.Slot, null);
                     gear.SetUser(null);
-                    Me.Ins.Luggage.ApplyChangeByGearHolding(gear);
+                    Me.Luggage.ApplyChangeByGearHolding(gear);
                     DelegateX.InvokeSafely(OnReturn);
                 }, null);
                 break;
@@ -224,7 +226,7 @@ public sealed class UIItemMultiSelector : UIHoldingPicker
                     if (!skillOp.isOK) return;
                     if (wearer is not null && wearer.Skills.ToList().FindIndex(s => s?.LocalID == skill.LocalID) is var slot and >= 0) wearer.SetSkill(slot, null);
                     skill.SetUser(null);
-                    Me.Ins.Luggage.ApplyChangeBySkillHolding(skill);
+                    Me.Luggage.ApplyChangeBySkillHolding(skill);
                     DelegateX.InvokeSafely(OnReturn);
                 }, null);
                 break;

@@ -9,6 +9,8 @@ namespace Orlin.ProjectMirel.Features.Cultivation.Selector;
 /// </summary>
 public sealed class UIMultiSelector : UIHoldingPicker
 {
+    static Me Me => Me.Ins;
+
     const string Category = "UI";
     public const int Capacity = 6;
     static readonly ERarity[] Forbidden = [ERarity.White, ERarity.Green];
@@ -68,8 +70,8 @@ public sealed class UIMultiSelector : UIHoldingPicker
     {
         var cart = Cart;
         if (lblRemain is not null) lblRemain.Text = (cart.Capacity - cart.Count).ToString(CultureInfo.InvariantCulture);
-        Me.Ins.HoldingsMultiSelectMax = cart.Capacity;
-        Me.Ins.HoldingsMultiSelectNumber = cart.Count;
+        Me.HoldingsMultiSelectMax = cart.Capacity;
+        Me.HoldingsMultiSelectNumber = cart.Count;
         btnEnsure?.Object.SetActive(!cart.IsEmpty);
     }
 

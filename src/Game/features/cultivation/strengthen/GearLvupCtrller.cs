@@ -11,6 +11,9 @@ using Luggage = Orlin.ProjectMirel.UI.DataModel.Luggage;
 /// </summary>
 public sealed class GearLvupCtrller : OrlinUIBase
 {
+    static ConfigManager Config => ConfigManager.Instance;
+    static Me Me => Me.Ins;
+
     const string Category = "UI";
     public const string NoGearText = "请选择需要强化的装备", UnknownErrorText = "当前操作产生未知错误";
 
@@ -31,7 +34,7 @@ public sealed class GearLvupCtrller : OrlinUIBase
 
     public int LvupCost => lvupCost;
 
-    public static string Text(string key) => ConfigManager.Instance.Translator?.TryToGetString(key) is { Length: > 0 } text ? text : key;
+    public static string Text(string key) => Config.Translator?.TryToGetString(key) is { Length: > 0 } text ? text : key;
 
     protected override void DoPrepare()
     {
@@ -75,7 +78,7 @@ public sealed class GearLvupCtrller : OrlinUIBase
 
     protected override void OnUpdate()
     {
-        var gold = Me.Ins.PlayerInfo.Gold;
+        var gold = Me.PlayerInfo.Gold;
         if (gold == coinCounter) return;
         coinCounter = gold;
         if (CoinLabel is not null) CoinLabel.Text = gold.ToString(CultureInfo.InvariantCulture);
@@ -110,7 +113,7 @@ public sealed class GearLvupCtrller : OrlinUIBase
             DebugLog.Log("Gear lv high than teamlv * 2!", Category);
             return Text("equipment_levelup_max2");
         }
-        if (Me.Ins.PlayerInfo.Gold < lvupCost) return Text("equip_money_lacked");
+        if (Me.PlayerInfo.Gold < lvupCost) return Text("equip_money_lacked");
         return null;
     }
 
@@ -136,7 +139,7 @@ public sealed class GearLvupCtrller : OrlinUIBase
         var strengthened = Luggage.BuildGearHoldingFromProto(info);
         strengthened.SetUser(old.User);
         ResultCtrller?.ShowResult(isAutoUp, strengthened.Level - old.Level, strengthened.MajorValue - old.MajorValue);
-        Me.Ins.Luggage.ApplyChangeByGearHolding(strengthened);
+        Me.Luggage.ApplyChangeByGearHolding(strengthened);
         SetData(strengthened, true);
     }
 

@@ -10,6 +10,8 @@ using Orlin.ProjectMirel.Features.HeroCards.Selectors;
 /// </summary>
 public abstract class GearPickers(int filteredGear) : GearMultiSelectorBaseIntents
 {
+    static Me Me => Me.Ins;
+
     const string Category = "UI";
 
     public int mFilteredGear { get; } = filteredGear;
@@ -33,7 +35,7 @@ public abstract class GearPickers(int filteredGear) : GearMultiSelectorBaseInten
 
     public override IEnumerable<ItemHolding?> GetFilterList()
     {
-        var gears = Me.Ins.Luggage.Gears.OfType<GearHolding>().Where(g => g.LocalID != mFilteredGear && Listed(g)).ToList();
+        var gears = Me.Luggage.Gears.OfType<GearHolding>().Where(g => g.LocalID != mFilteredGear && Listed(g)).ToList();
         List<GearHolding> Group(bool worn, bool capped) => FilterX.SortGearByRarityLevel(gears.Where(g => (g.User is not null) == worn && AtCap(g) == capped).ToList());
         return [.. Group(worn: true, capped: false), .. Group(worn: false, capped: false), .. Group(worn: true, capped: true), .. Group(worn: false, capped: true)];
     }

@@ -6,6 +6,11 @@ namespace Orlin.ProjectMirel.Features.Cultivation.Strengthen;
 /// </summary>
 public sealed class GearStrengthenIntents : OrlinUIIntent
 {
+    static PlayerLevelTemplateManager? PlayerLevelTemplates => PlayerLevelTemplateManager.Instance;
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+    static NotifyManager Notices => NotifyManager.Instance;
+
     public const string IntentKeyword = "UIGearStrengthen", Bundle = "uigearstrengthen";
     public const string RefineClosedText = "装备精炼在{0}级开放";
     public const string LeaveRefineText = "离开此界面将会自动确认本次精炼，是否继续？";
@@ -31,9 +36,9 @@ public sealed class GearStrengthenIntents : OrlinUIIntent
 
     public ETab EnterTab => (ETab)enterTab;
 
-    public static int RefineOpenLevel => PlayerLevelTemplateManager.Instance?.GetFunctionOpenLevel((int)FunctionType.Refine) ?? 0;
+    public static int RefineOpenLevel => PlayerLevelTemplates?.GetFunctionOpenLevel((int)FunctionType.Refine) ?? 0;
 
-    public static void Toast(string text) => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(text, null, null);
+    public static void Toast(string text) => Global?.FloatingBoardManager?.ShowMessage(text, null, null);
 
     /// <summary>Whether the screen is on top and at rest, on its level-up tab.</summary>
     public static bool LevelupUp() => Screen() is { State: UIState.Onscreen, ShownTab: (int)ETab.Levelup };
@@ -60,7 +65,7 @@ public sealed class GearStrengthenIntents : OrlinUIIntent
     /// <summary>The refine tab opens at its function's level.</summary>
     public override bool IsPerformable(bool showMessage)
     {
-        if (EnterTab != ETab.Refine || Me.Ins.PlayerInfo.Level >= RefineOpenLevel) return true;
+        if (EnterTab != ETab.Refine || Me.PlayerInfo.Level >= RefineOpenLevel) return true;
         if (showMessage) Toast(Utility.F(RefineClosedText, RefineOpenLevel));
         return false;
     }
@@ -90,7 +95,7 @@ public sealed class GearStrengthenIntents : OrlinUIIntent
         panel.OnReturn = OnReturn;
         panel.Prepare();
         panel.SetData(holding, EnterTab);
-        NotifyManager.Instance.NotifyStatusOff(NotifyType.NewFunction_EquipmentEnhance);
+        Notices.NotifyStatusOff(NotifyType.NewFunction_EquipmentEnhance);
     }
 
     public override void ClearPanelData()
@@ -114,7 +119,7 @@ public sealed class GearStrengthenIntents : OrlinUIIntent
     void LeaveAsked(Action leave)
     {
         if (Panel<UIGearStrengthen>() is { IsInRefineConfirmUI: true })
-            GlobalManager.Instance?.FloatingBoardManager?.ShowOkCancelMessage("", LeaveRefineText, leave, null, null, true);
+            Global?.FloatingBoardManager?.ShowOkCancelMessage("", LeaveRefineText, leave, null, null, true);
         else leave();
     }
 }

@@ -6,6 +6,8 @@ namespace Orlin.ProjectMirel.Features.Cultivation.Strengthen;
 /// <summary>The client's route and sample of the gear strengthen screen, entered from the home screen's strengthen menu as a player enters it.</summary>
 public static class GearStrengthenScripts
 {
+    static Me Me => Me.Ins;
+
     /// <summary>The refine tab opens at level 22; the sample raises the guest above it.</summary>
     const int RaisedLevel = 30;
     const int BlueWeapon = 20000302;
@@ -28,7 +30,7 @@ public static class GearStrengthenScripts
         ScriptStep.Press("the gear " + gearId + " in the picker", () => SceneObject.FindFirst<UICommonMultiSelector>()?.Object.GetComponentsInChildren<UICommonGearItem>()
             .FirstOrDefault(c => c.Data?.ThingItem?.ID == gearId)?.btnClick, () => IntentStack.Peek() is not GearPickers),
         ScriptStep.WaitFor("the screen with the picked gear", () => ScriptStep.IsOnTop<GearStrengthenIntents>(out _) && Screen is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0
-            && Me.Ins.Luggage.GetHolding(Me.Ins.Luggage.Gears, Screen.GearLocalId)?.ThingItem?.ID == gearId),
+            && Me.Luggage.GetHolding(Me.Luggage.Gears, Screen.GearLocalId)?.ThingItem?.ID == gearId),
     ];
 
     public static readonly ScreenScript Gear = new("gear",

@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.Features.Cultivation.Strengthen;
 /// <summary>A gear's picture in its rarity frame, as the strengthen and refine heads show it.</summary>
 public sealed class UI4GearDisplayer : Component
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     const string Category = "UI";
     public const string IconBundle = "icon_equipments";
 
@@ -36,6 +38,6 @@ public sealed class UI4GearDisplayer : Component
         Object.SetActive(true);
         if (GearFrame is not null) GearFrame.SpriteName = frameName(config.Rarity);
         if (GearImage is not null && GearImage.MainTexture?.Name != config.Icon)
-            GlobalManager.Instance?.BundleManager?.SetUITexture(GearImage, IconBundle, config.Icon, null);
+            Global?.BundleManager?.SetUITexture(GearImage, IconBundle, config.Icon, null);
     }
 }

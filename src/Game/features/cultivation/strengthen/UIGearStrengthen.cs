@@ -9,6 +9,9 @@ using Orlin.ProjectMirel.Features.Cultivation.Refine;
 /// </summary>
 public sealed class UIGearStrengthen : OrlinUIBase
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+
     /// <summary>Called when a strengthening's result popup has finished showing.</summary>
     public static Action? OnMirrorStrengthenPopupClosed { get => Mirror.OnMirrorStrengthenPopupClosed; set => Mirror.OnMirrorStrengthenPopupClosed = value; }
 
@@ -98,7 +101,7 @@ public sealed class UIGearStrengthen : OrlinUIBase
         if (newName == CurrentTab) return;
         if (newName == ButtonName((int)ETab.Levelup) && IsInRefineConfirmUI)
         {
-            GlobalManager.Instance?.FloatingBoardManager?.ShowOkCancelMessage("", GearStrengthenIntents.LeaveRefineText,
+            Global?.FloatingBoardManager?.ShowOkCancelMessage("", GearStrengthenIntents.LeaveRefineText,
                 () => ShowTab(oldName, newName), SelectShown, SelectShown, true);
             return;
         }
@@ -112,7 +115,7 @@ public sealed class UIGearStrengthen : OrlinUIBase
         DebugLog.Log("Change tab: " + oldName + " to " + newName + " currentTab:" + CurrentTab, Category);
         if (newName == CurrentTab) return;
         var refine = newName == ButtonName((int)ETab.Refine);
-        if (refine && Me.Ins.PlayerInfo.Level < GearStrengthenIntents.RefineOpenLevel)
+        if (refine && Me.PlayerInfo.Level < GearStrengthenIntents.RefineOpenLevel)
         {
             GearStrengthenIntents.Toast(Utility.F(GearStrengthenIntents.RefineClosedText, GearStrengthenIntents.RefineOpenLevel));
             strengthenTab?.SelectButton((int)ETab.Levelup, false);
@@ -120,7 +123,7 @@ public sealed class UIGearStrengthen : OrlinUIBase
         }
         gearLevelupUI?.Object.SetActive(false);
         gearRefineUI?.Object.SetActive(false);
-        var luggage = Me.Ins.Luggage;
+        var luggage = Me.Luggage;
         var gear = gearLocalId >= 0 ? luggage.GetHolding(luggage.Gears, gearLocalId) as GearHolding : null;
         if (refine)
         {

@@ -12,6 +12,8 @@ namespace Orlin.ProjectMirel.Features.Formation.Bonds;
 /// </summary>
 public sealed class FerrersArray : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+
     public const string ObjectName = "FetterArray";
     public const string TemplatePath = "UI/ArrayEditor/FetterArray";
     public const string TipsPath = "UI/ArrayEditor/Tips";
@@ -57,7 +59,7 @@ public sealed class FerrersArray : OrlinUIBase
     public void MyInit()
     {
         DebugLog.Log("Init Array", Category);
-        new GetBondPositionInfoOp((ulong)Me.Ins.ID).Do(Load, null);
+        new GetBondPositionInfoOp((ulong)Me.ID).Do(Load, null);
     }
 
     /// <summary>The index in the reply's heroes of the one standing at the 0-based position, or -1.</summary>
@@ -76,10 +78,10 @@ public sealed class FerrersArray : OrlinUIBase
         }
         ackProto = ack;
         var heroes = ColumnInfo.GetFerryHeroes(ack.Formation?.HerosFormation ?? []);
-        Me.Ins.FerrerArrayHeroInfo = heroes;
-        if (!Me.Ins.FetterOnBack) CardInfo()?.UpDateCouplingInfo();
+        Me.FerrerArrayHeroInfo = heroes;
+        if (!Me.FetterOnBack) CardInfo()?.UpDateCouplingInfo();
         for (var i = 0; i < Math.Min(Positions, Slots.Count); i++) ShowPosition(i, ack, heroes);
-        if (Me.Ins.FetterOnBack) Back();
+        if (Me.FetterOnBack) Back();
         InitTable();
     }
 
@@ -179,7 +181,7 @@ public sealed class FerrersArray : OrlinUIBase
         var position = PositionOf(lockObject.Parent);
         if (position == 0) return;
         var gate = Gates[position - 1];
-        if (Me.Ins.VIPLevel < gate.Vip)
+        if (Me.VIPLevel < gate.Vip)
         {
             Toast(gate.Refusal);
             return;
@@ -237,7 +239,7 @@ public sealed class FerrersArray : OrlinUIBase
     /// </summary>
     public void Back()
     {
-        var me = Me.Ins;
+        var me = Me;
         var position = me.SlotIndex;
         var chosen = me.FetterId;
         var empty = EmptyChosen;
@@ -261,7 +263,7 @@ public sealed class FerrersArray : OrlinUIBase
         }
         var slot = Slots[position - 1];
         var held = slot.TradeSelector?.Card;
-        var heroes = (Me.Ins.FerrerArrayHeroInfo ?? []).ToList();
+        var heroes = (Me.FerrerArrayHeroInfo ?? []).ToList();
         if (chosen is not null)
         {
             var replaced = false;
@@ -279,7 +281,7 @@ public sealed class FerrersArray : OrlinUIBase
             if (held is not null) heroes.RemoveAll(h => h?.LocalID == held.LocalID);
             ShowVacancy(slot, position);
         }
-        Me.Ins.FerrerArrayHeroInfo = [.. heroes];
+        Me.FerrerArrayHeroInfo = [.. heroes];
         CardInfo()?.UpDateCouplingInfo();
         InitTable();
     }
@@ -287,7 +289,7 @@ public sealed class FerrersArray : OrlinUIBase
     /// <summary>The level of the position the bond hero at that index stands in; 5 when it stands in none.</summary>
     public int GetCoplingLevel(int index)
     {
-        if (Me.Ins.FerrerArrayHeroInfo is not { Length: > 0 } heroes || index < 0 || index >= heroes.Length || heroes[index] is not { } hero) return MaxLevel;
+        if (Me.FerrerArrayHeroInfo is not { Length: > 0 } heroes || index < 0 || index >= heroes.Length || heroes[index] is not { } hero) return MaxLevel;
         return Slots.FirstOrDefault(s => s.TradeSelector?.Card?.LocalID == hero.LocalID)?.SlotLv ?? MaxLevel;
     }
 
@@ -296,7 +298,7 @@ public sealed class FerrersArray : OrlinUIBase
     public void InitTable()
     {
         InsTabel.Clear();
-        var heroes = Me.Ins.FerrerArrayHeroInfo ?? [];
+        var heroes = Me.FerrerArrayHeroInfo ?? [];
         for (var k = 0; k < heroes.Length; k++)
             foreach (var slot in Slots)
                 if (heroes[k] is { } hero && slot.TradeSelector?.Card?.LocalID == hero.LocalID) InsTabel.TryAdd(k, slot.SlotLv);

@@ -9,6 +9,8 @@ namespace Orlin.ProjectMirel.Features.Formation.Cards;
 /// </summary>
 public sealed class UIAeSingleCardDisplayer : Component
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     const int CardWidth = 128, CardHeight = 200;
     public const string DefaultPicturePrefix = "card_head_";
 
@@ -63,7 +65,7 @@ public sealed class UIAeSingleCardDisplayer : Component
     void Load(string picture)
     {
         PrepareTexture();
-        GlobalManager.Instance?.BundleManager?.SetUITexture(ImageTexture, UIAeCardDisplayer.ResCategory, picture, () => DelegateX.InvokeSafely(OnTexDone));
+        Global?.BundleManager?.SetUITexture(ImageTexture, UIAeCardDisplayer.ResCategory, picture, () => DelegateX.InvokeSafely(OnTexDone));
     }
 
     void Clear()
@@ -163,6 +165,8 @@ public sealed class UIAeCardListItem : Component
 /// </summary>
 public sealed class UIAefFriendCardListItem : Component
 {
+    static Me Me => Me.Ins;
+
     public const float SERVING_ALPHA = CardListItems.ServingAlpha;
     public const string SpriteNameFriend = "AefHaoYou";
     public const string SpriteNameStranger = "AefMoShengRen";
@@ -191,7 +195,7 @@ public sealed class UIAefFriendCardListItem : Component
         if (shown is null) return;
         CardListItems.Show(Portrait, Dragger, shown.ActiveArray?.Captain);
         if (FriendPointGainText is not null) FriendPointGainText.Text = FriendMath.GetFriendPointGain(shown).ToString();
-        if (PlayerTypeSpec is not null) PlayerTypeSpec.SpriteName = Me.Ins.FriendThings.IsMyFriend(shown.ID) ? SpriteNameFriend : SpriteNameStranger;
+        if (PlayerTypeSpec is not null) PlayerTypeSpec.SpriteName = Me.FriendThings.IsMyFriend(shown.ID) ? SpriteNameFriend : SpriteNameStranger;
         if (PlayerNameText is not null) PlayerNameText.Text = shown.Name;
         if (CardLevelText is not null) CardLevelText.Text = "Lv." + shown.Level;
         IsServing = false;

@@ -13,6 +13,11 @@ namespace Orlin.ProjectMirel.UI.Intents;
 /// </summary>
 public sealed class ArrayConfirmPVPIntent(Player left, Player right, UIArena? ui, bool isTrial, int challenged, int bought) : OrlinUIIntent
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+    static VIPLevelTemplateManager? VIPLevelTemplates => VIPLevelTemplateManager.Instance;
+    static PriceTemplateManager? PriceTemplates => PriceTemplateManager.Instance;
+
     public const string IntentKey = "UIArrayConfirm";
     public const string ResCategory = "uiarrayeditor";
     public const string RankChanged = "该玩家名次已改变，请刷新再试";
@@ -75,7 +80,7 @@ public sealed class ArrayConfirmPVPIntent(Player left, Player right, UIArena? ui
             switch (ack.Code)
             {
                 case S2CPVPBattleStartAck.ResultCode.Success:
-                    GlobalManager.Instance?.AudioManager?.PlaySound("sound_nostream", "ui_battlestart_voice", 1, 0);
+                    Global?.AudioManager?.PlaySound("sound_nostream", "ui_battlestart_voice", 1, 0);
                     IntentStack.RevokeCurrentIntent(() => EnterBattle(ack), restorePreviousPanel: false, playEnterEffects: false, playExitEffects: true, releaseMemory: true);
                     break;
                 case S2CPVPBattleStartAck.ResultCode.MultiChallangeConflict: Toast(RankChanged); break;
@@ -87,10 +92,10 @@ public sealed class ArrayConfirmPVPIntent(Player left, Player right, UIArena? ui
 
     void EnterBattle(S2CPVPBattleStartAck ack)
     {
-        Me.Ins.RanksBeforePVPEntrance = new PVPEstimate
+        Me.RanksBeforePVPEntrance = new PVPEstimate
         {
             MineRank = ack.PrveRanking, MineName = LeftPlayer.Name, OpponentRank = ack.CurRanking, OpponentName = RightPlayer.Name,
-            MaxRanking = Me.Ins.MaxRanking, Crystal = ack.Crystal, Reputation = ack.Reputation,
+            MaxRanking = Me.MaxRanking, Crystal = ack.Crystal, Reputation = ack.Reputation,
         };
         if (ack.BattleReport is not { } proto) return;
         BattleIntents.Play(proto, isTrial ? BattleReportType.PVP_Trial : BattleReportType.PVP);
@@ -98,14 +103,14 @@ public sealed class ArrayConfirmPVPIntent(Player left, Player right, UIArena? ui
 
     void OfferPurchase()
     {
-        var currentMax = VIPLevelTemplateManager.Instance?.GetBuyChallengePVPMaxCount(Me.Ins.VIPLevel) ?? 0;
-        var boards = GlobalManager.Instance?.FloatingBoardManager;
+        var currentMax = VIPLevelTemplates?.GetBuyChallengePVPMaxCount(Me.VIPLevel) ?? 0;
+        var boards = Global?.FloatingBoardManager;
         if (boughtTimes >= currentMax)
         {
             boards?.ShowVipRelatedDialog(VipRelatedDialogType.BuyPvpCount, currentMax, false);
             return;
         }
-        if (PriceTemplateManager.Instance?.BuyChallengePVPInfo.GetPriceInfo(boughtTimes + 1) is not { } price)
+        if (PriceTemplates?.BuyChallengePVPInfo.GetPriceInfo(boughtTimes + 1) is not { } price)
         {
             boards?.ShowMessage("", BoughtOut, () => { }, null, true);
             return;
@@ -116,7 +121,7 @@ public sealed class ArrayConfirmPVPIntent(Player left, Player right, UIArena? ui
 
     void Buy(int cost)
     {
-        if (Me.Ins.PlayerInfo.Crystal < cost)
+        if (Me.PlayerInfo.Crystal < cost)
         {
             Toast(NoDiamonds);
             return;
@@ -137,7 +142,7 @@ public sealed class ArrayConfirmPVPIntent(Player left, Player right, UIArena? ui
         }, _ => Toast(UIAePotentialTradeSelector.UnknownError), true);
     }
 
-    void Return() => GlobalManager.Instance?.LoadingUI?.ShowLoadingUI(() => IntentStack.RevokeCurrentIntent(() => uiArena?.ActivateFunnyRenderers(true), restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true),
+    void Return() => Global?.LoadingUI?.ShowLoadingUI(() => IntentStack.RevokeCurrentIntent(() => uiArena?.ActivateFunnyRenderers(true), restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true),
         LoadingUI.LoadingUIType.FlashLoadingUI);
 
     void Home() => IntentStack.RevokeToBottomIntent(() => uiArena?.ActivateFunnyRenderers(true), playEnterEffects: true, playExitEffects: true);

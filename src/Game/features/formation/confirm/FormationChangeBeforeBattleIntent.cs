@@ -9,6 +9,8 @@ namespace Orlin.ProjectMirel.UI.Intents;
 /// </summary>
 public sealed class FormationChangeBeforeBattleIntent : OrlinUIIntent
 {
+    static Me Me => Me.Ins;
+
     public const string IntentKeyword = "FormationChangeBeforeBattleIntent";
 
     public int LevelFormationID { get; }
@@ -53,9 +55,9 @@ public sealed class FormationChangeBeforeBattleIntent : OrlinUIIntent
         if (Confirm is not { } confirm) return;
         if (mIsPVE)
         {
-            if (Me.Ins.ActiveArray is { } mine) confirm.Set(new BattleArrayMisc(Me.Ins.Name, mine), BattleArray.CreateMachineArray(LevelFormationID, 3, ""));
+            if (Me.ActiveArray is { } mine) confirm.Set(new BattleArrayMisc(Me.Name, mine), BattleArray.CreateMachineArray(LevelFormationID, 3, ""));
         }
-        else confirm.SetPVX(Me.Ins.ActiveArray, mFriend?.ActiveArray);
+        else confirm.SetPVX(Me.ActiveArray, mFriend?.ActiveArray);
         confirm.ActivateButtons(inspectBtn: false, switchSupportBtn: false, editArrayBtn: true);
         confirm.OnArrayEditor = () => new ArrayEditorIntent((Hero?)null).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         confirm.OnClickCard = card => ArrayHeroGlimpseIntent.OpenFromConfirm(card, mFriend);
@@ -64,7 +66,7 @@ public sealed class FormationChangeBeforeBattleIntent : OrlinUIIntent
         confirm.OnReturn += Back;
     }
 
-    static BattleArray? InForce => Me.Ins.CrossType == 0 ? Me.Ins.PurchAcrdActiveArray : Me.Ins.ActiveArray;
+    static BattleArray? InForce => Me.CrossType == 0 ? Me.PurchAcrdActiveArray : Me.ActiveArray;
 
     void RequestBattle()
     {
@@ -80,13 +82,13 @@ public sealed class FormationChangeBeforeBattleIntent : OrlinUIIntent
     void Back()
     {
         void Leave() => IntentStack.GoBack();
-        CommitArrayOp.Commit(Me.Ins.ActiveArray, Leave, Leave, true);
+        CommitArrayOp.Commit(Me.ActiveArray, Leave, Leave, true);
     }
 
     void Home()
     {
         void Leave() => IntentStack.GoHome();
-        CommitArrayOp.Commit(Me.Ins.ActiveArray, Leave, Leave, true);
+        CommitArrayOp.Commit(Me.ActiveArray, Leave, Leave, true);
     }
 
     public override void ClearPanelData()

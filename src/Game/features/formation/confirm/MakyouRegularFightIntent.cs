@@ -12,6 +12,9 @@ namespace Orlin.ProjectMirel.UI.Intents;
 /// </summary>
 public sealed class MakyouRegularFightIntent : OrlinUIIntent
 {
+    static Me Me => Me.Ins;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const string IntentKey = "MakyouRegularFight", ResPanelKey = "UIArrayConfirm", ResCategory = "uiarrayeditor";
     public const string NetworkFailed = "网络异常，请稍后尝试。";
 
@@ -59,7 +62,7 @@ public sealed class MakyouRegularFightIntent : OrlinUIIntent
 
     void Challenge()
     {
-        var formation = Me.Ins.CrossType == 0 ? Me.Ins.PurchAcrdActiveArray : Me.Ins.ActiveArray;
+        var formation = Me.CrossType == 0 ? Me.PurchAcrdActiveArray : Me.ActiveArray;
         CommitArrayOp.Commit(formation, StartFight, () => CommitArrayOp.Toast(NetworkFailed), true);
     }
 
@@ -69,7 +72,7 @@ public sealed class MakyouRegularFightIntent : OrlinUIIntent
         op.Do(_ =>
         {
             if (op.ACK is not { Code: S2CCrossPersonBattleAck.ResultCode.Success } ack) return;
-            GlobalManager.Instance?.AudioManager?.PlaySound("sound_nostream", "ui_battlestart_voice", 1, 0);
+            Global?.AudioManager?.PlaySound("sound_nostream", "ui_battlestart_voice", 1, 0);
             IntentStack.RevokeCurrentIntent(() =>
             {
                 if (ack.ReportProto is not { } proto) return;

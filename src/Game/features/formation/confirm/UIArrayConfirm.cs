@@ -9,6 +9,9 @@ namespace Orlin.ProjectMirel.Features.Formation.Confirm;
 /// </summary>
 public sealed class UIArrayConfirm : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const string FightDisplay = "Fight";
     public const string TrialDisplay = "Trial";
     /// <summary>How far left of the bodyguard icon the power icon stands when the guard is shown.</summary>
@@ -60,7 +63,7 @@ public sealed class UIArrayConfirm : OrlinUIBase
     public void Set(Player left, Player right, ChallengeMode mode)
     {
         rightPlayer = right;
-        var formation = Me.Ins.CrossType == 0 && left == Me.Ins ? left.PurchAcrdActiveArray : left.ActiveArray;
+        var formation = Me.CrossType == 0 && left == Me ? left.PurchAcrdActiveArray : left.ActiveArray;
         Show(left.Name, formation, right.Name, right.ActiveArray);
         SetPowers(formation?.Power ?? 0, right.Power);
         ActivateButtons(mode != ChallengeMode.ConvoyLoot, switchSupportBtn: false, editArrayBtn: true);
@@ -242,7 +245,7 @@ public sealed class UIArrayConfirm : OrlinUIBase
 
     internal static void ShowRestrainChart()
     {
-        if (GlobalManager.Instance?.FloatingBoardManager is { } boards) boards.ShowRestrainShip();
+        if (Global?.FloatingBoardManager is { } boards) boards.ShowRestrainShip();
         else logger.Error("the restraint chart has no board manager to show it");
     }
 

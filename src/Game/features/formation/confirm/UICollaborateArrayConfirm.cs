@@ -10,6 +10,8 @@ namespace Orlin.ProjectMirel.Features.Formation.Confirm;
 /// </summary>
 public sealed class UICollaborateArrayConfirm : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+
     public const string PanelName = "UICollaborateArrayConfirm";
     public const string EnemyName = "？？？？？";
     /// <summary>The level code that shows "??".</summary>
@@ -45,7 +47,7 @@ public sealed class UICollaborateArrayConfirm : OrlinUIBase
         srcIndexList.AddRange(mine.Select(c => c.IndicatorIndex));
         srcIndexList.AddRange(supporter.Select(c => c.IndicatorIndex));
         var shown = mine.Concat(supporter).ToList();
-        var power = (Me.Ins.ActiveArray?.Power ?? 0) + supporter.Sum(c => c.heroes?.Where(h => h is not null).Sum(h => h!.Power) ?? 0);
+        var power = (Me.ActiveArray?.Power ?? 0) + supporter.Sum(c => c.heroes?.Where(h => h is not null).Sum(h => h!.Power) ?? 0);
         for (var j = 0; j < Columns.Length; j++)
         {
             if (Columns[j] is not { } column) continue;
@@ -59,7 +61,7 @@ public sealed class UICollaborateArrayConfirm : OrlinUIBase
                 column.HasSupportSkill[k] = j > 0 && shown[j - 1].heroes is { } front && k < front.Length && front[k] is not null;
             column.SetDetails(shown[j]);
         }
-        MeDisp?.SetDetails(Me.Ins.ActiveArray?.Captain?.Config?.Icon ?? "", Me.Ins.Name, power, Me.Ins.Level);
+        MeDisp?.SetDetails(Me.ActiveArray?.Captain?.Config?.Icon ?? "", Me.Name, power, Me.Level);
         PlayerDisp?.SetDetails(machine?.BattleArray.Captain?.Config?.Icon ?? "", EnemyName, (int)(machine?.BattleArray.AmendedPower ?? 0), HiddenLevel);
         MeDisp?.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
         PlayerDisp?.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
@@ -151,6 +153,8 @@ public sealed class UICAColumnDisplayer : Component
 /// <summary>A player card of the co-op confirmation: head, name, level and power; level -11 shows "??", other negatives hide the level.</summary>
 public sealed class UICAPlayerDisplayer : OrlinUIBase
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public TextureWidget? Icon { get; set; }
     public new Label? Name { get; set; }
     public Label? Lv { get; set; }
@@ -162,7 +166,7 @@ public sealed class UICAPlayerDisplayer : OrlinUIBase
         Prepare();
         if (Icon is not null)
         {
-            if (!string.IsNullOrEmpty(icon)) GlobalManager.Instance?.BundleManager?.SetUITexture(Icon, UIAeCardDisplayer.ResCategory, icon, null);
+            if (!string.IsNullOrEmpty(icon)) Global?.BundleManager?.SetUITexture(Icon, UIAeCardDisplayer.ResCategory, icon, null);
             Icon.UvRect = UIAeCardDisplayer.LayoutRect;
         }
         if (Name is not null) Name.Text = name;

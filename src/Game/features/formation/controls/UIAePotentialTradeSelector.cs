@@ -10,6 +10,8 @@ namespace Orlin.ProjectMirel.Features.Formation.Controls;
 /// </summary>
 public sealed class UIAePotentialTradeSelector : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+
     public const string UnknownError = "当前操作产生未知错误";
     /// <summary>A batch entry that takes a skill or gear off.</summary>
     public const int TakeOff = int.MinValue;
@@ -48,7 +50,7 @@ public sealed class UIAePotentialTradeSelector : OrlinUIBase
     public void RemoveTradeSelectorEvent() => shouldNoneEvent = true;
 
     /// <summary>The player's formation in force now: the purple-card one in the purple-card league.</summary>
-    internal static BattleArray? CurrentArray => Me.Ins.CrossType != 0 ? Me.Ins.ActiveArray : Me.Ins.PurchAcrdActiveArray;
+    internal static BattleArray? CurrentArray => Me.CrossType != 0 ? Me.ActiveArray : Me.PurchAcrdActiveArray;
 
     internal static void Toast(string text) => CommitArrayOp.Toast(text);
 
@@ -57,11 +59,11 @@ public sealed class UIAePotentialTradeSelector : OrlinUIBase
 
     internal static void Record(int slotIndex, bool bond)
     {
-        Me.Ins.SlotIndex = slotIndex;
+        Me.SlotIndex = slotIndex;
         DebugLog.Log("Slot:" + slotIndex, "UI");
-        Me.Ins.FetterOnBack = bond;
+        Me.FetterOnBack = bond;
         FerrersArray.EmptyChosen = false;
-        if (bond) Me.Ins.FetterId = null;
+        if (bond) Me.FetterId = null;
     }
 
     public void handleReplaceBtnClicked()
@@ -101,15 +103,15 @@ public sealed class UIAePotentialTradeSelector : OrlinUIBase
     /// </summary>
     internal static bool ChooseForBond(Hero hero)
     {
-        if (!Me.Ins.FetterOnBack) return false;
-        Me.Ins.FetterId = hero;
+        if (!Me.FetterOnBack) return false;
+        Me.FetterId = hero;
         handleReturn();
         return true;
     }
 
     public void unload()
     {
-        DebugLog.Log("Editor Erry:" + Me.Ins.CrossType, "UI");
+        DebugLog.Log("Editor Erry:" + Me.CrossType, "UI");
         var former = card;
         if (former is null || CurrentArray is not { } current) return;
         var copy = BattleArray.CopyBattleArray(current).GetOff(former);
@@ -125,7 +127,7 @@ public sealed class UIAePotentialTradeSelector : OrlinUIBase
             {
                 ArrayEditorIntent.Halting = true;
                 // Taken off a bond position, the position is emptied when the strip is built again.
-                if (SlotIndex != 0 && Me.Ins.FetterOnBack) FerrersArray.EmptyChosen = true;
+                if (SlotIndex != 0 && Me.FetterOnBack) FerrersArray.EmptyChosen = true;
                 IntentStack.RevokeCurrentIntent(() =>
                 {
                     var formation = CurrentArray?.GetOff(former);
@@ -141,7 +143,7 @@ public sealed class UIAePotentialTradeSelector : OrlinUIBase
         ArrayEditorIntent.Halting = true;
         IntentStack.RevokeCurrentIntent(() =>
         {
-            var formation = Me.Ins.ActiveArray;
+            var formation = Me.ActiveArray;
             DelegateX.InvokeSafely(OnFinished, formation, formation?.Captain, false);
         }, restorePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }

@@ -21,11 +21,11 @@ public sealed partial class ArrayEditorIntent
         _ => ESkillType.Leader,
     };
 
-    static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
+    static FloatingBoardManager? Boards => Global?.FloatingBoardManager;
 
-    static SkillHolding? BagCopy(SkillHolding? held) => held is null ? null : Me.Ins.Luggage.GetHolding(Me.Ins.Luggage.Skills, held.LocalID) as SkillHolding;
+    static SkillHolding? BagCopy(SkillHolding? held) => held is null ? null : Me.Luggage.GetHolding(Me.Luggage.Skills, held.LocalID) as SkillHolding;
 
-    static GearHolding? BagCopy(GearHolding? held) => held is null ? null : Me.Ins.Luggage.GetHolding(Me.Ins.Luggage.Gears, held.LocalID) as GearHolding;
+    static GearHolding? BagCopy(GearHolding? held) => held is null ? null : Me.Luggage.GetHolding(Me.Luggage.Gears, held.LocalID) as GearHolding;
 
     void BindSheet(UIAeEmbededCardInfo? sheet, bool bind)
     {
@@ -41,7 +41,7 @@ public sealed partial class ArrayEditorIntent
 
     void handleTalentClicked(Hero hero)
     {
-        if (hero.Owner != Me.Ins || hero.Talent is not { } talent) return;
+        if (hero.Owner != Me || hero.Talent is not { } talent) return;
         Boards?.ShowSkillPopup(new SkillHolding(talent, 1, 1), true, null, () => { }, null);
     }
 
@@ -93,7 +93,7 @@ public sealed partial class ArrayEditorIntent
         TakeOff(shown, held, (hero, skill) => new UnloadSkillOp(hero, skill), op => ((UnloadSkillOp)op).isOK, (wearer, skill) =>
         {
             wearer.SetSkill(slot, null);
-            Me.Ins.Luggage.ApplyChangeBySkillHolding(skill);
+            Me.Luggage.ApplyChangeBySkillHolding(skill);
         });
 
     void handleGearClicked(Hero hero, EGearSlot slot)
@@ -149,7 +149,7 @@ public sealed partial class ArrayEditorIntent
         TakeOff(shown, held, (hero, gear) => new UnloadGearOp(hero, gear), op => ((UnloadGearOp)op).isOK, (wearer, gear) =>
         {
             wearer.SetGear((int)slot, null);
-            Me.Ins.Luggage.ApplyChangeByGearHolding(gear);
+            Me.Luggage.ApplyChangeByGearHolding(gear);
         });
 
     /// <summary>

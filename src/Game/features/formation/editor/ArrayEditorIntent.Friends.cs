@@ -11,7 +11,7 @@ public sealed partial class ArrayEditorIntent
     public const string DeletedText = "好友删除成功", DeleteFailedText = "好友删除失败";
     public const string MessageLeftText = "留言成功", MessageFailedText = "留言失败", NetworkFailedText = "网络连接失败";
 
-    static FloatingBoardManager? FriendBoards => GlobalManager.Instance?.FloatingBoardManager;
+    static FloatingBoardManager? FriendBoards => Global?.FloatingBoardManager;
 
     static T? Dialog<T>(string name) where T : OrlinUIBase => UILoader.Load<T>(name, FriendDialogBundle, null);
 
@@ -86,10 +86,10 @@ public sealed partial class ArrayEditorIntent
         {
             if (op.GetResultBattleReport() is not { } report) return;
             BattleIntents.HoldPractice(report, op.GetFriendPointGain());
-            var global = GlobalManager.Instance;
+            var global = Global;
             global?.AudioManager?.PlaySound("sound_nostream", "ui_battlestart_voice", 1, 0);
             global?.LoadingUI?.ShowLoadingUI(() => IntentStack.RevokeCurrentIntent(
-                () => Defer.Frames(1, () => GlobalManager.Instance?.SceneManager?.EnterBattleMainStage()), restorePreviousPanel: true, playEnterEffects: false, playExitEffects: false, releaseMemory: true),
+                () => Defer.Frames(1, () => Global?.SceneManager?.EnterBattleMainStage()), restorePreviousPanel: true, playEnterEffects: false, playExitEffects: false, releaseMemory: true),
                 LoadingUI.LoadingUIType.ShowPercentLoadingUI);
         }, (_, code) => Toast(NetManager.TimeOutOr(code, NetworkFailedText)));
     }

@@ -11,6 +11,9 @@ namespace Orlin.ProjectMirel.UI.Intents;
 /// </summary>
 public sealed partial class ArrayEditorIntent : OrlinUIIntent
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+
     public const string IntentKey = "ArrayEditor";
     public const string ResCategory = "uiarrayeditor";
 
@@ -47,7 +50,7 @@ public sealed partial class ArrayEditorIntent : OrlinUIIntent
     /// <summary>The player's own formation of the current league type, the given card (or the captain) selected.</summary>
     public ArrayEditorIntent(Hero? selected)
     {
-        DebugLog.Log("ArrayEditor CrossType:" + Me.Ins.CrossType, "UI");
+        DebugLog.Log("ArrayEditor CrossType:" + Me.CrossType, "UI");
         array = UIArrayEditor.EditedArray;
         array?.GetOffOthersCards();
         card = dig(selected ?? array?.Captain);
@@ -80,7 +83,7 @@ public sealed partial class ArrayEditorIntent : OrlinUIIntent
     {
         BindPanel();
         var selected = dig(hero);
-        var shown = Me.Ins.CrossType == 0 ? Me.Ins.PurchAcrdActiveArray : ary;
+        var shown = Me.CrossType == 0 ? Me.PurchAcrdActiveArray : ary;
         Editor?.Set(shown, selected, heirloom, showCtrl);
         array = shown;
         card = selected;
@@ -97,10 +100,10 @@ public sealed partial class ArrayEditorIntent : OrlinUIIntent
         Editor?.ShowAccumulatedPower();
         if (Halting) return;
         if (mFriend is not null) setFriend();
-        else if (Me.Ins.CrossType != 0) Editor?.Set(array, card, false, showCtrl);
+        else if (Me.CrossType != 0) Editor?.Set(array, card, false, showCtrl);
         else
         {
-            Me.Ins.CrossType = -1;
+            Me.CrossType = -1;
             Editor?.ClickPurchCrad();
         }
     }
@@ -119,7 +122,7 @@ public sealed partial class ArrayEditorIntent : OrlinUIIntent
         editor.OnBack = unchanged =>
         {
             commitArray(unchanged);
-            Me.Ins.CrossType = UIArrayEditor.DefaltCrosstype;
+            Me.CrossType = UIArrayEditor.DefaltCrosstype;
             // A trial screen below reads its own columns from the formation just edited.
             if (IntentStack.GetStackList(0, 0).Any(i => i.GetType().Name.Contains(nameof(SmeltJourney), StringComparison.Ordinal)))
                 SmeltJourney.HollowOutActiveArray();

@@ -10,6 +10,9 @@ namespace Orlin.ProjectMirel.Features.Formation.Editor;
 /// </summary>
 public sealed class UIAeEmbededCardInfo : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+    static BondTextTemplateManager? BondTextTemplates => BondTextTemplateManager.Instance;
+
     public const string NoCouplingText = "该使徒无羁绊信息";
     public static readonly Color FerrerCoupling = new(1, 0.5568628f, 0, 1);
     static readonly Color TriggeredCoupling = new(0.45f, 0.95f, 0.45f, 1);
@@ -77,8 +80,8 @@ public sealed class UIAeEmbededCardInfo : OrlinUIBase
         ShowAttributes(hero);
         ShowSkills(hero);
         ShowGears(hero);
-        Me.Ins.HeroList.OnHeroChanged -= handleHeroChanged;
-        Me.Ins.HeroList.OnHeroChanged += handleHeroChanged;
+        Me.HeroList.OnHeroChanged -= handleHeroChanged;
+        Me.HeroList.OnHeroChanged += handleHeroChanged;
         if (heirloom) syncPulseHeirloom(hero);
         SrcCardLocalID = hero.LocalID;
         loadCouplingInfo();
@@ -127,7 +130,7 @@ public sealed class UIAeEmbededCardInfo : OrlinUIBase
             {
                 icon.Prepare();
                 icon.CanShowRedDot = holding is null && mine && hero.CanShowRedDot((EGearSlot)g);
-                icon.CanShowUpgrade = hero.Owner == Me.Ins;
+                icon.CanShowUpgrade = hero.Owner == Me;
                 icon.Set(shown);
                 icon.EnterScreen();
             }
@@ -135,9 +138,9 @@ public sealed class UIAeEmbededCardInfo : OrlinUIBase
         }
     }
 
-    static SkillHolding? BagSkill(int localId) => localId == Empty ? null : Me.Ins.Luggage.GetHolding(Me.Ins.Luggage.Skills, localId) as SkillHolding;
+    static SkillHolding? BagSkill(int localId) => localId == Empty ? null : Me.Luggage.GetHolding(Me.Luggage.Skills, localId) as SkillHolding;
 
-    static GearHolding? BagGear(int localId) => localId == Empty ? null : Me.Ins.Luggage.GetHolding(Me.Ins.Luggage.Gears, localId) as GearHolding;
+    static GearHolding? BagGear(int localId) => localId == Empty ? null : Me.Luggage.GetHolding(Me.Luggage.Gears, localId) as GearHolding;
 
     /// <summary>
     /// Moves the replaced hero's skills and gear to the newcomer: skills of the newcomer's talent group (or its
@@ -164,7 +167,7 @@ public sealed class UIAeEmbededCardInfo : OrlinUIBase
                     return;
                 }
                 skill.SetUser(null);
-                Me.Ins.Luggage.ApplyChangeBySkillHolding(skill);
+                Me.Luggage.ApplyChangeBySkillHolding(skill);
             }, (_, code) => Toast(FailureText(code)));
             SkillHoldings[s] = Empty;
         }
@@ -173,7 +176,7 @@ public sealed class UIAeEmbededCardInfo : OrlinUIBase
         {
             if (reply is S2CHeroBatchEquipAck { Code: S2CHeroBatchEquipAck.ResultCode.Success })
             {
-                foreach (var target in new[] { hero, Me.Ins.HeroList.FindByLocalID(hero.LocalID, Me.Ins.CrossType == 0) }.Distinct())
+                foreach (var target in new[] { hero, Me.HeroList.FindByLocalID(hero.LocalID, Me.CrossType == 0) }.Distinct())
                     if (target is not null) Inherit(target, skills, gears);
                 heirloom = false;
                 if (!IsDestroyed && card?.LocalID == hero.LocalID) ReloadSlots(card);
@@ -188,7 +191,7 @@ public sealed class UIAeEmbededCardInfo : OrlinUIBase
     /// <summary>The slots take the moved holdings, which leave every other copy of a hero that wore them.</summary>
     static void Inherit(Hero target, int[] skills, int[] gears)
     {
-        var others = Me.Ins.HeroList.Heroes.Append(Me.Ins.HeroList.FindByLocalID(SrcCardLocalID, Me.Ins.CrossType == 0)).ToList();
+        var others = Me.HeroList.Heroes.Append(Me.HeroList.FindByLocalID(SrcCardLocalID, Me.CrossType == 0)).ToList();
         for (var s = 0; s < SkillSlots; s++)
         {
             var skill = BagSkill(skills[s]);
@@ -250,10 +253,10 @@ public sealed class UIAeEmbededCardInfo : OrlinUIBase
         }
     }
 
-    static bool isMeIns(Hero hero) => hero.Owner == Me.Ins || hero.Owner?.ID == Me.Ins.ID;
+    static bool isMeIns(Hero hero) => hero.Owner == Me || hero.Owner?.ID == Me.ID;
 
     /// <summary>The local hero list's record of the hero, in the list of the formation kind being edited.</summary>
-    public static Hero findNewestHero(Hero hero) => Me.Ins.HeroList.FindByLocalID(hero.LocalID, Me.Ins.CrossType == 0) ?? hero;
+    public static Hero findNewestHero(Hero hero) => Me.HeroList.FindByLocalID(hero.LocalID, Me.CrossType == 0) ?? hero;
 
     void ShowAttributes(Hero hero)
     {
@@ -267,7 +270,7 @@ public sealed class UIAeEmbededCardInfo : OrlinUIBase
 
     void handleHeroChanged()
     {
-        if (IsDestroyed || card is null || Me.Ins.HeroList.FindByLocalID(card.LocalID, Me.Ins.CrossType == 0) is not { } newest) return;
+        if (IsDestroyed || card is null || Me.HeroList.FindByLocalID(card.LocalID, Me.CrossType == 0) is not { } newest) return;
         ShowAttributes(newest);
         if (PowerText is not null) PowerText.Text = newest.Power.ToString();
     }
@@ -284,7 +287,7 @@ public sealed class UIAeEmbededCardInfo : OrlinUIBase
             label.Object.SetActive(i < couplings.Count);
             if (i >= couplings.Count) continue;
             var coupling = couplings[i];
-            label.Text = BondTextTemplateManager.Instance?.TryGetItemTemplate(coupling.ID)?.Text ?? "";
+            label.Text = BondTextTemplates?.TryGetItemTemplate(coupling.ID)?.Text ?? "";
             label.Color = Color.White;
             HeroTriggeredCoupling.IsInFerrer = false;
             var triggered = coupling.IsTriggered(card);
@@ -336,7 +339,7 @@ public sealed class UIAeEmbededCardInfo : OrlinUIBase
     protected override void DoDispose()
     {
         ClearSheet();
-        Me.Ins.HeroList.OnHeroChanged -= handleHeroChanged;
+        Me.HeroList.OnHeroChanged -= handleHeroChanged;
         if (isCardFeaturesOn) SwitchPage();
         OnCardClicked = null;
         OnTalentClicked = null;

@@ -11,6 +11,8 @@ namespace Orlin.ProjectMirel.Features.Formation.Editor;
 /// </summary>
 public sealed class UIArrayEditor : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+
     public const string UnlockHint = "[3febff]{0}级可上阵{1}人";
     public const string TabOnSprite = "1-04", TabOnPurpleSprite = "1-05", TabOffSprite = "2-03", TabOffPurpleSprite = "2-04";
     static readonly Color TabOffLabel = new(0.7f, 0.7f, 0.7f, 1);
@@ -72,7 +74,7 @@ public sealed class UIArrayEditor : OrlinUIBase
     bool IsFriendView => mFriend is not null;
 
     /// <summary>The formation being edited now: the purple-card one in the purple-card league.</summary>
-    public static BattleArray? EditedArray => Me.Ins.CrossType == 0 ? Me.Ins.PurchAcrdActiveArray : Me.Ins.ActiveArray;
+    public static BattleArray? EditedArray => Me.CrossType == 0 ? Me.PurchAcrdActiveArray : Me.ActiveArray;
 
     public static void ClearAccumulate()
     {
@@ -82,8 +84,8 @@ public sealed class UIArrayEditor : OrlinUIBase
 
     public void Set(BattleArray? array, Hero? defaultHero, bool heirloom, bool showCtrl)
     {
-        DebugLog.Log("SetArray" + Me.Ins.CrossType, "UI");
-        var formation = IsFriendView ? array : Me.Ins.CrossType == 0 && !Friend ? Me.Ins.PurchAcrdActiveArray : Me.Ins.ActiveArray;
+        DebugLog.Log("SetArray" + Me.CrossType, "UI");
+        var formation = IsFriendView ? array : Me.CrossType == 0 && !Friend ? Me.PurchAcrdActiveArray : Me.ActiveArray;
         SetTabLook();
         Prepare();
         ClearDisplay();
@@ -103,7 +105,7 @@ public sealed class UIArrayEditor : OrlinUIBase
         var tipSlot = slots?.Slots.FirstOrDefault(s => s.Card is { } c && DefaultHero is not null && c.LocalID == DefaultHero.LocalID);
         cardInfo?.SetDetails(formation, DefaultHero, false, heirloom, tipSlot?.Dragger?.Portrait?.OnTipCalculated);
         cardInfo?.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
-        if (onBoardIndicator is not null) onBoardIndicator.Text = formation.OpenedSlotsCount == 9 ? "" : UnlockHintFor(IsFriendView ? -1 : Me.Ins.Level);
+        if (onBoardIndicator is not null) onBoardIndicator.Text = formation.OpenedSlotsCount == 9 ? "" : UnlockHintFor(IsFriendView ? -1 : Me.Level);
         ShowGasRedDot(DefaultHero);
         if (Friend)
         {
@@ -115,16 +117,16 @@ public sealed class UIArrayEditor : OrlinUIBase
         SetCaptainBtn(CaptainAllowed(formation, DefaultHero));
         showFriendCtrl = showCtrl;
         DelegateX.InvokeSafely(OnClickCard, DefaultHero);
-        if (Me.Ins.CrossType != 0 && formation == Me.Ins.ActiveArray && !IsFriendView && !refetched)
+        if (Me.CrossType != 0 && formation == Me.ActiveArray && !IsFriendView && !refetched)
         {
-            Me.Ins.CrossType = 1;
+            Me.CrossType = 1;
             var selected = DefaultHero;
-            new RequestRobberyArrayOp(Me.Ins, false).Do(_ =>
+            new RequestRobberyArrayOp(Me, false).Do(_ =>
             {
                 if (IsDestroyed) return;
                 // The display of the fetched formation fetches nothing more.
                 refetched = true;
-                Set(Me.Ins.ActiveArray, selected is null ? null : UIAeEmbededCardInfo.findNewestHero(selected), heirloom, showCtrl);
+                Set(Me.ActiveArray, selected is null ? null : UIAeEmbededCardInfo.findNewestHero(selected), heirloom, showCtrl);
                 refetched = false;
                 EnableShownColliders();
             }, null);
@@ -211,7 +213,7 @@ public sealed class UIArrayEditor : OrlinUIBase
     /// <summary>The ordinary and purple-card tabs: the edited one lit.</summary>
     void SetTabLook()
     {
-        var purple = Me.Ins.CrossType == 0;
+        var purple = Me.CrossType == 0;
         Look(Defalt, purple ? TabOffSprite : TabOnSprite, !purple);
         Look(PurchCrad, purple ? TabOnPurpleSprite : TabOffPurpleSprite, purple);
     }
@@ -226,13 +228,13 @@ public sealed class UIArrayEditor : OrlinUIBase
 
     void ClickDefalt()
     {
-        if (Me.Ins.CrossType != 0) return;
-        CommitArrayOp.Commit(Me.Ins.PurchAcrdActiveArray, null, null, true);
-        Me.Ins.CrossType = 1;
-        new RequestRobberyArrayOp(Me.Ins, false).Do(_ =>
+        if (Me.CrossType != 0) return;
+        CommitArrayOp.Commit(Me.PurchAcrdActiveArray, null, null, true);
+        Me.CrossType = 1;
+        new RequestRobberyArrayOp(Me, false).Do(_ =>
         {
             if (IsDestroyed) return;
-            Set(Me.Ins.ActiveArray, Me.Ins.ActiveArray?.Captain, false, showFriendCtrl);
+            Set(Me.ActiveArray, Me.ActiveArray?.Captain, false, showFriendCtrl);
             EnableShownColliders();
             ReloadFerrers();
         }, null);
@@ -241,22 +243,22 @@ public sealed class UIArrayEditor : OrlinUIBase
     /// <summary>The purple-card tab of the player's own formation: the formation is fetched and replaces the stored one.</summary>
     public void ClickPurchCrad()
     {
-        if (IsFriendView || Me.Ins.CrossType == 0) return;
-        Me.Ins.CrossType = 0;
-        new RequestRobberyArrayOp(Me.Ins, true).Do(reply =>
+        if (IsFriendView || Me.CrossType == 0) return;
+        Me.CrossType = 0;
+        new RequestRobberyArrayOp(Me, true).Do(reply =>
         {
             if (IsDestroyed || reply is not Orlin.ProjectMirel.Protocol.S2CGetFormationInfoAck { Formation: { } proto }) return;
-            var formation = new BattleArray(Me.Ins);
+            var formation = new BattleArray(Me);
             var heroes = formation.ProtoToHeroes(proto);
             if (heroes.Count == 0) return;
-            Me.Ins.PurpleCardArrays.Clear();
+            Me.PurpleCardArrays.Clear();
             foreach (var hero in heroes)
             {
-                hero.ModifyOwner(Me.Ins);
-                Me.Ins.HeroList.AddHero(hero, own: true, purple: true);
+                hero.ModifyOwner(Me);
+                Me.HeroList.AddHero(hero, own: true, purple: true);
             }
-            Me.Ins.PurchCardAddArray(formation);
-            Set(Me.Ins.PurchAcrdActiveArray, Me.Ins.PurchAcrdActiveArray?.Captain, false, showFriendCtrl);
+            Me.PurchCardAddArray(formation);
+            Set(Me.PurchAcrdActiveArray, Me.PurchAcrdActiveArray?.Captain, false, showFriendCtrl);
             EnableShownColliders();
             ReloadFerrers();
         }, null);

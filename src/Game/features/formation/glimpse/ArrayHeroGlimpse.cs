@@ -8,6 +8,10 @@ namespace Orlin.ProjectMirel.Features.Formation.Glimpse;
 /// </summary>
 public sealed class ArrayHeroGlimpse : OrlinUIBase
 {
+    static BondTextTemplateManager? BondTextTemplates => BondTextTemplateManager.Instance;
+    static Me Me => Me.Ins;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const string PanelName = "ArrayHeroGlimpse";
     public const string NoCouplingText = "该使徒无羁绊信息";
     const int IconCount = 4;
@@ -71,7 +75,7 @@ public sealed class ArrayHeroGlimpse : OrlinUIBase
     {
         var text = string.Concat((template?.Couplings?.ToList() ?? [])
             .Where(c => c is HeroTriggeredCoupling or SkillTriggeredCoupling or GearTriggeredCoupling)
-            .Select(c => (BondTextTemplateManager.Instance?.TryGetItemTemplate(c.ID)?.Text ?? "") + "\n"));
+            .Select(c => (BondTextTemplates?.TryGetItemTemplate(c.ID)?.Text ?? "") + "\n"));
         return text.Length == 0 ? NoCouplingText : text;
     }
 
@@ -89,7 +93,7 @@ public sealed class ArrayHeroGlimpse : OrlinUIBase
         for (var s = 0; s < 3; s++)
         {
             var held = hero.GetSkill(s);
-            var own = Own(Me.Ins.Luggage.Skills, held) as SkillHolding;
+            var own = Own(Me.Luggage.Skills, held) as SkillHolding;
             Skills[s + 1]?.Prepare();
             Skills[s + 1]?.Set(own ?? held);
             Skills[s + 1]?.EnterScreen();
@@ -103,7 +107,7 @@ public sealed class ArrayHeroGlimpse : OrlinUIBase
         for (var g = 0; g < IconCount; g++)
         {
             var held = hero.GetGear(g);
-            var own = Own(Me.Ins.Luggage.Gears, held) as GearHolding;
+            var own = Own(Me.Luggage.Gears, held) as GearHolding;
             Gears[g]?.Prepare();
             Gears[g]?.Set(own ?? held);
             Gears[g]?.EnterScreen();
@@ -147,7 +151,7 @@ public sealed class ArrayHeroGlimpse : OrlinUIBase
         foreach (var icon in Skills.Concat(Gears)) icon?.Set((ItemHolding?)null);
         foreach (var stars in SkillStars) stars?.SetDetails(0);
         foreach (var level in GearLevels) level?.SetDetails(-1);
-        if (card?.Config is { Image: { Length: > 0 } image }) GlobalManager.Instance?.BundleManager?.UnloadBundle(image, "cardimages", true);
+        if (card?.Config is { Image: { Length: > 0 } image }) Global?.BundleManager?.UnloadBundle(image, "cardimages", true);
         foreach (var label in new[] { DescText, HeroName, CurLevel, MaxLevel, PowerText, HealthText, DefenceText, AttackText, SpiritText }) SetText(label, "");
         card = null;
     }

@@ -8,6 +8,8 @@ namespace Orlin.ProjectMirel.UI.Intents;
 /// </summary>
 public sealed class ArrayHeroGlimpseIntent(Hero card, bool canBeReplaced) : OrlinUIIntent
 {
+    static Me Me => Me.Ins;
+
     public const string IntentKey = ArrayHeroGlimpse.PanelName;
     public const string ResCategory = ArrayEditorIntent.ResCategory;
     public const string FetchFailedText = "获取使徒信息失败";
@@ -31,7 +33,7 @@ public sealed class ArrayHeroGlimpseIntent(Hero card, bool canBeReplaced) : Orli
             return;
         }
         var ofOpponent = opponent is not null && card.Owner?.ID == opponent.ID;
-        var replaceable = !ofOpponent && card.Owner?.ID != Me.Ins.ID;
+        var replaceable = !ofOpponent && card.Owner?.ID != Me.ID;
         new ArrayHeroGlimpseIntent(card, replaceable).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 

@@ -6,13 +6,15 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 /// </summary>
 public sealed class BatchHeirloomOperation(Hero destination, int[] skills, int[] gears) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CHeroBatchEquipAck, bShowLoadingBlock: true)
 {
+    static Me Me => Me.Ins;
+
     public Hero destination { get; } = destination;
     public int[] skills { get; } = skills;
     public int[] gears { get; } = gears;
 
     protected override object BuildRequest()
     {
-        var request = new C2SHeroBatchEquipReq { Index = destination.LocalID, CrossType = Me.Ins.CrossType };
+        var request = new C2SHeroBatchEquipReq { Index = destination.LocalID, CrossType = Me.CrossType };
         request.Skills.AddRange(skills);
         request.Equipments.AddRange(gears);
         return request;

@@ -6,6 +6,9 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 /// </summary>
 public sealed class CommitArrayOp : Operation
 {
+    static Me Me => Me.Ins;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const string SameGroupWarning = "阵型中存在同名使徒";
     public const string RefusedText = "网络异常，请稍后尝试。";
 
@@ -22,7 +25,7 @@ public sealed class CommitArrayOp : Operation
     public BattleArray Array { get; }
 
     /// <summary>The league the formation belongs to on the wire: outside the league (-1) is sent as 2.</summary>
-    public static int WireCrossType => Me.Ins.CrossType == -1 ? 2 : Me.Ins.CrossType;
+    public static int WireCrossType => Me.CrossType == -1 ? 2 : Me.CrossType;
 
     /// <summary>
     /// Sends the formation (the purple-card one whatever was passed, in the purple-card league) and reports the
@@ -30,7 +33,7 @@ public sealed class CommitArrayOp : Operation
     /// </summary>
     public static void Commit(BattleArray? array, Action? onSuccessed, Action? onFailed, bool forceShow)
     {
-        if (Me.Ins.CrossType == 0) array = Me.Ins.PurchAcrdActiveArray;
+        if (Me.CrossType == 0) array = Me.PurchAcrdActiveArray;
         if (!Assert.AssertNotNull(array)) return;
         new CommitArrayOp(array!).Do(reply =>
         {
@@ -55,7 +58,7 @@ public sealed class CommitArrayOp : Operation
         return mine.Any(hero => mine.Count(other => other.LocalID != hero.LocalID && other.Config?.GroupID == hero.Config?.GroupID) >= 2);
     }
 
-    internal static void Toast(string text) => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(text, null, null);
+    internal static void Toast(string text) => Global?.FloatingBoardManager?.ShowMessage(text, null, null);
 
     protected override object BuildRequest()
     {

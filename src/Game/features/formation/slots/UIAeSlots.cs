@@ -12,6 +12,8 @@ namespace Orlin.ProjectMirel.Features.Formation.Slots;
 /// </summary>
 public sealed class UIAeSlots : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+
     public const string AcColumnSlot = "AcColumnSlot";
     public const string BackGround = UIAeSlot.BackGround;
     const int DragDepthLift = 1000;
@@ -121,8 +123,8 @@ public sealed class UIAeSlots : OrlinUIBase
 
     public int findSlot(BattleArray? formation, int localId)
     {
-        var mine = formation?.Owner == Me.Ins;
-        return Slots.FindIndex(s => s.Card is { } card && card.LocalID == localId && (!mine || card.Owner == Me.Ins));
+        var mine = formation?.Owner == Me;
+        return Slots.FindIndex(s => s.Card is { } card && card.LocalID == localId && (!mine || card.Owner == Me));
     }
 
     /// <summary>The add control of a slot puts its pick into that slot's server cell.</summary>
@@ -411,15 +413,15 @@ public sealed class UIAeSlots : OrlinUIBase
             if (Hero.GetAssistantSkill(slot.Card) is not null) slot.ShowIconSupportSkill(true);
             else slot.ClearIconSupportSkill();
         }
-        var mine = formation.Owner == Me.Ins;
+        var mine = formation.Owner == Me;
         for (var c = 0; c < formation.ColumnCount; c++)
             for (var r = 0; r < BattleArray.RowCount; r++)
             {
                 var hero = formation[r, c];
                 if (hero is null) continue;
-                if (mine && hero.Owner == Me.Ins)
+                if (mine && hero.Owner == Me)
                 {
-                    if (Me.Ins.HeroList.FindByLocalID(hero.LocalID, Me.Ins.CrossType == 0) is not { } current) continue;
+                    if (Me.HeroList.FindByLocalID(hero.LocalID, Me.CrossType == 0) is not { } current) continue;
                     hero = current;
                 }
                 if (Hero.GetAssistantSkill(hero) is null) continue;
@@ -431,7 +433,7 @@ public sealed class UIAeSlots : OrlinUIBase
     void indicateVacancyStatus(BattleArray formation, int row, int column, Hero? former) => Defer.Frames(1, () =>
     {
         foreach (var slot in Slots) slot.HasVacancy = false;
-        var current = Me.Ins.CrossType != 0 ? Me.Ins.ActiveArray : Me.Ins.PurchAcrdActiveArray;
+        var current = Me.CrossType != 0 ? Me.ActiveArray : Me.PurchAcrdActiveArray;
         if (current is null || current.OpenedSlotsCount - current.CardCount < 1) return;
         foreach (var slot in Slots)
             if (slot.Card is null) slot.HasVacancy = true;

@@ -6,6 +6,8 @@ namespace Orlin.ProjectMirel.Features.Formation.Supporters;
 /// </summary>
 public sealed class ArraySupporters : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+
     public enum EntrancePoint
     {
         PVECollaborationStage = 0,
@@ -49,7 +51,7 @@ public sealed class ArraySupporters : OrlinUIBase
         m = manner;
         if (visualizer is not null) visualizer.entrance = entrance;
         if (players is not { Count: > 0 }) DebugLog.LogWarning("Server Has no Supporters!", Category);
-        var friends = Me.Ins.FriendThings;
+        var friends = Me.FriendThings;
         var ordered = (players ?? []).Where(p => friends.IsMyFriend(p.ID)).Concat((players ?? []).Where(p => !friends.IsMyFriend(p.ID)));
         foreach (var player in ordered) SupporterList?.DataList?.Add(player);
         Table?.Reposition();
@@ -115,6 +117,8 @@ public sealed class UIAeSupporterList : OrlinUIReusableListAnimator<Player>;
 /// <summary>Makes one supporter item per row and passes its pick on.</summary>
 public sealed class ArraySupporterVisualizer : OrlinUIReusableList<Player>.IVisualizer
 {
+    static Me Me => Me.Ins;
+
     public const string ItemName = "SupporterItem";
 
     public event Action<Player>? OnChosen;
@@ -140,7 +144,7 @@ public sealed class ArraySupporterVisualizer : OrlinUIReusableList<Player>.IVisu
         item.OnChosen -= Chosen;
         item.OnChosen += Chosen;
         var captain = data.ActiveArray?.Captain;
-        item.IsServing = Me.Ins.ActiveArray is { } mine && captain is not null && mine.Contains(captain);
+        item.IsServing = Me.ActiveArray is { } mine && captain is not null && mine.Contains(captain);
     }
 
     public void ClearData(SceneObject widget)

@@ -8,6 +8,8 @@ namespace Orlin.ProjectMirel.UI.Intents;
 /// </summary>
 public sealed class FriendSelecterIntent(ulong exceptPlayerId) : OrlinUIIntent
 {
+    static Me Me => Me.Ins;
+
     public const string IntentKey = ArraySupporters.PanelName;
     public const string ResCategory = ArrayEditorIntent.ResCategory;
 
@@ -35,7 +37,7 @@ public sealed class FriendSelecterIntent(ulong exceptPlayerId) : OrlinUIIntent
         base.OnGetToForground();
         if (Chooser is not { } chooser) return;
         chooser.skipBtn?.Object.SetActive(false);
-        var friends = (Me.Ins.FriendThings.GetList() ?? []).Where(f => (ulong)f.ID != _exceptPlayerId).Cast<Player>().ToList();
+        var friends = (Me.FriendThings.GetList() ?? []).Where(f => (ulong)f.ID != _exceptPlayerId).Cast<Player>().ToList();
         chooser.SetDetail(friends, GamePlayManner.OneArrayHeroesRescue);
     }
 

@@ -6,6 +6,9 @@ namespace Orlin.ProjectMirel.Features.Formation.Supporters;
 /// </summary>
 public sealed class UIAeSupporterItem : OrlinUIBase
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+
     public const string NoLeader = "Your Player Does not has any leader, so there is nothing can be shown!";
     const string Category = "UI";
 
@@ -61,7 +64,7 @@ public sealed class UIAeSupporterItem : OrlinUIBase
         {
             if (Portrait is not null)
             {
-                GlobalManager.Instance?.BundleManager?.SetUITexture(Portrait, UIAeCardDisplayer.ResCategory, template.Portrait, null);
+                Global?.BundleManager?.SetUITexture(Portrait, UIAeCardDisplayer.ResCategory, template.Portrait, null);
                 Portrait.UvRect = UIAeCardDisplayer.LayoutRect;
             }
             Profession?.SetSprite(template.Profession.ToString());
@@ -72,7 +75,7 @@ public sealed class UIAeSupporterItem : OrlinUIBase
         if (LvText is not null) LvText.Text = shown.Level.ToString();
         if (NameText is not null) NameText.Text = shown.Name;
         ShowTalent(captain?.Talent);
-        var friend = Me.Ins.FriendThings.IsMyFriend(shown.ID);
+        var friend = Me.FriendThings.IsMyFriend(shown.ID);
         if (Points is not null)
         {
             Points.Text = "+" + (friend ? ModelConfig.Global.FriendFp : ModelConfig.Global.StrangeFp);

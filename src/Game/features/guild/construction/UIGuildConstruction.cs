@@ -10,13 +10,17 @@ namespace Orlin.ProjectMirel.Features.Guild.Construction;
 /// </summary>
 public sealed class UIGuildConstruction : OrlinUIBase, IGuildTab
 {
+    static Me Me => Me.Ins;
+    static NotifyManager Notices => NotifyManager.Instance;
+    static GuildConstructionTemplateManager? GuildConstructionTemplates => GuildConstructionTemplateManager.Instance;
+
     public const string TemplateName = "Guild_Construction";
 
     public UIGuildConstructionScrollingBoard? Board;
     public UIGuildConstructionMenuItem[] Menus = [];
     public Label? Participation, CurrencyLabel, GoldLabel, CrystalLabel, Indicator;
 
-    static PlayerInfo Player => Me.Ins.PlayerInfo;
+    static PlayerInfo Player => Me.PlayerInfo;
 
     protected override void DoInit()
     {
@@ -26,7 +30,7 @@ public sealed class UIGuildConstruction : OrlinUIBase, IGuildTab
     public void Set()
     {
         Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
-        NotifyManager.Instance.NotifyStatusOff(NotifyType.GuildBuild);
+        Notices.NotifyStatusOff(NotifyType.GuildBuild);
         ShowCurrencies();
         if (Indicator is not null) Indicator.Text = LeaderBuff("Guild_Leader_buff");
         var op = new GuildConstruction();
@@ -67,10 +71,10 @@ public sealed class UIGuildConstruction : OrlinUIBase, IGuildTab
     {
         Transform.LocalRotation = Quaternion.Identity;
         Board?.SetBoard(info.Records);
-        var rows = GuildConstructionTemplateManager.Instance?.Items ?? [];
+        var rows = GuildConstructionTemplates?.Items ?? [];
         var mark = (uint)info.DonateMark;
         if (rows.Count >= Menus.Length && rows.Count <= 32 && Menus.Length >= 1)
-            for (var i = 0; i < Menus.Length; i++) Menus[i].Set(rows[i], (mark & (1u << i)) != 0, Me.Ins.VIPLevel, Player.Gold, Player.Crystal);
+            for (var i = 0; i < Menus.Length; i++) Menus[i].Set(rows[i], (mark & (1u << i)) != 0, Me.VIPLevel, Player.Gold, Player.Crystal);
         (participants, members, donatedToday) = (info.Count, info.Total, mark != 0);
         ShowParticipation();
     }
@@ -125,7 +129,7 @@ public sealed class UIGuildConstruction : OrlinUIBase, IGuildTab
                 Player.GuildContribution += gained;
                 ShowCurrencies();
                 HomeFeatures.Toast(Utility.F("公会经验：＋{0}", row.ActiveValue) + "\n" + Utility.F("贡献：＋{0}", gained));
-                Board?.InsertMoment(UIGuildConstructionScrollingBoard.CreateData(row.Id, Me.Ins.Name, GuildData.MyGuild?.MyPost ?? GuildMemberInfoProto.TypeEnum.Member));
+                Board?.InsertMoment(UIGuildConstructionScrollingBoard.CreateData(row.Id, Me.Name, GuildData.MyGuild?.MyPost ?? GuildMemberInfoProto.TypeEnum.Member));
                 menu.SetState(UIGuildConstructionMenuItem.BtnType.Over);
                 if (!donatedToday) (participants, donatedToday) = (participants + 1, true);
                 ShowParticipation();

@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.Features.Guild.Construction;
 /// <summary>One donation tier: its pictures, what it gives, and its price, or the mark of a tier used today or above the player's VIP.</summary>
 public sealed class UIGuildConstructionMenuItem : Component
 {
+    static GuildConstructionTemplateManager? GuildConstructionTemplates => GuildConstructionTemplateManager.Instance;
+
     public enum BtnType
     {
         Normal = 0,
@@ -34,7 +36,7 @@ public sealed class UIGuildConstructionMenuItem : Component
         Row = row;
         this.gold = gold;
         this.crystal = crystal;
-        var index = GuildConstructionTemplateManager.Instance?.IndexOf(row) ?? -1;
+        var index = GuildConstructionTemplates?.IndexOf(row) ?? -1;
         if (index >= 0 && index < WordTitleSprites.Length)
         {
             WordTitle?.SpriteName = WordTitleSprites[index];

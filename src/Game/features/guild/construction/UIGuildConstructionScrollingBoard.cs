@@ -5,6 +5,8 @@ namespace Orlin.ProjectMirel.Features.Guild.Construction;
 /// <summary>The construction tab's rolling board of the latest donations.</summary>
 public sealed class UIGuildConstructionScrollingBoard : UIScrollingBoardBase<UIGuildConstructionBoardItem, GuildDonateInfoProto.DonateRecordProto>
 {
+    static GuildConstructionTemplateManager? GuildConstructionTemplates => GuildConstructionTemplateManager.Instance;
+
     public const string LineTemplate = "Guild_Construction_NTF";
 
     public UIGuildConstructionScrollingBoard() => ResTemplate = LineTemplate;
@@ -16,7 +18,7 @@ public sealed class UIGuildConstructionScrollingBoard : UIScrollingBoardBase<UIG
     protected override UIGuildConstructionBoardItem? createOneLine(GuildDonateInfoProto.DonateRecordProto proto, UIGuildConstructionBoardItem? input)
     {
         var line = base.createOneLine(proto, input);
-        var manager = GuildConstructionTemplateManager.Instance;
+        var manager = GuildConstructionTemplates;
         var row = manager?.GetItemTemplate(proto.Id);
         line?.Set(proto.Postion, proto.Name ?? "", row is null ? -1 : manager!.IndexOf(row), row?.ActiveValue ?? 0);
         return line;

@@ -6,6 +6,8 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 /// </summary>
 public abstract class GuildBoardOp<TAck>(int ackId) : Operation(isNeedResponse: true, ackId, bShowLoadingBlock: true) where TAck : class
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public TAck? ACK { get; private set; }
 
     /// <summary>The reply came with the success code.</summary>
@@ -26,7 +28,7 @@ public abstract class GuildBoardOp<TAck>(int ackId) : Operation(isNeedResponse: 
 
     public static void ShowRefusal(string text)
     {
-        if (GlobalManager.Instance?.FloatingBoardManager is not { } boards) return;
+        if (Global?.FloatingBoardManager is not { } boards) return;
         boards.CloseFloatingBoard(() => boards.ShowMessage("", text, null, null, true));
     }
 

@@ -3,7 +3,9 @@ namespace Orlin.ProjectMirel.Features.Guild.Core;
 /// <summary>The guild's settings of the configuration, read when they are needed.</summary>
 public static class GuildConfig
 {
-    static GlobalConfigTemplateExt? Global => ConfigManager.Instance.GlobalConfigDesc;
+    static ConfigManager Config => ConfigManager.Instance;
+
+    static GlobalConfigTemplateExt? Global => Config.GlobalConfigDesc;
 
     public static int CreateCost => Global?.CreatGuildCost ?? 0;
     public static int NameMaxCount => Global?.GuildNameMaxCount ?? 0;

@@ -8,12 +8,14 @@ namespace Orlin.ProjectMirel.Features.Guild.Core;
 /// </summary>
 public sealed class GuildInfo
 {
+    static Me Me => Me.Ins;
+
     public GuildInfo() { }
 
     public GuildInfo(GuildAllInfoProto proto)
     {
         SetDataByBaseInfo(proto.BaseInfo);
-        var myId = Me.Ins.ID;
+        var myId = Me.ID;
         foreach (var record in proto.Members)
         {
             var member = new GuildMemberInfo(record);

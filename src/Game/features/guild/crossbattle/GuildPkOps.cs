@@ -83,5 +83,7 @@ public sealed class GuildMemberRankOp() : Operation(isNeedResponse: true, LibCli
 /// <summary>A mate's formation for the battle's league, to be viewed from the line detail.</summary>
 public sealed class CrossGuildGetMemFormOp(ulong PlayerId) : ReplyOperation<S2CGetFormationInfoAck>(LibClientProtoProvider.MsgId_S2CGetFormationInfoAck)
 {
-    protected override object BuildRequest() => new C2SGetFormationInfoReq { PlayerId = PlayerId, CrossType = DataModel.Me.Ins.CrossType == -1 ? 2 : DataModel.Me.Ins.CrossType };
+    static DataModel.Me Me => DataModel.Me.Ins;
+
+    protected override object BuildRequest() => new C2SGetFormationInfoReq { PlayerId = PlayerId, CrossType = Me.CrossType == -1 ? 2 : Me.CrossType };
 }

@@ -10,6 +10,9 @@ namespace Orlin.ProjectMirel.Features.Guild.Entry;
 /// </summary>
 public sealed class GuildCreateCtrller : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public Label? CreatePrice;
     public Sprite? Icon;
     public InputField? NameInput;
@@ -64,9 +67,9 @@ public sealed class GuildCreateCtrller : OrlinUIBase
             return;
         }
         var cost = GuildConfig.CreateCost;
-        if (!Me.Ins.PlayerInfo.IsEnoughCrystal(cost))
+        if (!Me.PlayerInfo.IsEnoughCrystal(cost))
         {
-            GlobalManager.Instance?.FloatingBoardManager?.ShowChargeCancelMessage("", "钻石不足,是否前往充值？", onCancel: null, onClose: null, replaceIntent: false, bContainCollider: true);
+            Global?.FloatingBoardManager?.ShowChargeCancelMessage("", "钻石不足,是否前往充值？", onCancel: null, onClose: null, replaceIntent: false, bContainCollider: true);
             return;
         }
         new GuildCreateOp(name, curSelectIndex).Do(reply => OnCreated(reply as S2CGuildCreateAck), null);

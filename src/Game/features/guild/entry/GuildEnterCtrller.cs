@@ -6,6 +6,8 @@ namespace Orlin.ProjectMirel.Features.Guild.Entry;
 /// <summary>The entry screen: the guild list, founding a guild, and the way back.</summary>
 public sealed class GuildEnterCtrller : OrlinUIBase
 {
+    static NotifyManager Notices => NotifyManager.Instance;
+
     public Button? EnterBtn, CreateBtn, ReturnBtn, HomeBtn;
 
     protected override void DoInit()
@@ -16,7 +18,7 @@ public sealed class GuildEnterCtrller : OrlinUIBase
         if (HomeBtn is not null) HomeBtn.OnClickEvent = _ => IntentStack.GoHome();
     }
 
-    protected override void DoShowOnscreen() => NotifyManager.Instance.NotifyStatusOff(NotifyType.NewFunction_Guild);
+    protected override void DoShowOnscreen() => Notices.NotifyStatusOff(NotifyType.NewFunction_Guild);
 
     /// <summary>The first page of guilds, or why there is none to show.</summary>
     public static void OpenList() => new GetGuildListOp(0).Do(reply =>

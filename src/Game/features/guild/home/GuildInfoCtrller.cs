@@ -6,6 +6,9 @@ namespace Orlin.ProjectMirel.Features.Guild.Home;
 /// <summary>The guild home's info page: the guild's figures and notice on the left, its members on the right.</summary>
 public sealed class GuildInfoCtrller : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public GuildInfoDataCtrller? Data;
     public GuildMemberList? MemberList;
 
@@ -73,14 +76,14 @@ public sealed class GuildInfoCtrller : OrlinUIBase
             DebugLog.LogError("Can not find GuildRootCtrller in parents when trying to show guild member panel", GuildTools.Category);
             return;
         }
-        if (member.Id == Me.Ins.ID)
+        if (member.Id == Me.ID)
         {
             HomeFeatures.Toast("无法查看自己的信息");
             return;
         }
         var friend = Friend.CreateFromSummaryProto(member.rawData.SummaryInfo ?? new Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto());
         new Orlin.ProjectMirel.UI.GameOperations.PlayerInfoGetOp(member.Id).Do(reply =>
-            GlobalManager.Instance?.FloatingBoardManager?.ShowPlayerInfoPanel(friend, member.Post, Ranking(reply), root.Object, true), null);
+            Global?.FloatingBoardManager?.ShowPlayerInfoPanel(friend, member.Post, Ranking(reply), root.Object, true), null);
     }
 
     static int Ranking(object reply) => reply is Orlin.ProjectMirel.Protocol.S2CQueryPlayerSummaryInfoAck ack ? ack.PveRanking : 0;

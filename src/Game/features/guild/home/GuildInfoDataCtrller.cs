@@ -9,6 +9,9 @@ namespace Orlin.ProjectMirel.Features.Guild.Home;
 /// </summary>
 public sealed class GuildInfoDataCtrller : OrlinUIBase
 {
+    static GuildLevelManager? GuildLevels => GuildLevelManager.Instance;
+    static Me Me => Me.Ins;
+
     public Sprite? Icon, ActiveBar;
     public new Label? Name;
     public Label? GuildId, Level, activeNow, activeMax, memberNow, memberMax, myContribution, presidentName, Notice;
@@ -23,7 +26,7 @@ public sealed class GuildInfoDataCtrller : OrlinUIBase
     public void SetData(GuildInfo? guild, GuildInfoPageType type)
     {
         if (guild is null) return;
-        var levels = GuildLevelManager.Instance;
+        var levels = GuildLevels;
         var row = levels?.GetItemTemplate(guild.Level);
         var next = levels?.GetItemTemplate(guild.Level + 1);
         if (type == GuildInfoPageType.Info && next is not null && next.LevelExp < guild.Exp)
@@ -43,7 +46,7 @@ public sealed class GuildInfoDataCtrller : OrlinUIBase
             memberMax.Transform.LocalPosition = memberNow.Transform.LocalPosition + new System.Numerics.Vector3(memberNow.PrintedSize.X, 0, 0);
         if (type == GuildInfoPageType.Info)
         {
-            Set(myContribution, Me.Ins.PlayerInfo.GuildContribution.ToString(CultureInfo.InvariantCulture));
+            Set(myContribution, Me.PlayerInfo.GuildContribution.ToString(CultureInfo.InvariantCulture));
             if (next is not null)
             {
                 Set(activeMax, "/" + next.LevelExp.ToString(CultureInfo.InvariantCulture));

@@ -5,6 +5,8 @@ namespace Orlin.ProjectMirel.Features.Guild.Home;
 /// <summary>A member's row: the player's own row lit, head, post, VIP, name, level, contribution, last login and today's donation.</summary>
 public sealed class GuildInfoMemItem : Component
 {
+    static Me Me => Me.Ins;
+
     public const string TemplateName = "GuildInfoMemItem";
 
     public Sprite? FrameBg, NameBg, Post, Vip, BuildMark;
@@ -21,7 +23,7 @@ public sealed class GuildInfoMemItem : Component
     {
         Member = member;
         if (member is null) return;
-        var mine = member.Id == Me.Ins.ID;
+        var mine = member.Id == Me.ID;
         FrameBg?.SpriteName = mine ? "bg_select" : "bg_normal";
         NameBg?.SpriteName = mine ? "bg_nameframe_mine" : "bg_nameframe";
         GuildHeads.Show(Head, member.HeadIcon);

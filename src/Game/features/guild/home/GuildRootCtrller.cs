@@ -13,6 +13,9 @@ namespace Orlin.ProjectMirel.Features.Guild.Home;
 /// </summary>
 public sealed class GuildRootCtrller : OrlinUIBase
 {
+    static NotifyManager Notices => NotifyManager.Instance;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public static readonly string?[] TabPages = [null, "Guild_Mission", "Guild_Construction", "Guild_Party", "UIGuildSkill", "Guild_CrossPK"];
     public static readonly string[] TabNames = ["Info", "Mission", "Construction", "Party", "Skill", "CrossPK"];
 
@@ -55,7 +58,7 @@ public sealed class GuildRootCtrller : OrlinUIBase
 
     protected override void DoShowOnscreen()
     {
-        NotifyManager.Instance.NotifyStatusOff(NotifyType.GuildJoined);
+        Notices.NotifyStatusOff(NotifyType.GuildJoined);
         bottomTab?.EnterScreen(onEntered: null, playEffects: false, blockScreen: false, waitOneFrame: false);
         GateBattleTab();
         SetTab(EnterTab);
@@ -180,6 +183,6 @@ public sealed class GuildRootCtrller : OrlinUIBase
     protected override void DoDispose()
     {
         InfoPage?.SetData(null, GuildInfoPageType.Info);
-        if (GlobalManager.Instance?.FloatingBoardManager is { } boards) boards.E_OnShow = boards.E_OnHide = null;
+        if (Global?.FloatingBoardManager is { } boards) boards.E_OnShow = boards.E_OnHide = null;
     }
 }

@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.Features.Guild.Manage;
 /// <summary>How the guild's popups come and go: loaded under the opener's parent at its origin, entered with effects and blocking, destroyed on close.</summary>
 public static class GuildPopup
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public static T? Open<T>(string template, SceneObject? opener) where T : OrlinUIBase
     {
         var popup = UILoader.Load<T>(template, MirelConst.RESTYPE_GUILD, opener?.Parent);
@@ -15,5 +17,5 @@ public static class GuildPopup
 
     /// <summary>An OK/cancel question with an empty title and the blocking collider.</summary>
     public static void Ask(string question, Action onOk) =>
-        GlobalManager.Instance?.FloatingBoardManager?.ShowOkCancelMessage("", question, onOk, null, null, true);
+        Global?.FloatingBoardManager?.ShowOkCancelMessage("", question, onOk, null, null, true);
 }

@@ -9,6 +9,8 @@ namespace Orlin.ProjectMirel.Features.Guild.Manage;
 /// </summary>
 public sealed class UIGuildManagement : OrlinUIBase
 {
+    static NotifyManager Notices => NotifyManager.Instance;
+
     public const string TemplateName = "UIGuildManagement";
     const string LeaveQuestion = "[000000]退出公会后24小时内无法再次申请公会，[-]/return[000000]是否继续？[-]";
     const string DissolveQuestion = "[000000]退出后，该公会自动解散，且24小时内[-]/return[000000]无法再次申请公会，是否继续？[-]";
@@ -63,7 +65,7 @@ public sealed class UIGuildManagement : OrlinUIBase
 
     void ShowApplications()
     {
-        NotifyManager.Instance.NotifyStatusOff(NotifyType.GuildApplication);
+        Notices.NotifyStatusOff(NotifyType.GuildApplication);
         var op = new GuildApplicationListOp();
         op.Do(_ =>
         {

@@ -6,6 +6,8 @@ namespace Orlin.ProjectMirel.Features.Guild.Manage;
 /// <summary>The president's guild settings: the name and the icon, each changed for diamonds through its own popup.</summary>
 public sealed class UIGuildSettings : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+
     public const string TemplateName = "UIGuildSettings";
 
     public new Label? Name;
@@ -42,7 +44,7 @@ public sealed class UIGuildSettings : OrlinUIBase
             HomeFeatures.Toast("只有会长可操作哟");
             return false;
         }
-        if (Me.Ins.PlayerInfo.Crystal < price)
+        if (Me.PlayerInfo.Crystal < price)
         {
             HomeFeatures.Toast("钻石不足");
             return false;

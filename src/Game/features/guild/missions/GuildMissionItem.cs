@@ -3,11 +3,13 @@ namespace Orlin.ProjectMirel.Features.Guild.Missions;
 /// <summary>A guild task with the guild's progress on it, and the words of its text row.</summary>
 public sealed class GuildMissionItem(GuildTaskTemplate template, int current)
 {
+    static GuildTaskTextTemplateManager? GuildTaskTextTemplates => GuildTaskTextTemplateManager.Instance;
+
     public GuildTaskTemplate template { get; } = template;
 
     public int current { get; } = current;
 
-    public GuildTaskTextTemplate? TaskText => GuildTaskTextTemplateManager.Instance?.GetItemTemplate(template.Id);
+    public GuildTaskTextTemplate? TaskText => GuildTaskTextTemplates?.GetItemTemplate(template.Id);
 
     public string TaskName => TaskText?.TaskName ?? "";
 

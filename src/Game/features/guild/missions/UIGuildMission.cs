@@ -10,6 +10,12 @@ namespace Orlin.ProjectMirel.Features.Guild.Missions;
 /// </summary>
 public sealed class UIGuildMission : OrlinUIBase, IGuildTab
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static GuildMissionActiveRewardManager? GuildMissionActiveRewards => GuildMissionActiveRewardManager.Instance;
+    static GuildTaskManager? GuildTasks => GuildTaskManager.Instance;
+    static Me Me => Me.Ins;
+    static NotifyManager Notices => NotifyManager.Instance;
+
     public const string TemplateName = "Guild_Mission";
     public const string ResetTipId = "Guild_Task_Tip_1";
     public const string PreviewTemplate = "GuildMissionPrivewPopup";
@@ -31,7 +37,7 @@ public sealed class UIGuildMission : OrlinUIBase, IGuildTab
     public int obtainStatus { get; private set; }
     public int currentActiveValue { get; private set; }
 
-    static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
+    static FloatingBoardManager? Boards => Global?.FloatingBoardManager;
 
     protected override void DoInit()
     {
@@ -81,7 +87,7 @@ public sealed class UIGuildMission : OrlinUIBase, IGuildTab
             BonusObtainBtns[i].OnClickEvent = _ => handleObtain(BonusObtainBtns[index]);
         }
         Set(ActiveValue, activity.ToString(CultureInfo.InvariantCulture));
-        var thresholds = (GuildMissionActiveRewardManager.Instance?.Items ?? []).Select(r => r.ActiveValue).ToList();
+        var thresholds = (GuildMissionActiveRewards?.Items ?? []).Select(r => r.ActiveValue).ToList();
         // An empty table or a zero last threshold leaves the bar empty instead of dividing by nothing.
         if (ProgressBar is not null) ProgressBar.FillAmount = thresholds.Count > 0 && thresholds[^1] != 0 ? (float)activity / thresholds[^1] : 0;
         Set(ResetTimeTip, ConfigTools.GetText(ResetTipId) ?? "");
@@ -94,7 +100,7 @@ public sealed class UIGuildMission : OrlinUIBase, IGuildTab
         if (MissionItemList?.DataList is not { } list) return;
         list.Clear();
         if (tasks is null) return;
-        var rows = GuildTaskManager.Instance?.Items ?? [];
+        var rows = GuildTasks?.Items ?? [];
         GuildMissionItem Item(int i) => new(rows[i], i < tasks.Count ? tasks[i].CurrentValue : 0);
         for (var i = 0; i < rows.Count; i += 2) list.Add(new GuildMissionItemCouple(Item(i), i + 1 < rows.Count ? Item(i + 1) : null));
         list.CheckWidgetsVisibility();
@@ -145,7 +151,7 @@ public sealed class UIGuildMission : OrlinUIBase, IGuildTab
     void handleObtain(EventListener button)
     {
         var index = Array.IndexOf(BonusObtainBtns, button);
-        var rows = GuildMissionActiveRewardManager.Instance?.Items ?? [];
+        var rows = GuildMissionActiveRewards?.Items ?? [];
         if (index < 0 || index >= rows.Count) return;
         var reward = TierReward(rows[index], GuildData.MyGuild?.Level ?? 1);
         switch (obtainBtnStatus[index])
@@ -161,7 +167,7 @@ public sealed class UIGuildMission : OrlinUIBase, IGuildTab
 
     static void Preview(List<ThingHolding>? reward)
     {
-        if (GlobalManager.Instance?.ResourcesManager?.Instance<GuildMissionPreviewPopup>(PreviewTemplate, MirelConst.RESTYPE_GUILD, default, Quaternion.Identity) is not { } popup) return;
+        if (Global?.ResourcesManager?.Instance<GuildMissionPreviewPopup>(PreviewTemplate, MirelConst.RESTYPE_GUILD, default, Quaternion.Identity) is not { } popup) return;
         popup.Object.SetActive(false);
         popup.Set(reward);
         popup.E_OnOK = () => popup.Dispose(() => Boards?.CloseFloatingBoard(null), playEffects: true, blockScreen: true);
@@ -178,10 +184,10 @@ public sealed class UIGuildMission : OrlinUIBase, IGuildTab
             {
                 case S2CGuildTaskPickAck.ResultCode.Success:
                     var mark = op.ACK.Mark;
-                    Me.Ins.ApplyChange(op.ACK.Changes, true, () => setObtainBtn(index, BonusType.Over, false));
+                    Me.ApplyChange(op.ACK.Changes, true, () => setObtainBtn(index, BonusType.Over, false));
                     obtainStatus = mark;
-                    var thresholds = (GuildMissionActiveRewardManager.Instance?.Items ?? []).Select(r => r.ActiveValue).ToList();
-                    if (!thresholds.Where((t, i) => currentActiveValue >= t && (mark & (1 << i)) == 0).Any()) NotifyManager.Instance.NotifyStatusOff(NotifyType.GuildTask);
+                    var thresholds = (GuildMissionActiveRewards?.Items ?? []).Select(r => r.ActiveValue).ToList();
+                    if (!thresholds.Where((t, i) => currentActiveValue >= t && (mark & (1 << i)) == 0).Any()) Notices.NotifyStatusOff(NotifyType.GuildTask);
                     break;
                 case S2CGuildTaskPickAck.ResultCode.NoGuild:
                     HomeFeatures.Toast("暂无公会");

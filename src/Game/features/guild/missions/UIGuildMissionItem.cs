@@ -6,6 +6,8 @@ namespace Orlin.ProjectMirel.Features.Guild.Missions;
 /// <summary>One guild task: its icon, name, reward text, and its progress with a go button, or the finished mark.</summary>
 public sealed class UIGuildMissionItem : Component
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public SceneObject? QuestIcon, ProgressMark, FinishBtn;
     public Label? NameTitle, Detail, Progress;
     public Button? Btn;
@@ -39,7 +41,7 @@ public sealed class UIGuildMissionItem : Component
         picture.Size = new Vector2(72, 72);
         picture.Depth = 6;
         holder.SetActive(false);
-        GlobalManager.Instance?.BundleManager?.SetUITexture(picture, MirelConst.RESTYPE_ITEM_ICON, icon, () => holder.SetActive(true));
+        Global?.BundleManager?.SetUITexture(picture, MirelConst.RESTYPE_ITEM_ICON, icon, () => holder.SetActive(true));
     }
 
     /// <summary>The task's first place to do it: a tab of the guild home for the guild's own places, else the link's screen.</summary>

@@ -7,12 +7,15 @@ namespace Orlin.ProjectMirel.Features.Guild.Party;
 /// <summary>The party tab without a party: the tiers the president or a vice-president may open today, with the player's contribution and crystal.</summary>
 public sealed class UIGuildPartyAll : Component
 {
+    static Me Me => Me.Ins;
+    static GuildPartyTemplateManager? GuildPartyTemplates => GuildPartyTemplateManager.Instance;
+
     public UIGuildPartyMenuItem[] Menus = [];
     public Label? Title, CurrencyLabel, CrystalLabel, Indicator;
     public bool isPresident, isVicePresident;
     public Action? presidentOperated;
 
-    static PlayerInfo Player => Me.Ins.PlayerInfo;
+    static PlayerInfo Player => Me.PlayerInfo;
 
     public void Set(bool president, bool vicePresident, Action? operated)
     {
@@ -20,7 +23,7 @@ public sealed class UIGuildPartyAll : Component
         Set(CurrencyLabel, Player.GuildContribution.ToString(CultureInfo.InvariantCulture));
         Set(CrystalLabel, Player.Crystal.ToString(CultureInfo.InvariantCulture));
         Set(Title, "会长或副会长每天可开启一次公会餐厅，成员可免费享用哟~");
-        var rows = GuildPartyTemplateManager.Instance?.Items ?? [];
+        var rows = GuildPartyTemplates?.Items ?? [];
         if (rows.Count >= Menus.Length && Menus.Length >= 1)
             for (var i = 0; i < Menus.Length; i++) Menus[i].Set(single: false, showButton: true, rows[i], Open);
         var rates = GuildConfig.ContributeRates;

@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.Features.Guild.Party;
 /// <summary>One party tier: the energy every member gets, and on the menu its price and the opener's contribution, on the running party its dish and bonus.</summary>
 public sealed class UIGuildPartyMenuItem : Component
 {
+    static Orlin.ProjectMirel.Config.GuildPartyTemplateManager? GuildPartyTemplates => Orlin.ProjectMirel.Config.GuildPartyTemplateManager.Instance;
+
     public string[] TitleSprites = ["rice_font", "Sukiyaki_font", "sashimi_font"];
     public string[] IconSprites = ["rice", "Sukiyaki", "sashimi"];
     // The title plates are blank ribbons: the dish's name is written on them.
@@ -24,7 +26,7 @@ public sealed class UIGuildPartyMenuItem : Component
         Set(LbJL, Utility.F("[000000]每位成员可获得[ff0000]{0}[-]点体力", row.Max));
         if (single)
         {
-            var index = Orlin.ProjectMirel.Config.GuildPartyTemplateManager.Instance?.IndexOf(row) ?? -1;
+            var index = GuildPartyTemplates?.IndexOf(row) ?? -1;
             if (index >= 0 && index < TitleSprites.Length) Title?.SpriteName = TitleSprites[index];
             if (index >= 0 && index < DishNames.Length) Set(TitleCaption, DishNames[index]);
             if (index >= 0 && index < IconSprites.Length) Icon?.SpriteName = IconSprites[index];

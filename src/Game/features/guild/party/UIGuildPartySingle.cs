@@ -11,6 +11,11 @@ namespace Orlin.ProjectMirel.Features.Guild.Party;
 /// </summary>
 public sealed class UIGuildPartySingle : Component
 {
+    static Me Me => Me.Ins;
+    static GlobalManager? Global => GlobalManager.Instance;
+    static GuildPartyTemplateManager? GuildPartyTemplates => GuildPartyTemplateManager.Instance;
+    static NotifyManager Notices => NotifyManager.Instance;
+
     public UIGuildPartyScrollingBoard? Board;
     public UIGuildPartyMenuItem? Menu;
     public Label? Participation, PresidentName, EnergyLabel;
@@ -22,11 +27,11 @@ public sealed class UIGuildPartySingle : Component
     public int pCurrent, pMax;
     public List<GuildPartyInfoProto.PartyRecordProto> scrollingInfo = [];
 
-    static PlayerInfo Player => Me.Ins.PlayerInfo;
+    static PlayerInfo Player => Me.PlayerInfo;
 
     public void Set(bool taken, int partyId, List<GuildPartyInfoProto.PartyRecordProto> records, string president, int leaderId, int count, int total)
     {
-        if (GlobalManager.Instance?.FloatingBoardManager is { } boards)
+        if (Global?.FloatingBoardManager is { } boards)
         {
             boards.E_OnShow = () => ExhibitFunnyRenderer(false);
             boards.E_OnHide = () => ExhibitFunnyRenderer(true);
@@ -36,7 +41,7 @@ public sealed class UIGuildPartySingle : Component
         ShowEnergy();
         Set(PresidentName, Utility.F("会长：{0}", president));
         ShowParticipation(count);
-        t = GuildPartyTemplateManager.Instance?.GetItemTemplate(partyId);
+        t = GuildPartyTemplates?.GetItemTemplate(partyId);
         Menu?.Set(true, !taken, t, _ => Take());
         Board?.SetTemplate(t);
         Board?.SetBoard(records);
@@ -100,11 +105,11 @@ public sealed class UIGuildPartySingle : Component
             switch (op.ACK?.Code)
             {
                 case Code.Success:
-                    Board?.InsertMoment(new GuildPartyInfoProto.PartyRecordProto { Name = Me.Ins.Name, Type = GuildData.MyGuild?.MyPost ?? GuildMemberInfoProto.TypeEnum.Member });
+                    Board?.InsertMoment(new GuildPartyInfoProto.PartyRecordProto { Name = Me.Name, Type = GuildData.MyGuild?.MyPost ?? GuildMemberInfoProto.TypeEnum.Member });
                     if (op.ACK.Changes.Count > 0)
                     {
                         ExhibitFunnyRenderer(false);
-                        Me.Ins.ApplyChange(op.ACK.Changes, true, () => ExhibitFunnyRenderer(true));
+                        Me.ApplyChange(op.ACK.Changes, true, () => ExhibitFunnyRenderer(true));
                     }
                     Menu?.OpenBtn?.Object.SetActive(false);
                     Menu?.Obtained?.SetActive(true);
@@ -112,7 +117,7 @@ public sealed class UIGuildPartySingle : Component
                     ShowParticipation(pCurrent);
                     ShowEnergy();
                     if (Anim is not null) OrlinAnimatorTotalCommander.Play(Anim, () => { });
-                    NotifyManager.Instance.NotifyStatusOff(NotifyType.GuildParty);
+                    Notices.NotifyStatusOff(NotifyType.GuildParty);
                     break;
                 case Code.NoGuild:
                     HomeFeatures.Toast("暂无公会");

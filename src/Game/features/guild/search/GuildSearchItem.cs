@@ -5,6 +5,8 @@ namespace Orlin.ProjectMirel.Features.Guild.Search;
 /// <summary>A guild's row of the list: icon, rank, members, level and name, with apply or withdraw by whether the player has applied.</summary>
 public sealed class GuildSearchItem : Component
 {
+    static GuildLevelManager? GuildLevels => GuildLevelManager.Instance;
+
     public Sprite? Icon, Selection;
     public new Label? Name;
     public Label? Rank, Members, Level;
@@ -28,7 +30,7 @@ public sealed class GuildSearchItem : Component
         if (guild is null) return;
         Icon?.SpriteName = GuildTools.GetGuildIconSprite(guild.Icon);
         Set(Rank, guild.SearchRank.ToString(CultureInfo.InvariantCulture));
-        Set(Members, guild.Members + "/" + (GuildLevelManager.Instance?.GetItemTemplate(guild.Level)?.MaxCount ?? 0));
+        Set(Members, guild.Members + "/" + (GuildLevels?.GetItemTemplate(guild.Level)?.MaxCount ?? 0));
         Set(Level, "Lv." + guild.Level);
         Set(Name, guild.Name);
         ApplyBtn?.Object.SetActive(!guild.Applied);

@@ -3,14 +3,17 @@ namespace Orlin.ProjectMirel.Features.Guild.Skills;
 /// <summary>The member's total guild-skill bonus per property (1 health, 2 attack, 3 defence, 4 spirit), in percent.</summary>
 public static class GuildSkillBonus
 {
+    static GuildActiveBuffTemplateManager? GuildActiveBuffTemplates => GuildActiveBuffTemplateManager.Instance;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     /// <summary>Completed tiers count at their skills' highest level, the current tier's skills at their learned level.</summary>
     public static float[] Totals(PlayerGuildInfoProto info)
     {
         var totals = new float[5];
-        foreach (var row in GuildActiveBuffTemplateManager.Instance?.Items ?? [])
+        foreach (var row in GuildActiveBuffTemplates?.Items ?? [])
             if (row.UnlockLevel < info.CurBuffTreeIndex + 1) Add(totals, row, row.MaxLevel);
         foreach (var buff in info.Buffs)
-            if (GuildActiveBuffTemplateManager.Instance?.GetItemTemplate(buff.BuffId) is { } row) Add(totals, row, buff.Count);
+            if (GuildActiveBuffTemplates?.GetItemTemplate(buff.BuffId) is { } row) Add(totals, row, buff.Count);
         return totals;
     }
 
@@ -26,7 +29,7 @@ public static class GuildSkillBonus
         if (icon is null) return;
         icon.Object.SetActive(false);
         if (string.IsNullOrEmpty(name)) return;
-        GlobalManager.Instance?.BundleManager?.SetUITexture(icon, IconCategory, name, () => icon.Object.SetActive(true));
+        Global?.BundleManager?.SetUITexture(icon, IconCategory, name, () => icon.Object.SetActive(true));
     }
 
     /// <summary>Where the art kit puts the guild skills' pictures, beside the other skills'.</summary>

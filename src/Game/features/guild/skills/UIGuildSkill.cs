@@ -11,6 +11,11 @@ using Orlin.ProjectMirel.Features.Guild.Core;
 /// </summary>
 public sealed class UIGuildSkill : OrlinUIBase, IGuildTab
 {
+    static Me Me => Me.Ins;
+    static GuildActiveBuffTemplateManager? GuildActiveBuffTemplates => GuildActiveBuffTemplateManager.Instance;
+    static GlobalManager? Global => GlobalManager.Instance;
+    static GuildActiveBuffTextTemplateManager? GuildActiveBuffTextTemplates => GuildActiveBuffTextTemplateManager.Instance;
+
     public const string TemplateName = "UIGuildSkill";
 
     public SceneObject? Holder;
@@ -23,7 +28,7 @@ public sealed class UIGuildSkill : OrlinUIBase, IGuildTab
 
     public IReadOnlyList<UIGuildSkillItem> Rows => rows;
 
-    static PlayerInfo Player => Me.Ins.PlayerInfo;
+    static PlayerInfo Player => Me.PlayerInfo;
 
     protected override void DoInit()
     {
@@ -64,7 +69,7 @@ public sealed class UIGuildSkill : OrlinUIBase, IGuildTab
     /// <summary>One row per unlock level: completed, being learned, or later; built once and refreshed in place.</summary>
     void SetRows(PlayerGuildInfoProto info)
     {
-        var top = GuildActiveBuffTemplateManager.Instance?.GetMaxUnlockLevel() ?? 0;
+        var top = GuildActiveBuffTemplates?.GetMaxUnlockLevel() ?? 0;
         var t = info.CurBuffTreeIndex;
         for (var i = 1; i <= top; i++)
         {
@@ -82,7 +87,7 @@ public sealed class UIGuildSkill : OrlinUIBase, IGuildTab
 
     void OpenPopup(int level, SkillState state, GuildActiveBuffTemplate? row, GuildActiveBuffTextTemplate? text)
     {
-        popup = GlobalManager.Instance?.FloatingBoardManager?.ShowGuildSkillPopup(level, state, row, text, handleSmelt);
+        popup = Global?.FloatingBoardManager?.ShowGuildSkillPopup(level, state, row, text, handleSmelt);
     }
 
     void handleSmelt(GuildActiveBuffTemplate row)
@@ -121,7 +126,7 @@ public sealed class UIGuildSkill : OrlinUIBase, IGuildTab
                 ShowCurrencies();
                 if (shown is { IsDestroyed: false })
                 {
-                    shown.SetData(level + 1, state, row, GuildActiveBuffTextTemplateManager.Instance?.GetItemTemplate(row.BuffId));
+                    shown.SetData(level + 1, state, row, GuildActiveBuffTextTemplates?.GetItemTemplate(row.BuffId));
                     shown.PlayLearned();
                 }
                 break;
@@ -149,7 +154,7 @@ public sealed class UIGuildSkill : OrlinUIBase, IGuildTab
     void ShowHelp()
     {
         var text = (ConfigTools.GetText("Guild_Buff_Rule") ?? "").Replace("\\n", "\n", StringComparison.Ordinal);
-        GlobalManager.Instance?.FloatingBoardManager?.ShowMessage("", text, () => { }, null, true);
+        Global?.FloatingBoardManager?.ShowMessage("", text, () => { }, null, true);
     }
 
     protected override void DoDispose()

@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.Features.Guild.Skills;
 /// <summary>One tier of guild skills: its level, a skill icon per slot and the cover over a tier the member cannot learn yet.</summary>
 public sealed class UIGuildSkillItem : Component
 {
+    static GuildActiveBuffTemplateManager? GuildActiveBuffTemplates => GuildActiveBuffTemplateManager.Instance;
+
     public enum EState
     {
         AllLeaned = 0,
@@ -24,7 +26,7 @@ public sealed class UIGuildSkillItem : Component
         Clear();
         if (lbLevel is not null) lbLevel.Text = Utility.F("{0}级", data.Level);
         var slot = 0;
-        foreach (var row in GuildActiveBuffTemplateManager.Instance?.GetGuildsByUnlockLevel(data.Level) ?? [])
+        foreach (var row in GuildActiveBuffTemplates?.GetGuildsByUnlockLevel(data.Level) ?? [])
         {
             if (slot >= SkillIconSlots.Length) break;
             var icon = UILoader.Load<UIGuildSkillIcon>(IconTemplate, MirelConst.RESTYPE_GUILD, SkillIconSlots[slot++]);
@@ -54,6 +56,9 @@ public sealed record GuildSkillData(int Level, UIGuildSkillItem.EState Type, IRe
 /// <summary>One skill of a tier: its picture, name and level out of the maximum, with its learn button below the maximum.</summary>
 public sealed class UIGuildSkillIcon : Component
 {
+    static GuildActiveBuffTemplateManager? GuildActiveBuffTemplates => GuildActiveBuffTemplateManager.Instance;
+    static GuildActiveBuffTextTemplateManager? GuildActiveBuffTextTemplates => GuildActiveBuffTextTemplateManager.Instance;
+
     public Label? lbSkillName, lbCount;
     public TextureWidget? txIcon;
     public Sprite? spUpArrow, spMax;
@@ -68,8 +73,8 @@ public sealed class UIGuildSkillIcon : Component
     {
         curLevel = level;
         this.state = state;
-        Row = GuildActiveBuffTemplateManager.Instance?.GetItemTemplate(buffId);
-        var text = GuildActiveBuffTextTemplateManager.Instance?.GetItemTemplate(buffId);
+        Row = GuildActiveBuffTemplates?.GetItemTemplate(buffId);
+        var text = GuildActiveBuffTextTemplates?.GetItemTemplate(buffId);
         if (Row is null) DebugLog.LogError("GuildActiveBuffTemplateManager has no buff id : " + buffId, GuildTools.Category);
         if (text is null) DebugLog.LogError("GuildActiveBuffTextTemplateManager has no buff id : " + buffId, GuildTools.Category);
         if (Row is null || text is null) return;

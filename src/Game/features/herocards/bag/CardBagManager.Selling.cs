@@ -22,7 +22,7 @@ public sealed partial class CardBagManager
     {
         OnSwitchStatus(false);
         ShowFragmentTabButton(mStatus == BagStatus.Show);
-        Me.Ins.HeroList.MarkAllNewHeroOff();
+        Me.HeroList.MarkAllNewHeroOff();
         CloseList(cardList, () =>
         {
             GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.Unused);
@@ -56,7 +56,7 @@ public sealed partial class CardBagManager
         if (lblSoldCount is not null) lblSoldCount.Text = "0";
     }
 
-    static int SoldCount() => Me.Ins.HeroList.Heroes.Count(h => h.CartStatus);
+    static int SoldCount() => Me.HeroList.Heroes.Count(h => h.CartStatus);
 
     /// <summary>A cell's tick: the hero goes into (or out of) its cart once, and the sold count follows the ticked heroes.</summary>
     public void OnCardSelected(Hero hero, bool selected)

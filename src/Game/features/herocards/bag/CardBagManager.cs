@@ -9,6 +9,10 @@ namespace Orlin.ProjectMirel.Features.HeroCards.Bag;
 /// </summary>
 public sealed partial class CardBagManager : BagScreen
 {
+    static Me Me => Me.Ins;
+    static NotifyManager Notices => NotifyManager.Instance;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     const string Category = "UI";
     public const string CardRowTemplate = "UICardItemGroup", CardRowBundle = "uicarditemgroup";
     public const string FragmentRowTemplate = "UICardFragmentItemGroup", FragmentRowBundle = "uicardfragmentgroup";
@@ -46,15 +50,15 @@ public sealed partial class CardBagManager : BagScreen
     public void SetData()
     {
         Prepare();
-        Me.Ins.HoldingsMultiSelectMax = -1;
+        Me.HoldingsMultiSelectMax = -1;
         setData(true);
     }
 
     public void setData(bool switchFlag)
     {
         if (lblCounter is not null) lblCounter.Text = "";
-        Cards = mStatus == BagStatus.MultiSelect ? LuggageX.GetSellingCardList() : Me.Ins.FilterCardList(false);
-        CardFragments = Me.Ins.Luggage.SortedCardFragments();
+        Cards = mStatus == BagStatus.MultiSelect ? LuggageX.GetSellingCardList() : Me.FilterCardList(false);
+        CardFragments = Me.Luggage.SortedCardFragments();
         FillCardList();
         FillFragmentList();
         RefreshCounter();
@@ -82,7 +86,7 @@ public sealed partial class CardBagManager : BagScreen
         btnAddSlot?.Object.SetActive(Me.CardMaxNumber < ModelConfig.Global.BagSpaceLimit);
     }
 
-    void RefreshFilterTips() => ShowFilterTip(lblFilterTips, Me.Ins.cardFilter switch
+    void RefreshFilterTips() => ShowFilterTip(lblFilterTips, Me.cardFilter switch
     {
         CardFilter.Quality => "select_3",
         CardFilter.Star => "select_5",
@@ -151,18 +155,18 @@ public sealed partial class CardBagManager : BagScreen
                 EnterCardList();
                 ShowModeControls();
             });
-            if (oldTab == FragmentTabName) NotifyManager.Instance.NotifyStatusOff(NotifyType.CardFragmentCanSummon);
+            if (oldTab == FragmentTabName) Notices.NotifyStatusOff(NotifyType.CardFragmentCanSummon);
         }
         else
         {
             CloseList(cardList, EnterFragmentList);
-            Me.Ins.HeroList.MarkAllNewHeroOff();
-            NotifyManager.Instance.NotifyStatusOff(NotifyType.CardFragmentCanSummon);
+            Me.HeroList.MarkAllNewHeroOff();
+            Notices.NotifyStatusOff(NotifyType.CardFragmentCanSummon);
         }
         if (oldTab.Length > 0)
         {
             GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.UnloadExceptSelfArray);
-            if (CardTab?.SelectedButtonIndex == 1) NotifyManager.Instance.NotifyStatusOff(NotifyType.NewCardFragment);
+            if (CardTab?.SelectedButtonIndex == 1) Notices.NotifyStatusOff(NotifyType.NewCardFragment);
         }
         CurrentTabButton = newTab;
         if (CardTab is not null && CardTab.SelectedButton != newTab) CardTab.SelectedButton = newTab;
@@ -186,7 +190,7 @@ public sealed partial class CardBagManager : BagScreen
             new CardEditorIntent(hero, true, null).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
             return;
         }
-        GlobalManager.Instance?.FloatingBoardManager?.ShowSourcePopup(config, null, OnSellClicked);
+        Global?.FloatingBoardManager?.ShowSourcePopup(config, null, OnSellClicked);
     }
 
     void OnFilterClicked()
@@ -211,8 +215,8 @@ public sealed partial class CardBagManager : BagScreen
     /// <summary>The add-slot button: VIP gates at 400 and 300 places, else the shared expansion dialog.</summary>
     public void OnAddSlotClicked()
     {
-        var vip = Me.Ins.VIPLevel;
-        var boards = GlobalManager.Instance?.FloatingBoardManager;
+        var vip = Me.VIPLevel;
+        var boards = Global?.FloatingBoardManager;
         if (Me.CardMaxNumber >= 400 && vip < 10) boards?.ShowMessage("扩充格子容量需要VIP等级10以上！", null, null);
         else if (Me.CardMaxNumber >= 300 && vip < 5) boards?.ShowMessage("扩充格子容量需要VIP等级5以上！", null, null);
         else PopupManager.PopupAddCardBagSlot(RefreshCounter);
@@ -223,7 +227,7 @@ public sealed partial class CardBagManager : BagScreen
     public void OnCardCombine(ItemHolding stack)
     {
         heroFragmentHolding = stack;
-        GlobalManager.Instance?.FloatingBoardManager?.ShowInfoScourcePopup(stack, OnCardCombineResponse, null, null, true);
+        Global?.FloatingBoardManager?.ShowInfoScourcePopup(stack, OnCardCombineResponse, null, null, true);
     }
 
     /// <summary>A first hero of its kind is revealed over the bag; any other comes on the award board.</summary>
@@ -233,14 +237,14 @@ public sealed partial class CardBagManager : BagScreen
         var config = heroFragmentHolding?.ThingItem is { } fragment ? HeroConfig.GetByFragmentID(fragment.ID) : null;
         var change = ack.Changes.FirstOrDefault(c => c.Count >= 0);
         if (config is null || change is null) return;
-        var shown = new Hero(config, Me.Ins, -1);
+        var shown = new Hero(config, Me, -1);
         if (change.IsFirstObtain)
         {
             RebuildFragmentTab();
             isCardShowClosed = false;
             new ShowCardIntent([shown], true, OnCloseCardShow, null).Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: false);
         }
-        else GlobalManager.Instance?.FloatingBoardManager?.ShowAwardThings([shown], RebuildFragmentTab, -1, false);
+        else Global?.FloatingBoardManager?.ShowAwardThings([shown], RebuildFragmentTab, -1, false);
     }
 
     void RebuildFragmentTab() => CloseList(cardFragmentList, () =>
@@ -350,11 +354,11 @@ public sealed partial class CardBagManager : BagScreen
 
     protected override void PlayExitEffects(Action onExitScreen)
     {
-        Me.Ins.HeroList.MarkAllNewHeroOff();
+        Me.HeroList.MarkAllNewHeroOff();
         if (CardTab?.SelectedButtonIndex == 1)
         {
-            NotifyManager.Instance.NotifyStatusOff(NotifyType.NewCardFragment);
-            NotifyManager.Instance.NotifyStatusOff(NotifyType.CardFragmentCanSummon);
+            Notices.NotifyStatusOff(NotifyType.NewCardFragment);
+            Notices.NotifyStatusOff(NotifyType.CardFragmentCanSummon);
         }
         var list = OnCardTab ? (OrlinUIBase?)cardList : cardFragmentList;
         if (CardTab is not { Object.ActiveInHierarchy: true })

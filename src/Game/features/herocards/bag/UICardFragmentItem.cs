@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.Features.HeroCards.Bag;
 /// <summary>One hero-fragment stack: the hero's portrait and name, the count against what a summon needs, the summon button.</summary>
 public sealed class UICardFragmentItem : OrlinUIBase
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public Label? CardName, CardChip, CardChipNumber;
     public TextureWidget? CardPortrait;
     public SceneObject? CanSummonImg;
@@ -37,7 +39,7 @@ public sealed class UICardFragmentItem : OrlinUIBase
     public void LoadPortrait()
     {
         if (_hero is null || CardPortrait is null) return;
-        GlobalManager.Instance?.BundleManager?.SetUITextureNew1(CardPortrait, MirelConst.RESTYPE_HERO_IMAGE, _hero.Image, null);
+        Global?.BundleManager?.SetUITextureNew1(CardPortrait, MirelConst.RESTYPE_HERO_IMAGE, _hero.Image, null);
     }
 
     protected override void DoPrepare()

@@ -8,6 +8,11 @@ namespace Orlin.ProjectMirel.Features.HeroCards.Bag;
 /// </summary>
 public sealed class UICardItem : OrlinUIBase
 {
+    static HeroBreakTemplateManager? HeroBreakTemplates => HeroBreakTemplateManager.Instance;
+    static CardStrengthGassTemplateManager? CardStrengthGassTemplates => CardStrengthGassTemplateManager.Instance;
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+
     public Label? CardLevelNumber, CardPrice, RefineLevel, CardID;
 
     /// <summary>The hero's name in its rarity's colour, as a card's head portrait names it.</summary>
@@ -60,8 +65,8 @@ public sealed class UICardItem : OrlinUIBase
         Text(CardLevelNumber, "[9bfd1f]" + card.Level + "[-]/" + config.Template.MaxLevel);
         Text(CardName, UICardHalfBodyPortrait.NameColor(config.Rarity) + config.Name);
         Text(CardID, config.ID.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        var wakeUp = HeroBreakTemplateManager.Instance?.TryGetItemTemplate(config.ID) is not null;
-        var qi = (CardStrengthGassTemplateManager.Instance?.GetHeroMaxGassLevel(config.GroupID) ?? -1) >= 0 || (wakeUp && config.Rarity >= ERarity.Purple);
+        var wakeUp = HeroBreakTemplates?.TryGetItemTemplate(config.ID) is not null;
+        var qi = (CardStrengthGassTemplates?.GetHeroMaxGassLevel(config.GroupID) ?? -1) >= 0 || (wakeUp && config.Rarity >= ERarity.Purple);
         baqiIcon?.SetVisible(qi);
         if (qi) baqiIcon?.SetLevel(card.GasLevel);
         StarupEnable?.SetActive(wakeUp && card.Level == config.Template.MaxLevel);
@@ -109,7 +114,7 @@ public sealed class UICardItem : OrlinUIBase
     public void LoadPortrait()
     {
         if (hero?.Config is not { } config || CardPortrait is null) return;
-        GlobalManager.Instance?.BundleManager?.SetUITextureNew1(CardPortrait, MirelConst.RESTYPE_HERO_IMAGE, config.Image, null);
+        Global?.BundleManager?.SetUITextureNew1(CardPortrait, MirelConst.RESTYPE_HERO_IMAGE, config.Image, null);
     }
 
     public void DisableTag() => StarupEnable?.SetActive(false);
@@ -125,7 +130,7 @@ public sealed class UICardItem : OrlinUIBase
         if (hero.IsNew)
         {
             hero.IsNew = false;
-            Me.Ins.HeroList.CheckNewCard();
+            Me.HeroList.CheckNewCard();
             goNewNotice?.SetActive(false);
         }
         DelegateX.InvokeSafely(OnVewHero, hero);

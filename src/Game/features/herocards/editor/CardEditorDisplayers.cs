@@ -13,6 +13,8 @@ static class CardFrames
 /// <summary>A card icon: head picture, profession badge, rarity frame, leader and on-board marks.</summary>
 public sealed class UICeCardDisplayer : Component
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public TextureWidget? Portrait;
     public Sprite? Profession, Frame;
     public SceneObject? Leader, OnBoard;
@@ -48,7 +50,7 @@ public sealed class UICeCardDisplayer : Component
 
     void Show(HeroConfig c)
     {
-        GlobalManager.Instance?.BundleManager?.SetUITexture(Portrait, "icon_heroes", c.Portrait, null);
+        Global?.BundleManager?.SetUITexture(Portrait, "icon_heroes", c.Portrait, null);
         if (Profession is not null) Profession.SpriteName = c.Profession.ToString();
         if (Frame is not null) Frame.SpriteName = CardFrames.Frame(c.Rarity);
     }
@@ -138,6 +140,8 @@ public sealed class CardEditorAttributeLVTxtAlignment : Component
 /// <summary>The features of a card's hero group: each lit when the card has it, else with the grade that brings it.</summary>
 public sealed class UICeReincarnationDisplayer : Component
 {
+    static SkillTextTemplateManager? SkillTextTemplates => SkillTextTemplateManager.Instance;
+
     public const string ItemTemplate = "ReincarnationItem", Bundle = "uicardeditor";
 
     public Table? Table;
@@ -154,7 +158,7 @@ public sealed class UICeReincarnationDisplayer : Component
         {
             var item = UILoader.Load<UICeReincarnationItem>(ItemTemplate, Bundle, Table.Object);
             if (item is null) continue;
-            if (SkillTextTemplateManager.Instance?.TryGetItemTemplate(id) is { } text)
+            if (SkillTextTemplates?.TryGetItemTemplate(id) is { } text)
                 item.Set(card, text.Name ?? "", text.Description ?? "", own.Contains(id), id);
         }
         Table.Reposition();
@@ -171,6 +175,8 @@ public sealed class UICeReincarnationDisplayer : Component
 /// <summary>One feature of the reincarnation list.</summary>
 public sealed class UICeReincarnationItem : Component
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public new Label? Name;
     public Label? Desc, Break;
     public Sprite? BG, NameSlot, Frame, Cover;
@@ -191,7 +197,7 @@ public sealed class UICeReincarnationItem : Component
         if (grade is null) return;
         if (Portrait is not null)
         {
-            GlobalManager.Instance?.BundleManager?.SetUITexture(Portrait, "icon_heroes", grade.Icon, null);
+            Global?.BundleManager?.SetUITexture(Portrait, "icon_heroes", grade.Icon, null);
             Portrait.UvRect = LayoutRect;
         }
         if (Break is not null) Break.Text = grade.Break >= 1 ? "+" + grade.Break : "";

@@ -11,6 +11,9 @@ namespace Orlin.ProjectMirel.Features.HeroCards.Editor;
 /// </summary>
 public sealed class CardEditorIntent : KeyedUIIntent
 {
+    static Me Me => Me.Ins;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const string TemplateName = "CardEditor", ResCategory = "uicardeditor";
     const string Category = "UI";
 
@@ -18,7 +21,7 @@ public sealed class CardEditorIntent : KeyedUIIntent
     {
         Card = card;
         this.rolling = rolling;
-        exhibitArray = formation ?? Me.Ins.ActiveArray;
+        exhibitArray = formation ?? Me.ActiveArray;
     }
 
     /// <summary>
@@ -89,7 +92,7 @@ public sealed class CardEditorIntent : KeyedUIIntent
         if (Editor is not { } editor) return;
         if (Card is not null)
         {
-            var found = Me.Ins.HeroList.FindByLocalID(Card.LocalID, false) ?? Card;
+            var found = Me.HeroList.FindByLocalID(Card.LocalID, false) ?? Card;
             editor.Set(found, rolling, exhibitArray);
             editor.HandleProtectIconChanged(found.GetLockStatus());
         }
@@ -111,7 +114,7 @@ public sealed class CardEditorIntent : KeyedUIIntent
     static void Source(Hero card)
     {
         UICardEditor.CardEditor?.ActivateFunnyRenderer(false);
-        GlobalManager.Instance?.FloatingBoardManager?.ShowSourcePopup(card.Config, () => UICardEditor.CardEditor?.ActivateFunnyRenderer(true), null);
+        Global?.FloatingBoardManager?.ShowSourcePopup(card.Config, () => UICardEditor.CardEditor?.ActivateFunnyRenderer(true), null);
     }
 
     void Strengthen(Hero card)
@@ -126,7 +129,7 @@ public sealed class CardEditorIntent : KeyedUIIntent
     /// </summary>
     public static void Lock(Hero card)
     {
-        var owned = Me.Ins.HeroList.FindByLocalID(card.LocalID, false);
+        var owned = Me.HeroList.FindByLocalID(card.LocalID, false);
         var locking = !card.GetLockStatus();
         SetLock(card, locking);
         if (owned is null)

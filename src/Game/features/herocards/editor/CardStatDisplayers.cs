@@ -111,6 +111,8 @@ public sealed class UICeCardThumbnail : OrlinUIBase
 /// </summary>
 public sealed class UICardFullBodyPortrait : OrlinUIBase
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     const string ResTypeImage = "cardimages";
     static readonly string[] CaseWords = ["Green", "Blue", "Purple", "Golden", "White"];
 
@@ -145,7 +147,7 @@ public sealed class UICardFullBodyPortrait : OrlinUIBase
     public void onLoadTexture()
     {
         if (card is null || BodyPotrait is null || BodyPotrait.MainTexture?.Name == card.Image) return;
-        GlobalManager.Instance?.BundleManager?.SetUITexture(BodyPotrait, ResTypeImage, card.Image, null);
+        Global?.BundleManager?.SetUITexture(BodyPotrait, ResTypeImage, card.Image, null);
     }
 
     protected override void DoClearData() => Clear();
@@ -155,7 +157,7 @@ public sealed class UICardFullBodyPortrait : OrlinUIBase
     void Clear()
     {
         if (BodyPotrait is not null) BodyPotrait.MainTexture = null;
-        if (card is not null) GlobalManager.Instance?.BundleManager?.UnloadBundle(card.Image, ResTypeImage, true);
+        if (card is not null) Global?.BundleManager?.UnloadBundle(card.Image, ResTypeImage, true);
         if (BodyPotrait is not null) BodyPotrait.MainTexture = KitTextures.Blank();
         if (btnCollider is not null) btnCollider.OnClickEvent = null;
         card = null;

@@ -9,6 +9,10 @@ namespace Orlin.ProjectMirel.Features.HeroCards.Editor;
 /// </summary>
 public sealed class UICardEditor : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+    static GlobalManager? Global => GlobalManager.Instance;
+    static TextTemplateManager? TextTemplates => TextTemplateManager.Instance;
+
     public const string EmptyBondText = "该使徒无羁绊信息", HelpTemplate = "CardInfoDisplayer", Bundle = "uicardeditor";
     const string Category = "UI";
     const float FigureScale = 2f;
@@ -126,7 +130,7 @@ public sealed class UICardEditor : OrlinUIBase
             rightArrow?.Object.SetActive(false);
             return;
         }
-        rollCards.AddRange(Me.Ins.FilterCardList(false).Where(h => h.Config?.CardType == HeroCardType.BattleFieldCard));
+        rollCards.AddRange(Me.FilterCardList(false).Where(h => h.Config?.CardType == HeroCardType.BattleFieldCard));
         rollIndex = shown is null ? -1 : rollCards.FindIndex(h => h.LocalID == shown.LocalID);
         Bind(leftArrow, () => Step(-1));
         Bind(rightArrow, () => Step(1));
@@ -194,7 +198,7 @@ public sealed class UICardEditor : OrlinUIBase
         Talent?.Object.SetActive(false);
         TalentStars?.SetDetails(0);
         foreach (var displayer in couplingDisps) displayer?.Set(null, null, null);
-        if (card?.Config is { } config) GlobalManager.Instance?.BundleManager?.UnloadBundle(config.Image, "cardimages", true);
+        if (card?.Config is { } config) Global?.BundleManager?.UnloadBundle(config.Image, "cardimages", true);
         foreach (var label in new[] { PowerText, TalentName, TalentDesc, LvMax, CurLv, Name, CardDesc })
             if (label is not null) label.Text = "";
         foreach (var (label, _) in AttributeLabels)
@@ -381,7 +385,7 @@ public sealed class UICardEditor : OrlinUIBase
     void NoCard()
     {
         ActivateFunnyRenderer(false);
-        GlobalManager.Instance?.FloatingBoardManager?.ShowMessage("", "当前操作产生未知错误", () => Leave(), null, true);
+        Global?.FloatingBoardManager?.ShowMessage("", "当前操作产生未知错误", () => Leave(), null, true);
     }
 
     void Leave()
@@ -393,7 +397,7 @@ public sealed class UICardEditor : OrlinUIBase
     void ShowHelp()
     {
         ActivateFunnyRenderer(false);
-        var text = (TextTemplateManager.Instance?.GetItemTemplate("Property_define")?.Text ?? "").Replace("\\n ", "\n", StringComparison.Ordinal);
+        var text = (TextTemplates?.GetItemTemplate("Property_define")?.Text ?? "").Replace("\\n ", "\n", StringComparison.Ordinal);
         var help = UILoader.Load<UICardInfoDisplayer>(HelpTemplate, Bundle, Object.Parent);
         if (help is null) return;
         help.Sentence = text;

@@ -7,6 +7,8 @@ namespace Orlin.ProjectMirel.Features.HeroCards.Editor;
 /// </summary>
 public sealed class UICardFullBodyPortraitForArrayEditor : OrlinUIBase
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const string ResTypeImage = "cardimages", ResTypeHead = "icon_heroes";
 
     public enum TextureType
@@ -71,7 +73,7 @@ public sealed class UICardFullBodyPortraitForArrayEditor : OrlinUIBase
         };
         if (type is null || name is null) return;
         _shown = config.Image;
-        if (GlobalManager.Instance?.BundleManager is { } bundles) bundles.SetUITexture(BodyPotrait, type, name, () => Fill(config));
+        if (Global?.BundleManager is { } bundles) bundles.SetUITexture(BodyPotrait, type, name, () => Fill(config));
         else Fill(config);
     }
 

@@ -9,6 +9,10 @@ public sealed class UICardDropFromListAnimator : OrlinUIReusableListAnimator<PVE
 /// </summary>
 public sealed class UICeCardSrcWindow : OrlinUIBase, OrlinUIReusableList<PVELevel>.IVisualizer
 {
+    static Me Me => Me.Ins;
+    static ConfigManager Config => ConfigManager.Instance;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const string TemplateName = "CardEditorSrc", ItemTemplate = "CardDropFrom", TemplateCategory = "uicardeditor";
     const string Category = "UI";
 
@@ -38,7 +42,7 @@ public sealed class UICeCardSrcWindow : OrlinUIBase, OrlinUIReusableList<PVELeve
         dataList.Clear();
         foreach (var drop in config?.DropLevels ?? [])
         {
-            if (Me.Ins.PveProgress?.GetByDuplicationId(drop.Param2) is not { } level) continue;
+            if (Me.PveProgress?.GetByDuplicationId(drop.Param2) is not { } level) continue;
             ReusableList?.DataList?.Add(level);
             dataList.Add(drop);
         }
@@ -68,11 +72,11 @@ public sealed class UICeCardSrcWindow : OrlinUIBase, OrlinUIReusableList<PVELeve
             Finish();
             return;
         }
-        var text = ConfigManager.Instance.Translator?.TryToGetString("dumplicate_unlock") ?? "";
-        GlobalManager.Instance?.FloatingBoardManager?.ShowMessage("", text, CloseBoard, CloseBoard, true);
+        var text = Config.Translator?.TryToGetString("dumplicate_unlock") ?? "";
+        Global?.FloatingBoardManager?.ShowMessage("", text, CloseBoard, CloseBoard, true);
     }
 
-    static void CloseBoard() => GlobalManager.Instance?.FloatingBoardManager?.CloseFloatingBoard(null);
+    static void CloseBoard() => Global?.FloatingBoardManager?.CloseFloatingBoard(null);
 
     protected override void DoDispose()
     {
@@ -106,6 +110,10 @@ public sealed class UICeCardSrcWindow : OrlinUIBase, OrlinUIReusableList<PVELeve
 /// <summary>One campaign level of a drop-source list: chapter, stage name, today's attempts and whether it can be gone to.</summary>
 public sealed class CardDropFromItem : Component
 {
+    static ConfigManager Config => ConfigManager.Instance;
+    static Me Me => Me.Ins;
+    static CfgLevelText? CfgLevelText => CfgLevelText.Instance;
+
     public Sprite? spIcon, spTypeNormal, spTypeHero;
     public SceneObject? BGNormal, BGDrak;
     public Label? lbChataNum, lbChataDesc, lbProgressLeft, lbProgressRight;
@@ -118,22 +126,22 @@ public sealed class CardDropFromItem : Component
     {
         mData = level;
         if (eventRoot is not null) eventRoot.OnClickEvent = _ => OnPress();
-        if (ConfigManager.Instance.DuplicateDesc?.GetDuplicationInfo(level.DuplicationId) is not { } stage)
+        if (Config.DuplicateDesc?.GetDuplicationInfo(level.DuplicationId) is not { } stage)
         {
             DebugLog.LogError("Can not find Level Info :DuplicationId = " + level.DuplicationId, "UI");
             return;
         }
-        var today = Me.Ins.PveProgress?.DuplicationDailyTimes.GetValueOrDefault(level.DuplicationId) ?? 0;
+        var today = Me.PveProgress?.DuplicationDailyTimes.GetValueOrDefault(level.DuplicationId) ?? 0;
         SetText(lbProgressLeft, today.ToString(CultureInfo.InvariantCulture));
         SetText(lbProgressRight, stage.LimitTimes.ToString(CultureInfo.InvariantCulture));
-        SetText(lbChataNum, Utility.F(ConfigManager.Instance.Translator?.TryToGetString("drop_chapter") ?? "", stage.ChapterId % 100));
-        SetText(lbChataDesc, CfgLevelText.Instance?.GetLevelName(level.DuplicationId) ?? "");
+        SetText(lbChataNum, Utility.F(Config.Translator?.TryToGetString("drop_chapter") ?? "", stage.ChapterId % 100));
+        SetText(lbChataDesc, CfgLevelText?.GetLevelName(level.DuplicationId) ?? "");
         if (stage.Difficulty is 1 or 2)
         {
             spTypeHero?.Object.SetActive(stage.Difficulty == 2);
             spTypeNormal?.Object.SetActive(stage.Difficulty == 1);
         }
-        mCanGo = Me.Ins.PveProgress?.isPastLevel(level.DuplicationId) == true;
+        mCanGo = Me.PveProgress?.isPastLevel(level.DuplicationId) == true;
         BGNormal?.SetActive(mCanGo);
         BGDrak?.SetActive(!mCanGo);
         if (spIcon is not null) spIcon.SpriteName = ChapterIcon(stage.ChapterId, level.bAccess);

@@ -7,6 +7,9 @@ namespace Orlin.ProjectMirel.Features.HeroCards.Editor;
 /// </summary>
 public sealed class UICeCouplingDisplayer : OrlinUIBase
 {
+    static BondTextTemplateManager? BondTextTemplates => BondTextTemplateManager.Instance;
+    static Me Me => Me.Ins;
+
     public const string ActiveBG = "ArrayCouplingActive", InActiveBG = "ArrayCouplingInActive";
     public const string ActiveNameSlot = "ArrayCouplingTitleActive", InActiveNameSlot = "ArrayCouplingTitleInActive";
     public const string GearText = "使用{0}装备,{1}增加{2}", SkillText = "装备{0}技能,{1}增加{2}", HeroText = "与{0}一起上阵,{1}增加{2}";
@@ -70,7 +73,7 @@ public sealed class UICeCouplingDisplayer : OrlinUIBase
 
     void Display(AbstractCoupling coupling, Hero? card)
     {
-        if (name is not null) name.Text = BondTextTemplateManager.Instance?.TryGetItemTemplate(coupling.ID)?.Text ?? "";
+        if (name is not null) name.Text = BondTextTemplates?.TryGetItemTemplate(coupling.ID)?.Text ?? "";
         var increment = coupling.Buff?.GetIncrement(1) ?? 0;
         string format, names;
         float? factor = null;
@@ -157,7 +160,7 @@ public sealed class UICeCouplingDisplayer : OrlinUIBase
     {
         if (slot is null) return;
         slot.Object.SetActive(true);
-        slot.Card = partner is null ? null : new Hero(partner, Me.Ins, 1);
+        slot.Card = partner is null ? null : new Hero(partner, Me, 1);
         slot.EnterScreen(onEntered: null, playEffects: false, blockScreen: true, waitOneFrame: false);
     }
 
@@ -170,7 +173,7 @@ public sealed class UICeCouplingDisplayer : OrlinUIBase
     {
         IsFerrertriger = false;
         if (!InFormation(card)) return false;
-        var positions = Me.Ins.FerrerArrayHeroInfo;
+        var positions = Me.FerrerArrayHeroInfo;
         foreach (var group in coupling.TriggerHeroGroupIDs)
         {
             if (positions is not null)
@@ -196,7 +199,7 @@ public sealed class UICeCouplingDisplayer : OrlinUIBase
     {
         TribleFindindex.Clear();
         IsFerrertriger = false;
-        if (!InFormation(card) || Me.Ins.FerrerArrayHeroInfo is not { } positions) return false;
+        if (!InFormation(card) || Me.FerrerArrayHeroInfo is not { } positions) return false;
         foreach (var group in coupling.TriggerHeroGroupIDs)
         {
             var found = false;

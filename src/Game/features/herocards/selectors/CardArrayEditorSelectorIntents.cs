@@ -8,16 +8,18 @@ using EState = UICommonItem.EState;
 /// </summary>
 public sealed class CardArrayEditorSelectorIntents(Hero? mainHero) : CardMultiSelectorBaseIntents
 {
+    static Me Me => Me.Ins;
+
     /// <summary>The hero being replaced; none when a hero is added to an empty place.</summary>
     public Hero? MainHero { get; } = mainHero;
 
-    static BattleArray? EditedArray => Me.Ins.CrossType != 0 ? Me.Ins.ActiveArray : Me.Ins.PurchAcrdActiveArray;
+    static BattleArray? EditedArray => Me.CrossType != 0 ? Me.ActiveArray : Me.PurchAcrdActiveArray;
 
     public override void SetPanelSettings(UICommonMultiSelector panel)
     {
         panel.MaxSelectionCount = 1;
         panel.AutoConfirmMode = true;
-        panel.bIncludeUnload = MainHero is not null && ((EditedArray?.MyCardCount ?? 0) > 1 || Me.Ins.FetterOnBack);
+        panel.bIncludeUnload = MainHero is not null && ((EditedArray?.MyCardCount ?? 0) > 1 || Me.FetterOnBack);
     }
 
     /// <summary>The formation's heroes, then every other battle hero, each by rarity and level; never the replaced hero.</summary>
@@ -25,7 +27,7 @@ public sealed class CardArrayEditorSelectorIntents(Hero? mainHero) : CardMultiSe
     {
         var array = EditedArray;
         var inArray = (array?.MyCards ?? []).Where(h => h.LocalID != MainHero?.LocalID).ToList();
-        var others = Me.Ins.HeroList.Heroes.Where(h => h.LocalID != MainHero?.LocalID && !inArray.Contains(h) && array?.FindHeroByLocalID(h, out _, out _) != true
+        var others = Me.HeroList.Heroes.Where(h => h.LocalID != MainHero?.LocalID && !inArray.Contains(h) && array?.FindHeroByLocalID(h, out _, out _) != true
             && h.Config?.CardType is not (HeroCardType.GoldCard or HeroCardType.MaterialCard)).ToList();
         return [.. FilterX.SortCardByRarityLevel(inArray), .. FilterX.SortCardByRarityLevel(others)];
     }
@@ -47,7 +49,7 @@ public sealed class CardArrayEditorSelectorIntents(Hero? mainHero) : CardMultiSe
             cell.SetState(EState.CannotSelection);
         }
         else if (isInArray(hero)) cell.SetState(EState.CannotSelection);
-        else if (Me.Ins.FerrerArrayHeroInfo is { Length: > 0 } && CheckHaveCard(hero)) cell.SetState(EState.CannotSelection);
+        else if (Me.FerrerArrayHeroInfo is { Length: > 0 } && CheckHaveCard(hero)) cell.SetState(EState.CannotSelection);
         else cell.ShowTag(UICommonItem.ETag.None);
     }
 
@@ -58,11 +60,11 @@ public sealed class CardArrayEditorSelectorIntents(Hero? mainHero) : CardMultiSe
         var mainGroup = MainHero?.Config?.GroupID;
         var fielded = (EditedArray?.MyCards ?? []).Where(h => MainHero is null || h.Config?.GroupID != mainGroup);
         if (fielded.Any(h => h.Config?.GroupID == group && h.LocalID != hero.LocalID)) return true;
-        return (Me.Ins.FerrerArrayHeroInfo ?? []).Any(h => h is not null && h.Config?.GroupID == group && h.LocalID != hero.LocalID);
+        return (Me.FerrerArrayHeroInfo ?? []).Any(h => h is not null && h.Config?.GroupID == group && h.LocalID != hero.LocalID);
     }
 
     public bool isInArray(Hero hero) => EditedArray?.FindHeroByLocalID(hero, out _, out _) == true;
 
     public static bool CheckHaveCard(Hero? hero) =>
-        hero is not null && Me.Ins.FerrerArrayHeroInfo is { } positions && positions.Any(h => h?.LocalID == hero.LocalID);
+        hero is not null && Me.FerrerArrayHeroInfo is { } positions && positions.Any(h => h?.LocalID == hero.LocalID);
 }

@@ -8,6 +8,8 @@ namespace Orlin.ProjectMirel.Features.HeroCards.Strengthen;
 /// </summary>
 public sealed class AutoMaticNature : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+
     public const int GroupIdType = 2018, GroupIDTimes = 2019;
     public const string TypeKey = "NatureSelectionType", TimesKey = "NatureSelectionTimes", Keep = "NatureSelection1", NormalKey = "NatureSelection2", AdvancedKey = "NatureSelection3";
     public const string NoKeepText = "没有选择任何要保留的培养结果!", NoChangeText = "没有勾选任何属性加减量!";
@@ -125,7 +127,7 @@ public sealed class AutoMaticNature : OrlinUIBase
         }
         var source = Advanced ? SelectionsNatureLimit2 : SelectionsNatureLimit1;
         var changes = Encode(source);
-        if (Advanced && Me.Ins.PlayerInfo.Crystal < int.Parse(Diamond?.Text ?? Costs[Rounds], System.Globalization.CultureInfo.InvariantCulture))
+        if (Advanced && Me.PlayerInfo.Crystal < int.Parse(Diamond?.Text ?? Costs[Rounds], System.Globalization.CultureInfo.InvariantCulture))
         {
             UICardStrengthen.Toast(UICardNurture.NoCrystalText);
             return;

@@ -66,6 +66,8 @@ public sealed class NurtureRestoreOp(int heroIndex) : Operation(isNeedResponse: 
 /// <summary>Inserts the qi material of a place into a hero; what the bag gave up is applied here.</summary>
 public sealed class CardBaQiAddItemOP(int heroIndex, int position) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CGasAddMaterialAck, bShowLoadingBlock: true)
 {
+    static Me Me => Me.Ins;
+
     public int HeroIndex { get; } = heroIndex;
     public int Position { get; } = position;
 
@@ -77,7 +79,7 @@ public sealed class CardBaQiAddItemOP(int heroIndex, int position) : Operation(i
         foreach (var change in ack.Changes)
         {
             logger.Info("ChangeProto :: " + change.Type);
-            Me.Ins.Luggage.ApplyChange(change);
+            Me.Luggage.ApplyChange(change);
         }
     }
 }

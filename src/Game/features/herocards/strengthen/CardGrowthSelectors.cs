@@ -12,11 +12,13 @@ using Orlin.ProjectMirel.Features.HeroCards.Selectors;
 /// </summary>
 public abstract class CardGrowthSelectorIntents(Hero? mainHero) : CardMultiSelectorBaseIntents
 {
+    static Me Me => Me.Ins;
+
     const string Category = "UI";
 
     public Hero? MainHero { get; } = mainHero;
 
-    protected static BattleArray? Formation => Me.Ins.ActiveArray;
+    protected static BattleArray? Formation => Me.ActiveArray;
 
     public override void SetPanelSettings(UICommonMultiSelector panel)
     {
@@ -48,7 +50,7 @@ public abstract class CardGrowthSelectorIntents(Hero? mainHero) : CardMultiSelec
 
     /// <summary>Every other hero that can fight (no gold or material card), outside the active formation.</summary>
     protected List<Hero> OtherBattleHeroes(List<Hero> inFormation) =>
-        [.. Me.Ins.HeroList.Heroes.Where(h => !IsMain(h) && !inFormation.Contains(h) && !InFormation(h)
+        [.. Me.HeroList.Heroes.Where(h => !IsMain(h) && !inFormation.Contains(h) && !InFormation(h)
             && h.Config?.CardType is not (HeroCardType.GoldCard or HeroCardType.MaterialCard))];
 
     static bool InFormation(Hero hero) => Formation?.FindHeroByLocalID(hero, out _, out _) == true;
@@ -96,6 +98,8 @@ public sealed class CardLevelupMainSelectorIntents(Hero? mainHero) : CardGrowthS
 /// </summary>
 public sealed class CardLevelupMaterialSelectorIntents(Hero? mainHero, List<Hero> selectedList, int max) : CardGrowthSelectorIntents(mainHero)
 {
+    static Me Me => Me.Ins;
+
     const string Category = "UI";
 
     public List<Hero> selectedList { get; } = selectedList;
@@ -111,7 +115,7 @@ public sealed class CardLevelupMaterialSelectorIntents(Hero? mainHero, List<Hero
 
     public override IEnumerable<ItemHolding?> GetFilterList()
     {
-        var candidates = Me.Ins.HeroList.Heroes.Where(h => !IsMain(h) && Formation?.FindHeroByLocalID(h, out _, out _) != true
+        var candidates = Me.HeroList.Heroes.Where(h => !IsMain(h) && Formation?.FindHeroByLocalID(h, out _, out _) != true
             && !h.GetLockStatus() && h.Config?.CardType != HeroCardType.GoldCard).ToList();
         var materials = FilterX.SortCardByStarRarityLevel([.. candidates.Where(h => h.Config?.CardType == HeroCardType.MaterialCard)]);
         var rest = FilterX.SortCardByStarRarityLevel([.. candidates.Where(h => h.Config?.CardType != HeroCardType.MaterialCard)]);
@@ -153,6 +157,9 @@ public sealed class CardLevelupMaterialSelectorIntents(Hero? mainHero, List<Hero
 /// <summary>The wake-up tab's hero: heroes ready to wake up first (formation, then others), then the rest, each tagged with what holds it back.</summary>
 public sealed class CardWakeupSelectorIntents(Hero? mainHero) : CardGrowthSelectorIntents(mainHero)
 {
+    static HeroBreakTemplateManager? HeroBreakTemplates => HeroBreakTemplateManager.Instance;
+    static Me Me => Me.Ins;
+
     const string Category = "UI";
 
     public override IEnumerable<ItemHolding?> GetFilterList()
@@ -171,7 +178,7 @@ public sealed class CardWakeupSelectorIntents(Hero? mainHero) : CardGrowthSelect
     public static bool MaterialEnough(Hero hero)
     {
         if (hero.Config is not { } config) return false;
-        if (HeroBreakTemplateManager.Instance?.TryGetItemTemplate(config.ID) is not { } row)
+        if (HeroBreakTemplates?.TryGetItemTemplate(config.ID) is not { } row)
         {
             DebugLog.LogError("break is null! : " + config.ID, Category);
             return false;
@@ -179,7 +186,7 @@ public sealed class CardWakeupSelectorIntents(Hero? mainHero) : CardGrowthSelect
         foreach (var need in row.MaterialCards ?? [])
             if (UICardWakeup.SpareCopies(need.Id, hero) < Math.Max(1, need.Number)) return false;
         foreach (var need in row.Materials ?? [])
-            if (MiscItem.Get(need.Id) is not { } item || Me.Ins.Luggage.GetHoldingCount(item) < need.Number) return false;
+            if (MiscItem.Get(need.Id) is not { } item || Me.Luggage.GetHoldingCount(item) < need.Number) return false;
         return true;
     }
 
@@ -205,13 +212,16 @@ public sealed class CardNurtureSelectorIntents(Hero? mainHero) : CardGrowthSelec
 /// <summary>The qi tab's hero: every hero whose group has qi, the shown one included, by score; heroes at the top qi level last.</summary>
 public sealed class CardGasSelectorIntents(Hero? mainHero) : CardGrowthSelectorIntents(mainHero)
 {
+    static Me Me => Me.Ins;
+    static CardStrengthGassTemplateManager? CardStrengthGassTemplates => CardStrengthGassTemplateManager.Instance;
+
     public override IEnumerable<ItemHolding?> GetFilterList()
     {
-        var heroes = (Formation?.MyCards ?? []).Concat(Me.Ins.HeroList.Heroes).Distinct().Where(h => MaxGasLevel(h) >= 0).ToList();
+        var heroes = (Formation?.MyCards ?? []).Concat(Me.HeroList.Heroes).Distinct().Where(h => MaxGasLevel(h) >= 0).ToList();
         return heroes.OrderByDescending(Score);
     }
 
-    static int MaxGasLevel(Hero hero) => hero.Config is { } config ? CardStrengthGassTemplateManager.Instance?.GetHeroMaxGassLevel(config.GroupID) ?? -1 : -1;
+    static int MaxGasLevel(Hero hero) => hero.Config is { } config ? CardStrengthGassTemplates?.GetHeroMaxGassLevel(config.GroupID) ?? -1 : -1;
 
     static bool AtMaxGas(Hero hero) => MaxGasLevel(hero) is var max && max >= 0 && hero.GasLevel >= max;
 

@@ -6,6 +6,8 @@ namespace Orlin.ProjectMirel.Features.HeroCards.Strengthen;
 /// </summary>
 public sealed class CardStrengthenIntent : OrlinUIIntent
 {
+    static Me Me => Me.Ins;
+
     public const string IntentKeyword = "CardStrengthen";
     const string Category = "UI";
 
@@ -49,7 +51,7 @@ public sealed class CardStrengthenIntent : OrlinUIIntent
     {
         if (enterTab != ETab.Nurture) return true;
         var level = UICardStrengthen.OpenLevel(UICardStrengthen.NurtureFunction);
-        if (Me.Ins.PlayerInfo.Level >= level) return true;
+        if (Me.PlayerInfo.Level >= level) return true;
         if (showMessage) UICardStrengthen.Toast(Utility.F(UICardStrengthen.NurtureClosedText, level));
         return false;
     }

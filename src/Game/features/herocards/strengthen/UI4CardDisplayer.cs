@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.Features.HeroCards.Strengthen;
 /// <summary>The small card face of the strengthening tabs' hero slots: picture, rarity frame, stars, profession, name and grade.</summary>
 public sealed class UI4CardDisplayer : Component
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     const string Category = "UI";
     public const string PictureBundle = "cardimages";
     public const string EmptySlotTexture = "Texture/EmptySlot";
@@ -42,7 +44,7 @@ public sealed class UI4CardDisplayer : Component
         if (CardName is not null) CardName.Text = (rarity is >= 0 and < 6 ? RarityX.StringColor[rarity] : "") + config.Name;
         if (WakeupLabel is not null) WakeupLabel.Text = config.Break >= 1 ? "+" + config.Break : "";
         if (Image is not null && Image.MainTexture?.Name != config.Image)
-            GlobalManager.Instance?.BundleManager?.SetUITexture(Image, PictureBundle, config.Image, null);
+            Global?.BundleManager?.SetUITexture(Image, PictureBundle, config.Image, null);
     }
 
     public void Dispose() => Release();
@@ -50,7 +52,7 @@ public sealed class UI4CardDisplayer : Component
     void Release()
     {
         if (Image is not null) Image.MainTexture = null;
-        if (card is not null) GlobalManager.Instance?.BundleManager?.UnloadBundle(card.Image, PictureBundle, true);
+        if (card is not null) Global?.BundleManager?.UnloadBundle(card.Image, PictureBundle, true);
         if (Image is not null) Image.MainTexture = BuiltInResources.Load<Texture>(EmptySlotTexture);
         card = null;
     }

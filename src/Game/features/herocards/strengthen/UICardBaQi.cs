@@ -7,6 +7,12 @@ namespace Orlin.ProjectMirel.Features.HeroCards.Strengthen;
 /// </summary>
 public sealed class UICardBaQi : UICardStrengthenTab
 {
+    static Orlin.Client.PreferenceConfigManager Preferences => Orlin.Client.PreferenceConfigManager.Instance;
+    static NotifyManager Notices => NotifyManager.Instance;
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+    static CardStrengthGassTemplateManager? CardStrengthGassTemplates => CardStrengthGassTemplateManager.Instance;
+
     const string Category = "UI";
     public const float PlayingSeconds = 3f;
     public const string NoQiText = "该使徒无法升级霸气";
@@ -40,13 +46,13 @@ public sealed class UICardBaQi : UICardStrengthenTab
         if (ProShowBtn is not null) ProShowBtn.OnClickEvent = _ => OnPropsClick();
         if (gmE is not null)
         {
-            gmE.Object.SetActive(Orlin.Client.PreferenceConfigManager.Instance.GameSettingsDesc.IsDebugMode);
+            gmE.Object.SetActive(Preferences.GameSettingsDesc.IsDebugMode);
             gmE.OnClickEvent = _ => OnGmClick();
         }
         if (CoinLabel is not null) CoinLabel.Text = "0";
     }
 
-    protected override void DoShowOnscreen() => NotifyManager.Instance.NotifyStatusOff(NotifyType.NewFunction_Gas);
+    protected override void DoShowOnscreen() => Notices.NotifyStatusOff(NotifyType.NewFunction_Gas);
 
     protected override void DoClearData()
     {
@@ -102,18 +108,18 @@ public sealed class UICardBaQi : UICardStrengthenTab
             UICardStrengthen.Toast(ModelConfig.Tr("ChooseCard"));
             return;
         }
-        GlobalManager.Instance?.FloatingBoardManager?.ShowBaQiProps(hero, null);
+        Global?.FloatingBoardManager?.ShowBaQiProps(hero, null);
     }
 
     protected override void OnUpdate()
     {
-        var crystals = Me.Ins.PlayerInfo.Crystal;
+        var crystals = Me.PlayerInfo.Crystal;
         if (crystals == crystalCount) return;
         crystalCount = crystals;
         if (CoinLabel is not null) CoinLabel.Text = crystals.ToString(CultureInfo.InvariantCulture);
     }
 
-    static int MaxLevel(Hero hero) => CardStrengthGassTemplateManager.Instance?.GetHeroMaxGassLevel(hero.Config?.GroupID ?? 0) ?? -1;
+    static int MaxLevel(Hero hero) => CardStrengthGassTemplates?.GetHeroMaxGassLevel(hero.Config?.GroupID ?? 0) ?? -1;
 
     public override void SetData(Hero? hero, bool needRefreshAll)
     {
@@ -131,7 +137,7 @@ public sealed class UICardBaQi : UICardStrengthenTab
             Toast(NoQiText);
             return;
         }
-        card = Me.Ins.mHeroList.FindByLocalID(hero.LocalID, false) ?? hero;
+        card = Me.mHeroList.FindByLocalID(hero.LocalID, false) ?? hero;
         if (BaqiLabel is not null) BaqiLabel.Text = "[ff8800]" + card.GasLevel + "[ffffff]/" + max;
         MaxMark?.SetActive(card.GasLevel >= max);
         BaQiDataCenter.SelectedHero = card;
@@ -152,7 +158,7 @@ public sealed class UICardBaQi : UICardStrengthenTab
         if (card is null) return ("ChooseCard", 0);
         if (card.GasLevel >= MaxLevel(card)) return ("Gas_Level_Max", 0);
         var need = ModelConfig.Global.GasLevelRate * (card.GasLevel + 1);
-        if (Me.Ins.PlayerInfo.Level < need) return ("Gas_Level_Max2", need - Me.Ins.PlayerInfo.Level);
+        if (Me.PlayerInfo.Level < need) return ("Gas_Level_Max2", need - Me.PlayerInfo.Level);
         if (!IsPassItemCheck()) return ("GasLevelUpFail", 0);
         return (null, 0);
     }
@@ -179,6 +185,8 @@ public sealed class UICardBaQi : UICardStrengthenTab
 /// <summary>One qi material slot: empty, not yet inserted (with what the player holds), or inserted (its bonus in green).</summary>
 public sealed class UICardBaQiItemCell : Component
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const float InsertSeconds = 3f;
     public const string CanComposeText = "可合成", CanEquipText = "可装备", FailedText = "添加材料失败！";
     public static readonly Color ShortColor = Color.FromBytes(255, 1, 1), InsertedColor = Color.FromBytes(0, 240, 153);
@@ -234,7 +242,7 @@ public sealed class UICardBaQiItemCell : Component
         if (Image is not null)
         {
             Image.Object.SetActive(true);
-            GlobalManager.Instance?.BundleManager?.SetUITexture(Image, data.mateType == 1 ? "icon_heroes" : data.mateType == 2 ? "icon_equipments" : data.mateType == 3 ? "icon_skills" : "icon_items",
+            Global?.BundleManager?.SetUITexture(Image, data.mateType == 1 ? "icon_heroes" : data.mateType == 2 ? "icon_equipments" : data.mateType == 3 ? "icon_skills" : "icon_items",
                 Orlin.ProjectMirel.UI.DataModel.MiscItem.Get(data.id)?.Icon ?? data.id.ToString(CultureInfo.InvariantCulture), null);
         }
         if (addLabel2 is not null) addLabel2.Text = BonusText(data);
@@ -289,7 +297,7 @@ public sealed class UICardBaQiItemCell : Component
         if (isplaying || data is null) return;
         if (ThingsFactory.CreateHoldingForAchivement(data.mateType, data.id, data.total) is not ItemHolding holding) return;
         var item = data;
-        GlobalManager.Instance?.FloatingBoardManager?.ShowBaQiItemInfoScourcePopup(holding, item, (_, _) => Insert(item), null, null, state != 3);
+        Global?.FloatingBoardManager?.ShowBaQiItemInfoScourcePopup(holding, item, (_, _) => Insert(item), null, null, state != 3);
     }
 
     void Insert(CardBaQiItem item)

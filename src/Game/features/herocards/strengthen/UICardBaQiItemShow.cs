@@ -33,6 +33,8 @@ public sealed class UICardBaQiItemShowAnimator : OrlinUIReusableListAnimator<Car
 /// <summary>Every qi level of the shown hero's group above its current one, each with its materials, counts and bonuses.</summary>
 public sealed class UICardBaQiItemShow : OrlinUIBase
 {
+    static CardStrengthGassTemplateManager? CardStrengthGassTemplates => CardStrengthGassTemplateManager.Instance;
+
     public const string RowTemplate = "UICardBaQiItemCell";
 
     public EventListener? HomePageButton, ReturnButton;
@@ -59,7 +61,7 @@ public sealed class UICardBaQiItemShow : OrlinUIBase
         ItemList.ShowOffscreen();
         list.Clear();
         var group = BaQiDataCenter.SelectedHero?.Config?.GroupID ?? 0;
-        var rows = CardStrengthGassTemplateManager.Instance?.GetGassListByHeroID(group) ?? [];
+        var rows = CardStrengthGassTemplates?.GetGassListByHeroID(group) ?? [];
         var current = hero?.GasLevel ?? 0;
         for (var i = 0; i < rows.Count; i++)
             if (rows[i].GasLevel > current) list.Add(new CardShowItemStruct { level = i, heroID = group, template = rows[i] });
@@ -164,6 +166,8 @@ public sealed class UICardBaQiItemShowCellCtrller : OrlinUIBase
 /// <summary>One material of a qi level: its icon, owned against needed, and the bonus it grants.</summary>
 public sealed class UICardBaQiShowItemWrapCtrller : Component
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     const string Category = "UI";
     public static readonly Color ShortColor = Color.FromBytes(255, 1, 1);
     public static readonly Color ShortBonusColor = Color.FromBytes(89, 89, 89), BonusColor = Color.FromBytes(34, 89, 66);
@@ -215,7 +219,7 @@ public sealed class UICardBaQiShowItemWrapCtrller : Component
     {
         DebugLog.Log(">> item click", Category);
         if (data is null || ThingsFactory.CreateHoldingForAchivement(data.mateType, data.id, data.total) is not ItemHolding holding) return;
-        GlobalManager.Instance?.FloatingBoardManager?.ShowBaQiItemInfoScourcePopup(holding, data, null, null, null, false);
+        Global?.FloatingBoardManager?.ShowBaQiItemInfoScourcePopup(holding, data, null, null, null, false);
     }
 
     void RemoveIcon()

@@ -6,6 +6,9 @@ namespace Orlin.ProjectMirel.Features.HeroCards.Strengthen;
 /// </summary>
 public sealed class UICardLevelup : UICardStrengthenTab
 {
+    static Me Me => Me.Ins;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     const string Category = "UI";
     public const string HighRarityText = "材料中含有高品质使徒，是否继续？", FailedText = "使徒强化失败";
 
@@ -65,7 +68,7 @@ public sealed class UICardLevelup : UICardStrengthenTab
 
     protected override void OnUpdate()
     {
-        var gold = Me.Ins.PlayerInfo.Gold;
+        var gold = Me.PlayerInfo.Gold;
         if (gold == coinCounter) return;
         coinCounter = gold;
         if (CoinLabel is not null) CoinLabel.Text = gold.ToString(CultureInfo.InvariantCulture);
@@ -82,7 +85,7 @@ public sealed class UICardLevelup : UICardStrengthenTab
     {
         if (UICardLevelupMatGroupCtrller.IllegalKey(card) is { } key) return key;
         if (MatGroupCtrller is not { MatCount: > 0 }) return "choose_material";
-        if (Me.Ins.PlayerInfo.Gold < (ExpCtrller?.TotalCost ?? 0)) return "shop_general_buy_lacked";
+        if (Me.PlayerInfo.Gold < (ExpCtrller?.TotalCost ?? 0)) return "shop_general_buy_lacked";
         return null;
     }
 
@@ -93,7 +96,7 @@ public sealed class UICardLevelup : UICardStrengthenTab
             Toast(Text(key));
             return;
         }
-        if (MatGroupCtrller!.HasHighRarityCard()) GlobalManager.Instance?.FloatingBoardManager?.ShowOkCancelMessage("", HighRarityText, Send, null, null, true);
+        if (MatGroupCtrller!.HasHighRarityCard()) Global?.FloatingBoardManager?.ShowOkCancelMessage("", HighRarityText, Send, null, null, true);
         else Send();
     }
 
@@ -102,9 +105,9 @@ public sealed class UICardLevelup : UICardStrengthenTab
         if (card is null || MatGroupCtrller is null) return;
         var main = card.LocalID;
         var materials = MatGroupCtrller.Cards.Select(h => h.LocalID).ToList();
-        GlobalManager.Instance?.NetManager?.RegisterMessageHandler(LibClientProtoProvider.MsgId_S2CHeroInfoChangeNtf, (_, _) =>
+        Global?.NetManager?.RegisterMessageHandler(LibClientProtoProvider.MsgId_S2CHeroInfoChangeNtf, (_, _) =>
         {
-            if (Me.Ins.mHeroList.FindByLocalID(main, false) is { } grown && this is { State: >= UIState.Prepared }) SetData(grown, false);
+            if (Me.mHeroList.FindByLocalID(main, false) is { } grown && this is { State: >= UIState.Prepared }) SetData(grown, false);
         }, true);
         new LevelupOp(main, materials).Do(OnLevelupResponse, null);
     }
@@ -117,7 +120,7 @@ public sealed class UICardLevelup : UICardStrengthenTab
             Toast(FailedText);
             return;
         }
-        Me.Ins.ApplyChange(ack.Changes, false, null);
+        Me.ApplyChange(ack.Changes, false, null);
         SuccessCtrller?.ShowResult((int)ack.Code);
         DataCtrller?.ClearLabels(false);
         MatGroupCtrller?.ClearMaterials();

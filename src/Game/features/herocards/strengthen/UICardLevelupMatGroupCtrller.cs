@@ -7,6 +7,9 @@ namespace Orlin.ProjectMirel.Features.HeroCards.Strengthen;
 /// </summary>
 public sealed class UICardLevelupMatGroupCtrller : Component
 {
+    static Me Me => Me.Ins;
+    static Orlin.ProjectMirel.Config.HeroLevelTemplateManager? HeroLevelTemplates => Orlin.ProjectMirel.Config.HeroLevelTemplateManager.Instance;
+
     /// <summary>The text key of what to choose while no hero is shown.</summary>
     public const string NoHeroKey = "choose_levelup_card";
 
@@ -35,7 +38,7 @@ public sealed class UICardLevelupMatGroupCtrller : Component
     {
         ClearMaterials();
         CardsOnField.Clear();
-        foreach (var hero in Me.Ins.ActiveArray?.MyCards ?? []) CardsOnField.Add(hero.LocalID);
+        foreach (var hero in Me.ActiveArray?.MyCards ?? []) CardsOnField.Add(hero.LocalID);
         foreach (var slot in MatButtons)
         {
             if (slot is null) continue;
@@ -102,7 +105,7 @@ public sealed class UICardLevelupMatGroupCtrller : Component
     public static string? IllegalKey(Hero? hero)
     {
         if (hero?.Config is not { } config) return NoHeroKey;
-        if (hero.Level >= (ModelConfig.PlayerLevelRow(Me.Ins.PlayerInfo.Level)?.HeroMax ?? 0))
+        if (hero.Level >= (ModelConfig.PlayerLevelRow(Me.PlayerInfo.Level)?.HeroMax ?? 0))
         {
             DebugLog.Log("Pop up card lv high than HeroMax!", Category);
             return "card_level_max2";
@@ -121,7 +124,7 @@ public sealed class UICardLevelupMatGroupCtrller : Component
         if (card?.Config is not { } config) return 0;
         var cap = UICardLevelupExpCtrller.Cap(card);
         if (card.Level >= cap) return 0;
-        var gap = (Orlin.ProjectMirel.Config.HeroLevelTemplateManager.Instance?.GetExp(cap, config.Template.ExpType) ?? 0) - card.ExpTotal;
+        var gap = (HeroLevelTemplates?.GetExp(cap, config.Template.ExpType) ?? 0) - card.ExpTotal;
         if (gap >= 0) return gap;
         DebugLog.LogError("max exp < current exp!", Category);
         return 0;
@@ -155,7 +158,7 @@ public sealed class UICardLevelupMatGroupCtrller : Component
         if (free < 1) return;
         var gap = FullExpGap();
         if (matExp >= gap) return;
-        var (candidates, skippedHighRarity) = Candidates(card, Me.Ins.mHeroList.Heroes, Cards, CardsOnField);
+        var (candidates, skippedHighRarity) = Candidates(card, Me.mHeroList.Heroes, Cards, CardsOnField);
         candidates.Sort(CardLvupMatComparer.Instance);
         var n = Math.Min(candidates.Count, free);
         if (n == 0)

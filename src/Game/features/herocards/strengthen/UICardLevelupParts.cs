@@ -112,6 +112,8 @@ public sealed class UICardLevelupDataCtrller : Component
 /// <summary>The exp preview: previewed level against the cap, bars, gaps, wasted exp and the gold cost.</summary>
 public sealed class UICardLevelupExpCtrller : Component
 {
+    static Me Me => Me.Ins;
+
     const string Category = "UI";
     public const string ColorGreen = "[00ff00]";
     public const float XOffset1 = 45, XOffset2 = 60, XOffset3 = 72;
@@ -151,7 +153,7 @@ public sealed class UICardLevelupExpCtrller : Component
     }
 
     /// <summary>The level cap: the hero's own maximum or the hero cap of the player's level, the lower.</summary>
-    public static int Cap(Hero hero) => Math.Min(hero.Config?.MaxLevel ?? 0, ModelConfig.PlayerLevelRow(Me.Ins.PlayerInfo.Level)?.HeroMax ?? 0);
+    public static int Cap(Hero hero) => Math.Min(hero.Config?.MaxLevel ?? 0, ModelConfig.PlayerLevelRow(Me.PlayerInfo.Level)?.HeroMax ?? 0);
 
     static HeroLevelTemplateManager? Levels => HeroLevelTemplateManager.Instance;
 

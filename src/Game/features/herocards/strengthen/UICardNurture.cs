@@ -9,6 +9,10 @@ namespace Orlin.ProjectMirel.Features.HeroCards.Strengthen;
 /// </summary>
 public sealed class UICardNurture : UICardStrengthenTab
 {
+    static Me Me => Me.Ins;
+    static NotifyManager Notices => NotifyManager.Instance;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     const string Category = "UI";
     public const int XiandouID = 40000014;
     public const string HelpTextId = "peiyang_taozi";
@@ -37,7 +41,7 @@ public sealed class UICardNurture : UICardStrengthenTab
     public bool IsShowingResult => isShowingResult;
     public AutoMaticNature? AutoMaticNatureUI { get; private set; }
 
-    public static int PillsHeld() => Me.Ins.Luggage.Consumables.FirstOrDefault(h => h.ThingItem?.ID == XiandouID)?.Count ?? 0;
+    public static int PillsHeld() => Me.Luggage.Consumables.FirstOrDefault(h => h.ThingItem?.ID == XiandouID)?.Count ?? 0;
 
     protected override void DoPrepare()
     {
@@ -72,7 +76,7 @@ public sealed class UICardNurture : UICardStrengthenTab
 
     protected override void DoShowOnscreen()
     {
-        NotifyManager.Instance.NotifyStatusOff(NotifyType.NewFunction_Nurture);
+        Notices.NotifyStatusOff(NotifyType.NewFunction_Nurture);
         CountPills();
         CardUpData.CardChanged = false;
         TabMask?.SetActive(false);
@@ -105,7 +109,7 @@ public sealed class UICardNurture : UICardStrengthenTab
 
     protected override void OnUpdate()
     {
-        var crystals = Me.Ins.PlayerInfo.Crystal;
+        var crystals = Me.PlayerInfo.Crystal;
         if (crystals == crystalCounter) return;
         crystalCounter = crystals;
         if (CrystalLabel is not null) CrystalLabel.Text = crystals.ToString(CultureInfo.InvariantCulture);
@@ -130,7 +134,7 @@ public sealed class UICardNurture : UICardStrengthenTab
         if (card is null) return NoHeroText;
         if (card.Potential < 1) return NoPotentialText;
         if (PillsHeld() < (SelectionsCtrller?.XiandouNeed ?? 0)) return NoPillText;
-        if (Me.Ins.PlayerInfo.Crystal < (SelectionsCtrller?.CrystalNeed ?? 0)) return NoCrystalText;
+        if (Me.PlayerInfo.Crystal < (SelectionsCtrller?.CrystalNeed ?? 0)) return NoCrystalText;
         return null;
     }
 
@@ -155,7 +159,7 @@ public sealed class UICardNurture : UICardStrengthenTab
         }
         if (ack.Code == S2CHeroNurtureAck.ResultCode.Success && ack.Info is { } info)
         {
-            foreach (var change in ack.Changes) Me.Ins.Luggage.ApplyChange(change);
+            foreach (var change in ack.Changes) Me.Luggage.ApplyChange(change);
             isShowingResult = true;
             CountPills();
             SelectionsCtrller?.Lock(true);
@@ -177,14 +181,14 @@ public sealed class UICardNurture : UICardStrengthenTab
     {
         if (!isShowingResult || card is null) return;
         var localId = card.LocalID;
-        GlobalManager.Instance?.NetManager?.RegisterMessageHandler(LibClientProtoProvider.MsgId_S2CHeroInfoChangeNtf, (msg, id) =>
+        Global?.NetManager?.RegisterMessageHandler(LibClientProtoProvider.MsgId_S2CHeroInfoChangeNtf, (msg, id) =>
         {
             if (id != LibClientProtoProvider.MsgId_S2CHeroInfoChangeNtf)
             {
                 DebugLog.LogError("OnNurtureMessage : unknown ntf!", Category);
                 return;
             }
-            if (this is { State: >= UIState.Prepared }) SetData(Me.Ins.mHeroList.FindByLocalID(localId, false), false);
+            if (this is { State: >= UIState.Prepared }) SetData(Me.mHeroList.FindByLocalID(localId, false), false);
         }, true);
         new NurtureCommitOp(localId).Do(reply =>
         {
@@ -222,7 +226,7 @@ public sealed class UICardNurture : UICardStrengthenTab
 
     public void OnOneClick()
     {
-        string? refusal = card is null ? NoHeroText : card.Potential < 1 ? NoPotentialText : Me.Ins.VIPLevel <= 4 ? VipText : null;
+        string? refusal = card is null ? NoHeroText : card.Potential < 1 ? NoPotentialText : Me.VIPLevel <= 4 ? VipText : null;
         if (refusal is not null)
         {
             Toast(refusal);
@@ -264,13 +268,13 @@ public sealed class UICardNurture : UICardStrengthenTab
     public void OnRestoreClick()
     {
         if (card is null) return;
-        if (Me.Ins.PlayerInfo.Crystal < restorePrice)
+        if (Me.PlayerInfo.Crystal < restorePrice)
         {
             Toast(RestoreNoCrystalText);
             return;
         }
         var hero = card;
-        GlobalManager.Instance?.FloatingBoardManager?.ShowOkCancelMessage(Utility.F(RestoreTitle, restorePills), Utility.F(RestoreMessage, restorePrice), () =>
+        Global?.FloatingBoardManager?.ShowOkCancelMessage(Utility.F(RestoreTitle, restorePills), Utility.F(RestoreMessage, restorePrice), () =>
             new NurtureRestoreOp(hero.LocalID).Do(reply =>
             {
                 if (reply is not S2CHeroNurtureClearAck ack || ack.Code != S2CHeroNurtureClearAck.ResultCode.Success)
@@ -278,7 +282,7 @@ public sealed class UICardNurture : UICardStrengthenTab
                     Toast(RestoreFailedText);
                     return;
                 }
-                Me.Ins.ApplyChange(ack.Changes, true, null);
+                Me.ApplyChange(ack.Changes, true, null);
                 Toast(RestoredText);
                 RestoreBtn?.Object.SetActive(false);
                 CountPills();
@@ -294,7 +298,7 @@ public sealed class UICardNurture : UICardStrengthenTab
             DebugLog.LogError("Illeage mask status!", Category);
             return;
         }
-        GlobalManager.Instance?.FloatingBoardManager?.ShowOkCancelMessage("", UICardStrengthen.LeaveNurtureText, () =>
+        Global?.FloatingBoardManager?.ShowOkCancelMessage("", UICardStrengthen.LeaveNurtureText, () =>
         {
             CardUpData.NurtureLocked = false;
             Object.GetComponentInParent<UICardStrengthen>()?.SetTab((int)CardStrengthenIntent.ETab.Levelup);
@@ -305,6 +309,8 @@ public sealed class UICardNurture : UICardStrengthenTab
 /// <summary>The nurture tab's hero slot; a click opens the picker, after asking while a result waits.</summary>
 public sealed class UICardNurtureHeadCtrller : Component
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public SceneObject? EmptyCard;
     public UI4CardDisplayer? CardDisplayer;
 
@@ -315,7 +321,7 @@ public sealed class UICardNurtureHeadCtrller : Component
             CardUpData.NurtureLocked = false;
             openPicker();
         }
-        if (CardUpData.NurtureLocked) GlobalManager.Instance?.FloatingBoardManager?.ShowOkCancelMessage("", UICardStrengthen.LeaveNurtureText, Open, null, null, true);
+        if (CardUpData.NurtureLocked) Global?.FloatingBoardManager?.ShowOkCancelMessage("", UICardStrengthen.LeaveNurtureText, Open, null, null, true);
         else Open();
     };
 

@@ -8,6 +8,11 @@ using ETab = Orlin.ProjectMirel.Features.HeroCards.Strengthen.CardStrengthenInte
 /// </summary>
 public sealed class UICardStrengthen : OrlinUIBase
 {
+    static PlayerLevelTemplateManager? PlayerLevelTemplates => PlayerLevelTemplateManager.Instance;
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+    static NotifyManager Notices => NotifyManager.Instance;
+
     const string Category = "UI";
     public const int NurtureFunction = (int)FunctionType.Nurture, GasFunction = (int)FunctionType.Gas;
     public const string NurtureClosedText = "使徒培养在{0}级开放", GasClosedText = "霸气在{0}级开放";
@@ -30,9 +35,9 @@ public sealed class UICardStrengthen : OrlinUIBase
 
     public int EnterTab => enterTab;
 
-    public static int OpenLevel(int function) => PlayerLevelTemplateManager.Instance?.GetFunctionOpenLevel(function) ?? 0;
+    public static int OpenLevel(int function) => PlayerLevelTemplates?.GetFunctionOpenLevel(function) ?? 0;
 
-    public static void Toast(string text) => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(text, null, null);
+    public static void Toast(string text) => Global?.FloatingBoardManager?.ShowMessage(text, null, null);
 
     UICardStrengthenTab?[] Tabs => [levelupUI, wakeupUI, nutrureUI, baQiUI];
 
@@ -116,7 +121,7 @@ public sealed class UICardStrengthen : OrlinUIBase
         {
             var nurture = newName == ButtonName(2);
             var level = OpenLevel(nurture ? NurtureFunction : GasFunction);
-            if (Me.Ins.PlayerInfo.Level < level)
+            if (Me.PlayerInfo.Level < level)
             {
                 Toast(Utility.F(nurture ? NurtureClosedText : GasClosedText, level));
                 // A refusal on entry leaves no tab shown: the level-up tab takes its place.
@@ -136,13 +141,13 @@ public sealed class UICardStrengthen : OrlinUIBase
         ActiveTabUI(tab);
         CurrentTab = name;
         strengthenTab?.SelectButton(enterTab, false);
-        if (tab != ETab.BaQi && card is not null && card.CanGasEquipItem()) NotifyManager.Instance.NotifyStatus(NotifyType.NewFunction_Gas, true);
+        if (tab != ETab.BaQi && card is not null && card.CanGasEquipItem()) Notices.NotifyStatus(NotifyType.NewFunction_Gas, true);
     }
 
     void ActiveTabUI(ETab tab)
     {
         DebugLog.Log("ActiveTabUI: " + tab, Category);
-        if (card is not null) card = Me.Ins.mHeroList.FindByLocalID(card.LocalID, false);
+        if (card is not null) card = Me.mHeroList.FindByLocalID(card.LocalID, false);
         enterTab = (int)tab;
         foreach (var t in Tabs) t?.Object.SetActive(false);
         if (IntentStack.Peek() is CardStrengthenIntent intent) intent.SetData(card, tab);
@@ -168,7 +173,7 @@ public sealed class UICardStrengthen : OrlinUIBase
             Go();
             return;
         }
-        GlobalManager.Instance?.FloatingBoardManager?.ShowOkCancelMessage("", LeaveNurtureText, () =>
+        Global?.FloatingBoardManager?.ShowOkCancelMessage("", LeaveNurtureText, () =>
         {
             CardUpData.NurtureLocked = false;
             Go();

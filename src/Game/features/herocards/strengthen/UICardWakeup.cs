@@ -9,6 +9,9 @@ namespace Orlin.ProjectMirel.Features.HeroCards.Strengthen;
 /// </summary>
 public sealed class UICardWakeup : UICardStrengthenTab
 {
+    static HeroBreakTemplateManager? HeroBreakTemplates => HeroBreakTemplateManager.Instance;
+    static Me Me => Me.Ins;
+
     const string Category = "UI";
     public const float ConfirmGuardSeconds = 4.8f;
     public const string NoHeroText = "请选择需要觉醒的使徒", AtTopText = "觉醒已达上限", LevelLowText = "使徒等级不足",
@@ -54,7 +57,7 @@ public sealed class UICardWakeup : UICardStrengthenTab
         ConsumeIcon?.SetActive(false);
         if (hero?.Config is { } config && config.Template.IsMaxBreak == 0)
         {
-            herobreak = HeroBreakTemplateManager.Instance?.TryGetItemTemplate(config.ID);
+            herobreak = HeroBreakTemplates?.TryGetItemTemplate(config.ID);
             if (herobreak is null)
             {
                 DebugLog.LogError("Not max break, but no break template! id:" + config.ID, Category);
@@ -111,20 +114,20 @@ public sealed class UICardWakeup : UICardStrengthenTab
 
     protected override void OnUpdate()
     {
-        var gold = Me.Ins.PlayerInfo.Gold;
+        var gold = Me.PlayerInfo.Gold;
         if (gold == coinCounter) return;
         coinCounter = gold;
         if (CoinLabel is not null) CoinLabel.Text = gold.ToString(CultureInfo.InvariantCulture);
     }
 
     static HeroConfig? TargetOf(HeroConfig config) =>
-        HeroBreakTemplateManager.Instance?.TryGetItemTemplate(config.ID) is { } row ? HeroConfig.TryGet(row.TargetHeroId) : null;
+        HeroBreakTemplates?.TryGetItemTemplate(config.ID) is { } row ? HeroConfig.TryGet(row.TargetHeroId) : null;
 
     void SetMaterials(Hero? hero)
     {
         foreach (var item in MatItems) item?.SetItem(null, 1, hero);
         if (hero?.Config is not { } config || config.Template.IsMaxBreak != 0) return;
-        if (HeroBreakTemplateManager.Instance?.TryGetItemTemplate(config.ID) is not { } row)
+        if (HeroBreakTemplates?.TryGetItemTemplate(config.ID) is not { } row)
         {
             DebugLog.LogError("break is null! : " + config.ID, Category);
             return;
@@ -138,7 +141,7 @@ public sealed class UICardWakeup : UICardStrengthenTab
 
     /// <summary>Spare copies of a configuration: not locked, not the hero itself, not standing in the formation.</summary>
     public static int SpareCopies(int configId, Hero? self) =>
-        Me.Ins.mHeroList.Heroes.Count(h => h.Config?.ID == configId && !h.GetLockStatus() && h.LocalID != self?.LocalID && !Me.Ins.HeroInBattleArray(h.LocalID));
+        Me.mHeroList.Heroes.Count(h => h.Config?.ID == configId && !h.GetLockStatus() && h.LocalID != self?.LocalID && !Me.HeroInBattleArray(h.LocalID));
 
     /// <summary>The first refusal of the wake-up button, or null when it may send.</summary>
     public string? Refusal()
@@ -152,7 +155,7 @@ public sealed class UICardWakeup : UICardStrengthenTab
             return FailedText;
         }
         if (MatItems.Any(m => m is { MatEnough: false })) return MaterialShortText;
-        if (Me.Ins.PlayerInfo.Gold < herobreak.BreakPrice) return GoldShortText;
+        if (Me.PlayerInfo.Gold < herobreak.BreakPrice) return GoldShortText;
         return null;
     }
 
@@ -178,14 +181,14 @@ public sealed class UICardWakeup : UICardStrengthenTab
             ShowAvatar(false);
             ResultPanel?.SetData(before, after);
             ResultPanel?.PlayAnim();
-            foreach (var change in ack.Changes) Me.Ins.Luggage.ApplyChange(change);
+            foreach (var change in ack.Changes) Me.Luggage.ApplyChange(change);
         }, null);
     }
 
     /// <summary>The result was confirmed: the woken hero, as the applied changes left it.</summary>
     public void EnsureWakeupResult()
     {
-        var woken = card is null ? null : Me.Ins.mHeroList.FindByLocalID(card.LocalID, false);
+        var woken = card is null ? null : Me.mHeroList.FindByLocalID(card.LocalID, false);
         SetData(woken, false);
         DoShowOnscreen();
     }
@@ -278,6 +281,9 @@ public sealed class UICardWakeupHeadCtrller : Component
 /// <summary>Grade, level and feature skills before and after the wake-up.</summary>
 public sealed class UICardWakeupDataCtrller : Component
 {
+    static HeroBreakTemplateManager? HeroBreakTemplates => HeroBreakTemplateManager.Instance;
+    static SkillTextTemplateManager? SkillTextTemplates => SkillTextTemplateManager.Instance;
+
     const string Category = "UI";
     public static readonly Color FullLvColor = Color.FromBytes(55, 55, 55), NotFullLvColor = Color.FromBytes(193, 18, 0);
 
@@ -308,7 +314,7 @@ public sealed class UICardWakeupDataCtrller : Component
     public void SetData(Hero? hero)
     {
         card = hero;
-        afterCard = hero?.Config is { } c && HeroBreakTemplateManager.Instance?.TryGetItemTemplate(c.ID) is { } row ? HeroConfig.TryGet(row.TargetHeroId) : null;
+        afterCard = hero?.Config is { } c && HeroBreakTemplates?.TryGetItemTemplate(c.ID) is { } row ? HeroConfig.TryGet(row.TargetHeroId) : null;
         RefreshUI();
     }
 
@@ -392,7 +398,7 @@ public sealed class UICardWakeupDataCtrller : Component
         {
             if (items[i] is not { } item) continue;
             item.Object.SetActive(true);
-            item.SetAoyi(SkillTextTemplateManager.Instance?.TryGetItemTemplate(features[i])?.Name ?? "", active.Contains(features[i]));
+            item.SetAoyi(SkillTextTemplates?.TryGetItemTemplate(features[i])?.Name ?? "", active.Contains(features[i]));
         }
     }
 }
@@ -417,6 +423,9 @@ public sealed class UICardWakupAoyiItemCtrller : Component
 /// <summary>A wake-up material: a hero configuration (spare copies counted) or an item (the bag's count) against the need.</summary>
 public sealed class UICardWakeupMatItemCtrller : Component
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+
     public static readonly Color EnoughColor = Color.White, NotEnoughColor = Color.FromBytes(249, 45, 47);
 
     public TextureWidget? ItemIcon;
@@ -446,7 +455,7 @@ public sealed class UICardWakeupMatItemCtrller : Component
     {
         if (item is null) return;
         DelegateX.InvokeSafely(showAvatar, false);
-        GlobalManager.Instance?.FloatingBoardManager?.ShowSourcePopup(item, () => DelegateX.InvokeSafely(showAvatar, true), null);
+        Global?.FloatingBoardManager?.ShowSourcePopup(item, () => DelegateX.InvokeSafely(showAvatar, true), null);
     }
 
     public bool MatEnough { get; private set; } = true;
@@ -464,11 +473,11 @@ public sealed class UICardWakeupMatItemCtrller : Component
             MatEnough = true;
             return;
         }
-        myItemCount = thing is HeroConfig hero ? UICardWakeup.SpareCopies(hero.ID, main) : Me.Ins.Luggage.GetHoldingCount(thing);
+        myItemCount = thing is HeroConfig hero ? UICardWakeup.SpareCopies(hero.ID, main) : Me.Luggage.GetHoldingCount(thing);
         if (ItemIcon is not null)
         {
             ItemIcon.Object.SetActive(true);
-            GlobalManager.Instance?.BundleManager?.SetUITexture(ItemIcon, thing is HeroConfig ? "icon_heroes" : "icon_items", thing.Icon, null);
+            Global?.BundleManager?.SetUITexture(ItemIcon, thing is HeroConfig ? "icon_heroes" : "icon_items", thing.Icon, null);
         }
         MatEnough = myItemCount >= needed;
         if (MatCounter is not null)
@@ -483,6 +492,8 @@ public sealed class UICardWakeupMatItemCtrller : Component
 /// <summary>The result of a wake-up: the maximum levels before and after and the feature gained; confirmed after 4.8 s.</summary>
 public sealed class UICardWakeupResultPanelCtrller : Component
 {
+    static SkillTextTemplateManager? SkillTextTemplates => SkillTextTemplateManager.Instance;
+
     const string Category = "UI";
 
     public UI4CardDisplayer? cardBig;
@@ -561,7 +572,7 @@ public sealed class UICardWakeupResultPanelCtrller : Component
             return Unknown;
         }
         DebugLog.Log("Active feature " + gained[0], Category);
-        var text = SkillTextTemplateManager.Instance?.TryGetItemTemplate(gained[0]);
+        var text = SkillTextTemplates?.TryGetItemTemplate(gained[0]);
         return "[f0db2d][" + text?.Name + "][-]" + text?.Description;
     }
 

@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.Features.HeroCards.Strengthen;
 /// <summary>A material slot of the level-up tab: an empty look, or the material's head with the exp it gives.</summary>
 public sealed class UIStrengthenMatBtnCtrller : Component
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     const string Category = "UI";
     public const string HeadBundle = "icon_heroes";
 
@@ -40,7 +42,7 @@ public sealed class UIStrengthenMatBtnCtrller : Component
             if (ItemIcon is not null)
             {
                 ItemIcon.Object.SetActive(true);
-                GlobalManager.Instance?.BundleManager?.SetUITexture(ItemIcon, HeadBundle, config.Icon, null);
+                Global?.BundleManager?.SetUITexture(ItemIcon, HeadBundle, config.Icon, null);
             }
             if (ItemFrame is not null) ItemFrame.SpriteName = "Frame" + UI4CardDisplayer.ColorName((int)config.Rarity);
             ExpGroup?.SetActive(true);

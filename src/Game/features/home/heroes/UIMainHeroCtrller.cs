@@ -8,6 +8,8 @@ namespace Orlin.ProjectMirel.Features.Home.Heroes;
 /// </summary>
 public sealed class UIMainHeroCtrller : Component
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const string TemplateName = "UIMainHero";
     public const string RestAnimation = "idle_a";
     public const float LotteryPeriod = 3f;
@@ -56,7 +58,7 @@ public sealed class UIMainHeroCtrller : Component
         _loadCallBack = callback;
         HeroId = heroId;
         voiceTemp = ConfigTools.GetHeroVoiceTemp(heroId);
-        if (GlobalManager.Instance?.BundleManager is not { } bundles)
+        if (Global?.BundleManager is not { } bundles)
         {
             Loaded(template, null);
             return;
@@ -149,7 +151,7 @@ public sealed class UIMainHeroCtrller : Component
             if (_once is not null) _once.Finished += OnOnceFinished;
         }
         if (VoiceOf(voiceTemp, name) is { Length: > 0 } voice)
-            GlobalManager.Instance?.AudioManager?.PlaySound("sound_nostream", voice, 1f, 0f);
+            Global?.AudioManager?.PlaySound("sound_nostream", voice, 1f, 0f);
     }
 
     void OnOnceFinished(TrackEntry entry)

@@ -7,6 +7,9 @@ namespace Orlin.ProjectMirel.Features.Home.Heroes;
 /// </summary>
 public sealed class UIMainHeroGroupCtrller : Component
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+
     public const int SHOW_HERO_NUM = 3;
     const string Category = "MainHero";
 
@@ -33,7 +36,7 @@ public sealed class UIMainHeroGroupCtrller : Component
     {
         if (loaded || !CharactersSkeletonDataList.Initialized) return;
         loaded = true;
-        var template = GlobalManager.Instance?.BundleManager?.LoadSpecificResource<SceneObject>(UIMainHeroCtrller.TemplateName, MainSceneIntents.Bundle);
+        var template = Global?.BundleManager?.LoadSpecificResource<SceneObject>(UIMainHeroCtrller.TemplateName, MainSceneIntents.Bundle);
         if (template is null) DebugLog.LogError("no home hero template " + UIMainHeroCtrller.TemplateName, Category);
         else
             foreach (var id in currentArrayList.Where(id => !heroDic.ContainsKey(id)))
@@ -59,7 +62,7 @@ public sealed class UIMainHeroGroupCtrller : Component
     public void ShowTeamHeros()
     {
         currentArrayList.Clear();
-        currentArrayList.AddRange(Me.Ins.MainSceneDemonstrateHeroes().Take(SHOW_HERO_NUM).Select(h => h.Config?.ID ?? 0));
+        currentArrayList.AddRange(Me.MainSceneDemonstrateHeroes().Take(SHOW_HERO_NUM).Select(h => h.Config?.ID ?? 0));
         foreach (var id in heroDic.Keys.Where(id => !currentArrayList.Contains(id)).ToList())
         {
             DebugLog.LogWarning("Destory hero " + id, Category);
@@ -97,7 +100,7 @@ public sealed class UIMainHeroGroupCtrller : Component
 
     void RefreshInfos()
     {
-        var shown = Me.Ins.MainSceneDemonstrateHeroes();
+        var shown = Me.MainSceneDemonstrateHeroes();
         foreach (var (id, hero) in heroDic)
         {
             hero.Object.SetActive(true);

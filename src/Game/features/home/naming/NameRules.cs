@@ -13,6 +13,8 @@ public enum NameInValid
 /// <summary>The checks and the random-name button that the first-naming and the rename panels share.</summary>
 public static class NameRules
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const string Placeholder = "请输入昵称";
     public const string EmptyText = "昵称不能为空，请重新输入";
     public const string TooLongText = "昵称最多7字";
@@ -52,7 +54,7 @@ public static class NameRules
     }
 
     /// <summary>Nothing is sent without a session.</summary>
-    public static bool CanSend => GlobalManager.Instance?.NetManager is not null;
+    public static bool CanSend => Global?.NetManager is not null;
 
     /// <summary>Asks for a random name and puts it into the field unchecked.</summary>
     public static void RandomName(InputField? input)

@@ -6,6 +6,8 @@ namespace Orlin.ProjectMirel.Features.Home.OnlineReward;
 /// </summary>
 public sealed class UIOnlineReward : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+
     public const string AllTaken = "今日在线礼包已领取完，请明日再领取。";
     public const string TooEarly = "时间未到，不能领奖。";
     public const string SentByMail = "卡包已满，通过邮件形式发放。";
@@ -21,7 +23,7 @@ public sealed class UIOnlineReward : OrlinUIBase
 
     public int LastTime => _lastTime;
 
-    static int Countdown => Me.Ins.OnlineReward?.GetDowncountTime() ?? NoneLeft;
+    static int Countdown => Me.OnlineReward?.GetDowncountTime() ?? NoneLeft;
 
     protected override void DoPrepare()
     {
@@ -85,11 +87,11 @@ public sealed class UIOnlineReward : OrlinUIBase
 
     static void OnReply(S2COnlineRewardAck? ack)
     {
-        Me.Ins.OnlineReward?.LoadFromProto(ack?.Info);
+        Me.OnlineReward?.LoadFromProto(ack?.Info);
         switch (ack?.Code)
         {
             case S2COnlineRewardAck.ResultCode.Success:
-                Me.Ins.ApplyChange(ack.Changes, true, null);
+                Me.ApplyChange(ack.Changes, true, null);
                 if (!ack.Changes.Any(c => c.Count >= 1)) Toast.Show(SentByMail);
                 break;
             case S2COnlineRewardAck.ResultCode.CountdownError: Toast.Show(TooEarly); break;

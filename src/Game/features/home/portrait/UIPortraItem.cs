@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.Features.Home.Portrait;
 /// <summary>One head of the portrait chooser: the hero's head picture in its frame; a click reports the hero's id.</summary>
 public sealed class UIPortraItem : OrlinUIBase
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const int Size = 112;
     public static readonly Engine.RectF HeadBand = new(0, 0.36f, 1, 0.64f);
 
@@ -29,7 +31,7 @@ public sealed class UIPortraItem : OrlinUIBase
         FG_Image.UvRect = HeadBand;
         FG_Image.Object.SetActive(false);
         var image = FG_Image;
-        GlobalManager.Instance?.BundleManager?.SetUITexture(image, MirelConst.RESTYPE_HERO_HEADICON, hero.Icon, () => image.Object.SetActive(true));
+        Global?.BundleManager?.SetUITexture(image, MirelConst.RESTYPE_HERO_HEADICON, hero.Icon, () => image.Object.SetActive(true));
     }
 
     void OnClicked()

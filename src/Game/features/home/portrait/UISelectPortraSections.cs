@@ -72,11 +72,13 @@ public abstract class UISelectPortraSectionBase : Component
 /// <summary>The heroes the player has collected, rarest first, then by id; a few story heroes never show.</summary>
 public sealed class UISelectPortraSectionOwn : UISelectPortraSectionBase
 {
+    static Me Me => Me.Ins;
+
     static bool Excluded(int id) => id is >= 1004 and <= 1015;
 
     protected override void LoadList()
     {
-        var records = Me.Ins.dictRecords;
+        var records = Me.dictRecords;
         HeroList.AddRange(HeroConfig.Heroes
             .Where(h => !Excluded(h.ID) && records.IsItemUnlocked(IllustDictRecords.RecordType.Mireler, h.ID))
             .OrderByDescending(h => h.Rarity).ThenBy(h => h.ID));

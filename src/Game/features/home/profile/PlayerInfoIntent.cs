@@ -6,6 +6,9 @@ namespace Orlin.ProjectMirel.Features.Home.Profile;
 /// <summary>The player's own profile screen: connects the panel's events to the screens and actions they lead to.</summary>
 public sealed class PlayerInfoIntent : KeyedUIIntent
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+
     public const string GuildChangeText = "更换社团功能尚未开启，敬请期待哦～";
 
     public override string IntentKeyword => "PlayerInfo";
@@ -22,7 +25,7 @@ public sealed class PlayerInfoIntent : KeyedUIIntent
             var charge = new ChargeIntent();
             if (charge.IsPerformable(true)) IntentStack.ReplaceCurrentIntent(charge, callback: null, playEnterEffects: true, playExitEffects: true);
         };
-        ui.E_OnAddStamina = () => GlobalManager.Instance?.FloatingBoardManager?.ShowBuyEnergyDialog(null, null, null);
+        ui.E_OnAddStamina = () => Global?.FloatingBoardManager?.ShowBuyEnergyDialog(null, null, null);
         ui.E_OnGongao = () => PopupManager.PopupAnnounceNotification(null, true);
         ui.E_OnSettings = () => new SystemSettingIntent().Perform(callback: null, hidePreviousPanel: false, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         ui.E_ChangeGuild = () => Toast.Show(GuildChangeText);
@@ -40,9 +43,9 @@ public sealed class PlayerInfoIntent : KeyedUIIntent
     public static void Logout()
     {
         Common.MyNotificationInfo.Clean();
-        Me.Ins.isFirstIn = true;
-        Me.Ins.ClearArray();
-        Me.Ins.ClearPurpleCardArray();
+        Me.isFirstIn = true;
+        Me.ClearArray();
+        Me.ClearPurpleCardArray();
         GameLogic.Logout();
     }
 }

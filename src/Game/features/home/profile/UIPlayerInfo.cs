@@ -9,6 +9,9 @@ namespace Orlin.ProjectMirel.Features.Home.Profile;
 /// </summary>
 public sealed class UIPlayerInfo : OrlinUIBase
 {
+    static ConfigManager Config => ConfigManager.Instance;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const string Template = "UIPlayerInfo";
     public const string SignNameKey = "SignName";
     public static readonly float[] ButtonsWithoutUserCentre = [-90, 90, 268];
@@ -88,7 +91,7 @@ public sealed class UIPlayerInfo : OrlinUIBase
         SetText(lbExp, "EXP  " + Me.PlayerInfo.ExpFullDesc);
         if (ExpBar is not null) ExpBar.FillAmount = Math.Clamp(Me.PlayerInfo.LevelRatio, 0, 1);
         FillGuild();
-        SetText(lbFormation, Number(ConfigManager.Instance.GetFormationOpenCountByLevel(Me.Level)));
+        SetText(lbFormation, Number(Config.GetFormationOpenCountByLevel(Me.Level)));
         SetText(lbEquipCap, Number(ModelConfig.Global.EquipmentLevelRate * Me.Level));
         SetText(lbHeroCap, Number(ModelConfig.PlayerLevelRow(Me.Level)?.HeroMax ?? 0));
         SetText(lbFriendship, Number(Me.FriendThings.FriendShipTotal));
@@ -100,7 +103,7 @@ public sealed class UIPlayerInfo : OrlinUIBase
         SetCrystal(info.Crystal);
         SetEnergy(info.Energy);
         ShowEnergyTime();
-        var userCentre = GlobalManager.Instance?.SdkManager?.bShowUserCenter == true;
+        var userCentre = Global?.SdkManager?.bShowUserCenter == true;
         btnUserCentre?.Object.SetActive(userCentre);
         if (!userCentre)
         {
@@ -120,7 +123,7 @@ public sealed class UIPlayerInfo : OrlinUIBase
         _shownHeadId = hero.ID;
         HeadIcon.UvRect = UIPortraItem.HeadBand;
         var head = HeadIcon;
-        GlobalManager.Instance?.BundleManager?.SetUITexture(head, MirelConst.RESTYPE_HERO_HEADICON, hero.Icon, () => head.Object.SetActive(true));
+        Global?.BundleManager?.SetUITexture(head, MirelConst.RESTYPE_HERO_HEADICON, hero.Icon, () => head.Object.SetActive(true));
     }
 
     public int ShownHeadId => _shownHeadId;

@@ -9,6 +9,9 @@ namespace Orlin.ProjectMirel.Features.Home.Settings;
 /// </summary>
 public sealed class UISystemSettings : OrlinUIBase
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+
     public UISwitch? btnSound, btnBgm, btnBulletin, btnGet12Stamina, btnGet18Stamina, btnFullStamina, btnHongBao, btnConvoy, btnFrameCap;
     public Button? btnClose, btnAbout, btnCloseAbout, btnPrivate, btnClosePrivate, btnUser, btnProtect, btnCloseDetail;
     public Button? btnRevoke, btnRevokeYes, btnRevokeNo, btnCloseRevoke;
@@ -21,7 +24,7 @@ public sealed class UISystemSettings : OrlinUIBase
 
     bool _wired;
 
-    static AudioManager? Audio => GlobalManager.Instance?.AudioManager;
+    static AudioManager? Audio => Global?.AudioManager;
 
     protected override void DoPrepare()
     {
@@ -35,7 +38,7 @@ public sealed class UISystemSettings : OrlinUIBase
         bFrameCap = Read(MirelConst.PLAYERPREFS_FRAME_CAP, bFrameCap);
         panelPrivate?.SetActive(false);
         Wire();
-        Set(btnBulletin, Me.Ins.currentSettings is { } settings && Utility.IsBulletinOn(settings));
+        Set(btnBulletin, Me.currentSettings is { } settings && Utility.IsBulletinOn(settings));
         Set(btnSound, bSound);
         Set(btnBgm, bBGM);
         Set(btnGet12Stamina, bGet12Stamina);
@@ -94,8 +97,8 @@ public sealed class UISystemSettings : OrlinUIBase
         {
             Show(panelSetting, false);
             Show(panelAbout, true);
-            if (lbVersion is not null) lbVersion.Text = GlobalManager.Instance?.version_title ?? "";
-            if (lbEmail is not null) lbEmail.Text = Me.Ins.Email;
+            if (lbVersion is not null) lbVersion.Text = Global?.version_title ?? "";
+            if (lbEmail is not null) lbEmail.Text = Me.Email;
         });
         OnClick(btnCloseAbout, () => Swap(panelAbout, panelSetting));
         OnClick(btnPrivate, () => Swap(panelAbout, panelPrivate));
@@ -157,7 +160,7 @@ public sealed class UISystemSettings : OrlinUIBase
         {
             if (op.Succeeded)
             {
-                if (Me.Ins.currentSettings is { } settings) Utility.TurnBulletinOnOff(settings, op.SwitchResult);
+                if (Me.currentSettings is { } settings) Utility.TurnBulletinOnOff(settings, op.SwitchResult);
                 Set(btnBulletin, now);
             }
             else Set(btnBulletin, previous);

@@ -8,6 +8,9 @@ namespace Orlin.ProjectMirel.Features.Home.SignIn;
 /// </summary>
 public sealed class UIAccSign : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const string Template = "UIAccSign";
     public const int ViewHeight = 338;
 
@@ -29,7 +32,7 @@ public sealed class UIAccSign : OrlinUIBase
     /// <summary>The vertical drag amount the last scroll set, 0 at the top and 1 at the bottom.</summary>
     public float ScrollAmount { get; private set; }
 
-    static AccSignData Sign => Me.Ins.accSignData;
+    static AccSignData Sign => Me.accSignData;
 
     protected override void DoInit()
     {
@@ -40,7 +43,7 @@ public sealed class UIAccSign : OrlinUIBase
     protected override void DoPrepare()
     {
         _dailyRefresh = OnDailyRefresh;
-        Me.Ins.E_accSignUpdateSignUI += _dailyRefresh;
+        Me.E_accSignUpdateSignUI += _dailyRefresh;
         FillLabels();
         ItemPage?.Prepare();
     }
@@ -106,7 +109,7 @@ public sealed class UIAccSign : OrlinUIBase
         op.Do(_ =>
         {
             if (!op.isOK) return;
-            GlobalManager.Instance?.FloatingBoardManager?.ShowAwardThings(op.Rewards, AfterClaim, -1, false);
+            Global?.FloatingBoardManager?.ShowAwardThings(op.Rewards, AfterClaim, -1, false);
         }, null);
     }
 
@@ -149,7 +152,7 @@ public sealed class UIAccSign : OrlinUIBase
 
     protected override void DoClearData()
     {
-        if (_dailyRefresh is not null) Me.Ins.E_accSignUpdateSignUI -= _dailyRefresh;
+        if (_dailyRefresh is not null) Me.E_accSignUpdateSignUI -= _dailyRefresh;
         _dailyRefresh = null;
     }
 

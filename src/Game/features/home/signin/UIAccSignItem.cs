@@ -5,6 +5,10 @@ namespace Orlin.ProjectMirel.Features.Home.SignIn;
 /// <summary>One day of the sign-in grid: the reward's picture in its rarity frame, the count, the VIP bonus and the claimed or ready look.</summary>
 public sealed class UIAccSignItem : OrlinUIBase
 {
+    static Orlin.ProjectMirel.Config.AccSignTemplateManager? AccSignTemplates => Orlin.ProjectMirel.Config.AccSignTemplateManager.Instance;
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+
     public const string Template = "UIAccSignItem";
     public const string WaitingBackground = "AccSign4_popupBG12", ReadyBackground = "AccSign4_popupBG13";
     public const int MaxStars = 6;
@@ -32,7 +36,7 @@ public sealed class UIAccSignItem : OrlinUIBase
         var rarity = thing is AbstractItem item && thing.ItemForm != EItemType.Resource ? (int)item.Rarity : 0;
         if (FG_Frame is not null) FG_Frame.SpriteName = RarityX.SpiteNameFrameRect[Math.Clamp(rarity, 0, RarityX.SpiteNameFrameRect.Length - 1)];
         if (CountLabel is not null) CountLabel.Text = reward.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var signs = Orlin.ProjectMirel.Config.AccSignTemplateManager.Instance;
+        var signs = AccSignTemplates;
         var vip = signs?.GetVipLevel(day) ?? 0;
         if (VIPLabel is not null) VIPLabel.Text = VipText(vip, signs?.GetVipMultiplier(day) ?? 1);
         VIPGroup?.SetActive(vip > 0);
@@ -90,13 +94,13 @@ public sealed class UIAccSignItem : OrlinUIBase
         FG_Image.UvRect = heroLike ? HeadBand : new RectF(0, 0, 1, 1);
         FG_Image.Object.SetActive(false);
         var image = FG_Image;
-        GlobalManager.Instance?.BundleManager?.SetUITexture(image, category, hero?.Icon ?? thing.Icon, () => image.Object.SetActive(true));
+        Global?.BundleManager?.SetUITexture(image, category, hero?.Icon ?? thing.Icon, () => image.Object.SetActive(true));
     }
 
     /// <summary>The claimed mark and the ready look from the sign-in record.</summary>
     public void RefreshState()
     {
-        var sign = Me.Ins.accSignData;
+        var sign = Me.accSignData;
         GotMask?.SetActive(sign.GetSignedDays() >= Day);
         var ready = sign.GetStatus() == AccSignData.StatusCode.readyToSign && Day == sign.GetSignedDays() + 1;
         if (BG_L is not null) BG_L.SpriteName = ready ? ReadyBackground : WaitingBackground;

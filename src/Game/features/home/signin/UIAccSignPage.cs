@@ -3,6 +3,9 @@ namespace Orlin.ProjectMirel.Features.Home.SignIn;
 /// <summary>The month's grid of sign-in days, five to a row, one reward per day in day order.</summary>
 public sealed class UIAccSignPage : Component
 {
+    static Me Me => Me.Ins;
+    static AccSignTemplateManager? AccSignTemplates => AccSignTemplateManager.Instance;
+
     public const int Columns = 5, Cell = 141, Offset = 65, RowGap = 11;
 
     public SceneObject? ItemAnchorPoint;
@@ -17,11 +20,11 @@ public sealed class UIAccSignPage : Component
     public void Prepare()
     {
         Clear();
-        var sign = Me.Ins.accSignData;
+        var sign = Me.accSignData;
         var month = sign.GetCurrentMonth();
         for (var day = 1; day <= sign.GetCurrentMonthDayCount(); day++)
         {
-            var items = AccSignTemplateManager.Instance?.GetAccSignItems(month, day) ?? [];
+            var items = AccSignTemplates?.GetAccSignItems(month, day) ?? [];
             if (items.Count == 0)
             {
                 DebugLog.LogError("Acc Sign: no reward for day " + day + " of month " + month, HomeTemplates.Category);

@@ -6,6 +6,8 @@ namespace Orlin.ProjectMirel.Features.Home.Skins;
 /// </summary>
 public sealed class ChangeAtlasSprite : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+
     public const string ObjectName = "UI_main_scene";
     public const string PictureKey = "picture";
     public const int SkinVipLevel = 7;
@@ -28,7 +30,7 @@ public sealed class ChangeAtlasSprite : OrlinUIBase
     protected override void OnStart()
     {
         if (buildSprite is not null) buildSprite.Transform.LocalPosition = buildSprite.Transform.LocalPosition with { X = 31, Y = -8 };
-        Apply(SkinOfStage(Me.Ins.VIPLevel, PlayerPrefs.GetInt(PictureKey, 0)));
+        Apply(SkinOfStage(Me.VIPLevel, PlayerPrefs.GetInt(PictureKey, 0)));
     }
 
     /// <summary>The skin the stage shows for a VIP level and a stored choice; any value past 2 is skin 3.</summary>

@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.Features.Home.Skins;
 /// <summary>The skin chooser: four skins for players of VIP level 7 and above, who see a tick on the one in use; others see the badge.</summary>
 public sealed class ChangeBackground : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+
     public const string ResourcePath = "UI/ChangeBackground/ChangeBackground";
     static readonly string[] Messages = ["ChangeA", "ChangeB", "ChangeC", "ChangeD"];
 
@@ -19,7 +21,7 @@ public sealed class ChangeBackground : OrlinUIBase
 
     protected override void OnStart()
     {
-        Tick(TickedSkin(Me.Ins.VIPLevel, PlayerPrefs.GetInt(ChangeAtlasSprite.PictureKey, 0)));
+        Tick(TickedSkin(Me.VIPLevel, PlayerPrefs.GetInt(ChangeAtlasSprite.PictureKey, 0)));
         Button?[] buttons = [btnOne, btnTwo, btnThree, btnFour];
         for (var i = 0; i < buttons.Length; i++)
         {
@@ -31,8 +33,8 @@ public sealed class ChangeBackground : OrlinUIBase
 
     protected override void OnUpdate()
     {
-        if (Me.Ins.VIP is null) return;
-        _vipLevel = Me.Ins.VIPLevel;
+        if (Me.VIP is null) return;
+        _vipLevel = Me.VIPLevel;
         V7?.SetActive(_vipLevel < ChangeAtlasSprite.SkinVipLevel);
     }
 
@@ -43,7 +45,7 @@ public sealed class ChangeBackground : OrlinUIBase
 
     void Choose(int skin)
     {
-        if (Me.Ins.VIP is null || Me.Ins.VIPLevel < ChangeAtlasSprite.SkinVipLevel) return;
+        if (Me.VIP is null || Me.VIPLevel < ChangeAtlasSprite.SkinVipLevel) return;
         Tick(skin);
         var stage = SceneObject.FindByName(ChangeAtlasSprite.ObjectName);
         if (stage is null || !stage.SendMessage(Messages[skin])) DebugLog.LogWarning("no home stage takes " + Messages[skin], HomeTemplates.Category);

@@ -8,6 +8,8 @@ namespace Orlin.ProjectMirel.Features.Login.Update;
 [ActionCategory("MirelLogin")]
 public sealed class CheckIsFirstTimeLogin : StateAction
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public enum FirstTimeState
     {
         Failed = 0,
@@ -39,7 +41,7 @@ public sealed class CheckIsFirstTimeLogin : StateAction
         DebugLog.Log("DownLoadManager::LoadFromLocalVersion()   version path = " + address, Category);
         var www = WebRequest.Get(address);
         yield return www;
-        var downloads = GlobalManager.Instance?.DownloadManager;
+        var downloads = Global?.DownloadManager;
         if (!www.Succeeded || downloads is null)
         {
             DebugLog.LogError("CheckIsFirstTimeLogin: " + (www.Error ?? "no download manager"), Category);

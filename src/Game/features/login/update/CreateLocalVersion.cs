@@ -6,13 +6,15 @@ namespace Orlin.ProjectMirel.Features.Login.Update;
 [ActionCategory("MirelLogin")]
 public sealed class CreateLocalVersion : StateAction
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public MachineEvent E_OnSuccess;
     public MachineEvent E_OnFail;
 
     protected override void OnEnter()
     {
         DebugLog.Log("Enter CreateLocalVersion", "DownloadManager");
-        var downloads = GlobalManager.Instance?.DownloadManager;
+        var downloads = Global?.DownloadManager;
         if (downloads?.CreateRecordFirstTime() == true) SendEvent(E_OnSuccess);
         else
         {

@@ -14,6 +14,8 @@ using VersionData = DownloadManager.VersionData;
 [ActionCategory("MirelLogin")]
 public sealed class DownloadAllNewstResources : StateAction
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const int StartDownloadCount = 10;
     const float RestartInterval = 5f;
     const string Category = "DownloadManager";
@@ -34,7 +36,7 @@ public sealed class DownloadAllNewstResources : StateAction
     bool _done;
     readonly HashSet<string> _unknownLoads = new(StringComparer.Ordinal);
 
-    static DownloadManager? Downloads => GlobalManager.Instance?.DownloadManager;
+    static DownloadManager? Downloads => Global?.DownloadManager;
 
     public int InFlight => m_iInDownloadingAssetsCount;
 
@@ -52,7 +54,7 @@ public sealed class DownloadAllNewstResources : StateAction
         var free = long.TryParse(freeText, NumberStyles.None, CultureInfo.InvariantCulture, out var bytes) ? bytes : long.MaxValue;
         if (free < AllFileSize)
         {
-            GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(
+            Global?.FloatingBoardManager?.ShowMessage(
                 Utility.F("您的空间不足，无法下载资源。下载所需{0}，您只剩下{1}～", ToByteFormat(AllFileSize), ToByteFormat(free)), Application.Quit, Application.Quit);
             return;
         }
@@ -179,8 +181,8 @@ public sealed class DownloadAllNewstResources : StateAction
     void UpdateRatio()
     {
         long done = downloadedList.Sum(v => v.FileSize);
-        var loads = GlobalManager.Instance?.BundleManager?.AllBundles.GetAllDownloadingProgress() ?? [];
-        var audio = GlobalManager.Instance?.AudioDownloadManager?.GetAllProgress() ?? [];
+        var loads = Global?.BundleManager?.AllBundles.GetAllDownloadingProgress() ?? [];
+        var audio = Global?.AudioDownloadManager?.GetAllProgress() ?? [];
         foreach (var (type, name, progress) in loads.Concat(audio))
         {
             if (downloadedList.Exists(v => v.LoadResourceType == type && v.BundleName == name)) continue;

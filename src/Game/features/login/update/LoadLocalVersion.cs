@@ -7,6 +7,8 @@ namespace Orlin.ProjectMirel.Features.Login.Update;
 [ActionCategory("MirelLogin")]
 public sealed class LoadLocalVersion : StateAction
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public MachineEvent E_OnSuccess;
     public MachineEvent E_OnFail;
 
@@ -24,7 +26,7 @@ public sealed class LoadLocalVersion : StateAction
         DebugLog.Log("LoadLocalVersion::ReadRecord download record path : " + address, "DownloadManager");
         var www = WebRequest.Get(address);
         yield return www;
-        var downloads = GlobalManager.Instance?.DownloadManager;
+        var downloads = Global?.DownloadManager;
         bResult = www.Succeeded && downloads is not null;
         if (!bResult) DebugLog.LogError("LoadLocalVersion::ReadRecord download record causes fatal error : " + (www.Error ?? "no download manager"), "DownloadManager");
         else downloads!.MergeRecord(address, www.Text);

@@ -7,6 +7,8 @@ namespace Orlin.ProjectMirel.Features.Login.Update;
 [ActionCategory("MirelLogin")]
 public sealed class LoadRemoteVersion : StateAction
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public MachineEvent E_OnSuccess;
     public MachineEvent E_OnFail;
 
@@ -20,7 +22,7 @@ public sealed class LoadRemoteVersion : StateAction
     {
         var address = Common.GetBundleDownloadRootUrl() + "version.assetbundle?p=" + Random.Shared.Next(200000);
         DebugLog.LogError("Load remote version path : " + address, "DownloadManager");
-        var downloads = GlobalManager.Instance?.DownloadManager;
+        var downloads = Global?.DownloadManager;
         if (downloads is not null) downloads.remoteVersionList = new(StringComparer.Ordinal);
         var www = WebRequest.Get(address);
         yield return www;

@@ -6,6 +6,8 @@ namespace Orlin.ProjectMirel.Features.Login.Update;
 [ActionCategory("MirelLogin")]
 public sealed class LoginShowDownloadConfirm : StateAction
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public MachineEvent OnConfirm;
 
     protected override void OnEnter()
@@ -17,7 +19,7 @@ public sealed class LoginShowDownloadConfirm : StateAction
             Confirmed();
             return;
         }
-        var boards = GlobalManager.Instance?.FloatingBoardManager;
+        var boards = Global?.FloatingBoardManager;
         if (boards is null)
         {
             LogError("no message board to ask with");

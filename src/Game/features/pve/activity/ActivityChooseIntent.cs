@@ -3,6 +3,11 @@ namespace Orlin.ProjectMirel.Features.Pve.Activity;
 /// <summary>The activity dungeon screen; a drop-source link preselects a chapter and level, whose popup then opens.</summary>
 public sealed class ActivityChooseIntent : OrlinUIIntent
 {
+    static PlayerLevelTemplateManager? PlayerLevelTemplates => PlayerLevelTemplateManager.Instance;
+    static Me Me => Me.Ins;
+    static GlobalManager? Global => GlobalManager.Instance;
+    static NotifyManager Notices => NotifyManager.Instance;
+
     public const string IntentKeyword = "ActivityChoose", TemplateName = "UIActivityChoose", Bundle = "uiactivity";
 
     public int ChoosedChapterID { get; set; } = -1;
@@ -19,9 +24,9 @@ public sealed class ActivityChooseIntent : OrlinUIIntent
 
     public override bool IsPerformable(bool showMessage)
     {
-        var levels = PlayerLevelTemplateManager.Instance;
-        if (levels is null || Me.Ins.PlayerInfo.Level >= levels.GetFunctionOpenLevel((int)FunctionType.PveEvent)) return true;
-        if (showMessage) GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(Utility.F("探索在{0}级开放", levels.GetFunctionOpenLevel((int)FunctionType.PveEvent)), null, null);
+        var levels = PlayerLevelTemplates;
+        if (levels is null || Me.PlayerInfo.Level >= levels.GetFunctionOpenLevel((int)FunctionType.PveEvent)) return true;
+        if (showMessage) Global?.FloatingBoardManager?.ShowMessage(Utility.F("探索在{0}级开放", levels.GetFunctionOpenLevel((int)FunctionType.PveEvent)), null, null);
         return false;
     }
 
@@ -47,7 +52,7 @@ public sealed class ActivityChooseIntent : OrlinUIIntent
             if (screen.eventReturn is { } back) back.OnClickEvent = _ => IntentStack.GoBack();
         }
         base.SetPanelData();
-        NotifyManager.Instance.NotifyStatusOff(NotifyType.NewFunction_PveEvent);
+        Notices.NotifyStatusOff(NotifyType.NewFunction_PveEvent);
     }
 
     public override void ClearPanelData()

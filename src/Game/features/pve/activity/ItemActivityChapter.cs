@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.Features.Pve.Activity;
 /// <summary>A chapter's card on the activity screen: white while the chapter can be played now, grey otherwise.</summary>
 public sealed class ItemActivityChapter : OrlinUIBase
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public static readonly string[] IconNames =
     [
         "icon_activity_goldkela", "icon_activity_exp_devil", "icon_activity_skillbook", "icon_activity_magicstone", "icon_activity_breakmat",
@@ -55,7 +57,7 @@ public sealed class ItemActivityChapter : OrlinUIBase
         if (txHeader is { } header)
         {
             header.Object.SetActive(false);
-            GlobalManager.Instance?.BundleManager?.SetUITexture(header, "activity", chapter.EnemyHeader, () => header.Object.SetActive(true));
+            Global?.BundleManager?.SetUITexture(header, "activity", chapter.EnemyHeader, () => header.Object.SetActive(true));
         }
     }
 

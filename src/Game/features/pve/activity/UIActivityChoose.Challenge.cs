@@ -6,7 +6,7 @@ public sealed partial class UIActivityChoose
 {
     const string ClosedText = "探索暂未开启", FailedText = "网络连接失败";
 
-    static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
+    static FloatingBoardManager? Boards => Global?.FloatingBoardManager;
 
     static void Say(string text, Action? then = null) => Boards?.ShowMessage(text, then, then);
 
@@ -48,13 +48,13 @@ public sealed partial class UIActivityChoose
             Boards?.CloseFloatingBoard(null);
             return;
         }
-        if (!Me.Ins.PlayerInfo.IsEnoughEnergy(chapter.EnergyCost))
+        if (!Me.PlayerInfo.IsEnoughEnergy(chapter.EnergyCost))
         {
             Boards?.CloseFloatingBoard(null);
             Boards?.ShowBuyEnergyDialog(() => { }, null, null);
             return;
         }
-        if (Me.Ins.PlayerInfo.Level < level.OpenLevel)
+        if (Me.PlayerInfo.Level < level.OpenLevel)
         {
             Say("等级不足，无法挑战");
             return;
@@ -76,7 +76,7 @@ public sealed partial class UIActivityChoose
             Say("挑战次数尚未用完，无需购买。");
             return;
         }
-        var prices = Orlin.ProjectMirel.Config.PriceTemplateManager.Instance?.ActivityChallege;
+        var prices = PriceTemplates?.ActivityChallege;
         Orlin.ProjectMirel.Config.PriceInfo? price = null;
         for (var n = chapter.BuyTimesToday + 1; n >= 1 && price is null; n--) price = prices?.GetPriceInfo(n);
         if (price is null)

@@ -6,6 +6,12 @@ namespace Orlin.ProjectMirel.Features.Pve.Activity;
 /// </summary>
 public sealed partial class UIActivityChoose : OrlinUIBase
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+    static Orlin.ProjectMirel.Config.PriceTemplateManager? PriceTemplates => Orlin.ProjectMirel.Config.PriceTemplateManager.Instance;
+    static NotifyManager Notices => NotifyManager.Instance;
+    static EventNpcDialogTemplateManager? EventNpcDialogTemplates => EventNpcDialogTemplateManager.Instance;
+
     public const string CardTemplate = "ItemActivityChapterNoTime", PopupTemplate = "UIActivityPopup";
     const string Category = "Activity";
 
@@ -29,7 +35,7 @@ public sealed partial class UIActivityChoose : OrlinUIBase
 
     protected override void DoPrepare()
     {
-        NotifyManager.Instance.NotifyStatusOff(NotifyType.NewActivityOpen);
+        Notices.NotifyStatusOff(NotifyType.NewActivityOpen);
         LoadAllChapter();
         PlayChapterAnimationAll();
         StartMidnightTimer();
@@ -69,7 +75,7 @@ public sealed partial class UIActivityChoose : OrlinUIBase
             card.SetData(null);
             mLoadChaperItems.Add(card);
         }
-        foreach (var chapter in Me.Ins.mActivity?.Chapters ?? [])
+        foreach (var chapter in Me.mActivity?.Chapters ?? [])
         {
             chapter.GenateNextOpenTime();
             var p = chapter.Position;
@@ -143,7 +149,7 @@ public sealed partial class UIActivityChoose : OrlinUIBase
     void showRadomNPCText()
     {
         if (mEnded) return;
-        var rows = EventNpcDialogTemplateManager.Instance?.Items ?? [];
+        var rows = EventNpcDialogTemplates?.Items ?? [];
         if (rows.Count < 4) return;
         var index = -1;
         for (var draw = 0; draw < 10; draw++)

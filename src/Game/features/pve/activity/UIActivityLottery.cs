@@ -6,6 +6,10 @@ namespace Orlin.ProjectMirel.Features.Pve.Activity;
 /// </summary>
 public sealed class UIActivityLottery : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+    static GlobalManager? Global => GlobalManager.Instance;
+    static EventNpcDialogTemplateManager? EventNpcDialogTemplates => EventNpcDialogTemplateManager.Instance;
+
     const string Category = "Activity";
     const string FailedText = "网络连接失败";
 
@@ -32,7 +36,7 @@ public sealed class UIActivityLottery : OrlinUIBase
 
     void RefreshEnergy()
     {
-        if (lbEnery is not null) lbEnery.Text = Me.Ins.PlayerInfo.EnergyFullDesc;
+        if (lbEnery is not null) lbEnery.Text = Me.PlayerInfo.EnergyFullDesc;
     }
 
     protected override void PlayEnterEffects(Action onEnterScreen)
@@ -105,7 +109,7 @@ public sealed class UIActivityLottery : OrlinUIBase
         {
             cell.Icon?.SetCustomIcon("icon_items", "icon_boss", ERarity.White, 1);
             cell.Icon?.ShowNum(false);
-            GlobalManager.Instance?.AudioManager?.PlaySound(MirelConst.RESTYPE_SOUND_NOSTREAM, "ui_boss_appear", 1, 0);
+            Global?.AudioManager?.PlaySound(MirelConst.RESTYPE_SOUND_NOSTREAM, "ui_boss_appear", 1, 0);
         }
         if (animate)
         {
@@ -153,7 +157,7 @@ public sealed class UIActivityLottery : OrlinUIBase
         AnimateAwardNPC?.StopAll();
         goAwardNPC?.SetActive(false);
         var row = item.Rarity switch { ERarity.Blue => 0, ERarity.Purple => 1, ERarity.Golden => 2, _ => 5 };
-        var rows = EventNpcDialogTemplateManager.Instance?.Items ?? [];
+        var rows = EventNpcDialogTemplates?.Items ?? [];
         if (lbGreatAwardNPCText is not null) lbGreatAwardNPCText.Text = row < rows.Count ? rows[row]?.Dialog ?? "" : "";
         goAwardNPC?.SetActive(true);
         AnimateAwardNPC?.ResetAll();
@@ -176,16 +180,16 @@ public sealed class UIActivityLottery : OrlinUIBase
         new StartPVEOp(level.LevelID, (int)ChapterType.Activity, 0, -1).Do(reply =>
         {
             if (reply is not Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck { Code: Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck.ResultCode.Success }) return;
-            GlobalManager.Instance?.AudioManager?.PlaySound(MirelConst.RESTYPE_SOUND_NOSTREAM, "ui_battlestart_voice", 1, 0);
+            Global?.AudioManager?.PlaySound(MirelConst.RESTYPE_SOUND_NOSTREAM, "ui_battlestart_voice", 1, 0);
             void Enter()
             {
                 IntentStack.GoBack();
                 IntentStack.RevokeCurrentIntent(callback: null, restorePreviousPanel: true, playEnterEffects: false, playExitEffects: false, releaseMemory: true);
-                Defer.Frames(1, () => GlobalManager.Instance?.SceneManager?.EnterBattleMainStage());
+                Defer.Frames(1, () => Global?.SceneManager?.EnterBattleMainStage());
             }
-            if (GlobalManager.Instance?.LoadingUI is { } loading) loading.ShowLoadingUI(Enter, LoadingUI.LoadingUIType.ShowPercentLoadingUI);
+            if (Global?.LoadingUI is { } loading) loading.ShowLoadingUI(Enter, LoadingUI.LoadingUIType.ShowPercentLoadingUI);
             else Enter();
-        }, (_, code) => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(NetManager.TimeOutOr(code, FailedText), null, null));
+        }, (_, code) => Global?.FloatingBoardManager?.ShowMessage(NetManager.TimeOutOr(code, FailedText), null, null));
     }
 
     protected override void DoDispose()

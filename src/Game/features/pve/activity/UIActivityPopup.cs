@@ -6,6 +6,9 @@ namespace Orlin.ProjectMirel.Features.Pve.Activity;
 /// </summary>
 public sealed class UIActivityPopup : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+    static FormationTemplateManager? FormationTemplates => FormationTemplateManager.Instance;
+
     public EventListener? eventChallage, eventBuy, eventClose;
     public Action? E_Buy, E_Close;
     public Action<ActivityLevel, int>? E_Challage;
@@ -19,7 +22,7 @@ public sealed class UIActivityPopup : OrlinUIBase
     int mCurLevelIndex = -1;
     ActivityLevel? mLevel;
 
-    static int PlayerLevel => Me.Ins.PlayerInfo.Level;
+    static int PlayerLevel => Me.PlayerInfo.Level;
 
     protected override void DoInit()
     {
@@ -109,7 +112,7 @@ public sealed class UIActivityPopup : OrlinUIBase
         {
             AddIcons(level.DropThings);
             mCurLevelIndex = index;
-            var formation = FormationTemplateManager.Instance?.TryGetItemTemplate(level.FormationID);
+            var formation = FormationTemplates?.TryGetItemTemplate(level.FormationID);
             Text(lbBattleValue, formation is null ? "" : ((long)formation.CombatValue).ToString());
         }
         GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.Unused);

@@ -8,6 +8,10 @@ namespace Orlin.ProjectMirel.Features.Pve.Chapter;
 /// </summary>
 public sealed class PveChapterIntent : OrlinUIIntent
 {
+    static ConfigManager Config => ConfigManager.Instance;
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+
     public const string IntentKeyword = "PVEChapter", TemplateName = "UIPVEChapter", Bundle = "uipvechapter";
     const string Category = "UIPVE";
 
@@ -49,7 +53,7 @@ public sealed class PveChapterIntent : OrlinUIIntent
         root.ProgressType = 0;
         root.E_OnBack = IntentStack.GoBack;
         root.E_OnMainPage = IntentStack.GoHome;
-        if (root.lbTitle is not null) root.lbTitle.Text = ConfigManager.Instance.DuplicateDesc.GetChapterName(ChapterId);
+        if (root.lbTitle is not null) root.lbTitle.Text = Config.DuplicateDesc.GetChapterName(ChapterId);
         if (root.Container is { } container)
         {
             container.ProgressType = 0;
@@ -59,7 +63,7 @@ public sealed class PveChapterIntent : OrlinUIIntent
         if (root.View is { } view)
         {
             view.E_OnEnter = OnEnter;
-            view.E_OnAddEnergy = () => GlobalManager.Instance?.FloatingBoardManager?.ShowBuyEnergyDialog(view.WriteEnergy, null, null);
+            view.E_OnAddEnergy = () => Global?.FloatingBoardManager?.ShowBuyEnergyDialog(view.WriteEnergy, null, null);
         }
         SelectLevel();
         base.SetPanelData();
@@ -67,7 +71,7 @@ public sealed class PveChapterIntent : OrlinUIIntent
 
     void SelectLevel()
     {
-        if (Me.Ins.PveProgress is not { } progress) return;
+        if (Me.PveProgress is not { } progress) return;
         if (DuplicationId == -1)
         {
             if (progress.CurSelectionData?.DuplicationId / 100 != ChapterId)
@@ -81,14 +85,14 @@ public sealed class PveChapterIntent : OrlinUIIntent
     /// <summary>Remembers the player's pick, or -1 when it is the newest open level (the screen then follows the progress).</summary>
     public void SetDuplicationId(int dupId)
     {
-        var newest = Me.Ins.PveProgress?.ChapterList.GetValueOrDefault(ChapterId)?.LevelInfo.Values.Where(l => l.bAccess).Select(l => l.DuplicationId).DefaultIfEmpty(0).Max() ?? 0;
+        var newest = Me.PveProgress?.ChapterList.GetValueOrDefault(ChapterId)?.LevelInfo.Values.Where(l => l.bAccess).Select(l => l.DuplicationId).DefaultIfEmpty(0).Max() ?? 0;
         DuplicationId = newest > 0 && dupId != newest ? dupId : -1;
     }
 
     void OnEnter(PVELevel level)
     {
         selectedDuplicationID = level.DuplicationId;
-        var row = ConfigManager.Instance.DuplicateDesc.GetDuplicationInfo(level.DuplicationId);
+        var row = Config.DuplicateDesc.GetDuplicationInfo(level.DuplicationId);
         DebugLog.LogWarning("Duplication ID is " + level.DuplicationId + " and type is: " + row?.StageType, Category);
         GamePlayManner? manner = (int?)row?.StageType switch
         {

@@ -6,6 +6,10 @@ namespace Orlin.ProjectMirel.Features.Pve.Chapter;
 /// </summary>
 public sealed class UIPVEChapterDisplayer : OrlinUIBase
 {
+    static ConfigManager Config => ConfigManager.Instance;
+    static Me Me => Me.Ins;
+    static CfgLevelText? CfgLevelText => CfgLevelText.Instance;
+
     public enum PanelType { None = 0, Init = 1, Selected = 2, NotSelected = 3, Deactivate = 4 }
 
     const string Category = "UIPVE";
@@ -36,11 +40,11 @@ public sealed class UIPVEChapterDisplayer : OrlinUIBase
         duplicationId = level.DuplicationId;
         if (progressType != 0) return;
         Holding = level;
-        var row = ConfigManager.Instance.DuplicateDesc.GetDuplicationInfo(level.DuplicationId);
-        var today = Me.Ins.PveProgress?.DuplicationDailyTimes.GetValueOrDefault(level.DuplicationId) ?? 0;
+        var row = Config.DuplicateDesc.GetDuplicationInfo(level.DuplicationId);
+        var today = Me.PveProgress?.DuplicationDailyTimes.GetValueOrDefault(level.DuplicationId) ?? 0;
         Write(lbCountLeft, ((row?.LimitTimes ?? 0) - today).ToString(CultureInfo.InvariantCulture));
         Write(lbStatimaCost, "-" + (row?.Energy ?? 0));
-        Write(lbName, CfgLevelText.Instance?.GetLevelName(level.DuplicationId) ?? "");
+        Write(lbName, CfgLevelText?.GetLevelName(level.DuplicationId) ?? "");
         var minion = row?.StageType is not (StageTypeEnum.SmallBoss or StageTypeEnum.Boss or StageTypeEnum.Cooperation);
         Write(lbLevel, minion ? (row?.Index ?? 0).ToString(CultureInfo.InvariantCulture) : "");
         TxtLevel?.Object.SetActive(minion);

@@ -5,6 +5,9 @@ namespace Orlin.ProjectMirel.Features.Pve.Chapter;
 /// <summary>After a chapter's boss: what the clear unlocked, and a way on to the next chapter.</summary>
 public sealed class UIPVEChapterGuide : OrlinUIBase
 {
+    static ChapterTemplateManager? ChapterTemplates => ChapterTemplateManager.Instance;
+    static CfgChapterTexts? CfgChapterTexts => CfgChapterTexts.Instance;
+
     public const string TemplateName = "PVEChapterGuide", Bundle = "uipvechapterguide";
 
     public Label? lbLine1, lbLine2;
@@ -26,7 +29,7 @@ public sealed class UIPVEChapterGuide : OrlinUIBase
         var chapter = lastDuplicationId / 100;
         if (lastDuplicationId is >= 10000 and <= 19999)
         {
-            var lastNormal = ChapterTemplateManager.Instance?.Items.Select(r => r.Id).Where(id => id is >= 100 and <= 199).DefaultIfEmpty(0).Max() ?? 0;
+            var lastNormal = ChapterTemplates?.Items.Select(r => r.Id).Where(id => id is >= 100 and <= 199).DefaultIfEmpty(0).Max() ?? 0;
             var next = chapter % 100 < lastNormal % 100 ? OpenText(chapter + 1) : "";
             // The hero chapter is announced once the player can enter it: below the hero difficulty's level its
             // button only says when it opens, so the guide tells of the next chapter alone.
@@ -45,7 +48,7 @@ public sealed class UIPVEChapterGuide : OrlinUIBase
     static string OpenText(int chapterId) => ChapterText(chapterId) + "[000000]已开启，是否前往？[-]";
 
     static string ChapterText(int chapterId) =>
-        "[000000]" + (CfgChapterTexts.Instance?.GetChapterName(chapterId) ?? "") + "[-]" + (chapterId is >= 100 and <= 199 ? "[003f94]（普通）[-]" : "[910f0f]（英雄）[-]");
+        "[000000]" + (CfgChapterTexts?.GetChapterName(chapterId) ?? "") + "[-]" + (chapterId is >= 100 and <= 199 ? "[003f94]（普通）[-]" : "[910f0f]（英雄）[-]");
 
     protected override void DoDispose()
     {

@@ -11,9 +11,9 @@ public sealed partial class UIPVEChapterView
     const string LevelClosedText = "前置关卡未开启", NotThreeStarsText = "未满星关卡不能扫荡";
     const string TaskNotDoneText = "关卡任务尚未完成，完成后即可领取", TaskNotDoneWithGoalText = "关卡任务尚未完成：{0}";
 
-    static SweepManager? Gate => GlobalManager.Instance?.SweepManager;
+    static SweepManager? Gate => Global?.SweepManager;
 
-    static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
+    static FloatingBoardManager? Boards => Global?.FloatingBoardManager;
 
     /// <summary>Binds the information panel's buttons to the level: sweep only for a level cleared with three stars.</summary>
     public void OnSetButton(PVELevel level)
@@ -29,7 +29,7 @@ public sealed partial class UIPVEChapterView
         if (info.btnReport is not null) info.btnReport.OnClickEvent = _ => OnRecords(level);
         if (info.btnTaskReward is null) return;
         info.btnTaskReward.OnClickEvent = null;
-        if (ConfigManager.Instance.DuplicateDesc.GetDuplicationInfo(duplicationID) is { Task: > 0 }) info.btnTaskReward.OnClickEvent = _ => OnCallTaskRewardPick(level);
+        if (Config.DuplicateDesc.GetDuplicationInfo(duplicationID) is { Task: > 0 }) info.btnTaskReward.OnClickEvent = _ => OnCallTaskRewardPick(level);
     }
 
     static void SetEnabled(EventListener? listener, bool enabled)
@@ -52,7 +52,7 @@ public sealed partial class UIPVEChapterView
     {
         if (!PPBackgoundCtrl.IsFeatureActive(FunctionType.Sweeper))
         {
-            var open = PlayerLevelTemplateManager.Instance?.GetFunctionOpenLevel((int)FunctionType.Sweeper) ?? 0;
+            var open = PlayerLevelTemplates?.GetFunctionOpenLevel((int)FunctionType.Sweeper) ?? 0;
             Boards?.ShowMessage(Utility.F(SweepClosedText, open), () => { }, null);
             return;
         }
@@ -104,7 +104,7 @@ public sealed partial class UIPVEChapterView
                 return;
             }
             level.IsTaskPickAlready = true;
-            Me.Ins.ApplyChange(ack.Changes, true, null);
+            Me.ApplyChange(ack.Changes, true, null);
             SetEnabled(ChapterInfo?.btnTaskReward, false);
         }, null);
     }

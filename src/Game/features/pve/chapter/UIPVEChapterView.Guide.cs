@@ -7,9 +7,9 @@ public sealed partial class UIPVEChapterView
     /// <summary>Back from a boss that opened a new chapter: the congratulation, or the guide on to the next chapter.</summary>
     public void ShowChapterGuide()
     {
-        if (!Me.Ins.isNeedPVEChapterGuidePopup) return;
-        Me.Ins.isNeedPVEChapterGuidePopup = false;
-        var last = Me.Ins.LastPVEDuplicationId;
+        if (!Me.isNeedPVEChapterGuidePopup) return;
+        Me.isNeedPVEChapterGuidePopup = false;
+        var last = Me.LastPVEDuplicationId;
         var lastHero = CfgProtoDuplication.LastHeroDuplication / 100;
         var normalChapter = (Progress?.CurrentOpenNormDuplication ?? 0) % 10000 / 100;
         if (last / 10000 == 2 && (last / 100 == lastHero || last % 10000 / 100 >= normalChapter))
@@ -17,7 +17,7 @@ public sealed partial class UIPVEChapterView
             Boards?.ShowMessage(ChapterClearedText, () => { }, null);
             return;
         }
-        var guide = GlobalManager.Instance?.ResourcesManager?.Instance<UIPVEChapterGuide>(UIPVEChapterGuide.TemplateName, UIPVEChapterGuide.Bundle, default, System.Numerics.Quaternion.Identity);
+        var guide = Global?.ResourcesManager?.Instance<UIPVEChapterGuide>(UIPVEChapterGuide.TemplateName, UIPVEChapterGuide.Bundle, default, System.Numerics.Quaternion.Identity);
         if (guide is null) return;
         Boards?.ShowCustomPanel(guide.Object, () =>
         {

@@ -8,6 +8,11 @@ namespace Orlin.ProjectMirel.Features.Pve.Chapter;
 /// </summary>
 public sealed partial class UIPVEChapterView : OrlinUIBase, OrlinUIReusableList<PVELevel>.IVisualizer
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static ConfigManager Config => ConfigManager.Instance;
+    static PlayerLevelTemplateManager? PlayerLevelTemplates => PlayerLevelTemplateManager.Instance;
+    static Me Me => Me.Ins;
+
     const float Strength = 10, CorrectedValue = 0.001f;
 
     public UIPVEChapterLilst? ChapterList;
@@ -29,7 +34,7 @@ public sealed partial class UIPVEChapterView : OrlinUIBase, OrlinUIReusableList<
     public float scrollTarget = 0.999999f;
     int counter;
 
-    static PVEProgress? Progress => Me.Ins.PveProgress;
+    static PVEProgress? Progress => Me.PveProgress;
 
     /// <summary>The scroll bar's value that brings the selected position s of n levels (newest first) into view.</summary>
     public static float ScrollTarget(int n, int s) => n < 4 ? 0 : s < 1 ? 1 : (float)(n - 1 - s) / (n - 1);
@@ -51,7 +56,7 @@ public sealed partial class UIPVEChapterView : OrlinUIBase, OrlinUIReusableList<
 
     public void WriteEnergy()
     {
-        var info = Me.Ins.PlayerInfo;
+        var info = Me.PlayerInfo;
         if (lbEnergy is not null) lbEnergy.Text = info.Energy + "/" + info.EnergyMax;
     }
 
@@ -125,9 +130,9 @@ public sealed partial class UIPVEChapterView : OrlinUIBase, OrlinUIReusableList<
             list.ScrollValue = next;
             list.DataList?.CheckWidgetsVisibility();
         }
-        if (!Me.Ins.PlayerInfo.IsDirty) return;
+        if (!Me.PlayerInfo.IsDirty) return;
         WriteEnergy();
-        Me.Ins.PlayerInfo.CleanDirty();
+        Me.PlayerInfo.CleanDirty();
         energyRefreshFlag = false;
     }
 

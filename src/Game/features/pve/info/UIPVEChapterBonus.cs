@@ -6,6 +6,11 @@ namespace Orlin.ProjectMirel.Features.Pve.Info;
 /// </summary>
 public sealed class UIPVEChapterBonus : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+    static ChapterTemplateManager? ChapterTemplates => ChapterTemplateManager.Instance;
+    static GlobalManager? Global => GlobalManager.Instance;
+    static NotifyManager Notices => NotifyManager.Instance;
+
     public UniIcon? DropItem;
     public Label? StarNumber;
     public EventListener? OnClick;
@@ -19,7 +24,7 @@ public sealed class UIPVEChapterBonus : OrlinUIBase
 
     int Index => Object.Name.Length > 0 && char.IsDigit(Object.Name[0]) ? Object.Name[0] - '0' : 0;
 
-    PVEChapter? Chapter => Me.Ins.PveProgress?.ChapterList.GetValueOrDefault(chapterId);
+    PVEChapter? Chapter => Me.PveProgress?.ChapterList.GetValueOrDefault(chapterId);
 
     bool Claimed => Chapter?.ChapterRewardFlag[Index] == true;
 
@@ -27,8 +32,8 @@ public sealed class UIPVEChapterBonus : OrlinUIBase
     {
         ActiveFlag = false;
         this.chapterId = chapterId;
-        if (ChapterTemplateManager.Instance?.TryGetItemTemplate(chapterId) is not { } row) return;
-        var stars = Me.Ins.PveProgress?.GetChapterTotalStars(chapterId) ?? 0;
+        if (ChapterTemplates?.TryGetItemTemplate(chapterId) is not { } row) return;
+        var stars = Me.PveProgress?.GetChapterTotalStars(chapterId) ?? 0;
         switch (Index)
         {
             case 0:
@@ -70,7 +75,7 @@ public sealed class UIPVEChapterBonus : OrlinUIBase
     {
         var index = Index;
         if (Claimed) return;
-        var boards = GlobalManager.Instance?.FloatingBoardManager;
+        var boards = Global?.FloatingBoardManager;
         if (!ActiveFlag)
         {
             boards?.ShowMessage("", ModelConfig.Tr(index == 0 ? "duplicate_reward_tip2" : "duplicate_reward_tip1"), () => { }, null, true);
@@ -92,7 +97,7 @@ public sealed class UIPVEChapterBonus : OrlinUIBase
                 return;
             }
             if (Chapter is { } chapter) chapter.ChapterRewardFlag[index] = true;
-            Me.Ins.ApplyChange(ack.Changes, true, null);
+            Me.ApplyChange(ack.Changes, true, null);
             DelegateX.InvokeSafely(E_OnChange);
             OnPopupClosed();
         }, null);
@@ -107,5 +112,5 @@ public sealed class UIPVEChapterBonus : OrlinUIBase
     }
 
     /// <summary>Notice 25 says whether the chapter still has a reward to claim.</summary>
-    public void OnNotify() => NotifyManager.Instance.NotifyStatus(NotifyType.ChapterBonus, Me.Ins.PveProgress?.HasClaimableReward(chapterId) == true);
+    public void OnNotify() => Notices.NotifyStatus(NotifyType.ChapterBonus, Me.PveProgress?.HasClaimableReward(chapterId) == true);
 }

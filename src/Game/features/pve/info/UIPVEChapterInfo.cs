@@ -7,6 +7,14 @@ namespace Orlin.ProjectMirel.Features.Pve.Info;
 /// </summary>
 public sealed class UIPVEChapterInfo : Component
 {
+    static ConfigManager Config => ConfigManager.Instance;
+    static Me Me => Me.Ins;
+    static CfgLevelText? CfgLevelText => CfgLevelText.Instance;
+    static DuplicatTaskTemplateManager? DuplicatTaskTemplates => DuplicatTaskTemplateManager.Instance;
+    static DuplicatTaskTextTemplateManager? DuplicatTaskTextTemplates => DuplicatTaskTextTemplateManager.Instance;
+    static ChapterTemplateManager? ChapterTemplates => ChapterTemplateManager.Instance;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     const string Category = "UIPVE";
     const string ChapterViewType = "chapter_view";
 
@@ -27,7 +35,7 @@ public sealed class UIPVEChapterInfo : Component
     public string chapterViewName { get; private set; } = "";
     public bool IsBonusPanelOpen { get; private set; }
 
-    static CfgProtoDuplication Table => ConfigManager.Instance.DuplicateDesc;
+    static CfgProtoDuplication Table => Config.DuplicateDesc;
 
     public void SetData(int duplicationId, int progressType)
     {
@@ -36,16 +44,16 @@ public sealed class UIPVEChapterInfo : Component
             DebugLog.LogError("UIPVEChapter::SetData cannot find duplication by duplicationId = " + duplicationId, Category);
             return;
         }
-        var level = Me.Ins.PveProgress?.GetOrCreateTempLevel(duplicationId);
+        var level = Me.PveProgress?.GetOrCreateTempLevel(duplicationId);
         var limit = row.LimitTimes;
-        var today = Me.Ins.PveProgress?.DuplicationDailyTimes.GetValueOrDefault(duplicationId) ?? 0;
+        var today = Me.PveProgress?.DuplicationDailyTimes.GetValueOrDefault(duplicationId) ?? 0;
         PveCountLeft = Math.Max(0, limit - today);
         PveDupEnergyReq = row.Energy;
         SetMissionInfo(row, level);
         var chapterId = duplicationId / 100;
         Write(lbChapterName, Table.GetChapterName(chapterId));
         LoadPicture(chapterId);
-        Write(lbDescription, CfgLevelText.Instance?.GetLevelDesc(duplicationId) ?? "");
+        Write(lbDescription, CfgLevelText?.GetLevelDesc(duplicationId) ?? "");
         Write(lbGold, row.Gold.ToString(CultureInfo.InvariantCulture));
         Write(lbExp, row.Exp.ToString(CultureInfo.InvariantCulture));
         Write(lbConsumeEnergy, "-" + row.Energy);
@@ -58,7 +66,7 @@ public sealed class UIPVEChapterInfo : Component
 
     void SetMissionInfo(CfgDuplicateTemplate row, PVELevel? level)
     {
-        var task = row.Task == 0 ? null : DuplicatTaskTemplateManager.Instance?.TryGetItemTemplate(row.Task);
+        var task = row.Task == 0 ? null : DuplicatTaskTemplates?.TryGetItemTemplate(row.Task);
         var open = task is not null && level is { IsTaskPickAlready: false };
         MissionInfoPanel?.SetActive(open);
         if (!open) return;
@@ -68,16 +76,16 @@ public sealed class UIPVEChapterInfo : Component
             MissionBonusItem.ShowNum(true);
             MissionBonusItem.BindAutoTipTriger();
         }
-        Write(MissionTips, DuplicatTaskTextTemplateManager.Instance?.TryGetItemTemplate(row.Task)?.Discribe ?? "");
+        Write(MissionTips, DuplicatTaskTextTemplates?.TryGetItemTemplate(row.Task)?.Discribe ?? "");
         if (btnTaskReward?.GetComponent<Button>() is { } button) button.IsEnabled = level!.IsTaskFirstFinish;
     }
 
     void LoadPicture(int chapterId)
     {
-        if (chapterId == curChapterID || ChapterTemplateManager.Instance?.TryGetItemTemplate(chapterId) is not { BackGround: { Length: > 0 } picture }) return;
+        if (chapterId == curChapterID || ChapterTemplates?.TryGetItemTemplate(chapterId) is not { BackGround: { Length: > 0 } picture }) return;
         curChapterID = chapterId;
         chapterViewName = picture;
-        GlobalManager.Instance?.BundleManager?.SetUITexture(txChapterView, ChapterViewType, picture, null);
+        Global?.BundleManager?.SetUITexture(txChapterView, ChapterViewType, picture, null);
     }
 
     static void SetDrop(UniIcon? icon, DropItemContent? drop)
@@ -113,10 +121,10 @@ public sealed class UIPVEChapterInfo : Component
     public void RefreshRedDot()
     {
         var chapterId = duplicationID / 100;
-        var top = ChapterTemplateManager.Instance?.TryGetItemTemplate(chapterId)?.Bonus3Star ?? 0;
-        var stars = Math.Min(top, Me.Ins.PveProgress?.GetChapterTotalStars(chapterId) ?? 0);
+        var top = ChapterTemplates?.TryGetItemTemplate(chapterId)?.Bonus3Star ?? 0;
+        var stars = Math.Min(top, Me.PveProgress?.GetChapterTotalStars(chapterId) ?? 0);
         Write(lbStars, "[ffd200]" + stars + "[-]/" + top);
-        NotifyRedDot?.SetActive(Me.Ins.PveProgress?.HasClaimableReward(chapterId) == true);
+        NotifyRedDot?.SetActive(Me.PveProgress?.HasClaimableReward(chapterId) == true);
     }
 
     public void ShowSweepRedDot(bool show) => SweepNotifyRedDot?.SetActive(show);
@@ -146,7 +154,7 @@ public sealed class UIPVEChapterInfo : Component
 
     /// <summary>A drop's tip on a message board: its name, then its configuration line when it has one, then its description.</summary>
     public void SpawnDropTips(string name, string config, string desc) =>
-        GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(DropTipsText(name, config, desc), () => { }, null);
+        Global?.FloatingBoardManager?.ShowMessage(DropTipsText(name, config, desc), () => { }, null);
 
     public static string DropTipsText(string name, string config, string desc) => name + (config.Length > 0 ? "\n" + config : "") + "\n" + desc;
 

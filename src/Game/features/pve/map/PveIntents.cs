@@ -7,6 +7,9 @@ namespace Orlin.ProjectMirel.UI.Intents;
 /// <summary>The campaign's world map; a chapter slot opens the chapter screen.</summary>
 public class PveIntents : OrlinUIIntent
 {
+    static Me Me => Me.Ins;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const string IntentKeyword = "PVE", TemplateName = "PVE", Bundle = "uipveroot";
     const string ChapterClosedText = "章节在{0}级开放，您的等级不足。";
 
@@ -36,7 +39,7 @@ public class PveIntents : OrlinUIIntent
     public override void SetPanelData()
     {
         base.SetPanelData();
-        if (bSetData || Me.Ins.PveProgress is not { } progress) return;
+        if (bSetData || Me.PveProgress is not { } progress) return;
         bSetData = true;
         if (progress.CanAccessChapter(mChapterID))
         {
@@ -79,10 +82,10 @@ public class PveIntents : OrlinUIIntent
 
     public void OnOpenChapter(int chapterId)
     {
-        if (Me.Ins.PveProgress is not { } progress || !progress.CanAccessChapter(chapterId)) return;
+        if (Me.PveProgress is not { } progress || !progress.CanAccessChapter(chapterId)) return;
         if (!progress.CheckLevelEnough(chapterId, out var openLevel))
         {
-            GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(Utility.F(ChapterClosedText, openLevel), null, null);
+            Global?.FloatingBoardManager?.ShowMessage(Utility.F(ChapterClosedText, openLevel), null, null);
             return;
         }
         progress.SetDefaultDuplication(chapterId * 100 + 1);

@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.Features.Pve.Map;
 /// <summary>The dragged content of the world map: every chapter slot, drawn from the progress of one difficulty.</summary>
 public sealed class UIPVEDuplication : Component
 {
+    static Me Me => Me.Ins;
+
     public SceneObject? SlotPos;
     public List<UIPVESubDuplication> PVEDupList { get; } = [];
     public Action<int>? E_OnChapterClicked { get; set; }
@@ -11,7 +13,7 @@ public sealed class UIPVEDuplication : Component
     public void SetData(bool bHideLast)
     {
         _bHideLast = bHideLast;
-        ActiveDuplications(Me.Ins.PveProgress?.CurPVEType == PVEProgress.PVEType.Hero ? DifficultyEnum.Elite : DifficultyEnum.Normal);
+        ActiveDuplications(Me.PveProgress?.CurPVEType == PVEProgress.PVEType.Hero ? DifficultyEnum.Elite : DifficultyEnum.Normal);
     }
 
     public void ActiveDuplications(DifficultyEnum difficulty)
@@ -27,7 +29,7 @@ public sealed class UIPVEDuplication : Component
 
     public void PreSubDuplicationSettings(DifficultyEnum difficulty, int chapterIdHead)
     {
-        var chapters = Me.Ins.PveProgress?.GetDuplicationByDifficulty(difficulty) ?? [];
+        var chapters = Me.PveProgress?.GetDuplicationByDifficulty(difficulty) ?? [];
         var last = chapters.Keys.DefaultIfEmpty(0).Max();
         foreach (var slot in PVEDupList)
         {

@@ -17,7 +17,7 @@ public sealed partial class UIPVERoot
 
     void SetAirplanePosition(int duplicationId)
     {
-        var row = ConfigManager.Instance.DuplicateDesc.GetDuplicationInfo(duplicationId);
+        var row = Config.DuplicateDesc.GetDuplicationInfo(duplicationId);
         var area = row?.AreaId ?? 0;
         if (row is not null && goAirPlane is not null)
         {
@@ -96,8 +96,8 @@ public sealed partial class UIPVERoot
         ScreenBlocker.BlockForSeconds(SwitchBlockSeconds);
         if (!PPBackgoundCtrl.IsFeatureActive(FunctionType.HeroDuplication))
         {
-            var open = PlayerLevelTemplateManager.Instance?.GetFunctionOpenLevel((int)FunctionType.HeroDuplication) ?? 0;
-            GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(Utility.F(HeroClosedText, open), null, null);
+            var open = PlayerLevelTemplates?.GetFunctionOpenLevel((int)FunctionType.HeroDuplication) ?? 0;
+            Global?.FloatingBoardManager?.ShowMessage(Utility.F(HeroClosedText, open), null, null);
             return;
         }
         Defer.Frames(2, () =>
@@ -116,7 +116,7 @@ public sealed partial class UIPVERoot
         SetLevelInternal(type);
         Defer.Frames(1, () => bAnimating = false);
         RefreshAirPlanePosition();
-        if (type == PVEProgress.PVEType.Hero) NotifyManager.Instance.NotifyStatusOff(NotifyType.NewFunction_HeroDuplication);
+        if (type == PVEProgress.PVEType.Hero) Notices.NotifyStatusOff(NotifyType.NewFunction_HeroDuplication);
     }
 
     void SetLevelInternal(PVEProgress.PVEType type)

@@ -11,6 +11,12 @@ namespace Orlin.ProjectMirel.Features.Pve.Map;
 /// </summary>
 public sealed partial class UIPVERoot : OrlinUIBase
 {
+    static ConfigManager Config => ConfigManager.Instance;
+    static PlayerLevelTemplateManager? PlayerLevelTemplates => PlayerLevelTemplateManager.Instance;
+    static GlobalManager? Global => GlobalManager.Instance;
+    static NotifyManager Notices => NotifyManager.Instance;
+    static Me Me => Me.Ins;
+
     public enum AreaSwitchStep { None = 0, MovingMap = 1, OpenFog = 2, End = 3, _NUM = 4 }
 
     /// <summary>The map's x position of each area (index = area - 1), shared by every map.</summary>
@@ -54,7 +60,7 @@ public sealed partial class UIPVERoot : OrlinUIBase
     int preOpenArea = -1;
     UIPVESubDuplication? currentOpenDuplication;
 
-    static PVEProgress? Progress => Me.Ins.PveProgress;
+    static PVEProgress? Progress => Me.PveProgress;
 
     float MapX
     {
@@ -226,7 +232,7 @@ public sealed partial class UIPVERoot : OrlinUIBase
             icon.Object.SetActive(true);
             icon.Alpha = 1;
             var name = imagePerfix + (i + totalChapterCount - currentAreaChapterCount + 100).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            GlobalManager.Instance?.BundleManager?.SetUITexture(icon, UIPVESubDuplication.IconType, name, null);
+            Global?.BundleManager?.SetUITexture(icon, UIPVESubDuplication.IconType, name, null);
         }
         yield return Wait.Seconds(SWITCH_WAIT_TIMES);
         if (pveDuplication is null) yield break;

@@ -3,6 +3,11 @@ namespace Orlin.ProjectMirel.Features.Pve.Map;
 /// <summary>One chapter of the world map: its icon, number, name and stars; closed, it neither opens nor sounds.</summary>
 public sealed class UIPVESubDuplication : OrlinUIBase
 {
+    static ChapterTemplateManager? ChapterTemplates => ChapterTemplateManager.Instance;
+    static GlobalManager? Global => GlobalManager.Instance;
+    static CfgChapterTexts? CfgChapterTexts => CfgChapterTexts.Instance;
+    static Me Me => Me.Ins;
+
     public enum EUnlockStatus { None = 0, Started = 1, Closed = 2, _NUM = 3 }
 
     public const string IconType = "icon_chapter";
@@ -30,19 +35,19 @@ public sealed class UIPVESubDuplication : OrlinUIBase
     {
         if (ItemTexture is not null && chapterId != ChapterId)
         {
-            var icon = ChapterTemplateManager.Instance?.TryGetItemTemplate(chapterId)?.Icon ?? "";
+            var icon = ChapterTemplates?.TryGetItemTemplate(chapterId)?.Icon ?? "";
             ItemTexture.Object.SetActive(icon.Length > 0);
-            if (icon.Length > 0) GlobalManager.Instance?.BundleManager?.SetUITexture(ItemTexture, IconType, icon, null);
+            if (icon.Length > 0) Global?.BundleManager?.SetUITexture(ItemTexture, IconType, icon, null);
         }
         ChapterId = chapterId;
         if (lbChapterId is not null) lbChapterId.Text = (chapterId % 100).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (lbWord is not null) lbWord.Text = CfgChapterTexts.Instance?.GetChapterName(chapterId) ?? "";
+        if (lbWord is not null) lbWord.Text = CfgChapterTexts?.GetChapterName(chapterId) ?? "";
         SetData(0, bNew: false, bAccessable: false);
         if (btnEvent is not null) btnEvent.OnClickEvent = _ => E_OnClicked?.Invoke(ChapterId);
         RedDotCheck();
     }
 
-    public void RedDotCheck() => RedDotObj?.SetActive(IsOpen && Me.Ins.PveProgress?.HasClaimableReward(ChapterId) == true);
+    public void RedDotCheck() => RedDotObj?.SetActive(IsOpen && Me.PveProgress?.HasClaimableReward(ChapterId) == true);
 
     public void SetData(int starCount, bool bNew, bool bAccessable)
     {

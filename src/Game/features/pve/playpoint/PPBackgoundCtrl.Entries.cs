@@ -90,10 +90,10 @@ public sealed partial class PPBackgoundCtrl
     /// <summary>The card's closed text, shown over the card itself so that it reads as the word of the card tapped.</summary>
     static void ShowClosed(HubCard card, EventListener? button)
     {
-        var text = Utility.F(card.ClosedText, PlayerLevelTemplateManager.Instance?.GetFunctionOpenLevel((int)(card.Function ?? 0)) ?? 0);
+        var text = Utility.F(card.ClosedText, PlayerLevelTemplates?.GetFunctionOpenLevel((int)(card.Function ?? 0)) ?? 0);
         if (button is null) ShowMessage(text);
         else ScreenMessage.ShowMessage(text, button.Object);
     }
 
-    static void ShowMessage(string text) => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(text, null, null);
+    static void ShowMessage(string text) => Global?.FloatingBoardManager?.ShowMessage(text, null, null);
 }

@@ -7,6 +7,11 @@ namespace Orlin.ProjectMirel.Features.Pve.PlayPoint;
 /// </summary>
 public sealed partial class PPBackgoundCtrl : OrlinUIBase
 {
+    static PlayerLevelTemplateManager? PlayerLevelTemplates => PlayerLevelTemplateManager.Instance;
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+    static ConfigManager Config => ConfigManager.Instance;
+
     public const string Category = "PlayPoint";
 
     public enum SubordinateType
@@ -41,10 +46,10 @@ public sealed partial class PPBackgoundCtrl : OrlinUIBase
     /// <summary>Whether the functions open at the player's level include the type; the list follows the level.</summary>
     public static bool IsFeatureActive(FunctionType type)
     {
-        var level = Me.Ins.PlayerInfo.Level;
+        var level = Me.PlayerInfo.Level;
         if (sCachedFeatureList is null || level != sCachedPlayerLevel)
         {
-            if (PlayerLevelTemplateManager.Instance is not { } levels) return false;
+            if (PlayerLevelTemplates is not { } levels) return false;
             sCachedFeatureList = levels.GetFunctionListByLevel(level);
             sCachedPlayerLevel = level;
         }
@@ -69,10 +74,10 @@ public sealed partial class PPBackgoundCtrl : OrlinUIBase
             rdPVE.UnregisterCustomAction();
             rdPVE.RegisterCustomAction(new NotifyPVE());
         }
-        var global = ConfigManager.Instance.GlobalConfigDesc;
+        var global = Config.GlobalConfigDesc;
         if (lbConvoyTime is not null) lbConvoyTime.Text = Utility.F("每天{0}:{1}-{2}:{3}开放", [.. TimesOfDay(global?.EscortOpenTime, 2)]);
         if (lbTrialTime is not null) lbTrialTime.Text = Utility.F("每天{0}:{1}重置圣域", [.. TimesOfDay(global?.TrialRefreshTime, 1)]);
-        Me.Ins.CrossType = -1;
+        Me.CrossType = -1;
     }
 
     /// <summary>The hours and minutes of the blank-separated times of day, two digits each; a malformed text is logged.</summary>
@@ -151,7 +156,7 @@ public sealed partial class PPBackgoundCtrl : OrlinUIBase
     /// <summary>The league's start from year:month:day:hour:minute; null (logged once) for another shape.</summary>
     static DateTime? LeagueStart()
     {
-        var text = ConfigManager.Instance.GlobalConfigDesc?.CrossPersonStartTime ?? "";
+        var text = Config.GlobalConfigDesc?.CrossPersonStartTime ?? "";
         if (_leagueText == text) return _leagueStart;
         _leagueText = text;
         _leagueStart = null;

@@ -10,6 +10,8 @@ using Orlin.ProjectMirel.Features.Home;
 /// </summary>
 public sealed class PlayPointIntents : OrlinUIIntent, IPlayHub
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const string IntentKeyword = "PlayPoint", TemplateName = "PlayPoint", Bundle = "uimainscene";
 
     /// <summary>The modes that are entered by leaving the hub, and the cards that say how.</summary>
@@ -78,16 +80,16 @@ public sealed class PlayPointIntents : OrlinUIIntent, IPlayHub
         var map = new PveIntents { bSetData = true };
         map.OnEnterFinished = () =>
         {
-            GlobalManager.Instance?.LoadingUI?.HideLoadingUI();
+            Global?.LoadingUI?.HideLoadingUI();
             map.OnEnterFinished = null;
         };
-        if (!map.IsPerformable(true) || !map.Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: false, releaseMemory: true)) GlobalManager.Instance?.LoadingUI?.HideLoadingUI();
+        if (!map.IsPerformable(true) || !map.Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: false, releaseMemory: true)) Global?.LoadingUI?.HideLoadingUI();
     });
 
     /// <summary>Runs once the flash loading screen is up; at once in a scene without one.</summary>
     static void WithFlashLoading(Action then)
     {
-        if (GlobalManager.Instance?.LoadingUI is { } loading) loading.ShowLoadingUI(then, LoadingUI.LoadingUIType.FlashLoadingUI);
+        if (Global?.LoadingUI is { } loading) loading.ShowLoadingUI(then, LoadingUI.LoadingUIType.FlashLoadingUI);
         else then();
     }
 
@@ -95,8 +97,8 @@ public sealed class PlayPointIntents : OrlinUIIntent, IPlayHub
     {
         var both = new UntilLastCall(() =>
         {
-            if (!HomeFeatures.Open(screen(), hide: true, effects: true, frees: true, () => GlobalManager.Instance?.LoadingUI?.HideLoadingUI()))
-                GlobalManager.Instance?.LoadingUI?.HideLoadingUI();
+            if (!HomeFeatures.Open(screen(), hide: true, effects: true, frees: true, () => Global?.LoadingUI?.HideLoadingUI()))
+                Global?.LoadingUI?.HideLoadingUI();
         }, 2);
         WithFlashLoading(both.Invoke);
         if (Hub is { } hub) hub.ExitScreen(both.Invoke, playEffects: false, blockScreen: true);

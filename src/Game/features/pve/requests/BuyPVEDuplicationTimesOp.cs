@@ -4,6 +4,9 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 public sealed class BuyPVEDuplicationTimesOp(int duplicationId, ChapterType type)
     : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CDuplicateBuyLimitTimesAck, bShowLoadingBlock: true)
 {
+    static Me Me => Me.Ins;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public int DuplicationId { get; set; } = duplicationId;
     public ChapterType Type { get; set; } = type;
     public bool isOk { get; private set; }
@@ -20,12 +23,12 @@ public sealed class BuyPVEDuplicationTimesOp(int duplicationId, ChapterType type
         if (ack.Code == S2CDuplicateBuyLimitTimesAck.ResultCode.Success)
         {
             isOk = true;
-            if (Me.Ins.PveProgress is not { } progress) return;
+            if (Me.PveProgress is not { } progress) return;
             progress.DuplicationDailyTimes[DuplicationId] = 0;
             progress.DuplicationDailyBuyTimes[DuplicationId] = ack.AlreadyBuyTimes;
             return;
         }
-        var boards = GlobalManager.Instance?.FloatingBoardManager;
+        var boards = Global?.FloatingBoardManager;
         boards?.CloseFloatingBoard(null);
         PveCodes.Show(PveCodes.BuyBackText(ack.Code));
     }

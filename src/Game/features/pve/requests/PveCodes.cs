@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 /// <summary>The board texts of the campaign's refusals, one per reply code.</summary>
 public static class PveCodes
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public static string BattleText(S2CDuplicateBattleAck.ResultCode code) => code switch
     {
         S2CDuplicateBattleAck.ResultCode.Error => "发生错误",
@@ -24,7 +26,7 @@ public static class PveCodes
     };
 
     /// <summary>One board with the text; the board queue shows it after any board already waiting.</summary>
-    public static void Show(string text) => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(text, null, null);
+    public static void Show(string text) => Global?.FloatingBoardManager?.ShowMessage(text, null, null);
 
     /// <summary>Adds to today's count of a level, creating the entry.</summary>
     public static void AddDaily(Dictionary<int, int> daily, int duplicationId, int count) =>

@@ -6,6 +6,8 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 /// </summary>
 public sealed class RequestDuplicateSupportersOp(int duplicationID) : Operation(isNeedResponse: true, LibClientProtoProvider.MsgId_S2CDuplicateSupporterAck, bShowLoadingBlock: true)
 {
+    static Me Me => Me.Ins;
+
     const string Category = "UIPVE";
 
     public int DuplicationID { get; set; } = duplicationID;
@@ -14,7 +16,7 @@ public sealed class RequestDuplicateSupportersOp(int duplicationID) : Operation(
 
     protected override void ApplyChanges(object response)
     {
-        var supporters = Me.Ins.SupporterThings;
+        var supporters = Me.SupporterThings;
         if (response is not S2CDuplicateSupporterAck ack)
         {
             supporters.SetSupporterList([]);

@@ -10,6 +10,8 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 /// </summary>
 public sealed class StartPVEOp : Operation
 {
+    static Me Me => Me.Ins;
+
     const string Category = "UIPVE";
 
     public StartPVEOp(int duplicateID, int chapterType, int friendID, int replacePostion)
@@ -61,8 +63,8 @@ public sealed class StartPVEOp : Operation
             if (!HoldActivityBattle(ack)) return;
         }
         else if (chapterType == (int)ChapterType.Normal) HoldBattle(ack);
-        Me.Ins.ActiveArray?.GetOffOthersCards();
-        if (ack.Settlements.Count > 0 && Me.Ins.PveProgress is { } progress)
+        Me.ActiveArray?.GetOffOthersCards();
+        if (ack.Settlements.Count > 0 && Me.PveProgress is { } progress)
         {
             var first = ack.Settlements[0];
             progress.DuplicationComplete(first.DuplicateId, first.Star, first.IsTaskFirstFinish);
@@ -72,7 +74,7 @@ public sealed class StartPVEOp : Operation
     /// <summary>An activity level's battle: a win opens the next difficulty and counts the day's attempt; false for a level the records lack.</summary>
     bool HoldActivityBattle(S2CDuplicateBattleAck ack)
     {
-        var chapter = Me.Ins.mActivity?.Chapters.Find(c => c.ChapterID == DuplicateID / 100);
+        var chapter = Me.mActivity?.Chapters.Find(c => c.ChapterID == DuplicateID / 100);
         if (chapter?.Levels?.Find(l => l.LevelID == DuplicateID) is not { } level)
         {
             DebugLog.LogError("Can not find Activity Level : " + DuplicateID, Category);
@@ -82,7 +84,7 @@ public sealed class StartPVEOp : Operation
         if (won)
         {
             chapter.ActiveNextLevel(level);
-            if (Me.Ins.PveActivity is { } activity) PveCodes.AddDaily(activity.DuplicationDailyTimes, DuplicateID, 1);
+            if (Me.PveActivity is { } activity) PveCodes.AddDaily(activity.DuplicationDailyTimes, DuplicateID, 1);
             ApplyDrops(ack.Settlements);
         }
         if (ack.BattleReport is { } report)
@@ -94,10 +96,10 @@ public sealed class StartPVEOp : Operation
     {
         var won = ack.BattleReport?.WinnerIsLeft == true;
         if (ack.BattleReport is { } report)
-            BattleIntents.HoldStage(report, new BattleStart(BattleReportType.PVE, DuplicateID, Me.Ins.isPastLevel(DuplicateID), ack.IsAlreadyChallanged), ack.Settlements.FirstOrDefault());
+            BattleIntents.HoldStage(report, new BattleStart(BattleReportType.PVE, DuplicateID, Me.isPastLevel(DuplicateID), ack.IsAlreadyChallanged), ack.Settlements.FirstOrDefault());
         if (!won) return;
-        Me.Ins.LastPVEDuplicationId = DuplicateID;
-        if (Me.Ins.PveProgress is { } progress) PveCodes.AddDaily(progress.DuplicationDailyTimes, DuplicateID, 1);
+        Me.LastPVEDuplicationId = DuplicateID;
+        if (Me.PveProgress is { } progress) PveCodes.AddDaily(progress.DuplicationDailyTimes, DuplicateID, 1);
         ApplyDrops(ack.Settlements);
     }
 
@@ -105,6 +107,6 @@ public sealed class StartPVEOp : Operation
     public static void ApplyDrops(IEnumerable<DuplicateSettlementProto> settlements)
     {
         var items = settlements.SelectMany(s => s.Drop).Select(d => d.Item).OfType<ItemChangeProto>().ToList();
-        if (items.Count > 0) Me.Ins.ApplyChange(items, false, null);
+        if (items.Count > 0) Me.ApplyChange(items, false, null);
     }
 }

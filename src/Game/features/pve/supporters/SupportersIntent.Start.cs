@@ -20,7 +20,7 @@ public sealed partial class SupportersIntent
                 ScreenBlocker.BlockForSeconds(ChallengeBlockSeconds);
                 if (mine.BattleArray.CardCount == 0)
                 {
-                    GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(EmptyFormationText, null, null);
+                    Global?.FloatingBoardManager?.ShowMessage(EmptyFormationText, null, null);
                     return;
                 }
                 startPVE(ArrayConfirmPVEIntent.GetActiveArray() ?? mine.BattleArray);
@@ -31,8 +31,8 @@ public sealed partial class SupportersIntent
 
     void OpenCooperative(Player? chosen, BattleArrayMisc enemy)
     {
-        var coop = new ArrayConfirmPVECollaborateIntent(createColumns(Me.Ins), createColumns(chosen), enemy);
-        coop.OnStartChallenge = positions => startPVE(Me.Ins.ActiveArray!, positions, chosen?.ID ?? 0);
+        var coop = new ArrayConfirmPVECollaborateIntent(createColumns(Me), createColumns(chosen), enemy);
+        coop.OnStartChallenge = positions => startPVE(Me.ActiveArray!, positions, chosen?.ID ?? 0);
         coop.Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
     }
 
@@ -41,7 +41,7 @@ public sealed partial class SupportersIntent
         var columns = new List<ColumnInfo>();
         if (player?.ActiveArray is not { } formation) return columns;
         for (var column = 0; column < 3; column++)
-            if (createColumn(player, formation, column, player.ID == Me.Ins.ID ? column : column + 3) is { } info) columns.Add(info);
+            if (createColumn(player, formation, column, player.ID == Me.ID ? column : column + 3) is { } info) columns.Add(info);
         return columns;
     }
 
@@ -50,8 +50,8 @@ public sealed partial class SupportersIntent
         var heroes = Enumerable.Range(0, BattleArray.RowCount).Select(row => formation[row, column]).ToArray();
         if (heroes.All(h => h is null)) return null;
         var info = new ColumnInfo(sourceIndex, heroes, [.. formation.CaptainIndexs]);
-        var relation = player.ID == Me.Ins.ID ? ColumnInfo.Relation.None
-            : Me.Ins.FriendThings.IsMyFriend(player.ID) ? ColumnInfo.Relation.Friend : ColumnInfo.Relation.Stranger;
+        var relation = player.ID == Me.ID ? ColumnInfo.Relation.None
+            : Me.FriendThings.IsMyFriend(player.ID) ? ColumnInfo.Relation.Friend : ColumnInfo.Relation.Stranger;
         info.SetPlayerInfo(player.Name, player.ID, relation, false);
         info.ResolveArrayLocation(null, column);
         return info;
@@ -84,22 +84,22 @@ public sealed partial class SupportersIntent
     void startPVEResponse(object reply)
     {
         if (reply is not S2CDuplicateBattleAck { Code: S2CDuplicateBattleAck.ResultCode.Success }) return;
-        var row = ConfigManager.Instance.DuplicateDesc.GetDuplicationInfo(duplicationId);
-        if (row is null) GlobalManager.Instance?.FloatingBoardManager?.ShowMessage("发生错误: duplicationId " + duplicationId, null, null);
-        GlobalManager.Instance?.AudioManager?.PlaySound(MirelConst.RESTYPE_SOUND_NOSTREAM, "ui_battlestart_voice", 1, 0);
+        var row = Config.DuplicateDesc.GetDuplicationInfo(duplicationId);
+        if (row is null) Global?.FloatingBoardManager?.ShowMessage("发生错误: duplicationId " + duplicationId, null, null);
+        Global?.AudioManager?.PlaySound(MirelConst.RESTYPE_SOUND_NOSTREAM, "ui_battlestart_voice", 1, 0);
         ScreenBlocker.BlockForFrames(BattleEntryFrames);
         Action? after = null;
-        if (row is { StageType: StageTypeEnum.Boss } && Me.Ins.PveProgress is { IsDuplicationSwitch: true } progress)
+        if (row is { StageType: StageTypeEnum.Boss } && Me.PveProgress is { IsDuplicationSwitch: true } progress)
             after = () =>
             {
                 progress.isEliteOpen = progress.CheckEliteDupOpen();
-                Me.Ins.isNeedPVEChapterGuidePopup = progress.IsDuplicationSwitch;
+                Me.isNeedPVEChapterGuidePopup = progress.IsDuplicationSwitch;
             };
         Defer.Frames(BattleEntryFrames, () =>
         {
             IntentStack.RevokeToTargetIntent(typeof(PveChapterIntent), callback: null, restorePreviousPanel: false, playEnterEffects: false, playExitEffects: false);
             if (ITutorialController.I is { } squander) squander.RevokeToTargetFlag = squander.IsTutorial7Started;
-            GlobalManager.Instance?.SceneManager?.EnterBattleMainStage();
+            Global?.SceneManager?.EnterBattleMainStage();
             DelegateX.InvokeSafely(after);
         });
         if (duplicateSubmit is not null) CommitArrayOp.Commit(duplicateSubmit, null, null, false);

@@ -11,6 +11,11 @@ namespace Orlin.ProjectMirel.UI.Intents;
 /// </summary>
 public sealed partial class SupportersIntent : OrlinUIIntent
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+    static ConfigManager Config => ConfigManager.Instance;
+    static CfgLevelText? CfgLevelText => CfgLevelText.Instance;
+
     public const string IntentKey = ArraySupporters.PanelName;
     public const string ResCategory = ArrayEditorIntent.ResCategory;
 
@@ -60,7 +65,7 @@ public sealed partial class SupportersIntent : OrlinUIIntent
     public override void OnGetToForground()
     {
         base.OnGetToForground();
-        Chooser?.SetDetail([.. Me.Ins.SupporterThings.GetList() ?? []], manner);
+        Chooser?.SetDetail([.. Me.SupporterThings.GetList() ?? []], manner);
     }
 
     public override void ClearPanelData()
@@ -112,12 +117,12 @@ public sealed partial class SupportersIntent : OrlinUIIntent
     }
 
     static BattleArrayMisc createMachineArray() => BattleArray.CreateMachineArray(
-        chapterType != (int)ChapterType.Normal ? -1 : ConfigManager.Instance.DuplicateDesc.GetDuplicationInfo(duplicationId)?.EnemyFormationId ?? -1,
-        manner == GamePlayManner.OneArrayHeroesRescue ? 6 : 3, CfgLevelText.Instance?.GetLevelName(duplicationId) ?? "");
+        chapterType != (int)ChapterType.Normal ? -1 : Config.DuplicateDesc.GetDuplicationInfo(duplicationId)?.EnemyFormationId ?? -1,
+        manner == GamePlayManner.OneArrayHeroesRescue ? 6 : 3, CfgLevelText?.GetLevelName(duplicationId) ?? "");
 
     BattleArrayMisc patchMyArrayWithSupporter(Player? chosen)
     {
-        var mine = new BattleArrayMisc(Me.Ins.Name, BattleArray.CopyBattleArray(Me.Ins.ActiveArray!));
+        var mine = new BattleArrayMisc(Me.Name, BattleArray.CopyBattleArray(Me.ActiveArray!));
         if (chosen?.ActiveArray?.Captain is { } captain)
         {
             Hero.MarkHeroAsSupporter(captain);

@@ -14,7 +14,7 @@ public sealed partial class SweepManager
     void SetAddEnergyMenu()
     {
         var total = Vip?.BuyEnergy ?? 0;
-        var bought = Me.Ins.PlayerInfo.BoughtEnergyTimes;
+        var bought = Me.PlayerInfo.BoughtEnergyTimes;
         if (bought >= total)
         {
             DebugLog.LogError(Utility.F("Cur refresh time count = {0}, Total time = {1}", bought, total), Category);
@@ -27,7 +27,7 @@ public sealed partial class SweepManager
             return;
         }
         usableRemainSweepCount = Math.Max(0, total - bought);
-        var menu = GlobalManager.Instance?.ResourcesManager?.Instance<UIAddEnergyEnsure>(AddEnergyTemplate, AddEnergyBundle, default, System.Numerics.Quaternion.Identity);
+        var menu = Global?.ResourcesManager?.Instance<UIAddEnergyEnsure>(AddEnergyTemplate, AddEnergyBundle, default, System.Numerics.Quaternion.Identity);
         if (menu is null) return;
         addEnergyMenu = menu;
         menu.Prepare();

@@ -19,20 +19,20 @@ public sealed partial class SweepManager
         if (a < 1) a = dupLimitTimes;
         var d = Math.Min(Math.Min(a, dupLimitTimes), MaxSweepsAtOnce);
         // A level that costs nothing puts no energy cap on the count.
-        if (bCalculateEnergy && dupEnergyReq > 0) d = Math.Min(d, Me.Ins.PlayerInfo.Energy / dupEnergyReq);
+        if (bCalculateEnergy && dupEnergyReq > 0) d = Math.Min(d, Me.PlayerInfo.Energy / dupEnergyReq);
         return remainSweepTimes < 1 || d < remainSweepTimes ? d : remainSweepTimes;
     }
 
     void PopupSweepMenu(bool bCalculateEnergy)
     {
         isSweeped = false;
-        var menu = GlobalManager.Instance?.ResourcesManager?.Instance<UISweepMenu>(UISweepMenu.TemplateName, UISweepMenu.Bundle, default, System.Numerics.Quaternion.Identity);
+        var menu = Global?.ResourcesManager?.Instance<UISweepMenu>(UISweepMenu.TemplateName, UISweepMenu.Bundle, default, System.Numerics.Quaternion.Identity);
         if (menu is null) return;
         sweepMenu = menu;
         menu.Prepare();
         menu.SetData(duplicationID, chapterType, remainSweepTimes, SweepCount(bCalculateEnergy), dupEnergyReq);
         Boards?.ShowCustomPanel(menu.Object, OnSweepMenuEntered, 0, 0, OnSweepMenuClosed, false, FloatingBoardManager.SoundEffect.PopupNormal);
-        NotifyManager.Instance.NotifyStatusOff(NotifyType.NewFunction_Sweeper);
+        Notices.NotifyStatusOff(NotifyType.NewFunction_Sweeper);
     }
 
     void OnSweepMenuEntered()
@@ -74,7 +74,7 @@ public sealed partial class SweepManager
 
     void OnAddSweepTimesEnsure()
     {
-        var info = Me.Ins.PlayerInfo;
+        var info = Me.PlayerInfo;
         if (info.Energy < dupEnergyReq * sweepTimes)
         {
             Boards?.CloseFloatingBoard(SetAddEnergyMenu);
@@ -127,7 +127,7 @@ public sealed partial class SweepManager
             afterLv = Math.Max(afterLv, settlement.LevelupInfo?.Level ?? 0);
         }
         if (gold < 1) return;
-        var result = GlobalManager.Instance?.ResourcesManager?.Instance<UISweepResult>(UISweepResult.TemplateName, UISweepResult.Bundle, default, System.Numerics.Quaternion.Identity);
+        var result = Global?.ResourcesManager?.Instance<UISweepResult>(UISweepResult.TemplateName, UISweepResult.Bundle, default, System.Numerics.Quaternion.Identity);
         if (result is null) return;
         popupItem = result;
         resultEntered = false;

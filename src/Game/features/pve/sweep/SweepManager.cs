@@ -7,6 +7,12 @@ namespace Orlin.ProjectMirel.Features.Pve.Sweep;
 /// </summary>
 public sealed partial class SweepManager
 {
+    static Me Me => Me.Ins;
+    static GlobalManager? Global => GlobalManager.Instance;
+    static NotifyManager Notices => NotifyManager.Instance;
+    static PriceTemplateManager? PriceTemplates => PriceTemplateManager.Instance;
+    static ConfigManager Config => ConfigManager.Instance;
+
     public enum EType
     {
         None = 0,
@@ -44,13 +50,13 @@ public sealed partial class SweepManager
     /// <summary>The settlements of a paid sweep's reply that arrived while no sweep menu was open.</summary>
     public List<DuplicateSettlementProto> Settlements { get; } = [];
 
-    static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
+    static FloatingBoardManager? Boards => Global?.FloatingBoardManager;
 
-    static PVEProgress? Progress => Me.Ins.PveProgress;
+    static PVEProgress? Progress => Me.PveProgress;
 
-    static VIPLevelTemplate? Vip => Me.Ins.VIP?.Template;
+    static VIPLevelTemplate? Vip => Me.VIP?.Template;
 
-    static PriceTemplate? PriceRow(int times) => PriceTemplateManager.Instance?.GetPriceTemplate(times);
+    static PriceTemplate? PriceRow(int times) => PriceTemplates?.GetPriceTemplate(times);
 
     public void SetStage(int duplicationID, int chapterType, EType type, Action? callback)
     {
@@ -60,7 +66,7 @@ public sealed partial class SweepManager
         this.chapterType = chapterType;
         Settlements.Clear();
         var today = Progress?.DuplicationDailyTimes.GetValueOrDefault(duplicationID) ?? 0;
-        if (chapterType == (int)ChapterType.Normal && ConfigManager.Instance.DuplicateDesc.GetDuplicationInfo(duplicationID) is { } stage)
+        if (chapterType == (int)ChapterType.Normal && Config.DuplicateDesc.GetDuplicationInfo(duplicationID) is { } stage)
         {
             countLeft = stage.LimitTimes - today;
             remainSweepTimes = Math.Max(0, (Vip?.FreeSweepCount ?? 0) - (Progress?.FreeSweepUsedCount ?? 0));
@@ -75,7 +81,7 @@ public sealed partial class SweepManager
 
     void CheckEnergy()
     {
-        energy = Me.Ins.PlayerInfo.Energy;
+        energy = Me.PlayerInfo.Energy;
         if (energy < dupEnergyReq) SetAddEnergyMenu();
         else if (sweepType == EType.Sweep) PopupSweepMenu(true);
         else if (sweepType == EType.Battle) DelegateX.InvokeSafely(BattleCallback);
@@ -97,7 +103,7 @@ public sealed partial class SweepManager
 
     void OnAddLevelTimesEnsure()
     {
-        if (Me.Ins.PlayerInfo.Crystal < addLevelTimesPrice)
+        if (Me.PlayerInfo.Crystal < addLevelTimesPrice)
         {
             Boards?.CloseFloatingBoard(null);
             Boards?.ShowMessage("", ModelConfig.Tr("shop_general_refresh_lacked"), () => { }, null, true);

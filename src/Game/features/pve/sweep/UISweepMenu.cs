@@ -6,6 +6,9 @@ namespace Orlin.ProjectMirel.Features.Pve.Sweep;
 /// </summary>
 public sealed class UISweepMenu : OrlinUIBase
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+
     public const string TemplateName = "UISweepMenu", Bundle = "uisweepmenu";
 
     public Label? LabelTitle, LabelTimes, LabelTips;
@@ -31,13 +34,13 @@ public sealed class UISweepMenu : OrlinUIBase
     {
         if (SweepOnceButton is not null) SweepOnceButton.OnClickEvent = _ => OnSweepCall(1);
         if (SweepNTimesButton is not null) SweepNTimesButton.OnClickEvent = _ => OnSweepCall(SweepTimes);
-        if (OnCloseButton is not null) OnCloseButton.OnClickEvent = _ => GlobalManager.Instance?.FloatingBoardManager?.CloseFloatingBoard(null);
+        if (OnCloseButton is not null) OnCloseButton.OnClickEvent = _ => Global?.FloatingBoardManager?.CloseFloatingBoard(null);
     }
 
     public void OnSweepCall(int count)
     {
         if (RemainSweepTimes == 0) DelegateX.InvokeSafely(OnBuySweepTimes, count);
-        else if (Me.Ins.PlayerInfo.Energy < count * DupEnergy) DelegateX.InvokeSafely(OnBuyEnergy, count * DupEnergy);
+        else if (Me.PlayerInfo.Energy < count * DupEnergy) DelegateX.InvokeSafely(OnBuyEnergy, count * DupEnergy);
         else new SweepPVEOp(DuplicationID, count, chapterType).Do(OnResponse, null);
     }
 

@@ -6,6 +6,8 @@ namespace Orlin.ProjectMirel.Features.Pve.Sweep;
 /// <summary>The sweep's result board: the gold and experience gained and an icon of each thing that dropped.</summary>
 public sealed class UISweepResult : OrlinUIBase
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const string TemplateName = "UISweepResult", Bundle = "uisweepresult";
 
     public Label? LblGold, LblExp;
@@ -35,7 +37,7 @@ public sealed class UISweepResult : OrlinUIBase
     /// <summary>A drop's tip as a board of its own; the board's close forgets it.</summary>
     public void SpawnDropTips(string name, string config, string desc)
     {
-        if (GlobalManager.Instance?.FloatingBoardManager is not { } boards) return;
+        if (Global?.FloatingBoardManager is not { } boards) return;
         popupUI = UILoader.Load<UIPVEDropTips>(UIPVEDropTips.TemplateName, UIPVEDropTips.Bundle, Object.Parent ?? Object);
         if (popupUI is null) return;
         popupObj = popupUI.Object;

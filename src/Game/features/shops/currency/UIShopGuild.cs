@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.Features.Shops.Currency;
 /// <summary>The guild shop: guild contribution (redrawn every frame, it has no change event), diamonds and the guild's level.</summary>
 public sealed class UIShopGuild : UIShopNormal
 {
+    static Me Me => Me.Ins;
+
     public Label? lbReputation, lbCrystal, guildShopLevel;
     public int mRankSet = -1;
 
@@ -10,19 +12,19 @@ public sealed class UIShopGuild : UIShopNormal
 
     protected override void OnUpdate()
     {
-        if (lbReputation is not null) lbReputation.Text = Number(Me.Ins.PlayerInfo.GuildContribution);
+        if (lbReputation is not null) lbReputation.Text = Number(Me.PlayerInfo.GuildContribution);
     }
 
     public override void SetUI(int changed)
     {
         base.SetUI(changed);
-        if (lbReputation is not null) lbReputation.Text = Number(Me.Ins.PlayerInfo.GuildContribution);
-        if (lbCrystal is not null) lbCrystal.Text = Number(Me.Ins.PlayerInfo.Crystal);
-        if (!Me.Ins.IsInGuild())
+        if (lbReputation is not null) lbReputation.Text = Number(Me.PlayerInfo.GuildContribution);
+        if (lbCrystal is not null) lbCrystal.Text = Number(Me.PlayerInfo.Crystal);
+        if (!Me.IsInGuild())
         {
             DebugLog.LogError("GuildShop: entered but not in guild, something is wrong", "UI");
             return;
         }
-        if (guildShopLevel is not null) guildShopLevel.Text = Number(Me.Ins.GuildInfo.Level);
+        if (guildShopLevel is not null) guildShopLevel.Text = Number(Me.GuildInfo.Level);
     }
 }

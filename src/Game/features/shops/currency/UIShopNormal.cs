@@ -11,6 +11,9 @@ using Orlin.ProjectMirel.Features.Shops.Goods;
 /// </summary>
 public class UIShopNormal : UIShopBase
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+
     public const string RefreshFailedText = "商店刷新失败";
 
     public UpdateTimerUTC? TimeAutoRefresh;
@@ -101,7 +104,7 @@ public class UIShopNormal : UIShopBase
             Boards?.ShowVipRelatedDialog(VipRelatedDialogType.BuyShopRefresh, mShop.RefreshCountMax, false);
             return;
         }
-        var dialog = GlobalManager.Instance?.ResourcesManager?.Instance<UIDialogYesNoRefreshShop>(UIDialogYesNoRefreshShop.TemplateName, Bundle, default, Quaternion.Identity);
+        var dialog = Global?.ResourcesManager?.Instance<UIDialogYesNoRefreshShop>(UIDialogYesNoRefreshShop.TemplateName, Bundle, default, Quaternion.Identity);
         if (dialog is null) return;
         dialog.SetForShopRefresh(mShop);
         dialog.E_Cancel = () => Boards?.CloseFloatingBoard(null);
@@ -123,7 +126,7 @@ public class UIShopNormal : UIShopBase
             {
                 case RefreshCode.Success: OnOpenShop(); break;
                 case RefreshCode.MoneyLess: Toast(ModelConfig.Tr("shop_general_refresh_lacked")); break;
-                case RefreshCode.TimesLess: Toast(ModelConfig.Tr(Me.Ins.VIP?.IsMaxVipLevel == true ? "shop_refresh_tip1" : "shop_refresh_tip3")); break;
+                case RefreshCode.TimesLess: Toast(ModelConfig.Tr(Me.VIP?.IsMaxVipLevel == true ? "shop_refresh_tip1" : "shop_refresh_tip3")); break;
                 default: Toast(RefreshFailedText); break;
             }
         }, (_, code) => Toast(NetManager.TimeOutOr(code, RefreshFailedText)));
@@ -133,7 +136,7 @@ public class UIShopNormal : UIShopBase
     bool isCostEnoughToRefresh()
     {
         var cost = mShop?.GetShopRefreshCost() ?? 0;
-        var info = Me.Ins.PlayerInfo;
+        var info = Me.PlayerInfo;
         switch (mShop?.GetShopRefreshCostType())
         {
             case CurrencyType.Crystal when info.Crystal < cost:

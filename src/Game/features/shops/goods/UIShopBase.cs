@@ -10,6 +10,9 @@ using Orlin.ProjectMirel.Features.Shop;
 /// </summary>
 public abstract class UIShopBase : OrlinUIBase, OrlinUIReusableList<ShopItemN>.IVisualizer
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+
     public const string Bundle = "uishop", Directory = "UI/Shop", BuyFailedText = "购买失败";
 
     public Button? eventOutMain, eventOutBack;
@@ -26,7 +29,7 @@ public abstract class UIShopBase : OrlinUIBase, OrlinUIReusableList<ShopItemN>.I
 
     public bool IsBuyPopupOpen => mClickShopItem is not null || mClickUIItem is not null;
 
-    protected static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
+    protected static FloatingBoardManager? Boards => Global?.FloatingBoardManager;
 
     protected static void Toast(string text) => Boards?.ShowMessage(text, null, null);
 
@@ -46,7 +49,7 @@ public abstract class UIShopBase : OrlinUIBase, OrlinUIReusableList<ShopItemN>.I
     protected override void DoShowOffscreen()
     {
         if (ShopList?.Clipper is { } clip) clip.Transform.LocalPosition = mPanelPosStore;
-        mShop = Me.Ins.mGameShop.GetShopList(ShopType);
+        mShop = Me.mGameShop.GetShopList(ShopType);
         Assert.AssertNotNull(mShop);
         OnOpenShop();
     }
@@ -76,7 +79,7 @@ public abstract class UIShopBase : OrlinUIBase, OrlinUIReusableList<ShopItemN>.I
 
     static void HookBalances(UIShopBase? owner)
     {
-        var info = Me.Ins.PlayerInfo;
+        var info = Me.PlayerInfo;
         if (s_balanceOwner is { } old)
         {
             info.OnCrystalChanged -= old.SetUI;
@@ -135,7 +138,7 @@ public abstract class UIShopBase : OrlinUIBase, OrlinUIReusableList<ShopItemN>.I
         if (IsBuyPopupOpen) return;
         mClickShopItem = item;
         mClickUIItem = widget;
-        var popup = GlobalManager.Instance?.ResourcesManager?.Instance<ShopItemPopup>(ShopItemPopup.TemplateName, Bundle, default, Quaternion.Identity);
+        var popup = Global?.ResourcesManager?.Instance<ShopItemPopup>(ShopItemPopup.TemplateName, Bundle, default, Quaternion.Identity);
         if (popup is null)
         {
             mClickShopItem = null;
@@ -207,7 +210,7 @@ public abstract class UIShopBase : OrlinUIBase, OrlinUIReusableList<ShopItemN>.I
     {
         new ShopListOp(Shop.ConvertServerType(ShopType)).Do(_ =>
         {
-            mShop = Me.Ins.mGameShop.GetShopList(ShopType);
+            mShop = Me.mGameShop.GetShopList(ShopType);
             SetUI(0);
             SetList(done);
         }, null);

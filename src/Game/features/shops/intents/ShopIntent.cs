@@ -6,6 +6,10 @@ namespace Orlin.ProjectMirel.UI.Intents;
 /// <summary>The intents of the shop screens: home and back buttons, which shop the panel shows, and the screen's gate.</summary>
 public abstract class ShopIntent : SimpUIIntent
 {
+    static PlayerLevelTemplateManager? PlayerLevelTemplates => PlayerLevelTemplateManager.Instance;
+    static Me Me => Me.Ins;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     protected UIShopBase? Shop => Panel<UIShopBase>();
 
     /// <summary>Whether a shop of that kind is the screen on top and at rest, its goods listed.</summary>
@@ -45,9 +49,9 @@ public abstract class ShopIntent : SimpUIIntent
     /// <summary>Open from the function's level on; below it the text tells the player.</summary>
     protected static bool IsLevelOpen(FunctionType function, string refusal, bool showMessage)
     {
-        var open = PlayerLevelTemplateManager.Instance?.GetFunctionOpenLevel((int)function) ?? 0;
-        if (Me.Ins.PlayerInfo.Level >= open) return true;
-        if (showMessage) GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(refusal, null, null);
+        var open = PlayerLevelTemplates?.GetFunctionOpenLevel((int)function) ?? 0;
+        if (Me.PlayerInfo.Level >= open) return true;
+        if (showMessage) Global?.FloatingBoardManager?.ShowMessage(refusal, null, null);
         return false;
     }
 

@@ -6,6 +6,9 @@ namespace Orlin.ProjectMirel.Features.Shops.Intents;
 /// <summary>The mystery shops' chooser of a difficulty, open while the mystery shops are.</summary>
 public sealed class ShopMisteryChooseIntent : SimpUIIntent
 {
+    static Me Me => Me.Ins;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const string ClosedText = "神秘商店尚未开启";
 
     UIMisteryChoose? Chooser => Panel<UIMisteryChoose>();
@@ -15,8 +18,8 @@ public sealed class ShopMisteryChooseIntent : SimpUIIntent
 
     public static bool IsOpen(bool showMessage)
     {
-        if (Me.Ins.mGameShop.CanOpenMisteryShop()) return true;
-        if (showMessage) GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(ClosedText, null, null);
+        if (Me.mGameShop.CanOpenMisteryShop()) return true;
+        if (showMessage) Global?.FloatingBoardManager?.ShowMessage(ClosedText, null, null);
         return false;
     }
 

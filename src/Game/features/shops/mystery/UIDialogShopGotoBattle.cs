@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.Features.Shops.Mystery;
 /// <summary>The offer of a locked mystery shop's challenge, headed by its difficulty.</summary>
 public sealed class UIDialogShopGotoBattle : Component
 {
+    static ConfigManager Config => ConfigManager.Instance;
+
     public const string TemplateName = "UIDialogShopGotoBattle";
 
     public Action? E_OnGotoBattle, E_OnClose;
@@ -14,7 +16,7 @@ public sealed class UIDialogShopGotoBattle : Component
     {
         if (eventGo is not null) eventGo.OnClickEvent = _ => DelegateX.InvokeSafely(E_OnGotoBattle);
         if (eventClose is not null) eventClose.OnClickEvent = _ => DelegateX.InvokeSafely(E_OnClose);
-        var global = ConfigManager.Instance.GlobalConfigDesc;
+        var global = Config.GlobalConfigDesc;
         if (lbEasyBattleValue is not null) lbEasyBattleValue.Text = (global?.PveShopCombat1 ?? 0).ToString(CultureInfo.InvariantCulture);
         if (lbNormalBattleValue is not null) lbNormalBattleValue.Text = (global?.PveShopCombat2 ?? 0).ToString(CultureInfo.InvariantCulture);
         if (lbHardBattleValue is not null) lbHardBattleValue.Text = (global?.PveShopCombat3 ?? 0).ToString(CultureInfo.InvariantCulture);

@@ -5,6 +5,9 @@ namespace Orlin.ProjectMirel.Features.Shops.Mystery;
 /// <summary>The mystery shops' chooser: easy, normal and hard with their recommended power, and the time until they leave.</summary>
 public sealed class UIMisteryChoose : OrlinUIBase
 {
+    static ConfigManager Config => ConfigManager.Instance;
+    static Me Me => Me.Ins;
+
     public const string TemplateName = "UIMisteryChoose", LeaveText = "后离开";
 
     public Button? eventOutMain, eventOutBack, eventChallage1, eventChallage2, eventChallage3;
@@ -13,7 +16,7 @@ public sealed class UIMisteryChoose : OrlinUIBase
 
     protected override void DoInit()
     {
-        var global = ConfigManager.Instance.GlobalConfigDesc;
+        var global = Config.GlobalConfigDesc;
         SetPower(lbEasyBattleValue, global?.PveShopCombat1 ?? 0);
         SetPower(lbNormalBattleValue, global?.PveShopCombat2 ?? 0);
         SetPower(lbHardBattleValue, global?.PveShopCombat3 ?? 0);
@@ -24,7 +27,7 @@ public sealed class UIMisteryChoose : OrlinUIBase
         TimerDispear.OnGetDateString = LeaveString;
         TimerDispear.OnTimerEnd = _ =>
         {
-            if (!Me.Ins.mGameShop.CanOpenMisteryShop()) MisteryShopBoards.ShowClosed();
+            if (!Me.mGameShop.CanOpenMisteryShop()) MisteryShopBoards.ShowClosed();
         };
     }
 
@@ -38,7 +41,7 @@ public sealed class UIMisteryChoose : OrlinUIBase
 
     protected override void DoShowOnscreen()
     {
-        var shops = Me.Ins.mGameShop;
+        var shops = Me.mGameShop;
         if (!shops.CanOpenMisteryShop())
         {
             MisteryShopBoards.ShowClosed();
@@ -51,7 +54,7 @@ public sealed class UIMisteryChoose : OrlinUIBase
 
     public void GotoMisteryShop(ShopType type)
     {
-        if (Me.Ins.mGameShop.CanOpenMisteryShop()) new MisteryShopIntent(type).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
+        if (Me.mGameShop.CanOpenMisteryShop()) new MisteryShopIntent(type).Perform(callback: null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true);
         else MisteryShopBoards.ShowClosed();
     }
 }

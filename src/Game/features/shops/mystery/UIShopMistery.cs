@@ -12,6 +12,9 @@ using Orlin.ProjectMirel.Battle.Report;
 /// </summary>
 public sealed class UIShopMistery : UIShopBase
 {
+    static Me Me => Me.Ins;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const string ChallengeSound = "ui_battlestart_voice", SoundCategory = "sound_nostream";
     static readonly Logger logger = new("UIShopMistery");
 
@@ -33,9 +36,9 @@ public sealed class UIShopMistery : UIShopBase
 
     public override void SetUI(int changed)
     {
-        if (lbGlod is not null) lbGlod.Text = Me.Ins.PlayerInfo.Gold.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (lbCrystal is not null) lbCrystal.Text = Me.Ins.PlayerInfo.Crystal.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        lbChallengeHint?.Object.SetActive(IsMystery(ShopType) && (mShop ?? Me.Ins.mGameShop.GetShopList(ShopType)) is { CanBuy: false });
+        if (lbGlod is not null) lbGlod.Text = Me.PlayerInfo.Gold.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (lbCrystal is not null) lbCrystal.Text = Me.PlayerInfo.Crystal.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        lbChallengeHint?.Object.SetActive(IsMystery(ShopType) && (mShop ?? Me.mGameShop.GetShopList(ShopType)) is { CanBuy: false });
     }
 
     public override void OnOpenShop()
@@ -52,7 +55,7 @@ public sealed class UIShopMistery : UIShopBase
 
     public bool CheckCanMisteryShopOpen()
     {
-        if (!IsMystery(ShopType) || Me.Ins.mGameShop.CanOpenMisteryShop()) return true;
+        if (!IsMystery(ShopType) || Me.mGameShop.CanOpenMisteryShop()) return true;
         MisteryShopBoards.ShowClosed();
         return false;
     }
@@ -85,7 +88,7 @@ public sealed class UIShopMistery : UIShopBase
     public void showGotoBattleDialog(int index)
     {
         closeBuyShopItemDialog();
-        var dialog = GlobalManager.Instance?.ResourcesManager?.Instance<UIDialogShopGotoBattle>(UIDialogShopGotoBattle.TemplateName, Bundle, default, Quaternion.Identity);
+        var dialog = Global?.ResourcesManager?.Instance<UIDialogShopGotoBattle>(UIDialogShopGotoBattle.TemplateName, Bundle, default, Quaternion.Identity);
         if (dialog is null) return;
         dialog.Set(index);
         dialog.E_OnClose = () => Boards?.CloseFloatingBoard(null);
@@ -120,7 +123,7 @@ public sealed class UIShopMistery : UIShopBase
             logger.Info("----Battle report success !");
             if (proto.WinnerIsLeft && shop is not null) shop.CanBuy = true;
             BattleIntents.Play(proto, BattleReportType.MysteriousShop, shop?.GetChallageFormationID() ?? -1);
-            GlobalManager.Instance?.AudioManager?.PlaySound(SoundCategory, ChallengeSound, 1, 0);
+            Global?.AudioManager?.PlaySound(SoundCategory, ChallengeSound, 1, 0);
         }, null);
     }
 }

@@ -160,7 +160,7 @@ public static partial class ConvoyTemplates
     /// <summary>A ship's row: the owner over his guild, the ship with its guard mark, its gold and the view or loot button.</summary>
     static SceneObject BuildShipListRow()
     {
-        var root = UiKit.ListRow(UIConvoyShipListPanel.RowTemplate, ListWidth, 64);
+        var root = UiKit.ListRow(UIConvoyShipListPanel.RowTemplate, ListWidth, 64, takesDrags: true);
         var row = root.AddComponent<UIConvoyShipListItem>();
         row.PlayerName = UiKit.Label(root, "PlayerName", "", UiTheme.SmallSize, 5, -300, 12, Pivot.Left, UiTheme.Ink);
         row.GuildName = UiKit.Label(root, "GuildName", "", UiTheme.CaptionSize, 5, -300, -16, Pivot.Left, UiTheme.Ink);
@@ -189,7 +189,7 @@ public static partial class ConvoyTemplates
     /// <summary>A report's row: the other player's face in its frame, his level, name, VIP and guild, the outcome with its mark, the age and the replay.</summary>
     static SceneObject BuildReportRow()
     {
-        var root = UiKit.ListRow(UIConvoyReportPanel.RowTemplate, ListWidth, 84);
+        var root = UiKit.ListRow(UIConvoyReportPanel.RowTemplate, ListWidth, 84, takesDrags: true);
         var row = root.AddComponent<UIConvoyReportItem>();
         var portrait = UiKit.Child(root, "Portrait", -280, 0).AddComponent<TextureWidget>();
         (portrait.Size, portrait.Depth) = (new Vector2(64, 41), 5);

@@ -9,6 +9,10 @@ namespace Orlin.ProjectMirel.Features.Tutorial.Actions;
 [StateMachines.ActionCategory("SquanderGuidance")]
 public sealed class LoadNPC : TutorialAction
 {
+    static DialogTemplateManager? DialogTemplates => DialogTemplateManager.Instance;
+    static GlobalManager? Global => GlobalManager.Instance;
+    static Me Me => Me.Ins;
+
     public const string Card_Images_Dialog = MirelConst.RESTYPE_DIALOG_IMAGE;
     public const string TransparentBlank = "Texture/TransparentBlank";
     public const int CharsPerSecond = MirelConst.TypeWriterCharsSpeedPerSecond;
@@ -56,7 +60,7 @@ public sealed class LoadNPC : TutorialAction
         NPCID = int.TryParse(row.NPCId, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) ? id : 0;
         NPCPosition = row.NPCFlip is 1 or 2 ? (POSITION)row.NPCFlip : POSITION.None;
         DebugLog.LogWarning("Squander setup npc: " + NPCID, "Tutorial");
-        if (row.NPCRequired != 0 && NPCPosition != POSITION.None && DialogTemplateManager.Instance?.TryGetItemTemplate(NPCID) is { } character)
+        if (row.NPCRequired != 0 && NPCPosition != POSITION.None && DialogTemplates?.TryGetItemTemplate(NPCID) is { } character)
         {
             var right = NPCPosition == POSITION.Right;
             var (picture, plate, other, showAnim) = right ? (RightNPC, nameRight, nameLeft, show[1]) : (LeftNPC, nameLeft, nameRight, show[0]);
@@ -64,7 +68,7 @@ public sealed class LoadNPC : TutorialAction
             plate?.SetActive(true);
             other?.SetActive(false);
             var em = row.NPCEM;
-            GlobalManager.Instance?.BundleManager?.SetUITexture(picture, Card_Images_Dialog, character.Image ?? "", () =>
+            Global?.BundleManager?.SetUITexture(picture, Card_Images_Dialog, character.Image ?? "", () =>
             {
                 if (picture is null || picture.IsDestroyed) return;
                 foreach (var child in picture.Object.Children.ToList()) SceneObject.Destroy(child);
@@ -78,7 +82,7 @@ public sealed class LoadNPC : TutorialAction
         }
         nameShow?.ResetAll();
         nameShow?.PlayAll(null);
-        Sentence = row.DialogRequired == 1 ? (row.DialogSentence ?? "").Replace("{0}", Me.Ins.Name, StringComparison.Ordinal) : "";
+        Sentence = row.DialogRequired == 1 ? (row.DialogSentence ?? "").Replace("{0}", Me.Name, StringComparison.Ordinal) : "";
         if (story is not null) typeWriterTimer = Typewriter.Start(Machine, story, Sentence, typeWriterTimer);
         typed = typeWriterTimer;
     }

@@ -9,6 +9,8 @@ namespace Orlin.ProjectMirel.Features.Tutorial.Actions;
 [StateMachines.ActionCategory("SquanderGuidance")]
 public sealed class LoadDraft : TutorialAction
 {
+    static DialogTemplateManager? DialogTemplates => DialogTemplateManager.Instance;
+
     public const string Draft_Path = Squander.UIPath + "Draft/";
     const string FrameName = "Draft";
     const int BubbleDepthRaise = 200;
@@ -38,7 +40,7 @@ public sealed class LoadDraft : TutorialAction
         go.Transform.LocalPosition = Vector3.Zero;
         go.Transform.LocalScale = Vector3.One;
         var id = int.TryParse(row.NPCId, NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
-        if (DialogTemplateManager.Instance?.TryGetItemTemplate(id) is not { } character || go.GetComponent<DraftDisplayer>() is not { } displayer) yield break;
+        if (DialogTemplates?.TryGetItemTemplate(id) is not { } character || go.GetComponent<DraftDisplayer>() is not { } displayer) yield break;
         var em = row.NPCEM;
         displayer.Set(DraftDisplayer.AnimType.Begin, character.Image ?? "", row.PowerPoint.ToString(CultureInfo.InvariantCulture), row.DialogSentence ?? "", character.Name ?? "", picture =>
         {
@@ -63,6 +65,8 @@ public sealed class LoadDraft : TutorialAction
 /// <summary>The slide frame: the slide itself under <see cref="Root"/>, the character beside it with the name, and the sentence below.</summary>
 public sealed class DraftDisplayer : Component
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const string Card_Images_Dialog = LoadNPC.Card_Images_Dialog;
     public const string Draft_Path = LoadDraft.Draft_Path;
 
@@ -108,7 +112,7 @@ public sealed class DraftDisplayer : Component
             _ => null,
         })?.PlayAll(null);
         var picture = NPC;
-        GlobalManager.Instance?.BundleManager?.SetUITexture(picture, Card_Images_Dialog, image, () =>
+        Global?.BundleManager?.SetUITexture(picture, Card_Images_Dialog, image, () =>
         {
             if (picture is { IsDestroyed: false }) loaded?.Invoke(picture);
         });

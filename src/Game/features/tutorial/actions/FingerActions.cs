@@ -99,11 +99,13 @@ public sealed class LoadFinger : TutorialAction
 [StateMachines.ActionCategory("SquanderGuidance")]
 public sealed class LoadPlayerName : TutorialAction
 {
+    static Me Me => Me.Ins;
+
     public StateMachines.Param<Label> Label = new();
 
     protected override void OnEnter()
     {
-        if (Label.Value is { } label) label.Text = label.Text.Replace("{0}", Me.Ins.Name, StringComparison.Ordinal);
+        if (Label.Value is { } label) label.Text = label.Text.Replace("{0}", Me.Name, StringComparison.Ordinal);
         Finish();
     }
 }

@@ -21,9 +21,11 @@ public sealed class RemoveTradeSelectorsEvent : TutorialAction
 [ActionCategory("ConditionalJudgment")]
 public sealed class InCaseOfSecondArrayPositionOccupied : TutorialAction
 {
+    static Me Me => Me.Ins;
+
     protected override void OnEnter()
     {
-        MoveLoneHeroFirst(Me.Ins.ActiveArray);
+        MoveLoneHeroFirst(Me.ActiveArray);
         Finish();
     }
 

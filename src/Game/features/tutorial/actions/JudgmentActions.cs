@@ -37,6 +37,8 @@ public sealed class JudgeIntent : TutorialAction
 [ActionCategory("ConditionalJudgment")]
 public sealed class JudgeLevel : TutorialAction
 {
+    static Me Me => Me.Ins;
+
     public enum Compare
     {
         OnlyEqual = 0,
@@ -51,7 +53,7 @@ public sealed class JudgeLevel : TutorialAction
 
     protected override void OnEnter()
     {
-        var level = Me.Ins.PlayerInfo.Level;
+        var level = Me.PlayerInfo.Level;
         bool? pass = C switch
         {
             Compare.OnlyEqual => level == Level,
@@ -69,12 +71,14 @@ public sealed class JudgeLevel : TutorialAction
 [ActionCategory("ConditionalJudgment")]
 public sealed class JudgeDuplicationFinished : TutorialAction
 {
+    static Me Me => Me.Ins;
+
     public int duplication;
     public MachineEvent missEvent;
 
     protected override void OnEnter()
     {
-        if (Me.Ins.PveProgress?.isPastLevel(duplication) == true) Finish();
+        if (Me.PveProgress?.isPastLevel(duplication) == true) Finish();
         else SendEvent(missEvent);
     }
 }
@@ -83,6 +87,8 @@ public sealed class JudgeDuplicationFinished : TutorialAction
 [ActionCategory("ConditionalJudgment")]
 public sealed class JudgeSpecifiedChapter : TutorialAction
 {
+    static Me Me => Me.Ins;
+
     public const int Tutorial9 = 9;
 
     public int Chapter = 101;
@@ -92,7 +98,7 @@ public sealed class JudgeSpecifiedChapter : TutorialAction
 
     protected override void OnEnter()
     {
-        if (Me.Ins.PveProgress?.CurSelectionData is { } level && InChapter(level.DuplicationId, Chapter)) Finish();
+        if (Me.PveProgress?.CurSelectionData is { } level && InChapter(level.DuplicationId, Chapter)) Finish();
         else SendEvent(missEvent);
     }
 }
@@ -337,8 +343,10 @@ public sealed class StartJudge : TutorialAction
 /// <summary>The device's tutorial records of the player on the selected server.</summary>
 public static class TutorialRecords
 {
+    static Me Me => Me.Ins;
+
     /// <summary>The server's id and the player's id, separated so that "1"+"23" and "12"+"3" are two players.</summary>
-    public static string Key => $"{Common.ServerInfo.SelectServerID}_{Me.Ins.ID}";
+    public static string Key => $"{Common.ServerInfo.SelectServerID}_{Me.ID}";
 
     /// <summary>The configuration index of the stage last entered and not committed; -1 after a commit, 0 when never written.</summary>
     public static int EnteredStage

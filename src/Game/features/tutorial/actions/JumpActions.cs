@@ -83,11 +83,13 @@ public sealed class GuidanceNineTenFilter : TutorialAction
 [ActionCategory("ConditionalJudgment")]
 public sealed class CheckPVEChapterGuideExist : TutorialAction
 {
+    static Me Me => Me.Ins;
+
     public MachineEvent popedUp;
 
     protected override void OnEnter()
     {
-        if (Me.Ins.isNeedPVEChapterGuidePopup) SendEvent(popedUp);
+        if (Me.isNeedPVEChapterGuidePopup) SendEvent(popedUp);
         Finish();
     }
 }
@@ -96,13 +98,15 @@ public sealed class CheckPVEChapterGuideExist : TutorialAction
 [ActionCategory("ConditionalJudgment")]
 public sealed class CheckIsOpenserverWorking : TutorialAction
 {
+    static Me Me => Me.Ins;
+
     public MachineEvent jump;
 
     public static bool WeekIsOver(long openTime, DateTime now) => OpenServerIntent.Passed(openTime, now).TotalDays > 7;
 
     protected override void OnEnter()
     {
-        if (Me.Ins.mOpActivity?.OpenServerInfo is { } info && WeekIsOver(info.OpenTime, Utility.CurDateTime)) SendEvent(jump);
+        if (Me.mOpActivity?.OpenServerInfo is { } info && WeekIsOver(info.OpenTime, Utility.CurDateTime)) SendEvent(jump);
         Finish();
     }
 }
@@ -111,6 +115,8 @@ public sealed class CheckIsOpenserverWorking : TutorialAction
 [ActionCategory("ConditionalJudgment")]
 public sealed class CheckPVEChapterBonusObtained : TutorialAction
 {
+    static Me Me => Me.Ins;
+
     const int ChestStage = 15;
 
     public MachineEvent jump;
@@ -119,7 +125,7 @@ public sealed class CheckPVEChapterBonusObtained : TutorialAction
 
     protected override void OnEnter()
     {
-        if (Obtained(Me.Ins.PveProgress, ChapterID, Index))
+        if (Obtained(Me.PveProgress, ChapterID, Index))
         {
             SendEvent(jump);
             if (Controller is { } tutorial && !tutorial.IsStageFinished(ChestStage))
@@ -142,11 +148,13 @@ public sealed class CheckPVEChapterBonusObtained : TutorialAction
 [ActionCategory("ConditionalJudgment")]
 public sealed class CardOnBoardJump : TutorialAction
 {
+    static Me Me => Me.Ins;
+
     const int OnBoardStage = 4;
 
     protected override void OnEnter()
     {
-        if (!HasSecondCard(Me.Ins.ActiveArray))
+        if (!HasSecondCard(Me.ActiveArray))
         {
             Finish();
             return;

@@ -14,6 +14,8 @@ namespace Orlin.ProjectMirel.Features.Tutorial.Actions;
 [StateMachines.ActionCategory("SquanderGuidance")]
 public sealed class LoadTargetRect : LoadRect
 {
+    static Me Me => Me.Ins;
+
     /// <summary>Frames a target may take to appear and settle: a screen loads and enters over a few seconds at most.</summary>
     public const int PatienceFrames = 300;
 
@@ -70,7 +72,7 @@ public sealed class LoadTargetRect : LoadRect
     }
 
     /// <summary>A new player, who has opened no level yet, plays the first chapter.</summary>
-    static int PlayedChapter() => Me.Ins.PveProgress?.CurrentOpenNormDuplication / 100 is > 0 and var chapter ? chapter : FirstChapter;
+    static int PlayedChapter() => Me.PveProgress?.CurrentOpenNormDuplication / 100 is > 0 and var chapter ? chapter : FirstChapter;
 
     /// <summary>Keeps the hole and the finger on the target while the state lasts: a list may still lay its rows out, or scroll.</summary>
     IEnumerator Follow(Transform obstacle, SceneObject target, RectF at)

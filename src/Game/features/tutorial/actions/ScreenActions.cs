@@ -66,11 +66,13 @@ public sealed class ControlArenaDraggable : TutorialAction
 [ActionCategory("ConditionalJudgment")]
 public sealed class ControlViewDraggable : TutorialAction
 {
+    static Me Me => Me.Ins;
+
     public bool Locked = true;
 
     protected override void OnEnter()
     {
-        Me.Ins.ReusableListDraggable = Locked;
+        Me.ReusableListDraggable = Locked;
         Finish();
     }
 }

@@ -58,6 +58,8 @@ public sealed class LoadQuitBtn : TutorialAction
 [ActionCategory("SquanderGuidance")]
 public sealed class Quit : TutorialAction
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public bool AfterEnteredBattle;
 
     protected override void OnEnter()
@@ -66,7 +68,7 @@ public sealed class Quit : TutorialAction
         {
             controller.Interrupt(true);
             controller.SetDeferredJudge(true);
-            if (AfterEnteredBattle && GlobalManager.Instance?.SceneManager is { } scenes)
+            if (AfterEnteredBattle && Global?.SceneManager is { } scenes)
             {
                 void Entered()
                 {
@@ -94,6 +96,8 @@ public sealed class Quit : TutorialAction
 [ActionCategory("ConditionalJudgment")]
 public sealed class CheckSpecifiedOperationFinished : TutorialAction
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const string UnknownText = "当前操作产生未知错误";
 
     public string AckString = "";
@@ -121,7 +125,7 @@ public sealed class CheckSpecifiedOperationFinished : TutorialAction
         p = new Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider();
         var entry = p.TypeIDMap.FirstOrDefault(e => e.Key.Name == AckString);
         (ackType, identifier) = (entry.Key, entry.Value);
-        if (identifier == 0) GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(UnknownText, null, null);
+        if (identifier == 0) Global?.FloatingBoardManager?.ShowMessage(UnknownText, null, null);
         Orlin.ProjectMirel.UI.GameOperations.Operation.OnMirrorSent += OnSent;
         Finish();
     }

@@ -6,6 +6,8 @@ namespace Orlin.ProjectMirel.Features.Tutorial.Actions;
 /// <summary>What the tutorial's actions share: the stage's standard parts and the tutorial table row of the active state.</summary>
 public abstract class TutorialAction : StateAction
 {
+    static TheTutorialTemplateManager? TheTutorialTemplates => TheTutorialTemplateManager.Instance;
+
     protected Init? StageInit => Owner.GetComponent<Init>();
 
     protected Stimulate? StageDriver => Owner.GetComponent<Stimulate>();
@@ -17,7 +19,7 @@ public abstract class TutorialAction : StateAction
 
     public static TheTutorialTemplate? FindRow(string? stageId, string? state)
     {
-        if (stageId is null || state is null || TheTutorialTemplateManager.Instance is not { } table) return null;
+        if (stageId is null || state is null || TheTutorialTemplates is not { } table) return null;
         return table.Items.FirstOrDefault(r => r.Stage.ToString(CultureInfo.InvariantCulture) == stageId && r.StateID == state);
     }
 

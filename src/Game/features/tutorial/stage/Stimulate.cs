@@ -10,6 +10,8 @@ namespace Orlin.ProjectMirel.Features.Tutorial.Stage;
 /// </summary>
 public sealed class Stimulate : Component
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const string NetworkFailText = "网络连接失败，返回登录界面。";
 
     public StateMachine? FSM { get; set; }
@@ -56,7 +58,7 @@ public sealed class Stimulate : Component
         if (ackId != id) return;
         if (Squander.I is { Escapable: true })
         {
-            GlobalManager.Instance?.NetManager?.ReturnToLoginScreen(NetworkFailText);
+            Global?.NetManager?.ReturnToLoginScreen(NetworkFailText);
             return;
         }
         if (IsDestroyed) return;

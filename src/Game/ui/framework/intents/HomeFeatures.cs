@@ -6,6 +6,8 @@ namespace Orlin.ProjectMirel.UI.Framework.Intents;
 /// </summary>
 public static class HomeFeatures
 {
+    static FloatingBoardManager? Boards => FloatingBoardManager.Current;
+
     public const string NotAvailableText = "该功能暂未开放，敬请期待";
 
     /// <summary>Performs the intent with enter and exit effects as asked; false when it did not open.</summary>
@@ -13,5 +15,5 @@ public static class HomeFeatures
         intent.Perform(onOpened, hide, effects, effects, frees);
 
     /// <summary>A short message without buttons.</summary>
-    public static void Toast(string text) => FloatingBoardManager.Current?.ShowMessage(text, null, null);
+    public static void Toast(string text) => Boards?.ShowMessage(text, null, null);
 }

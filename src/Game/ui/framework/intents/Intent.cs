@@ -7,6 +7,9 @@ namespace Orlin.ProjectMirel.UI.Intents;
 /// </summary>
 public abstract class Intent
 {
+    static UIAssistant? UIAssistant => UIAssistant.Instance;
+    static FloatingBoardManager? Boards => FloatingBoardManager.Current;
+
     protected static readonly Logger logger = new("Intent");
 
     Panel? panel;
@@ -39,7 +42,7 @@ public abstract class Intent
 
     public virtual void OnGetToForground()
     {
-        if (UIAssistant.Instance is { } assistant) assistant.EnforceOn = EnforceAssistantOn();
+        if (UIAssistant is { } assistant) assistant.EnforceOn = EnforceAssistantOn();
     }
 
     public virtual void OnGetToBackgorund() { }
@@ -316,7 +319,7 @@ public abstract class Intent
         return collector;
     }
 
-    public void ShowErrorMessage() => FloatingBoardManager.Current?.ShowMessage("发生错误", null, null);
+    public void ShowErrorMessage() => Boards?.ShowMessage("发生错误", null, null);
 
     void LiftDepth(int delta)
     {

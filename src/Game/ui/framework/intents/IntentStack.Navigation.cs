@@ -269,7 +269,7 @@ public static partial class IntentStack
 
     public static void RestoreBackupFloatingboard()
     {
-        var boards = FloatingBoardManager.Current;
+        var boards = Boards;
         foreach (var board in _backupFloatingboard)
         {
             switch (board.type)

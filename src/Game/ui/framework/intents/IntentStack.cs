@@ -6,6 +6,7 @@ namespace Orlin.ProjectMirel.UI.Intents;
 /// </summary>
 public static partial class IntentStack
 {
+    static FloatingBoardManager? Boards => FloatingBoardManager.Current;
     public const int DepthDelta = 10;
     const string NotActive = "The stack is not active. Call Restore() first";
 

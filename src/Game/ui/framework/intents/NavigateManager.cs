@@ -3,6 +3,9 @@ namespace Orlin.ProjectMirel.UI.Intents;
 /// <summary>Turns drop-source links into navigators, queues screens for the return from a battle and opens the escort.</summary>
 public static class NavigateManager
 {
+    static ConfigManager Config => ConfigManager.Instance;
+    static Me Me => Me.Ins;
+
     public const int GUILD_PARTY = 100;
     public const int GUILD_BUILD = 102;
 
@@ -23,7 +26,7 @@ public static class NavigateManager
         if (dropLevel.Type is >= 1 and <= 37)
         {
             navigator.Icon = ui_names[dropLevel.Type - 1];
-            navigator.UIName = ConfigManager.Instance.Translator?.TryToGetString("ui_name_" + dropLevel.Type) ?? "";
+            navigator.UIName = Config.Translator?.TryToGetString("ui_name_" + dropLevel.Type) ?? "";
         }
         else
         {
@@ -40,12 +43,12 @@ public static class NavigateManager
         if (ICampaignDoor.I is not { } campaign) return null;
         if (duplicationID == 0) return campaign.Map(fromProgress: true, onEntered: null);
         if (outChapterID == 0) return campaign.MapAt(duplicationID / 100);
-        var level = Me.Ins.PveProgress?.GetByDuplicationId(duplicationID);
+        var level = Me.PveProgress?.GetByDuplicationId(duplicationID);
         if (level is null)
         {
             // A stage of the level table that the player has not reached yet is no fault: its source row stays closed.
             var text = "Can not find PVE level : " + duplicationID;
-            if (ConfigManager.Instance.DuplicateDesc.GetDuplicationInfo(duplicationID) is null) DebugLog.LogError(text, DebugLog.defaultLogType);
+            if (Config.DuplicateDesc.GetDuplicationInfo(duplicationID) is null) DebugLog.LogError(text, DebugLog.defaultLogType);
             else DebugLog.Log(text, DebugLog.defaultLogType);
             return null;
         }

@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.UI.Intents;
 /// <summary>An intent whose panel is a template loaded by name, registered in the panel collector under that name.</summary>
 public abstract class SimpUIIntent : OrlinUIIntent
 {
+    static BundleManager? Bundles => BundleManager.Current;
+
     /// <summary>The template name, also the registration key.</summary>
     public abstract string getUIName();
 
@@ -20,7 +22,7 @@ public abstract class SimpUIIntent : OrlinUIIntent
             HomeFeatures.Toast(HomeFeatures.NotAvailableText);
             return false;
         }
-        if (BundleManager.Current?.LoadSpecificResource<Engine.SceneObject>(name, getUIType())?.GetComponent<Panel>() is not null) return true;
+        if (Bundles?.LoadSpecificResource<Engine.SceneObject>(name, getUIType())?.GetComponent<Panel>() is not null) return true;
         logger.Error(Utility.F("{0} has no screen in this build: template {1}@{2}", GetType().Name, name, getUIType()));
         HomeFeatures.Toast(HomeFeatures.NotAvailableText);
         return false;

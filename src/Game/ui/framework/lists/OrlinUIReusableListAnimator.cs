@@ -9,6 +9,8 @@ namespace Orlin.ProjectMirel.UI.Framework.Lists;
 /// </summary>
 public abstract class OrlinUIReusableListAnimator<T> : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+
     public enum EOrderType
     {
         Descending = 0,
@@ -85,7 +87,7 @@ public abstract class OrlinUIReusableListAnimator<T> : OrlinUIBase
         if (views.Count == 0 && Object.Parent is { } parent) views = parent.GetComponentsInChildren<ScrollView>(true);
         Assert.AssertTrue(views.Count > 0);
         scrollview = views.FirstOrDefault();
-        if (scrollview is not null) scrollview.Enabled = !Me.Ins.ReusableListDraggable;
+        if (scrollview is not null) scrollview.Enabled = !Me.ReusableListDraggable;
     }
 
     protected override void DoShowOffscreen() => RestoreClip();
@@ -135,7 +137,7 @@ public abstract class OrlinUIReusableListAnimator<T> : OrlinUIBase
 
     protected override void PlayExitEffects(Action onExitScreen)
     {
-        Me.Ins.ReusableListDraggable = false;
+        Me.ReusableListDraggable = false;
         Defer.getRunner().StartRoutine(Staggered(ExitOrderType(), ExitDeferTime(), onExitScreen, (row, done) =>
         {
             if (row.GetComponent<OrlinUIBase>() is { } panel) panel.Dispose(done, playEffects: true, blockScreen: false);

@@ -7,6 +7,8 @@ namespace Orlin.ProjectMirel.UI.Widgets.BagFull;
 /// </summary>
 public sealed class UIPopupAddCardBagSlot : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+
     public const string TemplateName = "UIPopupAddCardBagSlot";
 
     public Label? LblInfo1, LblInfo2;
@@ -26,7 +28,7 @@ public sealed class UIPopupAddCardBagSlot : OrlinUIBase
 
     void OnEnsure(int price)
     {
-        if (Me.Ins.PlayerInfo.Crystal < price)
+        if (Me.PlayerInfo.Crystal < price)
         {
             Board("crystal_not_enough");
             return;

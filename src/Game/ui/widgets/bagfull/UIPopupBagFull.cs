@@ -7,6 +7,8 @@ namespace Orlin.ProjectMirel.UI.Widgets.BagFull;
 /// </summary>
 public abstract class UIPopupBagFull : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+
     public const string TemplateCategory = "uipopupbagfull";
     public const string CountFormat = "[FF0000]{0}[-]/{1}";
 
@@ -59,14 +61,14 @@ public abstract class UIPopupBagFull : OrlinUIBase
     /// <summary>The gear and skill bags grow only for a VIP level their capacity asks; a refusal is a toast and the board stays.</summary>
     protected void EnlargeAfterVipGate()
     {
-        if (VipRefusal(Capacity, Me.Ins.VIP?.VipLevel ?? 0) is { } refusal) Boards?.ShowMessage(refusal, null, null);
+        if (VipRefusal(Capacity, Me.VIP?.VipLevel ?? 0) is { } refusal) Boards?.ShowMessage(refusal, null, null);
         else ClosePopup(OnAddSlotPopup);
     }
 
     /// <summary>A bag screen's add-slot button: the refusal of <see cref="VipRefusal"/> as a passing message, else the offer.</summary>
     public static void OfferSlotsAfterVipGate(int capacity, Action<Action?> offer, Action onAdded)
     {
-        if (VipRefusal(capacity, Me.Ins.VIP?.VipLevel ?? 0) is { } refusal) FloatingBoardManager.Current?.ShowMessage(refusal, null, null);
+        if (VipRefusal(capacity, Me.VIP?.VipLevel ?? 0) is { } refusal) Boards?.ShowMessage(refusal, null, null);
         else offer(onAdded);
     }
 

@@ -122,6 +122,8 @@ public sealed class FloatingBoard : Component
 /// <summary>A developer component that puts a board panel and the message-board queue through their paces by key.</summary>
 public sealed class TestFloatingBoard : Component
 {
+    static FloatingBoardManager? Boards => FloatingBoardManager.Current;
+
     const string Category = "UI";
 
     public FloatingBoardNew? board;
@@ -137,7 +139,7 @@ public sealed class TestFloatingBoard : Component
             board.Prepare();
             board.EnterScreen();
         }
-        if (input.GetKeyDown(Key.R) && FloatingBoardManager.Current is { } boards)
+        if (input.GetKeyDown(Key.R) && Boards is { } boards)
         {
             boards.ShowMessage("TEST", () => DebugLog.Log("Confirmed.", Category), () => DebugLog.Log("Cancel", Category));
             boards.ShowMessage("TEST222", () => DebugLog.Log("Confirmed.222", Category), () => DebugLog.Log("Cancel222", Category));

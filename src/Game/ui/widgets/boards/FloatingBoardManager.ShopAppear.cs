@@ -10,7 +10,7 @@ public sealed partial class FloatingBoardManager
     /// </summary>
     public bool ShowShopAppearPopup(Action<bool>? onChoose)
     {
-        var shops = Me.Ins.mGameShop;
+        var shops = Me.mGameShop;
         if (!shops.ShowMisteryPopup) return false;
         shops.ShowMisteryPopup = false;
         var popup = FeatureModules.Doors<IMysteryShopNotice>().FirstOrDefault()?.Make(go => CloseFloatingBoard(() =>
@@ -26,7 +26,7 @@ public sealed partial class FloatingBoardManager
 
     static void GotoMysteryChooser()
     {
-        var inMain = ISceneChanger.Current?.InMainScene == true && IntentStack.IsActive;
+        var inMain = Scenes?.InMainScene == true && IntentStack.IsActive;
         if (ScreenDoors.Make(ScreenDoors.MysteryShop) is not { } chooser) return;
         if (!inMain)
         {

@@ -30,7 +30,7 @@ public sealed partial class FloatingBoardManager
     /// <summary>A title and one button per text; a click reports its index, then the board closes.</summary>
     public void ShowButtonListPopup(string? tag, string[]? btnTexts, Action<int>? onButtonClick)
     {
-        var popup = ResourcesManager.Current?.Instance<ButtonListPopup>(ButtonListPopup.TemplateName, ButtonListPopup.TemplateCategory, default, System.Numerics.Quaternion.Identity);
+        var popup = Resources?.Instance<ButtonListPopup>(ButtonListPopup.TemplateName, ButtonListPopup.TemplateCategory, default, System.Numerics.Quaternion.Identity);
         if (popup is null) return;
         popup.SetData(tag, btnTexts);
         popup.E_OnButtonClick = i =>
@@ -44,7 +44,7 @@ public sealed partial class FloatingBoardManager
 
     static PopupItem? LoadAwardPopup(List<ThingHolding> thingList, int redPack, bool isFullPackage)
     {
-        var popup = ResourcesManager.Current?.Instance<PopupItem>(PopupItem.TemplateName, PopupItem.TemplateCategory, default, System.Numerics.Quaternion.Identity);
+        var popup = Resources?.Instance<PopupItem>(PopupItem.TemplateName, PopupItem.TemplateCategory, default, System.Numerics.Quaternion.Identity);
         if (popup is null) return null;
         popup.Prepare();
         popup.SetData(thingList, redPack, isFullPackage);

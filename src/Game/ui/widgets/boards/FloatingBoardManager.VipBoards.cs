@@ -47,8 +47,8 @@ public sealed partial class FloatingBoardManager
             ShowMessage("", null, null);
             return;
         }
-        var level = Me.Ins.VIP?.VipLevel ?? 0;
-        var table = VIPLevelTemplateManager.Instance;
+        var level = Me.VIP?.VipLevel ?? 0;
+        var table = VIPLevelTemplates;
         var cur = table?.GetVIPLevelTemplate(level) is { } row ? limit.Field(row) : 0;
         var next = table?.GetItems().FirstOrDefault(r => limit.Field(r) > cur);
         if (next is null)
@@ -64,9 +64,9 @@ public sealed partial class FloatingBoardManager
     /// <summary>The energy purchase: refused with a toast when the energy is full, and the VIP limit board once the day's purchases are used.</summary>
     public void ShowBuyEnergyDialog(Action? onBuySuccess, Action? onBuyFail, Action? onClose)
     {
-        var info = Me.Ins.PlayerInfo;
+        var info = Me.PlayerInfo;
         var bought = info.BoughtEnergyTimes;
-        var max = Me.Ins.VIP?.Template?.BuyEnergy ?? 0;
+        var max = Me.VIP?.Template?.BuyEnergy ?? 0;
         if (bought >= max)
         {
             DebugLog.LogError(Utility.F("Cur refresh time count = {0}, Total time = {1}", bought, max), Category);
@@ -78,7 +78,7 @@ public sealed partial class FloatingBoardManager
             ShowMessage("体力已满，无需购买", null, null);
             return;
         }
-        var dialog = ResourcesManager.Current?.Instance<UIDialogBuyEnergy>(UIDialogBuyEnergy.TemplateName, UIDialogBuyEnergy.TemplateCategory, default, System.Numerics.Quaternion.Identity);
+        var dialog = Resources?.Instance<UIDialogBuyEnergy>(UIDialogBuyEnergy.TemplateName, UIDialogBuyEnergy.TemplateCategory, default, System.Numerics.Quaternion.Identity);
         if (dialog is null) return;
         dialog.SetForEnergyBuy();
         dialog.E_OnOK = onBuySuccess;

@@ -6,6 +6,12 @@ namespace Orlin.ProjectMirel.UI.Widgets.Boards;
 /// </summary>
 public sealed partial class FloatingBoardManager : Component
 {
+    static Me Me => Me.Ins;
+    static ISceneChanger? Scenes => ISceneChanger.Current;
+    static ResourcesManager? Resources => ResourcesManager.Current;
+    static VIPLevelTemplateManager? VIPLevelTemplates => VIPLevelTemplateManager.Instance;
+    static AudioManager? Audio => AudioManager.Current;
+
     /// <summary>The global manager's FloatingBoardManager, which it keeps in the session as it makes it; null before and after.</summary>
     public static FloatingBoardManager? Current => ClientSession.Current.Find<FloatingBoardManager>();
 
@@ -182,7 +188,7 @@ public sealed partial class FloatingBoardManager : Component
                 board.EnterScreen(onEntered: null, playEffects: true, blockScreen: true, waitOneFrame: false);
                 break;
         }
-        AudioManager.Current?.PlaySound(MirelConst.RESTYPE_SOUND_NOSTREAM, GetSoundResource(record.soundFX), 1, 0);
+        Audio?.PlaySound(MirelConst.RESTYPE_SOUND_NOSTREAM, GetSoundResource(record.soundFX), 1, 0);
         _messageList.RemoveAt(0);
         securityTime = DateTime.MinValue;
     }

@@ -7,6 +7,8 @@ namespace Orlin.ProjectMirel.UI.Widgets.Cards;
 /// </summary>
 public class UIAeCardDisplayer : Component
 {
+    static BundleManager? Bundles => BundleManager.Current;
+
     public static readonly RectF LayoutRect = new(0, 0.36f, 1, 0.64f);
     public const string ResCategory = "icon_heroes";
     /// <summary>The child that carries the picture once a card was shown.</summary>
@@ -199,7 +201,7 @@ public class UIAeCardDisplayer : Component
     }
 
     protected void LoadPicture(string name, Action? done) =>
-        BundleManager.Current?.SetUITexture(ImageTexture, ResCategory, name, done);
+        Bundles?.SetUITexture(ImageTexture, ResCategory, name, done);
 
     void SetProfession(HeroConfig template) => Profession?.SetSprite(template.Profession.ToString());
 

@@ -6,6 +6,8 @@ namespace Orlin.ProjectMirel.UI.Widgets.Counter;
 /// </summary>
 public class UIMultiItemBuy : UIMultiItemCounter
 {
+    static Me Me => Me.Ins;
+
     public const string TemplateName = "UIMultiItemBuy";
 
     public Label? lbPrice;
@@ -26,7 +28,7 @@ public class UIMultiItemBuy : UIMultiItemCounter
     /// <summary>A count the player cannot pay for drops to what the wealth covers, even below the minimum.</summary>
     public override void Refresh(int value)
     {
-        var wealth = Me.Ins.GetMyCurrencyValue(mPayType);
+        var wealth = Me.GetMyCurrencyValue(mPayType);
         if ((long)value * _singlePrice > wealth) value = _singlePrice > 0 ? wealth / _singlePrice : value;
         base.Refresh(value);
         if (lbPrice is not null) lbPrice.Text = ((long)_cur * _singlePrice).ToString(System.Globalization.CultureInfo.InvariantCulture);

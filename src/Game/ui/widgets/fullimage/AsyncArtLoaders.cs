@@ -6,6 +6,9 @@ namespace Orlin.ProjectMirel.UI.Widgets.FullImage;
 /// </summary>
 public abstract class AsyncUILoader<TWidget, TAsset> : Component where TWidget : Widget where TAsset : class
 {
+    static IGameRoot? Root => IGameRoot.Current;
+    static BundleManager? Bundles => BundleManager.Current;
+
     public TWidget? ui_background;
     public string loadResourceType = "", bundleName = "";
     public int Width, Height;
@@ -27,7 +30,7 @@ public abstract class AsyncUILoader<TWidget, TAsset> : Component where TWidget :
 
     protected override void OnUpdate()
     {
-        if (!isReadyStart || IGameRoot.Current is not { Initialized: true }) return;
+        if (!isReadyStart || Root is not { Initialized: true }) return;
         isReadyStart = false;
         Initialize();
     }
@@ -36,7 +39,7 @@ public abstract class AsyncUILoader<TWidget, TAsset> : Component where TWidget :
     {
         if (_bInitialized) return;
         _bInitialized = true;
-        if (BundleManager.Current is { } bundles) Load(bundles, LoadComplete);
+        if (Bundles is { } bundles) Load(bundles, LoadComplete);
         else LoadComplete(null);
     }
 

@@ -9,6 +9,8 @@ namespace Orlin.ProjectMirel.UI.Widgets.FullImage;
 /// </summary>
 public sealed class FullHeroDisplayer : OrlinUIBase
 {
+    static BundleManager? Bundles => BundleManager.Current;
+
     public const string TemplateName = "FullHeroLoader", TemplateCategory = "uicommon", ResTypeBig = "cardimagesbig";
     public const float animationTime = 0.5f;
     const string Category = "UI";
@@ -44,7 +46,7 @@ public sealed class FullHeroDisplayer : OrlinUIBase
                 ShowFiguresBelow(true);
             };
         ShowFiguresBelow(false);
-        if (SourceTexture is not null && !string.IsNullOrEmpty(BundleName)) BundleManager.Current?.SetUITexture(SourceTexture, ResTypeBig, BundleName, null);
+        if (SourceTexture is not null && !string.IsNullOrEmpty(BundleName)) Bundles?.SetUITexture(SourceTexture, ResTypeBig, BundleName, null);
         _onEntered = onEnterScreen;
         _entering = StartRoutine(Enter());
     }

@@ -7,6 +7,9 @@ namespace Orlin.ProjectMirel.UI.Widgets.Icons;
 /// </summary>
 public class UICmItemIcon : OrlinUIBase
 {
+    static ItemAtlasManager? ItemAtlases => ItemAtlasManager.Current;
+    static BundleManager? Bundles => BundleManager.Current;
+
     public const string TemplateName = "GeneralItemIcon";
     public const string TemplateCategory = "uicommon";
     public const string FrameSpritePrefix = "Frame";
@@ -121,7 +124,7 @@ public class UICmItemIcon : OrlinUIBase
         var form = item.ItemForm;
         var hero = form is EItemType.Hero or EItemType.HeroChip;
         var ratio = hero ? HeroRatio : ItemRatio;
-        var atlas = ItemAtlasManager.Current?.Get(hero ? ItemAtlasManager.ItemAtlasType.card : ItemAtlasManager.ItemAtlasType.item);
+        var atlas = ItemAtlases?.Get(hero ? ItemAtlasManager.ItemAtlasType.card : ItemAtlasManager.ItemAtlasType.item);
         var badgeDepth = itemDepth + 3;
         if (Frame is not null)
         {
@@ -196,7 +199,7 @@ public class UICmItemIcon : OrlinUIBase
         }
         if (ItemTexture is null) BuildTexture(mTxRatio);
         if (Frame is not null && Frame.Depth <= ItemTexture!.Depth) Frame.Depth = ItemTexture.Depth + 2;
-        BundleManager.Current?.SetUITexture(ItemTexture, type, name, null);
+        Bundles?.SetUITexture(ItemTexture, type, name, null);
     }
 
     void ShowMask(AbstractItem item, float ratio)
@@ -209,7 +212,7 @@ public class UICmItemIcon : OrlinUIBase
         if (MaskIcon is null)
         {
             MaskIcon = new SceneObject("MaskIcon", Object).AddComponent<Sprite>();
-            MaskIcon.Atlas = ItemAtlasManager.Current?.Get(ItemAtlasManager.ItemAtlasType.item);
+            MaskIcon.Atlas = ItemAtlases?.Get(ItemAtlasManager.ItemAtlasType.item);
             MaskIcon.Pivot = Pivot.Center;
             MaskIcon.Depth = itemDepth + 1;
             MaskIcon.Width = (int)(ratio * (Frame?.Width ?? FrameWidth));

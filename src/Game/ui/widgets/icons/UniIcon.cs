@@ -7,6 +7,9 @@ namespace Orlin.ProjectMirel.UI.Widgets.Icons;
 /// </summary>
 public sealed class UniIcon : Component
 {
+    static BundleManager? Bundles => BundleManager.Current;
+    static ItemAtlasManager? ItemAtlases => ItemAtlasManager.Current;
+
     public const string TemplateName = "UniIcon";
     public const string TemplateCategory = "uicommon";
     public const string FrameSpriteHead = "HeadFrame_0";
@@ -190,7 +193,7 @@ public sealed class UniIcon : Component
         SetFrame(_isHeadIcon ? FrameSpriteHead : RarityX.SpiteNameFrameRect[(int)frameRairty]);
         if (lbNum is not null) lbNum.Text = num.ToString(CultureInfo.InvariantCulture);
         CreatePicture();
-        BundleManager.Current?.SetUITexture(txThingOption, resType, resName, null);
+        Bundles?.SetUITexture(txThingOption, resType, resName, null);
         ReorderDepth();
     }
 
@@ -305,7 +308,7 @@ public sealed class UniIcon : Component
         var name = mThing!.Icon;
         if (mType == EItemType.HeroChip && HeroConfig.GetByFragmentID(mThing.ID) is { } hero) name = hero.Icon;
         txThingOption!.UvRect = mType is EItemType.Hero or EItemType.HeroChip ? new RectF(0, 0.36f, 1, 0.64f) : new RectF(0, 0, 1, 1);
-        BundleManager.Current?.SetUITexture(txThingOption, type, name, null);
+        Bundles?.SetUITexture(txThingOption, type, name, null);
     }
 
     void ShowProfession()
@@ -329,7 +332,7 @@ public sealed class UniIcon : Component
             spMaskOption?.Object.SetActive(false);
             return;
         }
-        var atlas = ItemAtlasManager.Current?.Get(ItemAtlasManager.ItemAtlasType.item);
+        var atlas = ItemAtlases?.Get(ItemAtlasManager.ItemAtlasType.item);
         if (spMaskOption is null)
         {
             spMaskOption = new SceneObject("spMaskOption", Object).AddComponent<Sprite>();

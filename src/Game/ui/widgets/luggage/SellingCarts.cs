@@ -7,6 +7,8 @@ namespace Orlin.ProjectMirel.UI.Widgets.Luggage;
 /// </summary>
 public sealed class SellingCarts<T>(string highQualityWarning, Func<T, bool>? isHighLevel = null) where T : ItemHolding
 {
+    static FloatingBoardManager? Boards => FloatingBoardManager.Current;
+
     readonly Func<T, bool> _isHighLevel = isHighLevel ?? (h => (h.Item?.Rarity ?? ERarity.White) >= ERarity.Blue);
 
     public List<T> Normal { get; } = [];
@@ -34,7 +36,7 @@ public sealed class SellingCarts<T>(string highQualityWarning, Func<T, bool>? is
     /// <summary>High-quality holdings ask first (input blocked meanwhile); then the sale goes on.</summary>
     public void AskThen(Action then)
     {
-        if (HighLevel.Count > 0) FloatingBoardManager.Current?.ShowOkCancelMessage("", highQualityWarning, then, null, null, true);
+        if (HighLevel.Count > 0) Boards?.ShowOkCancelMessage("", highQualityWarning, then, null, null, true);
         else then();
     }
 
@@ -51,13 +53,15 @@ public sealed class SellingCarts<T>(string highQualityWarning, Func<T, bool>? is
 /// <summary>The shared sell menu of the bags and the pickers that sell.</summary>
 public static class SellingCarts
 {
+    static FloatingBoardManager? Boards => FloatingBoardManager.Current;
+
     public const string SellMenuTemplate = "UISellMenu", SellMenuBundle = "uisellmenu";
     const int SellMenuHeight = 435, SellMenuWidth = 650;
 
     /// <summary>The sell menu with the total on a board, entering once the board is in; none without a board manager or the template.</summary>
     public static UICardSellEnsure? ShowSellMenu(int total, Action<FloatingBoardManager> onEnsure, Action<FloatingBoardManager> onCancel)
     {
-        var boards = FloatingBoardManager.Current;
+        var boards = Boards;
         var menu = UILoader.Load<UICardSellEnsure>(SellMenuTemplate, SellMenuBundle, null);
         if (boards is null || menu is null) return null;
         // The menu is a popup of its own panel; above the board's panel, or the board's frame covers it.

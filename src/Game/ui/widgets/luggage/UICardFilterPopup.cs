@@ -66,15 +66,19 @@ public abstract class UIFilterPopupBase : OrlinUIBase
 /// <summary>The card bag's sort popup: five sorts into <see cref="Me.cardFilter"/>.</summary>
 public sealed class UICardFilterPopup() : UIFilterPopupBase(5)
 {
+    static Me Me => Me.Ins;
+
     protected override int SortCount => (int)CardFilter._NUM;
 
-    protected override void SetSort(int value) => Me.Ins.cardFilter = (CardFilter)value;
+    protected override void SetSort(int value) => Me.cardFilter = (CardFilter)value;
 }
 
 /// <summary>The gear bag's sort popup: four sorts into <see cref="Luggage.gearFilter"/>.</summary>
 public sealed class UIGearFilterPopup() : UIFilterPopupBase(4)
 {
+    static Me Me => Me.Ins;
+
     protected override int SortCount => (int)Luggage.GearFilter._NUM;
 
-    protected override void SetSort(int value) => Me.Ins.Luggage.gearFilter = (Luggage.GearFilter)value;
+    protected override void SetSort(int value) => Me.Luggage.gearFilter = (Luggage.GearFilter)value;
 }

@@ -6,6 +6,8 @@ namespace Orlin.ProjectMirel.UI.Widgets.Luggage;
 /// </summary>
 public sealed class UIGearFragmentItem : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+
     public Label? GearName, GearChip, GearChipNumber;
     public UniIcon? GearPortrait;
     /// <summary>Where the portrait is made when the first stack is shown.</summary>
@@ -38,7 +40,7 @@ public sealed class UIGearFragmentItem : OrlinUIBase
         {
             SetText(GearName, "[00e5ff]" + formula.Name + "[-]");
             SetText(GearChipNumber, "[fff000]" + stack.Count + "[-]/" + formula.Requirement);
-            canForge = stack.Count + Me.Ins.Luggage.GetGearStones(formula.Rarity).Count >= formula.Requirement;
+            canForge = stack.Count + Me.Luggage.GetGearStones(formula.Rarity).Count >= formula.Requirement;
         }
         GearPortrait ??= PortraitHolder is null ? null : UniIcon.Add(PortraitHolder);
         GearPortrait?.SetByConfig(thing);

@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.UI.Widgets.Luggage;
 /// <summary>A gear cell of the gear bag and the gear selectors: level out of the maximum, main value, refine level and wearer.</summary>
 public sealed class UIGearItem : UILuggageItem
 {
+    static Me Me => Me.Ins;
+
     public Label? GearLevel, GearMajorBufValue, RefineLevel;
 
     protected override string WrongOwnerMessage => "Luggage has Wrong GearHolding Data!";
@@ -20,12 +22,12 @@ public sealed class UIGearItem : UILuggageItem
     protected override Hero? FindOwner(ItemHolding holding)
     {
         Hero? owner = null;
-        foreach (var hero in Me.Ins.ActiveArray?.MyCards ?? [])
+        foreach (var hero in Me.ActiveArray?.MyCards ?? [])
             if (hero.Gears.Any(g => g?.LocalID == holding.LocalID)) owner = hero;
         return owner;
     }
 
     protected override string OwnerText(Hero owner) => RarityX.StringColor[(int)(owner.Config?.Rarity ?? ERarity.White)] + owner.Config?.Name;
 
-    protected override void CheckNew() => Me.Ins.Luggage.CheckNewGear();
+    protected override void CheckNew() => Me.Luggage.CheckNewGear();
 }

@@ -8,6 +8,8 @@ namespace Orlin.ProjectMirel.UI.Widgets.Luggage;
 public abstract class UILgSelectIntent<TSelector, TRow, THolding>(string panelName) : OrlinUIIntent
     where TSelector : UILgSelector<TRow, THolding> where TRow : UILgDisplayer where THolding : ItemHolding
 {
+    static FloatingBoardManager? Boards => FloatingBoardManager.Current;
+
     public const string UnknownErrorText = "当前操作产生未知错误";
 
     protected TSelector? Selector => Panel<TSelector>();
@@ -43,7 +45,7 @@ public abstract class UILgSelectIntent<TSelector, TRow, THolding>(string panelNa
         request.Do(_ =>
         {
             if (agreed()) Equipped(picked);
-            else FloatingBoardManager.Current?.ShowMessage(UnknownErrorText, null, null);
+            else Boards?.ShowMessage(UnknownErrorText, null, null);
             IntentStack.GoBack();
         }, null);
     }

@@ -6,6 +6,8 @@ namespace Orlin.ProjectMirel.UI.Widgets.Luggage;
 /// </summary>
 public abstract class UILuggageItem : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+
     const string Category = "UI";
 
     public UILuggagePortrait? Portrait;
@@ -116,7 +118,7 @@ public abstract class UILuggageItem : OrlinUIBase
         if (Holding is null || SelectCheckBox is null) return;
         if (!InMultiSelector && Holding is EquipableItemHolding { User: not null }) return;
         var on = SelectCheckBox.ButtonState != OrlinUIToggleButton.EState.Selected;
-        if (on && Me.Ins.isMultiSelectMax()) return;
+        if (on && Me.isMultiSelectMax()) return;
         SelectCheckBox.ButtonState = on ? OrlinUIToggleButton.EState.Selected : OrlinUIToggleButton.EState.Normal;
         sellStatus = SelectCheckBox.ButtonState;
         DelegateX.InvokeSafely(OnSelect, Holding, on);

@@ -6,6 +6,8 @@ namespace Orlin.ProjectMirel.UI.Widgets.Luggage;
 /// </summary>
 public sealed class UISkillItem : UILuggageItem
 {
+    static Me Me => Me.Ins;
+
     public Engine.SceneObject? goTagUpgrade;
 
     protected override string WrongOwnerMessage => "Luggage has Wrong SkillHolding Data!";
@@ -18,12 +20,12 @@ public sealed class UISkillItem : UILuggageItem
     protected override Hero? FindOwner(ItemHolding holding)
     {
         Hero? owner = null;
-        foreach (var hero in Me.Ins.ActiveArray?.MyCards ?? [])
+        foreach (var hero in Me.ActiveArray?.MyCards ?? [])
             if (hero.Skills.Any(s => s?.LocalID == holding.LocalID)) owner = hero;
         return owner;
     }
 
     protected override string OwnerText(Hero owner) => RarityX.StringColor[(int)(owner.Config?.Rarity ?? ERarity.White)] + owner.Config?.Name + "[-]";
 
-    protected override void CheckNew() => Me.Ins.Luggage.CheckNewSkill();
+    protected override void CheckNew() => Me.Luggage.CheckNewSkill();
 }

@@ -51,6 +51,8 @@ public sealed class ButtonListPopup : Component
 /// <summary>A label button that opens a button list to choose one of its options.</summary>
 public sealed class FilterButton : Component
 {
+    static FloatingBoardManager? Boards => FloatingBoardManager.Current;
+
     public EventListener? eventBtn;
     public Label? lbText;
     public List<string> FilterOptions = [];
@@ -66,7 +68,7 @@ public sealed class FilterButton : Component
     public void OpenPopup()
     {
         if (FilterOptions.Count == 0) return;
-        FloatingBoardManager.Current?.ShowButtonListPopup(TitleHintText, [.. FilterOptions], index =>
+        Boards?.ShowButtonListPopup(TitleHintText, [.. FilterOptions], index =>
         {
             if (lbText is not null && index >= 0 && index < FilterOptions.Count) lbText.Text = FilterOptions[index];
             DelegateX.InvokeSafely(E_OnChoosed, index);

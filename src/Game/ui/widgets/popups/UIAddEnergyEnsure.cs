@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.UI.Widgets.Popups;
 /// <summary>The energy purchase: price, energy and purchases left, with both recovery times rewritten every second while open.</summary>
 public sealed class UIAddEnergyEnsure : UIEnsurePopupBase
 {
+    static Me Me => Me.Ins;
+
     public const string NextRecoveryText = "下一点体力回复：{0}", AllRecoveryText = "全部体力回复：{0}";
 
     public Label? LabelBuy, LabelCrystal, LabelBuyEnsure, LabelSimpleRefresh, LabelTotalRefresh, LabelRemain;
@@ -25,8 +27,8 @@ public sealed class UIAddEnergyEnsure : UIEnsurePopupBase
 
     void WriteRecovery()
     {
-        SetText(LabelSimpleRefresh, Utility.F(NextRecoveryText, Me.Ins.PlayerInfo.EnergyRemainTime));
-        SetText(LabelTotalRefresh, Utility.F(AllRecoveryText, Me.Ins.PlayerInfo.TotalEnergyRemainTime));
+        SetText(LabelSimpleRefresh, Utility.F(NextRecoveryText, Me.PlayerInfo.EnergyRemainTime));
+        SetText(LabelTotalRefresh, Utility.F(AllRecoveryText, Me.PlayerInfo.TotalEnergyRemainTime));
     }
 
     protected override void Ensure() => DelegateX.InvokeSafely(OnEnsure);

@@ -8,6 +8,8 @@ using Luggage = Orlin.ProjectMirel.UI.DataModel.Luggage;
 /// </summary>
 public sealed class UIGainItemPop : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+
     public const string TemplateName = "UIGainItemPop";
     public const string TemplateCategory = "uicommon";
     /// <summary>The resource id of a currency in the achievement form of a thing.</summary>
@@ -37,7 +39,7 @@ public sealed class UIGainItemPop : OrlinUIBase
                 break;
             case SimpleItem.UIType.Hero:
                 var config = HeroConfig.Get(item.id);
-                ShowIcon(new Hero(config, Me.Ins, -1));
+                ShowIcon(new Hero(config, Me, -1));
                 SetText(LblItemName, config?.Name);
                 if (HeroStars is not null && config is not null) HeroStars.Star = config.Star;
                 break;

@@ -9,6 +9,9 @@ namespace Orlin.ProjectMirel.UI.Widgets.Popups;
 /// </summary>
 public sealed class UIPopupExchangeGold : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+    static PriceTemplateManager? PriceTemplates => PriceTemplateManager.Instance;
+
     public const string TemplateName = "PopupGoldExchange";
     public const string TemplateCategory = "popup0btn";
     public const float ClickGuardSeconds = 1f;
@@ -21,9 +24,9 @@ public sealed class UIPopupExchangeGold : OrlinUIBase
 
     static FloatingBoardManager? Boards => FloatingBoardManager.Current;
 
-    static int Done => Me.Ins.PlayerInfo.BuyGoldTimes;
+    static int Done => Me.PlayerInfo.BuyGoldTimes;
 
-    static int Max => Me.Ins.VIP?.GoldBuyMax ?? 0;
+    static int Max => Me.VIP?.GoldBuyMax ?? 0;
 
     protected override void DoInit()
     {
@@ -97,7 +100,7 @@ public sealed class UIPopupExchangeGold : OrlinUIBase
     static bool Exchange(int n, out int crystal, out int gold)
     {
         (crystal, gold) = (-1, -1);
-        return PriceTemplateManager.Instance is { } prices && prices.GetGoldExchangeByTime(n, out crystal, out gold);
+        return PriceTemplates is { } prices && prices.GetGoldExchangeByTime(n, out crystal, out gold);
     }
 
     static void CloseAfter(string toast)

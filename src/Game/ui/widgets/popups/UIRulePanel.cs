@@ -8,6 +8,8 @@ namespace Orlin.ProjectMirel.UI.Widgets.Popups;
 /// </summary>
 public sealed class UIRulePanel : UIConvoyPopupBase
 {
+    static TextTemplateManager? TextTemplates => TextTemplateManager.Instance;
+
     public const string TemplateName = "UIRulePanel", TemplateCategory = "uiconvoyrule", Directory = "UIConvoyRule";
     const int Width = 640, Height = 460, ViewHeight = 330, TextWidth = 560;
 
@@ -61,7 +63,7 @@ public sealed class UIRulePanel : UIConvoyPopupBase
     /// <summary>Shows the text table's text of the id, line markers made line breaks; an unknown id changes nothing.</summary>
     public void SetDataByID(string ruleStringID)
     {
-        if (TextTemplateManager.Instance?.GetString(ruleStringID) is not { } text)
+        if (TextTemplates?.GetString(ruleStringID) is not { } text)
         {
             DebugLog.LogWarning("no rule text \"" + ruleStringID + "\"", "UI");
             return;

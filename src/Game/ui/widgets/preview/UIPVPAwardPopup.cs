@@ -5,6 +5,11 @@ namespace Orlin.ProjectMirel.UI.Widgets.Preview;
 /// <summary>The reward preview of a shop: one block per bracket, stacked downwards once they have their sizes.</summary>
 public class UIPVPAwardPopup : Component
 {
+    static ShopAllAwardPreview ShopAllAwardPreview => ShopAllAwardPreview.Instance;
+    static GuildShopPreview GuildShopPreview => GuildShopPreview.Instance;
+    static FloatingBoardManager? Boards => FloatingBoardManager.Current;
+    static ResourcesManager? Resources => ResourcesManager.Current;
+
     public const string TemplateName = "UIPVPAwardPopup";
     const float Gap = 5;
 
@@ -19,9 +24,9 @@ public class UIPVPAwardPopup : Component
         if (EventClose is not null) EventClose.OnClickEvent = _ => DelegateX.InvokeSafely(E_OnClose);
     }
 
-    public void AddDataFromPVPShopppPreview() => Show(ShopAllAwardPreview.Instance);
+    public void AddDataFromPVPShopppPreview() => Show(ShopAllAwardPreview);
 
-    public void AddDataFromGuildShopppPreview() => Show(GuildShopPreview.Instance);
+    public void AddDataFromGuildShopppPreview() => Show(GuildShopPreview);
 
     void Show(ShopAwardPreviewBase preview)
     {
@@ -60,8 +65,8 @@ public class UIPVPAwardPopup : Component
     /// <summary>Shows a preview on a board of its own, closed by its close button.</summary>
     public static T? Open<T>(string template, Action<T> fill) where T : UIPVPAwardPopup
     {
-        var boards = FloatingBoardManager.Current;
-        var popup = ResourcesManager.Current?.Instance<T>(template, UIShopBase.Bundle, default, Quaternion.Identity);
+        var boards = Boards;
+        var popup = Resources?.Instance<T>(template, UIShopBase.Bundle, default, Quaternion.Identity);
         if (popup is null || boards is null) return null;
         popup.E_OnClose = () => boards.CloseFloatingBoard(null);
         fill(popup);

@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.UI.Widgets.Preview;
 /// <summary>The trial tower's reward preview: the guard brackets on tab 0, the boss brackets on tab 1.</summary>
 public sealed class UITrailAwardPopup : UIPVPAwardPopup
 {
+    static TrialGuardBonusTemplateManager? TrialGuardBonusTemplates => TrialGuardBonusTemplateManager.Instance;
+
     public new const string TemplateName = "UITrailAwardPopup";
     public const int GuardTab = 0, BossTab = 1;
 
@@ -53,7 +55,7 @@ public sealed class UITrailAwardPopup : UIPVPAwardPopup
     {
         mListGuard.Clear();
         mListBoss.Clear();
-        var rows = TrialGuardBonusTemplateManager.Instance?.Items ?? [];
+        var rows = TrialGuardBonusTemplates?.Items ?? [];
         for (var i = 0; i < rows.Count; i++)
         {
             var row = rows[i];

@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 /// <summary>Buys energy with crystals; a success counts the day's purchase, a refusal is logged with its code.</summary>
 public sealed class BuyPVEEnergyOp() : BuyFunctionOp(C2SBuyFunctionReq.TypeEnum.Energy)
 {
+    static Me Me => Me.Ins;
+
     public bool isOK { get; private set; }
 
     protected override void ApplyChanges(object response)
@@ -15,6 +17,6 @@ public sealed class BuyPVEEnergyOp() : BuyFunctionOp(C2SBuyFunctionReq.TypeEnum.
     protected override void ApplySuccess(int newValue)
     {
         isOK = true;
-        Me.Ins.PlayerInfo.BoughtEnergyTimes++;
+        Me.PlayerInfo.BoughtEnergyTimes++;
     }
 }

@@ -8,6 +8,8 @@ namespace Orlin.ProjectMirel.UI.Widgets.Purchase;
 /// </summary>
 public sealed class ShopItemPopup : Component
 {
+    static Me Me => Me.Ins;
+
     public const string TemplateName = "ShopItemPopup";
     const string Owned = "[FFA44A]{0}[-]";
 
@@ -72,7 +74,7 @@ public sealed class ShopItemPopup : Component
     {
         if (mCfg is not { } thing) return;
         if (lbName is not null) lbName.Text = thing.GetDetailName();
-        if (lbNum is not null) lbNum.Text = Colored(Me.Ins.Luggage.GetHoldingCount(thing));
+        if (lbNum is not null) lbNum.Text = Colored(Me.Luggage.GetHoldingCount(thing));
         if (lbDesc is not null) lbDesc.Text = thing.Desc;
         if (Icon is not null)
         {

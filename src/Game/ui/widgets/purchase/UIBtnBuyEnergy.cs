@@ -3,6 +3,9 @@ namespace Orlin.ProjectMirel.UI.Widgets.Purchase;
 /// <summary>A feature screen's energy button: shows the energy against its maximum and opens the energy purchase.</summary>
 public sealed class UIBtnBuyEnergy : Component
 {
+    static Me Me => Me.Ins;
+    static FloatingBoardManager? Boards => FloatingBoardManager.Current;
+
     public Label? lbEnergy;
     public EventListener? mEvent;
     PlayerInfo? _watched;
@@ -11,17 +14,17 @@ public sealed class UIBtnBuyEnergy : Component
     {
         mEvent ??= GetComponent<EventListener>();
         if (mEvent is not null) mEvent.OnClickEvent = _ => OnBuyClick();
-        _watched = Me.Ins.PlayerInfo;
+        _watched = Me.PlayerInfo;
         _watched.OnEnergyChanged += OnEnergyChange;
         OnEnergyChange(_watched.Energy);
     }
 
     public void OnEnergyChange(int energy)
     {
-        if (lbEnergy is not null) lbEnergy.Text = Me.Ins.PlayerInfo.EnergyFullDesc;
+        if (lbEnergy is not null) lbEnergy.Text = Me.PlayerInfo.EnergyFullDesc;
     }
 
-    public void OnBuyClick() => FloatingBoardManager.Current?.ShowBuyEnergyDialog(() => { }, null, null);
+    public void OnBuyClick() => Boards?.ShowBuyEnergyDialog(() => { }, null, null);
 
     protected override void OnDestroy()
     {

@@ -9,6 +9,9 @@ namespace Orlin.ProjectMirel.UI.Widgets.Purchase;
 /// </summary>
 public sealed class UIDialogBuyEnergy : Component
 {
+    static Me Me => Me.Ins;
+    static PriceTemplateManager? PriceTemplates => PriceTemplateManager.Instance;
+
     public const string TemplateName = "UIDialogBuyEnergy";
     public const string TemplateCategory = "uicommon";
 
@@ -19,9 +22,9 @@ public sealed class UIDialogBuyEnergy : Component
 
     static FloatingBoardManager? Boards => FloatingBoardManager.Current;
 
-    static PlayerInfo Info => Me.Ins.PlayerInfo;
+    static PlayerInfo Info => Me.PlayerInfo;
 
-    static PriceInfo? NextPrice => PriceTemplateManager.Instance?.EnergyRefreshs.GetPriceInfo(Info.BoughtEnergyTimes + 1);
+    static PriceInfo? NextPrice => PriceTemplates?.EnergyRefreshs.GetPriceInfo(Info.BoughtEnergyTimes + 1);
 
     protected override void OnStart()
     {
@@ -32,7 +35,7 @@ public sealed class UIDialogBuyEnergy : Component
     public void SetForEnergyBuy()
     {
         var info = Info;
-        var limit = Me.Ins.VIP?.Template?.BuyEnergy ?? 0;
+        var limit = Me.VIP?.Template?.BuyEnergy ?? 0;
         var levelMax = ModelConfig.PlayerLevelRow(info.Level + 1)?.EnergyMax ?? info.EnergyMax;
         if (info.Energy >= levelMax || info.BoughtEnergyTimes >= limit) return;
         var price = NextPrice?.Count ?? 0;

@@ -6,6 +6,10 @@ namespace Orlin.ProjectMirel.UI.Widgets.Selector;
 /// </summary>
 public sealed class UICommonCardItem : UICommonItem
 {
+    static CardStrengthGassTemplateManager? CardStrengthGassTemplates => CardStrengthGassTemplateManager.Instance;
+    static Me Me => Me.Ins;
+    static FloatingBoardManager? Boards => FloatingBoardManager.Current;
+
     const string Category = "UI";
 
     public UICardHalfBodyPortrait? CardPortrait;
@@ -28,7 +32,7 @@ public sealed class UICommonCardItem : UICommonItem
         Text(CardLevelNumber, "[9DFF1E]" + hero.Level + "[-]/" + template.MaxLevel);
         Text(WakeupLabel, template.Break >= 1 ? "+" + template.Break : "");
         Text(lblExp, (template.ConvertToExpBase + (int)(ModelConfig.Global.CardExpExchangeRate * hero.ExpTotal)).ToString(CultureInfo.InvariantCulture));
-        var maxGas = CardStrengthGassTemplateManager.Instance?.GetHeroMaxGassLevel(config.GroupID) ?? -1;
+        var maxGas = CardStrengthGassTemplates?.GetHeroMaxGassLevel(config.GroupID) ?? -1;
         var qi = maxGas >= 0 && config.Rarity >= ERarity.Purple;
         baqiIcon?.SetVisible(qi);
         if (qi) baqiIcon?.SetLevel(hero.GasLevel);
@@ -64,10 +68,10 @@ public sealed class UICommonCardItem : UICommonItem
 
     protected override void OnClicked()
     {
-        var me = Me.Ins;
+        var me = Me;
         if (CardPortrait?.Card is not null && me.CrossType == 0 && hero?.Config?.Rarity == ERarity.Golden)
         {
-            FloatingBoardManager.Current?.ShowMessage("紫卡魔强不允许橙卡上阵!", null, null);
+            Boards?.ShowMessage("紫卡魔强不允许橙卡上阵!", null, null);
             return;
         }
         if (me.FetterOnBack && me.FetterReturn is { } back)

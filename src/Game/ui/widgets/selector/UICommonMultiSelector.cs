@@ -12,6 +12,9 @@ public sealed class UICommonMultiSelectorList : OrlinUIReusableListAnimator<Item
 /// </summary>
 public sealed class UICommonMultiSelector : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+    static AudioManager? Audio => AudioManager.Current;
+
     public enum ESelectorType
     {
         Skill = 0,
@@ -77,7 +80,7 @@ public sealed class UICommonMultiSelector : OrlinUIBase
         if (btnReturn is not null) btnReturn.OnClickEvent = _ => DelegateX.InvokeSafely(E_OnReturn);
         if (btnConfirm is not null) btnConfirm.OnClickEvent = _ => OnConfirm();
         if (btnCancelAll is not null) btnCancelAll.OnClickEvent = _ => OnCancelAll();
-        if (Me.Ins.FetterOnBack) Me.Ins.FetterReturn = () => DelegateX.InvokeSafely(E_OnReturn);
+        if (Me.FetterOnBack) Me.FetterReturn = () => DelegateX.InvokeSafely(E_OnReturn);
         List?.Prepare();
         RefreshData();
         btnConfirm?.Object.SetActive(false);
@@ -215,7 +218,7 @@ public sealed class UICommonMultiSelector : OrlinUIBase
         btnCancelAll?.Object.SetActive(show);
     }
 
-    static void PlaySound(string name) => AudioManager.Current?.PlaySound("sound_nostream", name, 1, 0);
+    static void PlaySound(string name) => Audio?.PlaySound("sound_nostream", name, 1, 0);
 
     void GroupSetData(SceneObject widget, ItemHoldingGroup group) =>
         DelegateX.InvokeSafely(E_OnSetData, widget, group, GetItemHoldingState(group.Item1), GetItemHoldingState(group.Item2));

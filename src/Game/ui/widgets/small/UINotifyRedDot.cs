@@ -6,6 +6,8 @@ namespace Orlin.ProjectMirel.UI.Widgets.Small;
 /// </summary>
 public class UINotifyRedDot : Component
 {
+    static NotifyManager Notices => NotifyManager.Instance;
+
     const string Category = "UI";
 
     public List<INotifyEvent>? customEvents = [];
@@ -30,7 +32,7 @@ public class UINotifyRedDot : Component
         onChange ??= OnChange;
         foreach (var type in NotifyTypes)
         {
-            NotifyManager.Instance.RegistListener(type, onChange);
+            Notices.RegistListener(type, onChange);
             registered.Add(type);
         }
         OnChange();
@@ -43,7 +45,7 @@ public class UINotifyRedDot : Component
     protected override void OnDestroy()
     {
         if (onChange is not null)
-            foreach (var type in registered) NotifyManager.Instance.UnRegistListener(type, onChange);
+            foreach (var type in registered) Notices.UnRegistListener(type, onChange);
         registered.Clear();
         customEvents?.Clear();
         customEvents = null;
@@ -55,7 +57,7 @@ public class UINotifyRedDot : Component
         var show = false;
         foreach (var type in NotifyTypes)
         {
-            if (!NotifyManager.Instance.IsNeedNotify(type)) continue;
+            if (!Notices.IsNeedNotify(type)) continue;
             show = true;
             break;
         }

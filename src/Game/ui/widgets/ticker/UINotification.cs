@@ -9,6 +9,10 @@ namespace Orlin.ProjectMirel.UI.Widgets.Ticker;
 /// </summary>
 public sealed class UINotification : OrlinUIBase
 {
+    static Me Me => Me.Ins;
+    static AnnouncementTextTemplateManager? AnnouncementTextTemplates => AnnouncementTextTemplateManager.Instance;
+    static AnnouncementTemplateManager? AnnouncementTemplates => AnnouncementTemplateManager.Instance;
+
     public enum ENotificationType
     {
         MainSceneNotification = 0,
@@ -99,7 +103,7 @@ public sealed class UINotification : OrlinUIBase
     {
         dataList.Clear();
         nextIndex = 0;
-        var store = Me.Ins.Notifications;
+        var store = Me.Notifications;
         dataList.AddRange(notifyType switch
         {
             ENotificationType.ConvoyNotification => store.GeConvoytAnnouncementList(),
@@ -139,9 +143,9 @@ public sealed class UINotification : OrlinUIBase
         {
             if (Object.IsDestroyed || sample is null) return;
             var data = entry.Data;
-            var text = Utility.F(AnnouncementTextTemplateManager.Instance?.GetAnnouncementTextById(data.Arg1) ?? "", data.Arg2, ConvertToString(data.Arg3), data.Arg4);
+            var text = Utility.F(AnnouncementTextTemplates?.GetAnnouncementTextById(data.Arg1) ?? "", data.Arg2, ConvertToString(data.Arg3), data.Arg4);
             var line = UINotificationAnimator.CreateLabel(Object, sample.Object, text);
-            if (AnnouncementTemplateManager.Instance?.GetConfigByTypeId(data.Arg1) is { } template)
+            if (AnnouncementTemplates?.GetConfigByTypeId(data.Arg1) is { } template)
             {
                 // A scroll time of zero or less would never end the line and stall the ticker for good.
                 if (template.LastTime > 0) line.ScrollLastTime = template.LastTime;

@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.UI.Widgets.Tips;
 /// <summary>The single tooltip bubble, created once by the global manager: opens, replaces and closes it.</summary>
 public sealed class TipManager
 {
+    static ResourcesManager? Resources => ResourcesManager.Current;
+
     /// <summary>The global manager's TipManager, which it keeps in the session as it makes it; null before and after.</summary>
     public static TipManager? Current => ClientSession.Current.Find<TipManager>();
 
@@ -68,7 +70,7 @@ public sealed class TipManager
     UITipsPopup? Open(Transform? parent, float offsetX, float offsetY)
     {
         CloseTip();
-        mTip = ResourcesManager.Current?.Instance<UITipsPopup>(TemplateName, TemplateCategory, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
+        mTip = Resources?.Instance<UITipsPopup>(TemplateName, TemplateCategory, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
         if (mTip is null) return null;
         if (parent is not null)
         {

@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.UI.Widgets.Tips;
 /// <summary>Binds a widget's touch events to a builder of tip data.</summary>
 public abstract class TipTriger
 {
+    static TipManager? Tips => TipManager.Current;
+
     protected TipDelegate? mDelegate;
     protected EventListener? mTarger;
 
@@ -27,9 +29,9 @@ public abstract class TipTriger
         mTarger = null;
     }
 
-    public void PopupTip() => TipManager.Current?.PopupTip(mDelegate?.Invoke());
+    public void PopupTip() => Tips?.PopupTip(mDelegate?.Invoke());
 
-    public void CloseTip() => TipManager.Current?.CloseTip();
+    public void CloseTip() => Tips?.CloseTip();
 }
 
 /// <summary>A tip while the widget is pressed.</summary>

@@ -4,6 +4,8 @@ namespace Orlin.ProjectMirel.UI.Widgets.Tips;
 /// and keeps itself inside the 960 × 640 area around the camera. A tap on it closes it.</summary>
 public sealed class UITipsPopup : Component
 {
+    static TipManager? Tips => TipManager.Current;
+
     public const int MinWidth = 50, MinHeight = 30, PaddingX = 20, PaddingY = 20;
     const float HalfScreenWidth = 480, HalfScreenHeight = 320;
 
@@ -17,7 +19,7 @@ public sealed class UITipsPopup : Component
 
     protected override void OnStart()
     {
-        if (eventTip is not null) eventTip.OnClickEvent = _ => TipManager.Current?.CloseTip();
+        if (eventTip is not null) eventTip.OnClickEvent = _ => Tips?.CloseTip();
     }
 
     public void SetFontSize(int size)

@@ -14,6 +14,10 @@ namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Entry;
 /// </summary>
 public sealed class UIGuildCrossPkCtrller : OrlinUIBase, IGuildTab
 {
+    static Orlin.ProjectMirel.Config.ConfigManager Config => Orlin.ProjectMirel.Config.ConfigManager.Instance;
+    static NotifyManager Notices => NotifyManager.Instance;
+    static Me Me => Me.Ins;
+
     public const string TemplateName = "Guild_CrossPK";
 
     public UIGuildCrossPkTopInfoCtrller[] topGuilds = [];
@@ -25,13 +29,13 @@ public sealed class UIGuildCrossPkCtrller : OrlinUIBase, IGuildTab
     public DateTime nextPoint { get; private set; }
     public bool timerStart { get; private set; }
 
-    static int JoinCost => Orlin.ProjectMirel.Config.ConfigManager.Instance.GlobalConfigDesc?.CrossGuildJoinCost ?? 0;
+    static int JoinCost => Config.GlobalConfigDesc?.CrossGuildJoinCost ?? 0;
 
     public void Set()
     {
         timerStart = false;
         Page?.SetActive(false);
-        NotifyManager.Instance.NotifyStatusOff(NotifyType.CrossGuildPk);
+        Notices.NotifyStatusOff(NotifyType.CrossGuildPk);
         if (signPrice is not null) signPrice.Text = JoinCost.ToString(CultureInfo.InvariantCulture);
         req();
     }
@@ -107,7 +111,7 @@ public sealed class UIGuildCrossPkCtrller : OrlinUIBase, IGuildTab
             HomeFeatures.Toast(GuildPkTexts.WarTip);
             return;
         }
-        if (Me.Ins.PlayerInfo.GuildContribution < JoinCost)
+        if (Me.PlayerInfo.GuildContribution < JoinCost)
         {
             HomeFeatures.Toast("公会贡献不足");
             return;
@@ -117,7 +121,7 @@ public sealed class UIGuildCrossPkCtrller : OrlinUIBase, IGuildTab
         {
             if (op.ACK?.Code == JoinCode.Success)
             {
-                Me.Ins.PlayerInfo.GuildContribution -= JoinCost;
+                Me.PlayerInfo.GuildContribution -= JoinCost;
                 timerStart = false;
                 req();
                 return;

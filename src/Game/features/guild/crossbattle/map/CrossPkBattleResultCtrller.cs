@@ -9,6 +9,9 @@ namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Map;
 /// </summary>
 public sealed class CrossPkBattleResultCtrller : Component
 {
+    static Me Me => Me.Ins;
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public SceneObject? winLog, loseLog, RewardContent, rewardGrid;
     public Sprite? myIcon, targetIcon;
     public Label? myName, targetName, myServer, targetServer, turn, round1, round2, total, guildPoint, guildBatterWin, guildExpAdd, guildWinCounter, guildRank;
@@ -49,8 +52,8 @@ public sealed class CrossPkBattleResultCtrller : Component
         Set(guildExpAdd, guild.RewardGuildExp.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Set(guildWinCounter, guild.WinCount.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Set(guildRank, guild.Ranking < 1 ? "未上榜" : guild.Ranking.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        Set(playerName, Me.Ins.Name);
-        Set(playerLevel, "Lv." + Me.Ins.PlayerInfo.Level);
+        Set(playerName, Me.Name);
+        Set(playerLevel, "Lv." + Me.PlayerInfo.Level);
         ShowPortrait();
         foreach (var child in rewardGrid?.Children.ToList() ?? []) EngineObject.Destroy(child);
         // The wire always carries the player's part; one of player 0 stands for a player who did not fight.
@@ -76,9 +79,9 @@ public sealed class CrossPkBattleResultCtrller : Component
     /// <summary>The player's portrait hero and his VIP mark; a portrait id without its hero row leaves both as they were.</summary>
     void ShowPortrait()
     {
-        if (HeroConfig.TryGet(Me.Ins.PortraHeroID) is not { } hero) return;
-        if (txheadicon is not null && GlobalManager.Instance?.BundleManager is { } bundles) bundles.SetUITextureNew1(txheadicon, UIAeCardDisplayer.ResCategory, hero.Icon, null);
-        var vip = Me.Ins.VIPLevel;
+        if (HeroConfig.TryGet(Me.PortraHeroID) is not { } hero) return;
+        if (txheadicon is not null && Global?.BundleManager is { } bundles) bundles.SetUITextureNew1(txheadicon, UIAeCardDisplayer.ResCategory, hero.Icon, null);
+        var vip = Me.VIPLevel;
         spvip?.Object.SetActive(vip >= 1);
         Set(spvip, "VIP" + vip.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }

@@ -15,6 +15,8 @@ using Orlin.ProjectMirel.Features.Shops.Intents;
 /// </summary>
 public sealed partial class CrossPkRoot : OrlinUIBase
 {
+    static GlobalManager? Global => GlobalManager.Instance;
+
     public const double MAX_FIGHT_TIME = 600.0;
 
     public SceneObject? LineRoot;
@@ -230,7 +232,7 @@ public sealed partial class CrossPkRoot : OrlinUIBase
             HomeFeatures.Toast("无需复活");
             return;
         }
-        GlobalManager.Instance?.FloatingBoardManager?.ShowOkCancelMessage(Utility.F("本赛季剩余复活石:{0}", info.reliveStone),
+        Global?.FloatingBoardManager?.ShowOkCancelMessage(Utility.F("本赛季剩余复活石:{0}", info.reliveStone),
             "[000000]消耗[-]/relive[872812]1[-][000000]可复活参加下半场战斗[-]/return[000000]是否继续?[-]", () =>
             {
                 var op = new CrossGuildReliveOp();
@@ -271,7 +273,7 @@ public sealed partial class CrossPkRoot : OrlinUIBase
     protected override void DoShowOnscreen()
     {
         ResetLineResultAnims();
-        if (!noticeOn) GlobalManager.Instance?.NetManager?.RegisterMessageHandler(LibClientProtoProvider.MsgId_S2CCrossGuildFoamtionChangeNtf, HandleFormationChangeNtf, false);
+        if (!noticeOn) Global?.NetManager?.RegisterMessageHandler(LibClientProtoProvider.MsgId_S2CCrossGuildFoamtionChangeNtf, HandleFormationChangeNtf, false);
         noticeOn = true;
         if (!GuildPkData.NeedRefreshRoot) return;
         GuildPkData.NeedRefreshRoot = false;
@@ -287,7 +289,7 @@ public sealed partial class CrossPkRoot : OrlinUIBase
     /// <summary>Leaving the screen drops the notice and any running playback; the snapshot asked for on return restarts it at its real-time step.</summary>
     void LeaveScreen()
     {
-        if (noticeOn) GlobalManager.Instance?.NetManager?.UnRegisterMessageHandler(LibClientProtoProvider.MsgId_S2CCrossGuildFoamtionChangeNtf, HandleFormationChangeNtf);
+        if (noticeOn) Global?.NetManager?.UnRegisterMessageHandler(LibClientProtoProvider.MsgId_S2CCrossGuildFoamtionChangeNtf, HandleFormationChangeNtf);
         noticeOn = false;
         foreach (var line in Lines) line.StopPlaying();
         GuildPkData.NeedRefreshRoot = true;

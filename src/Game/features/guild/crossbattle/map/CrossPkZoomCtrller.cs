@@ -54,6 +54,8 @@ public sealed class CrossPkZoomCtrller : Component
 /// <summary>One cell of the detail: empty with a take button, a mate with his portrait, or the player's own with a leave button.</summary>
 public sealed class CrossPkCellCtrller : Component
 {
+    static Me Me => Me.Ins;
+
     public Sprite? roma;
     public Label? nameLabel, powerLabel, levelLabel;
     public Sprite? tag, vip;
@@ -123,7 +125,7 @@ public sealed class CrossPkCellCtrller : Component
                 foreach (var hero in formation.ProtoToHeroes(proto))
                 {
                     hero.ModifyOwner(friend);
-                    friend.HeroList.AddHero(hero, friend.ID == Me.Ins.ID, false);
+                    friend.HeroList.AddHero(hero, friend.ID == Me.ID, false);
                 }
                 friend.AddArray(formation);
             }

@@ -101,6 +101,8 @@ public sealed class UIGuildMemberValueListBatter : OrlinUIBase
 
 public sealed class UIGuildMemberValueBatterItem : Component
 {
+    static Me Me => Me.Ins;
+
     public const string TemplateName = "UIGuildMemberValueBatterItem";
     static readonly Color Own = new(167 / 255f, 100 / 255f, 19 / 255f);
 
@@ -112,7 +114,7 @@ public sealed class UIGuildMemberValueBatterItem : Component
         UIGuildMembersListBatter.Set(nameLabel, row.Name ?? "");
         UIGuildMembersListBatter.Set(kills, row.KillHeroCount.ToString(System.Globalization.CultureInfo.InvariantCulture));
         UIGuildMembersListBatter.Set(score, row.Score.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        var color = row.Name == Me.Ins.Name ? Own : Color.Black;
+        var color = row.Name == Me.Name ? Own : Color.Black;
         foreach (var l in new[] { rank, nameLabel, kills, score }) l?.Color = color;
     }
 }

@@ -26,6 +26,8 @@ public readonly record struct Vector2Int(int x, int y);
 /// </summary>
 public static class GuildPkData
 {
+    static ConfigManager Config => ConfigManager.Instance;
+
     public const int LINES = 9, COLUMNS = 5;
     public const float BLOCK_PLAY_TIME = 1.7f;
     public const string Category = "GuildPk";
@@ -40,9 +42,9 @@ public static class GuildPkData
     /// <summary>Set when the map leaves the screen; cleared when it is opened from the entry page or asks again.</summary>
     public static bool NeedRefreshRoot { get => Pk.NeedRefreshRoot; set => Pk.NeedRefreshRoot = value; }
 
-    public static int NormalScore => ConfigManager.Instance.GlobalConfigDesc?.CrossGuildOrdinaryPoint ?? 0;
+    public static int NormalScore => Config.GlobalConfigDesc?.CrossGuildOrdinaryPoint ?? 0;
 
-    public static int FlagScore => (ConfigManager.Instance.GlobalConfigDesc?.CrossGuildFlagPoint ?? 0) + NormalScore;
+    public static int FlagScore => (Config.GlobalConfigDesc?.CrossGuildFlagPoint ?? 0) + NormalScore;
 
     public static CrossPkFillType CharToFillType(char c) => c switch
     {

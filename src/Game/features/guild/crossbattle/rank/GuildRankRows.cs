@@ -15,6 +15,8 @@ public static class GuildRankPlaces
 /// <summary>A guild on the level ranking: its place, icon, name, level, members against its level's room, president and experience.</summary>
 public sealed class GuildRankListItem : OrlinUIBase
 {
+    static GuildLevelManager? GuildLevels => GuildLevelManager.Instance;
+
     public const string TemplateName = "GuildRankListItem";
 
     public RankNumberDisplayer? RankShow;
@@ -31,7 +33,7 @@ public sealed class GuildRankListItem : OrlinUIBase
         if (guild?.BaseInfo is not { } info) return;
         BG?.SpriteName = GuildRankPlaces.Background(guild.Ranking);
         GuildIcon?.SpriteName = GuildTools.GetGuildIconSprite(info.Icon);
-        var room = GuildLevelManager.Instance?.GetItemTemplate(info.Level) is { } level ? level.MaxCount.ToString(System.Globalization.CultureInfo.InvariantCulture) : "MAX";
+        var room = GuildLevels?.GetItemTemplate(info.Level) is { } level ? level.MaxCount.ToString(System.Globalization.CultureInfo.InvariantCulture) : "MAX";
         Set(Count, Utility.F("人数{0}/{1}", info.MemberCount, room));
         Set(GuildMasterName, Utility.F("会长:{0}", guild.PresidentName ?? ""));
         Set(GuildLv, "Lv." + info.Level);

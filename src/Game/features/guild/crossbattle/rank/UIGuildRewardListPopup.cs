@@ -3,6 +3,8 @@ namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Rank;
 /// <summary>Every season reward tier of the table, in its order, each with its ranks and its reward icons.</summary>
 public sealed class UIGuildRewardListPopup : OrlinUIBase
 {
+    static CrossGuildSeasonRankBonusManager? CrossGuildSeasonRankBonus => CrossGuildSeasonRankBonusManager.Instance;
+
     public Button? closeBtn;
     public UIGuildRewardListAnimator? mlist;
 
@@ -24,7 +26,7 @@ public sealed class UIGuildRewardListPopup : OrlinUIBase
         if (mlist?.DataList is not { } list) return;
         mlist.ShowOffscreen();
         list.Clear();
-        foreach (var row in CrossGuildSeasonRankBonusManager.Instance?.GetAll() ?? []) list.Add(row);
+        foreach (var row in CrossGuildSeasonRankBonus?.GetAll() ?? []) list.Add(row);
         Defer.Frames(1, () => list.CheckWidgetsVisibility());
     }
 
@@ -61,6 +63,8 @@ public sealed class UIGildRewardListVisualizer : OrlinUIReusableList<CrossGuildS
 /// <summary>One reward tier: "第1名", "第2名~3名" or the open-ended last "11名以后", and its rewards in a row.</summary>
 public sealed class UIGuildRewardListItem : OrlinUIBase
 {
+    static CrossGuildSeasonRankBonusManager? CrossGuildSeasonRankBonus => CrossGuildSeasonRankBonusManager.Instance;
+
     public const string TemplateName = "GuildRankRewardItem";
 
     public CrossGuildSeasonRankBonusTemplate? data;
@@ -82,7 +86,7 @@ public sealed class UIGuildRewardListItem : OrlinUIBase
         data = row;
         ClearGrid();
         if (row is null || ugrid is null) return;
-        if (rankLabel is not null) rankLabel.Text = RankText(row, CrossGuildSeasonRankBonusManager.Instance?.GetAll().Count ?? 0);
+        if (rankLabel is not null) rankLabel.Text = RankText(row, CrossGuildSeasonRankBonus?.GetAll().Count ?? 0);
         var bonuses = row.RankBonuss ?? [];
         for (var i = 0; i < bonuses.Length; i++)
         {
