@@ -93,6 +93,7 @@ sealed class DrawListRenderer : IDisposable
             DropKept();
             _damage.Find(list, display, _regions);
             _still.Choose(_damage.Current, list);
+            if (_still.LeavesPlacement) _regions.AddWhole();
             // Drawing the still back's picture takes the device off the back buffer, whose picture is then lost: it
             // waits for a frame drawn whole, as long as drawing the back's layers where frames change costs less.
             if (_still.MustBuild && !_regions.IsWhole && !_still.Defer(_damage.Current.PixelsIn(_regions.Rects) - Area(_regions.Rects), _damage.Current.Pixels))
@@ -105,6 +106,7 @@ sealed class DrawListRenderer : IDisposable
         _damage.Find(list, display, _regions);
         var frame = _damage.Current;
         _still.Choose(frame, list);
+        if (_still.LeavesPlacement) _regions.AddWhole();
         var drawn = _regions.Rects;
         if (drawn.Count > 0 && frame.PixelsIn(drawn) + WindowMapping.Area(frame.Window) < frame.Pixels)
         {

@@ -12,7 +12,7 @@ namespace Engine.MonoGame;
 /// While the camera moves over the same back (a skill's zoom, a hit's shake), the picture is copied scaled and moved
 /// as the camera's change places it: the layers, all under one camera that neither turns nor looks askew, are each
 /// placed by that same change. Where the picture then leaves strips of the window at its edges (a shake, a zoom a
-/// little out), the layers are drawn in those strips alone.
+/// little out), the layers are drawn in those strips alone. A camera moved and then held is drawn again where it rests.
 /// </summary>
 sealed class StillBack
 {
@@ -64,7 +64,20 @@ sealed class StillBack
     /// <summary>The picture is gone or stale: the next still back is drawn again.</summary>
     public void Invalidate() => _pictureLost = true;
 
+    /// <summary>
+    /// The frame before copied the picture placed and this one does not: the pixels it leaves are the filtered copy's,
+    /// so it is drawn whole.
+    /// </summary>
+    public bool LeavesPlacement { get; private set; }
+
     public void Choose(FrameRecord frame, DrawList list)
+    {
+        var wasPlaced = Placed;
+        ChooseBack(frame, list);
+        LeavesPlacement = wasPlaced && !Placed;
+    }
+
+    void ChooseBack(FrameRecord frame, DrawList list)
     {
         BatchEnd = 0;
         Placed = false;
@@ -81,7 +94,7 @@ sealed class StillBack
         _lastShape = Shape(frame, list, end);
         _lastViewProjection = list.Passes[0].ViewProjection;
         if (!_pictureLost && key != _builtKey && _lastShape == _builtShape && Placing(_builtViewProjection, _lastViewProjection) is { } placement
-            && LeavesLittle(placement, frame.Window))
+            && !(steady && MovedAlone(placement)) && LeavesLittle(placement, frame.Window))
         {
             (BatchEnd, Placed, Placement) = (end, true, placement);
             return;
@@ -90,6 +103,13 @@ sealed class StillBack
         if (!steady && (_pictureLost || key != _builtKey)) return;
         BatchEnd = end;
     }
+
+    /// <summary>
+    /// A camera that a shake leaves moved, unscaled, stays so for many frames: its back is drawn again where it rests,
+    /// once, rather than filtered and edged with strips of layers in every frame after. A zoom held is still placed,
+    /// as a picture drawn zoomed in would leave most of the window to the layers while the camera zooms back out.
+    /// </summary>
+    static bool MovedAlone(RectF placement) => MathF.Abs(placement.Width - 2f) <= Tolerance && MathF.Abs(placement.Height - 2f) <= Tolerance;
 
     /// <summary>
     /// Where a picture drawn under the first camera falls under the second, in clip space, when the change is a

@@ -200,10 +200,11 @@ public sealed class KeptPictureTests
             Show(device, kept, host, present: false);
             Show(device, kept, host, present: false);
             var failures = new List<string>();
-            // In, held, back out to where it was drawn; a shake, where the picture leaves strips at the window's edges;
-            // a little out past it; then far out, where the background no longer fills the window.
+            // In, held, back out to where it was drawn; a shake, where the picture leaves strips at the window's edges,
+            // held where it stopped (its back drawn again there, every pixel as afresh), then on from there; a little
+            // out past it; then far out, where the background no longer fills the window.
             foreach (var (size, x, exact) in (ReadOnlySpan<(float, float, bool)>)[(80f, 0f, false), (70f, 4f, false), (70f, 4f, false), (85f, 2f, false), (90f, 0f, true),
-                         (90f, 3.5f, false), (90f, -6f, false), (93f, 0f, false), (150f, 0f, true)])
+                         (90f, 3.5f, false), (90f, 3.5f, true), (90f, 3.5f, true), (90f, -6f, false), (93f, 0f, false), (150f, 0f, true)])
             {
                 scene.World.OrthographicSize = size;
                 scene.World.Transform.LocalPosition = new Vector3(x, 0, 0);
