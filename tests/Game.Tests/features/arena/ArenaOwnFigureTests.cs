@@ -37,7 +37,7 @@ public sealed class ArenaOwnFigureTests
 
     static (float Width, float Height, float Top) Figure(HomeSession home)
     {
-        Assert.True(new ArenaIntent().Perform(null, true, true, true, true));
+        Assert.True(new ArenaIntent().Perform(null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true));
         Assert.True(home.Session.Until(() => UIArena.Arena is { State: UIState.Onscreen, MeDisp.FunnyRendererPlaceHolder.Children.Count: > 0 } && !ScreenBlocker.IsShown),
             home.Session.RecentTraffic);
         home.Session.Advance(0.2);
