@@ -30,11 +30,11 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
     [
         "widgets", FigureScene.Sample, HeroScene.Sample, SoundScene.Sample, LayerScene.Sample, PhoneScene.Sample, BattleSample.Sample, BattleSample.CutIn,
         ArtScene.Sample, LoadingScene.Sample, PanelSampleScene.Sample,
-        .. FeatureModules.Scripts.Where(s => !s.IsRoute).Select(s => s.Name),
+        .. InstalledModules.Scripts.Where(s => !s.IsRoute).Select(s => s.Name),
     ];
 
     /// <summary>The routes after a login: the features' scripted routes.</summary>
-    public static readonly string[] Screens = [.. FeatureModules.Scripts.Where(s => s.IsRoute && s.Name != LoginOnly).Select(s => s.Name)];
+    public static readonly string[] Screens = [.. InstalledModules.Scripts.Where(s => s.IsRoute && s.Name != LoginOnly).Select(s => s.Name)];
 
     /// <summary>The script of a login without a route: the home screen it reaches.</summary>
     const string LoginOnly = "home";
@@ -44,10 +44,10 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
 
     /// <summary>The feature script the options run: the sample's, the route's, or the home screen's after a login alone.</summary>
     public ScreenScript? Script =>
-        Sample is not null ? FeatureModules.Script(Sample) is { IsRoute: false } sample ? sample : null
+        Sample is not null ? InstalledModules.Script(Sample) is { IsRoute: false } sample ? sample : null
         : Login is null ? null
-        : Open is null ? FeatureModules.Script(LoginOnly)
-        : FeatureModules.Script(Open) is { IsRoute: true } route ? Repeated(route) : null;
+        : Open is null ? InstalledModules.Script(LoginOnly)
+        : InstalledModules.Script(Open) is { IsRoute: true } route ? Repeated(route) : null;
 
     /// <summary>A login and nothing else: the start is a plain one, its press made once the login panel is up.</summary>
     public bool LogsInAlone => Sample is null && DevScene is null && Login is not null && Open is null;
@@ -148,7 +148,7 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
                     return null;
             }
         }
-        var scripted = devScene is null && (sample is not null && FeatureModules.Script(sample) is { IsRoute: false } || login is not null);
+        var scripted = devScene is null && (sample is not null && InstalledModules.Script(sample) is { IsRoute: false } || login is not null);
         if (devScene is null && (output is not null || exitWhenDone || headless && !scripted))
         {
             error = "--out and --exit-when-done go with --dev-scene, and --headless with it or with a feature's sample or a login";

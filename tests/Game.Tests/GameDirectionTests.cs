@@ -57,7 +57,7 @@ public sealed class GameDirectionTests
         using var features = new Engine.HeadlessHost();
         var owners = new Dictionary<string, HashSet<Type>>(StringComparer.Ordinal);
         var paths = features.Templates.Paths;
-        foreach (var module in FeatureModules.All)
+        foreach (var module in InstalledModules.All)
         {
             var first = paths.Count;
             module.RegisterTemplates(features.Templates);
@@ -225,10 +225,11 @@ public sealed class GameDirectionTests
     public void The_reader_sees_a_known_edge_from_a_method_body_and_places_types_by_folder()
     {
         // The scene set-up asks the modules in its body; the module base, which names a door of every level of the
-        // house, sits with the root on top, and the modules' list the house asks sits in core.
+        // house, and the modules' list sit with the root on top, and the doors the house asks for sit in core.
         Assert.Equal("root/modules/FeatureModule.cs", References.FileOf(typeof(FeatureModule)));
+        Assert.Equal("root/modules/InstalledModules.cs", References.FileOf(typeof(InstalledModules)));
         Assert.Equal("core/modules/FeatureModules.cs", References.FileOf(typeof(FeatureModules)));
-        Assert.Contains(References.Edges(), e => e.From == typeof(GameScenes) && e.To == typeof(FeatureModules));
+        Assert.Contains(References.Edges(), e => e.From == typeof(GameScenes) && e.To == typeof(InstalledModules));
         // An edge up that the list allows is seen, so the rule against it is live.
         Assert.Contains(References.Edges(), e => e.From == typeof(GlobalManager) && e.To == typeof(Orlin.ProjectMirel.Battle.Report.BattleReportM) && Against(e));
         // A feature-to-feature edge still on the list is seen, so the rule against it is live.
@@ -239,18 +240,18 @@ public sealed class GameDirectionTests
         Assert.Null(References.FileOf(typeof(ProtoCodec)));
         // A template's name written out as a string (here the login's quit popup) is seen as a use of its feature.
         Assert.Contains(AllEdges.Value, e => e.From == typeof(GlobalManager) && e.Name == "qpnQuit" && GameFolders.Of(e.ToFile) == "features/login");
-        // Core's edges up are seen and counted.
-        Assert.Contains(References.Edges(), e => GameFolders.Of(e.FromFile) == "core" && Against(e) && !IsAllowed(e));
+        // Core is the floor: the doors it keeps are handed down by the root, and it names nothing above it.
+        Assert.DoesNotContain(References.Edges(), e => GameFolders.Of(e.FromFile) == "core" && Against(e));
     }
 
     [Fact]
     public void Each_feature_folder_has_one_module_and_each_link_type_one_feature()
     {
         var features = Directory.GetDirectories(Path.Combine(GameFolders.RepositoryRoot(), "src", "Game", "features")).Select(d => Path.GetFileName(d)!).Order().ToList();
-        var modules = FeatureModules.All.Where(m => m.GetType().Name != "BattleFeature")
+        var modules = InstalledModules.All.Where(m => m.GetType().Name != "BattleFeature")
             .Select(m => GameFolders.Of(References.FileOf(m.GetType())!)["features/".Length..]).Order().ToList();
         Assert.Equal(features, modules);
-        var links = FeatureModules.All.SelectMany(m => m.Links).GroupBy(l => l.Type).Where(g => g.Count() > 1).Select(g => g.Key);
+        var links = InstalledModules.All.SelectMany(m => m.Links).GroupBy(l => l.Type).Where(g => g.Count() > 1).Select(g => g.Key);
         Assert.Empty(links);
     }
 }

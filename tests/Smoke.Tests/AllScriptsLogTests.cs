@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Text.RegularExpressions;
 using Engine;
-using Orlin.ProjectMirel.Core.Modules;
+using Orlin.ProjectMirel.Root.Modules;
 using Orlin.ProjectMirel.Features.Journey;
 
 namespace Smoke.Tests;
@@ -26,7 +26,7 @@ public sealed class AllScriptsLogTests
     {
         // The journeys need a new account, the long one an hour of game time, and the later legs the player the leg
         // before leaves; their own tests run them (JourneyTests, JourneyUnlocksTests, JourneyDaysTests).
-        var scripts = FeatureModules.Scripts.Where(s => s.Name != "home" && s != JourneyScripts.Journey && s != JourneyScripts.Prelude && s != JourneyUnlocks.Unlocks && s != JourneyDays.Days).ToList();
+        var scripts = InstalledModules.Scripts.Where(s => s.Name != "home" && s != JourneyScripts.Journey && s != JourneyScripts.Prelude && s != JourneyUnlocks.Unlocks && s != JourneyDays.Days).ToList();
         var failures = new ConcurrentBag<string>();
         Parallel.ForEach(scripts, new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 3, 2, 6) }, script =>
         {

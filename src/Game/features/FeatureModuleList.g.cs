@@ -10,7 +10,7 @@ static class FeatureModuleList
 #pragma warning disable CA2255 // The house cannot name the modules; the assembly's load is the one moment before any asks for them.
     [ModuleInitializer]
 #pragma warning restore CA2255
-    internal static void HandOver() => FeatureModules.Take(static () => new FeatureModule[]
+    internal static void HandOver() => InstalledModules.Take(static () => new FeatureModule[]
     {
         new global::Orlin.ProjectMirel.Features.Activities.ActivitiesFeature(),
         new global::Orlin.ProjectMirel.Features.Arena.ArenaFeature(),

@@ -49,7 +49,7 @@ public static class GameLogic
     public static void Logout()
     {
         if (EngineHost.RequireCurrent().Scenes.ActiveName == MirelConst.SCENENAME_LOGIN) return;
-        FeatureModules.LoggedOut();
+        InstalledModules.LoggedOut();
         SmeltJourney.Reset();
         Me.Ins.bulletinMsgPool?.OnlyUnregistReceiveMessage();
         ITutorialController.I?.LogOut();

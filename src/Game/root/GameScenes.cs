@@ -23,13 +23,13 @@ public static class GameScenes
         MultiSelectorTemplates.Register(host.Templates);
         UIEffectTemplates.Register(host.Templates);
         Orlin.ProjectMirel.DevTools.Art.GeneratedScreenArt.Register(host.Templates);
-        FeatureModules.RegisterTemplates(host.Templates);
+        InstalledModules.RegisterTemplates(host.Templates);
         host.Scenes.Register(MirelConst.SCENENAME_START, BuildStart);
         foreach (var stage in Stages) host.Scenes.Register(stage);
     }
 
     /// <summary>The scenes the features build, in place of the empty ones.</summary>
-    public static void RegisterFeatureScenes(EngineHost host) => FeatureModules.RegisterScenes(host);
+    public static void RegisterFeatureScenes(EngineHost host) => InstalledModules.RegisterScenes(host);
 
     static void BuildStart()
     {

@@ -99,6 +99,6 @@ public sealed partial class GlobalManager
         ScreenPowerChange.Clean();
         m_ResourcesManager?.CleanPoolManager();
         m_AudioManager?.Clear();
-        FeatureModules.SceneLeft();
+        InstalledModules.SceneLeft();
     }
 }

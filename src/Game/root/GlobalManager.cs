@@ -115,7 +115,7 @@ public sealed partial class GlobalManager : Component, IGameRoot
         if (InterfaceSDK.Activity is null or Sdk.DesktopActivity) InterfaceSDK.Activity = Sdk.DesktopActivity.Create(DesktopActivityOptions());
         _ = ConfigManager.Instance;
         // A module that breaks its contract stops the start here, named, instead of a screen failing when it is used.
-        if (!FeatureModules.Install(PreferenceConfigManager.Instance.BuildTargetDesc.Describes)) return;
+        if (!InstalledModules.Install(PreferenceConfigManager.Instance.BuildTargetDesc.Describes)) return;
         InitialQuene();
         _initialized = true;
     }

@@ -1,134 +1,52 @@
-using Orlin.ProjectMirel.DevTools.Art;
-
 namespace Orlin.ProjectMirel.Core.Modules;
 
 /// <summary>
-/// Every feature module of the game, made once from the features' list, in the order of their names so that a run
-/// registers the same way every time.
+/// What the house asks of the features' modules: their doors by type, their resource categories and which module
+/// registered a template. The house cannot name the modules, so the root hands over how to ask them as the game's
+/// assembly loads, as a feature's module sets its doors.
 /// </summary>
 public static class FeatureModules
 {
     const string Category = "Modules";
 
-    /// <summary>
-    /// The modules a session runs with and what it learnt of them: the template each registered, the doors by type
-    /// and the start's check. A session begins with the features' list; one that begins afresh makes them afresh.
-    /// </summary>
-    sealed class Installed
+    static Func<Type, object[]?>? _opened;
+    static Func<IEnumerable<(string Module, ResourceCategory Category)>>? _categories;
+    static Func<string, string?>? _owner;
+
+    /// <summary>The doors a session has asked for, by type: the modules are asked once a session.</summary>
+    sealed class Opened
     {
-        public Lazy<IReadOnlyList<FeatureModule>> Modules { get; init; } = new(Find);
-        public readonly System.Collections.Concurrent.ConcurrentDictionary<string, FeatureModule> TemplateOwners = new(StringComparer.Ordinal);
         public readonly System.Collections.Concurrent.ConcurrentDictionary<Type, object[]> Doors = new();
-        public List<string>? Faults;
     }
 
-    static Installed Session => ClientSession.Current.Part<Installed>();
-
-    public static IReadOnlyList<FeatureModule> All => Session.Modules.Value;
-
-    /// <summary>Runs this session with these modules in place of the features' list; what it learnt of the others is forgotten.</summary>
-    internal static void Use(IReadOnlyList<FeatureModule> modules) => ClientSession.Current.Keep(new Installed { Modules = new(() => modules) });
-
-    /// <summary>Registers every module's templates, keeping which module registered each (see <see cref="OwnerOfTemplate"/>).</summary>
-    public static void RegisterTemplates(Templates templates)
-    {
-        var owners = Session.TemplateOwners;
-        var paths = templates.Paths;
-        foreach (var module in All)
-        {
-            var first = paths.Count;
-            module.RegisterTemplates(templates);
-            for (var i = first; i < paths.Count; i++) owners[paths[i]] = module;
-        }
-    }
-
-    /// <summary>The name of the module that registered the template of that name (its last path segment), or null.</summary>
-    public static string? OwnerOfTemplate(string name) =>
-        Session.TemplateOwners.FirstOrDefault(p => p.Key == name || p.Key.EndsWith("/" + name, StringComparison.Ordinal)).Value?.GetType().Name;
+    static Opened Session => ClientSession.Current.Part<Opened>();
 
     /// <summary>
-    /// Checks every module's contract once a session, as the start begins: each fault is logged naming its module, and
-    /// any fault stops the start (false), so that a broken module is found here and not when its screen is used.
-    /// <paramref name="describes"/> tells whether a resource category keeps its templates in a folder.
+    /// Takes from the root how the modules are asked: the doors of a type (null when the module base has no door
+    /// member of it), the categories with the names of the modules that declare them, and a template's owner.
     /// </summary>
-    public static bool Install(Func<string, bool> describes)
+    internal static void Open(Func<Type, object[]?> opened, Func<IEnumerable<(string Module, ResourceCategory Category)>> categories, Func<string, string?> owner)
     {
-        var session = Session;
-        if (session.Faults is null)
-        {
-            session.Faults = Faults(All, session.TemplateOwners, describes);
-            foreach (var fault in session.Faults) DebugLog.LogError(fault, Category);
-        }
-        return session.Faults.Count == 0;
+        _opened = opened;
+        _categories = categories;
+        _owner = owner;
     }
 
-    /// <summary>
-    /// What breaks the modules' contract, each naming its module; empty when every module keeps it. A template in a
-    /// bundle folder no resource category describes is never found (the screen that loads it waits until its time runs
-    /// out), a play-mode card outside the hub's cells is never seen and two in one cell hide each other, and a door no module opens (or two open) fails
-    /// whoever asks for it. A template at the top or under "UI/" is loaded by its own path, as the house's are, and
-    /// needs no category.
-    /// </summary>
-    internal static List<string> Faults(IReadOnlyList<FeatureModule> modules, IEnumerable<KeyValuePair<string, FeatureModule>> templates, Func<string, bool> describes)
-    {
-        var faults = templates.Select(t => (Module: t.Value, Directory: t.Key[..Math.Max(0, t.Key.LastIndexOf('/'))]))
-            .Distinct().Where(t => !LoadedByPath(t.Directory) && !describes(t.Directory))
-            .Select(t => $"{t.Module.GetType().Name} registers templates in \"{t.Directory}\", which no resource category describes: the module declares it among its resource categories")
-            .Order(StringComparer.Ordinal).ToList();
-        var cards = modules.SelectMany(m => m.HubCards.Select(c => (Module: m.GetType().Name, Card: c))).ToList();
-        faults.AddRange(cards.Where(p => p.Card.Cell < 0).Select(p => $"{p.Module}'s card \"{p.Card.Button}\" stands in no cell of the play-mode hub (cell {p.Card.Cell}): its cells count from 0"));
-        faults.AddRange(cards.GroupBy(p => p.Card.Cell).Where(g => g.Count() > 1)
-            .Select(g => $"the play-mode hub's cell {g.Key} holds " + string.Join(" and ", g.Select(p => $"{p.Module}'s card \"{p.Card.Button}\""))));
-        faults.AddRange(FeatureModule.DoorFaults(modules));
-        return faults;
-    }
-
-    static bool LoadedByPath(string directory) => directory.Length == 0 || directory == "UI" || directory.StartsWith("UI/", StringComparison.Ordinal);
+    /// <summary>Forgets the doors this session asked for, when it runs with other modules.</summary>
+    internal static void Forget() => ClientSession.Current.Keep(new Opened());
 
     /// <summary>Every module's resource categories with the name of the module that declares each.</summary>
-    public static IEnumerable<(string Module, ResourceCategory Category)> ResourceCategories
-    {
-        // Plain loops: the queries' iterators over the pair are compiled at each start, and the build-target table
-        // asks for the categories before the login panel.
-        get
-        {
-            foreach (var module in All)
-            {
-                foreach (var category in module.ResourceCategories) yield return (module.GetType().Name, category);
-            }
-        }
-    }
+    public static IEnumerable<(string Module, ResourceCategory Category)> ResourceCategories => Handed(_categories)();
 
-    public static void RegisterScenes(EngineHost host)
-    {
-        foreach (var module in All) module.RegisterScenes(host);
-    }
-
-    public static void SceneLeft()
-    {
-        foreach (var module in All) module.SceneLeft();
-    }
-
-    public static void LoggedOut()
-    {
-        foreach (var module in All) module.LoggedOut();
-    }
-
-    public static IEnumerable<HomeEntry> HomeEntries => All.SelectMany(m => m.HomeEntries);
-
-    public static IEnumerable<HubCard> HubCards => All.SelectMany(m => m.HubCards);
-
-    public static IEnumerable<ScreenScript> Scripts => All.SelectMany(m => m.Scripts);
-
-    /// <summary>The features' own sprites of the shared atlas.</summary>
-    public static IEnumerable<SpriteArt> Sprites => All.SelectMany(m => m.Sprites);
+    /// <summary>The name of the module that registered the template of that name (its last path segment), or null.</summary>
+    public static string? OwnerOfTemplate(string name) => Handed(_owner)(name);
 
     /// <summary>
     /// Every door of that type the features' modules open, in the modules' order. A type the module base has no door
     /// member of is opened by none, which is logged once a session: the type needs its member there.
     /// </summary>
     public static IEnumerable<T> Doors<T>() where T : class =>
-        Session.Doors.GetOrAdd(typeof(T), type => FeatureModule.Opened(type, All) ?? NoMember(type)).Cast<T>();
+        Session.Doors.GetOrAdd(typeof(T), type => Handed(_opened)(type) ?? NoMember(type)).Cast<T>();
 
     /// <summary>The one door of that type the features' modules open, or null.</summary>
     public static T? Door<T>() where T : class => Doors<T>().FirstOrDefault();
@@ -139,22 +57,6 @@ public static class FeatureModules
         return [];
     }
 
-    /// <summary>The sample or route of the name, or null.</summary>
-    public static ScreenScript? Script(string name) => Scripts.FirstOrDefault(s => s.Name == name);
-
-    /// <summary>The link of a drop-source type, or null when no feature takes that type.</summary>
-    public static NavigationLink? Link(int type) => All.SelectMany(m => m.Links).FirstOrDefault(l => l.Type == type);
-
-    // Filled once, as the game's assembly loads, by the features' list (see Take).
-    static readonly List<Func<IReadOnlyList<FeatureModule>>> _lists = [];
-
-    /// <summary>
-    /// Takes the features' list of modules, which the game's build writes from their sources (one new module per
-    /// class, in the order of the classes' names) and hands over as the game's assembly loads: the house names no
-    /// feature, and finding the modules among the game's thousands of types cost each start more than making them.
-    /// </summary>
-    internal static void Take(Func<IReadOnlyList<FeatureModule>> list) => _lists.Add(list);
-
-    static IReadOnlyList<FeatureModule> Find() =>
-        _lists is [var list] ? list() : throw new InvalidOperationException($"{_lists.Count} lists of the features' modules were handed over as the game's assembly loaded, not one");
+    static T Handed<T>(T? asked) where T : class =>
+        asked ?? throw new InvalidOperationException("the features' modules were asked for before the root handed them over");
 }

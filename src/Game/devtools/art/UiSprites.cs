@@ -269,7 +269,7 @@ public static class UiSprites
             new SpriteArt(d.Dish + "_font", () => Bar(160, 36, ArtPalette.Shade(d.Tone, 0.6f)), Slice8),
         }),
         // Each feature paints its own sprites of the shared atlas beside its code.
-        .. FeatureModules.Sprites,
+        .. FeatureModules.Doors<SpriteArt>(),
     ];
 
     static readonly Shapes.Emblem[] GuildEmblems =
@@ -680,10 +680,10 @@ public static class UiSprites
     }
 
     /// <summary>A play mode's picture on the play-mode hub and its greyed look, which the hub shows while the mode is closed.</summary>
-    public static IEnumerable<SpriteArt> HubPicture(HubCard card, Shapes.Emblem emblem, Color colour) =>
+    public static IEnumerable<SpriteArt> HubPicture(string picture, Shapes.Emblem emblem, Color colour) =>
     [
-        new SpriteArt(card.Picture, () => Emblem(emblem, colour, 128)),
-        new SpriteArt(card.Picture + "_g", () => Emblem(emblem, ArtPalette.Muted, 128)),
+        new SpriteArt(picture, () => Emblem(emblem, colour, 128)),
+        new SpriteArt(picture + "_g", () => Emblem(emblem, ArtPalette.Muted, 128)),
     ];
 
     /// <summary>An emblem alone, filling a square of the size.</summary>

@@ -17,7 +17,7 @@ public sealed class ArenaFeature : FeatureModule
 
     public override IEnumerable<HubCard> HubCards => [Ladder];
 
-    public override IEnumerable<SpriteArt> Sprites => UiSprites.HubPicture(Ladder, Shapes.Sword, new Color(0.95f, 0.4f, 0.3f));
+    public override IEnumerable<SpriteArt> Sprites => UiSprites.HubPicture(Ladder.Picture, Shapes.Sword, new Color(0.95f, 0.4f, 0.3f));
 
     public override IEnumerable<StackDoor> Stacks => [new StackDoor(IntentStackPolicyType.Arena, _ => new ArenaIntent())];
 

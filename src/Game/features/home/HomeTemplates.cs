@@ -78,7 +78,7 @@ public static class HomeTemplates
         layout.Pivot = Pivot.TopLeft;
         top.uiGrid = layout;
         // Right to left in the order of their cells, the bar's own among those the features declare.
-        var cells = OwnCells.Concat(FeatureModules.HomeEntries.Where(e => e.Caption is not null).Select(e => (e.Button, Caption: e.Caption!, e.Cell)));
+        var cells = OwnCells.Concat(InstalledModules.HomeEntries.Where(e => e.Caption is not null).Select(e => (e.Button, Caption: e.Caption!, e.Cell)));
         foreach (var (name, caption, _) in cells.OrderBy(c => c.Cell)) Feature(grid, name, caption);
         top.CheckinReddot = RedDot(top.btnCheckin!.Object);
         top.uiOnlineReward = UIOnlineReward.Attach(top.btnOnlineReward!);

@@ -133,7 +133,7 @@ public sealed class MainSceneManager : OrlinUIBase
     /// </summary>
     void AssignDeclared()
     {
-        var declared = FeatureModules.HomeEntries.ToDictionary(e => e.Button, e => e.Open);
+        var declared = InstalledModules.HomeEntries.ToDictionary(e => e.Button, e => e.Open);
         Action? Opens(string button) => declared.GetValueOrDefault(button);
         E_OnHuoDong = Opens(nameof(UIMainSceneTopPanel.btnHuoDong));
         E_OnChat = Opens(nameof(UIMainSceneTopPanel.btnChat));

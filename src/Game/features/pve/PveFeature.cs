@@ -23,7 +23,7 @@ public sealed class PveFeature : FeatureModule
 
     public override IEnumerable<HubCard> HubCards => [CampaignCard];
 
-    public override IEnumerable<SpriteArt> Sprites => UiSprites.HubPicture(CampaignCard, Shapes.Flag, new Color(0.95f, 0.55f, 0.2f));
+    public override IEnumerable<SpriteArt> Sprites => UiSprites.HubPicture(CampaignCard.Picture, Shapes.Flag, new Color(0.95f, 0.55f, 0.2f));
 
     public override ICampaignDoor Campaign => new CampaignDoor();
 

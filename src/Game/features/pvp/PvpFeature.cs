@@ -14,7 +14,7 @@ public sealed class PvpFeature : FeatureModule
 
     public override IEnumerable<HubCard> HubCards => [League];
 
-    public override IEnumerable<SpriteArt> Sprites => [.. UiSprites.HubPicture(League, Shapes.Trophy, new Color(0.95f, 0.75f, 0.3f)), .. LeagueArt.Sprites()];
+    public override IEnumerable<SpriteArt> Sprites => [.. UiSprites.HubPicture(League.Picture, Shapes.Trophy, new Color(0.95f, 0.75f, 0.3f)), .. LeagueArt.Sprites()];
 
     /// <summary>The league opens on its second tab on its Sunday, the day of its results.</summary>
     static void EnterLeague()

@@ -32,9 +32,9 @@ public sealed class SideModesFeature : FeatureModule
 
     public override IEnumerable<SpriteArt> Sprites =>
     [
-        .. UiSprites.HubPicture(ConvoyHubCard.Card, Shapes.Chest, ArtPalette.Gold),
-        .. UiSprites.HubPicture(Robbery, Shapes.Gem, new Color(0.45f, 0.8f, 1f)),
-        .. UiSprites.HubPicture(TrialHubCard.Card, Shapes.Rune, new Color(0.75f, 0.5f, 0.95f)),
+        .. UiSprites.HubPicture(ConvoyHubCard.Card.Picture, Shapes.Chest, ArtPalette.Gold),
+        .. UiSprites.HubPicture(Robbery.Picture, Shapes.Gem, new Color(0.45f, 0.8f, 1f)),
+        .. UiSprites.HubPicture(TrialHubCard.Card.Picture, Shapes.Rune, new Color(0.75f, 0.5f, 0.95f)),
         .. TrialArt.Sprites(),
         .. RobberyArt.Sprites(),
         .. ConvoyArt.Sprites(),

@@ -91,6 +91,8 @@ public abstract class FeatureModule
         Door.Keyed(nameof(Screens), m => m.Screens, d => d.Name, ScreenDoors.Names),
         Door.Keyed(nameof(Stacks), m => m.Stacks, d => d.Type.ToString(), Enum.GetNames<IntentStackPolicyType>()),
         Door.ManyListed(nameof(WarmUps), m => m.WarmUps),
+        Door.ManyListed(nameof(Links), m => m.Links),
+        Door.ManyListed(nameof(Sprites), m => m.Sprites),
         Door.Many(nameof(PlayerListener), m => m.PlayerListener),
         Door.Many(nameof(FiguresUnderBoards), m => m.FiguresUnderBoards),
         Door.Many(nameof(FiguresUnderFullImage), m => m.FiguresUnderFullImage),

@@ -22,8 +22,8 @@ public sealed partial class FeaturePlugInTests
     [Fact]
     public void The_home_bar_and_the_shared_atlas_name_nothing_a_module_declares()
     {
-        var entries = FeatureModules.All.SelectMany(m => m.HomeEntries).ToList();
-        var sprites = FeatureModules.All.SelectMany(m => m.Sprites).Select(s => s.Name).ToList();
+        var entries = InstalledModules.All.SelectMany(m => m.HomeEntries).ToList();
+        var sprites = InstalledModules.All.SelectMany(m => m.Sprites).Select(s => s.Name).ToList();
         Assert.Contains(entries, e => e.Caption is not null);
         Assert.NotEmpty(sprites);
 
@@ -39,7 +39,7 @@ public sealed partial class FeaturePlugInTests
     [Fact]
     public void The_play_mode_hub_and_the_house_name_no_card_a_module_declares()
     {
-        var cards = FeatureModules.All.SelectMany(m => m.HubCards).ToList();
+        var cards = InstalledModules.All.SelectMany(m => m.HubCards).ToList();
         Assert.NotEmpty(cards);
         var hub = Directory.GetFiles(Path.Combine(Game, "features", "pve", "playpoint"), "*.cs")
             .Append(Path.Combine(Game, "features", "pve", "templates", "PlayPointTemplates.cs"))
@@ -80,7 +80,7 @@ public sealed partial class FeaturePlugInTests
         // A module declared in a form the build's reading of the sources misses fails here, named.
         var declared = typeof(FeatureModule).Assembly.GetTypes().Where(t => t.IsSubclassOf(typeof(FeatureModule)) && !t.IsAbstract)
             .OrderBy(t => t.Name, StringComparer.Ordinal).Select(t => t.FullName).ToList();
-        Assert.Equal(declared, FeatureModules.All.Select(m => m.GetType().FullName).ToList());
+        Assert.Equal(declared, InstalledModules.All.Select(m => m.GetType().FullName).ToList());
         Assert.Contains(typeof(Orlin.ProjectMirel.Features.Login.LoginFeature).FullName, declared);
         Assert.Contains(typeof(Orlin.ProjectMirel.Battle.BattleFeature).FullName, declared);
     }

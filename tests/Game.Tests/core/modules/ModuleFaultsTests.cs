@@ -35,14 +35,14 @@ public sealed class ModuleFaultsTests : IDisposable
     public void The_shipped_modules_keep_their_contract_against_the_shipped_build_targets()
     {
         var owners = new List<KeyValuePair<string, FeatureModule>>();
-        foreach (var module in FeatureModules.All)
+        foreach (var module in InstalledModules.All)
         {
             var first = _host.Templates.Paths.Count;
             module.RegisterTemplates(_host.Templates);
             owners.AddRange(_host.Templates.Paths.Skip(first).Select(p => KeyValuePair.Create(p, module)));
         }
         Assert.NotEmpty(owners);
-        var faults = FeatureModules.Faults(FeatureModules.All, owners, Shipped().Describes);
+        var faults = InstalledModules.Faults(InstalledModules.All, owners, Shipped().Describes);
         Assert.True(faults.Count == 0, string.Join('\n', faults));
         // Every door the house asks for is there to be asked: one of each alone, each screen by its name.
         Assert.Single(FeatureModules.Doors<ICampaignDoor>());
@@ -108,7 +108,7 @@ public sealed class ModuleFaultsTests : IDisposable
     /// <summary>The shipped modules with one breach planted, the lost feature among them unless the breach is a missing door.</summary>
     static FeatureModule[] Planted(string breach)
     {
-        var shipped = FeatureModules.All;
+        var shipped = InstalledModules.All;
         var pve = shipped.OfType<PveFeature>().Single();
         return breach switch
         {
@@ -149,7 +149,7 @@ public sealed class ModuleFaultsTests : IDisposable
         var targets = Shipped();
         Func<string, bool> describes = d => targets.Describes(d) || modules.SelectMany(m => m.ResourceCategories).Any(c => c.ResourceDirectory == d);
 
-        var faults = FeatureModules.Faults(modules, owners, describes);
+        var faults = InstalledModules.Faults(modules, owners, describes);
 
         if (fault.Length == 0) Assert.Empty(faults);
         else Assert.True(faults.Count == 1 && faults[0].StartsWith(fault, StringComparison.Ordinal), string.Join('\n', faults));
@@ -161,8 +161,8 @@ public sealed class ModuleFaultsTests : IDisposable
     public void The_start_stops_at_its_first_scene_naming_the_breach(string breach, string fault)
     {
         using var client = new BootedClient(boot: false);
-        FeatureModules.Use(Planted(breach));
-        FeatureModules.RegisterTemplates(client.Host.Templates);
+        InstalledModules.Use(Planted(breach));
+        InstalledModules.RegisterTemplates(client.Host.Templates);
 
         var stopped = Assert.Throws<InvalidOperationException>(client.Boot);
 

@@ -32,7 +32,7 @@ public static class PlayPointTemplates
         EventListener.Get(frame.Home!.Object).OnClickEvent = o => o.GetComponentInParent<PPBackgoundCtrl>()?.LeaveScene(true, PPBackgoundCtrl.SubordinateType.None);
 
         var buttons = UiKit.Child(root, "Buttons");
-        foreach (var card in FeatureModules.HubCards.OrderBy(c => c.Cell)) hub.Add(card, Card(buttons, card));
+        foreach (var card in InstalledModules.HubCards.OrderBy(c => c.Cell)) hub.Add(card, Card(buttons, card));
         hub.AssignDeclared();
 
         hub.play_point_in = UiKit.Fade(panelRoot, "play_point_in", root, 0, 1, 0.25f);

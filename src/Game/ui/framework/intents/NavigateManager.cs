@@ -22,7 +22,7 @@ public static class NavigateManager
     public static Navigator Parse(DropLevelClient dropLevel, object? o)
     {
         var navigator = new Navigator { DropLevel = dropLevel };
-        FeatureModules.Link(dropLevel.Type)?.Add(navigator, dropLevel, o);
+        FeatureModules.Doors<NavigationLink>().FirstOrDefault(l => l.Type == dropLevel.Type)?.Add(navigator, dropLevel, o);
         if (dropLevel.Type is >= 1 and <= 37)
         {
             navigator.Icon = ui_names[dropLevel.Type - 1];

@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.Core.Modules;
+namespace Orlin.ProjectMirel.Root.Modules;
 
 /// <summary>
 /// A play mode's card on the play-mode hub and what entering the mode does. <see cref="Button"/> is the hub's name

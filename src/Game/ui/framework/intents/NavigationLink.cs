@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.Core.Modules;
+namespace Orlin.ProjectMirel.UI.Framework.Intents;
 
 /// <summary>A drop-source link type and what it adds to the navigator: the screens or actions the link leads to.</summary>
 public sealed record NavigationLink(int Type, Action<Navigator, DropLevelClient, object?> Add)

@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.Core.Modules;
+namespace Orlin.ProjectMirel.Root.Modules;
 
 /// <summary>What a play mode entered from the play-mode hub may ask of the hub it leaves.</summary>
 public interface IPlayHub
