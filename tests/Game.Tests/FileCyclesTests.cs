@@ -11,10 +11,10 @@ namespace Game.Tests;
 public sealed class FileCyclesTests(ITestOutputHelper output)
 {
     /// <summary>The game's files that stand in a loop of file references; lower it as loops break.</summary>
-    const int FilesInCycles = 382;
+    const int FilesInCycles = 369;
 
     /// <summary>The files of the largest loop; lower it as loops break.</summary>
-    const int LargestCycle = 86;
+    const int LargestCycle = 69;
 
     [Fact]
     public void Files_in_cycles_and_the_largest_cycle_only_fall()

@@ -1,5 +1,4 @@
 using System.Text;
-using Orlin.ProjectMirel.Resources;
 
 namespace Orlin.ProjectMirel.ConfigGenerator;
 
@@ -12,18 +11,18 @@ public static class ConfigBundleSaver
     public static IReadOnlyDictionary<string, ReadOnlyMemory<byte>>? XmlDic => _store;
 
     /// <summary>Keeps an existing store unless forced. The new store is filled before it is published, so a loading thread never sees half of it.</summary>
-    public static void Init(AssetBundle bundle, bool bForceInit)
+    public static void Init(IConfigBundle bundle, bool bForceInit)
     {
         if (_store != null && !bForceInit) return;
-        var store = new Dictionary<string, ReadOnlyMemory<byte>>(bundle.Entries.Count, StringComparer.Ordinal);
-        foreach (var entry in bundle.Entries)
+        var store = new Dictionary<string, ReadOnlyMemory<byte>>(StringComparer.Ordinal);
+        foreach (var (name, isText, bytes) in bundle.ConfigAssets)
         {
-            if (entry.Kind != BundleEntryKind.Text)
+            if (!isText)
             {
-                DebugLog.LogError("Not a text asset: " + entry.Name, "ConfigManager");
+                DebugLog.LogError("Not a text asset: " + name, "ConfigManager");
                 continue;
             }
-            store.Add(entry.Name, entry.Bytes);
+            store.Add(name, bytes);
         }
         _store = store;
     }

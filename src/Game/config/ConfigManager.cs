@@ -17,6 +17,12 @@ public sealed class ConfigManager
     static readonly Lazy<ConfigManager> instance = new(() => new ConfigManager());
 
     /// <summary>
+    /// Builds the model's catalogues of things from the loaded tables. The model sits above the tables and hands the
+    /// step over as the game's assembly loads, so that every load, whoever starts it, runs it in its place.
+    /// </summary>
+    internal static Action? BuildCatalogues { get; set; }
+
+    /// <summary>
     /// The load steps in their order. A table comes after every table its rows resolve while they load
     /// (texts before their rows, items and skills before heroes, heroes before monsters, monsters before formations),
     /// and the global row is kept before any step reads it.
@@ -94,7 +100,7 @@ public sealed class ConfigManager
         ("68", _ => CrossPersonPointCalculTemplateManager.Load()),
         ("69", m => m.DuplicateDesc.Initialize()),
         ("71", m => m.Translator = new StrTranslator()),
-        ("72-84", _ => UI.DataModel.ThingCatalogues.LoadFromTemplates()),
+        ("72-84", _ => (BuildCatalogues ?? throw new InvalidOperationException("the catalogues' step was not handed over as the game loaded"))()),
         ("85", _ => OpenServerRewardTemplateManager.Load()),
         ("86", _ => OpenServerSaleItemTemplateManager.Load()),
         ("87", _ => OpenServerTaskTemplateManager.Load()),
