@@ -9,7 +9,7 @@ public static class HomeArt
     public const string StageAtlasPath = "Atlas/MainScene";
 
     /// <summary>The home stage's city atlas, shipped or painted by the art kit.</summary>
-    public static Atlas StageAtlas() => KitAtlas.Load(StageAtlasPath, UiSprites.MainStage);
+    public static Atlas StageAtlas() => KitAtlas.Load(StageAtlasPath, KitSprites.Of(UiSprites.MainStage));
 
     /// <summary>The home stage's background picture, or a plain sky when the package has none.</summary>
     public static Texture Background() =>

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Orlin.ProjectMirel.DevTools.Art;
 
 namespace Orlin.ProjectMirel.UI.Kit;
 
@@ -23,11 +22,18 @@ public static class KitAtlas
     static readonly Lock Gate = new();
     static readonly Dictionary<string, Atlas> Painted = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// The art kit's sprites of the shared atlas, which the kit hands over as the game's assembly loads: the kit
+    /// sits above the screens that draw from the atlas.
+    /// </summary>
+    internal static Func<IEnumerable<KitSprite>>? ComplexSprites { get; set; }
+
     /// <summary>The shared UI atlas: frames, boards, buttons, bars, badges and marks.</summary>
-    public static Atlas Complex() => Load(ComplexPath, UiSprites.Complex);
+    public static Atlas Complex() =>
+        Load(ComplexPath, ComplexSprites ?? throw new InvalidOperationException("the art kit's shared sprites were not handed over as the game loaded"));
 
     /// <summary>The atlas at the built-in path, or the art kit's sprites for it painted once when the file lacks any of them.</summary>
-    public static Atlas Load(string path, Func<IEnumerable<SpriteArt>> sprites)
+    public static Atlas Load(string path, Func<IEnumerable<KitSprite>> sprites)
     {
         if (BuiltInResources.Load<Atlas>(path) is { } shipped && HoldsAll(shipped, path, sprites)) return shipped;
         lock (Gate)
@@ -35,14 +41,14 @@ public static class KitAtlas
             if (Painted.TryGetValue(path, out var painted)) return painted;
             using var _ = StartupTrace.Time("art kit paint", path);
             var builder = new AtlasBuilder(path[(path.LastIndexOf('/') + 1)..]);
-            foreach (var sprite in sprites()) builder.Add(sprite.Name, sprite.Paint().ToTexture(sprite.Name), sprite.Border);
+            foreach (var sprite in sprites()) builder.Add(sprite.Name, sprite.Paint(), sprite.Border);
             return Painted[path] = builder.Build();
         }
     }
 
     static readonly ConditionalWeakTable<Atlas, StrongBox<bool>> Complete = [];
 
-    static bool HoldsAll(Atlas shipped, string path, Func<IEnumerable<SpriteArt>> sprites) =>
+    static bool HoldsAll(Atlas shipped, string path, Func<IEnumerable<KitSprite>> sprites) =>
         Complete.GetValue(shipped, atlas =>
         {
             if (WrittenByThisKit()) return new StrongBox<bool>(true);

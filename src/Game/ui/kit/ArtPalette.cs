@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.DevTools.Art;
+namespace Orlin.ProjectMirel.UI.Kit;
 
 /// <summary>The kit's one palette: rarity colours, the UI's dark boards with gold trim, and colours picked by name.</summary>
 public static class ArtPalette
