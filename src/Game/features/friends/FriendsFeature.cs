@@ -10,7 +10,6 @@ public sealed class FriendsFeature : FeatureModule
         FriendDialogTemplates.Register(templates);
         FriendTemplates.Register(templates);
         MailTemplates.Register(templates);
-        NoticeBoardTemplates.Register(templates);
     }
 
     public override IEnumerable<HomeEntry> HomeEntries =>

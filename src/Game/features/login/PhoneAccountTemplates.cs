@@ -25,7 +25,6 @@ public static class PhoneAccountTemplates
         templates.Register(AccountLogPanel, () => BuildAccount("AncountLogPanel", "账号登录", confirmation: false));
         templates.Register(BoundPhonePanel, BuildBoundPhone);
         templates.Register(QuitPopup, BuildQuit);
-        Template(templates, WidgetTemplates.PopupItemDirectory, UIPopupUpdateClient.TemplateName, UIPopupUpdateClient.Build);
     }
 
     /// <summary>The quit confirmation the phone's back key asks for.</summary>

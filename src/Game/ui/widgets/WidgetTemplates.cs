@@ -26,7 +26,9 @@ public static class WidgetTemplates
         UiKit.Template(templates, CommonDirectory, UIDialogBuyEnergy.TemplateName, BuildBuyEnergy);
         UiKit.Template(templates, UIRulePanel.Directory, UIRulePanel.TemplateName, UIRulePanel.Build);
         UiKit.Template(templates, CommonDirectory, FullHeroDisplayer.TemplateName, FullHeroDisplayer.Build);
+        UiKit.Template(templates, PopupItemDirectory, UIPopupUpdateClient.TemplateName, UIPopupUpdateClient.Build);
         PopupTemplates.Register(templates);
+        NoticeBoardTemplates.Register(templates);
         DetailPopupTemplates.Register(templates);
         PlayerDialogTemplates.Register(templates);
     }

@@ -1,6 +1,6 @@
 using static Orlin.ProjectMirel.UI.Kit.UiKit;
 
-namespace Orlin.ProjectMirel.Features.Friends;
+namespace Orlin.ProjectMirel.UI.Widgets.Popups;
 
 /// <summary>The operator's notice board and its tabs, shown over the home screen after login and from the profile.</summary>
 public static class NoticeBoardTemplates
