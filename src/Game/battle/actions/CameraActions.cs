@@ -117,10 +117,11 @@ public sealed class BattleCameraZoom : BattleAction
         var before = Position;
         Place(MoveTowards(before, _point, _moveSpeed * Time.DeltaTime));
         var size = _camera.OrthographicSize;
+        // A step never passes the target size: a view grown past the whole field shows past the background's edges.
         if (zoomType == CameraZoomType.ZoomOut)
-            _camera.OrthographicSize = _size - size > 1 ? size + _sizeSpeed * Time.DeltaTime : _size;
+            _camera.OrthographicSize = _size - size > 1 ? MathF.Min(_size, size + _sizeSpeed * Time.DeltaTime) : _size;
         else
-            _camera.OrthographicSize = size - _size > 1 ? size + _sizeSpeed * Time.DeltaTime : _size;
+            _camera.OrthographicSize = size - _size > 1 ? MathF.Max(_size, size + _sizeSpeed * Time.DeltaTime) : _size;
         _elapsed += Time.DeltaTime;
         if (Vector2.Distance(before, _point) >= 0.5f && _elapsed <= zoomTime.Value * 2) return;
         Place(_point);
