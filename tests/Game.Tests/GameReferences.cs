@@ -16,8 +16,6 @@ namespace Game.Tests;
 sealed class GameReferences
 {
     static readonly Guid TypeDocuments = new("932E74BC-DBA9-4478-8D46-0F32A7BAB3D3");
-    static readonly Dictionary<short, OpCode> OpCodesByValue = typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static)
-        .Select(f => (OpCode)f.GetValue(null)!).ToDictionary(o => o.Value);
 
     const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
 
@@ -129,14 +127,8 @@ sealed class GameReferences
         {
             var il = method.GetMethodBody()?.GetILAsByteArray();
             if (il is null) continue;
-            for (var at = 0; at < il.Length;)
-            {
-                short value = il[at++];
-                if (value == 0xFE) value = (short)(0xFE00 | il[at++]);
-                var op = OpCodesByValue[value];
+            foreach (var (op, at) in IlInstructions.Decode(il))
                 if (op.OperandType == OperandType.InlineString) yield return method.Module.ResolveString(BitConverter.ToInt32(il, at));
-                at += OperandSize(op.OperandType, il, at);
-            }
         }
     }
 
@@ -217,18 +209,11 @@ sealed class GameReferences
         if (il is null) yield break;
         var typeArgs = method.DeclaringType is { IsGenericType: true } d ? d.GetGenericArguments() : null;
         var methodArgs = method.IsGenericMethod ? method.GetGenericArguments() : null;
-        for (var at = 0; at < il.Length;)
+        foreach (var (op, at) in IlInstructions.Decode(il))
         {
-            short value = il[at++];
-            if (value == 0xFE) value = (short)(0xFE00 | il[at++]);
-            var op = OpCodesByValue[value];
-            var size = OperandSize(op.OperandType, il, at);
-            if (op.OperandType is OperandType.InlineMethod or OperandType.InlineField or OperandType.InlineType or OperandType.InlineTok)
-            {
-                var token = BitConverter.ToInt32(il, at);
-                foreach (var used in Resolve(method.Module, token, typeArgs, methodArgs)) foreach (var t in Expand(used)) yield return t;
-            }
-            at += size;
+            if (op.OperandType is not (OperandType.InlineMethod or OperandType.InlineField or OperandType.InlineType or OperandType.InlineTok)) continue;
+            var token = BitConverter.ToInt32(il, at);
+            foreach (var used in Resolve(method.Module, token, typeArgs, methodArgs)) foreach (var t in Expand(used)) yield return t;
         }
     }
 
@@ -251,14 +236,4 @@ sealed class GameReferences
             return [];
         }
     }
-
-    static int OperandSize(OperandType operand, byte[] il, int at) => operand switch
-    {
-        OperandType.InlineNone => 0,
-        OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
-        OperandType.InlineVar => 2,
-        OperandType.InlineI8 or OperandType.InlineR => 8,
-        OperandType.InlineSwitch => 4 + 4 * BitConverter.ToInt32(il, at),
-        _ => 4,
-    };
 }

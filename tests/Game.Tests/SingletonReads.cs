@@ -18,9 +18,6 @@ static class SingletonReads
 {
     const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
 
-    static readonly Dictionary<short, OpCode> OpCodesByValue = typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static)
-        .Select(f => (OpCode)f.GetValue(null)!).ToDictionary(o => o.Value);
-
     /// <summary>Per outermost type, its reads of singletons beside one naming of each; types with none left out.</summary>
     public static Dictionary<string, int> Excess(Assembly game)
     {
@@ -51,7 +48,7 @@ static class SingletonReads
         if (il is null) yield break;
         var typeArgs = method.DeclaringType is { IsGenericType: true } d ? d.GetGenericArguments() : null;
         var methodArgs = method.IsGenericMethod ? method.GetGenericArguments() : null;
-        foreach (var instruction in Decode(il))
+        foreach (var instruction in IlInstructions.Decode(il))
             if (Member(method.Module, instruction, il, typeArgs, methodArgs) is { } read && Singleton(read, game) is { } held)
                 yield return held.FullName!;
     }
@@ -96,27 +93,6 @@ static class SingletonReads
         {
             // A member of a generic type instantiated over the method's own parameters: never a singleton's read.
             return null;
-        }
-    }
-
-    /// <summary>Each instruction's opcode and the offset of its operand.</summary>
-    static IEnumerable<(OpCode Op, int At)> Decode(byte[] il)
-    {
-        for (var at = 0; at < il.Length;)
-        {
-            short value = il[at++];
-            if (value == 0xFE) value = (short)(0xFE00 | il[at++]);
-            var op = OpCodesByValue[value];
-            yield return (op, at);
-            at += op.OperandType switch
-            {
-                OperandType.InlineNone => 0,
-                OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
-                OperandType.InlineVar => 2,
-                OperandType.InlineI8 or OperandType.InlineR => 8,
-                OperandType.InlineSwitch => 4 + 4 * BitConverter.ToInt32(il, at),
-                _ => 4,
-            };
         }
     }
 

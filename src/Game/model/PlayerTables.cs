@@ -6,6 +6,8 @@ namespace Orlin.ProjectMirel.Model;
 /// </summary>
 public static class PlayerTables
 {
+    static Me Me => Me.Ins;
+
     /// <summary>The day's rewards in that month (1 to 12) as holdings; entries the factory cannot make are left out.</summary>
     public static List<ThingHolding> GetItems(this AccumulationSignTemplateExt day, int month)
     {
@@ -22,5 +24,5 @@ public static class PlayerTables
     public static List<ThingHolding> GetAccSignItems(this AccSignTemplateManager table, int month, int day) => table.GetAccSignInfo(day)?.GetItems(month) ?? [];
 
     /// <summary>Whether the local player's level opens the feature; before login the player has level 0.</summary>
-    public static bool FunctionOpened(this PlayerLevelTemplateManager table, int feature) => Me.Ins.PlayerInfo.Level >= table.GetFunctionOpenLevel(feature);
+    public static bool FunctionOpened(this PlayerLevelTemplateManager table, int feature) => Me.PlayerInfo.Level >= table.GetFunctionOpenLevel(feature);
 }

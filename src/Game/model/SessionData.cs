@@ -7,9 +7,12 @@ public sealed class SessionData : ISessionData
 {
     const string Category = "Network";
 
-    public bool CloseGuidance => Me.Ins.CloseGuidance;
+    static Me Me => Me.Ins;
+    static NotifyManager Notices => NotifyManager.Instance;
 
-    public void LoggingIn(string checkToken) => Me.Ins.CheckLogToken = checkToken;
+    public bool CloseGuidance => Me.CloseGuidance;
+
+    public void LoggingIn(string checkToken) => Me.CheckLogToken = checkToken;
 
     public void ApplyNotice(object msg, int msgId)
     {
@@ -17,52 +20,52 @@ public sealed class SessionData : ISessionData
         {
             case LibClientProtoProvider.MsgId_S2CHeroInfoChangeNtf:
                 var hero = ((S2CHeroInfoChangeNtf)msg).HeroInfo ?? throw new InvalidDataException("the hero notice holds no hero");
-                Me.Ins.mHeroList.AddHero(Hero.CreateFromProto(hero, Me.Ins), own: true, purple: false);
+                Me.mHeroList.AddHero(Hero.CreateFromProto(hero, Me), own: true, purple: false);
                 break;
             case LibClientProtoProvider.MsgId_S2CPlayerPropertyInfoChangeNtf:
-                var level = Me.Ins.PlayerInfo.Level;
-                Me.Ins.UpdatePropertyFromNtf(((S2CPlayerPropertyInfoChangeNtf)msg).Property ?? throw new InvalidDataException("the property notice holds no property"));
-                if (Me.Ins.PlayerInfo.Level != level) SdkWrapper.StatisticSetLevel(Me.Ins.PlayerInfo.Level);
+                var level = Me.PlayerInfo.Level;
+                Me.UpdatePropertyFromNtf(((S2CPlayerPropertyInfoChangeNtf)msg).Property ?? throw new InvalidDataException("the property notice holds no property"));
+                if (Me.PlayerInfo.Level != level) SdkWrapper.StatisticSetLevel(Me.PlayerInfo.Level);
                 break;
             case LibClientProtoProvider.MsgId_S2CItemsChangeNtf:
-                Me.Ins.Luggage.ApplyChangeItemProtos(((S2CItemsChangeNtf)msg).Changes);
+                Me.Luggage.ApplyChangeItemProtos(((S2CItemsChangeNtf)msg).Changes);
                 break;
             case LibClientProtoProvider.MsgId_S2CFriendEggsInfoNtf:
-                if (((S2CFriendEggsInfoNtf)msg).EggsInfo is { } eggs) Me.Ins.FriendThings.EggInfo = eggs;
-                NotifyManager.Instance.NotifyStatus(NotifyType.FriendEgg, true);
+                if (((S2CFriendEggsInfoNtf)msg).EggsInfo is { } eggs) Me.FriendThings.EggInfo = eggs;
+                Notices.NotifyStatus(NotifyType.FriendEgg, true);
                 break;
             case LibClientProtoProvider.MsgId_S2CAnnouncementNtf:
-                Me.Ins.Notifications.PushNewAnnouncement((S2CAnnouncementNtf)msg);
+                Me.Notifications.PushNewAnnouncement((S2CAnnouncementNtf)msg);
                 break;
             case LibClientProtoProvider.MsgId_S2COperateOpenNtf:
-                if (Me.Ins.mOpActivity is { } activities)
+                if (Me.mOpActivity is { } activities)
                 {
                     activities.LoadFromInfoProto((S2COperateOpenNtf)msg);
                     if (activities.CheckShowRedDot()) activities.ShowRedDot();
                 }
                 break;
             case LibClientProtoProvider.MsgId_S2CFriendshipValueNtf:
-                Me.Ins.FriendThings.FriendShipTotal = ((S2CFriendshipValueNtf)msg).FriendshipValue;
+                Me.FriendThings.FriendShipTotal = ((S2CFriendshipValueNtf)msg).FriendshipValue;
                 break;
             case LibClientProtoProvider.MsgId_S2CRedPackStatusNtf:
-                Me.Ins.NotifyRedpackStatus((S2CRedPackStatusNtf)msg);
+                Me.NotifyRedpackStatus((S2CRedPackStatusNtf)msg);
                 break;
             case LibClientProtoProvider.MsgId_S2CPlayerGuildSummaryInfoNtf:
-                Me.Ins.UpdateGuildInfoFromNtf((S2CPlayerGuildSummaryInfoNtf)msg);
+                Me.UpdateGuildInfoFromNtf((S2CPlayerGuildSummaryInfoNtf)msg);
                 break;
         }
     }
 
     public void EnterGame(S2CEnterGameAllInfoNtf ntf, PlayerAllInfoProto player)
     {
-        Me.Ins.SecretCode = ntf.PayDarvToken ?? "";
+        Me.SecretCode = ntf.PayDarvToken ?? "";
         DebugLog.Log("Player info received", Category);
         Utility.SetServerTimeInfo(ntf.UnixTimestamp, ntf.TimeZoneRawOffset);
         DebugLog.Log("0");
-        Me.Ins.FromProto(player);
+        Me.FromProto(player);
         DebugLog.Log("1");
-        Me.Ins.currentSettings = ntf.SettingInfo;
+        Me.currentSettings = ntf.SettingInfo;
     }
 
-    public string? ChargeName(int chargeId) => Me.Ins.mChargeList.GetChargeInfoByID(chargeId)?.Name;
+    public string? ChargeName(int chargeId) => Me.mChargeList.GetChargeInfoByID(chargeId)?.Name;
 }

@@ -3,13 +3,15 @@ namespace Orlin.ProjectMirel.Config;
 /// <summary>The battle playback's constants: the table's values copied into the battle, and fixed presentation timings.</summary>
 public sealed class ClientDataConfigTemplateManager : ConfigSingle<ClientDataConfigTemplateManager, ClientDataConfigTemplate>
 {
+    static ClientDataBattleValues Battle => ClientDataBattleValues.Current;
+
     readonly Dictionary<string, float> _valueDic = new(StringComparer.Ordinal);
 
     public ClientDataConfigTemplateManager()
     {
         var row = ClientDataConfigTemplate.Load();
         Init([row]);
-        var battle = ClientDataBattleValues.Current;
+        var battle = Battle;
         battle.MoveSpeedHeroWalk = row.HeroWalkSpeed;
         battle.MoveSpeedHeroRun = row.HeroRunSpeed;
         battle.SupportHelpEmoteTime = (float)row.SupportHelpEmoteTime;

@@ -3,6 +3,7 @@ namespace Orlin.ProjectMirel.UI.Framework;
 /// <summary>The screens' side of the session: the loading and screen blockers, and the boards of the boards' manager.</summary>
 public sealed class SessionScreen : ISessionScreen
 {
+    static FloatingBoardManager? Boards => FloatingBoardManager.Current;
     public void BlockLoading() => ScreenLoadingBlocker.Block();
 
     public void UnblockLoading() => ScreenLoadingBlocker.Unblock();
@@ -11,9 +12,9 @@ public sealed class SessionScreen : ISessionScreen
 
     public void CleanScreen() => ScreenBlocker.Clean();
 
-    public bool CanShowBoards => FloatingBoardManager.Current is not null;
+    public bool CanShowBoards => Boards is not null;
 
-    public void ShowMessage(string text, Action? onOk, Action? onCancel) => FloatingBoardManager.Current?.ShowMessage(text, onOk, onCancel);
+    public void ShowMessage(string text, Action? onOk, Action? onCancel) => Boards?.ShowMessage(text, onOk, onCancel);
 
-    public void ShowOkMessage(string text) => FloatingBoardManager.Current?.ShowOkMessage("", text, null, null, true);
+    public void ShowOkMessage(string text) => Boards?.ShowOkMessage("", text, null, null, true);
 }
