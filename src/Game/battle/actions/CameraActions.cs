@@ -26,8 +26,8 @@ public enum BattleUIAnimationType
 /// Zooms the battle camera in on a fighter for a cut-in (the others hidden) or back out to the whole field, moving
 /// and resizing at constant speeds; it ends when the camera reaches the point, with the size snapped to the target.
 /// Two skills zooming at once pull the camera apart, so a zoom still short of its point after twice its time is
-/// put there and ends. The background covers the whole-field view and no more, so a zoom on a fighter near the
-/// field's edge stops short of centring it where the smaller view would show past that view's edge.
+/// put there and ends. The background covers the whole-field view and only a shake's reach more, so a zoom on a
+/// fighter near the field's edge stops short of centring it where the smaller view would show past that view's edge.
 /// </summary>
 [ActionCategory("MirelBattle")]
 public sealed class BattleCameraZoom : BattleAction
