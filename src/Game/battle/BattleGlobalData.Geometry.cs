@@ -20,12 +20,16 @@ public static partial class BattleGlobalData
     /// <summary>The size the battle backgrounds are painted at.</summary>
     public const float BackgroundWidth = 960, BackgroundHeight = 640;
 
+    /// <summary>How far a camera shake may carry the view past where it rests: more than any skill's shake (8 at most).</summary>
+    public const float CameraShakeReach = 10;
+
     /// <summary>
-    /// The battle background's scale: the interface's adaptation, or more where the battle camera's whole view is
-    /// wider or taller still (the design width stops at 1136), so no edge of it shows at any zoom.
+    /// The battle background's scale: the interface's adaptation, or more where the battle camera's whole view, shaken
+    /// to its reach, is wider or taller still (the design width stops at 1136), so no edge of it shows at any zoom.
     /// </summary>
     public static Vector3 BackgroundScale(float cameraAspect) => new(
-        MathF.Max(AdaptorScale, FullCameraSize * 2 * cameraAspect / BackgroundWidth), MathF.Max(1, FullCameraSize * 2 / BackgroundHeight), 1);
+        MathF.Max(AdaptorScale, (FullCameraSize * cameraAspect + CameraShakeReach) * 2 / BackgroundWidth),
+        MathF.Max(1, (FullCameraSize + CameraShakeReach) * 2 / BackgroundHeight), 1);
 
     public static int GetLeftMoveEdgeX() => SCENE_FIGHT_LEFT_EDGE + MOVE_DISTANCE_FROM_LEFT_EDGE;
 

@@ -26,8 +26,8 @@ public enum BattleUIAnimationType
 /// Zooms the battle camera in on a fighter for a cut-in (the others hidden) or back out to the whole field, moving
 /// and resizing at constant speeds; it ends when the camera reaches the point, with the size snapped to the target.
 /// Two skills zooming at once pull the camera apart, so a zoom still short of its point after twice its time is
-/// put there and ends. The background covers the whole-field view and no more, so a zoom on a fighter near the
-/// field's edge stops short of centring it where the smaller view would show past that view's edge.
+/// put there and ends. The background covers the whole-field view and only a shake's reach more, so a zoom on a
+/// fighter near the field's edge stops short of centring it where the smaller view would show past that view's edge.
 /// </summary>
 [ActionCategory("MirelBattle")]
 public sealed class BattleCameraZoom : BattleAction
@@ -117,10 +117,11 @@ public sealed class BattleCameraZoom : BattleAction
         var before = Position;
         Place(MoveTowards(before, _point, _moveSpeed * Time.DeltaTime));
         var size = _camera.OrthographicSize;
+        // A step never passes the target size: a view grown past the whole field shows past the background's edges.
         if (zoomType == CameraZoomType.ZoomOut)
-            _camera.OrthographicSize = _size - size > 1 ? size + _sizeSpeed * Time.DeltaTime : _size;
+            _camera.OrthographicSize = _size - size > 1 ? MathF.Min(_size, size + _sizeSpeed * Time.DeltaTime) : _size;
         else
-            _camera.OrthographicSize = size - _size > 1 ? size + _sizeSpeed * Time.DeltaTime : _size;
+            _camera.OrthographicSize = size - _size > 1 ? MathF.Max(_size, size + _sizeSpeed * Time.DeltaTime) : _size;
         _elapsed += Time.DeltaTime;
         if (Vector2.Distance(before, _point) >= 0.5f && _elapsed <= zoomTime.Value * 2) return;
         Place(_point);
