@@ -5,6 +5,7 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 using Assert = Xunit.Assert;
+using Orlin.ProjectMirel.Features.Arena;
 using Orlin.ProjectMirel.Features.Friends;
 using Orlin.ProjectMirel.Features.Shops.Currency;
 using Orlin.ProjectMirel.Features.Shops.Goods;
@@ -26,10 +27,10 @@ public sealed class RowDragListsTests : IDisposable
 
     void Until(Func<bool> condition, string what) => Assert.True(_home.Session.Until(condition), what + "\n" + _home.Session.RecentTraffic);
 
-    /// <summary>An open list: its rows in order, where a finger takes hold of a row, and a press on the first row with what it opens.</summary>
-    sealed record OpenList(IReadOnlyList<SceneObject> Rows, Func<SceneObject, Component> Grip, Component Press, Func<bool> Pressed);
+    /// <summary>An open list: its rows in order, where a finger takes hold of a row, and a press on the first row with what it opens, where its rows have one.</summary>
+    sealed record OpenList(IReadOnlyList<SceneObject> Rows, Func<SceneObject, Component> Grip, Component? Press = null, Func<bool>? Pressed = null);
 
-    public static TheoryData<string> Lists => new() { "shop", "mail" };
+    public static TheoryData<string> Lists => new() { "shop", "mail", "arena ranks" };
 
     [Theory, MemberData(nameof(Lists))]
     public void A_drag_on_a_row_scrolls_the_list_and_the_row_still_takes_its_press(string list)
@@ -43,9 +44,10 @@ public sealed class RowDragListsTests : IDisposable
         Assert.True(panel.Position.Y > before + 20, $"the drag moved the {list}'s rows from {before} to {panel.Position.Y}");
 
         // Scrolled back to it, the row's press is still a player's tap: the rows' drag area lies under it.
-        PlayerPointer.ScrollIntoView(open.Press);
-        PlayerPointer.Press(open.Press);
-        Until(open.Pressed, $"the {list}'s row took no press");
+        if (open.Press is not { } press) return;
+        PlayerPointer.ScrollIntoView(press);
+        PlayerPointer.Press(press);
+        Until(open.Pressed!, $"the {list}'s row took no press");
     }
 
     void Drag(Component on, float by)
@@ -76,6 +78,7 @@ public sealed class RowDragListsTests : IDisposable
     {
         "shop" => Shop(),
         "mail" => Mail(),
+        "arena ranks" => ArenaRanks(),
         _ => throw new ArgumentOutOfRangeException(nameof(list)),
     };
 
@@ -103,6 +106,18 @@ public sealed class RowDragListsTests : IDisposable
         var rows = Rows<ItemMail>(ui);
         return new(rows.Select(r => r.Object).ToList(), row => row.GetComponent<ItemMail>()!.lbTitle!, rows[0].Clicker!,
             () => IntentStack.Peek() is MailContentIntent);
+    }
+
+    OpenList ArenaRanks()
+    {
+        _home.Session.Server.Players.Update(_home.Connection.Account!, p => p.PropertyBaseInfo!.Level = 12);
+        Me.Ins.PlayerInfo.Level = 12;
+        Assert.True(new ArenaIntent().Perform(null, true, true, true, true));
+        Until(() => UIArena.Arena is { State: UIState.Onscreen, Challengers.PlayerDisplayers.Count: > 0 } && !ScreenBlocker.IsShown, "the arena did not fill its tower");
+        PlayerPointer.Press(UIArena.Arena!.RankListButton!);
+        Until(() => IntentStack.Peek() is ArenaRankIntent && SceneObject.FindFirst<UIArRankListItem>() is not null && !ScreenBlocker.IsShown, "no rank list");
+        var rows = Rows<UIArRankListItem>(SceneObject.FindFirst<UIArRankList>()!);
+        return new(rows.Select(r => r.Object).ToList(), row => row.GetComponent<UIArRankListItem>()!.NameText!);
     }
 
     static List<T> Rows<T>(Component screen) where T : Component =>
