@@ -76,7 +76,7 @@ public static partial class ArenaTemplates
     /// <summary>A report row: the other player's head, level and name, guild, the attack or defence mark, places won or lost, age and replay.</summary>
     static SceneObject BuildReportRow()
     {
-        var root = ListRow(BattleReportVisualizer.TemplateName, ListWidth, RowHeight);
+        var root = ListRow(BattleReportVisualizer.TemplateName, ListWidth, RowHeight, takesDrags: true);
         var row = root.AddComponent<UIArBattleReporterItem>();
         Sprite(root, "Back", "Panel_Inner", ListWidth - 8, RowHeight - 8, 2, sliced: true);
         Head(root, -370, out var portrait, out var frame, out var profession);
@@ -155,7 +155,7 @@ public static partial class ArenaTemplates
     static SceneObject BuildRankRow()
     {
         const int width = ListWidth + 100;
-        var root = ListRow(RankListVisualizer.TemplateName, width, RowHeight);
+        var root = ListRow(RankListVisualizer.TemplateName, width, RowHeight, takesDrags: true);
         var row = root.AddComponent<UIArRankListItem>();
         row.BG = Sprite(root, "BG", "UIPvPRLItemBG4", width - 8, RowHeight - 8, 2, sliced: true);
         row.Badge = Sprite(root, "Badge", "UIPvPBadge5", 64, 64, 4, -410, 0);

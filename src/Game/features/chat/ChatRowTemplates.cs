@@ -7,7 +7,7 @@ public static class ChatRowTemplates
 
     public static SceneObject Build(string name, int width, int height)
     {
-        var row = UiKit.ListRow(name, width, height);
+        var row = UiKit.ListRow(name, width, height, takesDrags: true);
         var group = row.AddComponent<ItemChatGroup>();
         group.ItemNormal = Bubble(row, "ItemNormal", width, height, 1);
         group.ItemMe = Bubble(row, "ItemMe", width, height, -1);

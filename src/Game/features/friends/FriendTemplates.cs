@@ -141,8 +141,7 @@ public static class FriendTemplates
     /// <summary>A row's object with its collider and back, and the player's head at its left.</summary>
     static (SceneObject Root, UIFriendHead Head) Row(string name, int width = RowWidth, float headX = 56)
     {
-        var root = ListRow(name, width, RowHeight);
-        root.AddComponent<BoxCollider>().Size = new Vector2(width, RowHeight);
+        var root = ListRow(name, width, RowHeight, takesDrags: true);
         var o = Child(root, "Head", -width / 2f + headX, 0);
         var head = o.AddComponent<UIFriendHead>();
         head.Portrait = o.AddComponent<TextureWidget>();

@@ -35,8 +35,7 @@ public static class MailTemplates
 
     static SceneObject BuildRow()
     {
-        var root = ListRow(ItemMail.TemplateName, RowWidth, RowHeight);
-        root.AddComponent<BoxCollider>().Size = new Vector2(RowWidth, RowHeight);
+        var root = ListRow(ItemMail.TemplateName, RowWidth, RowHeight, takesDrags: true);
         var item = root.AddComponent<ItemMail>();
         item.Clicker = EventListener.Get(root);
         Sprite(root, "Back", "Panel_Inner", RowWidth, RowHeight, 2, sliced: true);

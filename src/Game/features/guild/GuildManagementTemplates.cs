@@ -44,7 +44,7 @@ public static class GuildManagementTemplates
 
     static SceneObject BuildApplication()
     {
-        var row = ListRow(UIGuildApplications.RowTemplate, 660, 84);
+        var row = ListRow(UIGuildApplications.RowTemplate, 660, 84, takesDrags: true);
         var item = row.AddComponent<UIGuildApplicationItem>();
         Sprite(row, "Back", "bg_normal", 656, 80, 1, sliced: true);
         item.Portrait = Head(row, -280);
@@ -81,7 +81,7 @@ public static class GuildManagementTemplates
 
     static SceneObject BuildActivity()
     {
-        var row = ListRow(UIGuildActivities.RowTemplate, 660, 76);
+        var row = ListRow(UIGuildActivities.RowTemplate, 660, 76, takesDrags: true);
         var item = row.AddComponent<UIGuildActivityItem>();
         Sprite(row, "Back", "Panel_Paper", 656, 72, 1, sliced: true);
         item.Head = Head(row, -280);

@@ -221,9 +221,8 @@ public static class GuildTemplates
 
     static SceneObject BuildMemberRow()
     {
-        var row = ListRow(GuildInfoMemItem.TemplateName, 680, 84);
+        var row = ListRow(GuildInfoMemItem.TemplateName, 680, 84, takesDrags: true);
         var item = row.AddComponent<GuildInfoMemItem>();
-        row.AddComponent<BoxCollider>().Size = new Vector2(680, 84);
         item.FrameBg = Sprite(row, "FrameBg", "bg_normal", 676, 80, 1, sliced: true);
         var head = Child(row, "Head", -290, 0);
         item.Head = head.AddComponent<TextureWidget>();

@@ -99,9 +99,11 @@ public static partial class RechargeTemplates
         var item = o.AddComponent<ItemCharge>();
         var show = UiKit.Child(o, "ShowRoot");
         item.ShowRoot = show;
-        // The product's board takes its taps: a box of its own would have no depth and lie under the screen's veil.
+        // The product's board takes its taps: a box of its own would have no depth and lie under the screen's veil. It
+        // covers most of its row, so it hands its drags and wheel turns to the list, which a player scrolls by its products.
         var board = UiKit.Sprite(show, "Back", "Panel_Inner", CellWidth, CellHeight, 2, sliced: true);
         board.AddComponent<BoxCollider>();
+        board.AddComponent<DragScrollView>();
         item.eventClick = EventListener.Get(board.Object);
         var icon = UiKit.Child(show, "Icon", -190, 0);
         item.Icon = icon.AddComponent<TextureWidget>();

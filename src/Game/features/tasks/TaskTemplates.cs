@@ -61,7 +61,7 @@ public static class TaskTemplates
     /// <summary>The parts both rows share: the board, the icon, the title and the description.</summary>
     static (SceneObject Root, TextureWidget Icon, Label Title, Label Desc) Row(string name)
     {
-        var root = UiKit.ListRow(name, ListWidth, RowHeight);
+        var root = UiKit.ListRow(name, ListWidth, RowHeight, takesDrags: true);
         UiKit.Sprite(root, "Back", "Panel_Inner", ListWidth - 8, RowHeight - 8, 2, sliced: true);
         var iconPos = UiKit.Child(root, "IconPos", -450, 0);
         var icon = iconPos.AddComponent<TextureWidget>();

@@ -86,7 +86,7 @@ public static class OpenServerTemplates
 
     static SceneObject BuildRow()
     {
-        var root = UiKit.ListRow(OpenServerVisualizer.ItemPrefab, ListWidth, RowHeight);
+        var root = UiKit.ListRow(OpenServerVisualizer.ItemPrefab, ListWidth, RowHeight, takesDrags: true);
         var row = root.AddComponent<UIOpenServerItem>();
         UiKit.Sprite(root, "Back", "Panel_Paper", ListWidth - 8, RowHeight - 8, 2, sliced: true);
         row.complex = BuildComplex(root);

@@ -98,7 +98,7 @@ public static partial class OpActivityTemplates
 
     static SceneObject ReviewRow(SceneObject parent)
     {
-        var o = UiKit.ListRow("listPrototype", 820, 96);
+        var o = UiKit.ListRow("listPrototype", 820, 96, takesDrags: true);
         o.Transform.SetParent(parent.Transform, false);
         var row = o.AddComponent<UICornucopiaReviewContent>();
         row.spBackground = UiKit.Sprite(o, "spBackground", "", 816, 92, 2, sliced: true);

@@ -57,7 +57,7 @@ public static partial class OpActivityTemplates
     /// <summary>A tier row: its description on a plate, its reward icons, and the claim button, greyed button and claimed mark in one place.</summary>
     static SceneObject BuildRechargeRow()
     {
-        var root = UiKit.ListRow("RewardContent", RechargeRowWidth, RechargeRowHeight);
+        var root = UiKit.ListRow("RewardContent", RechargeRowWidth, RechargeRowHeight, takesDrags: true);
         var row = root.AddComponent<DayRechargContent>();
         UiKit.Sprite(root, "Back", "Panel_Inner", RechargeRowWidth, RechargeRowHeight - 6, 3, sliced: true);
         var background = UiKit.Child(root, "BackGround", -360, 0);

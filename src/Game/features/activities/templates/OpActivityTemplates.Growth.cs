@@ -46,7 +46,7 @@ public static partial class OpActivityTemplates
 
     static SceneObject BuildGrowthRow()
     {
-        var root = UiKit.ListRow("UIOpActivityGrowthContent", 620, GrowthRowHeight);
+        var root = UiKit.ListRow("UIOpActivityGrowthContent", 620, GrowthRowHeight, takesDrags: true);
         var row = root.AddComponent<UIOpActivityGrowthContent>();
         UiKit.Sprite(root, "Back", "Panel_Inner", 620, GrowthRowHeight - 6, 3, sliced: true);
         UiKit.Sprite(root, "LevelBack", "Panel_Paper", 90, 56, 4, -250, 0, sliced: true);

@@ -90,7 +90,7 @@ public static partial class OpActivityTemplates
     static SceneObject Row(SceneObject root, string name, bool award)
     {
         var width = award ? AwardRowWidth : PlayerRowWidth;
-        var o = UiKit.ListRow(name, width, (int)RowHeight);
+        var o = UiKit.ListRow(name, width, (int)RowHeight, takesDrags: true);
         o.Transform.SetParent(root.Transform, false);
         var row = o.AddComponent<ItemDrawActivity>();
         row.lbIndex = UiKit.Label(o, "lbIndex", "", UiTheme.CaptionSize, 5, -width / 2f + 10, 0, Pivot.Left, UiTheme.Gold);

@@ -30,7 +30,7 @@ public static partial class OpActivityTemplates
 
     static SceneObject BuildSpendingRow()
     {
-        var root = UiKit.ListRow("UIOpActivityGrandTotalContent", RechargeRowWidth, RechargeRowHeight);
+        var root = UiKit.ListRow("UIOpActivityGrandTotalContent", RechargeRowWidth, RechargeRowHeight, takesDrags: true);
         var row = root.AddComponent<UIOpActivityGrandTotalContent>();
         UiKit.Sprite(root, "Back", "Panel_Inner", RechargeRowWidth, RechargeRowHeight - 6, 3, sliced: true);
         var plate = UiKit.Child(root, "Plate", -360, 0);

@@ -353,7 +353,7 @@ public static class GuildPkTemplates
 
     static SceneObject BuildResultRow()
     {
-        var row = ListRow(GuildMemberListBatterItem.TemplateName, 800, 64);
+        var row = ListRow(GuildMemberListBatterItem.TemplateName, 800, 64, takesDrags: true);
         var item = row.AddComponent<GuildMemberListBatterItem>();
         var d = Depth + 64;
         Sprite(row, "Back", "Panel_Paper", 796, 60, d, sliced: true);
@@ -369,7 +369,7 @@ public static class GuildPkTemplates
 
     static SceneObject BuildValueRow()
     {
-        var row = ListRow(UIGuildMemberValueBatterItem.TemplateName, 640, 52);
+        var row = ListRow(UIGuildMemberValueBatterItem.TemplateName, 640, 52, takesDrags: true);
         var item = row.AddComponent<UIGuildMemberValueBatterItem>();
         var d = Depth + 64;
         Sprite(row, "Back", "Panel_Paper", 636, 48, d, sliced: true);

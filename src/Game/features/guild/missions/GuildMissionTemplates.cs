@@ -63,7 +63,7 @@ public static class GuildMissionTemplates
 
     static SceneObject BuildRow()
     {
-        var row = ListRow(UIGuildMissionItemGroup.TemplateName, RowWidth, RowHeight);
+        var row = ListRow(UIGuildMissionItemGroup.TemplateName, RowWidth, RowHeight, takesDrags: true);
         var group = row.AddComponent<UIGuildMissionItemGroup>();
         group.Item1 = Task(row, "Item1", -250);
         group.Item2 = Task(row, "Item2", 250);

@@ -45,7 +45,7 @@ public static class GuildSkillTemplates
 
     static SceneObject BuildRow()
     {
-        var row = ListRow(UIGuildSkillItem.TemplateName, RowWidth, RowHeight);
+        var row = ListRow(UIGuildSkillItem.TemplateName, RowWidth, RowHeight, takesDrags: true);
         var item = row.AddComponent<UIGuildSkillItem>();
         Sprite(row, "Back", "Panel_Inner", RowWidth - 4, RowHeight - 4, 1, sliced: true);
         item.lbLevel = Label(row, "lbLevel", "", UiTheme.TitleSize, 4, -440, 0, color: UiTheme.Gold);

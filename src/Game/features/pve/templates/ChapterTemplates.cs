@@ -143,7 +143,7 @@ public static partial class ChapterTemplates
     /// <summary>A row of the second list: the leader's icon, "Lv." with the level after it, the name and the replay.</summary>
     static SceneObject BuildRecordReplayChild()
     {
-        var row = UiKit.ListRow(UIPVERecordReplay.ChildTemplate, 560, 96);
+        var row = UiKit.ListRow(UIPVERecordReplay.ChildTemplate, 560, 96, takesDrags: true);
         var item = row.AddComponent<UIPVERecordReplayChild>();
         UiKit.Sprite(row, "Back", "Panel_Inner", 552, 88, 2, sliced: true);
         var head = UiKit.Child(row, "playerPortrait", -226, 0);
@@ -170,7 +170,7 @@ public static partial class ChapterTemplates
 
     static SceneObject BuildRecord()
     {
-        var row = UiKit.ListRow(UIPVEChapterReport.ItemTemplate, 560, 96);
+        var row = UiKit.ListRow(UIPVEChapterReport.ItemTemplate, 560, 96, takesDrags: true);
         var item = row.AddComponent<UIPVEChapterReportItem>();
         UiKit.Sprite(row, "Back", "Panel_Inner", 552, 88, 2, sliced: true);
         item.head = Icon(row, "head", -226, 0, 0.75f);

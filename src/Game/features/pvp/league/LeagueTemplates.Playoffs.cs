@@ -160,7 +160,7 @@ public static partial class LeagueTemplates
 
     static SceneObject BuildPlayoffReportRow()
     {
-        var root = ListRow(UIMakyouPlayoffsReportItem.TemplateName, ReportRowWidth, ReportRowHeight);
+        var root = ListRow(UIMakyouPlayoffsReportItem.TemplateName, ReportRowWidth, ReportRowHeight, takesDrags: true);
         var row = root.AddComponent<UIMakyouPlayoffsReportItem>();
         Sprite(root, "Back", "Panel_Inner", ReportRowWidth - 8, ReportRowHeight - 8, 2, sliced: true);
         row.SpriteIndex = Sprite(root, "SpriteIndex", "Makyou4_text_report_num_1", 80, 26, 4, -300, 0);

@@ -163,7 +163,7 @@ public static partial class LeagueTemplates
     /// <summary>A report row: the opponent's head, level and name, the fight's number and age, the score, who challenged, the result and the replay.</summary>
     static SceneObject BuildReportRow()
     {
-        var root = ListRow(UIMakyouBatReportListVisuable.RowTemplate, ListWidth, RowHeight);
+        var root = ListRow(UIMakyouBatReportListVisuable.RowTemplate, ListWidth, RowHeight, takesDrags: true);
         var row = root.AddComponent<UIMakyouBatReportListItem>();
         Sprite(root, "Back", "Panel_Inner", ListWidth - 8, RowHeight - 8, 2, sliced: true);
         var head = Child(root, "Head", -370, 0);

@@ -61,7 +61,7 @@ public static partial class LeagueTemplates
 
     static SceneObject BuildScoreRow()
     {
-        var root = ListRow(MakyouMainRankSocreListItem.TemplateName, RankRowWidth, RankRowHeight);
+        var root = ListRow(MakyouMainRankSocreListItem.TemplateName, RankRowWidth, RankRowHeight, takesDrags: true);
         var row = root.AddComponent<MakyouMainRankSocreListItem>();
         row.BG = Sprite(root, "BG", "RankItemBg2", RankRowWidth - 4, RankRowHeight - 4, 1, sliced: true);
         var badge = Child(root, "RankShow", -385, 0);
@@ -87,7 +87,7 @@ public static partial class LeagueTemplates
 
     static SceneObject BuildDivisionRow()
     {
-        var root = ListRow(MakyouMainRankLevelListItem.TemplateName, RankRowWidth, RankRowHeight);
+        var root = ListRow(MakyouMainRankLevelListItem.TemplateName, RankRowWidth, RankRowHeight, takesDrags: true);
         var row = root.AddComponent<MakyouMainRankLevelListItem>();
         row.BG = Sprite(root, "BG", "RankItemBg2", RankRowWidth - 4, RankRowHeight - 4, 1, sliced: true);
         row.spLevel = Sprite(root, "spLevel", "hz_0000", 72, 72, 4, -370, 0);
@@ -112,7 +112,7 @@ public static partial class LeagueTemplates
 
     static SceneObject BuildSupportRankRow()
     {
-        var root = ListRow(UIMakyouRankListItem.TemplateName, SupportRowWidth, RankRowHeight);
+        var root = ListRow(UIMakyouRankListItem.TemplateName, SupportRowWidth, RankRowHeight, takesDrags: true);
         var row = root.AddComponent<UIMakyouRankListItem>();
         row.BG = Sprite(root, "BG", "UIPvPRLItemBG4", SupportRowWidth - 4, RankRowHeight - 4, 1, sliced: true);
         row.Badge = Sprite(root, "Badge", "UIPvPBadge4", 64, 64, 3, -305, 0);

@@ -96,8 +96,7 @@ public static partial class RobberyTemplates
     /// <summary>A combinable skill: its frame, icon, name plate, held kinds, and the combinable and protected marks.</summary>
     static SceneObject BuildSkillRow()
     {
-        var root = UiKit.ListRow(UIFragmentCombine.RowTemplate, ListWidth, RowHeight);
-        root.AddComponent<BoxCollider>();
+        var root = UiKit.ListRow(UIFragmentCombine.RowTemplate, ListWidth, RowHeight, takesDrags: true);
         var row = root.AddComponent<UIFragmentContent>();
         var body = UiKit.Child(root, "Body", ListWidth / 2f, -RowHeight / 2f);
         row.Body = body;

@@ -50,7 +50,7 @@ public static partial class RobberyTemplates
 
     static SceneObject BuildReportRow()
     {
-        var root = UiKit.ListRow(UIFragmentPopupContent.TemplateName, PopListWidth, PopRowHeight);
+        var root = UiKit.ListRow(UIFragmentPopupContent.TemplateName, PopListWidth, PopRowHeight, takesDrags: true);
         var row = root.AddComponent<UIFragmentPopupContent>();
         (row.portrait, row.lbName, row.lbGuildName, row.lbLevel, row.lbTime, row.lbRobInfo, row.spVip) = PlayerRow(root);
         var body = root.FindChild("Body")!;
@@ -68,7 +68,7 @@ public static partial class RobberyTemplates
 
     static SceneObject BuildNoticeRow()
     {
-        var root = UiKit.ListRow(UIFragmentPopNotificationContent.TemplateName, PopListWidth, PopRowHeight);
+        var root = UiKit.ListRow(UIFragmentPopNotificationContent.TemplateName, PopListWidth, PopRowHeight, takesDrags: true);
         var row = root.AddComponent<UIFragmentPopNotificationContent>();
         (row.portrait, row.lbName, row.lbGuildName, row.lbLevel, row.lbTime, row.lbRobInfo, row.spVip) = PlayerRow(root);
         row.btnSupport = Listener(UiKit.Button(root.FindChild("Body")!, "btnSupport", "支援", 340, 0, 100, UiTheme.Small));

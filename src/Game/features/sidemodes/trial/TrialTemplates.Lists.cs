@@ -42,7 +42,7 @@ public static partial class TrialTemplates
 
     static SceneObject BuildRingItem()
     {
-        var root = UiKit.ListRow(UISmeltJourneyRingStructureList.RowTemplate, ListWidth, RowHeight);
+        var root = UiKit.ListRow(UISmeltJourneyRingStructureList.RowTemplate, ListWidth, RowHeight, takesDrags: true);
         var row = root.AddComponent<UISJRingItem>();
         UiKit.Sprite(root, "Back", "UISJBattleReportItemSlot", ListWidth - 8, RowHeight - 8, 2, sliced: true);
         row.Rank = UiKit.Label(root, "Rank", "", UiTheme.TitleSize, 4, -390, 0, color: UiTheme.Gold);
@@ -85,7 +85,7 @@ public static partial class TrialTemplates
 
     static SceneObject BuildReportItem()
     {
-        var root = UiKit.ListRow(UISmeltJourneryBattleReport.RowTemplate, ListWidth, RowHeight);
+        var root = UiKit.ListRow(UISmeltJourneryBattleReport.RowTemplate, ListWidth, RowHeight, takesDrags: true);
         var row = root.AddComponent<UISJBattleReportItem>();
         row.ItemSlot = UiKit.Sprite(root, "ItemSlot", UISJBattleReportItem.Slot, ListWidth - 8, RowHeight - 8, 2, sliced: true);
         row.TitleBack = UiKit.Sprite(root, "TitleBg", UISJBattleReportItem.TitleBg, 180, 30, 3, -300, 24, sliced: true);

@@ -50,7 +50,7 @@ public static class GuildRankTemplates
 
     static SceneObject Row(string name, out RankNumberDisplayer rank, out Sprite bg, out Sprite icon, out Label guildName, out Label level)
     {
-        var row = ListRow(name, RowWidth, RowHeight);
+        var row = ListRow(name, RowWidth, RowHeight, takesDrags: true);
         bg = Sprite(row, "BG", "RankItemBg2", RowWidth - 4, RowHeight - 4, 1, sliced: true);
         var badge = Child(row, "RankShow", -380, 0);
         Face(badge, "Badge_1", 64, 64, 3);
