@@ -20,8 +20,12 @@ public static partial class BattleGlobalData
     /// <summary>The size the battle backgrounds are painted at.</summary>
     public const float BackgroundWidth = 960, BackgroundHeight = 640;
 
-    /// <summary>How far a camera shake may carry the view past where it rests: more than any skill's shake (8 at most).</summary>
-    public const float CameraShakeReach = 10;
+    /// <summary>
+    /// How far a camera shake may carry the view past the whole field: a shake's own default reach (10, more than any
+    /// skill's 8), from a view left resting up to 2 off the centre (the camera recentres only beyond that), and a
+    /// shake begun while another still carries the view.
+    /// </summary>
+    public const float CameraShakeReach = 16;
 
     /// <summary>
     /// The battle background's scale: the interface's adaptation, or more where the battle camera's whole view, shaken

@@ -122,6 +122,9 @@ public sealed class BattleCameraZoom : BattleAction
             _camera.OrthographicSize = _size - size > 1 ? MathF.Min(_size, size + _sizeSpeed * Time.DeltaTime) : _size;
         else
             _camera.OrthographicSize = size - _size > 1 ? MathF.Max(_size, size + _sizeSpeed * Time.DeltaTime) : _size;
+        // The move and the size change run at their own speeds, and a zoom may start while another left the view
+        // between sizes: the view is kept inside the whole field at every step, leaving the background's margin to shakes.
+        Place(InsideFullView(Position, _camera.OrthographicSize / BattleGlobalData.FullCameraSize, _camera.Aspect));
         _elapsed += Time.DeltaTime;
         if (Vector2.Distance(before, _point) >= 0.5f && _elapsed <= zoomTime.Value * 2) return;
         Place(_point);

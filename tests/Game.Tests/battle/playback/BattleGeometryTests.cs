@@ -23,12 +23,12 @@ public sealed class BattleGeometryTests : IDisposable
     [InlineData(-100, -1154.5)]
     public void Depth_follows_height_between_the_near_band_s_edges(float y, float z) => Assert.Equal(z, BattleGlobalData.GetZ(y), 3);
 
-    /// <summary>The background covers the battle camera's whole view shaken 10 units any way: 1136 design units fall short of a 16:9 or a 2:1 view, and 640 of any (the host's own adaptation, 1136 wide, stays where it is wider).</summary>
+    /// <summary>The background covers the battle camera's whole view shaken 16 units any way: 1136 design units fall short of a 16:9 or a 2:1 view, and 640 of any (the host's own adaptation, 1136 wide, stays where it is wider).</summary>
     [Theory]
-    [InlineData(320, 1136f / 640, 1156f / 960, 660f / 640)]
-    [InlineData(320, 16f / 9, 1157.7778f / 960, 660f / 640)]
-    [InlineData(320, 2, 1300f / 960, 660f / 640)]
-    [InlineData(360, 4f / 3, 1136f / 960, 740f / 640)]
+    [InlineData(320, 1136f / 640, 1168f / 960, 672f / 640)]
+    [InlineData(320, 16f / 9, 1169.7778f / 960, 672f / 640)]
+    [InlineData(320, 2, 1312f / 960, 672f / 640)]
+    [InlineData(360, 4f / 3, 1136f / 960, 752f / 640)]
     public void The_background_is_scaled_to_cover_the_whole_camera_view(float cameraSize, float aspect, float x, float y)
     {
         var full = BattleGlobalData.FullCameraSize;

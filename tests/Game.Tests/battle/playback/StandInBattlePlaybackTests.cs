@@ -49,10 +49,12 @@ public sealed class StandInBattlePlaybackTests
     /// background, so no black strip shows at an edge of the window.
     /// </summary>
     [Theory]
-    [InlineData(3L)]
-    [InlineData(11L)]
-    public void The_camera_view_stays_inside_the_background_in_every_frame_of_a_battle(long seed)
+    [InlineData(3L, 1)]
+    [InlineData(11L, 1)]
+    [InlineData(3L, 2)]
+    public void The_camera_view_stays_inside_the_background_in_every_frame_of_a_battle(long seed, int speed)
     {
+        BattleGlobalData.savedSpeed = speed;
         var left = BattleFormations.Parse(Tables, "0=140101@60,1=140401@60,2=140601@60,3=140501@60,4=140701@60,5=140801@60", 1, out var error);
         var right = BattleFormations.Parse(Tables, "0=1000301,1=1000302,2=1000303,3=1000301,4=1000304,5=1000302", 0, out error);
         var report = new BattleSimulator(Tables).Fight(left!, right!, seed, out error);

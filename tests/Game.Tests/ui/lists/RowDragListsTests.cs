@@ -86,7 +86,7 @@ public sealed class RowDragListsTests : IDisposable
     {
         Me.Ins.PlayerInfo.Level = 40;
         var intent = new RefineShopIntent();
-        Assert.True(intent.Perform(null, true, true, true, true));
+        Assert.True(intent.Perform(null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true));
         Until(() => IntentStack.Peek() == intent && intent.Panel<UIShopRefine>() is { State: UIState.Onscreen } shop
             && shop.ShopList!.DataList!.DataCount > 0 && ScreenBlocker.Counter == 0, "the shop did not list its goods");
         var rows = intent.Panel<UIShopRefine>()!.ShopList!.DataList!.ItemWidgets.Select(w => w.GetComponent<ItemShopGoods_N>()!).ToList();
@@ -100,7 +100,7 @@ public sealed class RowDragListsTests : IDisposable
     {
         for (var i = 0; i < 8; i++)
             StandIn.Mail.Mailbox.Deliver(_home.Session.Server, _home.Connection.Account!, new Orlin.ProjectMirel.Protocol.MailItemProto { Type = Orlin.ProjectMirel.Protocol.MailItemProto.TypeEnum.System, Title = "通知" + i, Content = "", Expires = 7 });
-        Assert.True(new MailIntent().Perform(null, true, true, true, false));
+        Assert.True(new MailIntent().Perform(null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: false));
         var ui = IntentStack.Peek()!.Panel<UIMail>()!;
         Until(() => ui.State == UIState.Onscreen && ScreenBlocker.Counter == 0 && ui.List!.DataList!.DataCount == 10, "the mailbox did not list its mails");
         var rows = Rows<ItemMail>(ui);
@@ -112,7 +112,7 @@ public sealed class RowDragListsTests : IDisposable
     {
         _home.Session.Server.Players.Update(_home.Connection.Account!, p => p.PropertyBaseInfo!.Level = 12);
         Me.Ins.PlayerInfo.Level = 12;
-        Assert.True(new ArenaIntent().Perform(null, true, true, true, true));
+        Assert.True(new ArenaIntent().Perform(null, hidePreviousPanel: true, playEnterEffects: true, playExitEffects: true, releaseMemory: true));
         Until(() => UIArena.Arena is { State: UIState.Onscreen, Challengers.PlayerDisplayers.Count: > 0 } && !ScreenBlocker.IsShown, "the arena did not fill its tower");
         PlayerPointer.Press(UIArena.Arena!.RankListButton!);
         Until(() => IntentStack.Peek() is ArenaRankIntent && SceneObject.FindFirst<UIArRankListItem>() is not null && !ScreenBlocker.IsShown, "no rank list");
