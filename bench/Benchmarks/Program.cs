@@ -2,7 +2,8 @@ using Benchmarks;
 
 // Prints one line per measurement: the figure, a reference measured in the same run, and their ratio.
 //   dotnet run --project bench/Benchmarks -c Release [-- group ...]
-// Groups (all when none is named): decode, frames, labels, config, characters, startup, memory, network, battles, window, idle.
+// Groups (all when none is named): decode, frames, labels, config, characters, startup, memory, network, battles, window
+// (or its parts screens, fight, chat), idle.
 Engine.Log.RemoveConsole();
 if (args is [ConfigLoadBenchmark.FirstLoadOption, var side, var bundleFile, var tablesFile]) return ConfigLoadBenchmark.FirstLoad(side, bundleFile, tablesFile);
 Console.WriteLine($"benchmarks on {Environment.ProcessorCount} cores, {DateTime.UtcNow:yyyy-MM-dd}");
@@ -40,12 +41,11 @@ if (Want("battles"))
     BattleBenchmark.Run();
     PlaybackBenchmark.Run(sample);
 }
-if (Want("window"))
-{
-    WindowFrameBenchmark.Run(RepoRoot());
-    JourneyBenchmark.FightToBattle(RepoRoot());
-    ChatLineBenchmark.Run(RepoRoot());
-}
+// The window group's three parts can also be named alone: screens (each screen's drawing and the battle's frames),
+// fight (the campaign fight's waits) and chat (a chat line's wait and the bundles its send loads).
+if (Want("window") || Want("screens")) WindowFrameBenchmark.Run(RepoRoot());
+if (Want("window") || Want("fight")) JourneyBenchmark.FightToBattle(RepoRoot());
+if (Want("window") || Want("chat")) ChatLineBenchmark.Run(RepoRoot());
 if (Want("idle")) IdleBenchmark.Run(RepoRoot());
 return 0;
 
