@@ -34,8 +34,8 @@ sealed class KeptOverlay
 
     readonly DamageRegions _reach = new();
 
-    /// <summary>The picture is gone or stale.</summary>
-    public void Invalidate() => _valid = false;
+    /// <summary>The picture is gone or stale; the next frame, drawn whole, draws the later passes itself.</summary>
+    public void Invalidate() => (_valid, _whole) = (false, false);
 
     /// <summary>The picture now holds this frame's later passes.</summary>
     public void Drawn(FrameRecord frame)
