@@ -177,7 +177,7 @@ sealed class DrawListRenderer : IDisposable
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = Scissored;
         if (_still.MustBuild) BuildStill(list, frame);
-        _overlay.Choose(frame, list, whole: regions.Count == 1 && regions[0] == frame.Window);
+        _overlay.Choose(frame, list, moving: _still.Placed && regions.Count == 1 && regions[0] == frame.Window);
         if (_overlay.MustDraw) DrawOverlay(list, frame);
         _targetBounds = target is null ? new XnaRectangle(0, 0, _device.PresentationParameters.BackBufferWidth, _device.PresentationParameters.BackBufferHeight) : target.Bounds;
         _device.SetRenderTarget(target);

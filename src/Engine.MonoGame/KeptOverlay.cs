@@ -2,20 +2,23 @@ namespace Engine.MonoGame;
 
 /// <summary>
 /// Picks the frames whose later passes (an interface over a world) are laid from a picture of their own: frames drawn
-/// whole because the first pass changed everywhere (its camera zooms or shakes) while most of the later passes stayed
-/// as they were. Such a frame draws the first pass whole, lays the picture over it where the later passes reach, one
+/// whole because the first pass's camera moves over its still back (it zooms or shakes) while most of the later passes
+/// stayed as they were. Such a frame draws the first pass whole, lays the picture over it where the later passes reach, one
 /// copy per pixel rather than each of their layers, outlines and glyphs blended again, and draws the later passes
 /// themselves only where they changed since the picture was drawn. The picture is drawn once for a run of such frames
-/// and again only when most of it changed: drawing it takes the device off the window, which costs the software
-/// renderer as much as the passes themselves. The passes' batches blend with premultiplied alpha, so drawn over
+/// and again only when most of it changed, and not more often than every few frames (an interface shaken with the
+/// world changes in every frame): drawing it takes the device off the window, which costs the software renderer as
+/// much as the passes themselves. The passes' batches blend with premultiplied alpha, so drawn over
 /// transparency and then laid over the world they come out as drawn over it, to the rounding of a level.
 /// </summary>
 sealed class KeptOverlay
 {
+    const int FramesBetweenDrawings = 8;
+
     readonly FrameRecord _drawn = new();
     readonly ItemChanges _changes = new();
-    int _drawnFirstItem;
-    bool _valid, _lastWhole, _whole;
+    int _drawnFirstItem, _frame, _drawnAt;
+    bool _valid, _lastMoving, _moving;
 
     /// <summary>Whether this frame lays the later passes from the picture.</summary>
     public bool Used { get; private set; }
@@ -35,28 +38,30 @@ sealed class KeptOverlay
     readonly DamageRegions _reach = new();
 
     /// <summary>The picture is gone or stale; the next frame, drawn whole, draws the later passes itself.</summary>
-    public void Invalidate() => (_valid, _whole) = (false, false);
+    public void Invalidate() => (_valid, _moving) = (false, false);
 
     /// <summary>The picture now holds this frame's later passes.</summary>
     public void Drawn(FrameRecord frame)
     {
         _drawn.CopyFrom(frame);
         _drawnFirstItem = FirstItem(frame, FirstBatch);
-        _valid = true;
+        (_valid, _drawnAt) = (true, _frame);
     }
 
     /// <summary>A frame begins, which may draw nothing.</summary>
     public void Begin()
     {
-        (_lastWhole, _whole) = (_whole, false);
+        (_lastMoving, _moving) = (_moving, false);
+        _frame++;
         (Used, MustDraw) = (false, false);
     }
 
-    public void Choose(FrameRecord frame, DrawList list, bool whole)
+    /// <param name="moving">Whether the frame is drawn whole with its first pass's still back placed where its camera moved.</param>
+    public void Choose(FrameRecord frame, DrawList list, bool moving)
     {
-        var afterWhole = _lastWhole;
-        _whole = whole;
-        if (!whole || !LaterPassesBlendOver(frame)) return;
+        var afterMoving = _lastMoving;
+        _moving = moving;
+        if (!moving || !LaterPassesBlendOver(frame)) return;
         FirstBatch = list.Passes[1].FirstBatch;
         var first = FirstItem(frame, FirstBatch);
         if (first == frame.ItemCount) return;
@@ -75,8 +80,8 @@ sealed class KeptOverlay
                 return;
             }
         }
-        // A lone frame drawn whole (a screen shown) draws its passes itself; the picture starts with the second.
-        if (!afterWhole) return;
+        // A lone frame moved (a hit) draws its passes itself; the picture starts with the second.
+        if (!afterMoving || _valid && _frame - _drawnAt < FramesBetweenDrawings) return;
         Changed.Reset(frame.Window);
         (Used, MustDraw) = (true, true);
         Subtract(_reach.Rects, Changed.Rects, Laid);
