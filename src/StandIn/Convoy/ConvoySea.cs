@@ -125,7 +125,7 @@ public sealed class ConvoySea : IDisposable
             _seeded = true;
         }
         foreach (var ship in landed)
-            RequestWrites.Own($"the arrival of escort ship {ship.Id}", () =>
+            RequestWrites.Own(_server, $"the arrival of escort ship {ship.Id}", () =>
             {
                 // An arrival that is not kept sails on, and lands at the next tick.
                 RequestWrites.Current!.Undo(() => Restore(ship));

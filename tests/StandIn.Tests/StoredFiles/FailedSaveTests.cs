@@ -196,6 +196,44 @@ public sealed class FailedSaveTests : StandInTest
     }
 
     [Fact]
+    public void A_request_failing_after_its_chat_line_was_written_takes_back_its_own_line_and_not_the_one_another_player_sent_meanwhile()
+    {
+        Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
+        Server.Players.Seed("rival", DefaultPlayer.Create(20001, "Rival", DefaultPlayer.TutorialFinished));
+        var (guest, _) = InGame();
+        var (rival, _) = InGame("rival");
+        List<string> Lines()
+        {
+            rival.Send(new C2SChatListReq { Type = C2SChatReq.TypeEnum.World });
+            return [.. rival.Read<S2CChatListAck>().Items.Select(l => l.Message ?? "")];
+        }
+
+        // The guest's line reaches the chat file; his own file's write then waits, and fails once let go.
+        using (DiskFaults.FailWrites(GuestFile))
+        {
+            using (var held = DiskFaults.HoldWrite(GuestFile))
+            {
+                guest.Send(new C2SChatReq { Type = C2SChatReq.TypeEnum.World, Message = "lost" });
+                Assert.True(held.Reached.Wait(Long));
+                rival.Send(new C2SChatReq { Type = C2SChatReq.TypeEnum.World, Message = "kept" });
+                // The rival's request waits for the guest's to end, or, were it let in, writes its line meanwhile.
+                Assert.True(SpinWait.SpinUntil(() => Server.Requests.Waiting > 0 || ChatFileHolds("kept"), Long));
+            }
+            Assert.Equal(GamePhase.SaveFailedInfo, guest.ReadPast<S2CGameStateMatchErrorNtf>().Info);
+        }
+        Assert.Equal(S2CChatAck.ResultCode.Success, rival.Read<S2CChatAck>().Code);
+        Assert.Equal("kept", rival.Read<S2CChatNtf>().Message);
+        Assert.Contains("kept", Lines());
+        Assert.DoesNotContain("lost", Lines());
+
+        Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
+        (rival, _) = InGame("rival");
+        var lines = Lines();
+        Assert.Contains("kept", lines);
+        Assert.DoesNotContain("lost", lines);
+    }
+
+    [Fact]
     public void A_payment_the_player_s_file_cannot_keep_is_refused_to_the_operator_and_never_told_to_the_player()
     {
         Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
@@ -222,6 +260,12 @@ public sealed class FailedSaveTests : StandInTest
         Assert.Equal("success", Buy());
         Assert.True(client.Read<S2CPlayerPropertyInfoChangeNtf>().Property!.Crystal > crystals);
         Assert.Equal(3, client.ReadPast<S2CChargeSuccessNtf>().Id);
+    }
+
+    bool ChatFileHolds(string message)
+    {
+        var state = System.Text.Json.JsonSerializer.Deserialize<ChatState>(File.ReadAllBytes(Path.Combine(_folder, ChatState.FileName)), StateFile.Json)!;
+        return state.Channels.SelectMany(c => c.Lines).Any(l => ProtoCodec.Decode<S2CChatNtf>(l).Message == message);
     }
 
     int InGameRanking()
