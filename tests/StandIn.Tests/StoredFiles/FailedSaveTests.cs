@@ -1,4 +1,5 @@
 using Orlin.ProjectMirel.Protocol;
+using StandIn.Activities;
 using StandIn.Operator;
 using StandIn.Arena;
 using StandIn.Battles;
@@ -231,6 +232,32 @@ public sealed class FailedSaveTests : StandInTest
         var lines = Lines();
         Assert.Contains("kept", lines);
         Assert.DoesNotContain("lost", lines);
+    }
+
+    [Theory]
+    [InlineData(LuckyWheelState.FileName)]
+    [InlineData(SlotMachineState.FileName)]
+    public void A_win_its_list_s_file_cannot_keep_fails_and_takes_no_crystal_and_shows_no_win(string file)
+    {
+        Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
+        Server.Players.Update(Server.Players.Find("guest")!, p => p.PropertyBaseInfo!.Crystal = 10_000);
+        var (client, _) = InGame();
+        object Play() => file == LuckyWheelState.FileName ? new C2SBigWheelPickReq { IsTen = true } : new C2SSlotMachinePickReq();
+        string Wins() => file == LuckyWheelState.FileName
+            ? string.Join(",", client.Ask<S2CBigWheelInfoAck>(Server.Messages, new C2SBigWheelInfoReq()).Info!.Records.Select(r => r.Name)) + client.Ask<S2CBigWheelInfoAck>(Server.Messages, new C2SBigWheelInfoReq()).Info!.GrandTotal
+            : string.Join(",", client.Ask<S2CSlotMachineInfoAck>(Server.Messages, new C2SSlotMachineInfoReq()).Info!.Records.Select(r => $"{r.Name}{r.Count}"));
+        var wins = Wins();
+
+        using (DiskFaults.FailWrites(Path.Combine(_folder, file)))
+        {
+            client.Send(Play());
+            Assert.Equal(GamePhase.SaveFailedInfo, client.Read<S2CGameStateMatchErrorNtf>().Info);
+        }
+        Assert.Equal((10_000, 10_000), (Stored().Crystal, InMemory().Crystal));
+        Assert.Equal(wins, Wins());
+        Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
+        (client, _) = InGame();
+        Assert.Equal(wins, Wins());
     }
 
     [Fact]
