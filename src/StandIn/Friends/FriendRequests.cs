@@ -69,7 +69,7 @@ public sealed class FriendRequests
         if (IsFriend(me, targetId)) return AddCode.IsAlreayFrinedError;
         if (_server.Players.FindByPlayerId(targetId)?.Player is not { } target) return AddCode.HasNoPlayerError;
         if ((target.FriendInfo?.Friends.Count ?? 0) >= _tables.FriendMax(target.PropertyBaseInfo?.Level ?? 1)) return AddCode.TargetFriendCountIsMax;
-        var ended = _server.Players.ReadSocial(sender, social => social.Ended.GetValueOrDefault(targetId, long.MinValue));
+        var ended = _server.Players.ReadSocial(sender, social => social.Ended.TryGetValue(targetId, out var at) ? at : (long?)null);
         return Now - ended < (long)InviteCoolDown.TotalMilliseconds ? AddCode.AddFriendIsInCD : AddCode.Success;
     }
 

@@ -67,7 +67,7 @@ public sealed class KeptWaitsAndWinsTests : StandInTest
     }
 
     [Fact]
-    public void The_removed_friend_keeps_the_wait_on_his_side_too()
+    public void The_removed_friend_keeps_the_wait_on_his_side_too_and_a_player_never_removed_is_invited_at_once()
     {
         Restart();
         var client = InGame().Client;
@@ -77,6 +77,8 @@ public sealed class KeptWaitsAndWinsTests : StandInTest
         Restart();
         var friend = Server.Players.FindByPlayerId(FriendId)!;
         Assert.Equal(Clock.Now.ToUnixTimeMilliseconds(), Server.Players.ReadSocial(friend, s => s.Ended[Guest.Player!.PlayerId]));
+        var stranger = Server.Players.Find(SampleFriends.Strangers[0].Account)!.Player!.PlayerId;
+        Assert.Equal(AddCode.Success, InGame().Client.Ask<S2CFriendAddReqAck>(Server.Messages, new C2SFriendAddReq { FriendIds = { stranger } }).Code);
     }
 
     /// <summary>A list of recent wins: a win made by the guest, and the list as a player's screen reads it.</summary>
