@@ -196,42 +196,61 @@ public sealed class FailedSaveTests : StandInTest
         Assert.DoesNotContain("lost", lines);
     }
 
-    [Fact]
-    public void A_request_failing_after_its_chat_line_was_written_takes_back_its_own_line_and_not_the_one_another_player_sent_meanwhile()
+    /// <summary>
+    /// A change to a file every player shares, made by a request (the name is what it adds), what the file holds now,
+    /// and what a player reads of it over the wire.
+    /// </summary>
+    public sealed record SharedChange(string Name, Func<string, object> Request, Func<RawClient, string> Answer, Func<FailedSaveTests, List<string>> InFile,
+        Func<FailedSaveTests, RawClient, List<string>> Read)
+    {
+        public override string ToString() => Name;
+    }
+
+    public static readonly TheoryData<SharedChange> SharedChanges =
+    [
+        new("a world line", text => new C2SChatReq { Type = C2SChatReq.TypeEnum.World, Message = text }, c => c.ReadPast<S2CChatAck>().Code.ToString(),
+            t => [.. System.Text.Json.JsonSerializer.Deserialize<ChatState>(File.ReadAllBytes(Path.Combine(t._folder, ChatState.FileName)), StateFile.Json)!
+                .Channels.SelectMany(c => c.Lines).Select(l => ProtoCodec.Decode<S2CChatNtf>(l).Message ?? "")],
+            (t, c) => [.. c.Ask<S2CChatListAck>(t.Server.Messages, new C2SChatListReq { Type = C2SChatReq.TypeEnum.World }).Items.Select(l => l.Message ?? "")]),
+        new("a guild founded", text => new C2SGuildCreateReq { Name = text, Icon = 3 }, c => c.ReadPast<S2CGuildCreateAck>().Code.ToString(),
+            t => [.. StoredFile.DecodeRecord<StandIn.Guild.StoredGuilds>(File.ReadAllBytes(Path.Combine(t._folder, "guilds.bin"))).Guilds.Select(g => g.Name ?? "")],
+            (t, c) => [.. c.Ask<S2CGuildListInfoAck>(t.Server.Messages, new C2SGuildListInfoReq()).Guilds.Select(g => g.BaseInfo?.Name ?? "")]),
+    ];
+
+    [Theory]
+    [MemberData(nameof(SharedChanges))]
+    public void A_request_failing_after_its_shared_file_was_written_takes_back_its_own_change_and_not_one_another_player_made_meanwhile(SharedChange change)
     {
         Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
-        Server.Players.Seed("rival", DefaultPlayer.Create(20001, "Rival", DefaultPlayer.TutorialFinished));
+        foreach (var (name, id) in new[] { ("rival", 20001UL), ("reader", 20002UL) })
+            Server.Players.Seed(name, DefaultPlayer.Create(id, name, DefaultPlayer.TutorialFinished));
+        foreach (var name in new[] { "guest", "rival" })
+            Server.Players.Update(Server.Players.Find(name)!, p => (p.PropertyBaseInfo!.Crystal, p.PropertyBaseInfo.VipLevel) = (100_000, 5));
         var (guest, _) = InGame();
         var (rival, _) = InGame("rival");
-        List<string> Lines()
-        {
-            rival.Send(new C2SChatListReq { Type = C2SChatReq.TypeEnum.World });
-            return [.. rival.Read<S2CChatListAck>().Items.Select(l => l.Message ?? "")];
-        }
 
-        // The guest's line reaches the chat file; his own file's write then waits, and fails once let go.
+        // The guest's change reaches the shared file; his own file's write then waits, and fails once let go.
         using (DiskFaults.FailWrites(GuestFile))
         {
             using (var held = DiskFaults.HoldWrite(GuestFile))
             {
-                guest.Send(new C2SChatReq { Type = C2SChatReq.TypeEnum.World, Message = "lost" });
+                guest.Send(change.Request("晨星"));
                 Assert.True(held.Reached.Wait(Long));
-                rival.Send(new C2SChatReq { Type = C2SChatReq.TypeEnum.World, Message = "kept" });
-                // The rival's request waits for the guest's to end, or, were it let in, writes its line meanwhile.
-                Assert.True(SpinWait.SpinUntil(() => Server.Requests.Waiting > 0 || ChatFileHolds("kept"), Long));
+                rival.Send(change.Request("远航"));
+                // The rival's request waits for the guest's to end, or, were it let in, writes its change meanwhile.
+                Assert.True(SpinWait.SpinUntil(() => Server.Requests.Waiting > 0 || change.InFile(this).Contains("远航"), Long));
             }
             Assert.Equal(GamePhase.SaveFailedInfo, guest.ReadPast<S2CGameStateMatchErrorNtf>().Info);
         }
-        Assert.Equal(S2CChatAck.ResultCode.Success, rival.Read<S2CChatAck>().Code);
-        Assert.Equal("kept", rival.Read<S2CChatNtf>().Message);
-        Assert.Contains("kept", Lines());
-        Assert.DoesNotContain("lost", Lines());
+        Assert.Equal("Success", change.Answer(rival));
 
-        Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
-        (rival, _) = InGame("rival");
-        var lines = Lines();
-        Assert.Contains("kept", lines);
-        Assert.DoesNotContain("lost", lines);
+        for (var run = 0; run < 2; run++)
+        {
+            var seen = change.Read(this, InGame("reader").Client);
+            Assert.Contains("远航", seen);
+            Assert.DoesNotContain("晨星", seen);
+            Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
+        }
     }
 
     [Theory]
@@ -287,12 +306,6 @@ public sealed class FailedSaveTests : StandInTest
         Assert.Equal("success", Buy());
         Assert.True(client.Read<S2CPlayerPropertyInfoChangeNtf>().Property!.Crystal > crystals);
         Assert.Equal(3, client.ReadPast<S2CChargeSuccessNtf>().Id);
-    }
-
-    bool ChatFileHolds(string message)
-    {
-        var state = System.Text.Json.JsonSerializer.Deserialize<ChatState>(File.ReadAllBytes(Path.Combine(_folder, ChatState.FileName)), StateFile.Json)!;
-        return state.Channels.SelectMany(c => c.Lines).Any(l => ProtoCodec.Decode<S2CChatNtf>(l).Message == message);
     }
 
     int InGameRanking()
