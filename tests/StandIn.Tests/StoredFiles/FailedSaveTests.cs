@@ -197,8 +197,8 @@ public sealed class FailedSaveTests : StandInTest
     }
 
     /// <summary>
-    /// A change to a file every player shares, made by a request (the name is what it adds), what the file holds now,
-    /// and what a player reads of it over the wire.
+    /// A change to a file every player shares: the request that makes it (given the name it adds), its answer's code,
+    /// the names the file holds now, and the names a player reads of it over the wire.
     /// </summary>
     public sealed record SharedChange(string Name, Func<string, object> Request, Func<RawClient, string> Answer, Func<FailedSaveTests, List<string>> InFile,
         Func<FailedSaveTests, RawClient, List<string>> Read)
@@ -244,12 +244,13 @@ public sealed class FailedSaveTests : StandInTest
         }
         Assert.Equal("Success", change.Answer(rival));
 
-        for (var run = 0; run < 2; run++)
+        // As a third player reads it, and again once the stand-in is started from its folder.
+        foreach (var restart in new[] { false, true })
         {
+            if (restart) Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
             var seen = change.Read(this, InGame("reader").Client);
             Assert.Contains("远航", seen);
             Assert.DoesNotContain("晨星", seen);
-            Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
         }
     }
 
