@@ -2,13 +2,13 @@ namespace Engine.MonoGame;
 
 /// <summary>
 /// Picks the frames whose later passes (an interface over a world) are laid from a picture of their own: frames drawn
-/// whole because the first pass's camera moves over its still back (it zooms or shakes) while most of the later passes
-/// stayed as they were. Such a frame draws the first pass whole, lays the picture over it where the later passes reach, one
-/// copy per pixel rather than each of their layers, outlines and glyphs blended again, and draws the later passes
-/// themselves only where they changed since the picture was drawn. The picture is drawn once for a run of such frames
-/// and again only when most of it changed, and not more often than every few frames (an interface shaken with the
-/// world changes in every frame): drawing it takes the device off the window, which costs the software renderer as
-/// much as the passes themselves. The passes' batches blend with premultiplied alpha, so drawn over
+/// whole because the first pass's camera moves over its still back (it zooms or shakes) while most of the later
+/// passes stayed as they were. Such a frame draws the first pass whole, lays the picture over it where the later
+/// passes reach, one copy per pixel rather than each of their layers, outlines and glyphs blended again, and draws
+/// the later passes themselves only where they changed since the picture was drawn. The picture is drawn once for a
+/// run of such frames and again only when most of it changed, and not more often than every few frames (an interface
+/// shaken with the world changes in every frame): drawing it takes the device off the window, which costs the
+/// software renderer milliseconds of processor. The passes' batches blend with premultiplied alpha, so drawn over
 /// transparency and then laid over the world they come out as drawn over it, to the rounding of a level.
 /// </summary>
 sealed class KeptOverlay
