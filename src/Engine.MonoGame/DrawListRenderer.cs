@@ -91,7 +91,7 @@ sealed class DrawListRenderer : IDisposable
         {
             DropKept();
             _damage.Find(list, display, _regions);
-            _still.Choose(_damage.Current, list);
+            _still.Choose(_damage.Current, list, _regions.IsWhole);
             if (_still.LeavesPlacement) _regions.AddWhole();
             // Drawing the still back's picture takes the device off the back buffer, whose picture is then lost: it
             // waits for a frame drawn whole, as long as drawing the back's layers where frames change costs less.
@@ -104,7 +104,7 @@ sealed class DrawListRenderer : IDisposable
         KeepSize(display.Width, display.Height);
         _damage.Find(list, display, _regions);
         var frame = _damage.Current;
-        _still.Choose(frame, list);
+        _still.Choose(frame, list, _regions.IsWhole);
         if (_still.LeavesPlacement) _regions.AddWhole();
         var drawn = _regions.Rects;
         if (drawn.Count > 0 && frame.PixelsIn(drawn) + WindowMapping.Area(frame.Window) < frame.Pixels)
