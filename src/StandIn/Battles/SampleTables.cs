@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace StandIn.Battles;
 
@@ -10,7 +11,12 @@ public sealed class SampleTables
 {
     const string Category = "StandIn";
 
-    static readonly JsonSerializerOptions Json = new() { ReadCommentHandling = JsonCommentHandling.Skip };
+    // The other features' tables, read through Rows and Read too, keep the readers reflection makes.
+    static readonly JsonSerializerOptions Json = new()
+    {
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(SampleTableJson.Default, new DefaultJsonTypeInfoResolver()),
+    };
 
     SampleTables() { }
 
