@@ -109,12 +109,17 @@ public sealed class SampleTables
 
     internal static T[] Rows<T>(string folder, string asset) => Read<T[]>(folder, asset);
 
-    internal static T Read<T>(string folder, string asset)
+    /// <summary>A table's rows, read by the readers a feature's build wrote for them (its own serializer context).</summary>
+    internal static T[] Rows<T>(string folder, string asset, JsonTypeInfo<T[]> rows) => Read(folder, asset, bytes => JsonSerializer.Deserialize(bytes, rows));
+
+    internal static T Read<T>(string folder, string asset) => Read(folder, asset, bytes => JsonSerializer.Deserialize<T>(bytes, Json));
+
+    static T Read<T>(string folder, string asset, Func<byte[], T?> deserialize)
     {
         var path = Path.Combine(folder, asset + ".json");
         try
         {
-            return JsonSerializer.Deserialize<T>(File.ReadAllBytes(path), Json) ?? throw new InvalidDataException(path + " is empty");
+            return deserialize(File.ReadAllBytes(path)) ?? throw new InvalidDataException(path + " is empty");
         }
         catch (JsonException e)
         {
