@@ -114,6 +114,9 @@ public sealed class SampleTables
 
     internal static T Read<T>(string folder, string asset) => Read(folder, asset, bytes => JsonSerializer.Deserialize<T>(bytes, Json));
 
+    /// <summary>A table's one record, read by the reader a feature's build wrote for it.</summary>
+    internal static T Read<T>(string folder, string asset, JsonTypeInfo<T> record) => Read(folder, asset, bytes => JsonSerializer.Deserialize(bytes, record));
+
     static T Read<T>(string folder, string asset, Func<byte[], T?> deserialize)
     {
         var path = Path.Combine(folder, asset + ".json");
