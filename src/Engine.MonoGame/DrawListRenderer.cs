@@ -46,7 +46,7 @@ sealed class DrawListRenderer : IDisposable
     readonly FrameDamage _damage = new();
     readonly DamageRegions _regions = new();
     readonly StillBack _still = new();
-    RenderTarget2D? _stillPicture;
+    readonly RenderTarget2D?[] _stillPictures = new RenderTarget2D?[2];
     readonly KeptOverlay _overlay = new();
     RenderTarget2D? _overlayPicture;
     // The whole window as the rectangles drawn, for the frames drawn whole.
@@ -217,10 +217,10 @@ sealed class DrawListRenderer : IDisposable
     void BuildStill(DrawList list, FrameRecord frame)
     {
         var window = frame.Window;
-        if (_stillPicture is not { } picture || picture.Width != window.Width || picture.Height != window.Height)
+        if (_stillPictures[_still.Picture] is not { } picture || picture.Width != window.Width || picture.Height != window.Height)
         {
-            _stillPicture?.Dispose();
-            _stillPicture = picture = new RenderTarget2D(_device, window.Width, window.Height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+            _stillPictures[_still.Picture]?.Dispose();
+            _stillPictures[_still.Picture] = picture = new RenderTarget2D(_device, window.Width, window.Height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
         }
         _targetBounds = picture.Bounds;
         _device.SetRenderTarget(picture);
@@ -322,11 +322,12 @@ sealed class DrawListRenderer : IDisposable
     {
         _device.Viewport = new Viewport(frame.Window);
         _device.ScissorRectangle = region;
-        var stillEnd = _stillPicture is null ? 0 : _still.BatchEnd;
+        var stillPicture = _stillPictures[_still.Picture];
+        var stillEnd = stillPicture is null ? 0 : _still.BatchEnd;
         if (stillEnd > 0)
         {
             foreach (var strip in _still.Uncovered) DrawStillBatches(list, frame, WindowMapping.Intersect(strip, region));
-            CopyStill(_stillPicture!, frame.Window, region);
+            CopyStill(stillPicture!, frame.Window, region);
         }
         else if (frame.WindowClear is { } windowClear) Clear(windowClear);
         if (!_overlay.Used)
@@ -519,7 +520,7 @@ sealed class DrawListRenderer : IDisposable
     public void Dispose()
     {
         _kept?.Dispose();
-        _stillPicture?.Dispose();
+        foreach (var picture in _stillPictures) picture?.Dispose();
         _overlayPicture?.Dispose();
         _textures.Dispose();
         _white.Dispose();

@@ -13,6 +13,9 @@ namespace Engine.MonoGame;
 /// as the camera's change places it: the layers, all under one camera that neither turns nor looks askew, are each
 /// placed by that same change. Where the picture then leaves strips of the window at its edges (a shake, a zoom a
 /// little out), the layers are drawn in those strips alone. A camera moved and then held is drawn again where it rests.
+/// Two pictures are kept: the one shown and the one before it, so that a back that comes back to where it last
+/// rested (a shake that leaves the camera off its place and a zoom that puts it back, a skill's tint taken off the
+/// layers again) is copied from the picture kept for it rather than drawn again, in one frame, into the only one.
 /// </summary>
 sealed class StillBack
 {
@@ -23,9 +26,18 @@ sealed class StillBack
     // A picture moved off more of the window than this is not used: the layers drawn where it leaves them cost as much.
     const int MostUncovered = 4;
 
-    ulong _lastKey, _builtKey, _lastShape, _builtShape;
-    Matrix4x4 _lastViewProjection, _builtViewProjection;
-    bool _pictureLost = true;
+    /// <summary>What one of the pictures holds: the back's key and shape and the camera it was drawn under.</summary>
+    struct Kept
+    {
+        public ulong Key, Shape;
+        public Matrix4x4 ViewProjection;
+        public bool Lost;
+    }
+
+    readonly Kept[] _kept = [new() { Lost = true }, new() { Lost = true }];
+    int _shown;
+    ulong _lastKey, _lastShape;
+    Matrix4x4 _lastViewProjection;
     // Whether the frame before had no still back or the same as the one before it.
     bool _settled = true;
     long _deferred;
@@ -34,7 +46,13 @@ sealed class StillBack
     public int BatchEnd { get; private set; }
 
     /// <summary>Whether the picture must be drawn again for this frame before it is copied.</summary>
-    public bool MustBuild => BatchEnd > 0 && !Placed && (_pictureLost || _lastKey != _builtKey);
+    public bool MustBuild => BatchEnd > 0 && !Placed && (Shown.Lost || _lastKey != Shown.Key);
+
+    /// <summary>Which of the two pictures the frame copies (and draws, when it must build).</summary>
+    public int Picture => _shown;
+
+    ref Kept Shown => ref _kept[_shown];
+    ref Kept Other => ref _kept[1 - _shown];
 
     /// <summary>Whether the picture is copied scaled or moved this frame, its corners at <see cref="Placement"/>.</summary>
     public bool Placed { get; private set; }
@@ -48,7 +66,8 @@ sealed class StillBack
     /// <summary>The picture now holds this frame's still back.</summary>
     public void Built()
     {
-        (_builtKey, _builtShape, _builtViewProjection, _pictureLost, _deferred) = (_lastKey, _lastShape, _lastViewProjection, false, 0);
+        Shown = new Kept { Key = _lastKey, Shape = _lastShape, ViewProjection = _lastViewProjection };
+        _deferred = 0;
     }
 
     /// <summary>
@@ -64,7 +83,7 @@ sealed class StillBack
     }
 
     /// <summary>The picture is gone or stale: the next still back is drawn again.</summary>
-    public void Invalidate() => _pictureLost = true;
+    public void Invalidate() => _kept[0].Lost = _kept[1].Lost = true;
 
     /// <summary>
     /// The frame before copied the picture placed and this one does not: the pixels it leaves are the filtered copy's,
@@ -97,7 +116,8 @@ sealed class StillBack
         (_lastKey, _settled) = (key, steady);
         _lastShape = Shape(frame, list, end);
         _lastViewProjection = list.Passes[0].ViewProjection;
-        if (!_pictureLost && key != _builtKey && _lastShape == _builtShape && Placing(_builtViewProjection, _lastViewProjection) is { } placement
+        if ((Shown.Lost || key != Shown.Key) && !Other.Lost && key == Other.Key) _shown = 1 - _shown;
+        if (!Shown.Lost && key != Shown.Key && _lastShape == Shown.Shape && Placing(Shown.ViewProjection, _lastViewProjection) is { } placement
             && !(steady && MovedAlone(placement)) && LeavesLittle(placement, frame.Window))
         {
             (BatchEnd, Placed, Placement) = (end, true, placement);
@@ -107,8 +127,14 @@ sealed class StillBack
         // just come or changed after a rest, in a frame drawn whole, costs only the copy more: it is drawn into its
         // picture at once, rather than drawn whole in this frame and into its picture in the next (a battle's
         // background coming in under the loading screen's fade-out took two frames of its layers so).
-        if (!steady && !(drawnWhole && settled) && (_pictureLost || key != _builtKey)) return;
+        if (!steady && !(drawnWhole && settled) && (Shown.Lost || key != Shown.Key)) return;
         BatchEnd = end;
+        // The picture shown stays kept, for a back that comes back to it, and the new one is drawn into the other.
+        if (!Shown.Lost && key != Shown.Key)
+        {
+            _shown = 1 - _shown;
+            Shown.Lost = true;
+        }
     }
 
     /// <summary>
