@@ -83,16 +83,15 @@ sealed class DrawListRenderer : IDisposable
     /// </summary>
     public IReadOnlyList<XnaRectangle> Draw(DrawList list, Display display, bool mustPresent)
     {
-        // A picture sent ahead has its variant built with it, while the frames wait for what comes before it.
-        while (Texture.UploadsAhead?.TryDequeue(out var ahead) == true)
-            if (!ahead.IsDestroyed) DrawNothing(_textures.Get(ahead), BlendState.AlphaBlend, SamplerOf(ahead));
+        SendAhead();
+        UploadFirst(list);
         // The window holds the frame last presented but for the probe's mark, which the frame that settles it redraws.
         if (_probe.Look()) _damage.Invalidate(BackBufferProbe.Corner);
         if (_probe.Kept == true)
         {
             DropKept();
             _damage.Find(list, display, _regions);
-            _still.Choose(_damage.Current, list);
+            _still.Choose(_damage.Current, list, _regions.IsWhole);
             if (_still.LeavesPlacement) _regions.AddWhole();
             // Drawing the still back's picture takes the device off the back buffer, whose picture is then lost: it
             // waits for a frame drawn whole, as long as drawing the back's layers where frames change costs less.
@@ -105,7 +104,7 @@ sealed class DrawListRenderer : IDisposable
         KeepSize(display.Width, display.Height);
         _damage.Find(list, display, _regions);
         var frame = _damage.Current;
-        _still.Choose(frame, list);
+        _still.Choose(frame, list, _regions.IsWhole);
         if (_still.LeavesPlacement) _regions.AddWhole();
         var drawn = _regions.Rects;
         if (drawn.Count > 0 && frame.PixelsIn(drawn) + WindowMapping.Area(frame.Window) < frame.Pixels)
@@ -124,6 +123,35 @@ sealed class DrawListRenderer : IDisposable
         else if (mustPresent) CopyToWindow(_kept);
         EndFrame(list);
         return drawn;
+    }
+
+    /// <summary>
+    /// Sends the pictures asked for ahead, a slice of rows a frame while the frames wait for what comes before them
+    /// (a battle's background layers went up whole in the frame that first drew them), each built its variant once
+    /// it is all there.
+    /// </summary>
+    void SendAhead()
+    {
+        var pixels = AheadPixelsPerFrame;
+        while (pixels > 0 && Texture.UploadsAhead?.TryPeek(out var ahead) == true)
+        {
+            if (!ahead.IsDestroyed && !_textures.SendAhead(ahead, ref pixels)) return;
+            Texture.UploadsAhead.Dequeue();
+            if (!ahead.IsDestroyed) DrawNothing(_textures.Get(ahead), BlendState.AlphaBlend, SamplerOf(ahead));
+        }
+    }
+
+    // Two megabytes of pixels: a millisecond or two of a frame, held to two cores.
+    const long AheadPixelsPerFrame = 512 * 1024;
+
+    /// <summary>
+    /// Sends the frame's new and changed pictures before it draws anything: the software renderer changes a texture
+    /// only once every draw queued before, that reads it, has finished, so a glyph page that gained glyphs or a hit's
+    /// recoloured sheet sent at its own batch held the frame for all the drawing queued ahead of it.
+    /// </summary>
+    void UploadFirst(DrawList list)
+    {
+        foreach (var batch in list.Batches) _textures.Get(batch.Texture);
     }
 
     /// <summary>Just before the window presents its back buffer: the probe's mark goes with the frame.</summary>

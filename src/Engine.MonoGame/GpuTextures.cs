@@ -20,6 +20,9 @@ sealed class GpuTextures(GraphicsDevice device) : IDisposable
         public Texture2D Gpu = gpu;
         public int Version = -1;
         public long LastUsed;
+        // A picture sent ahead a slice at a time: the version being sent, and its rows from the top sent so far.
+        public int SendingVersion = -1;
+        public int RowsSent;
     }
 
     readonly Dictionary<Texture, Entry> _entries = [];
@@ -31,23 +34,57 @@ sealed class GpuTextures(GraphicsDevice device) : IDisposable
 
     public Texture2D Get(Texture texture)
     {
-        if (!_entries.TryGetValue(texture, out var entry))
-        {
-            using var made = StartupTrace.Time("texture made", texture.Name);
-            entry = new Entry(new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color));
-            _entries[texture] = entry;
-        }
+        var entry = EntryOf(texture);
         if (entry.Version != texture.Version)
         {
             using var up = StartupTrace.Time("texture upload", texture.Name);
-            // A glyph page that gained a few glyphs sends those rows, not the whole page.
-            if (texture.TakeChanges(entry.Version) is { } part && entry.Version >= 0) Upload(texture, entry.Gpu, part.X, part.Y, part.Width, part.Height);
+            // A glyph page that gained a few glyphs sends those rows, not the whole page; a picture sent ahead in
+            // part, the rows it still lacks.
+            var part = texture.TakeChanges(entry.Version);
+            if (entry.SendingVersion == texture.Version) Upload(texture, entry.Gpu, 0, entry.RowsSent, texture.Width, texture.Height - entry.RowsSent);
+            else if (part is { } changed && entry.Version >= 0) Upload(texture, entry.Gpu, changed.X, changed.Y, changed.Width, changed.Height);
             else Upload(texture, entry.Gpu, 0, 0, texture.Width, texture.Height);
-            entry.Version = texture.Version;
-            texture.ReleasePixels();
+            Sent(texture, entry);
         }
         entry.LastUsed = _frame;
         return entry.Gpu;
+    }
+
+    /// <summary>
+    /// Sends the next rows of a picture asked for ahead of its first draw, as many as <paramref name="pixels"/> allows
+    /// (a row at least), and takes what they cost from it; true once the whole picture is on the GPU. A draw that
+    /// needs the picture before then sends the rest (<see cref="Get"/>).
+    /// </summary>
+    public bool SendAhead(Texture texture, ref long pixels)
+    {
+        var entry = EntryOf(texture);
+        entry.LastUsed = _frame;
+        if (entry.Version == texture.Version) return true;
+        if (entry.SendingVersion != texture.Version) (entry.SendingVersion, entry.RowsSent) = (texture.Version, 0);
+        using var up = StartupTrace.Time("texture upload", texture.Name);
+        var rows = (int)System.Math.Clamp(pixels / texture.Width, 1, texture.Height - entry.RowsSent);
+        Upload(texture, entry.Gpu, 0, entry.RowsSent, texture.Width, rows);
+        entry.RowsSent += rows;
+        pixels -= (long)rows * texture.Width;
+        if (entry.RowsSent < texture.Height) return false;
+        texture.TakeChanges(entry.Version);
+        Sent(texture, entry);
+        return true;
+    }
+
+    Entry EntryOf(Texture texture)
+    {
+        if (_entries.TryGetValue(texture, out var entry)) return entry;
+        using var made = StartupTrace.Time("texture made", texture.Name);
+        entry = new Entry(new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color));
+        _entries[texture] = entry;
+        return entry;
+    }
+
+    static void Sent(Texture texture, Entry entry)
+    {
+        (entry.Version, entry.SendingVersion) = (texture.Version, -1);
+        texture.ReleasePixels();
     }
 
     /// <summary>Counts an uploaded copy as used this frame without drawing it: its texture is still on the screen.</summary>

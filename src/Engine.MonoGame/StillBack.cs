@@ -26,6 +26,8 @@ sealed class StillBack
     ulong _lastKey, _builtKey, _lastShape, _builtShape;
     Matrix4x4 _lastViewProjection, _builtViewProjection;
     bool _pictureLost = true;
+    // Whether the frame before had no still back or the same as the one before it.
+    bool _settled = true;
     long _deferred;
 
     /// <summary>The batches before this one are in the picture; 0 when the frame has no still back.</summary>
@@ -70,14 +72,15 @@ sealed class StillBack
     /// </summary>
     public bool LeavesPlacement { get; private set; }
 
-    public void Choose(FrameRecord frame, DrawList list)
+    /// <param name="drawnWhole">Whether the frame is drawn whole whatever its back.</param>
+    public void Choose(FrameRecord frame, DrawList list, bool drawnWhole)
     {
         var wasPlaced = Placed;
-        ChooseBack(frame, list);
+        ChooseBack(frame, list, drawnWhole);
         LeavesPlacement = wasPlaced && !Placed;
     }
 
-    void ChooseBack(FrameRecord frame, DrawList list)
+    void ChooseBack(FrameRecord frame, DrawList list, bool drawnWhole)
     {
         BatchEnd = 0;
         Placed = false;
@@ -85,12 +88,13 @@ sealed class StillBack
         var end = list.Passes.Count == 0 ? 0 : LeadingBatches(frame, list.Passes[0].FirstBatch + list.Passes[0].BatchCount);
         if (end == 0)
         {
-            _lastKey = 0;
+            (_lastKey, _settled) = (0, true);
             return;
         }
         var key = Key(frame, end);
         var steady = key == _lastKey;
-        _lastKey = key;
+        var settled = _settled;
+        (_lastKey, _settled) = (key, steady);
         _lastShape = Shape(frame, list, end);
         _lastViewProjection = list.Passes[0].ViewProjection;
         if (!_pictureLost && key != _builtKey && _lastShape == _builtShape && Placing(_builtViewProjection, _lastViewProjection) is { } placement
@@ -99,8 +103,11 @@ sealed class StillBack
             (BatchEnd, Placed, Placement) = (end, true, placement);
             return;
         }
-        // A back that changes every frame (scrolling, fading) would cost its picture and the copy on top of itself.
-        if (!steady && (_pictureLost || key != _builtKey)) return;
+        // A back that changes every frame (scrolling, fading) would cost its picture and the copy on top of itself. One
+        // just come or changed after a rest, in a frame drawn whole, costs only the copy more: it is drawn into its
+        // picture at once, rather than drawn whole in this frame and into its picture in the next (a battle's
+        // background coming in under the loading screen's fade-out took two frames of its layers so).
+        if (!steady && !(drawnWhole && settled) && (_pictureLost || key != _builtKey)) return;
         BatchEnd = end;
     }
 

@@ -24,7 +24,7 @@ sealed class GamePhase(StandInServer server)
             return;
         }
         // The session manager's state-error notice: the client fails what it waits for and tells the player so.
-        if (RequestWrites.Around(() => Answer(connection, id, message)) is not null) connection.Reply(new S2CGameStateMatchErrorNtf { Info = SaveFailedInfo });
+        if (RequestWrites.Around(server, () => Answer(connection, id, message)) is not null) connection.Reply(new S2CGameStateMatchErrorNtf { Info = SaveFailedInfo });
     }
 
     /// <summary>What a request whose change could not be saved is answered with; nothing of it is kept.</summary>
@@ -123,7 +123,7 @@ sealed class GamePhase(StandInServer server)
         var account = connection.Account!;
         // What the steps settle reaches the files before the player sees it; steps that cannot be written are undone,
         // and he enters as his files hold him, to be settled again by his next request or login.
-        RequestWrites.Own($"the enter-game steps of account {account.Id}", () =>
+        RequestWrites.Own(server, $"the enter-game steps of account {account.Id}", () =>
         {
             server.EnterGame(account);
             server.Players.RollDay(account, server.Today);

@@ -9,6 +9,7 @@ namespace StandIn;
 /// told of a change that a restart would lose, and a change that is made again later is not made twice.
 /// A change the stand-in makes on its own (a timer's settlement, the enter-game steps) is held the same way
 /// (<see cref="Own"/>): one that cannot be written is undone whole and settled again from what the files hold.
+/// One request of a server runs at a time (<see cref="RequestGate"/>), so what a failed one puts back is its own change.
 /// </summary>
 sealed class RequestWrites
 {
@@ -28,34 +29,46 @@ sealed class RequestWrites
     /// <summary>The request this thread is handling, if any.</summary>
     public static RequestWrites? Current => t_current;
 
-    /// <summary>Runs the work as one request's; why its writes failed (nothing of it kept or sent), or null.</summary>
-    public static string? Around(Action work)
+    /// <summary>
+    /// Runs the work as one request of the server's, once no other runs; why its writes failed (nothing of it kept or
+    /// sent), or null. The features are registered first: a registration may settle a change of its own.
+    /// </summary>
+    public static string? Around(StandInServer server, Action work)
     {
         if (t_current is not null) throw new InvalidOperationException("a request's writes are held already");
-        var writes = t_current = new RequestWrites();
+        server.Registered();
+        server.Requests.Enter();
         try
         {
-            work();
+            var writes = t_current = new RequestWrites();
+            try
+            {
+                work();
+            }
+            finally
+            {
+                writes.End();
+            }
+            return writes._failure;
         }
         finally
         {
-            writes.End();
+            server.Requests.Exit();
         }
-        return writes._failure;
     }
 
     /// <summary>
     /// Runs a change the stand-in makes on its own as a request's: true when it was written whole; false, logged, when
     /// nothing of it was kept, so that its next run settles it again. Inside a request it is that request's own part.
     /// </summary>
-    public static bool Own(string what, Action work)
+    public static bool Own(StandInServer server, string what, Action work)
     {
         if (t_current is not null)
         {
             work();
             return true;
         }
-        if (Around(work) is not { } failure) return true;
+        if (Around(server, work) is not { } failure) return true;
         Log.Warning(Category, $"{what} could not be saved and is undone; it is settled again from the files at its next run ({failure})");
         return false;
     }

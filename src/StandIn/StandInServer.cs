@@ -84,7 +84,7 @@ public sealed class StandInServer : IDisposable
     }
 
     /// <summary>Waits while the feature requests are registered on a worker; their registration itself goes straight on.</summary>
-    void Registered()
+    internal void Registered()
     {
         if (!_registered.IsCompleted && Environment.CurrentManagedThreadId != _registeringThread) _registered.Wait();
     }
@@ -224,6 +224,9 @@ public sealed class StandInServer : IDisposable
     public PlayerStore Players { get; }
 
     internal SessionTokens Tokens { get; }
+
+    /// <summary>The one request of this server's that runs (<see cref="RequestWrites.Around"/>).</summary>
+    internal RequestGate Requests { get; } = new();
 
     /// <summary>Made at its first use, in a game after the login panel: its tables are library code the panel's requests do not need.</summary>
     public FaultControls Controls => Volatile.Read(ref _controls) ?? MakeControls();

@@ -2,7 +2,7 @@ namespace Engine.MonoGame.Tests;
 
 /// <summary>
 /// Pictures reach the GPU premultiplied, whatever mix of clear, opaque and partly clear pixels they hold, and wherever a
-/// changed part of them lies; a decoded picture's pixels are let go once it is there.
+/// changed part of them lies, whole or sent ahead a slice at a time; a decoded picture's pixels are let go once it is there.
 /// </summary>
 [Collection(GraphicsThread.Collection)]
 public sealed class GpuTexturesTests
@@ -109,6 +109,48 @@ public sealed class GpuTexturesTests
             Assert.Equal(editedPixels, edited.Pixels);
             Assert.Equal(0, Texture.PixelsDecodedOnThisThread - before);
             Assert.Equal(Premultiplied(edited), Read(editedGpu));
+        });
+    }
+
+    [Fact]
+    public void A_picture_sent_ahead_goes_up_a_slice_of_rows_at_a_time_and_a_draw_before_its_end_sends_the_rest()
+    {
+        // 300 by 250 with 30,000 pixels a slice: 100 rows, 100 and the last 50.
+        var drawn = new Texture(300, 250, "drawn");
+        Paint(drawn, 0, 0, 300, 250, seed: 4);
+        var (ahead, drawnEarly) = (Texture.Decode(drawn.EncodePng(), "ahead")!, Texture.Decode(drawn.EncodePng(), "drawn early")!);
+        var changed = new Texture(300, 250, "changed");
+        Paint(changed, 0, 0, 300, 250, seed: 5);
+
+        _graphics.Run(device =>
+        {
+            using var textures = new GpuTextures(device);
+            long Slice(Texture picture, bool done, long pixels = 30_000)
+            {
+                Assert.Equal(done, textures.SendAhead(picture, ref pixels));
+                return pixels;
+            }
+            // Its pixels are held from slice to slice, not decoded again for each.
+            var before = Texture.PixelsDecodedOnThisThread;
+            Assert.Equal(0, Slice(ahead, done: false));
+            Assert.Equal(0, Slice(ahead, done: false));
+            Assert.Equal(15_000, Slice(ahead, done: true));
+            Assert.Equal(Premultiplied(drawn), Read(textures.Get(ahead)));
+            Assert.Equal(0, Texture.PixelsDecodedOnThisThread - before);
+            // Once all there, its pixels are let go: read again, they are decoded anew.
+            _ = ahead.Pixels;
+            Assert.Equal(300 * 250, Texture.PixelsDecodedOnThisThread - before);
+
+            Slice(drawnEarly, done: false);
+            Assert.Equal(Premultiplied(drawn), Read(textures.Get(drawnEarly)));
+            Assert.Equal(30_000, Slice(drawnEarly, done: true));
+
+            // Changed between two slices, the picture goes up again from its top, as it is now.
+            Slice(changed, done: false);
+            Paint(changed, 0, 0, 300, 250, seed: 6);
+            changed.MarkChanged();
+            Slice(changed, done: true, pixels: 1_000_000);
+            Assert.Equal(Premultiplied(changed), Read(textures.Get(changed)));
         });
     }
 

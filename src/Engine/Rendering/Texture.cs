@@ -207,12 +207,13 @@ public sealed class Texture : EngineObject
     public void MarkChanged() => MarkChanged(0, 0, Width, Height);
 
     /// <summary>
-    /// Asks the window's backend to put the texture on the GPU at its next frame, before a draw needs it: for a picture
-    /// a coming screen draws, sent while the frames before it wait on something else. Nothing happens without a window.
+    /// Asks the window's backend to put the texture on the GPU from its next frame on, a slice of rows a frame, before a
+    /// draw needs it: for a picture a coming screen draws, sent while the frames before it wait on something else. A
+    /// draw that comes first sends what is left. Nothing happens without a window.
     /// </summary>
     public void UploadAhead() => UploadsAhead?.Enqueue(this);
 
-    /// <summary>The textures asked for ahead, made by the backend that uploads and taken at its next frame. Main thread only.</summary>
+    /// <summary>The textures asked for ahead, made by the backend that uploads and taken from its next frame on. Main thread only.</summary>
     internal static Queue<Texture>? UploadsAhead { get; set; }
 
     /// <summary>Pixels of the rectangle (x, y from the top left) changed.</summary>

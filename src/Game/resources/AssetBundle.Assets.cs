@@ -106,6 +106,17 @@ public sealed partial class AssetBundle
             if (taken is Texture picture && (long)picture.Width * picture.Height < SmallPicture) picture.ReleasePixelsUntilRead();
     }
 
+    /// <summary>
+    /// The pictures made so far of <see cref="SmallPicture"/> pixels or more go to the GPU ahead of their first draw, a
+    /// slice of rows a frame (<see cref="Texture.UploadAhead"/>): a battle's background layers, 2048 by 1284, went up
+    /// whole in the frame that first drew them, as the fight began.
+    /// </summary>
+    public void SendLargePicturesAhead()
+    {
+        foreach (var taken in _taken)
+            if (taken is Texture picture && (long)picture.Width * picture.Height >= SmallPicture) picture.UploadAhead();
+    }
+
     /// <summary>Drops the bundle's data; with <paramref name="unloadAllLoadedObjects"/> the assets made from it are destroyed too.</summary>
     public void Unload(bool unloadAllLoadedObjects)
     {

@@ -8,7 +8,8 @@ namespace StandIn.Activities;
 /// The lucky wheel: twelve cells, the sample rewards first and the diamond pool in the rest. A single roll is free
 /// every four hours, else it costs twenty diamonds; a ten-roll costs 180. Paid diamonds feed half into the pool, a
 /// pool cell pays a tenth of it (once a roll at most), and every cell earns ten credits for the credit shop. Wins are
-/// pushed to every player whose wheel is open until his client says it closed.
+/// pushed to every player whose wheel is open until his client says it closed. The pool and the latest wins are kept in
+/// <see cref="LuckyWheelState.FileName"/> beside the players.
 /// </summary>
 public sealed class LuckyWheel
 {
@@ -21,19 +22,23 @@ public sealed class LuckyWheel
     readonly ActivityTables _tables;
     readonly Random _random;
     readonly Lock _gate = new();
-    readonly List<BigWheelInfoProto.RecordProto> _records = [];
+    readonly LuckyWheelState _state;
     readonly HashSet<Connection> _watchers = [];
-    int _pool = StartingPool;
 
     LuckyWheel(StandInServer server, ActivitySchedule schedule, ActivityTables tables)
     {
         (_server, _schedule, _tables) = (server, schedule, tables);
         _random = new Random();
-        // The marquee has something to show before anyone has rolled.
+        _state = StateFile.Load<LuckyWheelState>(server, LuckyWheelState.FileName, "the lucky wheel", "幸运摇摇乐");
+        if (_state.Records.Count > 0) return;
+        // The marquee has something to show before anyone has rolled; kept at once, so that a roll undone finds it in the file.
         string[] names = ["星野", "白桦", "青柠"];
         for (var i = 0; i < names.Length && i < tables.WheelRewards.Count; i++)
-            _records.Add(new BigWheelInfoProto.RecordProto { Name = names[i], Reward = tables.WheelRewards[i], IsBigReward = false });
+            _state.Records.Add(ProtoCodec.Encode(new BigWheelInfoProto.RecordProto { Name = names[i], Reward = tables.WheelRewards[i], IsBigReward = false }));
+        Save();
     }
+
+    void Save() => StateFile.Save(_state, _server.Options.DataFolder, LuckyWheelState.FileName, "the lucky wheel");
 
     internal static void Register(StandInServer server, ActivitySchedule schedule, ActivityTables tables)
     {
@@ -74,8 +79,8 @@ public sealed class LuckyWheel
         var info = new BigWheelInfoProto { ConfigInfo = config, NextFreeTime = standing.WheelNextFree, NextPayCost = RollCost, Score = standing.WheelScore };
         lock (_gate)
         {
-            info.GrandTotal = _pool;
-            info.Records.AddRange(_records);
+            info.GrandTotal = _state.Pool;
+            info.Records.AddRange(_state.Records.Select(r => ProtoCodec.Decode<BigWheelInfoProto.RecordProto>(r)));
         }
         return info;
     }
@@ -104,7 +109,7 @@ public sealed class LuckyWheel
                 property.Crystal -= cost;
                 lock (_gate)
                 {
-                    _pool += cost / 2;
+                    _state.Pool += cost / 2;
                     foreach (var cell in cells)
                     {
                         if (cell < _tables.WheelRewards.Count)
@@ -114,8 +119,8 @@ public sealed class LuckyWheel
                             won.Add(new BigWheelInfoProto.RecordProto { Name = player.Name, Reward = reward });
                             continue;
                         }
-                        ack.BigWheelBigReward = Math.Max(1, _pool / 10);
-                        _pool -= ack.BigWheelBigReward;
+                        ack.BigWheelBigReward = Math.Max(1, _state.Pool / 10);
+                        _state.Pool -= ack.BigWheelBigReward;
                         property.Crystal += ack.BigWheelBigReward;
                         won.Add(new BigWheelInfoProto.RecordProto
                         {
@@ -123,7 +128,7 @@ public sealed class LuckyWheel
                             Reward = new ThingProto { Type = ItemChangeProto.ItemType.Resource, Id = CrystalId, Count = ack.BigWheelBigReward },
                         });
                     }
-                    ack.GrandTotal = _pool;
+                    ack.GrandTotal = _state.Pool;
                 }
                 ack.RewardIndexs.AddRange(cells);
                 ack.Code = RollCode.Success;
@@ -161,13 +166,15 @@ public sealed class LuckyWheel
         return cells;
     }
 
+    /// <summary>Keeps the roll's wins with the pool it left, and pushes them to the open wheels.</summary>
     void Announce(List<BigWheelInfoProto.RecordProto> won)
     {
         Connection[] watchers;
         lock (_gate)
         {
-            _records.AddRange(won);
-            if (_records.Count > KeptRecords) _records.RemoveRange(0, _records.Count - KeptRecords);
+            _state.Records.AddRange(won.Select(ProtoCodec.Encode));
+            if (_state.Records.Count > KeptRecords) _state.Records.RemoveRange(0, _state.Records.Count - KeptRecords);
+            Save();
             _watchers.RemoveWhere(c => !c.IsOpen);
             watchers = [.. _watchers];
         }

@@ -6,7 +6,8 @@ namespace StandIn.Activities;
 
 /// <summary>
 /// The slot machine: five spins a player makes once each, in order, at rising crystal costs; a spin pays back its cost
-/// times a ratio between 1.2 and 3.5, and the wins feed the news every player's machine shows.
+/// times a ratio between 1.2 and 3.5, and the wins feed the news every player's machine shows, kept in
+/// <see cref="SlotMachineState.FileName"/> beside the players.
 /// </summary>
 public sealed class SlotMachine
 {
@@ -19,12 +20,19 @@ public sealed class SlotMachine
     readonly ActivitySchedule _schedule;
     readonly Random _random = new();
     readonly Lock _gate = new();
-    readonly List<SlotMachineInfoProto.RecordProto> _records =
-    [
-        new() { Name = "星野", Count = 350 }, new() { Name = "白桦", Count = 120 }, new() { Name = "青柠", Count = 64 },
-    ];
+    readonly SlotMachineState _state;
 
-    SlotMachine(StandInServer server, ActivitySchedule schedule) => (_server, _schedule) = (server, schedule);
+    SlotMachine(StandInServer server, ActivitySchedule schedule)
+    {
+        (_server, _schedule) = (server, schedule);
+        _state = StateFile.Load<SlotMachineState>(server, SlotMachineState.FileName, "the slot machine", "迎财神");
+        if (_state.Records.Count > 0) return;
+        // The news has something to show before anyone has spun; kept at once, so that a spin undone finds it in the file.
+        _state.Records.AddRange(new SlotMachineInfoProto.RecordProto[] { new() { Name = "星野", Count = 350 }, new() { Name = "白桦", Count = 120 }, new() { Name = "青柠", Count = 64 } }.Select(ProtoCodec.Encode));
+        Save();
+    }
+
+    void Save() => StateFile.Save(_state, _server.Options.DataFolder, SlotMachineState.FileName, "the slot machine");
 
     internal static void Register(StandInServer server, ActivitySchedule schedule)
     {
@@ -51,7 +59,7 @@ public sealed class SlotMachine
                 },
             };
             info.Slots.AddRange(Costs);
-            lock (_gate) info.Records.AddRange(_records);
+            lock (_gate) info.Records.AddRange(_state.Records.Select(r => ProtoCodec.Decode<SlotMachineInfoProto.RecordProto>(r)));
             ack.Info = info;
         }
         Log.Info(Category, $"connection {session.Id}: slot machine info: {ack.Code}");
@@ -90,8 +98,9 @@ public sealed class SlotMachine
         if (ack.Code != PickCode.Success) return;
         lock (_gate)
         {
-            _records.Add(new SlotMachineInfoProto.RecordProto { Name = name, Count = ack.Obtain });
-            if (_records.Count > KeptRecords) _records.RemoveRange(0, _records.Count - KeptRecords);
+            _state.Records.Add(ProtoCodec.Encode(new SlotMachineInfoProto.RecordProto { Name = name, Count = ack.Obtain }));
+            if (_state.Records.Count > KeptRecords) _state.Records.RemoveRange(0, _state.Records.Count - KeptRecords);
+            Save();
         }
         PropertyNotice.Send(_server, session);
     }

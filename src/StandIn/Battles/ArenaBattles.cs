@@ -68,25 +68,28 @@ public sealed class ArenaBattles : IDisposable
     /// <summary>The player's place, 1 for the first; a newcomer joins at the bottom.</summary>
     public int PlaceOf(ulong playerId)
     {
-        lock (_gate)
+        // A newcomer is not paid for an hour passed before he came.
+        PayReputation();
+        lock (_gate) return Place(playerId);
+    }
+
+    /// <summary>The player's place, a newcomer's at the bottom; the lock is held and the payouts due are paid.</summary>
+    int Place(ulong playerId)
+    {
+        if (!_state.Places.Contains(playerId))
         {
-            if (!_state.Places.Contains(playerId))
-            {
-                // A newcomer is not paid for an hour passed before he came.
-                PayReputation();
-                _state.Places.Add(playerId);
-                Save();
-            }
-            return _state.Places.IndexOf(playerId) + 1;
+            _state.Places.Add(playerId);
+            Save();
         }
+        return _state.Places.IndexOf(playerId) + 1;
     }
 
     /// <summary>Gives the players not yet placed the next places, in the order given.</summary>
     public void Enrol(IEnumerable<ulong> playerIds)
     {
+        PayReputation();
         lock (_gate)
         {
-            PayReputation();
             var before = _state.Places.Count;
             foreach (var id in playerIds)
                 if (!_state.Places.Contains(id)) _state.Places.Add(id);
@@ -97,7 +100,8 @@ public sealed class ArenaBattles : IDisposable
     /// <summary>The best place the player has held (1 for the first), his current one when he never rose.</summary>
     public int BestPlaceOf(ulong playerId)
     {
-        lock (_gate) return Math.Min(_state.BestPlaces.GetValueOrDefault(playerId, int.MaxValue), PlaceOf(playerId));
+        PayReputation();
+        lock (_gate) return Math.Min(_state.BestPlaces.GetValueOrDefault(playerId, int.MaxValue), Place(playerId));
     }
 
     /// <summary>The players by place, first place first.</summary>
@@ -109,33 +113,38 @@ public sealed class ArenaBattles : IDisposable
     /// <summary>
     /// Pays every payout hour passed since the last one paid: each placed player the reputation of the place he holds
     /// (unchanged since, as every change of places pays first). The first watch of a new arena starts from now. A
-    /// payout that cannot be written whole is undone and paid at the next watch.
+    /// payout that cannot be written whole is undone and paid at the next watch. Called without the arena's lock: it
+    /// takes the request's turn first (<see cref="RequestGate"/>).
     /// </summary>
     public void PayReputation()
     {
         if (_payouts is null) return;
         try
         {
-            lock (_gate) RequestWrites.Own("the arena's hourly reputation", () =>
+            // The request's turn is taken before the arena's lock, as every request takes them.
+            RequestWrites.Own(_server, "the arena's hourly reputation", () =>
             {
-                var now = NowMs;
-                if (_state.ReputationPaidTo == 0)
+                lock (_gate)
                 {
+                    var now = NowMs;
+                    if (_state.ReputationPaidTo == 0)
+                    {
+                        _state.ReputationPaidTo = now;
+                        Save();
+                        return;
+                    }
+                    var hours = _payouts.Between(_state.ReputationPaidTo, now).Count();
+                    if (hours == 0) return;
+                    for (var place = 1; place <= _state.Places.Count; place++)
+                    {
+                        var reputation = _payouts.Of(place) * hours;
+                        if (reputation > 0 && _server.Players.FindByPlayerId(_state.Places[place - 1]) is { } account)
+                            _server.Players.Update(account, p => PlayerRewards.Give(p, Resource, Reputation, reputation));
+                    }
+                    if (_state.Places.Count > 0) Log.Info(Category, $"arena: the reputation of {hours} payout hour(s) paid to {_state.Places.Count} placed players");
                     _state.ReputationPaidTo = now;
                     Save();
-                    return;
                 }
-                var hours = _payouts.Between(_state.ReputationPaidTo, now).Count();
-                if (hours == 0) return;
-                for (var place = 1; place <= _state.Places.Count; place++)
-                {
-                    var reputation = _payouts.Of(place) * hours;
-                    if (reputation > 0 && _server.Players.FindByPlayerId(_state.Places[place - 1]) is { } account)
-                        _server.Players.Update(account, p => PlayerRewards.Give(p, Resource, Reputation, reputation));
-                }
-                if (_state.Places.Count > 0) Log.Info(Category, $"arena: the reputation of {hours} payout hour(s) paid to {_state.Places.Count} placed players");
-                _state.ReputationPaidTo = now;
-                Save();
             });
         }
         catch (Exception e)
@@ -147,11 +156,11 @@ public sealed class ArenaBattles : IDisposable
 
     public Standing StandingOf(ulong playerId)
     {
+        PayReputation();
         lock (_gate)
         {
-            PayReputation();
             TurnDay();
-            return new Standing(PlaceOf(playerId), _state.ChallengesUsed.GetValueOrDefault(playerId), _state.ChallengesBought.GetValueOrDefault(playerId),
+            return new Standing(Place(playerId), _state.ChallengesUsed.GetValueOrDefault(playerId), _state.ChallengesBought.GetValueOrDefault(playerId),
                 _state.CoolDownEnds.GetValueOrDefault(playerId));
         }
     }
@@ -178,12 +187,12 @@ public sealed class ArenaBattles : IDisposable
             reason = "the target is not another player of this server";
             return refused;
         }
+        PayReputation();
         lock (_gate)
         {
-            PayReputation();
             TurnDay();
             int used = _state.ChallengesUsed.GetValueOrDefault(challenger.PlayerId);
-            int place = PlaceOf(challenger.PlayerId), targetPlace = PlaceOf(defender.PlayerId);
+            int place = Place(challenger.PlayerId), targetPlace = Place(defender.PlayerId);
             long now = NowMs, coolDown = _state.CoolDownEnds.GetValueOrDefault(challenger.PlayerId);
             refused.ChallengeCoolDownOverTime = coolDown;
             if (request.TargetRankingValue != targetPlace - 1)
@@ -226,7 +235,7 @@ public sealed class ArenaBattles : IDisposable
             return new S2CPVPBattleStartAck
             {
                 Code = Code.Success, BattleReport = report, ChallengeUsedCount = used, ChallengeCoolDownOverTime = _state.CoolDownEnds.GetValueOrDefault(challenger.PlayerId),
-                Crystal = 0, Reputation = reputation, PrveRanking = place, CurRanking = PlaceOf(challenger.PlayerId),
+                Crystal = 0, Reputation = reputation, PrveRanking = place, CurRanking = Place(challenger.PlayerId),
             };
         }
     }

@@ -20,7 +20,7 @@ public sealed class ChatRequests
     readonly ChatRules? _rules = ChatRules.Shipped;
     readonly object _gate = new();
     readonly Dictionary<(int Server, ChatType Type, int Guild), List<S2CChatNtf>> _kept = [];
-    readonly Dictionary<ulong, long> _coolDownEnds = [];
+    readonly Dictionary<ulong, long> _coolDownEnds;
     ulong _lastId;
 
     ChatRequests(StandInServer server)
@@ -28,16 +28,19 @@ public sealed class ChatRequests
         _server = server;
         var state = StateFile.Load<ChatState>(server, ChatState.FileName, "the chat", "聊天");
         _lastId = state.LastId;
+        _coolDownEnds = state.CoolDownEnds;
         foreach (var channel in state.Channels)
             _kept[(channel.Server, channel.Type, channel.Guild)] = [.. channel.Lines.Select(l => ProtoCodec.Decode<S2CChatNtf>(l))];
     }
 
-    /// <summary>Writes every channel's lines; the lock is held.</summary>
+    /// <summary>Writes every channel's lines and the cool-downs still running; the lock is held.</summary>
     void Save()
     {
+        var now = Now;
         var state = new ChatState
         {
             LastId = _lastId,
+            CoolDownEnds = _coolDownEnds.Where(c => c.Value > now).ToDictionary(),
             Channels = [.. _kept.Select(k => new ChatState.Channel { Server = k.Key.Server, Type = k.Key.Type, Guild = k.Key.Guild, Lines = [.. k.Value.Select(ProtoCodec.Encode)] })],
         };
         StateFile.Save(state, _server.Options.DataFolder, ChatState.FileName, "the chat");

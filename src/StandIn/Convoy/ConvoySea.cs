@@ -91,6 +91,17 @@ public sealed class ConvoySea : IDisposable
         lock (_gate) return ++_nextId;
     }
 
+    /// <summary>Puts back every ship a stored player's file holds as sailing.</summary>
+    void RestoreStored()
+    {
+        List<ConvoyShip> stored = [];
+        foreach (var player in _server.Players.Players(_ => true, int.MaxValue))
+            if (_server.Players.FindByPlayerId(player.PlayerId) is { } account
+                && _server.Players.ReadRecord(account, ConvoyRecord.Kind, (_, record) => record.Running, null) is { } ship)
+                stored.Add(ship);
+        foreach (var ship in stored) Restore(ship);
+    }
+
     /// <summary>Puts a stored ship back on the sea after a restart of the server.</summary>
     public void Restore(ConvoyShip ship)
     {
@@ -102,9 +113,14 @@ public sealed class ConvoySea : IDisposable
         }
     }
 
-    /// <summary>Lands the arrived ships and keeps the ladder players' fleet full.</summary>
+    /// <summary>
+    /// Lands the arrived ships and keeps the ladder players' fleet full. The first tick puts the stored players' ships
+    /// back before any other is launched: the sea's ship numbers start again with the server, and a ship launched
+    /// first would take the number of one still sailing in its owner's file.
+    /// </summary>
     public void Tick()
     {
+        if (!Volatile.Read(ref _seeded)) RestoreStored();
         var now = NowMs;
         List<ConvoyShip> landed;
         List<ConvoyShip> launched = [];
@@ -125,7 +141,7 @@ public sealed class ConvoySea : IDisposable
             _seeded = true;
         }
         foreach (var ship in landed)
-            RequestWrites.Own($"the arrival of escort ship {ship.Id}", () =>
+            RequestWrites.Own(_server, $"the arrival of escort ship {ship.Id}", () =>
             {
                 // An arrival that is not kept sails on, and lands at the next tick.
                 RequestWrites.Current!.Undo(() => Restore(ship));

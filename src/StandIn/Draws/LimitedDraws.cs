@@ -92,7 +92,7 @@ public sealed class LimitedDraws
     /// that no restart pays it again and none loses it; a window already marked paid (by a file of an earlier run)
     /// only opens the next.
     /// </summary>
-    void Settle() => RequestWrites.Own("the limited draw's brackets", SettleNow);
+    void Settle() => RequestWrites.Own(_server, "the limited draw's brackets", SettleNow);
 
     void SettleNow()
     {

@@ -18,8 +18,6 @@ public sealed class FriendRequests
 
     readonly StandInServer _server;
     readonly FriendTables _tables;
-    readonly Dictionary<(ulong, ulong), DateTimeOffset> _removed = [];
-    readonly object _gate = new();
 
     FriendRequests(StandInServer server, FriendTables tables) => (_server, _tables) = (server, tables);
 
@@ -71,10 +69,8 @@ public sealed class FriendRequests
         if (IsFriend(me, targetId)) return AddCode.IsAlreayFrinedError;
         if (_server.Players.FindByPlayerId(targetId)?.Player is not { } target) return AddCode.HasNoPlayerError;
         if ((target.FriendInfo?.Friends.Count ?? 0) >= _tables.FriendMax(target.PropertyBaseInfo?.Level ?? 1)) return AddCode.TargetFriendCountIsMax;
-        lock (_gate)
-            if (_removed.TryGetValue(Pair(me.PlayerId, targetId), out var at) && _server.Options.Clock.GetUtcNow() - at < InviteCoolDown)
-                return AddCode.AddFriendIsInCD;
-        return AddCode.Success;
+        var ended = _server.Players.ReadSocial(sender, social => social.Ended.TryGetValue(targetId, out var at) ? at : (long?)null);
+        return Now - ended < (long)InviteCoolDown.TotalMilliseconds ? AddCode.AddFriendIsInCD : AddCode.Success;
     }
 
     void OnRemove(Connection session, C2SFrinedRemoveReq request)
@@ -86,9 +82,9 @@ public sealed class FriendRequests
             session.Reply(new S2CFrinedRemoveAck { Code = RemoveCode.NoFriend });
             return;
         }
-        _server.Players.Update(account, player => Drop(player, request.FriendId));
-        if (_server.Players.FindByPlayerId(request.FriendId) is { } other) _server.Players.Update(other, player => Drop(player, me.PlayerId));
-        lock (_gate) _removed[Pair(me.PlayerId, request.FriendId)] = _server.Options.Clock.GetUtcNow();
+        // Both sides keep when it ended, in the files the removal writes, so that the wait outlasts a restart.
+        End(account, request.FriendId);
+        if (_server.Players.FindByPlayerId(request.FriendId) is { } other) End(other, me.PlayerId);
         Log.Info(Category, $"remove friend {request.FriendId} of {me.PlayerId}");
         session.Reply(new S2CFrinedRemoveAck { Code = RemoveCode.Success });
     }
@@ -119,7 +115,16 @@ public sealed class FriendRequests
 
     public static bool IsFriend(PlayerAllInfoProto player, ulong id) => player.FriendInfo?.Friends.Any(f => f.FriendSummaryInfo?.PlayerId == id) == true;
 
-    static void Drop(PlayerAllInfoProto player, ulong id) => player.FriendInfo?.Friends.RemoveAll(f => f.FriendSummaryInfo?.PlayerId == id);
-
-    static (ulong, ulong) Pair(ulong a, ulong b) => a < b ? (a, b) : (b, a);
+    /// <summary>Drops the friend from the player's list and notes when; endings whose wait is over are forgotten.</summary>
+    void End(Account account, ulong friendId)
+    {
+        var now = Now;
+        _server.Players.UpdateRecord(account, SocialRecord.Kind, (player, social) =>
+        {
+            player.FriendInfo?.Friends.RemoveAll(f => f.FriendSummaryInfo?.PlayerId == friendId);
+            foreach (var (id, at) in social.Ended.ToList())
+                if (now - at >= (long)InviteCoolDown.TotalMilliseconds) social.Ended.Remove(id);
+            social.Ended[friendId] = now;
+        });
+    }
 }

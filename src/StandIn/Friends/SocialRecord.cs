@@ -4,7 +4,8 @@ namespace StandIn.Friends;
 
 /// <summary>
 /// What the stand-in keeps of a player beside his record: his friend notices, his mails and his sparring reports,
-/// with the day the daily friend counts belong to, and his standing in the operational activities.
+/// with the day the daily friend counts belong to, his standing in the operational activities, and the friendships
+/// ended lately, whose pair may not be invited again for a while.
 /// </summary>
 [ProtoContract]
 public sealed class SocialRecord : KeptRecord
@@ -42,11 +43,15 @@ public sealed class SocialRecord : KeptRecord
 
     public Activities.ActivityStanding Activities => ActivityRecord ??= new();
 
+    /// <summary>When the player's friendship with each player id ended (Unix milliseconds), by either side's removal.</summary>
+    [ProtoMember(9)]
+    public Dictionary<ulong, long> Ended { get; set; } = [];
+
     public int NextId() => ++LastId;
 
     /// <summary>Why the record cannot be used, or null.</summary>
     public string? Problem() =>
-        LastId < 0 ? "a last id below zero" : ActivityRecord?.Problem();
+        LastId < 0 ? "a last id below zero" : Ended.Values.Any(t => t < 0) ? "a friendship ended before 1970" : ActivityRecord?.Problem();
 }
 
 /// <summary>A sparring fight as its list shows it, and the report it replays.</summary>

@@ -48,7 +48,7 @@ sealed class Purchases
         var paymentId = Guid.NewGuid().ToString("N");
         string? refusal = null;
         // Granted as a request is: a payment the player's file cannot keep is not granted, nor told to him.
-        if (RequestWrites.Around(() => refusal = _server.Charges.Grant(paymentId, playerId, chargeId, ChargeLedger.Sign(_payKey, paymentId, playerId, chargeId))) is not null)
+        if (RequestWrites.Around(_server, () => refusal = _server.Charges.Grant(paymentId, playerId, chargeId, ChargeLedger.Sign(_payKey, paymentId, playerId, chargeId))) is not null)
             refusal = "the payment could not be saved";
         if (refusal is not null)
         {

@@ -46,7 +46,7 @@ public sealed class ReportHolderTests : PlanStage
     [InlineData(T.PVE_Activity, "skip")]
     [InlineData(T.PVP, "skip")]
     [InlineData(T.PVP_Video, "video side")]
-    [InlineData(T.SmeltJournery_Video, "video side right")]
+    [InlineData(T.SmeltJournery_Video, "video side")]
     [InlineData(T.Makyou, "skip")]
     [InlineData(T.GuildPk_Video, "video")]
     [InlineData(T.BattleShow, "")]
@@ -70,6 +70,8 @@ public sealed class ReportHolderTests : PlanStage
         Holder.InitBattleReport(Fought(7), T.PVP_Video, -1);
         Assert.False(Holder.MySideIsRight);
         Holder.InitBattleReport(Fought(30), T.PVP_Video, -1);
+        Assert.True(Holder.MySideIsRight);
+        Holder.InitBattleReport(Fought(30), T.SmeltJournery_Video, -1);
         Assert.True(Holder.MySideIsRight);
         Holder.InitBattleReport(null, T.FriendPractise_Video, -1);
         Assert.False(Holder.MySideIsRight);

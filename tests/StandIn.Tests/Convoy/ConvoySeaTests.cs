@@ -195,6 +195,24 @@ public sealed class ConvoySeaTests : StandInTest
             (record.EndSuccess, record.Exp, record.Gain));
     }
 
+    [Fact]
+    public void After_a_restart_a_stored_ship_sails_on_under_its_number_before_its_owner_looks_and_no_new_ship_takes_it()
+    {
+        var (folder, _, ship, _, _, _) = SailKept();
+        var owner = Server.Players.Find("guest")!.Player!.PlayerId;
+
+        Start(new StandInOptions { Clock = Clock, DataFolder = folder });
+        Server.Convoy!.Tick();
+        // A quarter of the way on, the foremost of the first fleet has landed and a ship was launched in its place.
+        var trip = TimeSpan.FromSeconds(Server.Convoy.Distance / double.Parse(ship.Speed!, System.Globalization.CultureInfo.InvariantCulture));
+        Clock.Now += trip / 4;
+        Server.Convoy.Tick();
+
+        Assert.Equal([owner], Server.Convoy.Use(ships => ships.Where(s => s.Id == ship.Id).Select(s => s.OwnerId).ToList()));
+        var (client, _) = InGame();
+        Assert.Equal(ship.Id, Info(client).Info!.CarInfoIfRunning!.Id);
+    }
+
     /// <summary>A payout whose request could not be saved was never paid: the next tick pays it, once.</summary>
     [Fact]
     public void A_payout_of_a_request_that_could_not_be_saved_is_paid_at_the_next_tick()

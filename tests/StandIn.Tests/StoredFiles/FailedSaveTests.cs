@@ -1,4 +1,5 @@
 using Orlin.ProjectMirel.Protocol;
+using StandIn.Activities;
 using StandIn.Operator;
 using StandIn.Arena;
 using StandIn.Battles;
@@ -193,6 +194,90 @@ public sealed class FailedSaveTests : StandInTest
         var lines = List().Items.Select(l => l.Message).ToList();
         Assert.Contains("kept", lines);
         Assert.DoesNotContain("lost", lines);
+    }
+
+    /// <summary>
+    /// A change to a file every player shares: the request that makes it (given the name it adds), its answer's code,
+    /// the names the file holds now, and the names a player reads of it over the wire.
+    /// </summary>
+    public sealed record SharedChange(string Name, Func<string, object> Request, Func<RawClient, string> Answer, Func<FailedSaveTests, List<string>> InFile,
+        Func<FailedSaveTests, RawClient, List<string>> Read)
+    {
+        public override string ToString() => Name;
+    }
+
+    public static readonly TheoryData<SharedChange> SharedChanges =
+    [
+        new("a world line", text => new C2SChatReq { Type = C2SChatReq.TypeEnum.World, Message = text }, c => c.ReadPast<S2CChatAck>().Code.ToString(),
+            t => [.. System.Text.Json.JsonSerializer.Deserialize<ChatState>(File.ReadAllBytes(Path.Combine(t._folder, ChatState.FileName)), StateFile.Json)!
+                .Channels.SelectMany(c => c.Lines).Select(l => ProtoCodec.Decode<S2CChatNtf>(l).Message ?? "")],
+            (t, c) => [.. c.Ask<S2CChatListAck>(t.Server.Messages, new C2SChatListReq { Type = C2SChatReq.TypeEnum.World }).Items.Select(l => l.Message ?? "")]),
+        new("a guild founded", text => new C2SGuildCreateReq { Name = text, Icon = 3 }, c => c.ReadPast<S2CGuildCreateAck>().Code.ToString(),
+            t => [.. StoredFile.DecodeRecord<StandIn.Guild.StoredGuilds>(File.ReadAllBytes(Path.Combine(t._folder, "guilds.bin"))).Guilds.Select(g => g.Name ?? "")],
+            (t, c) => [.. c.Ask<S2CGuildListInfoAck>(t.Server.Messages, new C2SGuildListInfoReq()).Guilds.Select(g => g.BaseInfo?.Name ?? "")]),
+    ];
+
+    [Theory]
+    [MemberData(nameof(SharedChanges))]
+    public void A_request_failing_after_its_shared_file_was_written_takes_back_its_own_change_and_not_one_another_player_made_meanwhile(SharedChange change)
+    {
+        Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
+        foreach (var (name, id) in new[] { ("rival", 20001UL), ("reader", 20002UL) })
+            Server.Players.Seed(name, DefaultPlayer.Create(id, name, DefaultPlayer.TutorialFinished));
+        foreach (var name in new[] { "guest", "rival" })
+            Server.Players.Update(Server.Players.Find(name)!, p => (p.PropertyBaseInfo!.Crystal, p.PropertyBaseInfo.VipLevel) = (100_000, 5));
+        var (guest, _) = InGame();
+        var (rival, _) = InGame("rival");
+
+        // The guest's change reaches the shared file; his own file's write then waits, and fails once let go.
+        using (DiskFaults.FailWrites(GuestFile))
+        {
+            using (var held = DiskFaults.HoldWrite(GuestFile))
+            {
+                guest.Send(change.Request("晨星"));
+                Assert.True(held.Reached.Wait(Long));
+                rival.Send(change.Request("远航"));
+                // The rival's request waits for the guest's to end, or, were it let in, writes its change meanwhile.
+                Assert.True(SpinWait.SpinUntil(() => Server.Requests.Waiting > 0 || change.InFile(this).Contains("远航"), Long));
+            }
+            Assert.Equal(GamePhase.SaveFailedInfo, guest.ReadPast<S2CGameStateMatchErrorNtf>().Info);
+        }
+        Assert.Equal("Success", change.Answer(rival));
+
+        // As a third player reads it, and again once the stand-in is started from its folder.
+        foreach (var restart in new[] { false, true })
+        {
+            if (restart) Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
+            var seen = change.Read(this, InGame("reader").Client);
+            Assert.Contains("远航", seen);
+            Assert.DoesNotContain("晨星", seen);
+        }
+    }
+
+    [Theory]
+    [InlineData(LuckyWheelState.FileName)]
+    [InlineData(SlotMachineState.FileName)]
+    public void A_win_its_list_s_file_cannot_keep_fails_and_takes_no_crystal_and_shows_no_win(string file)
+    {
+        Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
+        Server.Players.Update(Server.Players.Find("guest")!, p => p.PropertyBaseInfo!.Crystal = 10_000);
+        var (client, _) = InGame();
+        object Play() => file == LuckyWheelState.FileName ? new C2SBigWheelPickReq { IsTen = true } : new C2SSlotMachinePickReq();
+        string Wins() => file == LuckyWheelState.FileName
+            ? string.Join(",", client.Ask<S2CBigWheelInfoAck>(Server.Messages, new C2SBigWheelInfoReq()).Info!.Records.Select(r => r.Name)) + client.Ask<S2CBigWheelInfoAck>(Server.Messages, new C2SBigWheelInfoReq()).Info!.GrandTotal
+            : string.Join(",", client.Ask<S2CSlotMachineInfoAck>(Server.Messages, new C2SSlotMachineInfoReq()).Info!.Records.Select(r => $"{r.Name}{r.Count}"));
+        var wins = Wins();
+
+        using (DiskFaults.FailWrites(Path.Combine(_folder, file)))
+        {
+            client.Send(Play());
+            Assert.Equal(GamePhase.SaveFailedInfo, client.Read<S2CGameStateMatchErrorNtf>().Info);
+        }
+        Assert.Equal((10_000, 10_000), (Stored().Crystal, InMemory().Crystal));
+        Assert.Equal(wins, Wins());
+        Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
+        (client, _) = InGame();
+        Assert.Equal(wins, Wins());
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Text;
 using Orlin.ProjectMirel.Protocol;
+using StandIn.Activities;
 using StandIn.Arena;
 using StandIn.Campaign;
 using StandIn.Chat;
@@ -39,6 +40,12 @@ public sealed class RefusedStateFileTests : StandInTest
             case LimitedDrawState.FileName:
                 StateFile.Save(StateFile.Load<LimitedDrawState>(_folder, file, "the limited draw"), _folder, file, "the limited draw");
                 break;
+            case LuckyWheelState.FileName:
+                StateFile.Save(StateFile.Load<LuckyWheelState>(_folder, file, "the lucky wheel"), _folder, file, "the lucky wheel");
+                break;
+            case SlotMachineState.FileName:
+                StateFile.Save(StateFile.Load<SlotMachineState>(_folder, file, "the slot machine"), _folder, file, "the slot machine");
+                break;
             default:
                 Assert.Equal(PhoneAccounts.Change.Made, new PhoneAccounts(_folder).Register("13800000000", "secret", out _));
                 break;
@@ -63,6 +70,10 @@ public sealed class RefusedStateFileTests : StandInTest
         { RedPackState.FileName, Text("{\"Packets\":[{\"CurCount\":3,\"MaxCount\":2}]}") },
         { ChatState.FileName, Text("{\"Channels\":[{\"Server\":1,\"Type\":1,\"Guild\":0,\"Lines\":[\"/w==\"]}]}") },
         { ChatState.FileName, Text("{\"Channels\":[null]}") },
+        { ChatState.FileName, Text("{\"CoolDownEnds\":null}") },
+        { LuckyWheelState.FileName, Text("{\"Pool\":-1}") },
+        { LuckyWheelState.FileName, Text("{\"Records\":[\"/w==\"]}") },
+        { SlotMachineState.FileName, Text("{\"Records\":[null]}") },
         { CampaignRecordState.FileName, Text("{\"ByStage\":{\"10101\":[null]}}") },
         { CampaignRecordState.FileName, Text("{\"ByStage\":{\"10101\":[\"EgA=\"]}}") },
         { LimitedDrawState.FileName, Text("{\"Start\":5,\"End\":1}") },

@@ -35,9 +35,9 @@ public sealed partial class BattleProgressCtrller
     IEnumerator LoadRound()
     {
         SetState(BattleState.LoadRoundRes);
-        // The first round of a first play loads at once; the others give the field half a second first.
-        if (GAME_FIRST_ROUND) yield return null;
-        else yield return After(0.5001f);
+        // The first round of a first play loads at once, in the frame the loader reports its end; the others give the
+        // field half a second first.
+        if (!GAME_FIRST_ROUND) yield return After(0.5001f);
         BreakUnblockedSkills();
         var resources = reportManager?.GetLoadResourceByRound(currentRound) ?? [];
         if (replay && currentRound == 0)

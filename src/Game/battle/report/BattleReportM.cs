@@ -18,8 +18,9 @@ public sealed partial class BattleReportM : Component
     static readonly HashSet<BattleReportType> VideoTypes = [PVE_Video, PVP_Video, FriendPractise_Video, SkillRob_Video, SmeltJournery_Video, Convoy_Video, GuildPk_Video];
     static readonly HashSet<BattleReportType> VipSkipTypes = [PVE_Activity, PVP, PVP_Trial, FriendPractise, SkillRob, SkillRob_Revenge, SkillRob_HelpFriend, SmeltJournery, Convoy, Makyou];
     static readonly HashSet<BattleReportType> CheckMySideTypes = [PVP_Video, FriendPractise_Video, SkillRob_Video, SmeltJournery_Video, Convoy_Video];
-    static readonly HashSet<BattleReportType> RightWhenNotLeftOwnerTypes = [PVP_Video, FriendPractise_Video, SkillRob_Video, Convoy_Video];
-    static readonly HashSet<BattleReportType> AlwaysRightTypes = [SmeltJournery_Video];
+    // A trial replay is of a fight against the player's guard formation, whose challenger holds the left; read by the
+    // left owner like the others, it shows the player's heroes as his also in a fight he fought himself on the left.
+    static readonly HashSet<BattleReportType> RightWhenNotLeftOwnerTypes = [PVP_Video, FriendPractise_Video, SkillRob_Video, SmeltJournery_Video, Convoy_Video];
 
     public int TestPVEID = 10101;
     BattleReportType defaultReportType = PVE;
@@ -84,8 +85,7 @@ public sealed partial class BattleReportM : Component
     public bool NeedCheckMySide => CheckMySideTypes.Contains(reportType);
 
     public bool MySideIsRight =>
-        AlwaysRightTypes.Contains(reportType)
-        || (RightWhenNotLeftOwnerTypes.Contains(reportType) && battleReport?._LeftFormation is { } left && Me.Ins.ID != left._PlayerId);
+        RightWhenNotLeftOwnerTypes.Contains(reportType) && battleReport?._LeftFormation is { } left && Me.Ins.ID != left._PlayerId;
 
     public bool HasLootChest => reportType == PVE && duplicateSettlement is not null;
     public bool CanShowStory => reportType == PVE && !isPassed;

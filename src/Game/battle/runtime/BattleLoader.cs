@@ -293,7 +293,11 @@ public sealed partial class BattleLoader : Component
             }
         // Unloading keeps what was loaded: a clip is itself that, so it stays for the round's sounds.
         if (config.ResourceType == BuildTargetContent.ResourceEnum.Music) return;
-        if (bundles?.AllBundles.CheckBundleState(group._realBundleName, group._loadResourceType, out var bundle) == AssetBundleState.Loaded) bundle?.ReleaseSmallPictures();
+        if (bundles?.AllBundles.CheckBundleState(group._realBundleName, group._loadResourceType, out var bundle) == AssetBundleState.Loaded && bundle is not null)
+        {
+            bundle.ReleaseSmallPictures();
+            bundle.SendLargePicturesAhead();
+        }
         bundles?.UnloadBundle(group._realBundleName, group._loadResourceType, false);
     }
 

@@ -28,8 +28,9 @@ public static class BattleSceneBuilder
     public static BattleSceneParts Build(SceneObject root, BattleReportM? holder)
     {
         var cameraObject = new SceneObject(BattleCameraCtrller.CameraObjectName, root);
-        // The battle camera draws the fighters, the HUD's own camera its widgets.
-        cameraObject.AddComponent<Camera>().CullingMask = ~(1 << UiRoot.DefaultLayer);
+        // The battle camera draws the fighters, the HUD's own camera its widgets and the loading screen's its own,
+        // which fades out over the fight's first frames: drawn by both, it was veiled twice, once under the HUD.
+        cameraObject.AddComponent<Camera>().CullingMask = ~(1 << UiRoot.DefaultLayer | 1 << GameScenes.LoadingUILayer);
         cameraObject.AddComponent<BattleCameraResolutionCtrller>();
         var camera = cameraObject.AddComponent<BattleCameraCtrller>();
         var hudRoot = Orlin.ProjectMirel.UI.Kit.GameUiRoot.Fitted(UiRoot.Create(HudRootName, UIBattle.ScreenHeight, cameraDepth: 10));

@@ -10,6 +10,10 @@ public sealed class UIChatListAnimator : OrlinUIReusableListAnimator<S2CChatNtf>
     /// <summary>Joins the two parts of the curve at 80 %: √0.8 + delta = 0.8.</summary>
     public const float delta = -0.09442717f;
     const float LinearPart = 0.8f, End = 0.999f;
+    const string Category = "Chat";
+
+    /// <summary>Said as an animated scroll starts and as it settles, so that a wait's log tells the scroll apart from the rest.</summary>
+    public const string ScrollStarted = "the chat list scrolls to its newest line", ScrollSettled = "the chat list has settled";
 
     public float startY, destY, animateTimeLimit, animateTimeCur;
     public bool started;
@@ -48,6 +52,7 @@ public sealed class UIChatListAnimator : OrlinUIReusableListAnimator<S2CChatNtf>
         }
         if (started) return;
         (startY, destY, animateTimeLimit, animateTimeCur, started) = (CurrentY, y, time, 0, true);
+        DebugLog.Log(ScrollStarted, Category);
     }
 
     protected override void OnUpdate()
@@ -61,6 +66,7 @@ public sealed class UIChatListAnimator : OrlinUIReusableListAnimator<S2CChatNtf>
         {
             started = false;
             p = 1;
+            DebugLog.Log(ScrollSettled, Category);
         }
         MoveTo(startY + (destY - startY) * Math.Clamp(p, 0, 1));
     }

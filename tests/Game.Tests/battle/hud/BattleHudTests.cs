@@ -8,6 +8,7 @@ using Orlin.ProjectMirel.Battle.Hud;
 using Orlin.ProjectMirel.Battle.Manager;
 using Orlin.ProjectMirel.Battle.Report;
 using Orlin.ProjectMirel.Battle.Settlements;
+using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.UI.DataModel;
 
@@ -218,6 +219,40 @@ public sealed class BattleHudTests : IDisposable
         Assert.Equal(300, info.HP);
         info.HP = -5;
         Assert.Equal(0, info.HP);
+    }
+
+    /// <summary>
+    /// The stand-in keeps each replay as its fight was fought: the player on the left when he challenged (arena, trial,
+    /// robbery, sparring), on the right when he was challenged (arena, robbery).
+    /// </summary>
+    [Theory]
+    [InlineData(BattleReportType.PVP_Video, true)]
+    [InlineData(BattleReportType.PVP_Video, false)]
+    [InlineData(BattleReportType.SmeltJournery_Video, true)]
+    [InlineData(BattleReportType.SmeltJournery_Video, false)]
+    [InlineData(BattleReportType.SkillRob_Video, true)]
+    [InlineData(BattleReportType.SkillRob_Video, false)]
+    [InlineData(BattleReportType.FriendPractise_Video, true)]
+    public void In_a_replay_the_player_s_heroes_wear_the_blue_bars_on_whichever_side_he_fought(BattleReportType kind, bool playerOnLeft)
+    {
+        const ulong player = 7, other = 30;
+        static BattleFormationProto Side(ulong owner) => new() { PlayerId = owner, Column = 1 };
+        Me.Ins.ID = (int)player;
+        var holder = GlobalManager.Instance!.BattleReportManager!;
+        var report = new BattleReportProto { LeftFormation = Side(playerOnLeft ? player : other), RightFormation = Side(playerOnLeft ? other : player) };
+        holder.InitBattleReport(new BattleReport(report), kind, -1);
+        // As the battle's progress sets it when the replay starts.
+        BattleGlobalData.MySideIsRight = holder.MySideIsRight;
+        try
+        {
+            var (left, right) = (Fighter(1, left: true).NamePadStyle, Fighter(2, left: false).NamePadStyle);
+            var (blue, red) = (UIBtFighterAttachments.ENamePadStyle.BlueFighter, UIBtFighterAttachments.ENamePadStyle.RedFighter);
+            Assert.Equal(playerOnLeft ? (blue, red) : (red, blue), (left, right));
+        }
+        finally
+        {
+            BattleGlobalData.MySideIsRight = false;
+        }
     }
 
     [Fact]

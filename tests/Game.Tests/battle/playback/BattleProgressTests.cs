@@ -39,10 +39,10 @@ public sealed class BattleProgressTests : IDisposable
             State.Fight, State.Wait, State.Fight, State.KO, State.Fight, State.WinSideSpeak, State.AfterStory, State.Settlement,
         ];
         Assert.Equal(expected, _world.States);
-        // The first round loads in the frame it may; the second waits half a second, after a second's pause.
+        // The first round loads in the frame the loader reports its end; the second waits half a second, after a second's pause.
         var step = HeadlessHost.DefaultDelta * BattleGlobalData.OneTimeSpeed;
         Assert.Equal(2, _world.ResourceLoadsAt.Count);
-        Assert.InRange(_world.ResourceLoadsAt[0] - Entered(State.LoadRoundRes), 0, step * 1.01);
+        Assert.Equal(Entered(State.LoadRoundRes), _world.ResourceLoadsAt[0]);
         Assert.InRange(_world.ResourceLoadsAt[1] - Entered(State.LoadRoundRes, 1), 0.5, 0.5 + 2 * step);
         Assert.InRange(Entered(State.LoadRoundRes, 1) - Entered(State.WaitRemainAddHp), 1.0, 1.0 + 2 * step);
         // The story fighter comes in the first round only, after the round's fighters.

@@ -1,0 +1,26 @@
+namespace StandIn.Activities;
+
+/// <summary>
+/// What the slot machine keeps across runs, in one file beside the players: its latest wins, each encoded as the
+/// machine's record. A file with a null or a win that does not decode is refused and kept aside, and the news starts afresh.
+/// </summary>
+public sealed class SlotMachineState : IStoredState
+{
+    public const string FileName = "slot-machine.json";
+
+    public List<byte[]> Records { get; set; } = [];
+
+    string? IStoredState.Problem()
+    {
+        if (Records is null || Records.Contains(null!)) return "a win has no value";
+        try
+        {
+            foreach (var record in Records) ProtoCodec.Decode<SlotMachineInfoProto.RecordProto>(record);
+        }
+        catch (ProtoBuf.ProtoException e)
+        {
+            return $"a win does not decode: {e.Message}";
+        }
+        return null;
+    }
+}
