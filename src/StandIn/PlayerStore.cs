@@ -128,14 +128,15 @@ public sealed class PlayerStore
     }
 
     /// <summary>
-    /// Builds the serializer of the player files now, and writes a starting player's file once into nothing: the
-    /// serializers of the nested records are built, and their code compiled, on their first write, which would
-    /// otherwise be the first login's save, before its enter-game answer.
+    /// Builds the serializer of the player files now, and writes an account's file with every feature's record once
+    /// into nothing: the serializers of the records are built, and their code compiled, on their first write, which
+    /// would otherwise be the first login's save, before its enter-game answer. The player himself is written by the
+    /// protocol's generated code, which needs nothing built.
     /// </summary>
     public static void Prepare()
     {
         Serializer.PrepareSerializer<StoredAccount>();
-        var account = new Account("", 0) { Player = DefaultPlayer.Create(0, "", DefaultPlayer.TutorialFinished) };
+        var account = new Account("", 0);
         foreach (var kind in StandInFeatures.Records.Values) account.Records[kind.Key] = (kind, kind.Create());
         Serializer.Serialize(Stream.Null, StoredAccount.Of(account));
     }

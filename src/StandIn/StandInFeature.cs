@@ -2,9 +2,9 @@ namespace StandIn;
 
 /// <summary>
 /// What one feature folder of the stand-in gives the server: the request handlers it answers and the records it keeps
-/// of each player. The server finds the
-/// features itself (<see cref="StandInFeatures"/>); a new feature is a new folder with its own registration class, and
-/// no list elsewhere grows.
+/// of each player. The stand-in's build lists the
+/// features from its sources (<see cref="StandInFeatures"/>); a new feature is a new folder with its own registration
+/// class, and no list elsewhere grows.
 /// </summary>
 public abstract class StandInFeature
 {

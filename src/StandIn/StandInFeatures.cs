@@ -1,12 +1,13 @@
 namespace StandIn;
 
 /// <summary>
-/// Every feature of the stand-in, found in its own assembly and made once, in the order of their names so that a
-/// start registers the same way every time.
+/// Every feature of the stand-in, made once from the list its build writes from the sources
+/// (<c>StandInFeatureList.g.cs</c>), in the order of their names so that a start registers the same way every time.
 /// </summary>
 public static class StandInFeatures
 {
     static readonly Lazy<IReadOnlyList<StandInFeature>> _all = new(Find);
+    static Func<IReadOnlyList<StandInFeature>>? _list;
 
     public static IReadOnlyList<StandInFeature> All => _all.Value;
 
@@ -25,11 +26,12 @@ public static class StandInFeatures
 
     static readonly Lazy<IReadOnlyDictionary<string, PlayerRecordKind>> _records = new(() => All.SelectMany(f => f.Records).ToDictionary(r => r.Key, StringComparer.Ordinal));
 
+    /// <summary>
+    /// Takes the features' list as the assembly loads: finding them among its thousand types loaded every one of them,
+    /// which cost the server's first answers more than making the features.
+    /// </summary>
+    internal static void Take(Func<IReadOnlyList<StandInFeature>> list) => _list = list;
+
     static IReadOnlyList<StandInFeature> Find() =>
-    [
-        .. typeof(StandInFeature).Assembly.GetTypes()
-            .Where(t => t.IsSubclassOf(typeof(StandInFeature)) && !t.IsAbstract)
-            .OrderBy(t => t.Name, StringComparer.Ordinal)
-            .Select(t => (StandInFeature)Activator.CreateInstance(t)!),
-    ];
+        _list?.Invoke() ?? throw new InvalidOperationException("no list of the stand-in's features was handed over as its assembly loaded");
 }

@@ -498,7 +498,9 @@ public sealed class StandInServer : IDisposable
     {
         try
         {
-            await _registered;
+            // The login front end answers from the players and the tokens alone: its auth login need not wait for
+            // the feature requests, which only the game servers answer.
+            if (connection.Role != ServerRole.LoginFrontEnd) await _registered;
             await connection.RunAsync();
         }
         catch (Exception e)

@@ -15,11 +15,26 @@ sealed class StoredAccount : KeptRecord
     [ProtoMember(2)]
     public long Id { get; set; }
 
-    [ProtoMember(3)]
     public PlayerAllInfoProto? Player { get; set; }
 
-    [ProtoMember(4)]
     public SettingProto? Settings { get; set; }
+
+    // The player and his settings are written and read by the protocol's own generated code, as the wire carries
+    // them, in the same bytes a message field holds: a serializer model built at run time for the player's many
+    // records made the first login wait for it.
+    [ProtoMember(3)]
+    byte[]? PlayerBody
+    {
+        get => Player is null ? null : ProtoCodec.Encode(Player);
+        set => Player = value is null ? null : ProtoCodec.Decode<PlayerAllInfoProto>(value);
+    }
+
+    [ProtoMember(4)]
+    byte[]? SettingsBody
+    {
+        get => Settings is null ? null : ProtoCodec.Encode(Settings);
+        set => Settings = value is null ? null : ProtoCodec.Decode<SettingProto>(value);
+    }
 
     [ProtoMember(20)]
     public int CountsDay { get; set; }

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Collections.Concurrent;
-using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Engine;
@@ -148,18 +147,21 @@ static class ObjectCloner
     /// own: a copy that shared the template's would see what every other copy put in it. Each copy gets its own,
     /// holding what the original held.
     /// </summary>
+    /// <remarks>
+    /// Through the constructor's reflection rather than a compiled expression: a screen copies few collections, and
+    /// the expression compiler's first use costs the first screen that copies one (the home screen after the login)
+    /// some ten milliseconds.
+    /// </remarks>
     static Func<object, object>? OwnCollection(Type type) => CollectionCopiers.GetOrAdd(type, t =>
     {
         if (!t.IsGenericType || !StateCollections.Contains(t.GetGenericTypeDefinition())) return null;
         var source = t.GetGenericTypeDefinition() == typeof(Dictionary<,>)
             ? typeof(IDictionary<,>).MakeGenericType(t.GetGenericArguments())
             : typeof(IEnumerable<>).MakeGenericType(t.GetGenericArguments()[0]);
-        var original = Expression.Parameter(typeof(object));
-        var typed = Expression.Convert(original, t);
-        var made = t.GetProperty("Comparer") is { } comparer && t.GetConstructor([source, comparer.PropertyType]) is { } withComparer
-            ? Expression.New(withComparer, Expression.Convert(typed, source), Expression.Property(typed, comparer))
-            : Expression.New(t.GetConstructor([source])!, Expression.Convert(typed, source));
-        return Expression.Lambda<Func<object, object>>(Expression.Convert(made, typeof(object)), original).Compile();
+        if (t.GetProperty("Comparer") is { } comparer && t.GetConstructor([source, comparer.PropertyType]) is { } withComparer)
+            return original => withComparer.Invoke([original, comparer.GetValue(original)]);
+        var plain = t.GetConstructor([source])!;
+        return original => plain.Invoke([original]);
     });
 
     static bool IsStateCollection(Type type) => type.IsGenericType && StateCollections.Contains(type.GetGenericTypeDefinition());

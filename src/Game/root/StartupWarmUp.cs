@@ -49,11 +49,13 @@ public static class StartupWarmUp
     // of the protocol's generated readers.
     static void ProtocolReaders() => _ = Orlin.ProjectMirel.Protocol.ProtocolModel.ReaderOf(typeof(Orlin.ServerFramework.Protocol.LoginByAuthTokenReq));
 
-    // The first use of each builds the runtime's tables for it: the auth token's JSON piece, the enter-game notice's
-    // activity periods read as invariant dates, and the home figures' descriptions read from JSON.
+    // The first use of each builds the runtime's tables for it: the auth token's JSON piece, the notice address's
+    // signature (the first hash loads the system's cryptography library), the enter-game notice's activity periods
+    // read as invariant dates, and the home figures' descriptions read from JSON.
     static void FirstTexts()
     {
         _ = JsonSerializer.Serialize(new Dictionary<string, object> { ["serverid"] = 0 });
+        _ = GlobalManager.MD5Encrypt("");
         _ = DateTime.TryParse("2000-01-01 00:00:00", CultureInfo.InvariantCulture, DateTimeStyles.None, out _);
         _ = JsonSerializerOptions.Default.GetTypeInfo(typeof(CharacterDescription));
     }

@@ -29,7 +29,7 @@ public sealed class ActivityTables
         ActivityItemRow[] rows;
         try
         {
-            rows = SampleTables.Rows<ActivityItemRow>(folder, "ItemsConfig");
+            rows = SampleTables.Rows(folder, "ItemsConfig", ActivityTableJson.Default.ActivityItemRowArray);
         }
         catch (Exception e) when (e is IOException or InvalidDataException or System.Text.Json.JsonException or UnauthorizedAccessException)
         {

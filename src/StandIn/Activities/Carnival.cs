@@ -42,8 +42,9 @@ public sealed class Carnival
         Carnival carnival;
         try
         {
-            carnival = new Carnival(server, schedule, SampleTables.Rows<CarnivalRewardRow>(folder, "OpenServerRewardsConfig"),
-                SampleTables.Rows<CarnivalSaleRow>(folder, "OpenServerSaleItemsConfig"), SampleTables.Rows<CarnivalTaskRow>(folder, "OpenServerTasksConfig"));
+            carnival = new Carnival(server, schedule, SampleTables.Rows(folder, "OpenServerRewardsConfig", ActivityTableJson.Default.CarnivalRewardRowArray),
+                SampleTables.Rows(folder, "OpenServerSaleItemsConfig", ActivityTableJson.Default.CarnivalSaleRowArray),
+                SampleTables.Rows(folder, "OpenServerTasksConfig", ActivityTableJson.Default.CarnivalTaskRowArray));
         }
         catch (Exception e) when (e is IOException or InvalidDataException or System.Text.Json.JsonException or UnauthorizedAccessException)
         {

@@ -11,11 +11,11 @@ public sealed record RedPackTables(RedPackGlobals Global, IReadOnlyDictionary<in
         error = "";
         try
         {
-            return new RedPackTables(SampleTables.Read<RedPackGlobals>(folder, "GlobalConfig"),
-                SampleTables.Rows<RedPackRow>(folder, "RedPacksConfig").ToDictionary(r => r.Rank),
-                SampleTables.Rows<RedPackRow>(folder, "GuildRedPacksConfig").ToDictionary(r => r.Rank),
-                SampleTables.Rows<RedPackVipRow>(folder, "VIPLevelsConfig").ToDictionary(r => r.Level),
-                SampleTables.Rows<RedPackPriceRow>(folder, "PricesConfig").ToDictionary(r => r.Times));
+            return new RedPackTables(SampleTables.Read(folder, "GlobalConfig", ArenaTableJson.Default.RedPackGlobals),
+                SampleTables.Rows(folder, "RedPacksConfig", ArenaTableJson.Default.RedPackRowArray).ToDictionary(r => r.Rank),
+                SampleTables.Rows(folder, "GuildRedPacksConfig", ArenaTableJson.Default.RedPackRowArray).ToDictionary(r => r.Rank),
+                SampleTables.Rows(folder, "VIPLevelsConfig", ArenaTableJson.Default.RedPackVipRowArray).ToDictionary(r => r.Level),
+                SampleTables.Rows(folder, "PricesConfig", ArenaTableJson.Default.RedPackPriceRowArray).ToDictionary(r => r.Times));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or NotSupportedException or ArgumentException)
         {

@@ -17,9 +17,9 @@ public sealed class ReputationPayouts(IReadOnlyList<int> hours, IReadOnlyList<Re
         error = "";
         try
         {
-            var hours = SampleTables.Read<PayoutHours>(folder, "GlobalConfig").ChallengeReputationRefreshs ?? [];
+            var hours = SampleTables.Read(folder, "GlobalConfig", ArenaTableJson.Default.PayoutHours).ChallengeReputationRefreshs ?? [];
             if (hours.Any(h => h is < 0 or > 23)) throw new InvalidDataException($"GlobalConfig.json: an arena payout hour is not an hour of the day ({string.Join(", ", hours)})");
-            return new ReputationPayouts([.. hours.Distinct().Order()], SampleTables.Rows<ReputationRow>(folder, "ReputationsConfig"), zoneOffsetMs);
+            return new ReputationPayouts([.. hours.Distinct().Order()], SampleTables.Rows(folder, "ReputationsConfig", ArenaTableJson.Default.ReputationRowArray), zoneOffsetMs);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or NotSupportedException)
         {

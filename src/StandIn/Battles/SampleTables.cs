@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace StandIn.Battles;
 
@@ -10,7 +11,12 @@ public sealed class SampleTables
 {
     const string Category = "StandIn";
 
-    static readonly JsonSerializerOptions Json = new() { ReadCommentHandling = JsonCommentHandling.Skip };
+    // The other features' tables, read through Rows and Read too, keep the readers reflection makes.
+    static readonly JsonSerializerOptions Json = new()
+    {
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(SampleTableJson.Default, new DefaultJsonTypeInfoResolver()),
+    };
 
     SampleTables() { }
 
@@ -103,12 +109,20 @@ public sealed class SampleTables
 
     internal static T[] Rows<T>(string folder, string asset) => Read<T[]>(folder, asset);
 
-    internal static T Read<T>(string folder, string asset)
+    /// <summary>A table's rows, read by the readers a feature's build wrote for them (its own serializer context).</summary>
+    internal static T[] Rows<T>(string folder, string asset, JsonTypeInfo<T[]> rows) => Read(folder, asset, bytes => JsonSerializer.Deserialize(bytes, rows));
+
+    internal static T Read<T>(string folder, string asset) => Read(folder, asset, bytes => JsonSerializer.Deserialize<T>(bytes, Json));
+
+    /// <summary>A table's one record, read by the reader a feature's build wrote for it.</summary>
+    internal static T Read<T>(string folder, string asset, JsonTypeInfo<T> record) => Read(folder, asset, bytes => JsonSerializer.Deserialize(bytes, record));
+
+    static T Read<T>(string folder, string asset, Func<byte[], T?> deserialize)
     {
         var path = Path.Combine(folder, asset + ".json");
         try
         {
-            return JsonSerializer.Deserialize<T>(File.ReadAllBytes(path), Json) ?? throw new InvalidDataException(path + " is empty");
+            return deserialize(File.ReadAllBytes(path)) ?? throw new InvalidDataException(path + " is empty");
         }
         catch (JsonException e)
         {

@@ -43,14 +43,14 @@ public sealed class DrawTables
         error = "";
         try
         {
-            var heroes = SampleTables.Rows<DrawHeroRow>(folder, "HerosConfig").ToDictionary(r => r.HeroId);
-            var rows = SampleTables.Rows<LotteryRow>(folder, "CardLotterysConfig").Where(r => heroes.ContainsKey(r.DropCard)).ToArray();
+            var heroes = SampleTables.Rows(folder, "HerosConfig", DrawTableJson.Default.DrawHeroRowArray).ToDictionary(r => r.HeroId);
+            var rows = SampleTables.Rows(folder, "CardLotterysConfig", DrawTableJson.Default.LotteryRowArray).Where(r => heroes.ContainsKey(r.DropCard)).ToArray();
             return new DrawTables
             {
                 Heroes = heroes,
                 DiamondPool = rows.Where(r => r.DropType == 1).Select(r => r.DropCard).ToArray(),
                 FriendPool = rows.Where(r => r.DropType == 2 || heroes[r.DropCard].Rarity <= 3).Select(r => r.DropCard).ToArray(),
-                Global = SampleTables.Read<DrawGlobalRow>(folder, "GlobalConfig"),
+                Global = SampleTables.Read(folder, "GlobalConfig", DrawTableJson.Default.DrawGlobalRow),
             };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException or InvalidDataException or KeyNotFoundException)
