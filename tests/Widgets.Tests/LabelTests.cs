@@ -141,4 +141,41 @@ public sealed class LabelTests : WidgetFixture
         Assert.Equal(l.Size, l.NaturalSize);
         Assert.True(l.Width > 40);
     }
+    /// <summary>
+    /// An opaque outline a whole number of pixels wide is one picture under each glyph, where an outline seen through
+    /// (a hair short of opaque here) is the glyph moved in each of eight directions: both look alike, to 3 levels of
+    /// 255 in a channel (each blend of the eight rounds once more).
+    /// </summary>
+    [Theory]
+    [InlineData(1f, 11)]
+    [InlineData(2f, 30)]
+    public void An_opaque_outline_draws_one_picture_a_glyph_and_looks_as_its_eight_moved_copies(float width, int size)
+    {
+        const string text = "12646/13240 格挡";
+        var opaque = new TextSettings { Size = size, OutlineColor = Color.Black, OutlineWidth = width };
+        var seenThrough = opaque with { OutlineColor = Color.Black.WithAlpha(0.9999f) };
+        var font = Font.Default!;
+        var glyphs = font.Layout(text, opaque).Glyphs.Count;
+        Assert.Equal(glyphs * 2 * 4, Quads(opaque).VertexCount);
+        Assert.Equal(glyphs * 9 * 4, Quads(seenThrough).VertexCount);
+
+        var (one, eight) = (TextPicture.Render(text, opaque)!, TextPicture.Render(text, seenThrough)!);
+        Assert.Equal((eight.Width, eight.Height), (one.Width, one.Height));
+        var worst = 0f;
+        for (var y = 0; y < one.Height; y++)
+        for (var x = 0; x < one.Width; x++)
+        {
+            var (a, b) = (one.GetPixel(x, y), eight.GetPixel(x, y));
+            worst = MathF.Max(worst, MathF.Max(MathF.Abs(a.A - b.A), MathF.Max(MathF.Abs(a.R * a.A - b.R * b.A), MathF.Abs(a.G * a.A - b.G * b.A))));
+        }
+        Assert.True(worst <= 3 / 255f, $"a pixel {worst * 255:0.0} levels off");
+
+        DrawList Quads(TextSettings settings)
+        {
+            var list = new DrawList();
+            list.BeginCamera("cam", Matrix4x4.Identity, new RectF(0, 0, 1280, 720), null);
+            font.Layout(text, settings).Draw(list, Matrix4x4.Identity, Color.White);
+            return list;
+        }
+    }
 }

@@ -34,7 +34,7 @@ public sealed class Font
     readonly LongMap<long> _sizeLastUsed = new();
     readonly ValueList<long> _evicted = new();
     // Glyph images are copied onto a page as soon as they are made; this holds the one being made.
-    byte[]? _coverage;
+    byte[]? _coverage, _outline;
     long _uses;
 
     public Font(IEnumerable<FontFace> faces, GlyphAtlas? atlas = null)
@@ -166,6 +166,13 @@ public sealed class Font
 
     static int SizeOf(long glyphKey) => (int)(glyphKey & 0xFFFFFF);
 
+    // A glyph's outline keeps its width, in 256ths of a pixel, above the face's index (fewer than 16 faces), under the
+    // same pixel size (evicted with it).
+    static long OutlineKey(int face, int glyph, int pixelSize, int width256) => GlyphKey(face | (width256 + 1) << 4, glyph, pixelSize);
+
+    /// <summary>The widest outline, in pixels, that <see cref="GetOutline"/> makes a picture of.</summary>
+    internal const float WidestOutline = 3.99f;
+
     (int, int)? Find(int codepoint)
     {
         for (var i = 0; i < _faces.Length; i++)
@@ -207,6 +214,67 @@ public sealed class Font
         _glyphs.Set(key, result);
         return result;
     }
+
+    /// <summary>
+    /// A glyph's outline at a pixel size: its image moved <paramref name="width"/> pixels (a fraction too, to a
+    /// 256th, up to <see cref="WidestOutline"/>) in each of the eight directions and laid over itself, as one picture
+    /// larger by the width on every side. Drawn in one colour at full opacity it covers what the eight moved images,
+    /// each filtered as the device filters a picture between its pixels, cover drawn one over the other; no page when
+    /// the glyph draws nothing or the outline finds no room.
+    /// </summary>
+    internal Glyph GetOutline(int face, int glyph, int pixelSize, float width)
+    {
+        _sizeLastUsed.Set(pixelSize, ++_uses);
+        var width256 = System.Math.Clamp((int)MathF.Round(width * 256), 1, (int)(WidestOutline * 256));
+        var key = OutlineKey(face, glyph, pixelSize, width256);
+        if (_glyphs.TryGetValue(key, out var hit)) return hit;
+        var f = _faces[face];
+        using var _ = StartupTrace.Time("glyph rasterising");
+        var coverage = f.RasterizeInto(ref _coverage, glyph, f.ScaleFor(pixelSize), out var x0, out var y0, out var w, out var h);
+        var result = new Glyph(null, default, x0, y0, 0, 0);
+        if (w > 0)
+        {
+            var move = width256 / 256f;
+            var margin = (int)MathF.Ceiling(move);
+            var (ow, oh) = (w + 2 * margin, h + 2 * margin);
+            if (_outline is null || _outline.Length < ow * oh) _outline = new byte[System.Math.Max(ow * oh, (_outline?.Length ?? 0) * 2)];
+            Outline(coverage, w, h, move, margin, _outline.AsSpan(0, ow * oh));
+            if (Pack(_outline.AsSpan(0, ow * oh), ow, oh, pixelSize, out var page, out var uv)) result = new Glyph(page, uv, x0 - margin, y0 - margin, ow, oh);
+        }
+        _glyphs.Set(key, result);
+        return result;
+    }
+
+    /// <summary>
+    /// The coverage of the eight copies of a glyph's coverage moved <paramref name="move"/> pixels, each laid over the
+    /// others, into a picture <paramref name="margin"/> pixels larger on every side.
+    /// </summary>
+    static void Outline(ReadOnlySpan<byte> coverage, int w, int h, float move, int margin, Span<byte> outline)
+    {
+        var ow = w + 2 * margin;
+        for (var y = 0; y < h + 2 * margin; y++)
+        for (var x = 0; x < ow; x++)
+        {
+            // What the copies leave uncovered, multiplied: a copy moved by (dx, dy) shows the glyph the move away.
+            var uncovered = 1f;
+            for (var dy = -1; dy <= 1; dy++)
+            for (var dx = -1; dx <= 1; dx++)
+                if (dx != 0 || dy != 0) uncovered *= 1f - Filtered(coverage, w, h, x - margin - dx * move, y - margin - dy * move);
+            outline[y * ow + x] = (byte)MathF.Round((1f - uncovered) * 255f);
+        }
+    }
+
+    /// <summary>A glyph's coverage (0-1) at a point between its pixels, weighed from the four nearest; none outside.</summary>
+    static float Filtered(ReadOnlySpan<byte> coverage, int w, int h, float x, float y)
+    {
+        var (ix, iy) = ((int)MathF.Floor(x), (int)MathF.Floor(y));
+        var (fx, fy) = (x - ix, y - iy);
+        var top = At(coverage, w, h, ix, iy) * (1 - fx) + At(coverage, w, h, ix + 1, iy) * fx;
+        var bottom = At(coverage, w, h, ix, iy + 1) * (1 - fx) + At(coverage, w, h, ix + 1, iy + 1) * fx;
+        return top * (1 - fy) + bottom * fy;
+    }
+
+    static float At(ReadOnlySpan<byte> coverage, int w, int h, int x, int y) => (uint)x < (uint)w && (uint)y < (uint)h ? coverage[y * w + x] / 255f : 0f;
 
     /// <summary>
     /// Packs a glyph, evicting the least recently used other sizes while the atlas is full; when none is left and the

@@ -197,14 +197,36 @@ public sealed class TextLayout
         var rasterPixels = Font.PixelSize(Settings.Size * MathF.Max(rasterScale, 1e-3f));
         var unitsPerPixel = _pixelSize / (float)rasterPixels;
         if (Settings.ShadowColor is { } shadow) Emit(list, world, Settings.ShadowOffset, shadow, tint, rasterPixels, unitsPerPixel);
-        if (Settings.OutlineColor is { } outline)
+        if (Settings.OutlineColor is { } outline) EmitOutline(list, world, outline, tint, rasterPixels, unitsPerPixel);
+        Emit(list, world, Vector2.Zero, null, tint, rasterPixels, unitsPerPixel);
+    }
+
+    /// <summary>
+    /// The outline under every glyph: the glyph in the outline's colour moved its width in each of the eight
+    /// directions. Where the colour is fully opaque, the eight copies cover what one picture of them laid together
+    /// covers, and that picture is drawn instead: a ninth of the blended quads (with a software renderer each is
+    /// processor time for every pixel), alike to the eye (filtered once where each copy was filtered before they were
+    /// laid together, its edges a little softer). A colour seen through composes eight copies differently from one,
+    /// so it keeps the copies, as does an outline wider than the font makes a picture of.
+    /// </summary>
+    void EmitOutline(DrawList list, Matrix4x4 world, Color outline, Color tint, int rasterPixels, float unitsPerPixel)
+    {
+        var w = Settings.OutlineWidth;
+        var pixels = w / unitsPerPixel;
+        var pictured = pixels > 0 && pixels <= Font.WidestOutline;
+        for (var i = 0; i < _glyphs.Count; i++)
         {
-            var w = Settings.OutlineWidth;
+            var placed = _glyphs[i];
+            var color = outline.WithAlpha(outline.A * placed.Color.A) * tint;
+            if (pictured && color.A >= 1f && _font.GetOutline(placed.Face, placed.GlyphIndex, rasterPixels, pixels) is { Page: { } page } g)
+            {
+                list.AddRect(page, world, Place(placed, g, Vector2.Zero, unitsPerPixel), g.UV, color);
+                continue;
+            }
             for (var dx = -1; dx <= 1; dx++)
             for (var dy = -1; dy <= 1; dy++)
-                if (dx != 0 || dy != 0) Emit(list, world, new Vector2(dx * w, dy * w), outline, tint, rasterPixels, unitsPerPixel);
+                if (dx != 0 || dy != 0) EmitGlyph(list, world, placed, new Vector2(dx * w, dy * w), color, rasterPixels, unitsPerPixel);
         }
-        Emit(list, world, Vector2.Zero, null, tint, rasterPixels, unitsPerPixel);
     }
 
     void Emit(DrawList list, Matrix4x4 world, Vector2 offset, Color? effect, Color tint, int rasterPixels, float unitsPerPixel)
@@ -212,15 +234,20 @@ public sealed class TextLayout
         for (var i = 0; i < _glyphs.Count; i++)
         {
             var placed = _glyphs[i];
-            var g = _font.GetGlyph(placed.Face, placed.GlyphIndex, rasterPixels);
-            if (g.Page is null) continue;
             var color = effect is { } e ? e.WithAlpha(e.A * placed.Color.A) : placed.Color;
-            var rect = new RectF(
-                placed.Pen.X + g.X0 * unitsPerPixel + offset.X,
-                placed.Pen.Y - (g.Y0 + g.Height) * unitsPerPixel + offset.Y,
-                g.Width * unitsPerPixel,
-                g.Height * unitsPerPixel);
-            list.AddRect(g.Page, world, rect, g.UV, color * tint);
+            EmitGlyph(list, world, placed, offset, color * tint, rasterPixels, unitsPerPixel);
         }
     }
+
+    void EmitGlyph(DrawList list, Matrix4x4 world, in PlacedGlyph placed, Vector2 offset, Color color, int rasterPixels, float unitsPerPixel)
+    {
+        var g = _font.GetGlyph(placed.Face, placed.GlyphIndex, rasterPixels);
+        if (g.Page is not null) list.AddRect(g.Page, world, Place(placed, g, offset, unitsPerPixel), g.UV, color);
+    }
+
+    static RectF Place(in PlacedGlyph placed, in Glyph g, Vector2 offset, float unitsPerPixel) => new(
+        placed.Pen.X + g.X0 * unitsPerPixel + offset.X,
+        placed.Pen.Y - (g.Y0 + g.Height) * unitsPerPixel + offset.Y,
+        g.Width * unitsPerPixel,
+        g.Height * unitsPerPixel);
 }
