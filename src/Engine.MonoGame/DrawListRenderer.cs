@@ -25,6 +25,17 @@ sealed class DrawListRenderer : IDisposable
         AlphaDestinationBlend = Blend.One,
     };
 
+    // Into the later passes' own picture, additive adds to the colour and leaves the coverage: laid over the world
+    // with the picture's alpha, the sum comes out as added to the world.
+    static readonly BlendState OverlayAdditive = new()
+    {
+        Name = "OverlayAdditive",
+        ColorSourceBlend = Blend.One,
+        AlphaSourceBlend = Blend.Zero,
+        ColorDestinationBlend = Blend.One,
+        AlphaDestinationBlend = Blend.One,
+    };
+
     static readonly RasterizerState Scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     readonly GraphicsDevice _device;
@@ -36,6 +47,8 @@ sealed class DrawListRenderer : IDisposable
     readonly DamageRegions _regions = new();
     readonly StillBack _still = new();
     RenderTarget2D? _stillPicture;
+    readonly KeptOverlay _overlay = new();
+    RenderTarget2D? _overlayPicture;
     // The whole window as the rectangles drawn, for the frames drawn whole.
     readonly WindowRects _whole = new();
     readonly BackBufferProbe _probe;
@@ -63,11 +76,15 @@ sealed class DrawListRenderer : IDisposable
 
     public int TextureCount => _textures.Count;
 
+    /// <summary>Whether the last frame laid the passes over its first from their kept picture.</summary>
+    public bool OverlayLaid => _overlay.Used;
+
     /// <summary>The next frame is drawn whole: after a resize, a device reset or a focus change the window may not show what was drawn last.</summary>
     public void Invalidate()
     {
         _damage.Invalidate();
         _still.Invalidate();
+        _overlay.Invalidate();
     }
 
     /// <summary>Whether the window's back buffer holds the last presented frame when the next begins; null until known.</summary>
@@ -85,6 +102,7 @@ sealed class DrawListRenderer : IDisposable
     {
         SendAhead();
         UploadFirst(list);
+        _overlay.Begin();
         // The window holds the frame last presented but for the probe's mark, which the frame that settles it redraws.
         if (_probe.Look()) _damage.Invalidate(BackBufferProbe.Corner);
         if (_probe.Kept == true)
@@ -187,6 +205,8 @@ sealed class DrawListRenderer : IDisposable
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = Scissored;
         if (_still.MustBuild) BuildStill(list, frame);
+        _overlay.Choose(frame, list, moving: _still.Placed && regions.Count == 1 && regions[0] == frame.Window);
+        if (_overlay.MustDraw) DrawOverlay(list, frame);
         _targetBounds = target is null ? new XnaRectangle(0, 0, _device.PresentationParameters.BackBufferWidth, _device.PresentationParameters.BackBufferHeight) : target.Bounds;
         _device.SetRenderTarget(target);
         foreach (var region in regions) DrawRegion(list, frame, region);
@@ -208,9 +228,50 @@ sealed class DrawListRenderer : IDisposable
         _device.ScissorRectangle = window;
         Clear(frame.WindowClear ?? Engine.Color.Black);
         var pass = list.Passes[0];
-        for (var b = pass.FirstBatch; b < _still.BatchEnd; b++) DrawBatch(list, frame, pass, b, window);
+        for (var b = pass.FirstBatch; b < _still.BatchEnd; b++) DrawBatch(list, frame, pass, b, window, PremultipliedAdditive);
         _device.SetRenderTarget(null);
         _still.Built();
+    }
+
+    /// <summary>Draws the later passes whole into their own picture, over transparency.</summary>
+    void DrawOverlay(DrawList list, FrameRecord frame)
+    {
+        var window = frame.Window;
+        if (_overlayPicture is not { } picture || picture.Width != window.Width || picture.Height != window.Height)
+        {
+            _overlayPicture?.Dispose();
+            _overlayPicture = picture = new RenderTarget2D(_device, window.Width, window.Height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        }
+        _targetBounds = picture.Bounds;
+        _device.SetRenderTarget(picture);
+        _device.Viewport = new Viewport(window);
+        _device.ScissorRectangle = window;
+        Clear(Engine.Color.Clear);
+        DrawPasses(list, frame, 1, window, 0, OverlayAdditive);
+        _device.SetRenderTarget(null);
+        _overlay.Drawn(frame);
+    }
+
+    /// <summary>
+    /// In a window rectangle drawn over the first pass, lays the later passes' picture where they reach and are as it
+    /// holds them, and draws them where they changed.
+    /// </summary>
+    void DrawOverPicture(DrawList list, FrameRecord frame, RenderTarget2D picture, XnaRectangle region)
+    {
+        _device.Viewport = new Viewport(frame.Window);
+        SetWholeQuad();
+        foreach (var laid in _overlay.Laid)
+        {
+            var rect = WindowMapping.Intersect(laid, region);
+            if (WindowMapping.IsEmpty(rect)) continue;
+            _device.ScissorRectangle = rect;
+            DrawQuad(picture, BlendState.AlphaBlend, SamplerState.PointClamp);
+        }
+        foreach (var changed in _overlay.Changed.Rects)
+        {
+            var rect = WindowMapping.Intersect(changed, region);
+            if (!WindowMapping.IsEmpty(rect)) DrawPasses(list, frame, 1, rect, 0, PremultipliedAdditive);
+        }
     }
 
     /// <summary>Puts the kept picture on the window's back buffer.</summary>
@@ -268,7 +329,19 @@ sealed class DrawListRenderer : IDisposable
             CopyStill(_stillPicture!, frame.Window, region);
         }
         else if (frame.WindowClear is { } windowClear) Clear(windowClear);
-        for (var p = 0; p < list.Passes.Count; p++)
+        if (!_overlay.Used)
+        {
+            DrawPasses(list, frame, 0, region, stillEnd, PremultipliedAdditive);
+            return;
+        }
+        DrawPasses(list, frame, 0, region, stillEnd, PremultipliedAdditive, toPass: 1);
+        DrawOverPicture(list, frame, _overlayPicture!, region);
+    }
+
+    /// <summary>Draws the passes from <paramref name="fromPass"/> (to <paramref name="toPass"/>) inside a window rectangle, their clears and batches from <paramref name="fromBatch"/> on.</summary>
+    void DrawPasses(DrawList list, FrameRecord frame, int fromPass, XnaRectangle region, int fromBatch, BlendState additive, int toPass = int.MaxValue)
+    {
+        for (var p = fromPass; p < System.Math.Min(toPass, list.Passes.Count); p++)
         {
             var pass = list.Passes[p];
             var (viewport, passClear) = frame.PassAt(p);
@@ -280,11 +353,11 @@ sealed class DrawListRenderer : IDisposable
                 _device.ScissorRectangle = inRegion;
                 Clear(clear);
             }
-            for (var b = System.Math.Max(pass.FirstBatch, stillEnd); b < pass.FirstBatch + pass.BatchCount; b++) DrawBatch(list, frame, pass, b, region);
+            for (var b = System.Math.Max(pass.FirstBatch, fromBatch); b < pass.FirstBatch + pass.BatchCount; b++) DrawBatch(list, frame, pass, b, region, additive);
         }
     }
 
-    void DrawBatch(DrawList list, FrameRecord frame, CameraPass pass, int b, XnaRectangle region)
+    void DrawBatch(DrawList list, FrameRecord frame, CameraPass pass, int b, XnaRectangle region, BlendState additive)
     {
         ref readonly var placed = ref frame.BatchAt(b);
         if (placed.IndexCount <= 0) return;
@@ -293,7 +366,7 @@ sealed class DrawListRenderer : IDisposable
         if (indexCount == 0) return;
         var batch = list.Batches[b];
         _device.ScissorRectangle = WindowMapping.Intersect(placed.State.Scissor, region);
-        _device.BlendState = batch.Opaque ? BlendState.Opaque : batch.Blend == BlendMode.Additive ? PremultipliedAdditive : BlendState.AlphaBlend;
+        _device.BlendState = batch.Opaque ? BlendState.Opaque : batch.Blend == BlendMode.Additive ? additive : BlendState.AlphaBlend;
         _device.SamplerStates[0] = SamplerOf(batch.Texture);
         _effect.Texture = _textures.Get(batch.Texture);
         _effect.Projection = ToXna(pass.ViewProjection);
@@ -309,7 +382,7 @@ sealed class DrawListRenderer : IDisposable
         _device.ScissorRectangle = strip;
         if (frame.WindowClear is { } windowClear) Clear(windowClear);
         var pass = list.Passes[0];
-        for (var b = pass.FirstBatch; b < _still.BatchEnd; b++) DrawBatch(list, frame, pass, b, strip);
+        for (var b = pass.FirstBatch; b < _still.BatchEnd; b++) DrawBatch(list, frame, pass, b, strip, PremultipliedAdditive);
     }
 
     /// <summary>
@@ -447,6 +520,7 @@ sealed class DrawListRenderer : IDisposable
     {
         _kept?.Dispose();
         _stillPicture?.Dispose();
+        _overlayPicture?.Dispose();
         _textures.Dispose();
         _white.Dispose();
         _effect.Dispose();

@@ -56,6 +56,7 @@ sealed class FrameRecord
     Item[] _items = new Item[1024];
     Vertex[] _vertices = new Vertex[4096];
     int[] _indices = new int[6144];
+    int _vertexCount, _indexCount;
 
     public XnaRectangle Window { get; private set; }
 
@@ -114,6 +115,24 @@ sealed class FrameRecord
         }
     }
 
+    /// <summary>Becomes a copy of the other frame, to be compared with frames long after it.</summary>
+    public void CopyFrom(FrameRecord other)
+    {
+        (Window, WindowClear, PassCount, BatchCount, ItemCount, Pixels) = (other.Window, other.WindowClear, other.PassCount, other.BatchCount, other.ItemCount, other.Pixels);
+        CopyInto(other._passes, ref _passes, PassCount);
+        CopyInto(other._batches, ref _batches, BatchCount);
+        CopyInto(other._items, ref _items, ItemCount);
+        (_vertexCount, _indexCount) = (other._vertexCount, other._indexCount);
+        CopyInto(other._vertices, ref _vertices, _vertexCount);
+        CopyInto(other._indices, ref _indices, _indexCount);
+    }
+
+    static void CopyInto<T>(T[] from, ref T[] to, int count)
+    {
+        if (to.Length < count) to = new T[from.Length];
+        Array.Copy(from, to, count);
+    }
+
     /// <summary>True when the window, its clear and every pass's viewport and clear are as in the other frame.</summary>
     public bool SameFrame(FrameRecord other)
     {
@@ -145,6 +164,7 @@ sealed class FrameRecord
         if (_indices.Length < list.IndexCount) _indices = new int[System.Math.Max(list.IndexCount, _indices.Length * 2)];
         list.Vertices.CopyTo(_vertices);
         list.Indices.CopyTo(_indices);
+        (_vertexCount, _indexCount) = (list.VertexCount, list.IndexCount);
     }
 
     Batch RecordBatch(in DrawBatch batch, int index, CameraPass pass, XnaRectangle viewport)

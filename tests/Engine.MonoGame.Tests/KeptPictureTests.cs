@@ -73,7 +73,7 @@ public sealed class KeptPictureTests
             Badge.Transform.LocalPosition = new Vector3(100, -50, 0);
         }
 
-        static Camera Camera(string name, int depth, int mask, RectF? viewport)
+        public static Camera Camera(string name, int depth, int mask, RectF? viewport)
         {
             var camera = new SceneObject(name).AddComponent<Camera>();
             camera.OrthographicSize = GraphicsThread.Height / 2f;
@@ -83,7 +83,7 @@ public sealed class KeptPictureTests
             return camera;
         }
 
-        static Sheet Add(string name, Texture texture, RectF rect, int order, int layer = 0)
+        public static Sheet Add(string name, Texture texture, RectF rect, int order, int layer = 0)
         {
             var sheet = new SceneObject(name) { Layer = layer }.AddComponent<Sheet>();
             sheet.Tex = texture;
@@ -215,6 +215,71 @@ public sealed class KeptPictureTests
                 // Scaled, the picture is filtered once more than the layers drawn afresh: a few levels where their colours turn.
                 if (exact ? worst > 0 : worst > 8) failures.Add($"camera {size} at {x}: a pixel {worst} levels off");
             }
+            Assert.True(failures.Count == 0, string.Join('\n', failures));
+        });
+    }
+
+    /// <param name="inBackBuffer">As in the first test: the picture kept in a render target, or in the window's back buffer.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void While_the_world_zooms_and_shakes_under_its_interface_the_interface_is_laid_from_its_own_picture_and_looks_as_drawn_afresh(bool inBackBuffer)
+    {
+        _graphics.Run(device =>
+        {
+            using var host = new HeadlessHost(GraphicsThread.Width, GraphicsThread.Height);
+            using var kept = new DrawListRenderer(device);
+            using var afresh = new DrawListRenderer(device);
+            var world = Scene.Camera("World", 0, 1, null);
+            world.ClearColor = Color.Black;
+            // A back of one colour comes out the same scaled and moved, so any pixel off is the interface's.
+            Scene.Add("Back", TextureFactory.Solid(new Color(0.2f, 0.35f, 0.5f), name: "back"), new RectF(-200, -120, 400, 240), 0);
+            var hero = Scene.Add("Hero", TextureFactory.Circle(32, new Color(1f, 0.8f, 0.2f), "hero"), new RectF(-20, -20, 40, 40), 1);
+            var hud = Scene.Camera("Interface", 1, 1 << 5, null);
+            hud.ClearColor = null;
+            Scene.Add("Panel", TextureFactory.RoundedRect(24, 8, 3, new Color(0.1f, 0.1f, 0.2f, 0.6f), "panel"), new RectF(-150, 50, 300, 36), 0, layer: 5);
+            Scene.Add("Portrait", TextureFactory.Solid(new Color(0.8f, 0.3f, 0.3f), name: "portrait"), new RectF(-145, 54, 28, 28), 1, layer: 5);
+            var warning = Scene.Add("Warning", TextureFactory.Circle(16, new Color(1f, 0f, 0f, 0.8f), "warning"), new RectF(-145, 54, 28, 28), 2, layer: 5);
+            var bar = Scene.Add("Bar", TextureFactory.Solid(new Color(0.2f, 0.9f, 0.3f, 0.9f), name: "bar"), new RectF(-110, 56, 120, 8), 2, layer: 5);
+            var glow = Scene.Add("Glow", TextureFactory.Circle(32, new Color(0.3f, 0.6f, 1f, 0.7f), "glow"), new RectF(100, 52, 30, 30), 3, layer: 5);
+            glow.Blend = BlendMode.Additive;
+            var label = new SceneObject("Round") { Layer = 5 }.AddComponent<TextRenderer>();
+            label.Font = Shipped;
+            label.Settings = new TextSettings { Size = 14 };
+            label.Text = "第 1 回合";
+            label.SortingOrder = 4;
+            label.Transform.LocalPosition = new Vector3(-100, 70, 0);
+            Scene.Add("Button", TextureFactory.RoundedRect(24, 8, 3, new Color(0.9f, 0.7f, 0.2f), "button"), new RectF(110, -85, 44, 20), 0, layer: 5);
+            var failures = new List<string>();
+            var laid = 0;
+            // Two frames alike settle the still back; then the world zooms in and shakes, the interface now still, now
+            // pulsing, its bar falling, its text and glow changing, once shaken with the world; then the world rests.
+            Show(device, kept, host, inBackBuffer);
+            for (var i = 0; i < 4 && inBackBuffer && kept.BackBufferKept is null; i++) Show(device, kept, host, present: true);
+            Show(device, kept, host, inBackBuffer);
+            foreach (var (size, x, change) in (ReadOnlySpan<(float, float, Action?)>)[
+                         (88f, 0f, null), (84f, 1.5f, null), (80f, -2f, null),
+                         (76f, 2.5f, () => warning.Tint = new Color(1f, 1f, 1f, 0.4f)),
+                         (72f, -1f, () => bar.Rect = new RectF(-110, 56, 70, 8)),
+                         (70f, 3f, () => label.Text = "第 2 回合"),
+                         (70f, -3f, () => glow.Transform.LocalPosition = new Vector3(-20, 0, 0)),
+                         (74f, 0f, () => hud.Transform.LocalPosition = new Vector3(2, 1, 0)),
+                         (80f, 2f, () => hud.Transform.LocalPosition = Vector3.Zero),
+                         (86f, -1f, () => hero.Transform.LocalPosition = new Vector3(30, 10, 0)),
+                         (90f, 0f, null), (90f, 0f, null)])
+            {
+                change?.Invoke();
+                world.OrthographicSize = size;
+                world.Transform.LocalPosition = new Vector3(x, 0, 0);
+                var incremental = Show(device, kept, host, inBackBuffer);
+                if (kept.OverlayLaid) laid++;
+                afresh.Invalidate();
+                var whole = Show(device, afresh, host, present: false);
+                var worst = Enumerable.Range(0, whole.Pixels.Length).Max(i => Distance(whole.Pixels[i], incremental.Pixels[i]));
+                // Laid from its picture, the interface's blends are rounded once more: a level, two where they stack.
+                if (worst > 2) failures.Add($"camera {size} at {x}: a pixel {worst} levels off");
+            }
+            if (laid < 6) failures.Add($"only {laid} frames laid the interface from its picture");
             Assert.True(failures.Count == 0, string.Join('\n', failures));
         });
     }
