@@ -143,7 +143,7 @@ static class JourneyBenchmark
     {
         /// <summary>
         /// How long the window stood still at this frame: its own work, or the time since the frame before began when
-        /// that is longer. The loop runs a late update again before it draws, and the row then holds only the second.
+        /// that is longer.
         /// </summary>
         public double Longest => Math.Max(Total, Since);
     }

@@ -25,6 +25,8 @@ public sealed class EngineGame : Game
     // While the start runs unpaced: how long it has run so.
     Stopwatch? _unpaced;
     TimeSpan _updateTook;
+    bool _steppedSinceDraw;
+    long _steppedAt;
     TimeSpan _inactiveSleep;
     Action? _beforeFirstStep;
     // From the game object to its initialisation: the window, the graphics device and its context are made between.
@@ -130,6 +132,12 @@ public sealed class EngineGame : Game
 
     protected override void Update(GameTime gameTime)
     {
+        // A late frame makes the loop step again at once, before it draws. The game's clock takes the wall time that
+        // passed either way, so such a step is left out: the window would otherwise stand still through a second
+        // step's work as well (the home screen's build after the login, say). Steps that come paced with nothing
+        // drawn between (a device that cannot draw) still run.
+        if (_steppedSinceDraw && Stopwatch.GetElapsedTime(_steppedAt) < CatchUpGap) return;
+        _steppedSinceDraw = true;
         using var _ = StartupTrace.Time("frame update");
         var began = Stopwatch.GetTimestamp();
         _frameTimes?.BeginUpdate(Host.Scenes.ActiveName);
@@ -155,6 +163,7 @@ public sealed class EngineGame : Game
         if (Host.QuitRequested) Exit();
         base.Update(gameTime);
         _updateTook = Stopwatch.GetElapsedTime(began);
+        _steppedAt = Stopwatch.GetTimestamp();
         _frameTimes?.EndUpdate();
     }
 
@@ -171,6 +180,7 @@ public sealed class EngineGame : Game
 
     protected override void Draw(GameTime gameTime)
     {
+        _steppedSinceDraw = false;
         using var _ = StartupTrace.Time("frame draw");
         var mustPresent = MustPresent();
         if (_options.RedrawWhole) _renderer!.Invalidate();
@@ -231,6 +241,9 @@ public sealed class EngineGame : Game
     static readonly TimeSpan AwaySleep = TimeSpan.FromMilliseconds(100);
 
     static readonly TimeSpan UnpacedWait = TimeSpan.FromMilliseconds(1), IdleUpdate = TimeSpan.FromMilliseconds(0.1);
+
+    // The loop's own steps of a late frame follow each other within this; paced ones wait for the frame's time.
+    static readonly TimeSpan CatchUpGap = TimeSpan.FromMilliseconds(1);
 
     // A start that waits for the player (a message board after a failed request) does not keep a processor busy.
     static readonly TimeSpan UnpacedLimit = TimeSpan.FromSeconds(3);

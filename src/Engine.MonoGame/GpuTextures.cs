@@ -78,6 +78,7 @@ sealed class GpuTextures(GraphicsDevice device) : IDisposable
         using var made = StartupTrace.Time("texture made", texture.Name);
         entry = new Entry(new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color));
         _entries[texture] = entry;
+        ForgetBinding();
         return entry;
     }
 
@@ -125,7 +126,15 @@ sealed class GpuTextures(GraphicsDevice device) : IDisposable
             for (var row = 0; row < band; row++) Premultiply(pixels.Slice((top + row) * texture.Width + x, width), into.Slice(row * width, width));
             gpu.SetData(0, new Microsoft.Xna.Framework.Rectangle(x, top, width, band), _scratch, 0, band * width * 4);
         }
+        ForgetBinding();
     }
+
+    /// <summary>
+    /// Making or filling a GPU texture binds it to the first texture unit behind the device's back, whose record still
+    /// names the texture drawn last: a frame whose first draw used that texture again was drawn with this one (a frame
+    /// sends its pictures before its first draw). Clearing the record makes the next draw bind its own.
+    /// </summary>
+    void ForgetBinding() => device.Textures[0] = null;
 
     /// <summary>
     /// Pixels premultiplied, each read as four bytes (red in the lowest). Glyph pages and atlases are mostly clear or

@@ -154,6 +154,58 @@ public sealed class GpuTexturesTests
         });
     }
 
+    [Fact]
+    public void A_picture_made_or_sent_between_two_draws_of_another_leaves_the_second_draw_its_own_picture()
+    {
+        var (red, green, blue) = (Filled(255, 0, 0), Filled(0, 255, 0), Filled(0, 0, 255));
+
+        var drawn = _graphics.Run(device =>
+        {
+            using var textures = new GpuTextures(device);
+            using var target = new Microsoft.Xna.Framework.Graphics.RenderTarget2D(device, 3, 1);
+            using var effect = new Microsoft.Xna.Framework.Graphics.BasicEffect(device) { TextureEnabled = true };
+            var redOnGpu = textures.Get(red);
+            textures.Get(green);
+            // One target through the three draws, as a frame draws into its window: switching targets binds anew.
+            device.SetRenderTarget(target);
+            void DrawRedAt(int x)
+            {
+                device.Viewport = new Microsoft.Xna.Framework.Graphics.Viewport(x, 0, 1, 1);
+                effect.Texture = redOnGpu;
+                effect.CurrentTechnique.Passes[0].Apply();
+                device.DrawUserPrimitives(Microsoft.Xna.Framework.Graphics.PrimitiveType.TriangleStrip, Quad, 0, 2);
+            }
+            // Red drawn, then a new picture made, then a changed one sent, red drawn after each.
+            DrawRedAt(0);
+            textures.Get(blue);
+            DrawRedAt(1);
+            Paint(green, 0, 0, 4, 4, seed: 7);
+            green.MarkChanged();
+            textures.Get(green);
+            DrawRedAt(2);
+            device.SetRenderTarget(null);
+            var pixels = new uint[3];
+            target.GetData(pixels);
+            return pixels;
+        });
+
+        Assert.Equal([0xFF0000FFu, 0xFF0000FFu, 0xFF0000FFu], drawn);
+    }
+
+    static readonly Microsoft.Xna.Framework.Graphics.VertexPositionTexture[] Quad =
+    [
+        new(new(-1, -1, 0), new(0, 1)), new(new(-1, 1, 0), new(0, 0)),
+        new(new(1, -1, 0), new(1, 1)), new(new(1, 1, 0), new(1, 0)),
+    ];
+
+    static Texture Filled(byte r, byte g, byte b)
+    {
+        var picture = new Texture(4, 4, "filled");
+        for (var y = 0; y < 4; y++)
+            for (var x = 0; x < 4; x++) picture.SetPixel(x, y, Color.FromBytes(r, g, b, 255));
+        return picture;
+    }
+
     static void Paint(Texture picture, int left, int top, int width, int height, int seed)
     {
         var random = new Random(seed);
