@@ -217,16 +217,7 @@ sealed class DrawListRenderer : IDisposable
     void BuildStill(DrawList list, FrameRecord frame)
     {
         var window = frame.Window;
-        if (_stillPictures[_still.Picture] is not { } picture || picture.Width != window.Width || picture.Height != window.Height)
-        {
-            _stillPictures[_still.Picture]?.Dispose();
-            _stillPictures[_still.Picture] = picture = new RenderTarget2D(_device, window.Width, window.Height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
-        }
-        _targetBounds = picture.Bounds;
-        _device.SetRenderTarget(picture);
-        _device.Viewport = new Viewport(window);
-        _device.ScissorRectangle = window;
-        Clear(frame.WindowClear ?? Engine.Color.Black);
+        BeginPicture(ref _stillPictures[_still.Picture], window, frame.WindowClear ?? Engine.Color.Black);
         var pass = list.Passes[0];
         for (var b = pass.FirstBatch; b < _still.BatchEnd; b++) DrawBatch(list, frame, pass, b, window, PremultipliedAdditive);
         _device.SetRenderTarget(null);
@@ -237,19 +228,25 @@ sealed class DrawListRenderer : IDisposable
     void DrawOverlay(DrawList list, FrameRecord frame)
     {
         var window = frame.Window;
-        if (_overlayPicture is not { } picture || picture.Width != window.Width || picture.Height != window.Height)
+        BeginPicture(ref _overlayPicture, window, Engine.Color.Clear);
+        DrawPasses(list, frame, 1, window, 0, OverlayAdditive);
+        _device.SetRenderTarget(null);
+        _overlay.Drawn(frame);
+    }
+
+    /// <summary>Makes the picture the window's size if it is not, and starts drawing into it from a clear.</summary>
+    void BeginPicture(ref RenderTarget2D? picture, XnaRectangle window, Engine.Color clear)
+    {
+        if (picture is null || picture.Width != window.Width || picture.Height != window.Height)
         {
-            _overlayPicture?.Dispose();
-            _overlayPicture = picture = new RenderTarget2D(_device, window.Width, window.Height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+            picture?.Dispose();
+            picture = new RenderTarget2D(_device, window.Width, window.Height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
         }
         _targetBounds = picture.Bounds;
         _device.SetRenderTarget(picture);
         _device.Viewport = new Viewport(window);
         _device.ScissorRectangle = window;
-        Clear(Engine.Color.Clear);
-        DrawPasses(list, frame, 1, window, 0, OverlayAdditive);
-        _device.SetRenderTarget(null);
-        _overlay.Drawn(frame);
+        Clear(clear);
     }
 
     /// <summary>
