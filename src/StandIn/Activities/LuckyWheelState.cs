@@ -12,18 +12,6 @@ public sealed class LuckyWheelState : IStoredState
     public int Pool { get; set; } = LuckyWheel.StartingPool;
     public List<byte[]> Records { get; set; } = [];
 
-    string? IStoredState.Problem()
-    {
-        if (Records is null || Records.Contains(null!)) return "a win has no value";
-        if (Pool < 0) return "a pool below zero";
-        try
-        {
-            foreach (var record in Records) ProtoCodec.Decode<BigWheelInfoProto.RecordProto>(record);
-        }
-        catch (ProtoBuf.ProtoException e)
-        {
-            return $"a win does not decode: {e.Message}";
-        }
-        return null;
-    }
+    string? IStoredState.Problem() =>
+        KeptRecords.Problem<BigWheelInfoProto.RecordProto>(Records) ?? (Pool < 0 ? "a pool below zero" : null);
 }

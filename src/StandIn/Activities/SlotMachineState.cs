@@ -10,17 +10,5 @@ public sealed class SlotMachineState : IStoredState
 
     public List<byte[]> Records { get; set; } = [];
 
-    string? IStoredState.Problem()
-    {
-        if (Records is null || Records.Contains(null!)) return "a win has no value";
-        try
-        {
-            foreach (var record in Records) ProtoCodec.Decode<SlotMachineInfoProto.RecordProto>(record);
-        }
-        catch (ProtoBuf.ProtoException e)
-        {
-            return $"a win does not decode: {e.Message}";
-        }
-        return null;
-    }
+    string? IStoredState.Problem() => KeptRecords.Problem<SlotMachineInfoProto.RecordProto>(Records);
 }
