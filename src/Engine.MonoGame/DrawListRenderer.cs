@@ -309,7 +309,7 @@ sealed class DrawListRenderer : IDisposable
         for (var i = 0; i < count; i++)
         {
             var v = source[i];
-            _vertices[i] = new VertexPositionColorTexture(new Microsoft.Xna.Framework.Vector3(v.Position.X, v.Position.Y, v.Position.Z), Premultiply(v.Color), new Microsoft.Xna.Framework.Vector2(v.UV.X, v.UV.Y));
+            _vertices[i] = new VertexPositionColorTexture(new Microsoft.Xna.Framework.Vector3(v.Position.X, v.Position.Y, v.Position.Z), PremultipliedColor.Of(v.Color), new Microsoft.Xna.Framework.Vector2(v.UV.X, v.UV.Y));
         }
         if (_indices.Length < list.IndexCount) _indices = new int[System.Math.Max(list.IndexCount, _indices.Length * 2)];
     }
@@ -468,8 +468,8 @@ sealed class DrawListRenderer : IDisposable
     /// </summary>
     void Clear(Engine.Color color)
     {
-        if (_device.ScissorRectangle == _targetBounds && _device.Viewport.Bounds == _targetBounds) _device.Clear(ClearOptions.Target, Premultiply(color).ToVector4(), 0, 0);
-        else FillQuad(Premultiply(color));
+        if (_device.ScissorRectangle == _targetBounds && _device.Viewport.Bounds == _targetBounds) _device.Clear(ClearOptions.Target, PremultipliedColor.Of(color).ToVector4(), 0, 0);
+        else FillQuad(PremultipliedColor.Of(color));
     }
 
     void FillQuad(XnaColor c)
@@ -501,12 +501,6 @@ sealed class DrawListRenderer : IDisposable
     }
 
     static SamplerState SamplerOf(Texture texture) => texture.Filter == FilterMode.Point ? SamplerState.PointClamp : SamplerState.LinearClamp;
-
-    static XnaColor Premultiply(Engine.Color c)
-    {
-        var a = System.Math.Clamp(c.A, 0f, 1f);
-        return new XnaColor(c.R * a, c.G * a, c.B * a, a);
-    }
 
     static XnaMatrix ToXna(System.Numerics.Matrix4x4 m) => new(
         m.M11, m.M12, m.M13, m.M14,

@@ -182,6 +182,11 @@ sealed class FrameRecord
         {
             var quad = IsQuad(k, end);
             var size = quad ? 6 : System.Math.Min(3, end - k);
+            if (!batch.Opaque && Invisible(k, quad ? 4 : size, quad))
+            {
+                k += size;
+                continue;
+            }
             var box = WindowMapping.Intersect(Box(k, size, pass.ViewProjection, viewport), scissor);
             AddItem(new Item(quad ? Hash(seed, _vertices.AsSpan(_indices[k], 4)) : HashTriangle(seed, k, size), index, k, size, quad, box));
             bounds = WindowMapping.Union(bounds, box);
@@ -189,6 +194,17 @@ sealed class FrameRecord
             k += size;
         }
         return new Batch(state, bounds, start, count, firstItem, ItemCount - firstItem);
+    }
+
+    /// <summary>
+    /// Whether every vertex of the item reaches the device with no colour and no coverage: blended over or added to the
+    /// picture, it leaves every pixel as it was, so it is neither a change nor drawn (a figure faded all the way out).
+    /// </summary>
+    bool Invisible(int k, int count, bool quad)
+    {
+        for (var j = 0; j < count; j++)
+            if (PremultipliedColor.Of(_vertices[quad ? _indices[k] + j : _indices[k + j]].Color).PackedValue != 0) return false;
+        return true;
     }
 
     // Quads are recorded as (v, v+1, v+2) and (v, v+2, v+3): such an item is its four vertices.
