@@ -14,9 +14,13 @@ sealed class DamageRegions
     const int MergeSlack = 32 * 32;
 
     readonly WindowRects _rects = new();
+    readonly WindowRects _boxes = new();
     XnaRectangle _window;
 
     public WindowRects Rects => _rects;
+
+    /// <summary>The boxes added, inside the window, before they were merged: the pixels that must be drawn again.</summary>
+    public WindowRects Boxes => _boxes;
 
     public bool IsWhole => _rects.Count == 1 && _rects[0].Equals(_window);
 
@@ -24,12 +28,14 @@ sealed class DamageRegions
     {
         _window = window;
         _rects.Clear();
+        _boxes.Clear();
     }
 
     public void AddWhole()
     {
         _rects.Clear();
         _rects.Add(_window);
+        _boxes.Only(_window);
     }
 
     public void Add(XnaRectangle box)
@@ -37,6 +43,7 @@ sealed class DamageRegions
         if (IsWhole) return;
         box = WindowMapping.Intersect(box, _window);
         if (WindowMapping.IsEmpty(box)) return;
+        _boxes.Add(box);
         for (var i = 0; i < _rects.Count; i++)
         {
             if (!WorthMerging(_rects[i], box)) continue;
