@@ -14,13 +14,9 @@ sealed class DamageRegions
     const int MergeSlack = 32 * 32;
 
     readonly WindowRects _rects = new();
-    readonly WindowRects _boxes = new();
     XnaRectangle _window;
 
     public WindowRects Rects => _rects;
-
-    /// <summary>The boxes added, inside the window, before they were merged: the pixels that must be drawn again.</summary>
-    public WindowRects Boxes => _boxes;
 
     public bool IsWhole => _rects.Count == 1 && _rects[0].Equals(_window);
 
@@ -28,14 +24,12 @@ sealed class DamageRegions
     {
         _window = window;
         _rects.Clear();
-        _boxes.Clear();
     }
 
     public void AddWhole()
     {
         _rects.Clear();
         _rects.Add(_window);
-        _boxes.Only(_window);
     }
 
     public void Add(XnaRectangle box)
@@ -43,7 +37,6 @@ sealed class DamageRegions
         if (IsWhole) return;
         box = WindowMapping.Intersect(box, _window);
         if (WindowMapping.IsEmpty(box)) return;
-        _boxes.Add(box);
         for (var i = 0; i < _rects.Count; i++)
         {
             if (!WorthMerging(_rects[i], box)) continue;

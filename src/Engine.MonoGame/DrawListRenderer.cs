@@ -48,7 +48,6 @@ sealed class DrawListRenderer : IDisposable
     readonly StillBack _still = new();
     readonly RenderTarget2D?[] _stillPictures = new RenderTarget2D?[2];
     readonly KeptOverlay _overlay = new();
-    readonly RegionCells _cells = new();
     RenderTarget2D? _overlayPicture;
     // The whole window as the rectangles drawn, for the frames drawn whole.
     readonly WindowRects _whole = new();
@@ -62,8 +61,6 @@ sealed class DrawListRenderer : IDisposable
     int[] _indices = new int[6144];
     readonly VertexPositionColorTexture[] _quad = new VertexPositionColorTexture[4];
     static readonly int[] QuadIndices = [0, 1, 2, 0, 2, 3];
-    VertexPositionColorTexture[] _copyVertices = new VertexPositionColorTexture[64];
-    int[] _copyIndices = new int[96];
 
     public DrawListRenderer(GraphicsDevice device)
     {
@@ -212,7 +209,7 @@ sealed class DrawListRenderer : IDisposable
         if (_overlay.MustDraw) DrawOverlay(list, frame);
         _targetBounds = target is null ? new XnaRectangle(0, 0, _device.PresentationParameters.BackBufferWidth, _device.PresentationParameters.BackBufferHeight) : target.Bounds;
         _device.SetRenderTarget(target);
-        foreach (var region in regions) DrawRegion(list, frame, region, regions.Count == 1 && region == frame.Window ? null : _regions.Boxes);
+        foreach (var region in regions) DrawRegion(list, frame, region);
         if (target is not null) _device.SetRenderTarget(null);
     }
 
@@ -317,25 +314,14 @@ sealed class DrawListRenderer : IDisposable
         if (_indices.Length < list.IndexCount) _indices = new int[System.Math.Max(list.IndexCount, _indices.Length * 2)];
     }
 
-    /// <summary>
-    /// Draws the frame inside one window rectangle, from its clear up, as the whole frame would draw there: where the
-    /// still back's picture is copied in place, only in the cells the changed boxes reach (see <see cref="RegionCells"/>).
-    /// </summary>
-    /// <param name="changed">The boxes that changed; null when the frame is drawn whole.</param>
-    void DrawRegion(DrawList list, FrameRecord frame, XnaRectangle region, WindowRects? changed)
+    /// <summary>Draws the frame inside one window rectangle, from its clear up, as the whole frame would draw there.</summary>
+    void DrawRegion(DrawList list, FrameRecord frame, XnaRectangle region)
     {
         _device.Viewport = new Viewport(frame.Window);
         _device.ScissorRectangle = region;
         var stillPicture = _stillPictures[_still.Picture];
         var stillEnd = stillPicture is null ? 0 : _still.BatchEnd;
-        RegionCells? cells = null;
-        if (stillEnd > 0 && !_still.Placed && changed is not null && !LaterPassClears(frame))
-        {
-            cells = _cells;
-            cells.Find(region, changed, frame, FirstItemFrom(frame, stillEnd));
-            CopyStill(stillPicture!, frame.Window, cells.Runs);
-        }
-        else if (stillEnd > 0)
+        if (stillEnd > 0)
         {
             foreach (var strip in _still.Uncovered) DrawStillBatches(list, frame, WindowMapping.Intersect(strip, region));
             CopyStill(stillPicture!, frame.Window, region);
@@ -343,33 +329,15 @@ sealed class DrawListRenderer : IDisposable
         else if (frame.WindowClear is { } windowClear) Clear(windowClear);
         if (!_overlay.Used)
         {
-            DrawPasses(list, frame, 0, region, stillEnd, PremultipliedAdditive, cells: cells);
+            DrawPasses(list, frame, 0, region, stillEnd, PremultipliedAdditive);
             return;
         }
         DrawPasses(list, frame, 0, region, stillEnd, PremultipliedAdditive, toPass: 1);
         DrawOverPicture(list, frame, _overlayPicture!, region);
     }
 
-    /// <summary>A later pass that fills its viewport would paint over pixels that are not drawn again.</summary>
-    static bool LaterPassClears(FrameRecord frame)
-    {
-        for (var p = 1; p < frame.PassCount; p++)
-            if (frame.PassAt(p).Clear is not null) return true;
-        return false;
-    }
-
-    static int FirstItemFrom(FrameRecord frame, int batch)
-    {
-        var i = 0;
-        while (i < frame.ItemCount && frame.ItemAt(i).Batch < batch) i++;
-        return i;
-    }
-
-    /// <summary>
-    /// Draws the passes from <paramref name="fromPass"/> (to <paramref name="toPass"/>) inside a window rectangle, their
-    /// clears and batches from <paramref name="fromBatch"/> on; with <paramref name="cells"/>, only the items that reach its marked cells.
-    /// </summary>
-    void DrawPasses(DrawList list, FrameRecord frame, int fromPass, XnaRectangle region, int fromBatch, BlendState additive, int toPass = int.MaxValue, RegionCells? cells = null)
+    /// <summary>Draws the passes from <paramref name="fromPass"/> (to <paramref name="toPass"/>) inside a window rectangle, their clears and batches from <paramref name="fromBatch"/> on.</summary>
+    void DrawPasses(DrawList list, FrameRecord frame, int fromPass, XnaRectangle region, int fromBatch, BlendState additive, int toPass = int.MaxValue)
     {
         for (var p = fromPass; p < System.Math.Min(toPass, list.Passes.Count); p++)
         {
@@ -383,16 +351,16 @@ sealed class DrawListRenderer : IDisposable
                 _device.ScissorRectangle = inRegion;
                 Clear(clear);
             }
-            for (var b = System.Math.Max(pass.FirstBatch, fromBatch); b < pass.FirstBatch + pass.BatchCount; b++) DrawBatch(list, frame, pass, b, region, additive, cells);
+            for (var b = System.Math.Max(pass.FirstBatch, fromBatch); b < pass.FirstBatch + pass.BatchCount; b++) DrawBatch(list, frame, pass, b, region, additive);
         }
     }
 
-    void DrawBatch(DrawList list, FrameRecord frame, CameraPass pass, int b, XnaRectangle region, BlendState additive, RegionCells? cells = null)
+    void DrawBatch(DrawList list, FrameRecord frame, CameraPass pass, int b, XnaRectangle region, BlendState additive)
     {
         ref readonly var placed = ref frame.BatchAt(b);
         if (placed.IndexCount <= 0) return;
         if (WindowMapping.IsEmpty(WindowMapping.Intersect(placed.Bounds, region))) return;
-        var (firstVertex, vertexCount, indexCount) = CopyIndices(list.Indices, frame, placed, region, cells);
+        var (firstVertex, vertexCount, indexCount) = CopyIndices(list.Indices, frame, placed, region);
         if (indexCount == 0) return;
         var batch = list.Batches[b];
         _device.ScissorRectangle = WindowMapping.Intersect(placed.State.Scissor, region);
@@ -437,36 +405,6 @@ sealed class DrawListRenderer : IDisposable
         DrawQuad(still, BlendState.Opaque, SamplerState.LinearClamp);
     }
 
-    /// <summary>Puts the still back's picture, pixel for pixel, in the window rectangles (which lie inside the scissor), in one draw.</summary>
-    void CopyStill(RenderTarget2D still, XnaRectangle window, WindowRects rects)
-    {
-        if (rects.Count == 0) return;
-        if (_copyVertices.Length < rects.Count * 4)
-        {
-            _copyVertices = new VertexPositionColorTexture[rects.Count * 8];
-            _copyIndices = new int[rects.Count * 12];
-        }
-        var (w, h) = ((float)window.Width, (float)window.Height);
-        for (var i = 0; i < rects.Count; i++)
-        {
-            var r = rects[i];
-            var (u0, v0, u1, v1) = ((r.Left - window.X) / w, (r.Top - window.Y) / h, (r.Right - window.X) / w, (r.Bottom - window.Y) / h);
-            var (x0, y0, x1, y1) = (u0 * 2f - 1f, 1f - v0 * 2f, u1 * 2f - 1f, 1f - v1 * 2f);
-            _copyVertices[i * 4] = new VertexPositionColorTexture(new(x0, y1, 0), XnaColor.White, new(u0, v1));
-            _copyVertices[i * 4 + 1] = new VertexPositionColorTexture(new(x0, y0, 0), XnaColor.White, new(u0, v0));
-            _copyVertices[i * 4 + 2] = new VertexPositionColorTexture(new(x1, y0, 0), XnaColor.White, new(u1, v0));
-            _copyVertices[i * 4 + 3] = new VertexPositionColorTexture(new(x1, y1, 0), XnaColor.White, new(u1, v1));
-            for (var k = 0; k < 6; k++) _copyIndices[i * 6 + k] = i * 4 + QuadIndices[k];
-        }
-        _device.Viewport = new Viewport(window);
-        _device.BlendState = BlendState.Opaque;
-        _device.SamplerStates[0] = SamplerState.PointClamp;
-        _effect.Texture = still;
-        _effect.Projection = XnaMatrix.Identity;
-        _effect.CurrentTechnique.Passes[0].Apply();
-        _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _copyVertices, 0, rects.Count * 4, _copyIndices, 0, rects.Count * 2);
-    }
-
     /// <summary>
     /// Copies the indices of a batch's items that reach the window rectangle, relative to the first vertex they use,
     /// and gives that vertex, how many follow and how many indices were copied: each draw hands the device only its
@@ -474,16 +412,16 @@ sealed class DrawListRenderer : IDisposable
     /// one of a batch that spans the window (a list's labels joined into one), which the device would transform and
     /// set up for each rectangle only to cut them away.
     /// </summary>
-    (int First, int Count, int Indices) CopyIndices(ReadOnlySpan<int> indices, FrameRecord frame, in FrameRecord.Batch placed, XnaRectangle region, RegionCells? cells)
+    (int First, int Count, int Indices) CopyIndices(ReadOnlySpan<int> indices, FrameRecord frame, in FrameRecord.Batch placed, XnaRectangle region)
     {
-        var whole = cells is null && region.Contains(placed.Bounds);
+        var whole = region.Contains(placed.Bounds);
         var first = int.MaxValue;
         var last = 0;
         var written = placed.FirstIndex;
         for (var i = placed.FirstItem; i < placed.FirstItem + placed.ItemCount; i++)
         {
             ref readonly var item = ref frame.ItemAt(i);
-            if (!whole && (cells is null ? WindowMapping.IsEmpty(WindowMapping.Intersect(item.Bounds, region)) : !cells.Touches(item.Bounds))) continue;
+            if (!whole && WindowMapping.IsEmpty(WindowMapping.Intersect(item.Bounds, region))) continue;
             for (var k = item.IndexStart; k < item.IndexStart + item.IndexCount; k++)
             {
                 var index = indices[k];

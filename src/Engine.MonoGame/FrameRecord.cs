@@ -154,34 +154,6 @@ sealed class FrameRecord
         return true;
     }
 
-    /// <summary>
-    /// The window pixels an item of an opaque batch surely replaces: those whose centres lie inside it by more than
-    /// the device's rounding, when it is a quad upright in the window; none otherwise.
-    /// </summary>
-    public XnaRectangle Replaces(int item)
-    {
-        ref readonly var it = ref _items[item];
-        var state = _batches[it.Batch].State;
-        if (!it.Quad || !state.Opaque) return default;
-        Span<Vector2> p = stackalloc Vector2[4];
-        for (var j = 0; j < 4; j++)
-        {
-            if (WindowMapping.ToViewport(_vertices[_indices[it.IndexStart] + j].Position, state.ViewProjection, state.Viewport) is not { } q) return default;
-            p[j] = q;
-        }
-        var (min, max) = (Vector2.Min(Vector2.Min(p[0], p[1]), Vector2.Min(p[2], p[3])), Vector2.Max(Vector2.Max(p[0], p[1]), Vector2.Max(p[2], p[3])));
-        foreach (var q in p)
-            if (!(Near(q.X, min.X) || Near(q.X, max.X)) || !(Near(q.Y, min.Y) || Near(q.Y, max.Y))) return default;
-        // Each side once: a quad folded onto a line covers nothing.
-        if (max.X - min.X < 1f || max.Y - min.Y < 1f) return default;
-        const float Margin = 1f / 64f;
-        var (x0, y0) = ((int)MathF.Ceiling(min.X - 0.5f + Margin), (int)MathF.Ceiling(min.Y - 0.5f + Margin));
-        var (x1, y1) = ((int)MathF.Floor(max.X - 0.5f - Margin) + 1, (int)MathF.Floor(max.Y - 0.5f - Margin) + 1);
-        return x1 <= x0 || y1 <= y0 ? default : WindowMapping.Intersect(new XnaRectangle(x0, y0, x1 - x0, y1 - y0), state.Scissor);
-    }
-
-    static bool Near(float a, float b) => MathF.Abs(a - b) <= 1f / 256f;
-
     static ref T Throw<T>(int index) => throw new ArgumentOutOfRangeException(nameof(index), index, "past the frame's end");
 
     static bool SameColor(Color? a, Color? b) => a is { } x ? b is { } y && x.Equals(y) : b is null;

@@ -108,7 +108,23 @@ sealed class KeptOverlay
     {
         into.Clear();
         foreach (var r in from) into.Add(r);
-        foreach (var hole in holes) into.Cut(hole);
+        foreach (var hole in holes)
+            for (var i = into.Count - 1; i >= 0; i--)
+            {
+                var piece = into[i];
+                if (!piece.Intersects(hole)) continue;
+                into.RemoveAt(i);
+                var (top, bottom) = (System.Math.Max(piece.Top, hole.Top), System.Math.Min(piece.Bottom, hole.Bottom));
+                AddPiece(into, piece.Left, piece.Top, piece.Right, top);
+                AddPiece(into, piece.Left, bottom, piece.Right, piece.Bottom);
+                AddPiece(into, piece.Left, top, System.Math.Max(piece.Left, hole.Left), bottom);
+                AddPiece(into, System.Math.Min(piece.Right, hole.Right), top, piece.Right, bottom);
+            }
+    }
+
+    static void AddPiece(WindowRects into, int left, int top, int right, int bottom)
+    {
+        if (right > left && bottom > top) into.Add(new Microsoft.Xna.Framework.Rectangle(left, top, right - left, bottom - top));
     }
 
     static long Area(WindowRects rects)

@@ -43,27 +43,6 @@ sealed class WindowRects : IReadOnlyList<XnaRectangle>
 
     public void Clear() => Count = 0;
 
-    /// <summary>Leaves out the hole's pixels: each rectangle it reaches gives way to the pieces of it around the hole.</summary>
-    public void Cut(XnaRectangle hole)
-    {
-        for (var i = Count - 1; i >= 0; i--)
-        {
-            var piece = _items[i];
-            if (!piece.Intersects(hole)) continue;
-            RemoveAt(i);
-            var (top, bottom) = (System.Math.Max(piece.Top, hole.Top), System.Math.Min(piece.Bottom, hole.Bottom));
-            AddPiece(piece.Left, piece.Top, piece.Right, top);
-            AddPiece(piece.Left, bottom, piece.Right, piece.Bottom);
-            AddPiece(piece.Left, top, System.Math.Max(piece.Left, hole.Left), bottom);
-            AddPiece(System.Math.Min(piece.Right, hole.Right), top, piece.Right, bottom);
-        }
-    }
-
-    void AddPiece(int left, int top, int right, int bottom)
-    {
-        if (right > left && bottom > top) Add(new XnaRectangle(left, top, right - left, bottom - top));
-    }
-
     /// <summary>Holds just the one rectangle.</summary>
     public WindowRects Only(XnaRectangle rect)
     {
