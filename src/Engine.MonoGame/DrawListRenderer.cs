@@ -500,7 +500,7 @@ sealed class DrawListRenderer : IDisposable
         return sum;
     }
 
-    static SamplerState SamplerOf(Texture texture) => texture.Filter == FilterMode.Point ? SamplerState.PointClamp : SamplerState.LinearClamp;
+    SamplerState SamplerOf(Texture texture) => texture.Filter == FilterMode.Point || _textures.IsOneColour(texture) ? SamplerState.PointClamp : SamplerState.LinearClamp;
 
     static XnaColor Premultiply(Engine.Color c)
     {
