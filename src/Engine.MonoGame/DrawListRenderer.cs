@@ -500,7 +500,7 @@ sealed class DrawListRenderer : IDisposable
         return sum;
     }
 
-    static SamplerState SamplerOf(Texture texture) => texture.Filter == FilterMode.Point ? SamplerState.PointClamp : SamplerState.LinearClamp;
+    SamplerState SamplerOf(Texture texture) => texture.Filter == FilterMode.Point || _textures.IsOneColour(texture) ? SamplerState.PointClamp : SamplerState.LinearClamp;
 
     static XnaMatrix ToXna(System.Numerics.Matrix4x4 m) => new(
         m.M11, m.M12, m.M13, m.M14,

@@ -14,6 +14,8 @@ sealed class GpuTextures(GraphicsDevice device) : IDisposable
     const int FramesKeptUnused = 600;
     // A quarter of a megabyte of pixels.
     const int BandPixels = 64 * 1024;
+    // Fills (veils, bands, panels) are made a few pixels on a side; larger pictures are not looked through.
+    const int OneColourSide = 64;
 
     sealed class Entry(Texture2D gpu)
     {
@@ -23,6 +25,8 @@ sealed class GpuTextures(GraphicsDevice device) : IDisposable
         // A picture sent ahead a slice at a time: the version being sent, and its rows from the top sent so far.
         public int SendingVersion = -1;
         public int RowsSent;
+        // Whether every pixel of the version sent is one colour.
+        public bool OneColour;
     }
 
     readonly Dictionary<Texture, Entry> _entries = [];
@@ -85,7 +89,26 @@ sealed class GpuTextures(GraphicsDevice device) : IDisposable
     static void Sent(Texture texture, Entry entry)
     {
         (entry.Version, entry.SendingVersion) = (texture.Version, -1);
+        entry.OneColour = OneColour(texture);
         texture.ReleasePixels();
+    }
+
+    /// <summary>
+    /// Whether the texture's copy on the GPU is one colour throughout: filtered or not it samples the same, and the
+    /// software renderer blends four texels for each pixel of a filtered one (a veil over the whole window cost milliseconds
+    /// more so).
+    /// </summary>
+    public bool IsOneColour(Texture texture) => _entries.TryGetValue(texture, out var entry) && entry.OneColour && entry.Version == texture.Version;
+
+    static bool OneColour(Texture texture)
+    {
+        if (texture.Width > OneColourSide || texture.Height > OneColourSide) return false;
+        var pixels = MemoryMarshal.Cast<byte, uint>(texture.PixelSpan);
+        if (pixels.Length == 0) return false;
+        var first = pixels[0];
+        for (var i = 1; i < pixels.Length; i++)
+            if (pixels[i] != first) return false;
+        return true;
     }
 
     /// <summary>Counts an uploaded copy as used this frame without drawing it: its texture is still on the screen.</summary>

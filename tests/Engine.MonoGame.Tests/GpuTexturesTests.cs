@@ -84,6 +84,37 @@ public sealed class GpuTexturesTests
     }
 
     [Fact]
+    public void Only_a_small_copy_sent_all_in_one_colour_counts_as_one_colour_and_a_change_of_a_pixel_ends_it()
+    {
+        var veil = TextureFactory.Solid(new Color(0.05f, 0.05f, 0.08f, 0.6f), 4, "veil");
+        var large = TextureFactory.Solid(Color.White, 65, "large");
+        var spotted = TextureFactory.Solid(Color.White, 8, "spotted");
+        spotted.SetPixel(7, 7, Color.FromBytes(255, 255, 254, 255));
+        spotted.MarkChanged();
+        // A decoded fill lets its pixels go once sent; what it was stays known.
+        var decoded = Texture.Decode(TextureFactory.Solid(Color.Black, 16, "fill").EncodePng(), "decoded")!;
+
+        _graphics.Run(device =>
+        {
+            using var textures = new GpuTextures(device);
+            Assert.False(textures.IsOneColour(veil));
+            foreach (var texture in (Texture[])[veil, large, spotted, decoded]) textures.Get(texture);
+            Assert.Equal([true, false, false, true], new[] { veil, large, spotted, decoded }.Select(textures.IsOneColour));
+
+            // Changed and not yet sent, then sent in part: the copy is what counts.
+            veil.SetPixel(1, 2, Color.Red);
+            veil.MarkChanged(1, 2, 1, 1);
+            Assert.False(textures.IsOneColour(veil));
+            textures.Get(veil);
+            Assert.False(textures.IsOneColour(veil));
+            veil.SetPixel(1, 2, veil.GetPixel(0, 0));
+            veil.MarkChanged(1, 2, 1, 1);
+            textures.Get(veil);
+            Assert.True(textures.IsOneColour(veil));
+        });
+    }
+
+    [Fact]
     public void A_decoded_picture_lets_its_pixels_go_once_uploaded_and_an_edited_one_keeps_its_edits()
     {
         var drawn = new Texture(64, 48, "drawn");
