@@ -51,6 +51,8 @@ sealed class DrawListRenderer : IDisposable
     RenderTarget2D? _overlayPicture;
     // The whole window as the rectangles drawn, for the frames drawn whole.
     readonly WindowRects _whole = new();
+    // One rectangle, for the drawings made in one place (a picture's, a strip's).
+    readonly WindowRects _one = new();
     readonly BackBufferProbe _probe;
     RenderTarget2D? _kept;
     // Whether the kept picture holds the frame last put on the window.
@@ -61,6 +63,9 @@ sealed class DrawListRenderer : IDisposable
     int[] _indices = new int[6144];
     readonly VertexPositionColorTexture[] _quad = new VertexPositionColorTexture[4];
     static readonly int[] QuadIndices = [0, 1, 2, 0, 2, 3];
+    // The still back's copy: a quad on each window rectangle.
+    VertexPositionColorTexture[] _pieces = [];
+    int[] _pieceIndices = [];
 
     public DrawListRenderer(GraphicsDevice device)
     {
@@ -209,7 +214,13 @@ sealed class DrawListRenderer : IDisposable
         if (_overlay.MustDraw) DrawOverlay(list, frame);
         _targetBounds = target is null ? new XnaRectangle(0, 0, _device.PresentationParameters.BackBufferWidth, _device.PresentationParameters.BackBufferHeight) : target.Bounds;
         _device.SetRenderTarget(target);
-        foreach (var region in regions) DrawRegion(list, frame, region);
+        var stillEnd = _stillPictures[_still.Picture] is null ? 0 : _still.BatchEnd;
+        if (stillEnd > 0 && !_still.Placed) CopyStill(_stillPictures[_still.Picture]!, frame.Window, regions);
+        else
+            foreach (var region in regions) DrawBack(list, frame, region, stillEnd);
+        DrawPasses(list, frame, 0, regions, stillEnd, PremultipliedAdditive, toPass: _overlay.Used ? 1 : int.MaxValue);
+        if (_overlay.Used)
+            foreach (var region in regions) DrawOverPicture(list, frame, _overlayPicture!, region);
         if (target is not null) _device.SetRenderTarget(null);
     }
 
@@ -219,7 +230,7 @@ sealed class DrawListRenderer : IDisposable
         var window = frame.Window;
         BeginPicture(ref _stillPictures[_still.Picture], window, frame.WindowClear ?? Engine.Color.Black);
         var pass = list.Passes[0];
-        for (var b = pass.FirstBatch; b < _still.BatchEnd; b++) DrawBatch(list, frame, pass, b, window, PremultipliedAdditive);
+        for (var b = pass.FirstBatch; b < _still.BatchEnd; b++) DrawBatch(list, frame, pass, b, _one.Only(window), PremultipliedAdditive);
         _device.SetRenderTarget(null);
         _still.Built();
     }
@@ -229,7 +240,7 @@ sealed class DrawListRenderer : IDisposable
     {
         var window = frame.Window;
         BeginPicture(ref _overlayPicture, window, Engine.Color.Clear);
-        DrawPasses(list, frame, 1, window, 0, OverlayAdditive);
+        DrawPasses(list, frame, 1, _one.Only(window), 0, OverlayAdditive);
         _device.SetRenderTarget(null);
         _overlay.Drawn(frame);
     }
@@ -267,7 +278,7 @@ sealed class DrawListRenderer : IDisposable
         foreach (var changed in _overlay.Changed.Rects)
         {
             var rect = WindowMapping.Intersect(changed, region);
-            if (!WindowMapping.IsEmpty(rect)) DrawPasses(list, frame, 1, rect, 0, PremultipliedAdditive);
+            if (!WindowMapping.IsEmpty(rect)) DrawPasses(list, frame, 1, _one.Only(rect), 0, PremultipliedAdditive);
         }
     }
 
@@ -314,62 +325,76 @@ sealed class DrawListRenderer : IDisposable
         if (_indices.Length < list.IndexCount) _indices = new int[System.Math.Max(list.IndexCount, _indices.Length * 2)];
     }
 
-    /// <summary>Draws the frame inside one window rectangle, from its clear up, as the whole frame would draw there.</summary>
-    void DrawRegion(DrawList list, FrameRecord frame, XnaRectangle region)
+    /// <summary>What the frame's passes are drawn over in one window rectangle: the still back's picture, or the window's clear.</summary>
+    void DrawBack(DrawList list, FrameRecord frame, XnaRectangle region, int stillEnd)
     {
         _device.Viewport = new Viewport(frame.Window);
         _device.ScissorRectangle = region;
-        var stillPicture = _stillPictures[_still.Picture];
-        var stillEnd = stillPicture is null ? 0 : _still.BatchEnd;
         if (stillEnd > 0)
         {
             foreach (var strip in _still.Uncovered) DrawStillBatches(list, frame, WindowMapping.Intersect(strip, region));
-            CopyStill(stillPicture!, frame.Window, region);
+            CopyStillPlaced(_stillPictures[_still.Picture]!, frame.Window, region);
         }
         else if (frame.WindowClear is { } windowClear) Clear(windowClear);
-        if (!_overlay.Used)
-        {
-            DrawPasses(list, frame, 0, region, stillEnd, PremultipliedAdditive);
-            return;
-        }
-        DrawPasses(list, frame, 0, region, stillEnd, PremultipliedAdditive, toPass: 1);
-        DrawOverPicture(list, frame, _overlayPicture!, region);
     }
 
-    /// <summary>Draws the passes from <paramref name="fromPass"/> (to <paramref name="toPass"/>) inside a window rectangle, their clears and batches from <paramref name="fromBatch"/> on.</summary>
-    void DrawPasses(DrawList list, FrameRecord frame, int fromPass, XnaRectangle region, int fromBatch, BlendState additive, int toPass = int.MaxValue)
+    /// <summary>
+    /// Draws the passes from <paramref name="fromPass"/> (to <paramref name="toPass"/>) inside the window rectangles,
+    /// their clears and batches from <paramref name="fromBatch"/> on. Each batch is drawn in every rectangle before the
+    /// next: the rectangles do not overlap, so each pixel still sees the batches in their order, and the device's state
+    /// changes once a batch rather than once a batch in each rectangle.
+    /// </summary>
+    void DrawPasses(DrawList list, FrameRecord frame, int fromPass, WindowRects regions, int fromBatch, BlendState additive, int toPass = int.MaxValue)
     {
         for (var p = fromPass; p < System.Math.Min(toPass, list.Passes.Count); p++)
         {
             var pass = list.Passes[p];
             var (viewport, passClear) = frame.PassAt(p);
-            var inRegion = WindowMapping.Intersect(viewport, region);
-            if (WindowMapping.IsEmpty(inRegion)) continue;
+            if (!Reaches(viewport, regions)) continue;
             _device.Viewport = new Viewport(viewport);
             if (passClear is { } clear)
-            {
-                _device.ScissorRectangle = inRegion;
-                Clear(clear);
-            }
-            for (var b = System.Math.Max(pass.FirstBatch, fromBatch); b < pass.FirstBatch + pass.BatchCount; b++) DrawBatch(list, frame, pass, b, region, additive);
+                foreach (var region in regions)
+                {
+                    var inRegion = WindowMapping.Intersect(viewport, region);
+                    if (WindowMapping.IsEmpty(inRegion)) continue;
+                    _device.ScissorRectangle = inRegion;
+                    Clear(clear);
+                }
+            for (var b = System.Math.Max(pass.FirstBatch, fromBatch); b < pass.FirstBatch + pass.BatchCount; b++) DrawBatch(list, frame, pass, b, regions, additive);
         }
     }
 
-    void DrawBatch(DrawList list, FrameRecord frame, CameraPass pass, int b, XnaRectangle region, BlendState additive)
+    static bool Reaches(XnaRectangle box, WindowRects regions)
+    {
+        foreach (var region in regions)
+            if (!WindowMapping.IsEmpty(WindowMapping.Intersect(box, region))) return true;
+        return false;
+    }
+
+    /// <summary>Draws a batch in each window rectangle it reaches, its states set once for them all.</summary>
+    void DrawBatch(DrawList list, FrameRecord frame, CameraPass pass, int b, WindowRects regions, BlendState additive)
     {
         ref readonly var placed = ref frame.BatchAt(b);
         if (placed.IndexCount <= 0) return;
-        if (WindowMapping.IsEmpty(WindowMapping.Intersect(placed.Bounds, region))) return;
-        var (firstVertex, vertexCount, indexCount) = CopyIndices(list.Indices, frame, placed, region);
-        if (indexCount == 0) return;
-        var batch = list.Batches[b];
-        _device.ScissorRectangle = WindowMapping.Intersect(placed.State.Scissor, region);
-        _device.BlendState = batch.Opaque ? BlendState.Opaque : batch.Blend == BlendMode.Additive ? additive : BlendState.AlphaBlend;
-        _device.SamplerStates[0] = SamplerOf(batch.Texture);
-        _effect.Texture = _textures.Get(batch.Texture);
-        _effect.Projection = ToXna(pass.ViewProjection);
-        _effect.CurrentTechnique.Passes[0].Apply();
-        _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, firstVertex, vertexCount, _indices, placed.FirstIndex, indexCount / 3);
+        var applied = false;
+        foreach (var region in regions)
+        {
+            if (WindowMapping.IsEmpty(WindowMapping.Intersect(placed.Bounds, region))) continue;
+            var (firstVertex, vertexCount, indexCount) = CopyIndices(list.Indices, frame, placed, region);
+            if (indexCount == 0) continue;
+            if (!applied)
+            {
+                var batch = list.Batches[b];
+                _device.BlendState = batch.Opaque ? BlendState.Opaque : batch.Blend == BlendMode.Additive ? additive : BlendState.AlphaBlend;
+                _device.SamplerStates[0] = SamplerOf(batch.Texture);
+                _effect.Texture = _textures.Get(batch.Texture);
+                _effect.Projection = ToXna(pass.ViewProjection);
+                _effect.CurrentTechnique.Passes[0].Apply();
+                applied = true;
+            }
+            _device.ScissorRectangle = WindowMapping.Intersect(placed.State.Scissor, region);
+            _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, firstVertex, vertexCount, _indices, placed.FirstIndex, indexCount / 3);
+        }
     }
 
     /// <summary>Draws the still back's clear and batches themselves in a window rectangle the placed picture leaves.</summary>
@@ -380,23 +405,45 @@ sealed class DrawListRenderer : IDisposable
         _device.ScissorRectangle = strip;
         if (frame.WindowClear is { } windowClear) Clear(windowClear);
         var pass = list.Passes[0];
-        for (var b = pass.FirstBatch; b < _still.BatchEnd; b++) DrawBatch(list, frame, pass, b, strip, PremultipliedAdditive);
+        for (var b = pass.FirstBatch; b < _still.BatchEnd; b++) DrawBatch(list, frame, pass, b, _one.Only(strip), PremultipliedAdditive);
     }
 
     /// <summary>
-    /// Puts the still back's picture in a window rectangle, as the clear and its batches would have drawn it there:
-    /// pixel for pixel, or scaled and moved where the camera has moved since it was drawn.
+    /// Puts the still back's picture, pixel for pixel, in the window rectangles, as the clear and its batches would have
+    /// drawn it there: one draw of a quad on each rectangle, its corners on whole pixels, reading each pixel's own
+    /// point of the picture (a draw of the whole picture in each rectangle was a draw, and its set-up, per rectangle).
     /// </summary>
-    void CopyStill(RenderTarget2D still, XnaRectangle window, XnaRectangle region)
+    void CopyStill(RenderTarget2D still, XnaRectangle window, WindowRects regions)
+    {
+        _device.Viewport = new Viewport(window);
+        _device.ScissorRectangle = window;
+        if (_pieces.Length < regions.Count * 4)
+        {
+            _pieces = new VertexPositionColorTexture[regions.Count * 4];
+            _pieceIndices = new int[regions.Count * 6];
+            for (var q = 0; q < regions.Count; q++)
+                for (var k = 0; k < 6; k++) _pieceIndices[q * 6 + k] = q * 4 + QuadIndices[k];
+        }
+        var (width, height) = ((float)window.Width, (float)window.Height);
+        for (var q = 0; q < regions.Count; q++)
+        {
+            var r = regions[q];
+            var (u0, v0, u1, v1) = ((r.Left - window.X) / width, (r.Top - window.Y) / height, (r.Right - window.X) / width, (r.Bottom - window.Y) / height);
+            _pieces[q * 4] = new VertexPositionColorTexture(new(u0 * 2f - 1f, 1f - v1 * 2f, 0), XnaColor.White, new(u0, v1));
+            _pieces[q * 4 + 1] = new VertexPositionColorTexture(new(u0 * 2f - 1f, 1f - v0 * 2f, 0), XnaColor.White, new(u0, v0));
+            _pieces[q * 4 + 2] = new VertexPositionColorTexture(new(u1 * 2f - 1f, 1f - v0 * 2f, 0), XnaColor.White, new(u1, v0));
+            _pieces[q * 4 + 3] = new VertexPositionColorTexture(new(u1 * 2f - 1f, 1f - v1 * 2f, 0), XnaColor.White, new(u1, v1));
+        }
+        Apply(still, BlendState.Opaque, SamplerState.PointClamp);
+        _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _pieces, 0, regions.Count * 4, _pieceIndices, 0, regions.Count * 2);
+    }
+
+    /// <summary>Puts the still back's picture, scaled and moved where the camera has moved since it was drawn, in a window rectangle.</summary>
+    void CopyStillPlaced(RenderTarget2D still, XnaRectangle window, XnaRectangle region)
     {
         _device.Viewport = new Viewport(window);
         _device.ScissorRectangle = region;
         SetWholeQuad();
-        if (!_still.Placed)
-        {
-            DrawQuad(still, BlendState.Opaque, SamplerState.PointClamp);
-            return;
-        }
         var placement = _still.Placement;
         _quad[0].Position = new(placement.X, placement.Y, 0);
         _quad[1].Position = new(placement.X, placement.YMax, 0);
@@ -485,12 +532,18 @@ sealed class DrawListRenderer : IDisposable
     // other sampler would be one more shader variant for the software renderer to build.
     void DrawQuad(Texture2D texture, BlendState blend, SamplerState? sampler = null)
     {
+        Apply(texture, blend, sampler ?? SamplerState.LinearClamp);
+        _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _quad, 0, 4, QuadIndices, 0, 2);
+    }
+
+    /// <summary>Sets the states of a draw in the window's clip space.</summary>
+    void Apply(Texture2D texture, BlendState blend, SamplerState sampler)
+    {
         _device.BlendState = blend;
-        _device.SamplerStates[0] = sampler ?? SamplerState.LinearClamp;
+        _device.SamplerStates[0] = sampler;
         _effect.Texture = texture;
         _effect.Projection = XnaMatrix.Identity;
         _effect.CurrentTechnique.Passes[0].Apply();
-        _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _quad, 0, 4, QuadIndices, 0, 2);
     }
 
     static long Area(WindowRects rects)

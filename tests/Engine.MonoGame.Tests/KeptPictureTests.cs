@@ -132,6 +132,12 @@ public sealed class KeptPictureTests
             s.Hero.Tex.MarkChanged(16, 16, 1, 1);
         }),
         Step("the badge moves across the edge of the overlay's pass", s => s.Badge.Transform.LocalPosition = new Vector3(30, -60, 0)),
+        Step("the hero and the marker move at once, far apart, each over the other's batches", s =>
+        {
+            s.Hero.Transform.LocalPosition = new Vector3(-110, 40, 0);
+            s.Marker.Rect = new RectF(60, -60, 20, 20);
+            s.Glow.Transform.LocalPosition = new Vector3(70, -50, 0);
+        }),
         Step("the hero leaves the screen", s => s.Hero.Transform.LocalPosition = new Vector3(400, 0, 0)),
         Step("the wallpaper hides and the world's clear colour shows", s => s.Wallpaper.Object.SetActive(false), small: false),
         Step("the hero comes back over the clear colour", s => s.Hero.Transform.LocalPosition = new Vector3(-30, 10, 0)),
@@ -165,7 +171,7 @@ public sealed class KeptPictureTests
                 Assert.True(kept.BackBufferKept, "the software renderer under Xvfb keeps the window's back buffer between presents");
             }
             var failures = new List<string>();
-            var (afterWhole, partly) = (true, 0);
+            var (afterWhole, partly, several) = (true, 0, 0);
             foreach (var change in Series)
             {
                 change.Apply(scene);
@@ -181,8 +187,10 @@ public sealed class KeptPictureTests
                 if (change.Small && !small && !afterWhole) failures.Add($"{change.Name}: redrew {area} pixels in {string.Join(' ', incremental.Redrawn)}");
                 afterWhole = !small && !inBackBuffer;
                 if (small) partly++;
+                if (small && incremental.Redrawn.Length > 1) several++;
             }
             if (partly < 9) failures.Add($"only {partly} of the changes were drawn into part of the kept picture");
+            if (several == 0) failures.Add("no change was drawn into several rectangles of the kept picture");
             Assert.True(failures.Count == 0, string.Join('\n', failures));
         });
     }
