@@ -48,6 +48,11 @@ sealed class DrawListRenderer : IDisposable
     readonly StillBack _still = new();
     readonly RenderTarget2D?[] _stillPictures = new RenderTarget2D?[2];
     readonly KeptOverlay _overlay = new();
+    readonly KeptBoxes _boxes = new();
+    // The kept boxes, each at its place in the window.
+    RenderTarget2D? _boxPicture;
+    // The rectangles of a frame drawn as usual, beside those drawn from kept boxes.
+    readonly WindowRects _plain = new();
     RenderTarget2D? _overlayPicture;
     // The whole window as the rectangles drawn, for the frames drawn whole.
     readonly WindowRects _whole = new();
@@ -84,12 +89,16 @@ sealed class DrawListRenderer : IDisposable
     /// <summary>Whether the last frame laid the passes over its first from their kept picture.</summary>
     public bool OverlayLaid => _overlay.Used;
 
+    /// <summary>How many of the last frame's rectangles were drawn from a box kept from a frame before.</summary>
+    public int FromKeptBoxes { get; private set; }
+
     /// <summary>The next frame is drawn whole: after a resize, a device reset or a focus change the window may not show what was drawn last.</summary>
     public void Invalidate()
     {
         _damage.Invalidate();
         _still.Invalidate();
         _overlay.Invalidate();
+        _boxes.Invalidate();
     }
 
     /// <summary>Whether the window's back buffer holds the last presented frame when the next begins; null until known.</summary>
@@ -215,6 +224,8 @@ sealed class DrawListRenderer : IDisposable
         _targetBounds = target is null ? new XnaRectangle(0, 0, _device.PresentationParameters.BackBufferWidth, _device.PresentationParameters.BackBufferHeight) : target.Bounds;
         _device.SetRenderTarget(target);
         var stillEnd = _stillPictures[_still.Picture] is null ? 0 : _still.BatchEnd;
+        regions = DrawKeptBoxes(target, list, frame, regions, stillEnd);
+        if (regions.Count == 0) return;
         if (stillEnd > 0 && !_still.Placed) CopyStill(_stillPictures[_still.Picture]!, frame.Window, regions);
         else
             foreach (var region in regions) DrawBack(list, frame, region, stillEnd);
@@ -222,6 +233,71 @@ sealed class DrawListRenderer : IDisposable
         if (_overlay.Used)
             foreach (var region in regions) DrawOverPicture(list, frame, _overlayPicture!, region);
         if (target is not null) _device.SetRenderTarget(null);
+    }
+
+    /// <summary>
+    /// Draws the rectangles whose lower batches are kept (or are kept now) from their box, and gives the others. Only
+    /// at rest into a back buffer that drawing into a picture leaves as it was.
+    /// </summary>
+    WindowRects DrawKeptBoxes(RenderTarget2D? target, DrawList list, FrameRecord frame, WindowRects regions, int stillEnd)
+    {
+        var usable = target is null && _device.PresentationParameters.RenderTargetUsage == RenderTargetUsage.PreserveContents && !_still.Placed
+            && !_overlay.Used && (stillEnd > 0 || frame.WindowClear is not null) && !(regions.Count == 1 && regions[0] == frame.Window);
+        FromKeptBoxes = 0;
+        if (!usable)
+        {
+            _boxes.Skip();
+            return regions;
+        }
+        _boxes.Begin(stillEnd);
+        _plain.Clear();
+        foreach (var region in regions)
+        {
+            var use = _boxes.Choose(frame, list, region, stillEnd, _still.BackKey);
+            if (use.From == stillEnd)
+            {
+                _plain.Add(region);
+                continue;
+            }
+            if (use.Build) BuildBox(list, frame, region, stillEnd, use.From);
+            else FromKeptBoxes++;
+            CopyStill(_boxPicture!, frame.Window, _one.Only(region));
+            DrawPasses(list, frame, PassOf(list, use.From), _one.Only(region), use.From, PremultipliedAdditive);
+        }
+        _boxes.End();
+        return _plain;
+    }
+
+    /// <summary>Draws a rectangle's back and its batches before <paramref name="end"/> into the boxes' picture.</summary>
+    void BuildBox(DrawList list, FrameRecord frame, XnaRectangle region, int stillEnd, int end)
+    {
+        var window = frame.Window;
+        if (_boxPicture is null || _boxPicture.Width != window.Width || _boxPicture.Height != window.Height)
+        {
+            _boxPicture?.Dispose();
+            _boxPicture = new RenderTarget2D(_device, window.Width, window.Height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        }
+        var bounds = _targetBounds;
+        _targetBounds = _boxPicture.Bounds;
+        _device.SetRenderTarget(_boxPicture);
+        if (stillEnd > 0) CopyStill(_stillPictures[_still.Picture]!, window, _one.Only(region));
+        else
+        {
+            _device.Viewport = new Viewport(window);
+            _device.ScissorRectangle = region;
+            Clear(frame.WindowClear!.Value);
+        }
+        DrawPasses(list, frame, 0, _one.Only(region), stillEnd, PremultipliedAdditive, toBatch: end);
+        _device.SetRenderTarget(null);
+        _targetBounds = bounds;
+        _boxes.Built(region, end);
+    }
+
+    static int PassOf(DrawList list, int batch)
+    {
+        for (var p = 0; p < list.Passes.Count; p++)
+            if (batch < list.Passes[p].FirstBatch + list.Passes[p].BatchCount) return p;
+        return list.Passes.Count;
     }
 
     /// <summary>Draws the frame's still back, the window's clear and its leading batches, into its own picture.</summary>
@@ -344,11 +420,12 @@ sealed class DrawListRenderer : IDisposable
     /// next: the rectangles do not overlap, so each pixel still sees the batches in their order, and the device's state
     /// changes once a batch rather than once a batch in each rectangle.
     /// </summary>
-    void DrawPasses(DrawList list, FrameRecord frame, int fromPass, WindowRects regions, int fromBatch, BlendState additive, int toPass = int.MaxValue)
+    void DrawPasses(DrawList list, FrameRecord frame, int fromPass, WindowRects regions, int fromBatch, BlendState additive, int toPass = int.MaxValue, int toBatch = int.MaxValue)
     {
         for (var p = fromPass; p < System.Math.Min(toPass, list.Passes.Count); p++)
         {
             var pass = list.Passes[p];
+            if (pass.FirstBatch >= toBatch) break;
             var (viewport, passClear) = frame.PassAt(p);
             if (!Reaches(viewport, regions)) continue;
             _device.Viewport = new Viewport(viewport);
@@ -360,7 +437,7 @@ sealed class DrawListRenderer : IDisposable
                     _device.ScissorRectangle = inRegion;
                     Clear(clear);
                 }
-            for (var b = System.Math.Max(pass.FirstBatch, fromBatch); b < pass.FirstBatch + pass.BatchCount; b++) DrawBatch(list, frame, pass, b, regions, additive);
+            for (var b = System.Math.Max(pass.FirstBatch, fromBatch); b < System.Math.Min(toBatch, pass.FirstBatch + pass.BatchCount); b++) DrawBatch(list, frame, pass, b, regions, additive);
         }
     }
 
@@ -566,6 +643,7 @@ sealed class DrawListRenderer : IDisposable
         _kept?.Dispose();
         foreach (var picture in _stillPictures) picture?.Dispose();
         _overlayPicture?.Dispose();
+        _boxPicture?.Dispose();
         _textures.Dispose();
         _white.Dispose();
         _effect.Dispose();

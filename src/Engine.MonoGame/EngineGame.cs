@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
 
 namespace Engine.MonoGame;
 
@@ -53,6 +54,8 @@ public sealed class EngineGame : Game
             PreferredBackBufferHeight = options.Height,
             SynchronizeWithVerticalRetrace = false,
         };
+        // Drawing into a picture of its own mid-frame must leave the back buffer as it was, not cleared on the way back.
+        _graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         // A fixed step draws once per step: catching up on a busy machine would move the clock between two drawn frames.
         IsFixedTimeStep = !options.FixedStep && !options.UnpacedStart;
         // The sound output opens beside the window's own start.

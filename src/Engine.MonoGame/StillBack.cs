@@ -45,6 +45,9 @@ sealed class StillBack
     /// <summary>The batches before this one are in the picture; 0 when the frame has no still back.</summary>
     public int BatchEnd { get; private set; }
 
+    /// <summary>What the picture holds when the frame has a still back.</summary>
+    public ulong BackKey => BatchEnd > 0 ? _lastKey : 0;
+
     /// <summary>Whether the picture must be drawn again for this frame before it is copied.</summary>
     public bool MustBuild => BatchEnd > 0 && !Placed && (Shown.Lost || _lastKey != Shown.Key);
 

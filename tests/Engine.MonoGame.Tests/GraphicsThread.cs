@@ -17,7 +17,9 @@ public sealed class GraphicsThread : IDisposable
 
     sealed class BareWindow : Game
     {
-        public BareWindow() => _ = new GraphicsDeviceManager(this) { PreferredBackBufferWidth = Width, PreferredBackBufferHeight = Height, SynchronizeWithVerticalRetrace = false };
+        // The back buffer as the game's window sets it up: kept while the renderer draws into a picture of its own.
+        public BareWindow() => new GraphicsDeviceManager(this) { PreferredBackBufferWidth = Width, PreferredBackBufferHeight = Height, SynchronizeWithVerticalRetrace = false }
+            .PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
     }
 
     readonly BlockingCollection<Action> _work = [];
