@@ -60,7 +60,13 @@ public sealed partial class NetManager : Component, IClientEventHandler
 
     protected override void OnStart() => StartRoutine(CheckMessageDispatcherLoop());
 
-    protected override void OnApplicationQuit()
+    protected override void OnApplicationQuit() => CloseConnections();
+
+    // A manager taken down with its world (the host disposed without a quit) closes its connections too: a socket left
+    // open would still fail later on a worker, with no manager left to hear it.
+    protected override void OnDestroy() => CloseConnections();
+
+    void CloseConnections()
     {
         client_?.CloseAll();
         client_ = null;

@@ -134,7 +134,8 @@ sealed class GameSession : IDisposable
 
     public void Dispose()
     {
-        Net.ShutdownNoMsg();
+        // A test may have taken the host down itself.
+        if (GlobalManager.Instance is not null) Net.ShutdownNoMsg();
         StandIn.Dispose();
         var left = NoWorkerLeft();
         Orlin.ProjectMirel.ConfigGenerator.ConfigBundleSaver.Dispose();
