@@ -276,6 +276,7 @@ sealed class DrawListRenderer : IDisposable
         {
             _boxPicture?.Dispose();
             _boxPicture = new RenderTarget2D(_device, window.Width, window.Height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+            _boxes.Invalidate();
         }
         var bounds = _targetBounds;
         _targetBounds = _boxPicture.Bounds;
