@@ -21,7 +21,9 @@ sealed class KeptBoxes
 
     readonly List<Box> _kept = [];
     // Per rectangle of the frame before: its prefixes' keys, one per batch boundary from the still back's end.
-    readonly List<(XnaRectangle Rect, ulong[] Keys)> _before = [], _now = [];
+    readonly List<(XnaRectangle Rect, ulong[] Keys, int Count)> _before = [], _now = [];
+    // The key arrays of frames gone, used again: a frame keys each of its rectangles.
+    readonly Stack<ulong[]> _spare = new();
     readonly List<long> _pixels = [];
 
     /// <summary>Where this frame draws each rectangle from: the batch to draw on from, and whether the box must be drawn into the picture first.</summary>
@@ -31,7 +33,7 @@ sealed class KeptBoxes
     public void Invalidate()
     {
         _kept.Clear();
-        _before.Clear();
+        Forget(_before);
     }
 
     /// <summary>
@@ -41,12 +43,12 @@ sealed class KeptBoxes
     /// </summary>
     public Use Choose(FrameRecord frame, DrawList list, XnaRectangle rect, int stillEnd, ulong backKey)
     {
-        var keys = Prefixes(frame, rect, stillEnd, backKey);
-        _now.Add((rect, keys));
-        var steady = Steady(frame, list, rect, stillEnd, keys);
+        var (keys, count) = Prefixes(frame, rect, stillEnd, backKey);
+        _now.Add((rect, keys, count));
+        var steady = Steady(frame, list, rect, stillEnd, keys, count);
         Box? kept = null;
         foreach (var box in _kept)
-            if (box.Rect == rect && box.End - stillEnd < keys.Length && keys[box.End - stillEnd] == box.Key) kept = box;
+            if (box.Rect == rect && box.End - stillEnd < count && keys[box.End - stillEnd] == box.Key) kept = box;
         // A box kept under a change that has since stopped (a bar that fell, under the warning) is drawn again higher.
         if (kept is { } k && k.End >= steady) return new Use(k.End, false);
         if (steady > stillEnd) return new Use(steady, true);
@@ -58,13 +60,13 @@ sealed class KeptBoxes
     /// batches under it draw the rectangle once over at least (the box replaces the back's copy with its own, so those
     /// are saved, and it is drawn once more than it is kept); <paramref name="stillEnd"/> when there is none.
     /// </summary>
-    int Steady(FrameRecord frame, DrawList list, XnaRectangle rect, int stillEnd, ulong[] keys)
+    int Steady(FrameRecord frame, DrawList list, XnaRectangle rect, int stillEnd, ulong[] keys, int count)
     {
-        var before = _before.FindIndex(r => r.Rect == rect);
+        var before = IndexOf(_before, rect);
         if (before < 0) return stillEnd;
-        var then = _before[before].Keys;
+        var (_, then, thenCount) = _before[before];
         var same = 0;
-        while (same < keys.Length && same < then.Length && keys[same] == then[same]) same++;
+        while (same < count && same < thenCount && keys[same] == then[same]) same++;
         for (var k = same - 1; k > 0; k--)
             if (_pixels[k] >= WindowMapping.Area(rect) && Clean(frame, list, stillEnd + k)) return stillEnd + k;
         return stillEnd;
@@ -76,7 +78,7 @@ sealed class KeptBoxes
     public void Built(XnaRectangle rect, int end)
     {
         _kept.RemoveAll(b => b.Rect.Intersects(rect));
-        var keys = _now.Find(r => r.Rect == rect).Keys;
+        var keys = _now[IndexOf(_now, rect)].Keys;
         _kept.Add(new Box(rect, end, keys[end - _stillEnd]));
         if (_kept.Count > Most) _kept.RemoveAt(0);
     }
@@ -91,13 +93,26 @@ sealed class KeptBoxes
     /// <summary>The frame is drawn: its rectangles' prefixes are what the next frame compares with.</summary>
     public void End()
     {
-        _before.Clear();
+        Forget(_before);
         _before.AddRange(_now);
         _now.Clear();
     }
 
     /// <summary>A frame not drawn by rectangles over a still back (moving, whole, laid from the overlay) keeps no prefixes to compare.</summary>
-    public void Skip() => _before.Clear();
+    public void Skip() => Forget(_before);
+
+    static int IndexOf(List<(XnaRectangle Rect, ulong[] Keys, int Count)> prefixes, XnaRectangle rect)
+    {
+        for (var i = 0; i < prefixes.Count; i++)
+            if (prefixes[i].Rect == rect) return i;
+        return -1;
+    }
+
+    void Forget(List<(XnaRectangle Rect, ulong[] Keys, int Count)> prefixes)
+    {
+        foreach (var (_, keys, _) in prefixes) _spare.Push(keys);
+        prefixes.Clear();
+    }
 
     /// <summary>A boundary inside a pass that clears first cannot be drawn on from: the pass's clear would cover the box.</summary>
     static bool Clean(FrameRecord frame, DrawList list, int batch)
@@ -114,10 +129,10 @@ sealed class KeptBoxes
     /// The key of what a rectangle holds after each batch boundary from <paramref name="stillEnd"/> to the frame's
     /// last batch, and (in <see cref="_pixels"/>) the pixels the batches before each boundary draw there.
     /// </summary>
-    ulong[] Prefixes(FrameRecord frame, XnaRectangle rect, int stillEnd, ulong backKey)
+    (ulong[] Keys, int Count) Prefixes(FrameRecord frame, XnaRectangle rect, int stillEnd, ulong backKey)
     {
         var count = frame.BatchCount - stillEnd + 1;
-        var keys = new ulong[count];
+        var keys = _spare.TryPop(out var spare) && spare.Length >= count ? spare : new ulong[System.Math.Max(count, 64)];
         _pixels.Clear();
         var h = Mix(Mix((ulong)(uint)rect.GetHashCode() * Prime, backKey), frame.WindowClear is { } c ? (ulong)(uint)c.GetHashCode() : 0);
         for (var p = 0; p < frame.PassCount; p++) h = Mix(h, (ulong)(uint)frame.PassAt(p).GetHashCode());
@@ -145,7 +160,7 @@ sealed class KeptBoxes
             keys[b - stillEnd + 1] = h;
             _pixels.Add(pixels);
         }
-        return keys;
+        return (keys, count);
     }
 
     static ulong Mix(ulong h, ulong word) => System.Numerics.BitOperations.RotateLeft(h ^ (word * 0xC2B2AE3D27D4EB4F), 31) * Prime;
