@@ -262,7 +262,7 @@ sealed class DrawListRenderer : IDisposable
             if (use.Build) BuildBox(list, frame, region, stillEnd, use.From);
             else FromKeptBoxes++;
             CopyStill(_boxPicture!, frame.Window, _one.Only(region));
-            DrawPasses(list, frame, PassOf(list, use.From), _one.Only(region), use.From, PremultipliedAdditive);
+            DrawPasses(list, frame, list.PassOf(use.From), _one.Only(region), use.From, PremultipliedAdditive);
         }
         _boxes.End();
         return _plain;
@@ -272,12 +272,7 @@ sealed class DrawListRenderer : IDisposable
     void BuildBox(DrawList list, FrameRecord frame, XnaRectangle region, int stillEnd, int end)
     {
         var window = frame.Window;
-        if (_boxPicture is null || _boxPicture.Width != window.Width || _boxPicture.Height != window.Height)
-        {
-            _boxPicture?.Dispose();
-            _boxPicture = new RenderTarget2D(_device, window.Width, window.Height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
-            _boxes.Invalidate();
-        }
+        if (Fit(ref _boxPicture, window.Width, window.Height)) _boxes.Invalidate();
         var bounds = _targetBounds;
         _targetBounds = _boxPicture.Bounds;
         _device.SetRenderTarget(_boxPicture);
@@ -292,13 +287,6 @@ sealed class DrawListRenderer : IDisposable
         _device.SetRenderTarget(null);
         _targetBounds = bounds;
         _boxes.Built(region, end);
-    }
-
-    static int PassOf(DrawList list, int batch)
-    {
-        for (var p = 0; p < list.Passes.Count; p++)
-            if (batch < list.Passes[p].FirstBatch + list.Passes[p].BatchCount) return p;
-        return list.Passes.Count;
     }
 
     /// <summary>Draws the frame's still back, the window's clear and its leading batches, into its own picture.</summary>
@@ -325,11 +313,7 @@ sealed class DrawListRenderer : IDisposable
     /// <summary>Makes the picture the window's size if it is not, and starts drawing into it from a clear.</summary>
     void BeginPicture(ref RenderTarget2D? picture, XnaRectangle window, Engine.Color clear)
     {
-        if (picture is null || picture.Width != window.Width || picture.Height != window.Height)
-        {
-            picture?.Dispose();
-            picture = new RenderTarget2D(_device, window.Width, window.Height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
-        }
+        Fit(ref picture, window.Width, window.Height);
         _targetBounds = picture.Bounds;
         _device.SetRenderTarget(picture);
         _device.Viewport = new Viewport(window);
@@ -382,11 +366,18 @@ sealed class DrawListRenderer : IDisposable
     [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(_kept))]
     void KeepSize(int width, int height)
     {
-        if (_kept is { } kept && kept.Width == width && kept.Height == height) return;
-        _kept?.Dispose();
-        _kept = new RenderTarget2D(_device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        if (!Fit(ref _kept, width, height)) return;
         _keptIsLast = false;
         _damage.Invalidate();
+    }
+
+    /// <summary>Makes the picture anew at the size if it is not that size; true when it did, and it holds nothing yet.</summary>
+    bool Fit([System.Diagnostics.CodeAnalysis.NotNull] ref RenderTarget2D? picture, int width, int height)
+    {
+        if (picture is { } held && held.Width == width && held.Height == height) return false;
+        picture?.Dispose();
+        picture = new RenderTarget2D(_device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        return true;
     }
 
     void ConvertVertices(DrawList list)

@@ -117,12 +117,8 @@ sealed class KeptBoxes
     /// <summary>A boundary inside a pass that clears first cannot be drawn on from: the pass's clear would cover the box.</summary>
     static bool Clean(FrameRecord frame, DrawList list, int batch)
     {
-        for (var p = 0; p < list.Passes.Count; p++)
-        {
-            var pass = list.Passes[p];
-            if (batch < pass.FirstBatch + pass.BatchCount) return batch == pass.FirstBatch || frame.PassAt(p).Clear is null;
-        }
-        return true;
+        var p = list.PassOf(batch);
+        return p == list.Passes.Count || batch == list.Passes[p].FirstBatch || frame.PassAt(p).Clear is null;
     }
 
     /// <summary>

@@ -30,6 +30,14 @@ public sealed class DrawList
 
     public IReadOnlyList<CameraPass> Passes => _passes;
 
+    /// <summary>The pass that holds the batch; the pass count for one past the last.</summary>
+    public int PassOf(int batch)
+    {
+        for (var p = 0; p < _passes.Count; p++)
+            if (batch < _passes[p].FirstBatch + _passes[p].BatchCount) return p;
+        return _passes.Count;
+    }
+
     /// <summary>The clip in force for the next draw, in world units.</summary>
     public RectF? CurrentClip => _clip;
 
