@@ -125,9 +125,13 @@ sealed class DrawListRenderer : IDisposable
             _damage.Find(list, display, _regions);
             _still.Choose(_damage.Current, list, _regions.IsWhole);
             if (_still.LeavesPlacement) _regions.AddWhole();
-            // Drawing the still back's picture takes the device off the back buffer, which keeps its picture only when
-            // asked to: where it is not, the picture is drawn in a frame drawn whole.
-            if (_still.MustBuild && !_regions.IsWhole && !BackBufferSurvivesPictures) _regions.AddWhole();
+            // A still back changed in part of the window waits for its picture as long as drawing its layers where
+            // frames change costs less than the picture (a back that changes again soon would pay the picture each
+            // time), then is drawn into it in that frame. Drawing a picture takes the device off the back buffer,
+            // which keeps its pixels only when asked to: where it does not, the picture comes with a frame drawn whole.
+            if (_still.MustBuild && !_regions.IsWhole && !_still.Defer(_damage.Current.PixelsIn(_regions.Rects) - Area(_regions.Rects), _damage.Current.Pixels)
+                && !BackBufferSurvivesPictures)
+                _regions.AddWhole();
             if (_regions.Rects.Count > 0) DrawInto(null, list, _damage.Current, _regions.Rects);
             EndFrame(list);
             return _regions.Rects;

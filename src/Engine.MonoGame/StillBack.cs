@@ -40,6 +40,7 @@ sealed class StillBack
     Matrix4x4 _lastViewProjection;
     // Whether the frame before had no still back or the same as the one before it.
     bool _settled = true;
+    long _deferred;
 
     /// <summary>The batches before this one are in the picture; 0 when the frame has no still back.</summary>
     public int BatchEnd { get; private set; }
@@ -69,6 +70,19 @@ sealed class StillBack
     public void Built()
     {
         Shown = new Kept { Key = _lastKey, Shape = _lastShape, ViewProjection = _lastViewProjection };
+        _deferred = 0;
+    }
+
+    /// <summary>
+    /// This frame is drawn without the still back, at about <paramref name="cost"/> more pixels, and a later one
+    /// draws its picture; false, and nothing deferred, once the frames deferred have cost <paramref name="whole"/>.
+    /// </summary>
+    public bool Defer(long cost, long whole)
+    {
+        if (_deferred + cost >= whole) return false;
+        _deferred += cost;
+        BatchEnd = 0;
+        return true;
     }
 
     /// <summary>The picture is gone or stale: the next still back is drawn again.</summary>
