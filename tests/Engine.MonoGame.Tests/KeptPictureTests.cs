@@ -255,7 +255,7 @@ public sealed class KeptPictureTests
             frames.Add((0f, 0.8f, true));
             frames.AddRange(Enumerable.Repeat((0f, 0.8f, false), 2));
             var failures = new List<string>();
-            var (step, after) = (0, true);
+            var (step, after) = (0, false);
             foreach (var (x, shade, moved) in frames)
             {
                 step++;
@@ -265,9 +265,12 @@ public sealed class KeptPictureTests
                 var incremental = Show(device, kept, host, present: true);
                 afresh.Invalidate();
                 var whole = Show(device, afresh, host, present: false);
-                // A frame whose camera moved, and the first where it rests, are drawn whole; every other only in part.
+                // A frame whose camera moved, and the first where it rests (the window holds the filtered copy
+                // everywhere), are drawn whole; every other only in part. The frame drawn afresh leaves the back buffer
+                // exact, so only this shows a frame after a move drawn in part.
                 var area = incremental.Redrawn.Sum(r => (long)r.Width * r.Height);
-                if (!moved && !after && area * 2 > GraphicsThread.Width * GraphicsThread.Height) failures.Add($"frame {step}: redrew {area} pixels in {string.Join(' ', incremental.Redrawn)}");
+                var window = GraphicsThread.Width * GraphicsThread.Height;
+                if (moved || after ? area != window : area * 2 > window) failures.Add($"frame {step}: redrew {area} pixels in {string.Join(' ', incremental.Redrawn)}");
                 after = moved;
                 // Placed where the camera moved, the back's picture is filtered; every frame at rest is exact.
                 var worst = Enumerable.Range(0, whole.Pixels.Length).Max(i => Distance(whole.Pixels[i], incremental.Pixels[i]));
