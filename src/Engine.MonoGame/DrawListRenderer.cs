@@ -377,6 +377,10 @@ sealed class DrawListRenderer : IDisposable
         if (picture is { } held && held.Width == width && held.Height == height) return false;
         picture?.Dispose();
         picture = new RenderTarget2D(_device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        // Laid on the window pixel for pixel, the picture is copied by the software renderer's cheap path, which copies
+        // exactly. The game's own pictures stay as they are: that path is chosen for each 64-pixel tile by all that the
+        // tile holds, and a sprite's edges would come out a level apart from one frame to the next.
+        BgraStorage.Give(picture);
         return true;
     }
 
