@@ -40,7 +40,8 @@ static partial class BgraStorage
     public static unsafe bool Give(Texture2D texture)
     {
         if (_unavailable) return false;
-        if (!OperatingSystem.IsLinux() || Handle?.GetValue(texture) is not int name) return Unavailable("MonoGame's texture handle is not reachable");
+        if (!OperatingSystem.IsLinux()) return Unavailable("the OpenGL library is called by its Linux name only");
+        if (Handle?.GetValue(texture) is not int name) return Unavailable("MonoGame's texture handle is not reachable");
         try
         {
             int bound;
