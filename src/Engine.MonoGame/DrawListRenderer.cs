@@ -6,7 +6,7 @@ using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 namespace Engine.MonoGame;
 
 /// <summary>
-/// Replays a frame's draw list on the GPU with the stock effect: each camera pass in its viewport of the window
+/// Replays a frame's draw list on the GPU with its sprite programs: each camera pass in its viewport of the window
 /// with its view-projection, each batch with its texture, blend, filter and clip as a scissor. The picture is kept
 /// between frames, and a frame redraws only the rectangles where it may differ from the one before (with a
 /// software renderer every pixel drawn is processor time, and most frames move only a few figures). Where the
@@ -39,8 +39,10 @@ sealed class DrawListRenderer : IDisposable
     static readonly RasterizerState Scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     readonly GraphicsDevice _device;
-    // Every draw, the clears and the copy to the window included, goes through the one textured program: a clear draws this white pixel.
-    readonly BasicEffect _effect;
+    // Every draw, the clears and the copy to the window included, goes through a textured program: a clear draws this white pixel.
+    readonly SpriteShaders _shaders;
+    // The shade of each batch of the frame, found when the batch is first drawn: 0 while not yet found, else the shade and one.
+    byte[] _shades = new byte[256];
     readonly Texture2D _white;
     readonly GpuTextures _textures;
     readonly FrameDamage _damage = new();
@@ -77,7 +79,7 @@ sealed class DrawListRenderer : IDisposable
         _device = device;
         _textures = new GpuTextures(device);
         Texture.UploadsAhead ??= new Queue<Texture>();
-        _effect = new BasicEffect(device) { VertexColorEnabled = true, TextureEnabled = true, LightingEnabled = false, World = XnaMatrix.Identity, View = XnaMatrix.Identity };
+        _shaders = new SpriteShaders(device);
         _white = new Texture2D(device, 1, 1);
         // Sent as the uploads of pictures send their bytes: one form of the generic call, compiled once at the start.
         _white.SetData<byte>(0, new XnaRectangle(0, 0, 1, 1), [255, 255, 255, 255], 0, 4);
@@ -391,6 +393,18 @@ sealed class DrawListRenderer : IDisposable
             _vertices[i] = new VertexPositionColorTexture(new Microsoft.Xna.Framework.Vector3(v.Position.X, v.Position.Y, v.Position.Z), PremultipliedColor.Of(v.Color), new Microsoft.Xna.Framework.Vector2(v.UV.X, v.UV.Y));
         }
         if (_indices.Length < list.IndexCount) _indices = new int[System.Math.Max(list.IndexCount, _indices.Length * 2)];
+        if (_shades.Length < list.Batches.Count) _shades = new byte[System.Math.Max(list.Batches.Count, _shades.Length * 2)];
+        Array.Clear(_shades, 0, list.Batches.Count);
+    }
+
+    Shade ShadeOf(DrawList list, int b)
+    {
+        if (_shades[b] == 0)
+        {
+            var batch = list.Batches[b];
+            _shades[b] = (byte)(SpriteShaders.Of(_vertices, list.Indices.Slice(batch.IndexStart, batch.IndexCount)) + 1);
+        }
+        return (Shade)(_shades[b] - 1);
     }
 
     /// <summary>What the frame's passes are drawn over in one window rectangle: the still back's picture, or the window's clear.</summary>
@@ -456,9 +470,7 @@ sealed class DrawListRenderer : IDisposable
                 var batch = list.Batches[b];
                 _device.BlendState = batch.Opaque ? BlendState.Opaque : batch.Blend == BlendMode.Additive ? additive : BlendState.AlphaBlend;
                 _device.SamplerStates[0] = SamplerOf(batch.Texture);
-                _effect.Texture = _textures.Get(batch.Texture);
-                _effect.Projection = ToXna(pass.ViewProjection);
-                _effect.CurrentTechnique.Passes[0].Apply();
+                _shaders.Apply(ShadeOf(list, b), _textures.Get(batch.Texture), ToXna(pass.ViewProjection));
                 applied = true;
             }
             _device.ScissorRectangle = WindowMapping.Intersect(placed.State.Scissor, region);
@@ -563,9 +575,9 @@ sealed class DrawListRenderer : IDisposable
     }
 
     /// <summary>
-    /// A draw that covers no pixel, in the states a frame draws with: the software renderer builds a shader variant
-    /// for each blend, depth test, filter and kind of texture size (a power of two or not) it meets, tens of
-    /// milliseconds each where its cache does not hold it yet.
+    /// A draw that covers no pixel, in the states a frame draws with, in each shade: the software renderer builds a
+    /// shader variant for each program, blend, depth test, filter and kind of texture size (a power of two or not) it
+    /// meets, tens of milliseconds each where its cache does not hold it yet.
     /// </summary>
     void DrawNothing(Texture2D texture, BlendState blend, SamplerState sampler)
     {
@@ -574,8 +586,10 @@ sealed class DrawListRenderer : IDisposable
         _device.RasterizerState = Scissored;
         // Every corner on one point.
         Array.Clear(_quad);
-        DrawQuad(texture, blend, sampler);
+        foreach (var shade in Shades) DrawQuad(texture, blend, sampler, shade);
     }
+
+    static readonly Shade[] Shades = Enum.GetValues<Shade>();
 
     /// <summary>
     /// Fills the viewport with a colour, under the scissor: a quad, so nothing outside the scissor is touched; where the
@@ -594,25 +608,23 @@ sealed class DrawListRenderer : IDisposable
         _quad[1] = new VertexPositionColorTexture(new(-1, 1, 0), c, default);
         _quad[2] = new VertexPositionColorTexture(new(1, 1, 0), c, default);
         _quad[3] = new VertexPositionColorTexture(new(1, -1, 0), c, default);
-        DrawQuad(_white, BlendState.Opaque);
+        DrawQuad(_white, BlendState.Opaque, shade: Shade.Flat);
     }
 
     // A fill samples its one white pixel with the batches' usual filter, which reads it the same as any other: each
     // other sampler would be one more shader variant for the software renderer to build.
-    void DrawQuad(Texture2D texture, BlendState blend, SamplerState? sampler = null)
+    void DrawQuad(Texture2D texture, BlendState blend, SamplerState? sampler = null, Shade shade = Shade.Plain)
     {
-        Apply(texture, blend, sampler ?? SamplerState.LinearClamp);
+        Apply(texture, blend, sampler ?? SamplerState.LinearClamp, shade);
         _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _quad, 0, 4, QuadIndices, 0, 2);
     }
 
-    /// <summary>Sets the states of a draw in the window's clip space.</summary>
-    void Apply(Texture2D texture, BlendState blend, SamplerState sampler)
+    /// <summary>Sets the states of a draw in the window's clip space; its vertices white unless a shade says otherwise.</summary>
+    void Apply(Texture2D texture, BlendState blend, SamplerState sampler, Shade shade = Shade.Plain)
     {
         _device.BlendState = blend;
         _device.SamplerStates[0] = sampler;
-        _effect.Texture = texture;
-        _effect.Projection = XnaMatrix.Identity;
-        _effect.CurrentTechnique.Passes[0].Apply();
+        _shaders.Apply(shade, texture, XnaMatrix.Identity);
     }
 
     static long Area(WindowRects rects)
@@ -638,6 +650,6 @@ sealed class DrawListRenderer : IDisposable
         _boxPicture?.Dispose();
         _textures.Dispose();
         _white.Dispose();
-        _effect.Dispose();
+        _shaders.Dispose();
     }
 }
