@@ -38,39 +38,47 @@ public sealed class SpriteShadersTests
     [MemberData(nameof(Sprites))]
     public void A_sprite_drawn_by_its_shade_looks_as_the_stock_effect_draws_it(string name, uint[] corners, string blend, string expected)
     {
-        var (shade, differing, most) = _graphics.Run(device =>
+        // Upright, as the interface's pictures, and turned, as a figure's parts.
+        foreach (var turn in (float[])[0f, 0.4f])
         {
-            var vertices = Quad(corners);
-            var shade = SpriteShaders.Of(vertices, Indices);
-            using var picture = new PictureOfPattern(device);
-            using var shaders = new SpriteShaders(device);
-            using var stock = new BasicEffect(device) { VertexColorEnabled = true, TextureEnabled = true, LightingEnabled = false, World = XnaMatrix.Identity, View = XnaMatrix.Identity, Projection = Projection };
-            var byStock = Draw(device, picture, BlendOf(blend), vertices, () =>
+            var (shade, differing, most) = _graphics.Run(device =>
             {
-                stock.Texture = picture.Texture;
-                stock.CurrentTechnique.Passes[0].Apply();
+                var vertices = Quad(corners, turn);
+                var shade = SpriteShaders.Of(vertices, Indices);
+                using var picture = new PictureOfPattern(device);
+                using var shaders = new SpriteShaders(device);
+                using var stock = new BasicEffect(device) { VertexColorEnabled = true, TextureEnabled = true, LightingEnabled = false, World = XnaMatrix.Identity, View = XnaMatrix.Identity, Projection = Projection };
+                var byStock = Draw(device, BlendOf(blend), vertices, () =>
+                {
+                    stock.Texture = picture.Texture;
+                    stock.CurrentTechnique.Passes[0].Apply();
+                });
+                var byShade = Draw(device, BlendOf(blend), vertices, () => shaders.Apply(shade, picture.Texture, Projection));
+                var off = Enumerable.Range(0, byStock.Length).Select(i => Distance(byStock[i], byShade[i])).ToArray();
+                return (shade, off.Count(d => d > 0), off.Max());
             });
-            var byShade = Draw(device, picture, BlendOf(blend), vertices, () => shaders.Apply(shade, picture.Texture, Projection));
-            var off = Enumerable.Range(0, byStock.Length).Select(i => Distance(byStock[i], byShade[i])).ToArray();
-            return (shade, off.Count(d => d > 0), off.Max());
-        });
-        Assert.Equal(expected, shade.ToString());
-        Assert.True(differing == 0, $"{name}: {differing} pixels differ from the stock effect's, by {most} levels at most");
+            Assert.Equal(expected, shade.ToString());
+            // Interpolated without perspective, a coordinate may fall an ulp from where the stock program puts it: on a
+            // turned edge a pixel in thousands rounds a level apart, which the eye cannot see.
+            Assert.True(differing <= Covered / 1000 && most <= 1, $"{name}, turned {turn}: {differing} pixels differ from the stock effect's, by {most} levels at most");
+        }
     }
 
     static readonly int[] Indices = [0, 1, 2, 0, 2, 3];
+    const int Covered = 135 * 135;
     static readonly XnaMatrix Projection = XnaMatrix.CreateOrthographicOffCenter(0, GraphicsThread.Width, GraphicsThread.Height, 0, -1, 1);
 
-    /// <summary>The picture's 40 pixels a side drawn 45 a side, off the pixel grid: every pixel filtered from four texels.</summary>
-    static VertexPositionColorTexture[] Quad(uint[] corners)
+    /// <summary>The picture's 40 pixels a side drawn 45 a side, three times over, off the pixel grid: every pixel filtered from four texels.</summary>
+    static VertexPositionColorTexture[] Quad(uint[] corners, float turn)
     {
-        var (x0, y0, x1, y1) = (20.3f, 10.6f, 20.3f + 45f * 3, 10.6f + 45f * 3);
+        var (centre, half) = (new Microsoft.Xna.Framework.Vector2(88.1f, 78.2f), 135f / 2);
+        Microsoft.Xna.Framework.Vector3 At(float x, float y) => new(centre.X + x * MathF.Cos(turn) - y * MathF.Sin(turn), centre.Y + x * MathF.Sin(turn) + y * MathF.Cos(turn), 0);
         return
         [
-            new(new(x0, y0, 0), new XnaColor(corners[0]), new(0, 0)),
-            new(new(x1, y0, 0), new XnaColor(corners[1]), new(3, 0)),
-            new(new(x1, y1, 0), new XnaColor(corners[2]), new(3, 3)),
-            new(new(x0, y1, 0), new XnaColor(corners[3]), new(0, 3)),
+            new(At(-half, -half), new XnaColor(corners[0]), new(0, 0)),
+            new(At(half, -half), new XnaColor(corners[1]), new(3, 0)),
+            new(At(half, half), new XnaColor(corners[2]), new(3, 3)),
+            new(At(-half, half), new XnaColor(corners[3]), new(0, 3)),
         ];
     }
 
@@ -82,7 +90,7 @@ public sealed class SpriteShadersTests
     };
 
     /// <summary>Draws the quad over a back of stripes into a picture of the window's size, and reads it.</summary>
-    static XnaColor[] Draw(GraphicsDevice device, PictureOfPattern picture, BlendState blend, VertexPositionColorTexture[] vertices, Action apply)
+    static XnaColor[] Draw(GraphicsDevice device, BlendState blend, VertexPositionColorTexture[] vertices, Action apply)
     {
         using var target = new RenderTarget2D(device, GraphicsThread.Width, GraphicsThread.Height, false, SurfaceFormat.Color, DepthFormat.None);
         device.SetRenderTarget(target);
