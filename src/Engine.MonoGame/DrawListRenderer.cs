@@ -575,7 +575,7 @@ sealed class DrawListRenderer : IDisposable
     }
 
     /// <summary>
-    /// A draw that covers no pixel, in the states a frame draws with, in each shade: the software renderer builds a
+    /// A draw that covers no pixel, in the states a frame draws with, in each sprite's shade: the software renderer builds a
     /// shader variant for each program, blend, depth test, filter and kind of texture size (a power of two or not) it
     /// meets, tens of milliseconds each where its cache does not hold it yet.
     /// </summary>
@@ -589,7 +589,7 @@ sealed class DrawListRenderer : IDisposable
         foreach (var shade in Shades) DrawQuad(texture, blend, sampler, shade);
     }
 
-    static readonly Shade[] Shades = Enum.GetValues<Shade>();
+    static readonly Shade[] Shades = [Shade.Plain, Shade.Flat, Shade.Smooth];
 
     /// <summary>
     /// Fills the viewport with a colour, under the scissor: a quad, so nothing outside the scissor is touched; where the
@@ -613,14 +613,14 @@ sealed class DrawListRenderer : IDisposable
 
     // A fill samples its one white pixel with the batches' usual filter, which reads it the same as any other: each
     // other sampler would be one more shader variant for the software renderer to build.
-    void DrawQuad(Texture2D texture, BlendState blend, SamplerState? sampler = null, Shade shade = Shade.Plain)
+    void DrawQuad(Texture2D texture, BlendState blend, SamplerState? sampler = null, Shade shade = Shade.Copy)
     {
         Apply(texture, blend, sampler ?? SamplerState.LinearClamp, shade);
         _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _quad, 0, 4, QuadIndices, 0, 2);
     }
 
-    /// <summary>Sets the states of a draw in the window's clip space; its vertices white unless a shade says otherwise.</summary>
-    void Apply(Texture2D texture, BlendState blend, SamplerState sampler, Shade shade = Shade.Plain)
+    /// <summary>Sets the states of a draw in the window's clip space: a copy of a picture unless a shade says otherwise.</summary>
+    void Apply(Texture2D texture, BlendState blend, SamplerState sampler, Shade shade = Shade.Copy)
     {
         _device.BlendState = blend;
         _device.SamplerStates[0] = sampler;

@@ -4,7 +4,7 @@ using XnaMatrix = Microsoft.Xna.Framework.Matrix;
 
 namespace Engine.MonoGame;
 
-/// <summary>How a run of triangles' vertex colours reach the pixels, the cheapest form first.</summary>
+/// <summary>How a draw's vertex colours reach its pixels.</summary>
 enum Shade : byte
 {
     /// <summary>Every vertex white: the texture as it is.</summary>
@@ -13,12 +13,18 @@ enum Shade : byte
     Flat,
     /// <summary>Colours that change across a triangle: the texture times the colour interpolated.</summary>
     Smooth,
+    /// <summary>
+    /// A picture the renderer drew itself copied upright, white: the texture as it is, in the older form that the
+    /// software renderer's 8-bit path for upright pictures of its own takes (the other shades' interpolation qualifiers
+    /// keep a draw off it).
+    /// </summary>
+    Copy,
 }
 
 /// <summary>
 /// The programs every draw goes through: one texture read, times the vertex colour where it is not white, and nothing
 /// else. With a software renderer each pixel runs its program on the processor: the stock effects interpolate every
-/// value perspective-correct and the colour even where it is one colour or white, a tenth of a sprite's cost. The
+/// value perspective-correct and the colour even where it is one colour or white, some tenths of a sprite's cost. The
 /// cameras are orthographic, so a vertex's w is one everywhere and interpolating without perspective is the same
 /// value; a triangle of one colour takes it flat from its last vertex, which is that colour. They are the stock sprite
 /// effect with its two programs' texts replaced, so the device binds them as it binds that effect.
@@ -34,7 +40,7 @@ sealed class SpriteShaders : IDisposable
     public SpriteShaders(GraphicsDevice device)
     {
         var stock = StockBytes();
-        _effects = [Make(device, stock, Shade.Plain), Make(device, stock, Shade.Flat), Make(device, stock, Shade.Smooth)];
+        _effects = Array.ConvertAll(Enum.GetValues<Shade>(), shade => Make(device, stock, shade));
         _textures = Array.ConvertAll(_effects, e => e.Parameters["Texture"]);
         _transforms = Array.ConvertAll(_effects, e => e.Parameters["MatrixTransform"]);
     }
@@ -105,27 +111,38 @@ sealed class SpriteShaders : IDisposable
         return output.ToArray();
     }
 
+    static bool Coloured(Shade shade) => shade is Shade.Flat or Shade.Smooth;
+
+    // The newer language interpolates without perspective and takes a triangle's colour flat; a copy keeps the older
+    // language's plain varyings.
+    static string Version(Shade shade) => shade == Shade.Copy ? "120" : "130";
+
+    static string Attribute(Shade shade) => shade == Shade.Copy ? "attribute" : "in";
+
+    static string Varying(Shade shade, string direction) => shade == Shade.Copy ? "varying" : "noperspective " + direction;
+
     static string ColourVarying(Shade shade, string direction) => shade switch
     {
-        Shade.Plain => "",
-        Shade.Flat => $"flat {direction} vec4 vFrontColor;\n",
-        _ => $"noperspective {direction} vec4 vFrontColor;\n",
+        Shade.Flat => $"flat {direction} vec4 vFrontColor;",
+        Shade.Smooth => $"noperspective {direction} vec4 vFrontColor;",
+        _ => "",
     };
 
     // The stock program's names: the device binds the attributes, the transform's uniforms, the texture and posFixup
     // (the flip into render targets) by them.
     static string VertexProgram(Shade shade) => $$"""
-        #version 130
+        #version {{Version(shade)}}
         uniform vec4 vs_uniforms_vec4[4];
         uniform vec4 posFixup;
-        in vec4 vs_v0;
-        in vec4 vs_v1;
-        in vec4 vs_v2;
-        {{ColourVarying(shade, "out")}}noperspective out vec2 vTexCoord0;
+        {{Attribute(shade)}} vec4 vs_v0;
+        {{Attribute(shade)}} vec4 vs_v1;
+        {{Attribute(shade)}} vec4 vs_v2;
+        {{ColourVarying(shade, "out")}}
+        {{Varying(shade, "out")}} vec2 vTexCoord0;
         void main()
         {
             gl_Position = vec4(dot(vs_v0, vs_uniforms_vec4[0]), dot(vs_v0, vs_uniforms_vec4[1]), dot(vs_v0, vs_uniforms_vec4[2]), dot(vs_v0, vs_uniforms_vec4[3]));
-            {{(shade == Shade.Plain ? "" : "vFrontColor = vs_v1;")}}
+            {{(Coloured(shade) ? "vFrontColor = vs_v1;" : "")}}
             vTexCoord0 = vs_v2.xy;
             gl_Position.y = gl_Position.y * posFixup.y;
             gl_Position.xy += posFixup.zw * gl_Position.ww;
@@ -135,12 +152,13 @@ sealed class SpriteShaders : IDisposable
         """;
 
     static string PixelProgram(Shade shade) => $$"""
-        #version 130
+        #version {{Version(shade)}}
         uniform sampler2D ps_s0;
-        {{ColourVarying(shade, "in")}}noperspective in vec2 vTexCoord0;
+        {{ColourVarying(shade, "in")}}
+        {{Varying(shade, "in")}} vec2 vTexCoord0;
         void main()
         {
-            gl_FragColor = texture2D(ps_s0, vTexCoord0){{(shade == Shade.Plain ? "" : " * vFrontColor")}};
+            gl_FragColor = texture2D(ps_s0, vTexCoord0){{(Coloured(shade) ? " * vFrontColor" : "")}};
         }
 
         """;

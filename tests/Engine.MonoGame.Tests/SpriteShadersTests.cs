@@ -7,7 +7,7 @@ namespace Engine.MonoGame.Tests;
 /// <summary>
 /// The renderer's own sprite programs draw what the stock effect draws: a sprite white, tinted, faded, opaque or with
 /// its colour changing across it, filtered at the interface's scale, blended over a back, picks the cheapest program
-/// that draws it alike.
+/// that draws it alike, and the program for the renderer's copies of its own pictures draws them alike too.
 /// </summary>
 [Collection(GraphicsThread.Collection)]
 public sealed class SpriteShadersTests
@@ -27,6 +27,9 @@ public sealed class SpriteShadersTests
         // One corner of another colour: a flat triangle would take the colour of its last corner alone.
         { "one corner apart", [White, White, Faded, White], "alpha", nameof(Shade.Smooth) },
         { "gradient", [Tint, Tint, Faded, Faded], "alpha", nameof(Shade.Smooth) },
+        // A picture of the renderer's own, copied.
+        { "copied", [White, White, White, White], "opaque", nameof(Shade.Copy) },
+        { "copied over", [White, White, White, White], "alpha", nameof(Shade.Copy) },
     };
 
     const uint White = 0xFFFFFFFF;
@@ -41,10 +44,10 @@ public sealed class SpriteShadersTests
         // Upright, as the interface's pictures, and turned, as a figure's parts.
         foreach (var turn in (float[])[0f, 0.4f])
         {
-            var (shade, differing, most) = _graphics.Run(device =>
+            var shade = Enum.Parse<Shade>(expected);
+            var (chosen, differing, most) = _graphics.Run(device =>
             {
                 var vertices = Quad(corners, turn);
-                var shade = SpriteShaders.Of(vertices, Indices);
                 using var picture = new PictureOfPattern(device);
                 using var shaders = new SpriteShaders(device);
                 using var stock = new BasicEffect(device) { VertexColorEnabled = true, TextureEnabled = true, LightingEnabled = false, World = XnaMatrix.Identity, View = XnaMatrix.Identity, Projection = Projection };
@@ -55,9 +58,10 @@ public sealed class SpriteShadersTests
                 });
                 var byShade = Draw(device, BlendOf(blend), vertices, () => shaders.Apply(shade, picture.Texture, Projection));
                 var off = Enumerable.Range(0, byStock.Length).Select(i => Distance(byStock[i], byShade[i])).ToArray();
-                return (shade, off.Count(d => d > 0), off.Max());
+                return (SpriteShaders.Of(vertices, Indices), off.Count(d => d > 0), off.Max());
             });
-            Assert.Equal(expected, shade.ToString());
+            // A copy is chosen by the renderer's own draws, any other shade by the sprite's colours.
+            Assert.Equal(shade == Shade.Copy ? Shade.Plain : shade, chosen);
             // Interpolated without perspective, a coordinate may fall an ulp from where the stock program puts it: on a
             // turned edge a pixel in thousands rounds a level apart, which the eye cannot see.
             Assert.True(differing <= Covered / 1000 && most <= 1, $"{name}, turned {turn}: {differing} pixels differ from the stock effect's, by {most} levels at most");
