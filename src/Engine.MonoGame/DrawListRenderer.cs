@@ -581,9 +581,10 @@ sealed class DrawListRenderer : IDisposable
     }
 
     /// <summary>
-    /// A draw that covers no pixel, in the states a frame draws with, in each sprite's shade: the software renderer builds a
-    /// shader variant for each program, blend, depth test, filter and kind of texture size (a power of two or not) it
-    /// meets, tens of milliseconds each where its cache does not hold it yet.
+    /// A draw that covers no pixel, in the states a frame draws with, in the sprites' usual shades (white or one colour;
+    /// colours across a sprite are rare): the software renderer builds a shader variant for each program, blend, depth
+    /// test, filter and kind of texture size (a power of two or not) it meets, tens of milliseconds each where its cache
+    /// does not hold it yet.
     /// </summary>
     void DrawNothing(Texture2D texture, BlendState blend, SamplerState sampler)
     {
@@ -595,7 +596,7 @@ sealed class DrawListRenderer : IDisposable
         foreach (var shade in Shades) DrawQuad(texture, blend, sampler, shade);
     }
 
-    static readonly Shade[] Shades = [Shade.Plain, Shade.Flat, Shade.Smooth];
+    static readonly Shade[] Shades = [Shade.Plain, Shade.Flat];
 
     /// <summary>
     /// Fills the viewport with a colour, under the scissor: a quad, so nothing outside the scissor is touched; where the
