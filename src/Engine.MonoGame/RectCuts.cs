@@ -53,13 +53,15 @@ sealed class RectCuts
     }
 
     // A box that leaves no more than this empty in its box with another is taken as one with it: a limb's box before
-    // and after it moved a pixel, which would only make the cuts' search longer.
+    // and after it moved a pixel, which would only make the cuts' search longer. It is looked for among the boxes
+    // added last, as far back as a few figures' limbs (a frame adds each figure's new boxes, then its old).
     const int FoldSlack = 64;
+    const int FoldReach = 64;
 
     /// <summary>Adds the box to the run from <paramref name="first"/>, or widens one there that it all but covers.</summary>
     void Gather(XnaRectangle box, int first)
     {
-        for (var i = first; i < _boxCount; i++)
+        for (var i = System.Math.Max(first, _boxCount - FoldReach); i < _boxCount; i++)
         {
             var both = WindowMapping.Union(_boxes[i], box);
             var apart = WindowMapping.Area(_boxes[i]) + WindowMapping.Area(box) - WindowMapping.Area(WindowMapping.Intersect(_boxes[i], box));
