@@ -127,9 +127,12 @@ sealed class DrawListRenderer : IDisposable
             _damage.Find(list, display, _regions);
             _still.Choose(_damage.Current, list, _regions.IsWhole);
             if (_still.LeavesPlacement) _regions.AddWhole();
-            // Drawing the still back's picture takes the device off the back buffer, whose picture is then lost: it
-            // waits for a frame drawn whole, as long as drawing the back's layers where frames change costs less.
-            if (_still.MustBuild && !_regions.IsWhole && !_still.Defer(_damage.Current.PixelsIn(_regions.Rects) - Area(_regions.Rects), _damage.Current.Pixels))
+            // A still back changed in part of the window waits for its picture as long as drawing its layers where
+            // frames change costs less than the picture (a back that changes again soon would pay the picture each
+            // time), then is drawn into it in that frame. Drawing a picture takes the device off the back buffer,
+            // which keeps its pixels only when asked to: where it does not, the picture comes with a frame drawn whole.
+            if (_still.MustBuild && !_regions.IsWhole && !_still.Defer(_damage.Current.PixelsIn(_regions.Rects) - Area(_regions.Rects), _damage.Current.Pixels)
+                && !BackBufferSurvivesPictures)
                 _regions.AddWhole();
             if (_regions.Rects.Count > 0) DrawInto(null, list, _damage.Current, _regions.Rects);
             EndFrame(list);
@@ -237,13 +240,16 @@ sealed class DrawListRenderer : IDisposable
         if (target is not null) _device.SetRenderTarget(null);
     }
 
+    /// <summary>Whether the window's back buffer holds its pixels while the device draws into a picture and comes back.</summary>
+    bool BackBufferSurvivesPictures => _device.PresentationParameters.RenderTargetUsage == RenderTargetUsage.PreserveContents;
+
     /// <summary>
     /// Draws the rectangles whose lower batches are kept (or are kept now) from their box, and gives the others. Only
     /// at rest into a back buffer that drawing into a picture leaves as it was.
     /// </summary>
     WindowRects DrawKeptBoxes(RenderTarget2D? target, DrawList list, FrameRecord frame, WindowRects regions, int stillEnd)
     {
-        var usable = target is null && _device.PresentationParameters.RenderTargetUsage == RenderTargetUsage.PreserveContents && !_still.Placed
+        var usable = target is null && BackBufferSurvivesPictures && !_still.Placed
             && !_overlay.Used && (stillEnd > 0 || frame.WindowClear is not null) && !(regions.Count == 1 && regions[0] == frame.Window);
         FromKeptBoxes = 0;
         if (!usable)

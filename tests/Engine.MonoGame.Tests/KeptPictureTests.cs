@@ -255,6 +255,59 @@ public sealed class KeptPictureTests
         });
     }
 
+    [Fact]
+    public void In_the_back_buffer_a_back_changed_in_part_goes_into_its_picture_in_a_frame_drawn_in_part_and_each_frame_looks_as_drawn_afresh()
+    {
+        _graphics.Run(device =>
+        {
+            using var host = new HeadlessHost(GraphicsThread.Width, GraphicsThread.Height);
+            using var kept = new DrawListRenderer(device);
+            using var afresh = new DrawListRenderer(device);
+            var world = Scene.Camera("World", 0, 1, null);
+            world.ClearColor = Color.Black;
+            // The back's layers: two halves and, between them in the drawing order, a patch that is part of the back.
+            Scene.Add("Left", TextureFactory.Gradient(4, 16, new Color(0.2f, 0.5f, 0.3f), new Color(0.6f, 0.2f, 0.1f), "left"), new RectF(-200, -120, 200, 240), 0);
+            var patch = Scene.Add("Patch", TextureFactory.Circle(32, new Color(0.9f, 0.9f, 0.2f), "patch"), new RectF(-70, 20, 40, 40), 1);
+            Scene.Add("Right", TextureFactory.Gradient(4, 16, new Color(0.1f, 0.3f, 0.7f), new Color(0.5f, 0.5f, 0.5f), "right"), new RectF(0, -120, 200, 240), 2);
+            // Large, so that drawing the back's layers under it soon costs more than the back's picture.
+            var hero = Scene.Add("Hero", TextureFactory.Circle(32, new Color(1f, 0.8f, 0.2f), "hero"), new RectF(-60, -50, 120, 100), 3);
+            for (var i = 0; i < 6 && kept.BackBufferKept is null; i++) Show(device, kept, host, present: true);
+            Assert.True(kept.BackBufferKept, "the software renderer under Xvfb keeps the window's back buffer between presents");
+            // Each frame the hero moves a little, so that a frame at rest redraws part of the window. The patch changes
+            // and holds; the camera shakes, rests off its place, the patch changes there and holds; the camera goes home.
+            var frames = new List<(float X, float Shade, bool Moved)> { (0f, 1f, false) };
+            frames.AddRange(Enumerable.Repeat((0f, 0.5f, false), 9));
+            frames.AddRange([(3f, 0.5f, true), (-2f, 0.5f, true)]);
+            frames.AddRange(Enumerable.Repeat((-2f, 0.5f, false), 2));
+            frames.AddRange(Enumerable.Repeat((-2f, 0.8f, false), 9));
+            frames.Add((0f, 0.8f, true));
+            frames.AddRange(Enumerable.Repeat((0f, 0.8f, false), 2));
+            var failures = new List<string>();
+            var (step, after) = (0, false);
+            foreach (var (x, shade, moved) in frames)
+            {
+                step++;
+                world.Transform.LocalPosition = new Vector3(x, 0, 0);
+                patch.Tint = new Color(shade, shade, shade);
+                hero.Transform.LocalPosition = new Vector3(40 + step * 1.5f, -10, 0);
+                var incremental = Show(device, kept, host, present: true);
+                afresh.Invalidate();
+                var whole = Show(device, afresh, host, present: false);
+                // A frame whose camera moved, and the first where it rests (the window holds the filtered copy
+                // everywhere), are drawn whole; every other only in part. The frame drawn afresh leaves the back buffer
+                // exact, so only this shows a frame after a move drawn in part.
+                var area = incremental.Redrawn.Sum(r => (long)r.Width * r.Height);
+                var window = GraphicsThread.Width * GraphicsThread.Height;
+                if (moved || after ? area != window : area * 2 > window) failures.Add($"frame {step}: redrew {area} pixels in {string.Join(' ', incremental.Redrawn)}");
+                after = moved;
+                // Placed where the camera moved, the back's picture is filtered; every frame at rest is exact.
+                var worst = Enumerable.Range(0, whole.Pixels.Length).Max(i => Distance(whole.Pixels[i], incremental.Pixels[i]));
+                if (moved ? worst > 8 : worst > 0) failures.Add($"frame {step} (camera at {x}, patch {shade}): a pixel {worst} levels off");
+            }
+            Assert.True(failures.Count == 0, string.Join('\n', failures));
+        });
+    }
+
     /// <param name="inBackBuffer">As in the first test: the picture kept in a render target, or in the window's back buffer.</param>
     [Theory]
     [InlineData(false)]
