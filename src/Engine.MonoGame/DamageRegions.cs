@@ -5,8 +5,8 @@ namespace Engine.MonoGame;
 /// <summary>
 /// The window rectangles a frame redraws: the boxes of what changed, merged into a few rectangles, then cut along the
 /// boxes where a rectangle is mostly empty (see <see cref="RectCuts"/>). Each rectangle replays the frame's batches
-/// that reach it, so a few large ones cost less than many small; and past half the window the whole window is
-/// cheaper than the batches replayed several times.
+/// that reach it (a batch lying inside them is drawn once over them all), so a few large ones cost less than many
+/// small; and past half the window the whole window is cheaper than the batches replayed several times.
 /// </summary>
 sealed class DamageRegions
 {
@@ -14,8 +14,8 @@ sealed class DamageRegions
     // Two boxes closer than this merge: the pixels drawn in between cost less than another replay of the batches.
     const int MergeSlack = 32 * 32;
     // The rectangles are then cut into at most this many pieces, each cut leaving out at least this many pixels: a
-    // batch that lies inside the pieces is drawn once over them all, so a piece costs about its share of the other
-    // batches' draws and the still back's copy (measured over a fight: fewer pixels saved a cut cost more than it saved).
+    // piece costs a draw of each batch that reaches it but not inside, and its share of the still back's copy (over a
+    // fight, cuts saving 250 or 500 pixels came out no cheaper, nor 16 pieces at most).
     const int MostPieces = 32;
     const long PieceCost = 1000;
 

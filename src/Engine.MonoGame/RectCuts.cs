@@ -191,8 +191,8 @@ sealed class RectCuts
         vertical ? (box.Top, box.Bottom, box.Left, box.Right) : (box.Left, box.Right, box.Top, box.Bottom);
 
     /// <summary>
-    /// Sorts the first keys, their items along with them: a shell sort, written out, since the library's sort over two
-    /// arrays is a generic the JIT compiles at every start, for runs of a few boxes or, over an effect's sparks, hundreds.
+    /// Sorts the first keys, their items along with them, for runs of a few boxes or, over an effect's sparks, hundreds:
+    /// a shell sort written out, since the library's sort over two arrays is a generic the JIT compiles at every start.
     /// </summary>
     static void Sort(int[] keys, int[] items, int count)
     {
