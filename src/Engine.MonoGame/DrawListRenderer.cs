@@ -60,6 +60,8 @@ sealed class DrawListRenderer : IDisposable
     readonly WindowRects _whole = new();
     // One rectangle, for the drawings made in one place (a picture's, a strip's).
     readonly WindowRects _one = new();
+    // The box of the rectangles a batch lying inside them is drawn over at once.
+    readonly WindowRects _span = new();
     readonly BackBufferProbe _probe;
     RenderTarget2D? _kept;
     // Whether the kept picture holds the frame last put on the window.
@@ -460,16 +462,21 @@ sealed class DrawListRenderer : IDisposable
         return false;
     }
 
-    /// <summary>Draws a batch in each window rectangle it reaches, its states set once for them all.</summary>
+    /// <summary>
+    /// Draws a batch in each window rectangle it reaches, its states set once for them all; in one draw over them all
+    /// where every item that reaches them lies inside them (a figure whose every limb changed), since each of its
+    /// pixels is then in one rectangle and drawn once, in its order.
+    /// </summary>
     void DrawBatch(DrawList list, FrameRecord frame, CameraPass pass, int b, WindowRects regions, BlendState additive)
     {
         ref readonly var placed = ref frame.BatchAt(b);
         if (placed.IndexCount <= 0) return;
         var applied = false;
-        foreach (var region in regions)
+        var inside = regions.Count > 1 && Inside(frame, placed, regions, out var span) ? _span.Only(span) : regions;
+        foreach (var region in inside)
         {
             if (WindowMapping.IsEmpty(WindowMapping.Intersect(placed.Bounds, region))) continue;
-            var (firstVertex, vertexCount, indexCount) = CopyIndices(list.Indices, frame, placed, region);
+            var (firstVertex, vertexCount, indexCount) = CopyIndices(list.Indices, frame, placed, region, inside == regions ? null : regions);
             if (indexCount == 0) continue;
             if (!applied)
             {
@@ -482,6 +489,26 @@ sealed class DrawListRenderer : IDisposable
             _device.ScissorRectangle = WindowMapping.Intersect(placed.State.Scissor, region);
             _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, firstVertex, vertexCount, _indices, placed.FirstIndex, indexCount / 3);
         }
+    }
+
+    /// <summary>
+    /// Whether every item of the batch that reaches the rectangles lies inside them, and the box of the rectangles it
+    /// reaches.
+    /// </summary>
+    static bool Inside(FrameRecord frame, in FrameRecord.Batch placed, WindowRects regions, out XnaRectangle span)
+    {
+        span = default;
+        foreach (var region in regions)
+            if (!WindowMapping.IsEmpty(WindowMapping.Intersect(placed.Bounds, region))) span = WindowMapping.Union(span, region);
+        for (var i = placed.FirstItem; i < placed.FirstItem + placed.ItemCount; i++)
+        {
+            var bounds = frame.ItemAt(i).Bounds;
+            if (WindowMapping.IsEmpty(WindowMapping.Intersect(bounds, span))) continue;
+            long reached = 0;
+            foreach (var region in regions) reached += WindowMapping.Area(WindowMapping.Intersect(bounds, region));
+            if (reached != 0 && reached != WindowMapping.Area(bounds)) return false;
+        }
+        return true;
     }
 
     /// <summary>Draws the still back's clear and batches themselves in a window rectangle the placed picture leaves.</summary>
@@ -540,22 +567,23 @@ sealed class DrawListRenderer : IDisposable
     }
 
     /// <summary>
-    /// Copies the indices of a batch's items that reach the window rectangle, relative to the first vertex they use,
-    /// and gives that vertex, how many follow and how many indices were copied: each draw hands the device only its
+    /// Copies the indices of a batch's items that reach the window rectangle (or, given <paramref name="within"/>, any
+    /// of the rectangles it spans), relative to the first vertex they use, and gives that vertex, how many follow and
+    /// how many indices were copied: each draw hands the device only its
     /// own vertices rather than the whole frame's, and only the triangles the rectangle can show rather than every
     /// one of a batch that spans the window (a list's labels joined into one), which the device would transform and
     /// set up for each rectangle only to cut them away.
     /// </summary>
-    (int First, int Count, int Indices) CopyIndices(ReadOnlySpan<int> indices, FrameRecord frame, in FrameRecord.Batch placed, XnaRectangle region)
+    (int First, int Count, int Indices) CopyIndices(ReadOnlySpan<int> indices, FrameRecord frame, in FrameRecord.Batch placed, XnaRectangle region, WindowRects? within)
     {
-        var whole = region.Contains(placed.Bounds);
+        var whole = within is null && region.Contains(placed.Bounds);
         var first = int.MaxValue;
         var last = 0;
         var written = placed.FirstIndex;
         for (var i = placed.FirstItem; i < placed.FirstItem + placed.ItemCount; i++)
         {
             ref readonly var item = ref frame.ItemAt(i);
-            if (!whole && WindowMapping.IsEmpty(WindowMapping.Intersect(item.Bounds, region))) continue;
+            if (!whole && (within is null ? WindowMapping.IsEmpty(WindowMapping.Intersect(item.Bounds, region)) : !Reaches(item.Bounds, within))) continue;
             for (var k = item.IndexStart; k < item.IndexStart + item.IndexCount; k++)
             {
                 var index = indices[k];
