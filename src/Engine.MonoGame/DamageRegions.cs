@@ -3,17 +3,26 @@ using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 namespace Engine.MonoGame;
 
 /// <summary>
-/// The window rectangles a frame redraws: the boxes of what changed, merged into a few rectangles. Each rectangle
-/// replays the frame's batches that reach it, so a few large ones cost less than many small; and past half the
-/// window the whole window is cheaper than the batches replayed several times.
+/// The window rectangles a frame redraws: the boxes of what changed, merged into a few rectangles, then cut along the
+/// boxes where a rectangle is mostly empty (see <see cref="RectCuts"/>). Each rectangle replays the frame's batches
+/// that reach it (a batch lying inside them is drawn once over them all), so a few large ones cost less than many
+/// small; and past half the window the whole window is cheaper than the batches replayed several times.
 /// </summary>
 sealed class DamageRegions
 {
     const int MaxRegions = 8;
     // Two boxes closer than this merge: the pixels drawn in between cost less than another replay of the batches.
     const int MergeSlack = 32 * 32;
+    // The rectangles are then cut into at most this many pieces, each cut leaving out at least this many pixels: a
+    // piece costs a draw of each batch that reaches it but not inside, and its share of the still back's copy (over a
+    // fight, cuts saving 250 or 500 pixels came out no cheaper, nor 16 pieces at most).
+    const int MostPieces = 32;
+    const long PieceCost = 1000;
 
     readonly WindowRects _rects = new();
+    // The boxes added since the reset, each inside one of the rectangles.
+    readonly WindowRects _boxes = new();
+    readonly RectCuts _cuts = new();
     XnaRectangle _window;
 
     public WindowRects Rects => _rects;
@@ -24,6 +33,7 @@ sealed class DamageRegions
     {
         _window = window;
         _rects.Clear();
+        _boxes.Clear();
     }
 
     public void AddWhole()
@@ -37,6 +47,7 @@ sealed class DamageRegions
         if (IsWhole) return;
         box = WindowMapping.Intersect(box, _window);
         if (WindowMapping.IsEmpty(box)) return;
+        _boxes.Add(box);
         for (var i = 0; i < _rects.Count; i++)
         {
             if (!WorthMerging(_rects[i], box)) continue;
@@ -75,6 +86,12 @@ sealed class DamageRegions
             bestI = keep;
             i = -1;
         }
+    }
+
+    /// <summary>Cuts the rectangles along the boxes in them, where that leaves out more pixels than a rectangle costs.</summary>
+    public void Cut()
+    {
+        if (!IsWhole && _rects.Count > 0) _cuts.Cut(_rects, _boxes, MostPieces, PieceCost);
     }
 
     long Area()

@@ -6,7 +6,7 @@ using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 namespace Engine.MonoGame;
 
 /// <summary>
-/// Replays a frame's draw list on the GPU with the stock effect: each camera pass in its viewport of the window
+/// Replays a frame's draw list on the GPU with its sprite programs: each camera pass in its viewport of the window
 /// with its view-projection, each batch with its texture, blend, filter and clip as a scissor. The picture is kept
 /// between frames, and a frame redraws only the rectangles where it may differ from the one before (with a
 /// software renderer every pixel drawn is processor time, and most frames move only a few figures). Where the
@@ -39,8 +39,10 @@ sealed class DrawListRenderer : IDisposable
     static readonly RasterizerState Scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     readonly GraphicsDevice _device;
-    // Every draw, the clears and the copy to the window included, goes through the one textured program: a clear draws this white pixel.
-    readonly BasicEffect _effect;
+    // Every draw, the clears and the copy to the window included, goes through a textured program: a clear draws this white pixel.
+    readonly SpriteShaders _shaders;
+    // The shade of each batch of the frame, found when the batch is first drawn: 0 while not yet found, else the shade and one.
+    byte[] _shades = new byte[256];
     readonly Texture2D _white;
     readonly GpuTextures _textures;
     readonly FrameDamage _damage = new();
@@ -58,6 +60,8 @@ sealed class DrawListRenderer : IDisposable
     readonly WindowRects _whole = new();
     // One rectangle, for the drawings made in one place (a picture's, a strip's).
     readonly WindowRects _one = new();
+    // The box of the rectangles a batch lying inside them is drawn over at once.
+    readonly WindowRects _span = new();
     readonly BackBufferProbe _probe;
     RenderTarget2D? _kept;
     // Whether the kept picture holds the frame last put on the window.
@@ -77,7 +81,7 @@ sealed class DrawListRenderer : IDisposable
         _device = device;
         _textures = new GpuTextures(device);
         Texture.UploadsAhead ??= new Queue<Texture>();
-        _effect = new BasicEffect(device) { VertexColorEnabled = true, TextureEnabled = true, LightingEnabled = false, World = XnaMatrix.Identity, View = XnaMatrix.Identity };
+        _shaders = new SpriteShaders(device);
         _white = new Texture2D(device, 1, 1);
         // Sent as the uploads of pictures send their bytes: one form of the generic call, compiled once at the start.
         _white.SetData<byte>(0, new XnaRectangle(0, 0, 1, 1), [255, 255, 255, 255], 0, 4);
@@ -383,6 +387,10 @@ sealed class DrawListRenderer : IDisposable
         if (picture is { } held && held.Width == width && held.Height == height) return false;
         picture?.Dispose();
         picture = new RenderTarget2D(_device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        // Laid on the window pixel for pixel, the picture is copied by the software renderer's cheap path, which copies
+        // exactly. The game's own pictures stay as they are: that path is chosen for each 64-pixel tile by all that the
+        // tile holds, and a sprite's edges would come out a level apart from one frame to the next.
+        BgraStorage.Give(picture);
         return true;
     }
 
@@ -397,6 +405,18 @@ sealed class DrawListRenderer : IDisposable
             _vertices[i] = new VertexPositionColorTexture(new Microsoft.Xna.Framework.Vector3(v.Position.X, v.Position.Y, v.Position.Z), PremultipliedColor.Of(v.Color), new Microsoft.Xna.Framework.Vector2(v.UV.X, v.UV.Y));
         }
         if (_indices.Length < list.IndexCount) _indices = new int[System.Math.Max(list.IndexCount, _indices.Length * 2)];
+        if (_shades.Length < list.Batches.Count) _shades = new byte[System.Math.Max(list.Batches.Count, _shades.Length * 2)];
+        Array.Clear(_shades, 0, list.Batches.Count);
+    }
+
+    Shade ShadeOf(DrawList list, int b)
+    {
+        if (_shades[b] == 0)
+        {
+            var batch = list.Batches[b];
+            _shades[b] = (byte)(SpriteShaders.Of(_vertices, list.Indices.Slice(batch.IndexStart, batch.IndexCount)) + 1);
+        }
+        return (Shade)(_shades[b] - 1);
     }
 
     /// <summary>What the frame's passes are drawn over in one window rectangle: the still back's picture, or the window's clear.</summary>
@@ -446,30 +466,53 @@ sealed class DrawListRenderer : IDisposable
         return false;
     }
 
-    /// <summary>Draws a batch in each window rectangle it reaches, its states set once for them all.</summary>
+    /// <summary>
+    /// Draws a batch in each window rectangle it reaches, its states set once for them all; in one draw over them all
+    /// where every item that reaches them lies inside them (a figure whose every limb changed), since each of its
+    /// pixels is then in one rectangle and drawn once, in its order.
+    /// </summary>
     void DrawBatch(DrawList list, FrameRecord frame, CameraPass pass, int b, WindowRects regions, BlendState additive)
     {
         ref readonly var placed = ref frame.BatchAt(b);
         if (placed.IndexCount <= 0) return;
         var applied = false;
-        foreach (var region in regions)
+        var inside = regions.Count > 1 && Inside(frame, placed, regions, out var span) ? _span.Only(span) : regions;
+        foreach (var region in inside)
         {
             if (WindowMapping.IsEmpty(WindowMapping.Intersect(placed.Bounds, region))) continue;
-            var (firstVertex, vertexCount, indexCount) = CopyIndices(list.Indices, frame, placed, region);
+            var (firstVertex, vertexCount, indexCount) = CopyIndices(list.Indices, frame, placed, region, inside == regions ? null : regions);
             if (indexCount == 0) continue;
             if (!applied)
             {
                 var batch = list.Batches[b];
                 _device.BlendState = batch.Opaque ? BlendState.Opaque : batch.Blend == BlendMode.Additive ? additive : BlendState.AlphaBlend;
                 _device.SamplerStates[0] = SamplerOf(batch.Texture);
-                _effect.Texture = _textures.Get(batch.Texture);
-                _effect.Projection = ToXna(pass.ViewProjection);
-                _effect.CurrentTechnique.Passes[0].Apply();
+                _shaders.Apply(ShadeOf(list, b), _textures.Get(batch.Texture), ToXna(pass.ViewProjection));
                 applied = true;
             }
             _device.ScissorRectangle = WindowMapping.Intersect(placed.State.Scissor, region);
             _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, firstVertex, vertexCount, _indices, placed.FirstIndex, indexCount / 3);
         }
+    }
+
+    /// <summary>
+    /// Whether every item of the batch that reaches the rectangles lies inside them, and the box of the rectangles it
+    /// reaches.
+    /// </summary>
+    static bool Inside(FrameRecord frame, in FrameRecord.Batch placed, WindowRects regions, out XnaRectangle span)
+    {
+        span = default;
+        foreach (var region in regions)
+            if (!WindowMapping.IsEmpty(WindowMapping.Intersect(placed.Bounds, region))) span = WindowMapping.Union(span, region);
+        for (var i = placed.FirstItem; i < placed.FirstItem + placed.ItemCount; i++)
+        {
+            var bounds = frame.ItemAt(i).Bounds;
+            if (WindowMapping.IsEmpty(WindowMapping.Intersect(bounds, span))) continue;
+            long reached = 0;
+            foreach (var region in regions) reached += WindowMapping.Area(WindowMapping.Intersect(bounds, region));
+            if (reached != 0 && reached != WindowMapping.Area(bounds)) return false;
+        }
+        return true;
     }
 
     /// <summary>Draws the still back's clear and batches themselves in a window rectangle the placed picture leaves.</summary>
@@ -528,22 +571,23 @@ sealed class DrawListRenderer : IDisposable
     }
 
     /// <summary>
-    /// Copies the indices of a batch's items that reach the window rectangle, relative to the first vertex they use,
-    /// and gives that vertex, how many follow and how many indices were copied: each draw hands the device only its
+    /// Copies the indices of a batch's items that reach the window rectangle (or, given <paramref name="within"/>, any
+    /// of the rectangles it spans), relative to the first vertex they use, and gives that vertex, how many follow and
+    /// how many indices were copied: each draw hands the device only its
     /// own vertices rather than the whole frame's, and only the triangles the rectangle can show rather than every
     /// one of a batch that spans the window (a list's labels joined into one), which the device would transform and
     /// set up for each rectangle only to cut them away.
     /// </summary>
-    (int First, int Count, int Indices) CopyIndices(ReadOnlySpan<int> indices, FrameRecord frame, in FrameRecord.Batch placed, XnaRectangle region)
+    (int First, int Count, int Indices) CopyIndices(ReadOnlySpan<int> indices, FrameRecord frame, in FrameRecord.Batch placed, XnaRectangle region, WindowRects? within)
     {
-        var whole = region.Contains(placed.Bounds);
+        var whole = within is null && region.Contains(placed.Bounds);
         var first = int.MaxValue;
         var last = 0;
         var written = placed.FirstIndex;
         for (var i = placed.FirstItem; i < placed.FirstItem + placed.ItemCount; i++)
         {
             ref readonly var item = ref frame.ItemAt(i);
-            if (!whole && WindowMapping.IsEmpty(WindowMapping.Intersect(item.Bounds, region))) continue;
+            if (!whole && (within is null ? WindowMapping.IsEmpty(WindowMapping.Intersect(item.Bounds, region)) : !Reaches(item.Bounds, within))) continue;
             for (var k = item.IndexStart; k < item.IndexStart + item.IndexCount; k++)
             {
                 var index = indices[k];
@@ -569,9 +613,10 @@ sealed class DrawListRenderer : IDisposable
     }
 
     /// <summary>
-    /// A draw that covers no pixel, in the states a frame draws with: the software renderer builds a shader variant
-    /// for each blend, depth test, filter and kind of texture size (a power of two or not) it meets, tens of
-    /// milliseconds each where its cache does not hold it yet.
+    /// A draw that covers no pixel, in the states a frame draws with, in the sprites' usual shades (white or one colour;
+    /// colours across a sprite are rare): the software renderer builds a shader variant for each program, blend, depth
+    /// test, filter and kind of texture size (a power of two or not) it meets, tens of milliseconds each where its cache
+    /// does not hold it yet.
     /// </summary>
     void DrawNothing(Texture2D texture, BlendState blend, SamplerState sampler)
     {
@@ -580,8 +625,10 @@ sealed class DrawListRenderer : IDisposable
         _device.RasterizerState = Scissored;
         // Every corner on one point.
         Array.Clear(_quad);
-        DrawQuad(texture, blend, sampler);
+        foreach (var shade in Shades) DrawQuad(texture, blend, sampler, shade);
     }
+
+    static readonly Shade[] Shades = [Shade.Plain, Shade.Flat];
 
     /// <summary>
     /// Fills the viewport with a colour, under the scissor: a quad, so nothing outside the scissor is touched; where the
@@ -600,25 +647,23 @@ sealed class DrawListRenderer : IDisposable
         _quad[1] = new VertexPositionColorTexture(new(-1, 1, 0), c, default);
         _quad[2] = new VertexPositionColorTexture(new(1, 1, 0), c, default);
         _quad[3] = new VertexPositionColorTexture(new(1, -1, 0), c, default);
-        DrawQuad(_white, BlendState.Opaque);
+        DrawQuad(_white, BlendState.Opaque, shade: Shade.Flat);
     }
 
     // A fill samples its one white pixel with the batches' usual filter, which reads it the same as any other: each
     // other sampler would be one more shader variant for the software renderer to build.
-    void DrawQuad(Texture2D texture, BlendState blend, SamplerState? sampler = null)
+    void DrawQuad(Texture2D texture, BlendState blend, SamplerState? sampler = null, Shade shade = Shade.Copy)
     {
-        Apply(texture, blend, sampler ?? SamplerState.LinearClamp);
+        Apply(texture, blend, sampler ?? SamplerState.LinearClamp, shade);
         _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _quad, 0, 4, QuadIndices, 0, 2);
     }
 
-    /// <summary>Sets the states of a draw in the window's clip space.</summary>
-    void Apply(Texture2D texture, BlendState blend, SamplerState sampler)
+    /// <summary>Sets the states of a draw in the window's clip space: a copy of a picture unless a shade says otherwise.</summary>
+    void Apply(Texture2D texture, BlendState blend, SamplerState sampler, Shade shade = Shade.Copy)
     {
         _device.BlendState = blend;
         _device.SamplerStates[0] = sampler;
-        _effect.Texture = texture;
-        _effect.Projection = XnaMatrix.Identity;
-        _effect.CurrentTechnique.Passes[0].Apply();
+        _shaders.Apply(shade, texture, XnaMatrix.Identity);
     }
 
     static long Area(WindowRects rects)
@@ -644,6 +689,6 @@ sealed class DrawListRenderer : IDisposable
         _boxPicture?.Dispose();
         _textures.Dispose();
         _white.Dispose();
-        _effect.Dispose();
+        _shaders.Dispose();
     }
 }

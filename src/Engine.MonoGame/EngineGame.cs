@@ -53,6 +53,8 @@ public sealed class EngineGame : Game
             PreferredBackBufferWidth = options.Width,
             PreferredBackBufferHeight = options.Height,
             SynchronizeWithVerticalRetrace = false,
+            // Nothing is depth-tested; a depth buffer only turns off the software renderer's cheap path for the window.
+            PreferredDepthStencilFormat = DepthFormat.None,
         };
         // Drawing into a picture of its own mid-frame must leave the back buffer as it was, not cleared on the way back.
         _graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;

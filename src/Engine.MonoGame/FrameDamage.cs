@@ -39,5 +39,6 @@ sealed class FrameDamage
         foreach (var box in _marked) regions.Add(box);
         _marked.Clear();
         _changes.Find(_current, 0, _last, 0, regions);
+        regions.Cut();
     }
 }

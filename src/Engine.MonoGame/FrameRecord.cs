@@ -187,7 +187,7 @@ sealed class FrameRecord
                 k += size;
                 continue;
             }
-            var box = WindowMapping.Intersect(Box(k, size, pass.ViewProjection, viewport), scissor);
+            var box = WindowMapping.Intersect(quad ? QuadBox(_indices[k], pass.ViewProjection, viewport) : Box(k, size, pass.ViewProjection, viewport), scissor);
             AddItem(new Item(quad ? Hash(seed, _vertices.AsSpan(_indices[k], 4)) : HashTriangle(seed, k, size), index, k, size, quad, box));
             bounds = WindowMapping.Union(bounds, box);
             Pixels += WindowMapping.Area(box);
@@ -226,6 +226,25 @@ sealed class FrameRecord
             min = Vector2.Min(min, p);
             max = Vector2.Max(max, p);
         }
+        return Snap(min, max, viewport);
+    }
+
+    /// <summary>The box of a quad from its four vertices, each taken once rather than once for each triangle that uses it.</summary>
+    XnaRectangle QuadBox(int first, Matrix4x4 viewProjection, XnaRectangle viewport)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (var v = first; v < first + 4; v++)
+        {
+            if (WindowMapping.ToViewport(_vertices[v].Position, viewProjection, viewport) is not { } p) return viewport;
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+        return Snap(min, max, viewport);
+    }
+
+    static XnaRectangle Snap(Vector2 min, Vector2 max, XnaRectangle viewport)
+    {
         if (!float.IsFinite(min.X) || !float.IsFinite(min.Y) || !float.IsFinite(max.X) || !float.IsFinite(max.Y)) return viewport;
         var (x0, y0) = ((int)MathF.Max(MathF.Floor(min.X) - 1, int.MinValue / 2), (int)MathF.Max(MathF.Floor(min.Y) - 1, int.MinValue / 2));
         var (x1, y1) = ((int)MathF.Min(MathF.Ceiling(max.X) + 1, int.MaxValue / 2), (int)MathF.Min(MathF.Ceiling(max.Y) + 1, int.MaxValue / 2));

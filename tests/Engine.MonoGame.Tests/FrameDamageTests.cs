@@ -47,4 +47,37 @@ public sealed class FrameDamageTests
         ghost.Object.SetActive(true);
         Assert.NotEqual(0, Frame());
     }
+
+    /// <summary>
+    /// A figure's turned limbs down a diagonal change every frame: redrawn in one rectangle around them, most of it
+    /// would be the empty corners; the pieces drawn instead hug the limbs, never overlap, and hold each limb's box.
+    /// </summary>
+    [Fact]
+    public void A_figures_turned_limbs_are_redrawn_in_pieces_that_hug_them()
+    {
+        using var host = new HeadlessHost(GraphicsThread.Width, GraphicsThread.Height);
+        new SceneObject("World").AddComponent<Camera>().OrthographicSize = GraphicsThread.Height / 2f;
+        var back = new SceneObject("Back").AddComponent<KeptPictureTests.Sheet>();
+        (back.Tex, back.Rect) = (TextureFactory.Solid(new Color(0.2f, 0.4f, 0.6f), name: "back"), new RectF(-170, -100, 340, 200));
+        var arm = new SceneObject("Arm").AddComponent<KeptPictureTests.Figure>();
+        (arm.Tex, arm.SortingOrder) = (TextureFactory.Solid(Color.White, name: "arm"), 1);
+        var (damage, regions) = (new FrameDamage(), new DamageRegions());
+        host.Step(1f / 60f);
+        damage.Find(host.Render(), host.Display, regions);
+        var limbs = Enumerable.Range(0, damage.Current.ItemCount).Select(i => damage.Current.ItemAt(i).Bounds).Where(b => b.Width < 60).ToList();
+
+        arm.Turn = 0.25f;
+        host.Step(1f / 60f);
+        damage.Find(host.Render(), host.Display, regions);
+
+        var pieces = regions.Rects.ToArray();
+        limbs.AddRange(Enumerable.Range(0, damage.Current.ItemCount).Select(i => damage.Current.ItemAt(i).Bounds).Where(b => b.Width < 60));
+        Assert.Equal(10, limbs.Count);
+        var around = limbs.Aggregate(WindowMapping.Union);
+        for (var i = 0; i < pieces.Length; i++)
+        for (var j = i + 1; j < pieces.Length; j++)
+            Assert.False(pieces[i].Intersects(pieces[j]), $"{pieces[i]} overlaps {pieces[j]}");
+        foreach (var limb in limbs) Assert.Equal(WindowMapping.Area(limb), pieces.Sum(p => WindowMapping.Area(WindowMapping.Intersect(p, limb))));
+        Assert.True(pieces.Sum(WindowMapping.Area) * 10 < WindowMapping.Area(around) * 7, $"{pieces.Sum(WindowMapping.Area)} of {WindowMapping.Area(around)} pixels in {string.Join(' ', pieces)}");
+    }
 }

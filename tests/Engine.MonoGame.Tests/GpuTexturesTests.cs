@@ -223,6 +223,44 @@ public sealed class GpuTexturesTests
         Assert.Equal([0xFF0000FFu, 0xFF0000FFu, 0xFF0000FFu], drawn);
     }
 
+    [Fact]
+    public void A_render_target_takes_blue_first_storage_and_a_picture_drawn_into_it_and_laid_on_the_window_keeps_its_colours()
+    {
+        var (picture, target, windowPixels) = _graphics.Run(device =>
+        {
+            using var textures = new GpuTextures(device);
+            var two = new Texture(2, 1, "two");
+            two.SetPixel(0, 0, Color.FromBytes(255, 0, 0, 255));
+            two.SetPixel(1, 0, Color.FromBytes(0, 64, 255, 128));
+            var onGpu = textures.Get(two);
+            using var kept = new Microsoft.Xna.Framework.Graphics.RenderTarget2D(device, 2, 1);
+            var given = BgraStorage.Give(kept);
+            using var effect = new Microsoft.Xna.Framework.Graphics.BasicEffect(device) { TextureEnabled = true };
+            device.SetRenderTarget(kept);
+            device.BlendState = Microsoft.Xna.Framework.Graphics.BlendState.Opaque;
+            device.SamplerStates[0] = Microsoft.Xna.Framework.Graphics.SamplerState.PointClamp;
+            device.Viewport = new Microsoft.Xna.Framework.Graphics.Viewport(0, 0, 2, 1);
+            effect.Texture = onGpu;
+            effect.CurrentTechnique.Passes[0].Apply();
+            device.DrawUserPrimitives(Microsoft.Xna.Framework.Graphics.PrimitiveType.TriangleStrip, Quad, 0, 2);
+            device.SetRenderTarget(null);
+            // And from the render target onto the window's back buffer, as a kept picture is laid.
+            device.Viewport = new Microsoft.Xna.Framework.Graphics.Viewport(0, 0, 2, 1);
+            effect.Texture = kept;
+            effect.CurrentTechnique.Passes[0].Apply();
+            device.DrawUserPrimitives(Microsoft.Xna.Framework.Graphics.PrimitiveType.TriangleStrip, Quad, 0, 2);
+            var window = new uint[2];
+            device.GetBackBufferData(new Microsoft.Xna.Framework.Rectangle(0, 0, 2, 1), window, 0, 2);
+            return (Read(onGpu), given ? Read(kept) : [], window);
+        });
+
+        uint[] expected = [Rgba(255, 0, 0, 255), Rgba(0, 32, 128, 128)];
+        Assert.Equal(expected, picture);
+        Assert.Equal(expected, target);
+        // The window may keep no alpha of its own.
+        Assert.Equal(expected.Select(p => p & 0xFFFFFF), windowPixels.Select(p => p & 0xFFFFFF));
+    }
+
     static readonly Microsoft.Xna.Framework.Graphics.VertexPositionTexture[] Quad =
     [
         new(new(-1, -1, 0), new(0, 1)), new(new(-1, 1, 0), new(0, 0)),

@@ -17,8 +17,8 @@ public sealed class GraphicsThread : IDisposable
 
     sealed class BareWindow : Game
     {
-        // The back buffer as the game's window sets it up: kept while the renderer draws into a picture of its own.
-        public BareWindow() => new GraphicsDeviceManager(this) { PreferredBackBufferWidth = Width, PreferredBackBufferHeight = Height, SynchronizeWithVerticalRetrace = false }
+        // The back buffer as the game's window sets it up: no depth, and kept while the renderer draws into a picture of its own.
+        public BareWindow() => new GraphicsDeviceManager(this) { PreferredBackBufferWidth = Width, PreferredBackBufferHeight = Height, SynchronizeWithVerticalRetrace = false, PreferredDepthStencilFormat = DepthFormat.None }
             .PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
     }
 

@@ -26,6 +26,22 @@ public sealed class KeptPictureTests
         public override void Render(DrawList list, Camera camera) => list.AddRect(Tex, Transform.LocalToWorld, Rect, new RectF(0, 0, 1, 1), Tint, Blend);
     }
 
+    /// <summary>A figure of turned limbs down a diagonal, one picture for them all, so one batch.</summary>
+    public sealed class Figure : Renderer
+    {
+        public Texture? Tex;
+        public float Turn;
+
+        public override void Render(DrawList list, Camera camera)
+        {
+            for (var i = 0; i < 5; i++)
+            {
+                var limb = Matrix4x4.CreateRotationZ(Turn + i * 0.3f) * Matrix4x4.CreateTranslation(i * 18f, -i * 16f, 0) * Transform.LocalToWorld;
+                list.AddRect(Tex, limb, new RectF(-4, -15, 8, 30), new RectF(0, 0, 1, 1), Color.White);
+            }
+        }
+    }
+
     public sealed class ClipBox : Component, IClipRegion
     {
         public RectF? WorldClip { get; set; }
@@ -36,6 +52,7 @@ public sealed class KeptPictureTests
     {
         public readonly Camera World, Overlay;
         public readonly Sheet Wallpaper, Hero, Glow, Marker, Badge;
+        public readonly Figure Arm;
         public readonly TextRenderer Label;
         public readonly SceneObject Rows;
 
@@ -55,6 +72,11 @@ public sealed class KeptPictureTests
             Glow = Add("Glow", TextureFactory.Circle(32, new Color(0.3f, 0.6f, 1f, 0.7f), "glow"), new RectF(-15, -15, 30, 30), 3);
             Glow.Blend = BlendMode.Additive;
             Glow.Transform.LocalPosition = new Vector3(12, 6, 0);
+            // Under a shadow that the arm's pieces cut through, and that does not change: drawn in each piece it reaches.
+            Add("Shadow", TextureFactory.Circle(32, new Color(0f, 0f, 0f, 0.5f), "shadow"), new RectF(-120, -40, 60, 50), 1);
+            Arm = new SceneObject("Arm").AddComponent<Figure>();
+            (Arm.Tex, Arm.SortingOrder) = (TextureFactory.Gradient(4, 16, new Color(0.9f, 0.5f, 0.3f), new Color(0.4f, 0.2f, 0.6f, 0.8f), "arm"), 2);
+            Arm.Transform.LocalPosition = new Vector3(-130, 10, 0);
             Label = new SceneObject("Label").AddComponent<TextRenderer>();
             Label.Font = Shipped;
             Label.Settings = new TextSettings { Size = 14 };
@@ -117,6 +139,12 @@ public sealed class KeptPictureTests
         Step("the hero moves by a fraction of a pixel and more", s => s.Hero.Transform.LocalPosition = new Vector3(13.3f, -7.7f, 0)),
         Step("the hero turns", s => s.Hero.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.4f)),
         Step("the glow hides", s => s.Glow.Object.SetActive(false)),
+        Step("the arm's turned limbs move", s => s.Arm.Turn = 0.35f),
+        Step("the arm's limbs move while the hero moves over it", s =>
+        {
+            s.Arm.Turn = -0.2f;
+            s.Hero.Transform.LocalPosition = new Vector3(-100, -5, 0);
+        }),
         Step("the label's text changes", s => s.Label.Text = "Lv.6 战斗力 1200"),
         Step("the hero's colour fades", s => s.Hero.Tint = new Color(1f, 0.5f, 0.5f, 0.45f)),
         Step("the glow comes back over the hero", s =>

@@ -187,6 +187,27 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Fact]
+    public void Recording_a_frame_like_the_one_before_allocates_nothing()
+    {
+        NewCamera("World", 0, mask: 1);
+        NewCamera("Hud", 1, mask: 1 << 5);
+        var tex = TextureFactory.Solid(Color.Blue);
+        for (var i = 0; i < 3; i++) new SceneObject("S" + i).AddComponent<Box>().Tex = tex;
+        var clipped = new SceneObject("Clipped") { Layer = 5 }.AddComponent<Box>();
+        clipped.Tex = TextureFactory.Solid(Color.Red);
+        clipped.Clip = new RectF(0, 0, 2, 2);
+        // The lists reused from frame to frame grow to their size over the first two.
+        _host.Render();
+        _host.Render();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var list = _host.Render();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(2, list.Passes.Count);
+    }
+
+    [Fact]
     public void Materials_tint_fade_and_recolour_through_a_kept_copy()
     {
         var tex = TextureFactory.Solid(new Color(1, 0, 0));

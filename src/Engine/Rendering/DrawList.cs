@@ -28,7 +28,7 @@ public sealed class DrawList
 
     public ValueList<DrawBatch> Batches => _batches;
 
-    public IReadOnlyList<CameraPass> Passes => _passes;
+    public ListView<CameraPass> Passes => new(_passes);
 
     /// <summary>The pass that holds the batch; the pass count for one past the last.</summary>
     public int PassOf(int batch)

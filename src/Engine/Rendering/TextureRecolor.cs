@@ -65,11 +65,15 @@ public static class TextureRecolor
     /// </summary>
     static void Brighten(byte[] src, byte[] dst, float val)
     {
+        // A pixel's scale hangs on its brightest channel alone: worked out once for each of its 256 values rather
+        // than with a division at every pixel of a fighter's sheet, at every step of a flash.
+        Span<float> scales = stackalloc float[256];
+        scales[0] = 0f;
+        for (var max = 1; max < 256; max++) scales[max] = MathF.Min(System.Math.Max(val, 0f), 255f / max);
         for (var i = 0; i < src.Length; i += 4)
         {
             int r = src[i], g = src[i + 1], b = src[i + 2];
-            var max = System.Math.Max(r, System.Math.Max(g, b));
-            var scale = max == 0 ? 0f : MathF.Min(System.Math.Max(val, 0f), 255f / max);
+            var scale = scales[System.Math.Max(r, System.Math.Max(g, b))];
             dst[i] = (byte)(r * scale + 0.5f);
             dst[i + 1] = (byte)(g * scale + 0.5f);
             dst[i + 2] = (byte)(b * scale + 0.5f);
