@@ -182,12 +182,14 @@ sealed class FrameRecord
         {
             var quad = IsQuad(k, end);
             var size = quad ? 6 : System.Math.Min(3, end - k);
-            if (!batch.Opaque && Invisible(k, quad ? 4 : size, quad))
+            // A quad's item is its four vertices, each taken once rather than once for each triangle that uses it.
+            var vertices = quad ? 4 : size;
+            if (!batch.Opaque && Invisible(k, vertices, quad))
             {
                 k += size;
                 continue;
             }
-            var box = WindowMapping.Intersect(quad ? QuadBox(_indices[k], pass.ViewProjection, viewport) : Box(k, size, pass.ViewProjection, viewport), scissor);
+            var box = WindowMapping.Intersect(Box(k, vertices, quad, pass.ViewProjection, viewport), scissor);
             AddItem(new Item(quad ? Hash(seed, _vertices.AsSpan(_indices[k], 4)) : HashTriangle(seed, k, size), index, k, size, quad, box));
             bounds = WindowMapping.Union(bounds, box);
             Pixels += WindowMapping.Area(box);
@@ -203,9 +205,12 @@ sealed class FrameRecord
     bool Invisible(int k, int count, bool quad)
     {
         for (var j = 0; j < count; j++)
-            if (PremultipliedColor.Of(_vertices[quad ? _indices[k] + j : _indices[k + j]].Color).PackedValue != 0) return false;
+            if (PremultipliedColor.Of(_vertices[VertexOf(k, j, quad)].Color).PackedValue != 0) return false;
         return true;
     }
+
+    /// <summary>The item's <paramref name="j"/>th vertex: of a quad from its first index on, else the <paramref name="j"/>th index's.</summary>
+    int VertexOf(int k, int j, bool quad) => quad ? _indices[k] + j : _indices[k + j];
 
     // Quads are recorded as (v, v+1, v+2) and (v, v+2, v+3): such an item is its four vertices.
     bool IsQuad(int k, int end)
@@ -215,36 +220,17 @@ sealed class FrameRecord
         return _indices[k + 1] == v + 1 && _indices[k + 2] == v + 2 && _indices[k + 3] == v && _indices[k + 4] == v + 2 && _indices[k + 5] == v + 3;
     }
 
-    /// <summary>The window pixels the triangles of the indices can touch, a pixel wider all round; the whole viewport when a vertex is behind the camera.</summary>
-    XnaRectangle Box(int start, int count, Matrix4x4 viewProjection, XnaRectangle viewport)
+    /// <summary>The window pixels the item's triangles can touch, a pixel wider all round; the whole viewport when a vertex is behind the camera.</summary>
+    XnaRectangle Box(int k, int count, bool quad, Matrix4x4 viewProjection, XnaRectangle viewport)
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
-        for (var k = start; k < start + count; k++)
+        for (var j = 0; j < count; j++)
         {
-            if (WindowMapping.ToViewport(_vertices[_indices[k]].Position, viewProjection, viewport) is not { } p) return viewport;
+            if (WindowMapping.ToViewport(_vertices[VertexOf(k, j, quad)].Position, viewProjection, viewport) is not { } p) return viewport;
             min = Vector2.Min(min, p);
             max = Vector2.Max(max, p);
         }
-        return Snap(min, max, viewport);
-    }
-
-    /// <summary>The box of a quad from its four vertices, each taken once rather than once for each triangle that uses it.</summary>
-    XnaRectangle QuadBox(int first, Matrix4x4 viewProjection, XnaRectangle viewport)
-    {
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        for (var v = first; v < first + 4; v++)
-        {
-            if (WindowMapping.ToViewport(_vertices[v].Position, viewProjection, viewport) is not { } p) return viewport;
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
-        }
-        return Snap(min, max, viewport);
-    }
-
-    static XnaRectangle Snap(Vector2 min, Vector2 max, XnaRectangle viewport)
-    {
         if (!float.IsFinite(min.X) || !float.IsFinite(min.Y) || !float.IsFinite(max.X) || !float.IsFinite(max.Y)) return viewport;
         var (x0, y0) = ((int)MathF.Max(MathF.Floor(min.X) - 1, int.MinValue / 2), (int)MathF.Max(MathF.Floor(min.Y) - 1, int.MinValue / 2));
         var (x1, y1) = ((int)MathF.Min(MathF.Ceiling(max.X) + 1, int.MaxValue / 2), (int)MathF.Min(MathF.Ceiling(max.Y) + 1, int.MaxValue / 2));

@@ -69,8 +69,11 @@ sealed class SpriteShaders : IDisposable
     static Effect Make(GraphicsDevice device, byte[] stock, Shade shade)
     {
         var bytes = Replace(stock, PixelProgram(shade), VertexProgram(shade));
-        // The device caches effects by this key: the stock sprite effect's would hand back the stock programs.
-        BitConverter.GetBytes(Fnv(bytes)).CopyTo(bytes, KeyOffset);
+        // The device caches effects by this key, in the process only: the stock sprite effect's would hand back the
+        // stock programs.
+        var key = new HashCode();
+        key.AddBytes(bytes);
+        BitConverter.GetBytes(key.ToHashCode()).CopyTo(bytes, KeyOffset);
         return new Effect(device, bytes);
     }
 
@@ -162,13 +165,6 @@ sealed class SpriteShaders : IDisposable
         }
 
         """;
-
-    static int Fnv(byte[] bytes)
-    {
-        var h = 2166136261u;
-        foreach (var b in bytes) h = (h ^ b) * 16777619u;
-        return (int)h;
-    }
 
     public void Dispose()
     {
