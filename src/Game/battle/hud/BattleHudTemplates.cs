@@ -138,8 +138,12 @@ public static partial class BattleHudTemplates
         var head = o.AddComponent<UIBtTopHeroCtrller>();
         var body = new SceneObject("Root", o);
         head.Root = body;
-        head.inOrlinAnimation = body;
-        var enter = body.AddComponent<OrlinMovementAnimator>();
+        // The entrance plays every animator under its object: it has one of its own beside the head's body, so that
+        // the low-HP pulse on the body does not start with it.
+        var entrance = new SceneObject("In", o);
+        head.inOrlinAnimation = entrance;
+        var enter = entrance.AddComponent<OrlinMovementAnimator>();
+        enter.target = body;
         enter.AnimationLength = 0.3f;
         enter.InitialPosition = new Vector3(0, 90, 0);
         enter.TargetPosition = Vector3.Zero;
@@ -155,8 +159,8 @@ public static partial class BattleHudTemplates
         warning.InitAlpha = 0;
         warning.TargetAlpha = 0.55f;
         warning.StaticAlpha = 0;
+        // One beat: the head plays it again while its HP stays low, and a healed head stops after the beat.
         warning.AnimationLength = 0.8f;
-        warning.LoopMode = OrlinAnimator.ELoopMode.LOOP;
         warning.curves[0].Curve = Curves.Polyline((0, 0), (0.5f, 1), (1, 0));
         head.WarningAnim = warning;
         var profession = Face(new SceneObject("Profession", body), "Fighter", 22, 22, 5);

@@ -305,7 +305,7 @@ public sealed class BattleHudTests : IDisposable
     }
 
     [Fact]
-    public void A_head_below_a_quarter_pulses_until_its_fighter_dies_and_a_fourth_fighter_gets_no_head()
+    public void A_head_pulses_while_below_a_quarter_until_healed_or_its_fighter_dies_and_a_fourth_fighter_gets_no_head()
     {
         var heads = Enumerable.Range(1, 3).Select(i => Fighter(i, left: true)).ToList();
         Fighter(9, left: true, support: true);
@@ -313,10 +313,24 @@ public sealed class BattleHudTests : IDisposable
         var head = Hud.TopLeft.heroDic[1];
         Assert.Equal(3, Hud.TopLeft.heroDic.Count);
         Assert.Equal("Head2", head.Object.Name);
+        var warning = head.WarningAnim!.Target.GetComponent<Widgets.Widget>()!;
+
+        // The entrance moves the head in and leaves a head at full HP without its warning.
+        Hud.TopLeft.PlayHeadInAnim(1, 0);
+        _world.Frames(30);
+        Assert.Equal((false, 0f, Vector3.Zero), (head.Pulsing, warning.Alpha, head.Root!.Transform.LocalPosition));
 
         heads[0].Info.hp = 300;
         _world.Frames(2);
         Assert.False(head.Pulsing);
+        heads[0].Info.hp = 200;
+        _world.Frames(2);
+        Assert.True(head.Pulsing);
+        _world.Frames(60);
+        Assert.True(head.Pulsing);
+        heads[0].Info.hp = 300;
+        _world.Frames(60);
+        Assert.Equal((false, 0f), (head.Pulsing, warning.Alpha));
         heads[0].Info.hp = 200;
         _world.Frames(2);
         Assert.True(head.Pulsing);
