@@ -5,7 +5,7 @@ namespace Orlin.ProjectMirel.Root;
 
 /// <summary>
 /// Readies on workers, while the window opens, what the login panel needs: the shared UI atlas's picture decoded, the
-/// preference file read, the index of graph actions built and what the features open
+/// preference file read, the index of graph actions built, the feature modules' cards and doors checked and what the features open
 /// as <see cref="WarmUpDoor"/>s (the login screen's own atlas and graph), so that the main thread does not do it when
 /// it comes. What the panel does not draw or read waits until it shows: the icon atlases' pictures (decoded then, or
 /// when first drawn), the body types' serializer where their parse waits for it too, and what the login press and the
@@ -34,6 +34,7 @@ public static class StartupWarmUp
         foreach (var door in FeatureModules.Doors<WarmUpDoor>()) Run(door.Name, door.WhileWindowOpens);
         Run(LoadPreferences);
         Run(StateMachines.ActionTypes.Prepare);
+        Run(Modules.InstalledModules.CheckAhead);
         // What the login press and the home screen use first is readied while the player reads the panel.
         _ = later.ContinueWith(_ =>
         {

@@ -19,6 +19,12 @@ public static class InstalledModules
         public Lazy<IReadOnlyList<FeatureModule>> Modules { get; init; } = new(Find);
         public readonly System.Collections.Concurrent.ConcurrentDictionary<string, FeatureModule> TemplateOwners = new(StringComparer.Ordinal);
         public List<string>? Faults;
+
+        // What the modules declare alone (their cards and doors), checked by whoever comes first: the start's warm-up
+        // on a worker while the window opens, or the start's check itself, which then waits for it.
+        public readonly Lazy<List<string>> Declared;
+
+        public Installed() => Declared = new(() => DeclaredFaults(Modules.Value));
     }
 
     static Installed Session => ClientSession.Current.Part<Installed>();
@@ -59,7 +65,8 @@ public static class InstalledModules
         var session = Session;
         if (session.Faults is null)
         {
-            session.Faults = Faults(All, session.TemplateOwners, describes);
+            session.Faults = TemplateFaults(session.TemplateOwners, describes);
+            session.Faults.AddRange(session.Declared.Value);
             foreach (var fault in session.Faults) DebugLog.LogError(fault, Category);
         }
         return session.Faults.Count == 0;
@@ -74,10 +81,33 @@ public static class InstalledModules
     /// </summary>
     internal static List<string> Faults(IReadOnlyList<FeatureModule> modules, IEnumerable<KeyValuePair<string, FeatureModule>> templates, Func<string, bool> describes)
     {
-        var faults = templates.Select(t => (Module: t.Value, Directory: t.Key[..Math.Max(0, t.Key.LastIndexOf('/'))]))
-            .Distinct().Where(t => !LoadedByPath(t.Directory) && !describes(t.Directory))
-            .Select(t => $"{t.Module.GetType().Name} registers templates in \"{t.Directory}\", which no resource category describes: the module declares it among its resource categories")
-            .Order(StringComparer.Ordinal).ToList();
+        var faults = TemplateFaults(templates, describes);
+        faults.AddRange(DeclaredFaults(modules));
+        return faults;
+    }
+
+    /// <summary>Checks what the modules declare alone, ahead of the start's check (see <see cref="Install"/>).</summary>
+    public static void CheckAhead() => _ = Session.Declared.Value;
+
+    // Plain loops over sets of references: queries over pairs of a module and a folder are compiled at each start.
+    static List<string> TemplateFaults(IEnumerable<KeyValuePair<string, FeatureModule>> templates, Func<string, bool> describes)
+    {
+        var seen = new Dictionary<FeatureModule, HashSet<string>>();
+        var faults = new List<string>();
+        foreach (var (path, module) in templates)
+        {
+            var directory = path[..Math.Max(0, path.LastIndexOf('/'))];
+            if (!seen.TryGetValue(module, out var directories)) seen[module] = directories = new HashSet<string>(StringComparer.Ordinal);
+            if (!directories.Add(directory) || LoadedByPath(directory) || describes(directory)) continue;
+            faults.Add($"{module.GetType().Name} registers templates in \"{directory}\", which no resource category describes: the module declares it among its resource categories");
+        }
+        faults.Sort(StringComparer.Ordinal);
+        return faults;
+    }
+
+    static List<string> DeclaredFaults(IReadOnlyList<FeatureModule> modules)
+    {
+        var faults = new List<string>();
         var cards = modules.SelectMany(m => m.HubCards.Select(c => (Module: m.GetType().Name, Card: c))).ToList();
         faults.AddRange(cards.Where(p => p.Card.Cell < 0).Select(p => $"{p.Module}'s card \"{p.Card.Button}\" stands in no cell of the play-mode hub (cell {p.Card.Cell}): its cells count from 0"));
         faults.AddRange(cards.GroupBy(p => p.Card.Cell).Where(g => g.Count() > 1)

@@ -155,14 +155,22 @@ public sealed class ModuleFaultsTests : IDisposable
         else Assert.True(faults.Count == 1 && faults[0].StartsWith(fault, StringComparison.Ordinal), string.Join('\n', faults));
     }
 
+    // Checked ahead: the modules' cards and doors were checked on a worker while the window opened, as a plain start does.
     [Theory]
-    [InlineData("no category", "LostFeature registers templates in \"UILostFolder\"")]
-    [InlineData("no campaign", "no feature module opens the door ICampaignDoor")]
-    public void The_start_stops_at_its_first_scene_naming_the_breach(string breach, string fault)
+    [InlineData("no category", "LostFeature registers templates in \"UILostFolder\"", false)]
+    [InlineData("no campaign", "no feature module opens the door ICampaignDoor", false)]
+    [InlineData("no campaign", "no feature module opens the door ICampaignDoor", true)]
+    public void The_start_stops_at_its_first_scene_naming_the_breach(string breach, string fault, bool checkedAhead)
     {
         using var client = new BootedClient(boot: false);
         InstalledModules.Use(Planted(breach));
         InstalledModules.RegisterTemplates(client.Host.Templates);
+        if (checkedAhead)
+        {
+            var ahead = new Thread(InstalledModules.CheckAhead);
+            ahead.Start();
+            ahead.Join();
+        }
 
         var stopped = Assert.Throws<InvalidOperationException>(client.Boot);
 
