@@ -7,12 +7,22 @@ namespace Orlin.ProjectMirel.ConfigGenerator;
 /// </summary>
 public static class TableFillers
 {
-    static readonly Dictionary<Type, Delegate> _fillers = [];
+    static readonly List<Func<IReadOnlyDictionary<Type, Delegate>>> _handed = [];
+    static readonly Lazy<Dictionary<Type, Delegate>> _fillers = new(Make);
 
-    /// <summary>Takes the fillers by row class; done once, before any table is read.</summary>
-    public static void Install(IReadOnlyDictionary<Type, Delegate> fillers)
+    /// <summary>
+    /// Takes what makes the fillers by row class; done once, before any table is read. They are made as the first
+    /// table is read, whoever reads it, not as they are handed over: the game's assembly loads on the main thread
+    /// before the window opens, and a plain start reads no table before its login panel.
+    /// </summary>
+    public static void Install(Func<IReadOnlyDictionary<Type, Delegate>> fillers) => _handed.Add(fillers);
+
+    static Dictionary<Type, Delegate> Make()
     {
-        foreach (var (rowClass, filler) in fillers) _fillers[rowClass] = filler;
+        var made = new Dictionary<Type, Delegate>();
+        foreach (var fillers in _handed)
+            foreach (var (rowClass, filler) in fillers()) made[rowClass] = filler;
+        return made;
     }
 
     /// <summary>
@@ -28,7 +38,7 @@ public static class TableFillers
         static TableRowFiller<T>? Find()
         {
             for (var type = typeof(T); type != null; type = type.BaseType)
-                if (_fillers.TryGetValue(type, out var filler)) return (TableRowFiller<T>)filler;
+                if (_fillers.Value.TryGetValue(type, out var filler)) return (TableRowFiller<T>)filler;
             return null;
         }
     }

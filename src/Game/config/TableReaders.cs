@@ -15,12 +15,12 @@ public static partial class TableReaders
 #pragma warning disable CA2255 // The loader sits under every row class and cannot name the fillers; the assembly's load is the one moment before any read.
     [ModuleInitializer]
 #pragma warning restore CA2255
-    internal static void Install()
+    internal static void Install() => TableFillers.Install(() =>
     {
         var fillers = new Dictionary<Type, Delegate>();
         Register(fillers);
-        TableFillers.Install(fillers);
-    }
+        return fillers;
+    });
 
     static partial void Register(Dictionary<Type, Delegate> fillers);
 }
