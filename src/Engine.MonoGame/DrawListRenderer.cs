@@ -64,6 +64,8 @@ sealed class DrawListRenderer : IDisposable
     readonly WindowRects _span = new();
     readonly BackBufferProbe _probe;
     RenderTarget2D? _kept;
+    // The window's size, which the kept picture is made at when a frame is first drawn into it.
+    int _keptWidth, _keptHeight;
     // Whether the kept picture holds the frame last put on the window.
     bool _keptIsLast;
     // The whole of what is drawn into: the back buffer or the kept picture.
@@ -149,6 +151,7 @@ sealed class DrawListRenderer : IDisposable
         if (drawn.Count > 0 && frame.PixelsIn(drawn) + WindowMapping.Area(frame.Window) < frame.Pixels)
         {
             if (!_keptIsLast) drawn = _whole.Only(frame.Window);
+            Fit(ref _kept, _keptWidth, _keptHeight);
             DrawInto(_kept, list, frame, drawn);
             _keptIsLast = true;
             CopyToWindow(_kept);
@@ -159,7 +162,7 @@ sealed class DrawListRenderer : IDisposable
             DrawInto(null, list, frame, drawn);
             _keptIsLast = false;
         }
-        else if (mustPresent) CopyToWindow(_kept);
+        else if (mustPresent) CopyToWindow(_kept!);
         EndFrame(list);
         return drawn;
     }
@@ -373,11 +376,16 @@ sealed class DrawListRenderer : IDisposable
         _quad[3] = new VertexPositionColorTexture(new(1, -1, 0), XnaColor.White, new(1, 1));
     }
 
-    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(_kept))]
+    /// <summary>
+    /// Follows the window's size; the kept picture itself is made only when a frame is first drawn into it. The frames
+    /// before the probe settles are most often drawn whole (a start's first ones are), and where the back buffer is
+    /// kept none is drawn into a picture: making it took milliseconds of a start's first frame for nothing.
+    /// </summary>
     void KeepSize(int width, int height)
     {
-        if (!Fit(ref _kept, width, height)) return;
-        _keptIsLast = false;
+        if (_keptWidth == width && _keptHeight == height) return;
+        (_keptWidth, _keptHeight) = (width, height);
+        DropKept();
         _damage.Invalidate();
     }
 
