@@ -141,10 +141,10 @@ public sealed class PlayerStore
     /// </summary>
     public static void Prepare()
     {
-        Serializer.PrepareSerializer<StoredAccount>();
+        RecordModel.Model[typeof(StoredAccount)].CompileInPlace();
         var account = new Account("", 0);
         foreach (var kind in StandInFeatures.Records.Values) account.Records[kind.Key] = (kind, kind.Create());
-        Serializer.Serialize(Stream.Null, StoredAccount.Of(account));
+        RecordModel.Model.Serialize(Stream.Null, StoredAccount.Of(account));
     }
 
     public Account? Find(string key)
