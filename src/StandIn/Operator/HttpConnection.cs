@@ -44,8 +44,11 @@ sealed class HttpConnection
         _socket = socket;
         _limits = limits;
         _stream = new NetworkStream(socket, ownsSocket: false);
-        // A line at its limit with its line end fits, so a longer one is known by a full buffer.
-        _buffer = new byte[limits.MaxLineBytes + 2];
+        // A line at its limit with its line end fits, so a longer one is known by a full buffer. On the pinned heap: a
+        // read blocked on a quiet connection holds its buffer in place as long as it waits, and one so held among the
+        // young objects kept their whole region, mostly empty, in the process after every collection (megabytes of the
+        // working set).
+        _buffer = GC.AllocateArray<byte>(limits.MaxLineBytes + 2, pinned: true);
     }
 
     public void Serve()

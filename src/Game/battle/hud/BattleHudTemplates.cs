@@ -595,13 +595,17 @@ public static partial class BattleHudTemplates
         card.maskPanel = mask.AddComponent<Panel>();
         card.maskTran = mask.Transform;
         card.maskRarityNode = RarityFrames(mask);
-        var turn = new SceneObject("TurnHero", into);
-        card.turnHeroRoot = turn;
-        var unmask = new SceneObject("Unmask", turn);
+        var unmask = new SceneObject("Unmask", into);
         card.unmaskPanel = unmask.AddComponent<Panel>();
         card.unmaskTran = unmask.Transform;
         card.unmaskRarityNode = RarityFrames(unmask);
-        var fold = unmask.AddComponent<OrlinScalingAnimator>();
+        // The drop plays every animator under its object: the fold, the banner's second phase, has an object of its
+        // own beside it, so that the card falls whole and turns only when the fighter's entrance says so. It folds the
+        // frames inside the card, whose own scale and tilt the card's rarity and side set.
+        var turn = new SceneObject("TurnHero", o);
+        card.turnHeroRoot = turn;
+        var fold = turn.AddComponent<OrlinScalingAnimator>();
+        fold.target = card.unmaskRarityNode;
         fold.AnimationLength = 0.25f;
         fold.InitialScale = Vector3.One;
         fold.TargetScale = new Vector3(0, 1, 1);

@@ -496,6 +496,26 @@ public sealed class BattleHudTests : IDisposable
         Assert.Equal(1, _world.Count("PrizeNum can not <0"));
     }
 
+    [Theory]
+    [InlineData(3, 1f)]
+    [InlineData(7, 1.5f)]
+    public void A_fighter_s_card_falls_whole_and_turns_only_at_its_second_phase_at_its_rarity_s_size(int rarity, float size)
+    {
+        Fighter(4, left: true);
+        Hud.CreateIntoBattleCard(new UIBtCardIntoBattleInfo { fighterId = 4, isLeft = true, rarity = rarity, profession = Orlin.ProjectMirel.Config.MirelProfession.Fighter });
+        var card = Assert.Single(Hud.CardIntoBattleRoot!.Children).GetComponent<UIBtCardIntoBattleCtrller>()!;
+        var face = card.unmaskRarityNode!.Transform;
+
+        Hud.ShowCardIntoBattle(4);
+        _world.Frames(30);
+        Assert.Equal((new Vector3(0, 40, 0), Vector3.One), (card.cardIntoRoot!.Transform.LocalPosition, face.LocalScale));
+        Assert.Equal(new Vector3(size, size, 1), card.unmaskTran!.LocalScale);
+
+        Hud.ShowCardTurnHero(4);
+        _world.Frames(30);
+        Assert.Equal((0f, new Vector3(size, size, 1)), (face.LocalScale.X, card.unmaskTran.LocalScale));
+    }
+
     [Fact]
     public void A_pressed_battle_button_grows_and_comes_back()
     {
