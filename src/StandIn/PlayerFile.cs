@@ -22,7 +22,7 @@ static class PlayerFile
     public static byte[] Encode(Account account)
     {
         using var stream = new MemoryStream();
-        Serializer.Serialize(stream, StoredAccount.Of(account));
+        RecordModel.Model.Serialize(stream, StoredAccount.Of(account));
         stream.Write(account.UnknownFields);
         return stream.ToArray();
     }
@@ -89,7 +89,7 @@ static class PlayerFile
 
     static readonly Lazy<HashSet<int>> KnownFields = new(() =>
     [
-        .. RuntimeTypeModel.Default[typeof(StoredAccount)].GetFields().Select(f => f.FieldNumber),
+        .. RecordModel.Model[typeof(StoredAccount)].GetFields().Select(f => f.FieldNumber),
         .. StandInFeatures.Records.Values.SelectMany(k => k.FormerMembers.Append(k.FormerField)),
     ]);
 

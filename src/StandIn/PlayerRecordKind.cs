@@ -55,7 +55,7 @@ public sealed class PlayerRecordKind<T>(string key, int formerField = 0, int[]? 
     internal override byte[] Encode(object record)
     {
         using var stream = new MemoryStream();
-        Serializer.Serialize(stream, (T)record);
+        RecordModel.Model.Serialize(stream, (T)record);
         return stream.ToArray();
     }
 }

@@ -72,6 +72,7 @@ public sealed class PlayerStore
 
     void Open(string defaultAccount)
     {
+        using var _ = StartupTrace.Time("stand-in players");
         if (_folder != null)
         {
             Directory.CreateDirectory(_folder);
@@ -82,9 +83,14 @@ public sealed class PlayerStore
         var known = Find(defaultAccount);
         if (known?.Player == null && known?.UnreadSave == null)
         {
-            var guest = Seed(defaultAccount, DefaultPlayer.Create(NextPlayerId(), GuestName, DefaultPlayer.TutorialFinished));
-            Friends.SampleFriends.Give(this, guest, NextPlayerId);
-            Arena.SampleLadder.Give(this, NextPlayerId);
+            var guestPlayer = DefaultPlayer.Create(NextPlayerId(), GuestName, DefaultPlayer.TutorialFinished);
+            // The sample players are made before the first save: a save waits while the player files' serializer is
+            // built on another worker (Prepare), and their making need not.
+            var friends = Friends.SampleFriends.Make(this, NextPlayerId);
+            var ladder = Arena.SampleLadder.Make(this, NextPlayerId);
+            var guest = Seed(defaultAccount, guestPlayer);
+            Friends.SampleFriends.Give(this, guest, friends);
+            Arena.SampleLadder.Give(this, ladder);
         }
         MarkOpen();
     }
@@ -135,10 +141,10 @@ public sealed class PlayerStore
     /// </summary>
     public static void Prepare()
     {
-        Serializer.PrepareSerializer<StoredAccount>();
+        RecordModel.Model[typeof(StoredAccount)].CompileInPlace();
         var account = new Account("", 0);
         foreach (var kind in StandInFeatures.Records.Values) account.Records[kind.Key] = (kind, kind.Create());
-        Serializer.Serialize(Stream.Null, StoredAccount.Of(account));
+        RecordModel.Model.Serialize(Stream.Null, StoredAccount.Of(account));
     }
 
     public Account? Find(string key)

@@ -2,7 +2,9 @@ namespace StandIn;
 
 /// <summary>
 /// Every feature of the stand-in, made once from the list its build writes from the sources
-/// (<c>StandInFeatureList.g.cs</c>), in the order of their names so that a start registers the same way every time.
+/// (<c>StandInFeatureList.g.cs</c>), in the order of their names so that a start registers the same way every time;
+/// a feature that registers apart (<see cref="StandInFeature.RegistersApart"/>) does so on a worker of its own beside
+/// the others.
 /// </summary>
 public static class StandInFeatures
 {
@@ -13,12 +15,18 @@ public static class StandInFeatures
 
     public static void Register(StandInServer server)
     {
+        var apart = new List<Task>();
         foreach (var feature in All)
+            if (feature.RegistersApart) apart.Add(Task.Run(() => server.RegisterOnThisThread(feature)));
+        try
         {
-            server.RegisteringFeature = feature;
-            feature.Register(server);
+            foreach (var feature in All)
+                if (!feature.RegistersApart) server.RegisterOnThisThread(feature);
         }
-        server.RegisteringFeature = null;
+        finally
+        {
+            Task.WaitAll(apart);
+        }
     }
 
     /// <summary>The per-player records the features keep in the player files, by key.</summary>

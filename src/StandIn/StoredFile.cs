@@ -54,7 +54,7 @@ static class StoredFile
     public static T DecodeRecord<T>(byte[] bytes)
     {
         WireShape.Check(typeof(T), bytes);
-        return Serializer.Deserialize<T>(bytes.AsSpan());
+        return RecordModel.Model.Deserialize<T>(bytes.AsSpan());
     }
 
     /// <summary>True for a copy this class kept of a refused file.</summary>

@@ -23,11 +23,15 @@ public static class SampleLadder
         ("arena-9", "落雪", 20, 0, "0=141201@15,1=140201@15"),
     ];
 
-    /// <summary>Makes the ladder players that are missing; without sample tables they get the starter roster.</summary>
-    public static void Give(PlayerStore store, Func<ulong> nextPlayerId)
+    /// <summary>
+    /// The ladder players the store lacks, made with their player ids in their order, for <see cref="Give"/>; without
+    /// sample tables they get the starter roster.
+    /// </summary>
+    public static List<(string Key, PlayerAllInfoProto Player)> Make(PlayerStore store, Func<ulong> nextPlayerId)
     {
         var tables = SampleTables.Shipped(out string error);
         if (tables is null) Log.Warning(Category, "the arena's ladder players keep the starter roster: " + error);
+        var made = new List<(string, PlayerAllInfoProto)>();
         foreach (var (key, name, level, vip, team) in Players)
         {
             if (store.Find(key) is { Player: not null }) continue;
@@ -38,8 +42,15 @@ public static class SampleLadder
                 Log.Warning(Category, $"the arena's ladder player {name} keeps the starter roster: {error}");
             // Each shows his own captain's head, not the starter's that every new player has.
             else if (int.TryParse(team.Split(',')[0].Split('=')[^1].Split('@')[0], System.Globalization.CultureInfo.InvariantCulture, out var captain)) player.HeadIconId = captain;
-            store.Seed(key, player);
+            made.Add((key, player));
         }
+        return made;
+    }
+
+    /// <summary>Saves the ladder players made for the store.</summary>
+    public static void Give(PlayerStore store, IEnumerable<(string Key, PlayerAllInfoProto Player)> made)
+    {
+        foreach (var (key, player) in made) store.Seed(key, player);
     }
 
     /// <summary>What the ladder and the rank list tell of a player: the friends' summary with his VIP level.</summary>

@@ -58,7 +58,7 @@ public sealed class ConvoySea : IDisposable
         foreach (var ship in _ships)
         {
             using var stream = new MemoryStream();
-            ProtoBuf.Serializer.Serialize(stream, ship);
+            RecordModel.Model.Serialize(stream, ship);
             shapes[ship.Id] = stream.ToArray();
         }
         return shapes;
@@ -73,7 +73,7 @@ public sealed class ConvoySea : IDisposable
                 if (!before.TryGetValue(id, out var was) || !was.AsSpan().SequenceEqual(bytes)) _ships.RemoveAll(s => s.Id == id);
             foreach (var (id, bytes) in before)
                 if ((!after.TryGetValue(id, out var now) || !now.AsSpan().SequenceEqual(bytes)) && !_ships.Exists(s => s.Id == id))
-                    _ships.Add(ProtoBuf.Serializer.Deserialize<ConvoyShip>(bytes.AsSpan()));
+                    _ships.Add(RecordModel.Model.Deserialize<ConvoyShip>(bytes.AsSpan()));
         }
     }
 

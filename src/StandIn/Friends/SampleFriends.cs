@@ -18,19 +18,31 @@ public static class SampleFriends
         ("stranger-2", "路遥", 10, "0=141301@10,1=140401@10,2=141001@10,3=140101@10"),
     ];
 
-    /// <summary>Makes the friends that are missing and befriends them with the guest both ways.</summary>
-    public static void Give(PlayerStore store, Account guest, Func<ulong> nextPlayerId)
+    /// <summary>
+    /// The friends and strangers the store lacks, made with their player ids in their order, for <see cref="Give"/>:
+    /// made before any is saved, as their making need not wait for the player files' serializer that a save waits for.
+    /// </summary>
+    public static Dictionary<string, PlayerAllInfoProto> Make(PlayerStore store, Func<ulong> nextPlayerId)
     {
-        foreach (var (key, name, level, team) in Players)
+        var made = new Dictionary<string, PlayerAllInfoProto>(StringComparer.Ordinal);
+        foreach (var (key, name, level, team) in Players.Concat(Strangers))
+            if (store.Find(key) is not { Player: not null }) made[key] = NewPlayer(nextPlayerId(), name, level, team);
+        return made;
+    }
+
+    /// <summary>Saves the friends and strangers made for the store, and befriends the friends with the guest both ways.</summary>
+    public static void Give(PlayerStore store, Account guest, IReadOnlyDictionary<string, PlayerAllInfoProto> made)
+    {
+        foreach (var (key, _, _, _) in Players)
         {
-            var friend = store.Find(key) is { Player: not null } known ? known : store.Seed(key, NewPlayer(nextPlayerId(), name, level, team));
+            var friend = made.TryGetValue(key, out var player) ? store.Seed(key, player) : store.Find(key)!;
             // A friend whose file could not be read is kept for the operator, not befriended afresh.
             if (friend.Player is null) continue;
             store.Update(guest, player => Befriend(player, friend.Player!));
             store.Update(friend, player => Befriend(player, guest.Player!));
         }
-        foreach (var (key, name, level, team) in Strangers)
-            if (store.Find(key) is not { Player: not null }) store.Seed(key, NewPlayer(nextPlayerId(), name, level, team));
+        foreach (var (key, _, _, _) in Strangers)
+            if (made.TryGetValue(key, out var player)) store.Seed(key, player);
     }
 
     /// <summary>

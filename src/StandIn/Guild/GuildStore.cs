@@ -136,7 +136,7 @@ public sealed class GuildStore
     {
         if (_path is null || _data is null) return;
         using var stream = new MemoryStream();
-        Serializer.Serialize(stream, _data);
+        RecordModel.Model.Serialize(stream, _data);
         var bytes = stream.ToArray();
         // Inside a request, which then fails, the guilds are read again as the file last held them.
         if (!StoredFile.Write(_path, bytes, "guilds"))

@@ -314,7 +314,7 @@ public sealed class ShopRequests
         var notice = player.NewNotices.FirstOrDefault(n => n.Type == NewNoticeProto.TypeEnum.ShopPveAppear);
         if (notice?.Data is not { } data) return null;
         using var stream = new MemoryStream(data);
-        return Serializer.Deserialize<ShopPveAppearProto>(stream);
+        return RecordModel.Model.Deserialize<ShopPveAppearProto>(stream);
     }
 
     static void SetAppearance(PlayerAllInfoProto player, ShopPveAppearProto shown)
@@ -326,7 +326,7 @@ public sealed class ShopRequests
     static NewNoticeProto Notice(ShopPveAppearProto shown)
     {
         using var stream = new MemoryStream();
-        Serializer.Serialize(stream, shown);
+        RecordModel.Model.Serialize(stream, shown);
         return new NewNoticeProto { Type = NewNoticeProto.TypeEnum.ShopPveAppear, Data = stream.ToArray() };
     }
 }
