@@ -11,13 +11,6 @@ public abstract class StandInFeature
     /// <summary>Registers the feature's request handlers with <see cref="StandInServer.RegisterHandler{T}"/>.</summary>
     public virtual void Register(StandInServer server) { }
 
-    /// <summary>
-    /// True for a feature whose registration reads nothing another feature registers, and that no other feature's
-    /// registration reads or overrides: it registers on a worker of its own beside the others, as a login waits for
-    /// them all and its reads of state files and tables wait on workers that ready the same libraries.
-    /// </summary>
-    public virtual bool RegistersApart => false;
-
     /// <summary>The feature's records of each player, kept in the player's file under their keys.</summary>
     public virtual IEnumerable<PlayerRecordKind> Records => [];
 }

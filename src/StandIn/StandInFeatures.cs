@@ -2,9 +2,8 @@ namespace StandIn;
 
 /// <summary>
 /// Every feature of the stand-in, made once from the list its build writes from the sources
-/// (<c>StandInFeatureList.g.cs</c>), in the order of their names so that a start registers the same way every time;
-/// a feature that registers apart (<see cref="StandInFeature.RegistersApart"/>) does so on a worker of its own beside
-/// the others.
+/// (<c>StandInFeatureList.g.cs</c>), in the order of their names so that a start registers the same way every time
+/// (a feature's registration may use what one before it registered).
 /// </summary>
 public static class StandInFeatures
 {
@@ -15,18 +14,7 @@ public static class StandInFeatures
 
     public static void Register(StandInServer server)
     {
-        var apart = new List<Task>();
-        foreach (var feature in All)
-            if (feature.RegistersApart) apart.Add(Task.Run(() => server.RegisterOnThisThread(feature)));
-        try
-        {
-            foreach (var feature in All)
-                if (!feature.RegistersApart) server.RegisterOnThisThread(feature);
-        }
-        finally
-        {
-            Task.WaitAll(apart);
-        }
+        foreach (var feature in All) server.RegisterOnThisThread(feature);
     }
 
     /// <summary>The per-player records the features keep in the player files, by key.</summary>

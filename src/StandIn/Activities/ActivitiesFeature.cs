@@ -3,8 +3,6 @@ namespace StandIn.Activities;
 /// <summary>The operational activities: which are open until when, and the lucky wheel with its credit shop, the slot machine, the wishing, the cornucopia, the recharge rewards, the continuous recharge and the open-server carnival.</summary>
 public sealed class ActivitiesFeature : StandInFeature
 {
-    public override bool RegistersApart => true;
-
     public override void Register(StandInServer server)
     {
         var schedule = new ActivitySchedule(server.Options.Clock.GetUtcNow());

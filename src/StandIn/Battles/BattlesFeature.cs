@@ -5,8 +5,6 @@ public sealed class BattlesFeature : StandInFeature
 {
     const string Category = "StandIn";
 
-    public override bool RegistersApart => true;
-
     /// <summary>Without readable sample tables no battle is answered, and the reason is logged.</summary>
     public override void Register(StandInServer server)
     {
