@@ -14,7 +14,13 @@ public static class StandInFeatures
 
     public static void Register(StandInServer server)
     {
-        foreach (var feature in All) server.RegisterOnThisThread(feature);
+        foreach (var feature in All)
+        {
+            server.RegisteringFeature = feature;
+            using var _ = StartupTrace.Time("stand-in register", feature.GetType().Name);
+            feature.Register(server);
+        }
+        server.RegisteringFeature = null;
     }
 
     /// <summary>The per-player records the features keep in the player files, by key.</summary>

@@ -35,10 +35,7 @@ public sealed class StandInServer : IDisposable
     readonly Task _registered;
     // Steps that wait for the registration to end; null once it has.
     List<Action<StandInServer>>? _afterRegistration = [];
-    // The server whose feature requests this thread registers, and the feature it registers; on that thread the
-    // registration goes straight on rather than waiting for itself.
-    [ThreadStatic] static StandInServer? _registeringOn;
-    [ThreadStatic] static StandInFeature? _registeringFeature;
+    volatile int _registeringThread;
     Shops.BuyFunctions? _buyFunctions;
     Formations.FormationRequests? _formations;
     Luggage.GearRequests? _gear;
@@ -73,7 +70,7 @@ public sealed class StandInServer : IDisposable
         _registered = (options.PrepareAfter ?? Task.CompletedTask).ContinueWith(_ =>
         {
             using var registering = StartupTrace.Time("stand-in registration");
-            _registeringOn = this;
+            _registeringThread = Environment.CurrentManagedThreadId;
             try
             {
                 StandInFeatures.Register(this);
@@ -84,17 +81,13 @@ public sealed class StandInServer : IDisposable
                 Log.Error(Category, "the feature requests were not registered: " + e);
                 throw;
             }
-            finally
-            {
-                _registeringOn = null;
-            }
         }, TaskScheduler.Default);
     }
 
     /// <summary>Waits while the feature requests are registered on a worker; their registration itself goes straight on.</summary>
     internal void Registered()
     {
-        if (!_registered.IsCompleted && _registeringOn != this) _registered.Wait();
+        if (!_registered.IsCompleted && Environment.CurrentManagedThreadId != _registeringThread) _registered.Wait();
     }
 
     // By reference, so that the field is read once the registering worker has set it.
@@ -422,7 +415,7 @@ public sealed class StandInServer : IDisposable
             return;
         }
         Handlers[requestId] = (connection, message) => handler(connection, (T)message);
-        if (_registeringFeature is { } feature) _requestFeatures[typeof(T)] = feature;
+        if (RegisteringFeature is { } feature) _requestFeatures[typeof(T)] = feature;
     }
 
     /// <summary>
@@ -441,21 +434,8 @@ public sealed class StandInServer : IDisposable
         else Log.Error(Category, $"no feature makes the sample state '{name}'");
     });
 
-    /// <summary>Registers one feature's requests on the calling thread, which <see cref="StandInFeatures.Register"/> chose.</summary>
-    internal void RegisterOnThisThread(StandInFeature feature)
-    {
-        var (server, former) = (_registeringOn, _registeringFeature);
-        (_registeringOn, _registeringFeature) = (this, feature);
-        try
-        {
-            using var _ = StartupTrace.Time("stand-in register", feature.GetType().Name);
-            feature.Register(this);
-        }
-        finally
-        {
-            (_registeringOn, _registeringFeature) = (server, former);
-        }
-    }
+    /// <summary>The feature whose handlers are being registered; set by <see cref="StandInFeatures.Register"/>.</summary>
+    internal StandInFeature? RegisteringFeature { get; set; }
 
     /// <summary>The request classes the feature registered handlers for, once the registration has ended.</summary>
     internal IReadOnlyList<Type> RequestsOf(StandInFeature feature)
