@@ -406,12 +406,7 @@ sealed class DrawListRenderer : IDisposable
     {
         var count = list.VertexCount;
         if (_vertices.Length < count) _vertices = new VertexPositionColorTexture[System.Math.Max(count, _vertices.Length * 2)];
-        var source = list.Vertices;
-        for (var i = 0; i < count; i++)
-        {
-            var v = source[i];
-            _vertices[i] = new VertexPositionColorTexture(new Microsoft.Xna.Framework.Vector3(v.Position.X, v.Position.Y, v.Position.Z), PremultipliedColor.Of(v.Color), new Microsoft.Xna.Framework.Vector2(v.UV.X, v.UV.Y));
-        }
+        DeviceVertex.Convert(list.Vertices, _vertices.AsSpan(0, count));
         if (_indices.Length < list.IndexCount) _indices = new int[System.Math.Max(list.IndexCount, _indices.Length * 2)];
         if (_shades.Length < list.Batches.Count) _shades = new byte[System.Math.Max(list.Batches.Count, _shades.Length * 2)];
         Array.Clear(_shades, 0, list.Batches.Count);

@@ -171,8 +171,9 @@ sealed class FrameRecord
     {
         var start = System.Math.Max(batch.IndexStart, pass.FirstShownIndex);
         var count = batch.IndexStart + batch.IndexCount - start;
-        var scissor = batch.Clip is { } clip ? WindowMapping.ClipToWindow(clip, pass.ViewProjection, viewport) : viewport;
-        var state = new BatchState(pass.ViewProjection, viewport, scissor, batch.Texture.Id, batch.Texture.Version, batch.Texture.Filter, batch.Blend, batch.Opaque);
+        var viewProjection = pass.ViewProjection;
+        var scissor = batch.Clip is { } clip ? WindowMapping.ClipToWindow(clip, viewProjection, viewport) : viewport;
+        var state = new BatchState(viewProjection, viewport, scissor, batch.Texture.Id, batch.Texture.Version, batch.Texture.Filter, batch.Blend, batch.Opaque);
         if (count <= 0 || WindowMapping.IsEmpty(scissor)) return new Batch(state, default, start, 0);
         var seed = (ulong)(uint)state.GetHashCode() * Prime;
         var bounds = default(XnaRectangle);
@@ -189,7 +190,7 @@ sealed class FrameRecord
                 k += size;
                 continue;
             }
-            var box = WindowMapping.Intersect(Box(k, vertices, quad, pass.ViewProjection, viewport), scissor);
+            var box = WindowMapping.Intersect(Box(k, vertices, quad, viewProjection, viewport), scissor);
             AddItem(new Item(quad ? Hash(seed, _vertices.AsSpan(_indices[k], 4)) : HashTriangle(seed, k, size), index, k, size, quad, box));
             bounds = WindowMapping.Union(bounds, box);
             Pixels += WindowMapping.Area(box);
@@ -205,7 +206,11 @@ sealed class FrameRecord
     bool Invisible(int k, int count, bool quad)
     {
         for (var j = 0; j < count; j++)
-            if (PremultipliedColor.Of(_vertices[VertexOf(k, j, quad)].Color).PackedValue != 0) return false;
+        {
+            // A vertex of full alpha has coverage whatever its colour: most are, and need no conversion to tell.
+            ref readonly var colour = ref _vertices[VertexOf(k, j, quad)].Color;
+            if (colour.A >= 1f || PremultipliedColor.Of(colour).PackedValue != 0) return false;
+        }
         return true;
     }
 
@@ -221,7 +226,7 @@ sealed class FrameRecord
     }
 
     /// <summary>The window pixels the item's triangles can touch, a pixel wider all round; the whole viewport when a vertex is behind the camera.</summary>
-    XnaRectangle Box(int k, int count, bool quad, Matrix4x4 viewProjection, XnaRectangle viewport)
+    XnaRectangle Box(int k, int count, bool quad, in Matrix4x4 viewProjection, XnaRectangle viewport)
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);

@@ -37,7 +37,7 @@ sealed class RectCuts
         {
             var first = _boxCount;
             foreach (var box in boxes)
-                if (rect.Contains(box)) Gather(box, first);
+                if (WindowMapping.Contains(rect, box)) Gather(box, first);
             AddPiece(rect, first, _boxCount - first, rectCost);
         }
         while (_pieceCount < most)
