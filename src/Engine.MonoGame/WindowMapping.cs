@@ -29,6 +29,8 @@ static class WindowMapping
     }
 
     /// <summary>A world point through the projection into the viewport's pixels; null behind the camera.</summary>
+    // Inlined into a frame's record, which takes each vertex of its items through it.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public static Vector2? ToViewport(Vector3 world, in Matrix4x4 viewProjection, XnaRectangle viewport)
     {
         var ndc = Vector4.Transform(new Vector4(world, 1f), viewProjection);
