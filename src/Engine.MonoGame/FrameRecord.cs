@@ -93,7 +93,12 @@ sealed class FrameRecord
         return sum;
     }
 
-    public void Record(DrawList list, Display display)
+    /// <summary>
+    /// Records the frame; given the frame recorded before it, each batch that draws exactly what that frame's batch
+    /// of its place drew takes that batch's items as they were (a still HUD's texts and portraits), rather than
+    /// projecting and hashing each again.
+    /// </summary>
+    public void Record(DrawList list, Display display, FrameRecord? before = null)
     {
         Window = new XnaRectangle(0, 0, display.Width, display.Height);
         var whole = list.Passes.Count > 0 && WindowMapping.ToWindow(list.Passes[0].PixelRect, display, Window) == Window ? list.Passes[0] : null;
@@ -111,7 +116,7 @@ sealed class FrameRecord
             var recorded = new Pass(viewport, pass.ClearColor is { } clear && !pass.ClearHidden && pass != whole ? clear.WithAlpha(1f) : null);
             _passes[PassCount++] = recorded;
             if (recorded.Clear is not null) Pixels += WindowMapping.Area(viewport);
-            for (var b = pass.FirstBatch; b < pass.FirstBatch + pass.BatchCount; b++) _batches[b] = RecordBatch(list.Batches[b], b, pass, viewport);
+            for (var b = pass.FirstBatch; b < pass.FirstBatch + pass.BatchCount; b++) _batches[b] = RecordBatch(list.Batches[b], b, pass, viewport, before);
         }
     }
 
@@ -167,7 +172,7 @@ sealed class FrameRecord
         (_vertexCount, _indexCount) = (list.VertexCount, list.IndexCount);
     }
 
-    Batch RecordBatch(in DrawBatch batch, int index, CameraPass pass, XnaRectangle viewport)
+    Batch RecordBatch(in DrawBatch batch, int index, CameraPass pass, XnaRectangle viewport, FrameRecord? before)
     {
         var start = System.Math.Max(batch.IndexStart, pass.FirstShownIndex);
         var count = batch.IndexStart + batch.IndexCount - start;
@@ -175,6 +180,9 @@ sealed class FrameRecord
         var scissor = batch.Clip is { } clip ? WindowMapping.ClipToWindow(clip, viewProjection, viewport) : viewport;
         var state = new BatchState(viewProjection, viewport, scissor, batch.Texture.Id, batch.Texture.Version, batch.Texture.Filter, batch.Blend, batch.Opaque);
         if (count <= 0 || WindowMapping.IsEmpty(scissor)) return new Batch(state, default, start, 0);
+        if (before is not null && index < before.BatchCount && before._batches[index] is var then && then.State == state && then.IndexCount == count
+            && SameGeometry(start, before, then.FirstIndex, count))
+            return CopyBatch(before, then, start);
         var seed = (ulong)(uint)state.GetHashCode() * Prime;
         var bounds = default(XnaRectangle);
         var firstItem = ItemCount;
@@ -197,6 +205,42 @@ sealed class FrameRecord
             k += size;
         }
         return new Batch(state, bounds, start, count, firstItem, ItemCount - firstItem);
+    }
+
+    /// <summary>
+    /// Whether the indices from <paramref name="start"/> point, each but for one offset, at the vertices those of the
+    /// other frame from <paramref name="thenStart"/> point at, and every vertex between the first and last they use is
+    /// byte for byte that frame's: what the items are made of is then the same, wherever in the list they lie.
+    /// </summary>
+    bool SameGeometry(int start, FrameRecord then, int thenStart, int count)
+    {
+        var offset = _indices[start] - then._indices[thenStart];
+        var (first, last) = (int.MaxValue, int.MinValue);
+        for (var k = 0; k < count; k++)
+        {
+            var index = _indices[start + k];
+            if (index - then._indices[thenStart + k] != offset) return false;
+            (first, last) = (System.Math.Min(first, index), System.Math.Max(last, index));
+        }
+        if (first - offset < 0 || last - offset >= then._vertexCount) return false;
+        return Bytes(_vertices.AsSpan(first, last - first + 1)).SequenceEqual(Bytes(then._vertices.AsSpan(first - offset, last - first + 1)));
+    }
+
+    /// <summary>The other frame's batch, its items moved to where this frame's indices for it start.</summary>
+    Batch CopyBatch(FrameRecord then, in Batch batch, int start)
+    {
+        var firstItem = ItemCount;
+        var shift = start - batch.FirstIndex;
+        if (_items.Length < ItemCount + batch.ItemCount) Array.Resize(ref _items, System.Math.Max(ItemCount + batch.ItemCount, _items.Length * 2));
+        Array.Copy(then._items, batch.FirstItem, _items, firstItem, batch.ItemCount);
+        ItemCount += batch.ItemCount;
+        for (var i = firstItem; i < ItemCount; i++)
+        {
+            ref var item = ref _items[i];
+            if (shift != 0) item = item with { IndexStart = item.IndexStart + shift };
+            Pixels += WindowMapping.Area(item.Bounds);
+        }
+        return batch with { FirstIndex = start, FirstItem = firstItem };
     }
 
     /// <summary>
