@@ -516,8 +516,14 @@ sealed class DrawListRenderer : IDisposable
     bool Inside(FrameRecord frame, in FrameRecord.Batch placed, WindowRects regions, out XnaRectangle span)
     {
         span = default;
+        // An item lies inside the batch's box: only the rectangles that reach the box can reach it.
+        _batchRegions.Clear();
         foreach (var region in regions)
-            if (!WindowMapping.IsEmpty(WindowMapping.Intersect(placed.Bounds, region))) span = WindowMapping.Union(span, region);
+            if (!WindowMapping.IsEmpty(WindowMapping.Intersect(placed.Bounds, region)))
+            {
+                span = WindowMapping.Union(span, region);
+                _batchRegions.Add(region);
+            }
         if (_reaching.Length < placed.ItemCount) _reaching = new bool[System.Math.Max(placed.ItemCount, _reaching.Length * 2)];
         for (var i = placed.FirstItem; i < placed.FirstItem + placed.ItemCount; i++)
         {
@@ -525,7 +531,7 @@ sealed class DrawListRenderer : IDisposable
             _reaching[i - placed.FirstItem] = false;
             if (WindowMapping.IsEmpty(WindowMapping.Intersect(bounds, span))) continue;
             long reached = 0;
-            foreach (var region in regions) reached += WindowMapping.Area(WindowMapping.Intersect(bounds, region));
+            foreach (var region in _batchRegions) reached += WindowMapping.Area(WindowMapping.Intersect(bounds, region));
             if (reached != 0 && reached != WindowMapping.Area(bounds)) return false;
             _reaching[i - placed.FirstItem] = reached != 0;
         }
@@ -534,6 +540,8 @@ sealed class DrawListRenderer : IDisposable
 
     // Of the batch last found inside the rectangles, which of its items reach them, from its first item on.
     bool[] _reaching = new bool[256];
+    // The rectangles that reach the batch being tested.
+    readonly WindowRects _batchRegions = new();
 
     /// <summary>Draws the still back's clear and batches themselves in a window rectangle the placed picture leaves.</summary>
     void DrawStillBatches(DrawList list, FrameRecord frame, XnaRectangle strip)
