@@ -54,6 +54,12 @@ sealed class FrameRecord
     Pass[] _passes = new Pass[4];
     Batch[] _batches = new Batch[64];
     Item[] _items = new Item[1024];
+    // Which item of the record given to the last Record each item was taken from as it was (-1 for one recorded
+    // afresh), and that record as it was then (it is recorded again a frame later): comparing such an item with its
+    // source needs no look at their vertices.
+    int[] _takenFrom = new int[1024];
+    FrameRecord? _source;
+    int _sourceRecording, _recording;
     Vertex[] _vertices = new Vertex[4096];
     int[] _indices = new int[6144];
     int _vertexCount, _indexCount;
@@ -109,6 +115,8 @@ sealed class FrameRecord
         BatchCount = list.Batches.Count;
         if (_batches.Length < BatchCount) _batches = new Batch[System.Math.Max(BatchCount, _batches.Length * 2)];
         ItemCount = 0;
+        _recording++;
+        (_source, _sourceRecording) = (before, before?._recording ?? 0);
         Pixels = WindowClear is null ? 0 : WindowMapping.Area(Window);
         foreach (var pass in list.Passes)
         {
@@ -123,10 +131,13 @@ sealed class FrameRecord
     /// <summary>Becomes a copy of the other frame, to be compared with frames long after it.</summary>
     public void CopyFrom(FrameRecord other)
     {
+        _recording++;
+        _source = null;
         (Window, WindowClear, PassCount, BatchCount, ItemCount, Pixels) = (other.Window, other.WindowClear, other.PassCount, other.BatchCount, other.ItemCount, other.Pixels);
         CopyInto(other._passes, ref _passes, PassCount);
         CopyInto(other._batches, ref _batches, BatchCount);
         CopyInto(other._items, ref _items, ItemCount);
+        if (_takenFrom.Length < _items.Length) Array.Resize(ref _takenFrom, _items.Length);
         (_vertexCount, _indexCount) = (other._vertexCount, other._indexCount);
         CopyInto(other._vertices, ref _vertices, _vertexCount);
         CopyInto(other._indices, ref _indices, _indexCount);
@@ -150,6 +161,7 @@ sealed class FrameRecord
     /// <summary>True when this frame's item draws exactly what the other frame's item drew: the same state and the same vertices in the same order.</summary>
     public bool SameItem(int item, FrameRecord other, int otherItem)
     {
+        if (other == _source && other._recording == _sourceRecording && _takenFrom[item] == otherItem) return true;
         ref readonly var a = ref _items[item];
         ref readonly var b = ref other._items[otherItem];
         if (a.Hash != b.Hash || a.IndexCount != b.IndexCount || a.Quad != b.Quad || _batches[a.Batch].State != other._batches[b.Batch].State) return false;
@@ -231,11 +243,12 @@ sealed class FrameRecord
     {
         var firstItem = ItemCount;
         var shift = start - batch.FirstIndex;
-        if (_items.Length < ItemCount + batch.ItemCount) Array.Resize(ref _items, System.Math.Max(ItemCount + batch.ItemCount, _items.Length * 2));
+        if (_items.Length < ItemCount + batch.ItemCount) GrowItems(ItemCount + batch.ItemCount);
         Array.Copy(then._items, batch.FirstItem, _items, firstItem, batch.ItemCount);
         ItemCount += batch.ItemCount;
         for (var i = firstItem; i < ItemCount; i++)
         {
+            _takenFrom[i] = batch.FirstItem + i - firstItem;
             ref var item = ref _items[i];
             if (shift != 0) item = item with { IndexStart = item.IndexStart + shift };
             Pixels += WindowMapping.Area(item.Bounds);
@@ -288,8 +301,16 @@ sealed class FrameRecord
 
     void AddItem(in Item item)
     {
-        if (ItemCount == _items.Length) Array.Resize(ref _items, _items.Length * 2);
+        if (ItemCount == _items.Length) GrowItems(ItemCount + 1);
+        _takenFrom[ItemCount] = -1;
         _items[ItemCount++] = item;
+    }
+
+    void GrowItems(int count)
+    {
+        var size = System.Math.Max(count, _items.Length * 2);
+        Array.Resize(ref _items, size);
+        Array.Resize(ref _takenFrom, size);
     }
 
     ulong HashTriangle(ulong seed, int start, int count)

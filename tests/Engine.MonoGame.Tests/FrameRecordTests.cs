@@ -4,8 +4,8 @@ namespace Engine.MonoGame.Tests;
 
 /// <summary>
 /// A frame recorded beside the one before it, whose batches that draw as before take their items from it, comes out
-/// as the same frame recorded afresh, whatever changed: a batch moved along the list, a sheet moved, tinted, faded out
-/// or its picture changed.
+/// as the same frame recorded afresh, and its items match the frame before's as that one's do, whatever changed: a
+/// batch moved along the list, a sheet moved, tinted, faded out or its picture changed.
 /// </summary>
 public sealed class FrameRecordTests
 {
@@ -52,6 +52,9 @@ public sealed class FrameRecordTests
             Assert.Equal(fresh.Pixels, now.Pixels);
             Assert.Equal(Enumerable.Range(0, fresh.BatchCount).Select(b => fresh.BatchAt(b)), Enumerable.Range(0, now.BatchCount).Select(b => now.BatchAt(b)));
             Assert.Equal(Enumerable.Range(0, fresh.ItemCount).Select(i => fresh.ItemAt(i)), Enumerable.Range(0, now.ItemCount).Select(i => now.ItemAt(i)));
+            // And each of its items matches the frame before's as the fresh one's do.
+            for (var i = 0; i < now.ItemCount; i++)
+                Assert.Equal(Enumerable.Range(0, before.ItemCount).Select(j => fresh.SameItem(i, before, j)), Enumerable.Range(0, before.ItemCount).Select(j => now.SameItem(i, before, j)));
             (now, before) = (before, now);
         }
     }
