@@ -7,6 +7,7 @@ public sealed class World
     readonly List<Component> _components = [];
     readonly List<Component> _toStart = [];
     readonly List<Routine> _routines = [];
+    readonly List<Camera> _cameras = [];
     readonly List<EngineObject> _toDestroy = [];
     readonly Contacts _contacts = new();
     int _assetDepth;
@@ -20,6 +21,13 @@ public sealed class World
 
     /// <summary>The enabled colliders on active objects, in the order they were enabled.</summary>
     public ListView<BoxCollider> Colliders => _contacts.Colliders;
+
+    /// <summary>The active, enabled cameras, in the order they were enabled.</summary>
+    internal ListView<Camera> Cameras => new(_cameras);
+
+    internal void AddCamera(Camera c) => _cameras.Add(c);
+
+    internal void RemoveCamera(Camera c) => _cameras.Remove(c);
 
     internal void AddCollider(BoxCollider c) => _contacts.Add(c);
 
@@ -162,6 +170,7 @@ public sealed class World
         _routines.Clear();
         _toStart.Clear();
         _toDestroy.Clear();
+        _cameras.Clear();
         _contacts.Clear();
     }
 
