@@ -34,8 +34,10 @@ public static class RenderPipeline
         Camera.CollectActive(Cameras);
         // The scene is walked once for all cameras: each then takes the renderers of its layers, in hierarchy order.
         Renderers.Clear();
-        if (Cameras.Count > 0)
-            foreach (var root in host.World.Roots) Collect(root, null);
+        var layers = 0;
+        foreach (var camera in Cameras) layers |= camera.CullingMask;
+        if (layers != 0)
+            foreach (var root in host.World.Roots) Collect(root, layers, null);
         foreach (var camera in Cameras)
         {
             list.BeginCamera(camera.PassName, camera.ViewProjection, camera.PixelRect, camera.ClearColor);
@@ -70,13 +72,15 @@ public static class RenderPipeline
         HiddenDraws.Mark(list);
     }
 
-    static void Collect(SceneObject o, RectF? clip)
+    /// <summary>Gathers the renderers on the layers some camera draws (bit n of <paramref name="layers"/> for layer n).</summary>
+    static void Collect(SceneObject o, int layers, RectF? clip)
     {
         if (!o.ActiveInHierarchy) return;
         clip = ClipOf(o, clip);
-        foreach (var c in o.Components)
-            if (c is Renderer r && r.IsActiveAndEnabled) Renderers.Add(new Found(r, o.Layer, o.Transform.Position, clip));
-        foreach (var child in o.Children) Collect(child, clip);
+        if ((layers & (1 << o.Layer)) != 0)
+            foreach (var c in o.Components)
+                if (c is Renderer r && r.IsActiveAndEnabled) Renderers.Add(new Found(r, o.Layer, o.Transform.Position, clip));
+        foreach (var child in o.Children) Collect(child, layers, clip);
     }
 
     /// <summary>The clip in force on an object: the one above it, cut by the regions on the object itself.</summary>
