@@ -26,11 +26,6 @@ public abstract class Component : EngineObject
 
     SceneObject? _object;
 
-    protected Component() => ClipRegion = this as IClipRegion;
-
-    /// <summary>This component as a clip region, or null: taken once, since the draw pass asks it of every component every frame.</summary>
-    internal IClipRegion? ClipRegion { get; }
-
     public SceneObject Object => _object ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object");
 
     public Transform Transform => Object.Transform;

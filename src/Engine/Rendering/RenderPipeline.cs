@@ -89,7 +89,7 @@ public static class RenderPipeline
         var clip = above;
         foreach (var c in o.Components)
         {
-            if (c.ClipRegion is not { } region || !c.IsActiveAndEnabled || region.WorldClip is not { } r) continue;
+            if (c is not IClipRegion region || !c.IsActiveAndEnabled || region.WorldClip is not { } r) continue;
             clip = clip is { } outer ? outer.Intersect(r) : r;
         }
         return clip;
