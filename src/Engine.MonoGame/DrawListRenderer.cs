@@ -213,11 +213,21 @@ sealed class DrawListRenderer : IDisposable
         _keptIsLast = false;
     }
 
+    /// <summary>
+    /// Sets the viewport unless the device has it already: the library passes each one set on to the driver, and a
+    /// frame sets the window's in each of its rectangles.
+    /// </summary>
+    void SetViewport(XnaRectangle bounds)
+    {
+        var now = _device.Viewport;
+        if (now.Bounds != bounds || now.MinDepth != 0f || now.MaxDepth != 1f) _device.Viewport = new Viewport(bounds);
+    }
+
     /// <summary>Fills a window rectangle of the back buffer with a colour as it is.</summary>
     void Paint(XnaRectangle rect, XnaColor color)
     {
         _device.SetRenderTarget(null);
-        _device.Viewport = new Viewport(0, 0, _device.PresentationParameters.BackBufferWidth, _device.PresentationParameters.BackBufferHeight);
+        SetViewport(new XnaRectangle(0, 0, _device.PresentationParameters.BackBufferWidth, _device.PresentationParameters.BackBufferHeight));
         _device.RasterizerState = Scissored;
         _device.ScissorRectangle = rect;
         FillQuad(color);
@@ -292,7 +302,7 @@ sealed class DrawListRenderer : IDisposable
         if (stillEnd > 0) CopyStill(_stillPictures[_still.Picture]!, window, _one.Only(region));
         else
         {
-            _device.Viewport = new Viewport(window);
+            SetViewport(window);
             _device.ScissorRectangle = region;
             Clear(frame.WindowClear!.Value);
         }
@@ -329,7 +339,7 @@ sealed class DrawListRenderer : IDisposable
         Fit(ref picture, window.Width, window.Height);
         _targetBounds = picture.Bounds;
         _device.SetRenderTarget(picture);
-        _device.Viewport = new Viewport(window);
+        SetViewport(window);
         _device.ScissorRectangle = window;
         Clear(clear);
     }
@@ -340,7 +350,7 @@ sealed class DrawListRenderer : IDisposable
     /// </summary>
     void DrawOverPicture(DrawList list, FrameRecord frame, RenderTarget2D picture, XnaRectangle region)
     {
-        _device.Viewport = new Viewport(frame.Window);
+        SetViewport(frame.Window);
         SetWholeQuad();
         foreach (var laid in _overlay.Laid)
         {
@@ -360,7 +370,7 @@ sealed class DrawListRenderer : IDisposable
     void CopyToWindow(RenderTarget2D kept)
     {
         var window = new XnaRectangle(0, 0, kept.Width, kept.Height);
-        _device.Viewport = new Viewport(window);
+        SetViewport(window);
         _device.RasterizerState = Scissored;
         _device.ScissorRectangle = window;
         SetWholeQuad();
@@ -406,12 +416,7 @@ sealed class DrawListRenderer : IDisposable
     {
         var count = list.VertexCount;
         if (_vertices.Length < count) _vertices = new VertexPositionColorTexture[System.Math.Max(count, _vertices.Length * 2)];
-        var source = list.Vertices;
-        for (var i = 0; i < count; i++)
-        {
-            var v = source[i];
-            _vertices[i] = new VertexPositionColorTexture(new Microsoft.Xna.Framework.Vector3(v.Position.X, v.Position.Y, v.Position.Z), PremultipliedColor.Of(v.Color), new Microsoft.Xna.Framework.Vector2(v.UV.X, v.UV.Y));
-        }
+        DeviceVertex.Convert(list.Vertices, _vertices.AsSpan(0, count));
         if (_indices.Length < list.IndexCount) _indices = new int[System.Math.Max(list.IndexCount, _indices.Length * 2)];
         if (_shades.Length < list.Batches.Count) _shades = new byte[System.Math.Max(list.Batches.Count, _shades.Length * 2)];
         Array.Clear(_shades, 0, list.Batches.Count);
@@ -430,7 +435,7 @@ sealed class DrawListRenderer : IDisposable
     /// <summary>What the frame's passes are drawn over in one window rectangle: the still back's picture, or the window's clear.</summary>
     void DrawBack(DrawList list, FrameRecord frame, XnaRectangle region, int stillEnd)
     {
-        _device.Viewport = new Viewport(frame.Window);
+        SetViewport(frame.Window);
         _device.ScissorRectangle = region;
         if (stillEnd > 0)
         {
@@ -454,7 +459,7 @@ sealed class DrawListRenderer : IDisposable
             if (pass.FirstBatch >= toBatch) break;
             var (viewport, passClear) = frame.PassAt(p);
             if (!Reaches(viewport, regions)) continue;
-            _device.Viewport = new Viewport(viewport);
+            SetViewport(viewport);
             if (passClear is { } clear)
                 foreach (var region in regions)
                 {
@@ -488,7 +493,7 @@ sealed class DrawListRenderer : IDisposable
         foreach (var region in inside)
         {
             if (WindowMapping.IsEmpty(WindowMapping.Intersect(placed.Bounds, region))) continue;
-            var (firstVertex, vertexCount, indexCount) = CopyIndices(list.Indices, frame, placed, region, inside == regions ? null : regions);
+            var (firstVertex, vertexCount, indexCount) = CopyIndices(list.Indices, frame, placed, region, spanning: inside != regions);
             if (indexCount == 0) continue;
             if (!applied)
             {
@@ -505,29 +510,44 @@ sealed class DrawListRenderer : IDisposable
 
     /// <summary>
     /// Whether every item of the batch that reaches the rectangles lies inside them, and the box of the rectangles it
-    /// reaches.
+    /// reaches. Which items reach them is noted in <see cref="_reaching"/> on the way, for the one draw over the box
+    /// to copy just those.
     /// </summary>
-    static bool Inside(FrameRecord frame, in FrameRecord.Batch placed, WindowRects regions, out XnaRectangle span)
+    bool Inside(FrameRecord frame, in FrameRecord.Batch placed, WindowRects regions, out XnaRectangle span)
     {
         span = default;
+        // An item lies inside the batch's box: only the rectangles that reach the box can reach it.
+        _batchRegions.Clear();
         foreach (var region in regions)
-            if (!WindowMapping.IsEmpty(WindowMapping.Intersect(placed.Bounds, region))) span = WindowMapping.Union(span, region);
+            if (!WindowMapping.IsEmpty(WindowMapping.Intersect(placed.Bounds, region)))
+            {
+                span = WindowMapping.Union(span, region);
+                _batchRegions.Add(region);
+            }
+        if (_reaching.Length < placed.ItemCount) _reaching = new bool[System.Math.Max(placed.ItemCount, _reaching.Length * 2)];
         for (var i = placed.FirstItem; i < placed.FirstItem + placed.ItemCount; i++)
         {
             var bounds = frame.ItemAt(i).Bounds;
+            _reaching[i - placed.FirstItem] = false;
             if (WindowMapping.IsEmpty(WindowMapping.Intersect(bounds, span))) continue;
             long reached = 0;
-            foreach (var region in regions) reached += WindowMapping.Area(WindowMapping.Intersect(bounds, region));
+            foreach (var region in _batchRegions) reached += WindowMapping.Area(WindowMapping.Intersect(bounds, region));
             if (reached != 0 && reached != WindowMapping.Area(bounds)) return false;
+            _reaching[i - placed.FirstItem] = reached != 0;
         }
         return true;
     }
+
+    // Of the batch last found inside the rectangles, which of its items reach them, from its first item on.
+    bool[] _reaching = new bool[256];
+    // The rectangles that reach the batch being tested.
+    readonly WindowRects _batchRegions = new();
 
     /// <summary>Draws the still back's clear and batches themselves in a window rectangle the placed picture leaves.</summary>
     void DrawStillBatches(DrawList list, FrameRecord frame, XnaRectangle strip)
     {
         if (WindowMapping.IsEmpty(strip)) return;
-        _device.Viewport = new Viewport(frame.Window);
+        SetViewport(frame.Window);
         _device.ScissorRectangle = strip;
         if (frame.WindowClear is { } windowClear) Clear(windowClear);
         var pass = list.Passes[0];
@@ -541,7 +561,7 @@ sealed class DrawListRenderer : IDisposable
     /// </summary>
     void CopyStill(RenderTarget2D still, XnaRectangle window, WindowRects regions)
     {
-        _device.Viewport = new Viewport(window);
+        SetViewport(window);
         _device.ScissorRectangle = window;
         if (_pieces.Length < regions.Count * 4)
         {
@@ -567,7 +587,7 @@ sealed class DrawListRenderer : IDisposable
     /// <summary>Puts the still back's picture, scaled and moved where the camera has moved since it was drawn, in a window rectangle.</summary>
     void CopyStillPlaced(RenderTarget2D still, XnaRectangle window, XnaRectangle region)
     {
-        _device.Viewport = new Viewport(window);
+        SetViewport(window);
         _device.ScissorRectangle = region;
         SetWholeQuad();
         var placement = _still.Placement;
@@ -579,23 +599,23 @@ sealed class DrawListRenderer : IDisposable
     }
 
     /// <summary>
-    /// Copies the indices of a batch's items that reach the window rectangle (or, given <paramref name="within"/>, any
-    /// of the rectangles it spans), relative to the first vertex they use, and gives that vertex, how many follow and
+    /// Copies the indices of a batch's items that reach the window rectangle (or, <paramref name="spanning"/> the
+    /// rectangles the batch was just found inside, any of them), relative to the first vertex they use, and gives that vertex, how many follow and
     /// how many indices were copied: each draw hands the device only its
     /// own vertices rather than the whole frame's, and only the triangles the rectangle can show rather than every
     /// one of a batch that spans the window (a list's labels joined into one), which the device would transform and
     /// set up for each rectangle only to cut them away.
     /// </summary>
-    (int First, int Count, int Indices) CopyIndices(ReadOnlySpan<int> indices, FrameRecord frame, in FrameRecord.Batch placed, XnaRectangle region, WindowRects? within)
+    (int First, int Count, int Indices) CopyIndices(ReadOnlySpan<int> indices, FrameRecord frame, in FrameRecord.Batch placed, XnaRectangle region, bool spanning)
     {
-        var whole = within is null && region.Contains(placed.Bounds);
+        var whole = !spanning && WindowMapping.Contains(region, placed.Bounds);
         var first = int.MaxValue;
         var last = 0;
         var written = placed.FirstIndex;
         for (var i = placed.FirstItem; i < placed.FirstItem + placed.ItemCount; i++)
         {
             ref readonly var item = ref frame.ItemAt(i);
-            if (!whole && (within is null ? WindowMapping.IsEmpty(WindowMapping.Intersect(item.Bounds, region)) : !Reaches(item.Bounds, within))) continue;
+            if (!whole && (spanning ? !_reaching[i - placed.FirstItem] : WindowMapping.IsEmpty(WindowMapping.Intersect(item.Bounds, region)))) continue;
             for (var k = item.IndexStart; k < item.IndexStart + item.IndexCount; k++)
             {
                 var index = indices[k];

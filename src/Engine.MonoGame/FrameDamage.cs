@@ -27,7 +27,7 @@ sealed class FrameDamage
     public void Find(DrawList list, Display display, DamageRegions regions)
     {
         (_last, _current) = (_current, _last);
-        _current.Record(list, display);
+        _current.Record(list, display, _last);
         regions.Reset(_current.Window);
         if (_whole || !_current.SameFrame(_last))
         {

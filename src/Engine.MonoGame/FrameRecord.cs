@@ -54,6 +54,12 @@ sealed class FrameRecord
     Pass[] _passes = new Pass[4];
     Batch[] _batches = new Batch[64];
     Item[] _items = new Item[1024];
+    // Which item of the record given to the last Record each item was taken from as it was (-1 for one recorded
+    // afresh), and that record as it was then (it is recorded again a frame later): comparing such an item with its
+    // source needs no look at their vertices.
+    int[] _takenFrom = new int[1024];
+    FrameRecord? _source;
+    int _sourceRecording, _recording;
     Vertex[] _vertices = new Vertex[4096];
     int[] _indices = new int[6144];
     int _vertexCount, _indexCount;
@@ -93,7 +99,12 @@ sealed class FrameRecord
         return sum;
     }
 
-    public void Record(DrawList list, Display display)
+    /// <summary>
+    /// Records the frame; given the frame recorded before it, each batch that draws exactly what that frame's batch
+    /// of its place drew takes that batch's items as they were (a still HUD's texts and portraits), rather than
+    /// projecting and hashing each again.
+    /// </summary>
+    public void Record(DrawList list, Display display, FrameRecord? before = null)
     {
         Window = new XnaRectangle(0, 0, display.Width, display.Height);
         var whole = list.Passes.Count > 0 && WindowMapping.ToWindow(list.Passes[0].PixelRect, display, Window) == Window ? list.Passes[0] : null;
@@ -104,6 +115,8 @@ sealed class FrameRecord
         BatchCount = list.Batches.Count;
         if (_batches.Length < BatchCount) _batches = new Batch[System.Math.Max(BatchCount, _batches.Length * 2)];
         ItemCount = 0;
+        _recording++;
+        (_source, _sourceRecording) = (before, before?._recording ?? 0);
         Pixels = WindowClear is null ? 0 : WindowMapping.Area(Window);
         foreach (var pass in list.Passes)
         {
@@ -111,17 +124,20 @@ sealed class FrameRecord
             var recorded = new Pass(viewport, pass.ClearColor is { } clear && !pass.ClearHidden && pass != whole ? clear.WithAlpha(1f) : null);
             _passes[PassCount++] = recorded;
             if (recorded.Clear is not null) Pixels += WindowMapping.Area(viewport);
-            for (var b = pass.FirstBatch; b < pass.FirstBatch + pass.BatchCount; b++) _batches[b] = RecordBatch(list.Batches[b], b, pass, viewport);
+            for (var b = pass.FirstBatch; b < pass.FirstBatch + pass.BatchCount; b++) _batches[b] = RecordBatch(list.Batches[b], b, pass, viewport, before);
         }
     }
 
     /// <summary>Becomes a copy of the other frame, to be compared with frames long after it.</summary>
     public void CopyFrom(FrameRecord other)
     {
+        _recording++;
+        _source = null;
         (Window, WindowClear, PassCount, BatchCount, ItemCount, Pixels) = (other.Window, other.WindowClear, other.PassCount, other.BatchCount, other.ItemCount, other.Pixels);
         CopyInto(other._passes, ref _passes, PassCount);
         CopyInto(other._batches, ref _batches, BatchCount);
         CopyInto(other._items, ref _items, ItemCount);
+        if (_takenFrom.Length < _items.Length) Array.Resize(ref _takenFrom, _items.Length);
         (_vertexCount, _indexCount) = (other._vertexCount, other._indexCount);
         CopyInto(other._vertices, ref _vertices, _vertexCount);
         CopyInto(other._indices, ref _indices, _indexCount);
@@ -145,6 +161,7 @@ sealed class FrameRecord
     /// <summary>True when this frame's item draws exactly what the other frame's item drew: the same state and the same vertices in the same order.</summary>
     public bool SameItem(int item, FrameRecord other, int otherItem)
     {
+        if (other == _source && other._recording == _sourceRecording && _takenFrom[item] == otherItem) return true;
         ref readonly var a = ref _items[item];
         ref readonly var b = ref other._items[otherItem];
         if (a.Hash != b.Hash || a.IndexCount != b.IndexCount || a.Quad != b.Quad || _batches[a.Batch].State != other._batches[b.Batch].State) return false;
@@ -167,13 +184,17 @@ sealed class FrameRecord
         (_vertexCount, _indexCount) = (list.VertexCount, list.IndexCount);
     }
 
-    Batch RecordBatch(in DrawBatch batch, int index, CameraPass pass, XnaRectangle viewport)
+    Batch RecordBatch(in DrawBatch batch, int index, CameraPass pass, XnaRectangle viewport, FrameRecord? before)
     {
         var start = System.Math.Max(batch.IndexStart, pass.FirstShownIndex);
         var count = batch.IndexStart + batch.IndexCount - start;
-        var scissor = batch.Clip is { } clip ? WindowMapping.ClipToWindow(clip, pass.ViewProjection, viewport) : viewport;
-        var state = new BatchState(pass.ViewProjection, viewport, scissor, batch.Texture.Id, batch.Texture.Version, batch.Texture.Filter, batch.Blend, batch.Opaque);
+        var viewProjection = pass.ViewProjection;
+        var scissor = batch.Clip is { } clip ? WindowMapping.ClipToWindow(clip, viewProjection, viewport) : viewport;
+        var state = new BatchState(viewProjection, viewport, scissor, batch.Texture.Id, batch.Texture.Version, batch.Texture.Filter, batch.Blend, batch.Opaque);
         if (count <= 0 || WindowMapping.IsEmpty(scissor)) return new Batch(state, default, start, 0);
+        if (before is not null && index < before.BatchCount && before._batches[index] is var then && then.State == state && then.IndexCount == count
+            && SameGeometry(start, before, then.FirstIndex, count))
+            return CopyBatch(before, then, start);
         var seed = (ulong)(uint)state.GetHashCode() * Prime;
         var bounds = default(XnaRectangle);
         var firstItem = ItemCount;
@@ -189,7 +210,7 @@ sealed class FrameRecord
                 k += size;
                 continue;
             }
-            var box = WindowMapping.Intersect(Box(k, vertices, quad, pass.ViewProjection, viewport), scissor);
+            var box = WindowMapping.Intersect(Box(k, vertices, quad, viewProjection, viewport), scissor);
             AddItem(new Item(quad ? Hash(seed, _vertices.AsSpan(_indices[k], 4)) : HashTriangle(seed, k, size), index, k, size, quad, box));
             bounds = WindowMapping.Union(bounds, box);
             Pixels += WindowMapping.Area(box);
@@ -199,13 +220,54 @@ sealed class FrameRecord
     }
 
     /// <summary>
+    /// Whether the indices from <paramref name="start"/> point, each but for one offset, at the vertices those of the
+    /// other frame from <paramref name="thenStart"/> point at, and every vertex between the first and last they use is
+    /// byte for byte that frame's: what the items are made of is then the same, wherever in the list they lie.
+    /// </summary>
+    bool SameGeometry(int start, FrameRecord then, int thenStart, int count)
+    {
+        var offset = _indices[start] - then._indices[thenStart];
+        var (first, last) = (int.MaxValue, int.MinValue);
+        for (var k = 0; k < count; k++)
+        {
+            var index = _indices[start + k];
+            if (index - then._indices[thenStart + k] != offset) return false;
+            (first, last) = (System.Math.Min(first, index), System.Math.Max(last, index));
+        }
+        if (first - offset < 0 || last - offset >= then._vertexCount) return false;
+        return Bytes(_vertices.AsSpan(first, last - first + 1)).SequenceEqual(Bytes(then._vertices.AsSpan(first - offset, last - first + 1)));
+    }
+
+    /// <summary>The other frame's batch, its items moved to where this frame's indices for it start.</summary>
+    Batch CopyBatch(FrameRecord then, in Batch batch, int start)
+    {
+        var firstItem = ItemCount;
+        var shift = start - batch.FirstIndex;
+        if (_items.Length < ItemCount + batch.ItemCount) GrowItems(ItemCount + batch.ItemCount);
+        Array.Copy(then._items, batch.FirstItem, _items, firstItem, batch.ItemCount);
+        ItemCount += batch.ItemCount;
+        for (var i = firstItem; i < ItemCount; i++)
+        {
+            _takenFrom[i] = batch.FirstItem + i - firstItem;
+            ref var item = ref _items[i];
+            if (shift != 0) item = item with { IndexStart = item.IndexStart + shift };
+            Pixels += WindowMapping.Area(item.Bounds);
+        }
+        return batch with { FirstIndex = start, FirstItem = firstItem };
+    }
+
+    /// <summary>
     /// Whether every vertex of the item reaches the device with no colour and no coverage: blended over or added to the
     /// picture, it leaves every pixel as it was, so it is neither a change nor drawn (a figure faded all the way out).
     /// </summary>
     bool Invisible(int k, int count, bool quad)
     {
         for (var j = 0; j < count; j++)
-            if (PremultipliedColor.Of(_vertices[VertexOf(k, j, quad)].Color).PackedValue != 0) return false;
+        {
+            // A vertex of full alpha has coverage whatever its colour: most are, and need no conversion to tell.
+            ref readonly var colour = ref _vertices[VertexOf(k, j, quad)].Color;
+            if (colour.A >= 1f || PremultipliedColor.Of(colour).PackedValue != 0) return false;
+        }
         return true;
     }
 
@@ -221,7 +283,7 @@ sealed class FrameRecord
     }
 
     /// <summary>The window pixels the item's triangles can touch, a pixel wider all round; the whole viewport when a vertex is behind the camera.</summary>
-    XnaRectangle Box(int k, int count, bool quad, Matrix4x4 viewProjection, XnaRectangle viewport)
+    XnaRectangle Box(int k, int count, bool quad, in Matrix4x4 viewProjection, XnaRectangle viewport)
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
@@ -239,8 +301,16 @@ sealed class FrameRecord
 
     void AddItem(in Item item)
     {
-        if (ItemCount == _items.Length) Array.Resize(ref _items, _items.Length * 2);
+        if (ItemCount == _items.Length) GrowItems(ItemCount + 1);
+        _takenFrom[ItemCount] = -1;
         _items[ItemCount++] = item;
+    }
+
+    void GrowItems(int count)
+    {
+        var size = System.Math.Max(count, _items.Length * 2);
+        Array.Resize(ref _items, size);
+        Array.Resize(ref _takenFrom, size);
     }
 
     ulong HashTriangle(ulong seed, int start, int count)

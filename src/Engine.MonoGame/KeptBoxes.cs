@@ -135,15 +135,13 @@ sealed class KeptBoxes
         keys[0] = h;
         _pixels.Add(0);
         long pixels = 0;
-        var item = 0;
-        while (item < frame.ItemCount && frame.ItemAt(item).Batch < stillEnd) item++;
         for (var b = stillEnd; b < frame.BatchCount; b++)
         {
             ref readonly var batch = ref frame.BatchAt(b);
             if (!WindowMapping.IsEmpty(WindowMapping.Intersect(batch.Bounds, rect)))
             {
                 h = Mix(h, (ulong)(uint)batch.State.GetHashCode() | (ulong)(uint)b << 32);
-                for (; item < frame.ItemCount && frame.ItemAt(item).Batch == b; item++)
+                for (var item = batch.FirstItem; item < batch.FirstItem + batch.ItemCount; item++)
                 {
                     ref readonly var it = ref frame.ItemAt(item);
                     var inRect = WindowMapping.Intersect(it.Bounds, rect);
@@ -152,7 +150,6 @@ sealed class KeptBoxes
                     pixels += WindowMapping.Area(inRect);
                 }
             }
-            while (item < frame.ItemCount && frame.ItemAt(item).Batch == b) item++;
             keys[b - stillEnd + 1] = h;
             _pixels.Add(pixels);
         }

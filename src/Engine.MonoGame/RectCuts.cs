@@ -37,7 +37,7 @@ sealed class RectCuts
         {
             var first = _boxCount;
             foreach (var box in boxes)
-                if (rect.Contains(box)) Gather(box, first);
+                if (WindowMapping.Contains(rect, box)) Gather(box, first);
             AddPiece(rect, first, _boxCount - first, rectCost);
         }
         while (_pieceCount < most)
@@ -61,12 +61,19 @@ sealed class RectCuts
     /// <summary>Adds the box to the run from <paramref name="first"/>, or widens one there that it all but covers.</summary>
     void Gather(XnaRectangle box, int first)
     {
+        // The boxes all hold pixels: their box together is their ends' bounds, and the sums are written out on the
+        // corners, since a frame's hundreds of boxes each look back over tens.
+        var (left, top, right, bottom) = (box.X, box.Y, box.X + box.Width, box.Y + box.Height);
+        var area = (long)box.Width * box.Height;
         for (var i = System.Math.Max(first, _boxCount - FoldReach); i < _boxCount; i++)
         {
-            var both = WindowMapping.Union(_boxes[i], box);
-            var apart = WindowMapping.Area(_boxes[i]) + WindowMapping.Area(box) - WindowMapping.Area(WindowMapping.Intersect(_boxes[i], box));
-            if (WindowMapping.Area(both) - apart > FoldSlack) continue;
-            _boxes[i] = both;
+            var other = _boxes[i];
+            var (otherRight, otherBottom) = (other.X + other.Width, other.Y + other.Height);
+            var (x0, y0, x1, y1) = (System.Math.Min(left, other.X), System.Math.Min(top, other.Y), System.Math.Max(right, otherRight), System.Math.Max(bottom, otherBottom));
+            var (shareWidth, shareHeight) = (System.Math.Min(right, otherRight) - System.Math.Max(left, other.X), System.Math.Min(bottom, otherBottom) - System.Math.Max(top, other.Y));
+            var shared = shareWidth > 0 && shareHeight > 0 ? (long)shareWidth * shareHeight : 0;
+            if ((long)(x1 - x0) * (y1 - y0) - ((long)other.Width * other.Height + area - shared) > FoldSlack) continue;
+            _boxes[i] = new XnaRectangle(x0, y0, x1 - x0, y1 - y0);
             return;
         }
         AddBox(box);

@@ -15,7 +15,7 @@ static class WindowMapping
     }
 
     /// <summary>A world clip through the pass's projection onto the window, kept inside the viewport.</summary>
-    public static XnaRectangle ClipToWindow(RectF clip, Matrix4x4 viewProjection, XnaRectangle viewport)
+    public static XnaRectangle ClipToWindow(RectF clip, in Matrix4x4 viewProjection, XnaRectangle viewport)
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
@@ -29,7 +29,9 @@ static class WindowMapping
     }
 
     /// <summary>A world point through the projection into the viewport's pixels; null behind the camera.</summary>
-    public static Vector2? ToViewport(Vector3 world, Matrix4x4 viewProjection, XnaRectangle viewport)
+    // Inlined into a frame's record, which takes each vertex of its items through it.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    public static Vector2? ToViewport(Vector3 world, in Matrix4x4 viewProjection, XnaRectangle viewport)
     {
         var ndc = Vector4.Transform(new Vector4(world, 1f), viewProjection);
         if (ndc.W <= 0f) return null;
@@ -55,6 +57,10 @@ static class WindowMapping
 
     /// <summary>The smallest rectangle holding both; a rectangle without pixels adds nothing.</summary>
     public static XnaRectangle Union(XnaRectangle a, XnaRectangle b) => IsEmpty(a) ? b : IsEmpty(b) ? a : XnaRectangle.Union(a, b);
+
+    /// <summary>Whether the rectangle holds the whole of the box, as the library's own test tells, in code a frame's once-run methods inline.</summary>
+    public static bool Contains(XnaRectangle rect, XnaRectangle box) =>
+        rect.X <= box.X && box.X + box.Width <= rect.X + rect.Width && rect.Y <= box.Y && box.Y + box.Height <= rect.Y + rect.Height;
 
     public static bool IsEmpty(XnaRectangle r) => r.Width <= 0 || r.Height <= 0;
 

@@ -88,6 +88,14 @@ static class SameTextureBatches
         list.ReplaceOrder(_indices.AsSpan(0, written), Grouped);
     }
 
+    // Quads are recorded as (v, v+1, v+2) and (v, v+2, v+3).
+    static bool IsQuad(ReadOnlySpan<int> indices, int k)
+    {
+        if (k + 6 > indices.Length) return false;
+        var v = indices[k];
+        return indices[k + 1] == v + 1 && indices[k + 2] == v + 2 && indices[k + 3] == v && indices[k + 4] == v + 2 && indices[k + 5] == v + 3;
+    }
+
     static readonly RectF Everywhere = new(float.MinValue / 2, float.MinValue / 2, float.MaxValue, float.MaxValue);
 
     /// <summary>The window pixels the batch's triangles can reach, a margin wider; everything when a vertex is behind the camera.</summary>
@@ -96,14 +104,22 @@ static class SameTextureBatches
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         var vertices = list.Vertices;
-        foreach (var i in list.Indices.Slice(batch.IndexStart, batch.IndexCount))
+        var indices = list.Indices.Slice(batch.IndexStart, batch.IndexCount);
+        var viewProjection = pass.ViewProjection;
+        for (var k = 0; k < indices.Length;)
         {
-            var c = Vector4.Transform(new Vector4(vertices[i].Position, 1f), pass.ViewProjection);
-            if (c.W <= 0f) return Everywhere;
-            var p = new Vector2(c.X / c.W, c.Y / c.W);
-            if (!float.IsFinite(p.X) || !float.IsFinite(p.Y)) return Everywhere;
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
+            // A quad's two triangles share two of its corners: each corner is taken once.
+            var quad = IsQuad(indices, k);
+            for (var i = indices[k]; i < indices[k] + (quad ? 4 : 1); i++)
+            {
+                var c = Vector4.Transform(new Vector4(vertices[i].Position, 1f), viewProjection);
+                if (c.W <= 0f) return Everywhere;
+                var p = new Vector2(c.X / c.W, c.Y / c.W);
+                if (!float.IsFinite(p.X) || !float.IsFinite(p.Y)) return Everywhere;
+                min = Vector2.Min(min, p);
+                max = Vector2.Max(max, p);
+            }
+            k += quad ? 6 : 1;
         }
         var half = new Vector2(pass.PixelRect.Width, pass.PixelRect.Height) / 2f;
         return RectF.FromMinMax(min * half - new Vector2(Margin), max * half + new Vector2(Margin));
