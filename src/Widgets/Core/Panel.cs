@@ -108,10 +108,6 @@ public sealed class Panel : Renderer, IClipRegion
     void SortByDepth()
     {
         var n = _widgets.Count;
-        // Gathered in hierarchy order, the widgets are often in depth order already; the stable sort would keep them so.
-        var ordered = true;
-        for (var i = 1; i < n && ordered; i++) ordered = _widgets[i - 1].Depth <= _widgets[i].Depth;
-        if (ordered) return;
         if (_sorting.Length < n) (_sorting, _merged) = (new Widget[n], new Widget[n]);
         var (from, into) = (_sorting, _merged);
         _widgets.CopyTo(from);
