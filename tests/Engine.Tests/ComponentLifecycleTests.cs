@@ -27,6 +27,45 @@ public sealed class ComponentLifecycleTests : IDisposable
         protected internal override void OnUpdate() => throw new InvalidOperationException("boom");
     }
 
+    class Updater : Component
+    {
+        public string Tag = "";
+        protected internal override void OnUpdate() => Calls.Add(Tag + ":update");
+    }
+
+    sealed class InheritsUpdate : Updater;
+
+    sealed class LateOnly : Component
+    {
+        protected internal override void OnLateUpdate() => Calls.Add("late-only:late");
+    }
+
+    sealed class Idle : Component;
+
+    [Fact]
+    public void Updates_reach_every_component_with_its_own_or_an_inherited_callback_in_creation_order_after_a_death_and_in_copies()
+    {
+        Calls.Clear();
+        var o = new SceneObject("A");
+        o.AddComponent<Idle>();
+        o.AddComponent<InheritsUpdate>().Tag = "inherited";
+        var doomed = o.AddComponent<Updater>();
+        doomed.Tag = "doomed";
+        o.AddComponent<LateOnly>();
+        o.AddComponent<Updater>().Tag = "last";
+        _host.Step(0.016f);
+        Assert.Equal(["inherited:update", "doomed:update", "last:update", "late-only:late"], Calls);
+
+        Calls.Clear();
+        EngineObject.Destroy(doomed);
+        _host.Step(0.016f);
+        var copy = SceneObject.Instantiate(o);
+        copy.GetComponent<InheritsUpdate>()!.Tag = "copy";
+        _host.Step(0.016f);
+        Assert.Equal(["inherited:update", "doomed:update", "last:update", "late-only:late",
+            "inherited:update", "last:update", "copy:update", "last:update", "late-only:late", "late-only:late"], Calls);
+    }
+
     [Fact]
     public void Callbacks_run_in_documented_order_over_a_whole_life()
     {

@@ -64,6 +64,41 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Fact]
+    public void A_camera_switched_on_off_moved_or_destroyed_mid_scene_is_seen_the_next_frame()
+    {
+        string[] Passes() => _host.Render().Passes.Select(p => p.Name).ToArray();
+        var x = NewCamera("X", 0);
+        var y = NewCamera("Y", 0);
+        var rig = new SceneObject("Rig");
+        rig.SetActive(false);
+        var z = new SceneObject("Z", rig).AddComponent<Camera>();
+        Assert.Equal(["X", "Y"], Passes());
+
+        // Equal depths keep hierarchy order, whatever order the cameras came on in.
+        x.Enabled = false;
+        Assert.Equal(["Y"], Passes());
+        x.Enabled = true;
+        Assert.Equal(["X", "Y"], Passes());
+        y.Object.SetAsFirstSibling();
+        Assert.Equal(["Y", "X"], Passes());
+
+        rig.SetActive(true);
+        Assert.Equal(["Y", "X", "Rig/Z"], Passes());
+        z.Depth = -1;
+        Assert.Equal(["Rig/Z", "Y", "X"], Passes());
+        z.Object.SetParent(y.Object);
+        Assert.Equal(["Y/Z", "Y", "X"], Passes());
+        z.Depth = 0;
+        Assert.Equal(["Y", "Y/Z", "X"], Passes());
+
+        y.Object.SetActive(false);
+        Assert.Equal(["X"], Passes());
+        EngineObject.Destroy(x.Object);
+        _host.Step(0.016f);
+        Assert.Empty(Passes());
+    }
+
+    [Fact]
     public void A_camera_pass_is_named_by_the_camera_path_as_it_is_now()
     {
         var rig = new SceneObject("Rig");

@@ -94,6 +94,44 @@ public sealed class RootAndWidgetTests : WidgetFixture
     }
 
     [Fact]
+    public void Each_widget_is_drawn_with_the_alpha_it_reads_and_a_change_above_shows_the_next_frame()
+    {
+        TextureWidget Textured(string name, SceneObject parent, float alpha, bool ownObject = true)
+        {
+            var w = ownObject ? Add<TextureWidget>(name, parent) : parent.AddComponent<TextureWidget>();
+            w.MainTexture = TextureFactory.Solid(Color.White, name: name);
+            w.Alpha = alpha;
+            return w;
+        }
+        var frame = Textured("Frame", Root.Object, 0.5f);
+        var inner = Add<Panel>("Inner", frame.Object);
+        inner.Alpha = 0.8f;
+        var onPanel = Textured("OnPanel", inner.Object, 0.9f, ownObject: false);
+        var off = Textured("Off", inner.Object, 0.5f);
+        off.Enabled = false;
+        var leaf = Textured("Leaf", off.Object, 0.6f);
+        var nested = Add<Panel>("Nested", inner.Object);
+        nested.Alpha = 0.5f;
+        var deep = Textured("Deep", nested.Object, 0.7f);
+        TextureWidget[] drawn = [frame, onPanel, leaf, deep];
+
+        void AssertDrawnAsRead()
+        {
+            var list = Render();
+            foreach (var w in drawn)
+            {
+                var batch = list.Batches.Single(b => b.Texture == w.MainTexture);
+                Assert.Equal(w.FinalAlpha, list.Vertices[list.Indices[batch.IndexStart]].Color.A);
+            }
+        }
+        AssertDrawnAsRead();
+        Assert.Equal(0.5f * 0.8f * 0.9f * 0.5f * 0.6f, leaf.FinalAlpha, 5);
+        frame.Alpha = 0.25f;
+        off.Alpha = 1f;
+        AssertDrawnAsRead();
+    }
+
+    [Fact]
     public void Anchored_edges_follow_the_target_every_frame()
     {
         var frame = Add<TextureWidget>("Frame");

@@ -5,8 +5,13 @@ public sealed class World
 {
     readonly List<SceneObject> _roots = [];
     readonly List<Component> _components = [];
+    // The components whose type has its own OnUpdate or OnLateUpdate, in creation order: the frame's passes walk
+    // these rather than every component, most of which (renderers, colliders, cameras) do nothing there.
+    readonly List<Component> _updating = [];
+    readonly List<Component> _lateUpdating = [];
     readonly List<Component> _toStart = [];
     readonly List<Routine> _routines = [];
+    readonly List<Camera> _cameras = [];
     readonly List<EngineObject> _toDestroy = [];
     readonly Contacts _contacts = new();
     int _assetDepth;
@@ -20,6 +25,13 @@ public sealed class World
 
     /// <summary>The enabled colliders on active objects, in the order they were enabled.</summary>
     public ListView<BoxCollider> Colliders => _contacts.Colliders;
+
+    /// <summary>The active, enabled cameras, in the order they were enabled.</summary>
+    internal ListView<Camera> Cameras => new(_cameras);
+
+    internal void AddCamera(Camera c) => _cameras.Add(c);
+
+    internal void RemoveCamera(Camera c) => _cameras.Remove(c);
 
     internal void AddCollider(BoxCollider c) => _contacts.Add(c);
 
@@ -66,7 +78,13 @@ public sealed class World
         c.BringUp();
     }
 
-    internal void RegisterComponent(Component c) => _components.Add(c);
+    internal void RegisterComponent(Component c)
+    {
+        _components.Add(c);
+        var (updates, lateUpdates) = ComponentCallbacks.Of(c.GetType());
+        if (updates) _updating.Add(c);
+        if (lateUpdates) _lateUpdating.Add(c);
+    }
 
     internal void QueueStart(Component c) => _toStart.Add(c);
 
@@ -93,10 +111,10 @@ public sealed class World
 
     internal void RunUpdates()
     {
-        var n = _components.Count;
+        var n = _updating.Count;
         for (var i = 0; i < n; i++)
         {
-            var c = _components[i];
+            var c = _updating[i];
             if (c.EnableRan && c.Started && !c.IsDestroyed) c.RunUpdate();
         }
     }
@@ -110,10 +128,10 @@ public sealed class World
 
     internal void RunLateUpdates()
     {
-        var n = _components.Count;
+        var n = _lateUpdating.Count;
         for (var i = 0; i < n; i++)
         {
-            var c = _components[i];
+            var c = _lateUpdating[i];
             if (c.EnableRan && c.Started && !c.IsDestroyed) c.RunLateUpdate();
         }
     }
@@ -128,7 +146,14 @@ public sealed class World
         // The update list is compacted only on frames where something died, not scanned every frame.
         if (!_componentDestroyed) return;
         _componentDestroyed = false;
+        RemoveDestroyedComponents();
+    }
+
+    void RemoveDestroyedComponents()
+    {
         _components.RemoveAll(c => c.IsDestroyed);
+        _updating.RemoveAll(c => c.IsDestroyed);
+        _lateUpdating.RemoveAll(c => c.IsDestroyed);
     }
 
     /// <summary>A component's life ended (destroyed at the end of the frame or immediately).</summary>
@@ -152,16 +177,19 @@ public sealed class World
     {
         foreach (var root in _roots.ToArray())
             if (!root.KeepAcrossScenes) root.DestroyNow();
-        _components.RemoveAll(c => c.IsDestroyed);
+        RemoveDestroyedComponents();
     }
 
     internal void DestroyAll()
     {
         foreach (var root in _roots.ToArray()) root.DestroyNow();
         _components.Clear();
+        _updating.Clear();
+        _lateUpdating.Clear();
         _routines.Clear();
         _toStart.Clear();
         _toDestroy.Clear();
+        _cameras.Clear();
         _contacts.Clear();
     }
 

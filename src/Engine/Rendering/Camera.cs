@@ -87,22 +87,22 @@ public sealed class Camera : Component
         into.Clear();
         var host = EngineHost.Current;
         if (host is null) return;
-        foreach (var root in host.World.Roots) Collect(root, into);
+        foreach (var camera in host.World.Cameras) into.Add(camera);
         // Insertion sort: stable, allocation-free, and there are only a few cameras.
         for (var i = 1; i < into.Count; i++)
         {
             var camera = into[i];
             var j = i - 1;
-            for (; j >= 0 && into[j].Depth > camera.Depth; j--) into[j + 1] = into[j];
+            for (; j >= 0 && DrawsAfter(into[j], camera); j--) into[j + 1] = into[j];
             into[j + 1] = camera;
         }
     }
 
-    static void Collect(SceneObject o, List<Camera> into)
-    {
-        if (!o.ActiveInHierarchy) return;
-        foreach (var c in o.Components)
-            if (c is Camera camera && camera.IsActiveAndEnabled) into.Add(camera);
-        foreach (var child in o.Children) Collect(child, into);
-    }
+    static bool DrawsAfter(Camera a, Camera b) => a.Depth != b.Depth ? a.Depth > b.Depth : HierarchyOrder.Compare(a, b) > 0;
+
+    // The world holds the cameras that are active and enabled, so a frame finds them without walking the scene:
+    // a camera joins when it is enabled on an active object and leaves when it or its object is switched off or destroyed.
+    protected override void OnEnable() => Object.World.AddCamera(this);
+
+    protected override void OnDisable() => Object.World.RemoveCamera(this);
 }

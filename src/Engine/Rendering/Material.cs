@@ -62,11 +62,10 @@ public sealed class Material
     public void SetColor(string name, Color value) => _colors[name] = value;
 
     /// <summary>The colour a vertex of this colour ends up with under this material.</summary>
-    public Color Apply(Color vertex)
-    {
-        var c = vertex * Color * GetColor(TintColor, Color.White);
-        return c.WithAlpha(c.A * GetFloat(Alpha, 1f));
-    }
+    public Color Apply(Color vertex) => Tint.Apply(vertex);
+
+    /// <summary>The material's colour multipliers as they are now, read once for a run of vertices.</summary>
+    public VertexTint Tint => new(Color, GetColor(TintColor, Color.White), GetFloat(Alpha, 1f));
 
     /// <summary>
     /// The texture to draw: the main texture, or while hue, saturation or value are set, this material's recoloured

@@ -37,11 +37,13 @@ public sealed class MeshRenderer : Renderer
             if (_scratch.Length < count) _scratch = new Vertex[count];
             if (_indexScratch.Length < indices.Length) _indexScratch = new int[indices.Length];
             var material = Materials.Length == 0 ? null : Materials[System.Math.Min(s, Materials.Length - 1)];
+            // The material's multipliers are looked up once for the sub-mesh, not once per vertex.
+            var tint = material?.Tint;
             for (var i = 0; i < count; i++)
             {
                 var v = mesh.Vertices[first + i];
                 var color = mesh.PremultipliedColors ? Straight(v.Color) : v.Color;
-                _scratch[i] = new Vertex(Vector3.Transform(v.Position, world), material?.Apply(color) ?? color, v.UV);
+                _scratch[i] = new Vertex(Vector3.Transform(v.Position, world), tint is { } t ? t.Apply(color) : color, v.UV);
             }
             for (var k = 0; k < indices.Length; k++) _indexScratch[k] = indices[k] - first;
             list.AddMesh(material?.ResolveTexture(), _scratch.AsSpan(0, count), _indexScratch.AsSpan(0, indices.Length), material?.Blend ?? BlendMode.Alpha);

@@ -7,8 +7,12 @@ public static class RenderPipeline
 {
     readonly record struct Entry(Renderer Renderer, int Queue, int Order, float Depth, int Index, RectF? Clip);
 
+    /// <summary>A live renderer met on the frame's one walk of the scene, with what every camera asks of it.</summary>
+    readonly record struct Found(Renderer Renderer, int Layer, Vector3 Position, RectF? Clip);
+
     // Reused from frame to frame; recording happens on the main thread only.
     static readonly List<Camera> Cameras = [];
+    static readonly ValueList<Found> Renderers = new(256);
     static readonly ValueList<Entry> Entries = new(64);
 
     readonly struct ByDrawOrder : IComparer<Entry>
@@ -28,13 +32,24 @@ public static class RenderPipeline
     {
         list.Clear();
         Camera.CollectActive(Cameras);
+        // The scene is walked once for all cameras: each then takes the renderers of its layers, in hierarchy order.
+        Renderers.Clear();
+        var layers = 0;
+        foreach (var camera in Cameras) layers |= camera.CullingMask;
+        if (layers != 0)
+            foreach (var root in host.World.Roots) Collect(root, layers, null);
         foreach (var camera in Cameras)
         {
             list.BeginCamera(camera.PassName, camera.ViewProjection, camera.PixelRect, camera.ClearColor);
             Entries.Clear();
             var eye = camera.Transform.Position;
             var forward = camera.Forward;
-            foreach (var root in host.World.Roots) Collect(root, camera, eye, forward, null);
+            foreach (var f in Renderers)
+            {
+                if (!camera.Draws(f.Layer)) continue;
+                var depth = Vector3.Dot(f.Position - eye, forward);
+                Entries.Add(new Entry(f.Renderer, f.Renderer.RenderQueue, f.Renderer.SortingOrder, depth, Entries.Count, f.Clip));
+            }
             Entries.Sort(new ByDrawOrder());
             foreach (var e in Entries)
             {
@@ -51,25 +66,21 @@ public static class RenderPipeline
             list.BeginRenderer(null);
         }
         Entries.Clear();
+        Renderers.Clear();
         Cameras.Clear();
         SameTextureBatches.Group(list);
         HiddenDraws.Mark(list);
     }
 
-    static void Collect(SceneObject o, Camera camera, Vector3 eye, Vector3 forward, RectF? clip)
+    /// <summary>Gathers the renderers on the layers some camera draws (bit n of <paramref name="layers"/> for layer n).</summary>
+    static void Collect(SceneObject o, int layers, RectF? clip)
     {
         if (!o.ActiveInHierarchy) return;
         clip = ClipOf(o, clip);
-        if (camera.Draws(o.Layer))
-        {
+        if ((layers & (1 << o.Layer)) != 0)
             foreach (var c in o.Components)
-            {
-                if (c is not Renderer r || !r.IsActiveAndEnabled) continue;
-                var depth = Vector3.Dot(o.Transform.Position - eye, forward);
-                Entries.Add(new Entry(r, r.RenderQueue, r.SortingOrder, depth, Entries.Count, clip));
-            }
-        }
-        foreach (var child in o.Children) Collect(child, camera, eye, forward, clip);
+                if (c is Renderer r && r.IsActiveAndEnabled) Renderers.Add(new Found(r, o.Layer, o.Transform.Position, clip));
+        foreach (var child in o.Children) Collect(child, layers, clip);
     }
 
     /// <summary>The clip in force on an object: the one above it, cut by the regions on the object itself.</summary>

@@ -16,6 +16,9 @@ public class SkeletonView : Component
     SkeletonData? _data;
     SkeletonMesh _mesh = new();
     Dictionary<(Material Page, bool Additive), Material> _materials = [];
+    // The material handed out last: neighbouring slots mostly share a page, so the mesh build asks the same again.
+    // Forgotten with the materials.
+    (Material Page, bool Additive, Material Made)? _lastMaterial;
     Dictionary<string, float> _floats = [];
     Dictionary<string, Color> _colors = [];
     // Made once: a method group passed every frame would allocate a delegate each time.
@@ -83,6 +86,7 @@ public class SkeletonView : Component
         Skeleton = null;
         State = null;
         _materials.Clear();
+        _lastMaterial = null;
         if (_renderer is null) return;
         _renderer.Mesh = null;
         _renderer.Materials = [];
@@ -151,6 +155,7 @@ public class SkeletonView : Component
         _mesh = new SkeletonMesh();
         _materialFor = null;
         _materials = [];
+        _lastMaterial = null;
         _floats = new Dictionary<string, float>(_floats);
         _colors = new Dictionary<string, Color>(_colors);
     }
@@ -158,12 +163,19 @@ public class SkeletonView : Component
     Material? MaterialFor(Slot slot, RegionAttachment attachment)
     {
         if (attachment.Material is not { } page) return null;
-        var key = (page, slot.Data.Additive);
-        if (_materials.TryGetValue(key, out var m)) return m;
+        var additive = slot.Data.Additive;
+        if (_lastMaterial is { } last && last.Page == page && last.Additive == additive) return last.Made;
+        var key = (page, additive);
+        if (_materials.TryGetValue(key, out var m))
+        {
+            _lastMaterial = (page, additive, m);
+            return m;
+        }
         m = new Material(page) { Blend = slot.Data.Additive ? BlendMode.Additive : page.Blend };
         foreach (var kv in _floats) m.SetFloat(kv.Key, kv.Value);
         foreach (var kv in _colors) m.SetColor(kv.Key, kv.Value);
         _materials[key] = m;
+        _lastMaterial = (page, additive, m);
         return m;
     }
 }

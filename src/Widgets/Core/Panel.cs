@@ -95,7 +95,7 @@ public sealed class Panel : Renderer, IClipRegion
         get
         {
             _widgets.Clear();
-            Collect(Object, _widgets);
+            Collect(Object, _widgets, FinalAlpha);
             SortByDepth();
             return _widgets;
         }
@@ -128,13 +128,28 @@ public sealed class Panel : Renderer, IClipRegion
         Array.Clear(_merged, 0, n);
     }
 
-    void Collect(SceneObject o, List<Widget> into)
+    /// <summary>
+    /// Gathers the widgets under the object, handing each the alpha of what is above it (<paramref name="above"/>):
+    /// found on the way down, it equals what <see cref="Widget.FinalAlpha"/> finds walking up, without a walk per widget.
+    /// </summary>
+    void Collect(SceneObject o, List<Widget> into, float above)
     {
         if (!o.ActiveInHierarchy) return;
-        if (o != Object && o.GetComponent<Panel>() is not null) return;
-        foreach (var c in o.Components)
-            if (c is Widget w && w.IsActiveAndEnabled) into.Add(w);
-        foreach (var child in o.Children) Collect(child, into);
+        var components = o.Components;
+        if (o != Object)
+            foreach (var c in components)
+                if (c is Panel && !c.IsDestroyed) return;
+        Widget? first = null;
+        foreach (var c in components)
+        {
+            if (c is not Widget w || w.IsDestroyed) continue;
+            first ??= w;
+            if (!w.IsActiveAndEnabled) continue;
+            w.InheritedAlpha = above;
+            into.Add(w);
+        }
+        var below = first is null ? above : first.Color.A * above;
+        foreach (var child in o.Children) Collect(child, into, below);
     }
 
     /// <summary>True when the rectangle (world space) shows inside the clip; touching its edge counts.</summary>

@@ -199,10 +199,13 @@ public abstract class Widget : Component, IClickAreaSource, IClipTarget
 
     public virtual bool SetClipText(string property, string value) => false;
 
-    /// <summary>Called by the panel: draws this widget's geometry with its final colour.</summary>
+    /// <summary>The alpha of the widgets and panels above, as its panel found it when it last gathered its widgets.</summary>
+    internal float InheritedAlpha { get; set; } = 1f;
+
+    /// <summary>Called by the panel, right after it gathered its widgets: draws this widget's geometry with its final colour.</summary>
     internal void Draw(WidgetPainter painter, DrawList list)
     {
-        var tint = Color.WithAlpha(FinalAlpha);
+        var tint = Color.WithAlpha(Color.A * InheritedAlpha);
         if (tint.A <= 0f) return;
         painter.Begin(list, Transform.LocalToWorld, tint);
         OnFill(painter);
