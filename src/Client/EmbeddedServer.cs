@@ -121,36 +121,56 @@ sealed class EmbeddedServer(StandInServer server, OperatorEndpoints endpoints, R
         if (InterfaceSDK.Activity is Sdk.DesktopActivity desktop) desktop.Options = GlobalManager.DesktopActivityOptions();
     }
 
+    // The check starts and the run's end stops it under this gate: once the endpoints close, their port can be given
+    // to another program on the machine, and a question still on its way would reach that program instead.
+    readonly Lock _checkGate = new();
+    readonly CancellationTokenSource _checkCancel = new();
+    Task? _check;
     bool _stopped;
+
+    static readonly TimeSpan CheckEndWait = TimeSpan.FromSeconds(2);
 
     public void Dispose()
     {
-        Volatile.Write(ref _stopped, true);
+        lock (_checkGate)
+        {
+            _stopped = true;
+            _checkCancel.Cancel();
+        }
+        // The endpoints stay open until the question under way has ended, so that it cannot go to a port given away.
+        if (_check is { } check && !check.Wait(CheckEndWait)) Log.Warning(Category, $"the check of the operator endpoints did not end within {CheckEndWait.TotalSeconds:0} s of the run's end");
         resources?.Dispose();
         endpoints.Dispose();
         server.Dispose();
+        _checkCancel.Dispose();
     }
 
     /// <summary>
     /// Asks the endpoints for the client-version file once, beside the game after its first screen (it has asked them
     /// itself by then), and warns when they do not answer: a port can be bound by a listener that never serves. A run
-    /// that ends first, a screenshot's, stops them under the question; that is no fault of theirs. Its address is made
+    /// that ends first, a screenshot's, calls the question off, and the endpoints close once it has ended. Its address is made
     /// then too: taking an address apart and putting it together anew is compiled at its first use.
     /// </summary>
-    void Check() => _ = CheckAnswerAsync(new Uri(endpoints.Base + shipped.PathAndQuery.TrimStart('/')));
-
-    async Task CheckAnswerAsync(Uri clientVersion)
+    void Check()
     {
-        if (Volatile.Read(ref _stopped)) return;
+        lock (_checkGate)
+        {
+            if (_stopped) return;
+            _check = CheckAnswerAsync(new Uri(endpoints.Base + shipped.PathAndQuery.TrimStart('/')), _checkCancel.Token);
+        }
+    }
+
+    async Task CheckAnswerAsync(Uri clientVersion, CancellationToken cancel)
+    {
         try
         {
             using var client = new HttpClient { Timeout = TimeSpan.FromSeconds(10) };
-            using var reply = await client.GetAsync(clientVersion).ConfigureAwait(false);
+            using var reply = await client.GetAsync(clientVersion, cancel).ConfigureAwait(false);
             if (!reply.IsSuccessStatusCode) Log.Warning(Category, $"the stand-in operator endpoints answer {clientVersion} with {(int)reply.StatusCode}");
         }
-        catch (Exception e) when (e is HttpRequestException or TaskCanceledException)
+        catch (Exception e) when (e is HttpRequestException or OperationCanceledException)
         {
-            if (Volatile.Read(ref _stopped)) Log.Info(Category, $"the check of {clientVersion} ended with the run: {e.Message}");
+            if (cancel.IsCancellationRequested) Log.Info(Category, $"the check of {clientVersion} ended with the run: {e.Message}");
             else Log.Warning(Category, $"the stand-in operator endpoints do not answer {clientVersion}: {e.Message}");
         }
     }
