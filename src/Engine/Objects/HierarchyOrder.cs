@@ -4,7 +4,7 @@ namespace Engine;
 /// The order a depth-first walk from the roots meets components in: an object before its children, siblings and
 /// roots in their list order, components of one object in the order they were added.
 /// </summary>
-public static class HierarchyOrder
+static class HierarchyOrder
 {
     public static int Compare(Component a, Component b)
     {
